@@ -88,10 +88,12 @@ public sealed class DroneDetailJourneys(Journey journey, Player player)
         Assert.Equal($"Lv{drone.part1}", player.TextOf("Parts_01_Level_Label"));
         Assert.Equal("Lv3", player.TextOf("Skill_01_Level_Label"));
         player.Shot("drone-detail-other");
-        // Here the page stands beside the panel, over the dimmed screen.
+        // Here too the page lies over the panel below its heading, leaving the other player's hero beside it whole.
         player.Click("DescInfo_Btn");
         journey.Seconds(0.4f);
-        player.HidesNothingByHalves(player.WaitFor($"{Common}/Part 2"));
+        var page = player.WaitFor($"{Common}/Part 2");
+        player.HidesNothingByHalves(page);
+        LeavesTheModelsInSight(page, coveredAtMost: 0);
         player.Shot("drone-detail-other-abilities");
 
         player.Click("FrmCommonDronePopup/Close_Btn");
@@ -199,16 +201,27 @@ public sealed class DroneDetailJourneys(Journey journey, Player player)
     /// <summary>The most of the drone's box on the screen that a part of the detail may cover.</summary>
     const float DroneCoveredAtMost = 0.25f;
 
-    static void LeavesTheDroneInSight(Node part)
+    static void LeavesTheDroneInSight(Node part) => Assert.Single(LeavesTheModelsInSight(part, DroneCoveredAtMost));
+
+    /// <summary>
+    /// Fails when a part of the detail covers more than the share given of any model that the screen beneath shows to
+    /// be looked at; gives those models.
+    /// </summary>
+    static List<(Node Node, Rect Box)> LeavesTheModelsInSight(Node part, float coveredAtMost)
     {
         var screen = UiRoot.Current!.Node;
         var over = part.Convert(part.Get<Widget>()!.Box, screen);
-        var (drone, box) = Assert.Single(ModelsLookedAt.On(screen, part.GetAbove<zorGUIWindow>()!.Node, _ => true));
-        var covered = over.Intersect(box) is { IsEmpty: false } both ? both.Width * both.Height : 0;
-        Assert.True(
-            covered <= box.Width * box.Height * DroneCoveredAtMost,
-            $"{part.Name} at {over} covers {covered / (box.Width * box.Height):P0} of {drone.Name} at {box}"
-        );
+        var models = ModelsLookedAt.On(screen, part.GetAbove<zorGUIWindow>()!.Node, _ => true);
+        Assert.NotEmpty(models);
+        foreach (var (model, box) in models)
+        {
+            var covered = over.Intersect(box) is { IsEmpty: false } both ? both.Width * both.Height : 0;
+            Assert.True(
+                covered <= box.Width * box.Height * coveredAtMost,
+                $"{part.Name} at {over} covers {covered / (box.Width * box.Height):P0} of {model.Name} at {box}"
+            );
+        }
+        return models;
     }
 
     static Node ShopRow(int index) =>

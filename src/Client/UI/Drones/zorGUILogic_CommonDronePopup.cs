@@ -9,13 +9,11 @@ namespace Dronefall.Client;
 public sealed partial class zorGUILogic_CommonDronePopup : ReadOnlyDroneWindow
 {
     // The shop lists its drones on the left, so there the popup stands on the right, over the whole of the shop's
-    // panel, and its second page slides in over all of the popup below its heading, so that it cuts no row in half.
+    // panel. Its second page slides in over all of the popup below its heading, so that it cuts no row in half and,
+    // over another player's profile, leaves the hero beside the popup in sight.
     const float SideX = 420;
     const float ShopSideX = 486;
     const float PageOffscreenX = 1200;
-
-    /// <summary>How far the page stands from the panel beside it: both as wide, and a gap between.</summary>
-    const float PageBesidePanel = 916;
 
     public enum PopupState
     {
@@ -70,7 +68,7 @@ public sealed partial class zorGUILogic_CommonDronePopup : ReadOnlyDroneWindow
             return;
         m_DronePart2.LocalPosition = m_DronePart2.LocalPosition with { X = x, Z = 0 };
         m_Part2Tween.From = m_DronePart2.LocalPosition;
-        m_Part2Tween.To = m_Part2Tween.To with { X = gradient ? mainX - PageBesidePanel : mainX, Z = 0 };
+        m_Part2Tween.To = m_Part2Tween.To with { X = mainX, Z = 0 };
     }
 
     protected override void ShowGearScore(CommonDroneData growth) =>
