@@ -18,6 +18,14 @@ public sealed class DroneShopJourneys(Journey journey, Player player)
         Assert.Equal([true, false, false], Marks());
         var shown = player.TextOf("DroneName_Label");
         var first = ListedFor(PCType.Ghost).First();
+        // The maker bears a name of its own, not that of the story's city, which the lobby's episode hint names.
+        var city = Str(Texts.LobbyEpisodeHint).Split(' ')[^1];
+        Assert.DoesNotContain(city, player.TextOf("Drone_Belongto_Label"));
+        // The tabs call the characters as the rest of the game does.
+        Assert.Equal(
+            [.. new[] { PCType.Ghost, PCType.Rory, PCType.Samurai }.Select(pc => GetCharacterName((int)pc))],
+            Enumerable.Range(1, 3).Select(tab => player.TextOf($"Tab0{tab}_Background")).ToList()
+        );
         // A drone on sale counts its parts at level 1 and the passive figures of all its skills.
         List<(OptionType Option, int Value)> options =
         [
