@@ -49,6 +49,38 @@ public sealed class StagePreviewJourneys(Journey journey, Player player)
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    /// <summary>
+    /// The boss stands smaller only while a guide's line speaks over the ready screen: the help's pages, which light the
+    /// screen's buttons and say nothing beside the boss, leave it at its own size on every page.
+    /// </summary>
+    [Journey]
+    public void TheBossKeepsItsSizeWhileTheHelpsPagesShow()
+    {
+        player.LogInAsVeteran();
+        player.OpenStageReady(1);
+        journey.Until(() => zorLobbyMain.Instance.m_EpisodeReadyMonster.IsAlive());
+        var boss = zorLobbyMain.Instance.m_EpisodeReadyMonster!.Node;
+        var size = boss.LocalScale;
+        player.Click("Help_Btn");
+        player.WaitFor("FrmTutorialPopup");
+        var pages = 0;
+        while (player.IsShown("FrmTutorialPopup"))
+        {
+            journey.Until(() => !player.IsShown("FrmTutorialPopup") || player.CanClick("PageBlackBG"));
+            if (!player.IsShown("FrmTutorialPopup"))
+                break;
+            journey.Seconds(0.6f);
+            pages++;
+            Assert.True(
+                boss.LocalScale == size,
+                $"the boss {boss.Name} stands at {boss.LocalScale} under the help's page {pages}, where it stood at {size}"
+            );
+            player.Click("PageBlackBG");
+        }
+        Assert.True(pages > 0, "the help showed no page");
+        Assert.Equal(size, boss.LocalScale);
+    }
+
     [Journey]
     public void TheSecondActsBossIsItsOwnInEnglish() =>
         MeetTheSecondActsBoss(LanguageType.English, "Under the Dunes", "Sandwyrm");

@@ -1,6 +1,7 @@
 namespace Dronefall.Client;
 
-// How large the boss stands on the ready screen: as its lair frames it, or smaller while a guide speaks over the screen.
+// How large the boss stands on the ready screen: as its lair frames it, or smaller while a guide's line speaks over the
+// screen; a guide's pointer or a help's pages leave it at its size.
 public sealed partial class zorGUILogic_EpisodePopup
 {
     /// <summary>
@@ -22,7 +23,7 @@ public sealed partial class zorGUILogic_EpisodePopup
     void FollowTheGuide()
     {
         var boss = zorLobbyMain.Existing?.m_EpisodeReadyMonster.OrNull()?.Node;
-        var wanted = zorGUILogic_Tutorial.Stands ? boss : null;
+        var wanted = zorGUILogic_Tutorial.Speaks && zorMainSystem.CurrentState == GameState.Single_Ready ? boss : null;
         if (wanted == m_Shrunk)
             return;
         if (m_Shrunk.IsAlive())
