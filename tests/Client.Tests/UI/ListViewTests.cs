@@ -98,10 +98,36 @@ public sealed class ListViewTests : WorldTest
         Assert.Equal(295 - (31 * 110 - 10), list.m_Panel.Clip.Y, tolerance: 0.5);
     }
 
-    CUIListView Create(Movement movement = Movement.Vertical, int width = 400, int height = 600)
+    /// <summary>
+    /// A refresh that follows new rows to the end springs where a focus on the last row does: the last row whole
+    /// inside the soft edge, not cut by it.
+    /// </summary>
+    [Fact]
+    public void ARefreshAtTheEndLeavesTheLastRowWholeInsideTheSoftEdge()
+    {
+        _count = 30;
+        var list = Create(softness: 12);
+        list.SetFocus(29);
+        Seconds(3);
+        _count = 31;
+        list.Refresh();
+        Seconds(3);
+        var refreshed = list.m_Panel!.Clip;
+        var last = list.GetItem(30)!;
+        var row = Rect.Around(last.LocalPosition.XY, new(380, 100));
+        Assert.True(
+            list.m_Panel.ClearClip.Grown(Vector2.One).Intersect(row) == row,
+            $"the last row at {row} is cut by the soft edge of {list.m_Panel.ClearClip}"
+        );
+        list.SetFocus(30);
+        Seconds(3);
+        Assert.Equal(list.m_Panel.Clip.Y, refreshed.Y, tolerance: 0.5);
+    }
+
+    CUIListView Create(Movement movement = Movement.Vertical, int width = 400, int height = 600, float softness = 0)
     {
         var node = new Node("List");
-        node.Add(new Panel { BaseClip = Rect.Around(default, new(width, height)) });
+        node.Add(new Panel { BaseClip = Rect.Around(default, new(width, height)), Softness = new(0, softness) });
         node.Add(new ScrollView { Movement = movement });
         var template = Node.NewTemplate("Row").Add(new Widget { Size = new(380, 100) }).Node;
         var list = CUIListView.Create(

@@ -114,7 +114,10 @@ public sealed partial class CUIListView
         UpdateScrollBars();
     }
 
-    /// <summary>Refills the rows where they are, and springs to the end if the view is near it or beyond.</summary>
+    /// <summary>
+    /// Refills the rows where they are, and springs to the end if the view is near it or beyond, as far as
+    /// <see cref="SetFocus"/> springs to the last row: that row whole inside the soft edge.
+    /// </summary>
     public void Refresh()
     {
         if (m_ScrollView.IsGone() || m_Panel.IsGone())
@@ -123,9 +126,8 @@ public sealed partial class CUIListView
             Bind(item, item.m_Index);
 
         var (content, view) = (GetContentsSize(), Length(m_Panel.Clip.Size));
-        var farLimit = content - view / 2;
-        if (ViewCentre(m_Panel) + view / 2 > farLimit)
-            SpringTo(m_Panel, MathF.Max(farLimit, view / 2));
+        if (ViewCentre(m_Panel) + view > content)
+            SpringTo(m_Panel, Ends().Last);
         m_ScrollView.Enabled = content >= view;
         UpdateScrollBars();
     }
@@ -138,13 +140,20 @@ public sealed partial class CUIListView
     {
         if (index >= ItemCount || m_Panel.IsGone() || m_listItem.Count == 0)
             return;
-        var half = Length(m_Panel.Clip.Size) / 2;
         var lineStart = index / ItemsPerLine * Length(m_TotalItemSize);
-        var inset = Length(m_Panel.Softness) + (m_bHorizontal ? MathF.Max(-m_ItemPadding.X, 0) : 0);
-        // The view goes no nearer an end than where that end's row stands inside the soft edge; a list shorter than
-        // its view springs to where its first row does.
-        var (first, last) = (half - inset, MathF.Max(GetContentsSize() - half + inset, half - inset));
+        var (first, last) = Ends();
         SpringTo(m_Panel, Math.Clamp(lineStart, first, last));
+    }
+
+    /// <summary>
+    /// The nearest the view's middle goes to either end of the content: where that end's row stands inside the soft
+    /// edge. A list shorter than its view springs to where its first row does.
+    /// </summary>
+    (float First, float Last) Ends()
+    {
+        var half = Length(m_Panel!.Clip.Size) / 2;
+        var inset = Length(m_Panel.Softness) + (m_bHorizontal ? MathF.Max(-m_ItemPadding.X, 0) : 0);
+        return (half - inset, MathF.Max(GetContentsSize() - half + inset, half - inset));
     }
 
     /// <summary>How far apart the rows of a template stand in an upright list: a row and the spacing under it.</summary>
