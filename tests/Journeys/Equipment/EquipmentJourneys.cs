@@ -25,6 +25,7 @@ public sealed class EquipmentJourneys(Journey journey, Player player)
         player.WaitFor("Decrease_Lightning_Time");
         journey.Seconds(0.3f);
         player.Shot("equipment-stats");
+        SeesEveryStatRowWhole();
         player.Click("Part 2");
         journey.Seconds(0.3f);
         player.Click("FrmEquipMain/Item_Weapon/Slot1");
@@ -40,6 +41,27 @@ public sealed class EquipmentJourneys(Journey journey, Player player)
         journey.SeesEachGradeInItsColour();
         SeesWholeRowsOfEitherSize();
         player.AssertMirrorIsFresh();
+    }
+
+    /// <summary>
+    /// The stats' scroll shows its rows whole at rest and, turned by the wheel to its end, its last row whole at its
+    /// foot.
+    /// </summary>
+    void SeesEveryStatRowWhole()
+    {
+        const string stats = "FrmEquipMain/Part 2/_Scroll";
+        player.SeesNoRowCutInAnyList();
+        player.TurnWheel(stats, -40);
+        journey.Seconds(1.5f);
+        player.Shot("equipment-stats-end");
+        player.SeesNoRowCutInAnyList();
+        var last = player.WaitFor("Decrease_Lightning_Time").Parent!;
+        var clip = last.Parent!.Get<Panel>()!;
+        var row = last.WidgetBounds(clip.Node);
+        Assert.True(
+            clip.ClearClip.Grown(Vector2.One).Intersect(row) == row,
+            $"the last stat row at {row} does not come whole into {clip.ClearClip}"
+        );
     }
 
     /// <summary>
