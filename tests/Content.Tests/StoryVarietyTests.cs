@@ -76,13 +76,6 @@ public sealed class StoryVarietyTests : WorldTest
     /// </summary>
     static readonly string[] StillRepainted =
     [
-        "Mon_DuneSentry",
-        "Mon_DuneWasp",
-        "Mon_DuneBrute",
-        "Mon_DuneCrawler",
-        "Mon_ForgeCrawler",
-        "Mon_ForgeBrute",
-        "Mon_ForgeSentry",
         "Mon_SpireCrawler",
         "Mon_SpireStalker",
         "Mon_SpireBrute",

@@ -49,6 +49,21 @@ public sealed class MachineSheets(ContactSheet sheet)
         sheet.Save("elite-bosses", columns: 6);
     }
 
+    /// <summary>The attacks of the elites that the dunes' and the forge's bands field in machines of their own make.</summary>
+    [Journey(NeedsWindow = true, Width = 240, Height = 200)]
+    public void BandMachineAttacks()
+    {
+        sheet.View = new(24, 235, 0);
+        foreach (string name in (string[])["DuneCrawler", "DuneWasp", "DuneBrute", "DuneSentry"])
+        foreach (string motion in (string[])["Attack_1", "Skill_1"])
+            sheet.Strip(sheet.Show(MonsterBundle, $"Mon_{name}_HD"), motion, zoom: 0.5f);
+        sheet.Save("dune-attacks");
+        foreach (string name in (string[])["ForgeCrawler", "ForgeBrute", "ForgeSentry"])
+        foreach (string motion in (string[])["Attack_1", "Skill_1"])
+            sheet.Strip(sheet.Show(MonsterBundle, $"Mon_{name}_HD"), motion, zoom: 0.5f);
+        sheet.Save("forge-attacks");
+    }
+
     [Journey(NeedsWindow = true, Width = 240, Height = 200)]
     public void MonsterMotions()
     {

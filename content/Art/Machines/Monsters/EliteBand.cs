@@ -50,7 +50,10 @@ public sealed record EliteBand(
             "Wasp",
             "Brute",
             "Crawler"
-        ),
+        )
+        {
+            BuiltApart = ["Sentry", "Wasp", "Brute", "Crawler"],
+        },
         new(
             "Forge",
             new(0x3A3434, 0xE0601E, 0x1A1414, Color.Hex(0xFF6A1A)) { Metal = 0x6A625E },
@@ -61,7 +64,10 @@ public sealed record EliteBand(
             "Crawler",
             "Brute",
             "Sentry"
-        ),
+        )
+        {
+            BuiltApart = ["Crawler", "Brute", "Sentry"],
+        },
         new(
             "Spire",
             new(0xE6E4F0, 0x7A58D8, 0x2C2A44, Color.Hex(0xB890FF)) { Metal = 0xC0BCD0 },
@@ -119,12 +125,18 @@ public sealed record EliteBand(
         ),
     ];
 
+    /// <summary>
+    /// The kinds whose form in this band is a machine of its own make, published with the band's other machines: it
+    /// keeps the kind's name, rows and way of fighting, and nothing of its shape.
+    /// </summary>
+    public string[] BuiltApart { get; init; } = [];
+
     /// <summary>The elite form of every kind.</summary>
     public static EliteBand Elite => All[0];
 
-    /// <summary>The bands that have a form of this kind.</summary>
+    /// <summary>The bands whose form of this kind is the kind's own machine in their colours.</summary>
     public static IEnumerable<EliteBand> Fielding(string kind) =>
-        All.Where(band => band == Elite || band.Leads.Contains(kind));
+        All.Where(band => band == Elite || band.Leads.Contains(kind) && !band.BuiltApart.Contains(kind));
 
     /// <summary>The band's heavy attacks for a kind whose own is <paramref name="own"/>, as "Skill_1" and on.</summary>
     public IReadOnlyList<EliteMove> MovesFor(EliteMove own) => Moves ?? [own];
