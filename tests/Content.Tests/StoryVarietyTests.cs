@@ -127,8 +127,43 @@ public sealed class StoryVarietyTests : WorldTest
     }
 
     /// <summary>
+    /// The acts' bosses still built on an earlier act's: each of them must still be one, so that whoever gives one its
+    /// own machine takes it off this list.
+    /// </summary>
+    static readonly string[] BossesStillAlike = ["Mon_Cinderback", "Mon_Archon"];
+
+    /// <summary>An act's boss is its own machine, not another act's in other colours, larger or with a part more.</summary>
+    [Fact]
+    public void NoActsBossIsAnotherActsMachine()
+    {
+        var monsters = TableSet.From(ContentFolder.Default.OpenBundle(TableSet.DefaultBundle)).Get<zorTableMonster>();
+        var bosses = Acts.Select(
+                (act, index) => (Act: index + 1, monsters.GetMonsterByID(act[^1].m_Boss_ID)!.m_PrefabName)
+            )
+            .ToList();
+        var alike = (
+            from earlier in bosses
+            from later in bosses
+            where earlier.Act < later.Act
+            let share = MachineLikeness.Of(earlier.m_PrefabName, later.m_PrefabName)
+            where share >= MachineLikeness.OneMachine
+            select (Earlier: earlier, Later: later, Share: share)
+        ).ToList();
+
+        Assert.Empty(
+            alike
+                .Where(pair => !BossesStillAlike.Contains(pair.Later.m_PrefabName))
+                .Select(pair =>
+                    $"{pair.Later.m_PrefabName} in act {pair.Later.Act} is {pair.Earlier.m_PrefabName} of act {pair.Earlier.Act} ({pair.Share:P0} of its parts)"
+                )
+        );
+        Assert.Empty(BossesStillAlike.Except(alike.Select(pair => pair.Later.m_PrefabName)));
+    }
+
+    /// <summary>
     /// A boss met in two places is one model: the act that ends on it and the raid that is fought against it would show
-    /// the same machine, whatever its colours or size.
+    /// the same machine, whatever its colours or size. A raid's boss may be an act's boss in heavier armour, the raid's
+    /// harder form of that machine, so this holds the raid only to armour of its own, not to a machine of its own.
     /// </summary>
     [Fact]
     public void NoActsBossIsAnotherActsOrARaidsRepainted()

@@ -249,5 +249,7 @@ public sealed class Bosses : IRecipe
         BossBreed.Loaders.Contains(breed) ? new Goliath(breed, isRaid)
         : BossBreed.Rigs.Contains(breed) ? new Scorpion(breed, isRaid)
         : BossBreed.Minds.Contains(breed) ? new Overseer(breed, isRaid)
+        : BossBreed.Furnaces.Contains(breed) ? new Juggernaut(breed, isRaid)
+        : BossBreed.Diggers.Contains(breed) ? new Gravedigger(breed, isRaid)
         : new Sandwyrm(breed, isRaid);
 }

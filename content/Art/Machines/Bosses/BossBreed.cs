@@ -17,25 +17,7 @@ public sealed record BossBreed(string Name, Paintwork Plain, Paintwork? Raid, fl
 {
     /// <summary>The design that gives the first of the breeds its shape gives the others theirs.</summary>
     public static BossBreed[] Loaders { get; } =
-    [
-        new("Goliath", Paintwork.Scrapper, Paintwork.ScrapperElite, 1, BossSpecial.Seekers, BossSpecial.Bombing),
-        new(
-            "Juggernaut",
-            new(0x4A4D57, 0xD8641E, 0x1E1D22, Color.Hex(0xFF8A1E)) { Metal = 0x6A6E78 },
-            null,
-            1.12f,
-            BossSpecial.Bombing,
-            BossSpecial.Mines
-        ),
-        new(
-            "Gravedigger",
-            new(0xD8D0B8, 0x4FA8A0, 0x3A3630, Color.Hex(0x6CFFE8)) { Metal = 0xA8A294 },
-            null,
-            1.2f,
-            BossSpecial.Mines,
-            BossSpecial.Seekers
-        ),
-    ];
+    [new("Goliath", Paintwork.Scrapper, Paintwork.ScrapperElite, 1, BossSpecial.Seekers, BossSpecial.Bombing)];
 
     public static BossBreed[] Rigs { get; } =
     [
@@ -103,10 +85,40 @@ public sealed record BossBreed(string Name, Paintwork Plain, Paintwork? Raid, fl
         ),
     ];
 
-    public static IEnumerable<BossBreed> All => [.. Loaders, .. Rigs, .. Minds, .. Wyrms];
+    public static BossBreed[] Furnaces { get; } =
+    [
+        new(
+            "Juggernaut",
+            new(0x6E625C, 0xD8641E, 0x1E1A1A, Color.Hex(0xFF8A1E)) { Metal = 0x8A8E96 },
+            null,
+            1.12f,
+            BossSpecial.Bombing,
+            BossSpecial.Mines
+        ),
+    ];
+
+    public static BossBreed[] Diggers { get; } =
+    [
+        new(
+            "Gravedigger",
+            new(0xD8D0B8, 0x4FA8A0, 0x3A3630, Color.Hex(0x6CFFE8)) { Metal = 0xA8A294 },
+            null,
+            1.2f,
+            BossSpecial.Mines,
+            BossSpecial.Seekers
+        ),
+    ];
+
+    public static IEnumerable<BossBreed> All => [.. Loaders, .. Rigs, .. Minds, .. Wyrms, .. Furnaces, .. Diggers];
 
     public static BossBreed Named(string name) => All.Single(breed => breed.Name == name);
 
     /// <summary>Whether this is the first breed of its design, which keeps the design's own trimmings.</summary>
-    public bool IsFirst => Loaders[0] == this || Rigs[0] == this || Minds[0] == this || Wyrms[0] == this;
+    public bool IsFirst =>
+        Loaders[0] == this
+        || Rigs[0] == this
+        || Minds[0] == this
+        || Wyrms[0] == this
+        || Furnaces[0] == this
+        || Diggers[0] == this;
 }

@@ -1,9 +1,6 @@
 namespace Dronefall.Art;
 
-/// <summary>
-/// A container loader on legs, with clamps for hands and rocket racks on its back. The foundry's Juggernaut wears
-/// furnace stacks and a ram; the Gravedigger an excavator's blade and a crown of spikes.
-/// </summary>
+/// <summary>A container loader on legs, with clamps for hands and rocket racks on its back.</summary>
 sealed class Goliath : Boss
 {
     public Goliath(BossBreed breed, bool isRaid)
@@ -142,7 +139,7 @@ sealed class Goliath : Boss
         }
     }
 
-    /// <summary>What sets a later breed apart from the harbour's loader, and the raid's from the harbour's.</summary>
+    /// <summary>What sets the raid's loader apart from the harbour's.</summary>
     void Trim(Sculpt s)
     {
         if (IsRaid)
@@ -153,26 +150,6 @@ sealed class Goliath : Boss
                     s.Crystal(Colors.Trim, new(0.42f, 1.55f, 1.05f), new(0.95f, 2.35f, 1.6f), 0.15f, 6)
                         .Crystal(Colors.Neon, new(0.85f, 2.2f, 1.5f), new(1.05f, 2.55f, 1.75f), 0.06f)
                 );
-        switch (Breed.Name)
-        {
-            case "Juggernaut":
-                s.On(Hull)
-                    .Box(Colors.Armor, new(0, 0.8f, 1.35f), new(1.9f, 0.9f, 0.35f), 0.1f, 0.8f, new(-12, 0, 0))
-                    .Vents(Colors, new(0, 0.85f, 1.44f), 1.3f, 0.5f)
-                    .Mirrored(() =>
-                        s.Rod(Colors.Frame, new(0.45f, 1.6f, -1.45f), new(0.5f, 3, -1.6f), 0.2f, 0.26f, 8)
-                            .Rod(Colors.Hot, new(0.5f, 3, -1.6f), new(0.5f, 3.1f, -1.61f), 0.25f, sides: 8)
-                            .Crystal(Colors.Trim, new(1.1f, 1.9f, 0), new(1.5f, 2.6f, -0.2f), 0.14f)
-                    );
-                break;
-            case "Gravedigger":
-                s.On(Hull)
-                    .Box(Colors.Trim, new(0, 0.4f, 1.55f), new(2.6f, 0.95f, 0.18f), 0.06f, 1.1f, new(-25, 0, 0))
-                    .Stripes(Colors, new(0, 0.45f, 1.66f), 2.2f, 0.3f, new(-25, 0, 0))
-                    .Ball(Colors.Hot, new(0, 2.02f, 1.05f), 0.14f)
-                    .Around(5, () => s.Crystal(Colors.Neon, new(0.55f, 2.0f, -0.1f), new(0.8f, 2.9f, -0.3f), 0.1f));
-                break;
-        }
     }
 
     void Clamp(Sculpt s)

@@ -50,12 +50,7 @@ public sealed class MonsterSkills : TableRecipe<zorTableSkillMonster>
             Foe.Sentry => [new(55, 7)],
             Foe.Stalker => [new(110, 2.4f)],
             Foe.Prism => [new(150, 7)],
-            Foe.Goliath or Foe.Juggernaut or Foe.Gravedigger =>
-            [
-                new(130, 3.2f, Knock: Kncok_Immune_Type.Kncok_back),
-                BossQuake,
-                .. SpecialsOf(foe),
-            ],
+            Foe.Goliath => [new(130, 3.2f, Knock: Kncok_Immune_Type.Kncok_back), BossQuake, .. SpecialsOf(foe)],
             Foe.Scorpion or Foe.Leviathan or Foe.Cinderback =>
             [
                 new(130, 4.6f, Knock: Kncok_Immune_Type.Kncok_back),
@@ -63,6 +58,8 @@ public sealed class MonsterSkills : TableRecipe<zorTableSkillMonster>
                 .. SpecialsOf(foe),
             ],
             Foe.Sandwyrm => [new(140, 4f, Knock: Kncok_Immune_Type.Kncok_back), BossQuake, .. SpecialsOf(foe)],
+            Foe.Juggernaut => [new(150, 3.6f, Knock: Kncok_Immune_Type.Kncok_back), BossQuake, .. SpecialsOf(foe)],
+            Foe.Gravedigger => [new(140, 4.2f, Knock: Kncok_Immune_Type.Kncok_back), BossQuake, .. SpecialsOf(foe)],
             Foe.Overseer or Foe.Archon => [new(45, 8), BossQuake, .. SpecialsOf(foe)],
             _ when foe.IsBoss => MovesOf(foe.Plain),
             _ when Monsters.IsRanged(foe) =>

@@ -31,7 +31,7 @@ public static class StageNames
         ("Casting Floor", "A new Wardroid leaves the moulds every minute. Slow the line."),
         ("Coolant Run", "Hold the pumps, or the whole floor melts with you on it."),
         ("Black Glass", "These machines were not made from any human plan."),
-        ("Second Shift", "They have rebuilt Goliath as the Juggernaut, and improved it."),
+        ("Second Shift", "The foundry's furnace has stood up on four legs. Put its fire out."),
         ("Anchor Station", "The lift to orbit starts here. Take the platform."),
         ("The Long Climb", "Forty kilometres up, and they are coming down to meet you."),
         ("Hall of Prisms", "Every surface here is an eye. Put them out."),
