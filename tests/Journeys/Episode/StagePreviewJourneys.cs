@@ -1,3 +1,4 @@
+using Dronefall.LocalServer;
 using static Dronefall.Client.zorGameDefines;
 
 namespace Dronefall.Journeys;
@@ -83,36 +84,55 @@ public sealed class StagePreviewJourneys(Journey journey, Player player)
 
     [Journey]
     public void TheSecondActsBossIsItsOwnInEnglish() =>
-        MeetTheSecondActsBoss(LanguageType.English, "Under the Dunes", "Sandwyrm");
+        MeetTheActsBoss(2, LanguageType.English, "Under the Dunes", "Sandwyrm", "Sandwyrm");
 
     [Journey]
     public void TheSecondActsBossIsItsOwnInKorean() =>
-        MeetTheSecondActsBoss(LanguageType.Korea, "모래 언덕 아래", "샌드웜");
+        MeetTheActsBoss(2, LanguageType.Korea, "모래 언덕 아래", "샌드웜", "Sandwyrm");
 
     [Journey]
     public void TheSecondActsBossIsItsOwnInJapanese() =>
-        MeetTheSecondActsBoss(LanguageType.Japanese, "砂丘の下", "サンドワーム");
+        MeetTheActsBoss(2, LanguageType.Japanese, "砂丘の下", "サンドワーム", "Sandwyrm");
+
+    [Journey]
+    public void TheThirdActsBossIsItsOwn() =>
+        MeetTheActsBoss(3, LanguageType.English, "Second Shift", "Juggernaut", "Juggernaut");
+
+    [Journey]
+    public void TheSixthActsBossIsItsOwn() =>
+        MeetTheActsBoss(6, LanguageType.English, "Gravedigger", "Gravedigger", "Gravedigger");
 
     /// <summary>
-    /// The second act's last stage is led by a machine of its own: its ready screen shows and names it in the player's
-    /// language, and the act's map shows its picture over that stage.
+    /// An act's last stage is led by a machine of its own: its ready screen shows and names it in the player's language,
+    /// and the act's map shows its picture over that stage. The player has cleared every stage before it.
     /// </summary>
-    void MeetTheSecondActsBoss(LanguageType language, string title, string boss)
+    void MeetTheActsBoss(int act, LanguageType language, string title, string boss, string machine)
     {
-        const int lastStage = 10;
+        const int stagesPerAct = 5;
+        int lastStage = act * stagesPerAct;
         App.Settings.SetInt("_Language", (int)language);
-        player.LogInAsVeteran();
+        var account = player.Backend.SeedVeteran();
+        player.Backend.Edit(
+            account,
+            call =>
+                call.Account.Characters.ForEach(character =>
+                {
+                    for (int stage = 1; stage < lastStage; stage++)
+                        character.Stars.TryAdd(stage, 3);
+                })
+        );
+        player.LogInAs(account);
         player.OpenStageReady(lastStage);
         journey.Until(() => zorLobbyMain.Instance.m_EpisodeReadyMonster.IsAlive());
         journey.Seconds(1);
         Assert.Equal(title, player.TextOf("FrmEpisodeInfo/Title_Label"));
         Assert.Equal(boss, player.TextOf("FrmEpisodeInfo/Monster_Label"));
-        Assert.Contains("Mon_Sandwyrm", zorLobbyMain.Instance.m_EpisodeReadyMonster!.Node.Name);
-        player.Shot($"act-2-boss-ready-{language}");
+        Assert.Contains($"Mon_{machine}", zorLobbyMain.Instance.m_EpisodeReadyMonster!.Node.Name);
+        player.Shot($"act-{act}-boss-ready-{language}");
         player.Hit(Key.Escape);
-        var picture = player.WaitFor("FrmEpisodeMain/Stage5_Boss_Texture").Get<Picture>()!;
-        Assert.Same(zorGUIResManager.Instance.GetEpisodeBossTex("Boss_Sandwyrm"), picture.Texture);
-        player.Shot($"act-2-boss-map-{language}");
+        var picture = player.WaitFor($"FrmEpisodeMain/Stage{stagesPerAct}_Boss_Texture").Get<Picture>()!;
+        Assert.Same(zorGUIResManager.Instance.GetEpisodeBossTex($"Boss_{machine}"), picture.Texture);
+        player.Shot($"act-{act}-boss-map-{language}");
     }
 
     /// <summary>What a boss drawn there covers or leaves, or null when it stands in its frame.</summary>
