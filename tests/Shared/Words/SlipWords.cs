@@ -34,5 +34,8 @@ public static class SlipWords
         ("english", @"\b(?i:runes?)\b"),
         ("korean", "룬"),
         ("japanese", "ルーン"),
+        // A fight against another player is a match in the player's own word, as the duel's and arena's texts say.
+        ("korean", "PVP|PvP"),
+        ("japanese", "PVP|PvP"),
     ];
 }
