@@ -776,14 +776,7 @@ public sealed class FirstHourJourneys
             models.Exists(model => model.Node.Get<zorActorLobby>() is not null),
             "the line weighs no A-unit on the supernova's screen"
         );
-        var covered = models
-            .Where(model => Array.Exists(parts, part => !part.Intersect(model.Box).IsEmpty))
-            .Select(model => $"{model.Node.Name} at {model.Box}")
-            .ToList();
-        Assert.True(
-            covered.Count == 0,
-            $"the line at {string.Join(", ", parts)} covers the model {string.Join(", ", covered)}"
-        );
+        AssertTheLineCoversNoModel(parts, models, "the model");
     }
 
     /// <summary>
@@ -795,13 +788,26 @@ public sealed class FirstHourJourneys
         if (zorMainSystem.CurrentState != GameState.Single_IngameResult)
             return;
         Assert.True(models.Count > 0, "the line weighs no hero on the result");
+        AssertTheLineCoversNoModel(parts, models, "the hero", " on the result");
+    }
+
+    /// <summary>
+    /// No part of the line lies over a model's box; the failure names the models it covers as <paramref name="whom"/>.
+    /// </summary>
+    static void AssertTheLineCoversNoModel(
+        Rect[] parts,
+        List<(Node Node, Rect Box)> models,
+        string whom,
+        string where = ""
+    )
+    {
         var covered = models
             .Where(model => Array.Exists(parts, part => !part.Intersect(model.Box).IsEmpty))
             .Select(model => $"{model.Node.Name} at {model.Box}")
             .ToList();
         Assert.True(
             covered.Count == 0,
-            $"the line at {string.Join(", ", parts)} covers the hero {string.Join(", ", covered)} on the result"
+            $"the line at {string.Join(", ", parts)} covers {whom} {string.Join(", ", covered)}{where}"
         );
     }
 

@@ -102,26 +102,16 @@ public sealed class StoryRewardJourneys(Journey journey, Player player)
     [Journey]
     public void ReturnClaimsAStarChest()
     {
-        var account = player.LogInAsVeteran();
-        int mail = MailOf(account);
-        player.Click("Episode_Btn");
-        player.Click("Easy_Btn");
-        player.Click("FrmEpisodeMain/Bonus_01");
-        player.Sees(Texts.ChestClaim);
+        var before = OpenTheFirstStarChest();
         player.Hit(Key.Enter);
         player.DismissRewards();
-        Assert.True(MailOf(account) > mail, "the chest's rewards are in the mail");
+        SeesTheChestsRewardsInTheMail(before);
     }
 
     [Journey]
     public void AStarChestOpensOnceAndOnlyTheFirstSeasonIsOut()
     {
-        var account = player.LogInAsVeteran();
-        int mail = MailOf(account);
-        player.Click("Episode_Btn");
-        player.Click("Easy_Btn");
-        player.Click("FrmEpisodeMain/Bonus_01");
-        player.Sees(Texts.ChestClaim);
+        var before = OpenTheFirstStarChest();
         player.Shot("story-star-chest");
         player.Click(World.FindNamed("Item_Slot_Position")!.Children[0]);
         Assert.NotEqual("", player.TextOf("ItemName_Label"));
@@ -130,7 +120,7 @@ public sealed class StoryRewardJourneys(Journey journey, Player player)
         player.WaitUntilGone("ItemInfo");
         player.Click("Accept_Btn");
         player.DismissRewards();
-        Assert.True(MailOf(account) > mail, "the chest's rewards are in the mail");
+        SeesTheChestsRewardsInTheMail(before);
         player.Click("FrmEpisodeMain/Bonus_01");
         player.Sees(Texts.ChestClaimed);
         Assert.False(player.CanClick("Accept_Btn"));
@@ -210,6 +200,21 @@ public sealed class StoryRewardJourneys(Journey journey, Player player)
         player.Sees("120/120");
         player.AssertMirrorIsFresh();
     }
+
+    /// <summary>Logs in, opens the first act's first star chest from the stage map, and counts the mail before it.</summary>
+    (SeededAccount Account, int Mail) OpenTheFirstStarChest()
+    {
+        var account = player.LogInAsVeteran();
+        int mail = MailOf(account);
+        player.Click("Episode_Btn");
+        player.Click("Easy_Btn");
+        player.Click("FrmEpisodeMain/Bonus_01");
+        player.Sees(Texts.ChestClaim);
+        return (account, mail);
+    }
+
+    void SeesTheChestsRewardsInTheMail((SeededAccount Account, int Mail) before) =>
+        Assert.True(MailOf(before.Account) > before.Mail, "the chest's rewards are in the mail");
 
     int MailOf(SeededAccount account) =>
         player.Backend.Read(account, call => call.Account.Mail.Values.Sum(letters => letters.Count));

@@ -11,16 +11,28 @@ public sealed class ProfileJourneys(Journey journey, Player player)
 {
     static zorGUILogic_OtherUserMain Window => zorGUISystem.Get<zorGUILogic_OtherUserMain>()!;
 
-    [Journey]
-    public void ShowsTheNumberOnesSheetGearDronesAndModel()
+    /// <summary>Logs in and opens the hall of fame from the lobby's menu.</summary>
+    void OpenTheHallOfFame()
     {
         player.LogInAsVeteran();
         player.Click("Menu_Btn");
         player.Click("TotalRank_Btn");
         player.WaitFor("FrmTotalRank/Ranking_UserInfo");
+    }
+
+    /// <summary>Opens the profile of the hall's first by its button, and waits for the sheet.</summary>
+    void OpenTheFirstsProfile()
+    {
+        OpenTheHallOfFame();
         player.Click("FrmTotalRank/Detail_Btn");
         player.WaitForScreen(GameState.OtherUserMain);
         player.WaitFor("FrmOtherUserMain/Part 1");
+    }
+
+    [Journey]
+    public void ShowsTheNumberOnesSheetGearDronesAndModel()
+    {
+        OpenTheFirstsProfile();
         Assert.Equal("Kestrel", player.TextOf("FrmOtherUserMain/NickName_Label"));
         Assert.Equal(EquipmentPlayType.Episode, ms_OtherUserEquipmentPlayType);
         Assert.Equal(10, ms_TargetEquipmentList.Count);
@@ -57,10 +69,7 @@ public sealed class ProfileJourneys(Journey journey, Player player)
     [Journey]
     public void ARefusalInTheChainTellsItAndLeavesTheSheetHidden()
     {
-        player.LogInAsVeteran();
-        player.Click("Menu_Btn");
-        player.Click("TotalRank_Btn");
-        player.WaitFor("FrmTotalRank/Ranking_UserInfo");
+        OpenTheHallOfFame();
         journey.Servers.Faults.Plan("/target/every", new Fault.Refuse(Code.ERROR_CHARACTERTYPE));
         journey.Expect("TargetEvery recv Error: 31");
         player.Click("FrmTotalRank/Detail_Btn");
@@ -80,13 +89,7 @@ public sealed class ProfileJourneys(Journey journey, Player player)
     [Journey]
     public void RecordsThatComeAfterTheProfileWasLeftFillNothing()
     {
-        player.LogInAsVeteran();
-        player.Click("Menu_Btn");
-        player.Click("TotalRank_Btn");
-        player.WaitFor("FrmTotalRank/Ranking_UserInfo");
-        player.Click("FrmTotalRank/Detail_Btn");
-        player.WaitForScreen(GameState.OtherUserMain);
-        player.WaitFor("FrmOtherUserMain/Part 1");
+        OpenTheFirstsProfile();
         player.Click("FrmTopMenu/Energy_Btn");
         player.WaitForScreen(GameState.Shop);
         player.WaitUntilGone(ViewNames.Lock);
