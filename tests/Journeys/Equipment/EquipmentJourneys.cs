@@ -65,6 +65,37 @@ public sealed class EquipmentJourneys(Journey journey, Player player)
     }
 
     /// <summary>
+    /// While it picks the material for the worn weapon's enhancing, the list reaches lower and holds whole rows of
+    /// either size, turned by the wheel to its end as at its start: up to four rows of small pieces, three of big ones.
+    /// </summary>
+    [Journey]
+    public void ThePickerShowsWholeRowsOfEitherSize()
+    {
+        player.LogInAsVeteran();
+        OpenEquipment();
+        player.Click("FrmEquipMain/Item_Weapon/Slot1");
+        player.Click("FrmEquipPopupSub/Enchant_Btn");
+        player.WaitForScreen(GameState.EquipLevelUp);
+        foreach (var big in (bool[])[true, false])
+        {
+            if (player.IsShown("FrmEquipMain/SmaillIcon") != big)
+                player.Click("SlotSize_Btn");
+            journey.Seconds(0.5f);
+            Assert.Equal(big, player.IsShown("FrmEquipMain/SmaillIcon"));
+            player.Shot($"equipment-picker-{(big ? "big" : "small")}");
+            var listed = Listed(zorGUISystem.Bound<zorGUILogic_EquipMain>()!).Count;
+            Assert.Equal(Math.Min(listed, big ? 3 * 4 : 4 * 5), player.SeesNoRowCutAtTheEdge("FrmEquipMain/Panel"));
+            player.SeesNoRowCutInAnyList();
+            player.TurnWheel("FrmEquipMain/Panel", -40);
+            journey.Seconds(1.5f);
+            player.Shot($"equipment-picker-{(big ? "big" : "small")}-end");
+            player.SeesNoRowCutAtTheEdge("FrmEquipMain/Panel");
+            player.TurnWheel("FrmEquipMain/Panel", 40);
+            journey.Seconds(1.5f);
+        }
+    }
+
+    /// <summary>
     /// The list holds whole rows at rest in either size, on the All tab that fills it: two of big pieces, three of
     /// small ones, and the same again after the size button has gone back and forth.
     /// </summary>

@@ -15,9 +15,9 @@ public sealed partial class zorGUILogic_EquipMain
     /// <summary>
     /// How much the list's reach differs with big pieces, whose rows stand 223 apart where small ones stand 147: at rest
     /// the list is shorter and holds two whole rows of them, while it picks it reaches lower and holds three, and
-    /// neither shows a sliver of the next row at its foot.
+    /// neither shows a sliver of the next row at its foot, nor of the first at its top once turned to its end.
     /// </summary>
-    const float BigAtRest = -31,
+    const float BigAtRest = -33,
         BigPicking = 43;
 
     /// <summary>The list's frame and the area within it that holds the list, its empty note and the transcend lock.</summary>
