@@ -48,7 +48,10 @@ public sealed class EquipBookJourneys(Journey journey, Player player)
         player.AssertMirrorIsFresh();
     }
 
-    /// <summary>Japanese names the series and the pieces at length: each reads at its type size, on every tab.</summary>
+    /// <summary>
+    /// Japanese names the series and the pieces at length: each reads at its type size, on every tab, a piece's name on
+    /// two lines below its icon, and the list shows its rows whole.
+    /// </summary>
     [Journey]
     public void TheBookReadsWholeInJapanese()
     {
@@ -65,6 +68,8 @@ public sealed class EquipBookJourneys(Journey journey, Player player)
             {
                 player.Click(series.m_Tab);
                 player.ReadsWhole("FrmBookEquip");
+                player.SeesEachPieceNameBelowItsIcon("FrmBookEquip");
+                player.SeesNoRowCutInAnyList();
             }
         }
         player.Click("Tab01_Btn");
