@@ -84,7 +84,8 @@ public sealed class MenuSets : IRecipe, ICommonResources
             Lair(Set(RaidReady, DeckTone.Violet, LairFraming), output, screenX: -440),
             // The middle of the column between the list and the details.
             Dock(Set(ShipManagement, DeckTone.Cyan, Ship), screenX: -40),
-            DroneRow(Set(PVPDroneInfo, DeckTone.Green, Group), screenXs: [-520, 0, 520]),
+            // Left of the column where the player's card and the touched drone's stats stand, each over its slot.
+            DroneRow(Set(PVPDroneInfo, DeckTone.Green, Group with { Distance = 9.4f }), screenXs: [-706, -320, 66]),
             RaidRoom(Set(Raid, DeckTone.Violet, Group), screenXs: [-690, -230, 230, 690]),
             Podium(Set(TatalRank, DeckTone.Amber, Group with { Distance = 8.6f, Aim = 1.2f }), screenX: -390),
             Sides(Set(PVPVS1, DeckTone.Red, Hero), screenX: 470, yaw: 25, padRadius: 0.9f),

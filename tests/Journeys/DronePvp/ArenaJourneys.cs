@@ -539,6 +539,11 @@ public sealed class ArenaJourneys(Journey journey, Player player)
         Assert.NotEqual("", player.TextOf($"{Detail}/Attack"));
         Assert.EndsWith("%", player.TextOf($"{Detail}/Defense_Rate"));
         Assert.DoesNotContain("%", player.TextOf($"{Detail}/Decrease_PVP_Damage"));
+        // The page slides in beside the team, under the owner's card, and hides none of the drones.
+        var page = player.WaitFor($"{Detail}/Part 2");
+        player.HidesNothingByHalves(page);
+        foreach (var drone in zorLobbyMain.Instance.m_DronePvpInfo.OfType<zorActorLobby>())
+            player.SeesTheModelWhole(drone.Node, [.. Player.TopBar, $"{Detail}/Part 2", $"{Detail}/Owner_Card"]);
         player.Shot("arena-drone-abilities");
         player.Click($"{Detail}/Collider");
         journey.Seconds(0.5f);

@@ -23,7 +23,6 @@ public sealed partial class Player
     {
         journey.Until(() => own().Count == 3 && other().Count == 3, 20, "both teams' models");
         var screen = OnTheInterface(UiRoot.Current!.Node, Rect.Around(Vector2.Zero, UiRoot.Size));
-        var shown = clearOf.Select(name => (name, Box: WidgetOnScreen(name))).ToList();
         for (var moment = 0; moment < 4; moment++)
         {
             journey.Seconds(0.25f);
@@ -37,9 +36,7 @@ public sealed partial class Player
                 .ToList();
             foreach (var (drone, box, far) in drones)
             {
-                Assert.True(screen.Intersect(box) == box, $"{drone.Name}, drawn at {box}, reaches out of the screen");
-                foreach (var (name, panel) in shown)
-                    Assert.True(panel.Intersect(box).IsEmpty, $"{drone.Name}, drawn at {box}, stands behind {name}");
+                SeesTheModelWhole(drone, clearOf);
                 var covered = drones
                     .Where(nearer => nearer.Far < far)
                     .Select(nearer => nearer.Box.Intersect(box))

@@ -29,6 +29,22 @@ public sealed partial class Player
         return seen;
     }
 
+    /// <summary>
+    /// Fails when the model, as posed now, reaches out of the screen or behind any of the named widgets that are shown,
+    /// as the top bar or a panel beside it.
+    /// </summary>
+    public void SeesTheModelWhole(Node model, params string[] clearOf)
+    {
+        var screen = OnTheInterface(UiRoot.Current!.Node, Rect.Around(Vector2.Zero, UiRoot.Size));
+        var box = ModelOnScreen(model) ?? throw new Xunit.Sdk.XunitException($"{model.Name} is drawn nowhere");
+        Assert.True(screen.Intersect(box) == box, $"{model.Name}, drawn at {box}, reaches out of the screen");
+        foreach (var name in clearOf.Where(IsShown))
+            Assert.True(
+                WidgetOnScreen(name).Intersect(box).IsEmpty,
+                $"{model.Name}, drawn at {box}, stands behind {name} at {WidgetOnScreen(name)}"
+            );
+    }
+
     public static Rect? Union(Rect? one, Rect? other) =>
         one is { } first && other is { } second ? first.Union(second) : one ?? other;
 

@@ -1,0 +1,52 @@
+namespace Dronefall.Journeys;
+
+// The drones that a screen's list shows one at a time on its stand.
+public sealed partial class Player
+{
+    /// <summary>What the top bar shows to press and to read, which a model standing behind it would hide.</summary>
+    public static readonly string[] TopBar =
+    [
+        .. new[] { "Back", "MenuTopBG", "Medal", "Gold", "Mineral", "Energy", "PVPDroneTicket" }.Select(name =>
+            $"FrmTopMenu/{name}"
+        ),
+        .. new[] { "Help", "Alarm", "Mail", "Chat", "Option" }.Select(name => $"FrmTopMenu/SideBtns/{name}"),
+    ];
+
+    /// <summary>
+    /// Clicks every row of the list, dragging it on to the rows below, and holds each drone that the stand then shows to
+    /// <see cref="SeesTheModelWhole"/> over a few moments of its greeting and its hovering; fails unless that many
+    /// drones were shown.
+    /// </summary>
+    public void SeesEveryListedDroneWhole(
+        Journey journey,
+        string list,
+        int drones,
+        Func<zorActorLobby?> stand,
+        params string[] clearOf
+    )
+    {
+        var clip = WaitFor(list).GetBelow<Panel>()!;
+        HashSet<string> seen = [];
+        for (var pass = 0; pass < drones && seen.Count < drones; pass++)
+        {
+            foreach (var row in clip.Node.Children.Where(row => row.ActiveInTree && IsWhole(clip, row)).ToList())
+            {
+                Click(row);
+                journey.Seconds(0.3f);
+                if (stand() is not { } model || !seen.Add(model.Node.Name))
+                    continue;
+                for (var moment = 0; moment < 8; moment++)
+                {
+                    SeesTheModelWhole(model.Node, clearOf);
+                    journey.Seconds(0.25f);
+                }
+            }
+            Drag(list, new(0, 400));
+            journey.Seconds(1);
+        }
+        Assert.True(
+            seen.Count == drones,
+            $"{list} showed {seen.Count} of its {drones} drones: {string.Join(", ", seen)}"
+        );
+    }
+}
