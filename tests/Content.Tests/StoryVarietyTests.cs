@@ -1,3 +1,5 @@
+using Dronefall.Art;
+using Dronefall.Builder;
 using Dronefall.Tests;
 
 namespace Dronefall.Content.Tests;
@@ -76,9 +78,6 @@ public sealed class StoryVarietyTests : WorldTest
     /// </summary>
     static readonly string[] StillRepainted =
     [
-        "Mon_SpireCrawler",
-        "Mon_SpireStalker",
-        "Mon_SpireBrute",
         "Mon_TideCrawler",
         "Mon_TideWasp",
         "Mon_TideSentry",
@@ -97,15 +96,25 @@ public sealed class StoryVarietyTests : WorldTest
         "Mon_ZenithBrute",
     ];
 
-    /// <summary>An act's elite is its own machine, not an earlier act's in other colours, larger or with a part more.</summary>
+    /// <summary>
+    /// An act's elite is its own machine, not an earlier act's in other colours, larger or with a part more; the elite
+    /// form of every kind, which the first act's band is and other kinds of stage meet, counts as the first act's.
+    /// </summary>
     [Fact]
     public void NoActsEliteIsAnotherActsRepainted()
     {
         var monsters = TableSet.From(ContentFolder.Default.OpenBundle(TableSet.DefaultBundle)).Get<zorTableMonster>();
-        var elites = Acts.SelectMany(
-                (act, index) =>
-                    act[..^1].Select(stage => (Act: index + 1, monsters.GetMonsterByID(stage.m_Boss_ID)!.m_PrefabName))
+        var elites = Enum.GetValues<Foe>()
+            .Where(foe => foe.Band == EliteBand.Elite)
+            .Select(foe => (Act: 1, m_PrefabName: $"Mon_{foe.Key}"))
+            .Concat(
+                Acts.SelectMany(
+                    (act, index) =>
+                        act[..^1]
+                            .Select(stage => (Act: index + 1, monsters.GetMonsterByID(stage.m_Boss_ID)!.m_PrefabName))
+                )
             )
+            .Distinct()
             .ToList();
         var alike = (
             from earlier in elites

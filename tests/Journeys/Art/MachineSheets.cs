@@ -49,19 +49,25 @@ public sealed class MachineSheets(ContactSheet sheet)
         sheet.Save("elite-bosses", columns: 6);
     }
 
-    /// <summary>The attacks of the elites that the dunes' and the forge's bands field in machines of their own make.</summary>
+    /// <summary>The attacks of the elites that a band fields in machines of its own make, a sheet for each band.</summary>
     [Journey(NeedsWindow = true, Width = 240, Height = 200)]
     public void BandMachineAttacks()
     {
         sheet.View = new(24, 235, 0);
-        foreach (string name in (string[])["DuneCrawler", "DuneWasp", "DuneBrute", "DuneSentry"])
-        foreach (string motion in (string[])["Attack_1", "Skill_1"])
-            sheet.Strip(sheet.Show(MonsterBundle, $"Mon_{name}_HD"), motion, zoom: 0.5f);
-        sheet.Save("dune-attacks");
-        foreach (string name in (string[])["ForgeCrawler", "ForgeBrute", "ForgeSentry"])
-        foreach (string motion in (string[])["Attack_1", "Skill_1"])
-            sheet.Strip(sheet.Show(MonsterBundle, $"Mon_{name}_HD"), motion, zoom: 0.5f);
-        sheet.Save("forge-attacks");
+        foreach (
+            var (band, skills, kinds) in ((string, int, string[])[])
+                [
+                    ("Dune", 1, ["Crawler", "Wasp", "Brute", "Sentry"]),
+                    ("Forge", 1, ["Stalker", "Crawler", "Brute", "Sentry"]),
+                    ("Spire", 2, ["Crawler", "Stalker", "Prism", "Brute"]),
+                ]
+        )
+        {
+            foreach (string kind in kinds)
+            foreach (string motion in Enumerable.Range(1, skills).Select(skill => $"Skill_{skill}").Prepend("Attack_1"))
+                sheet.Strip(sheet.Show(MonsterBundle, $"Mon_{band}{kind}_HD"), motion, zoom: 0.5f);
+            sheet.Save($"{band.ToLowerInvariant()}-attacks");
+        }
     }
 
     [Journey(NeedsWindow = true, Width = 240, Height = 200)]

@@ -66,7 +66,7 @@ public sealed record EliteBand(
             "Sentry"
         )
         {
-            BuiltApart = ["Crawler", "Brute", "Sentry"],
+            BuiltApart = ["Stalker", "Crawler", "Brute", "Sentry"],
         },
         new(
             "Spire",
@@ -78,7 +78,10 @@ public sealed record EliteBand(
             "Stalker",
             "Prism",
             "Brute"
-        ),
+        )
+        {
+            BuiltApart = ["Crawler", "Stalker", "Prism", "Brute"],
+        },
         new(
             "Tide",
             new(0x1E5A6A, 0x58D0C0, 0x142A30, Color.Hex(0x40F0FF)) { Metal = 0x5C8890 },

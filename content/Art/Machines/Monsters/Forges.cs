@@ -7,7 +7,7 @@ public sealed class Forges : IRecipe
 
     public void Build(ContentOutput output)
     {
-        foreach (var monster in (Monster[])[new Crucible(), new Triphammer(), new Mortar()])
+        foreach (var monster in (Monster[])[new Hound(), new Crucible(), new Triphammer(), new Mortar()])
             monster.Publish(output);
     }
 }
@@ -268,5 +268,110 @@ sealed class Mortar : Trooper
             )
         );
         AddHeavyAttacks(EliteMove.Barrage);
+    }
+}
+
+/// <summary>A lean hound of the foundry that leaps at its foe and cuts it with the white-hot bar across its snout.</summary>
+sealed class Hound : Trooper
+{
+    public Hound()
+        : base(
+            "Stalker",
+            Forges.Band,
+            Paintwork.Shard,
+            Paintwork.ShardElite,
+            hullHeight: 0.9f,
+            height: 1.55f,
+            radius: 0.6f,
+            crest: new(0, 0.3f, -0.2f)
+        )
+    {
+        Speed = 5.4f;
+        Rig.Add("Head", Hull, new(0, 1.12f, 0.62f)).Add("Tail", Hull, new(0, 1, -0.62f));
+        AddLegs(new(0.24f, 0.82f, 0.4f), new(0.36f, 0.48f, 0.62f), new(0.38f, 0, 0.5f));
+        AddLegs(new(0.24f, 0.82f, -0.4f), new(0.38f, 0.58f, -0.66f), new(0.38f, 0, -0.76f));
+        Flourish = Pose.Rest.Turn("Head", -25).Turn("Tail", -30);
+        Limp = Pose.Rest.Turn("Head", 40).Turn("Tail", 35);
+    }
+
+    protected override Pose Stir(float phase) =>
+        Pose.Rest.Turn("Tail", 0, 18 * Ease.Wave(phase)).Turn("Head", 4 * Ease.Wave(2 * phase), -6 * Ease.Wave(phase));
+
+    protected override void Body(Sculpt s)
+    {
+        SpikedLegs(s, 0.06f);
+        s.Box(Colors.Armor, new(0, 0.08f, 0), new(0.5f, 0.36f, 1.15f), 0.06f, 0.8f)
+            .Box(Colors.Frame, new(0, -0.12f, 0), new(0.36f, 0.16f, 0.9f), 0.04f)
+            .Box(Colors.Trim, new(0, 0.18f, 0.46f), new(0.54f, 0.2f, 0.28f), 0.04f, 0.8f, new(-10, 0, 0))
+            .Mirrored(() => s.Box(Colors.Trim, new(0.26f, 0.06f, -0.1f), new(0.04f, 0.22f, 0.7f), 0.01f));
+        for (int rib = 0; rib < 4; rib++)
+            s.Box(Colors.Neon, new(0, 0.27f, 0.22f - rib * 0.16f), new(0.34f, 0.04f, 0.06f));
+        s.On("Head")
+            .EvenHull(
+                Colors.Armor,
+                new(0.16f, 0.1f, -0.08f),
+                new(0.18f, -0.1f, -0.05f),
+                new(0.12f, 0.06f, 0.34f),
+                new(0.1f, -0.08f, 0.36f)
+            )
+            .Box(Colors.Frame, new(0, -0.12f, 0.2f), new(0.22f, 0.08f, 0.3f), 0.02f)
+            .Rod(Colors.Frame, new(-0.3f, -0.02f, 0.36f), new(0.3f, -0.02f, 0.36f), 0.05f)
+            .Rod(Colors.Hot, new(-0.44f, -0.02f, 0.4f), new(0.44f, -0.02f, 0.4f), 0.035f, sides: 4)
+            .Mirrored(() =>
+                s.Crystal(Colors.Neon, new(0.1f, 0.06f, 0.28f), new(0.12f, 0.04f, 0.36f), 0.03f)
+                    .Box(
+                        Colors.Trim,
+                        new(0.12f, 0.14f, -0.06f),
+                        new(0.05f, 0.18f, 0.12f),
+                        0.01f,
+                        angles: new(-30, 0, 10)
+                    )
+            );
+        s.On("Tail")
+            .Tube(
+                Colors.Frame,
+                6,
+                1,
+                new(0, 0, 0, 0.07f),
+                new(0, 0.12f, -0.3f, 0.05f),
+                new(0, 0.3f, -0.5f, 0.035f),
+                new(0, 0.5f, -0.58f, 0.02f)
+            )
+            .Ball(Colors.Neon, new(0, 0.52f, -0.58f), 0.05f);
+        LoosePart(
+            Hull,
+            new(0, 0.3f, 0.18f),
+            tank =>
+                tank.Rod(Colors.Frame, new(0, 0, -0.2f), new(0, 0, 0.2f), 0.08f, sides: 8)
+                    .Rod(Colors.Trim, new(0, 0, -0.06f), new(0, 0, 0.06f), 0.09f, sides: 8)
+        );
+        LoosePair(
+            Hull,
+            new(0.3f, 0.12f, 0.26f),
+            guard => guard.Box(Colors.Trim, default, new(0.06f, 0.26f, 0.34f), 0.02f, angles: new(0, 0, -15))
+        );
+    }
+
+    protected override void Arm()
+    {
+        var crouch = Leaning(-12, drop: 0.25f, forward: -0.25f).Turn("Head", -25).Turn("Tail", -20);
+        var lunge = Leaning(18, drop: 0.05f, forward: 0.5f).Turn("Head", 30).Turn("Tail", 25);
+        var cut = NewEffect("Cut")
+            .At(0, 0.9f, 0.6f)
+            .Slash(Light, 2, 150)
+            .At(0, 0.7f, 1.3f)
+            .Sparks(Fire, 16, 10, 60)
+            .At(0, 1, 1.1f)
+            .Harm(new Vector3(1.8f, 2, 2.4f), Harm());
+        Recover(
+            WindUp("Attack_1", crouch, 0.6f, NewEffect("Warning").Lane(1.8f, 2.3f + 1.5f / Size, 0.75f))
+                .Step(1.5f, 0.15f)
+                .Sound("Dash")
+                .To(0.15f, lunge, Ease.In)
+                .Shows(cut)
+                .Sound("Swing_Light")
+                .Hold(0.25f)
+        );
+        AddHeavyAttacks(EliteMove.Quake, 2.8f);
     }
 }
