@@ -46,15 +46,24 @@ public sealed class Grid : Component
     public void Arrange()
     {
         var items = Items;
-        var perLine = PerLine > 0 ? Math.Min(PerLine, items.Count) : items.Count;
-        if (perLine == 0)
+        if (items.Count == 0)
             return;
         _isDue = Node.IsTemplate;
-        var places = Enumerable.Range(0, items.Count).Select(i => Place(i, perLine)).ToList();
+        var cells = CellsFor(items.Count);
+        for (var i = 0; i < items.Count; i++)
+            items[i].LocalPosition = cells[i].WithZ(items[i].LocalPosition.Z);
+    }
+
+    /// <summary>Where the cells of so many items stand, in the grid's own space, as <see cref="Arrange"/> lays them out.</summary>
+    public Vector2[] CellsFor(int count)
+    {
+        var perLine = PerLine > 0 ? Math.Min(PerLine, count) : count;
+        if (perLine == 0)
+            return [];
+        var places = Enumerable.Range(0, count).Select(i => Place(i, perLine)).ToList();
         var extent = Cell(perLine - 1, places.Max(place => place.Line));
         var origin = -extent * new Vector2(Pivot.Share().X, 1 - Pivot.Share().Y);
-        for (var i = 0; i < items.Count; i++)
-            items[i].LocalPosition = (origin + Cell(places[i].Place, places[i].Line)).WithZ(items[i].LocalPosition.Z);
+        return [.. places.Select(place => origin + Cell(place.Place, place.Line))];
     }
 
     (int Place, int Line) Place(int index, int perLine)

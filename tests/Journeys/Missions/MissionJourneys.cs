@@ -132,7 +132,8 @@ public sealed class MissionJourneys(Journey journey, Player player)
             Claim();
         player.WaitFor("Special_Mission/Receive_Btn");
         journey.Until(() => player.CanClick("Special_Mission/Receive_Btn"), 10, "the all-clear claim");
-        player.WaitUntilGone("FrmMissionCompletePopup");
+        // The screen has room for one toast below the rows: the claims' toasts come one by one.
+        journey.Until(() => !player.IsShown("FrmMissionCompletePopup"), 40, "the claims' toasts gone");
         player.Shot("missions-all-clear");
         int minerals = ms_Userinfo.cash;
         player.Click("Special_Mission/Receive_Btn");

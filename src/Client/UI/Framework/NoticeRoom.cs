@@ -36,6 +36,33 @@ public static class NoticeRoom
         return beneath;
     }
 
+    /// <summary>How a window's title bar is drawn, the band across its top that holds its name.</summary>
+    const string TitleBar = "titlebar";
+
+    /// <summary>
+    /// The title bars of the windows within reach, each grown by the gap, in the space of <paramref name="space"/>, but
+    /// for those of the window that holds <paramref name="kept"/>, a place that the window gives on its own bar: a
+    /// title bar tells the player which window they read, though its name fills only part of it.
+    /// </summary>
+    public static List<Rect> TitleBars(Node space, Node? kept)
+    {
+        var bars = new List<Rect>();
+        if (UiRoot.Current?.Node is not { } screen)
+            return bars;
+        var reach = WithinReach();
+        var keptIn = kept?.GetAbove<zorGUIWindow>()?.Node;
+        foreach (var bar in screen.GetAllBelow<Sprite>())
+            if (
+                bar.SpriteName == TitleBar
+                && bar.Alpha > 0
+                && bar.Node.ActiveInTree
+                && reach(bar.Node)
+                && (keptIn is null || !bar.Node.IsAtOrBelow(keptIn))
+            )
+                bars.Add(bar.Node.Convert(bar.Box, space).Grown(new(Gap)));
+        return bars;
+    }
+
     /// <summary>Whether the guide's talk stands, which goes as the player reads on.</summary>
     public static bool GuideTalks() =>
         UiRoot.Current?.Node is { } screen && GuideSpotlight.Resolve(screen, GuideTalk[0]) is not null;
@@ -90,7 +117,10 @@ public static class NoticeRoom
     /// looked at (<see cref="ModelsLookedAt"/>), and last the panels' edges (<see cref="PanelEdges"/>). A picture that
     /// holds others is a panel, which they stand on, and one that turns weighs the square it turns in.
     /// </summary>
-    public static List<(Node Node, Rect Box)> Seen(Node space, Node apart)
+    public static List<(Node Node, Rect Box)> Seen(Node space, Node apart) => Seen(space, apart, edges: true);
+
+    /// <summary>All that <see cref="Seen(Node, Node)"/> weighs, the panels' edges only where asked for.</summary>
+    public static List<(Node Node, Rect Box)> Seen(Node space, Node apart, bool edges)
     {
         var top = TopPopup();
         var pictures = new List<(Node Node, Rect Box)>();
@@ -109,7 +139,8 @@ public static class NoticeRoom
         var seen = new List<(Node Node, Rect Box)>();
         Smallest(pictures, seen);
         Smallest(ModelsLookedAt.On(space, apart, WithinReach()), seen);
-        seen.AddRange(PanelEdges(space, WithinReach()));
+        if (edges)
+            seen.AddRange(PanelEdges(space, WithinReach()));
         return seen;
     }
 

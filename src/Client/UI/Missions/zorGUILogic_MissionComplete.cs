@@ -92,58 +92,109 @@ public sealed class zorGUILogic_MissionComplete : WindowLogic
         var toasts = new Rect[grid.Children.Length];
         for (var at = 0; at < toasts.Length; at++)
             toasts[at] = grid.Children[at].WidgetBounds(space);
-        var (read, seen) = (
-            NoticeRoom.Beneath(space, apart: m_Window.Node),
-            NoticeRoom.Seen(space, apart: m_Window.Node)
-        );
+        var (read, seen) = (Read(space), NoticeRoom.Seen(space, apart: m_Window.Node));
         m_StandApart = false;
-        if (NoticeRoom.GuideTalks() && NoticeRoom.ClearShift(toasts, NoticeRoom.AllThere(read, seen), space) is null)
+        var whole = NoticeRoom.AllThere(read, NoticeRoom.Seen(space, apart: m_Window.Node, edges: false));
+        if (NoticeRoom.ClearShift(toasts, NoticeRoom.AllThere(read, seen), space) is { } clearOfAll)
+            grid.LocalPosition += clearOfAll.WithZ();
+        else if (NoticeRoom.GuideTalks())
             WaitForTheTalk();
-        else if (NoticeRoom.ClearShift(toasts, read, seen, space) is { } shift)
+        // Where they leave every model and picture whole, a panel's edge gives way first.
+        else if (
+            NoticeRoom.ClearShift(toasts, whole, space) is not null
+            && NoticeRoom.ClearShift(toasts, read, seen, space) is { } shift
+        )
             grid.LocalPosition += shift.WithZ();
         else
-            StandEachClear(toasts, read, seen, space);
+            StandEachClear(toasts, read, seen, whole, space);
     }
+
+    /// <summary>
+    /// What the toasts never hide where any place is clear of it: what there is to press and to read, the guide's talk
+    /// and the windows' title bars, but for the bar that holds the screen's own place for the toasts.
+    /// </summary>
+    List<Rect> Read(Node space) =>
+        [
+            .. NoticeRoom.Beneath(space, apart: m_Window.Node),
+            .. NoticeRoom.TitleBars(space, kept: MissionToastPlace.Current?.Node),
+        ];
 
     /// <summary>
     /// Takes the toasts off the screen and queues their missions again ahead of those still waiting, where the guide's
     /// talk, come after them, leaves them no place clear of all else: they come again, one by one, once it has room.
     /// </summary>
-    void WaitForTheTalk()
+    void WaitForTheTalk() => WaitForRoom(InGridOrder());
+
+    /// <summary>
+    /// Takes some toasts, places among the grid's children, off the screen and queues their missions again ahead of those
+    /// still waiting, the oldest first; those left standing stay, and the queue comes after them once there is room.
+    /// </summary>
+    void WaitForRoom(List<int> waiting)
     {
-        var standing = new List<zorTableMission.Mission>();
-        foreach (var at in InGridOrder())
-            standing.Insert(0, m_Grid.Node.Children[at].Get<zorGUI_MissisonComplete_ListItem>()!.m_MissionData);
+        var children = m_Grid.Node.Children.ToArray();
+        var toasts = waiting.ConvertAll(at => children[at].Get<zorGUI_MissisonComplete_ListItem>()!);
+        toasts.Sort((one, other) => one.m_SortID.CompareTo(other.m_SortID));
+        var again = toasts.ConvertAll(toast => toast.m_MissionData);
         var queue = zorGlobalData.ms_QuestCompleteAlarmList;
-        queue.RemoveAll(standing.Contains);
-        queue.InsertRange(0, standing);
-        m_Grid.Node.DestroyChildren();
+        queue.RemoveAll(again.Contains);
+        queue.InsertRange(0, again);
+        foreach (var toast in toasts)
+            toast.Node.Destroy();
+        m_RoomAfter = m_Grid.Node.Children.Length;
         StopRoutines(nameof(ShowMissionItemList));
-        Start(ShowMissionItemList());
+        Start(ShowMissionItemList(keepStanding: true));
+        m_Grid.Arrange();
     }
+
+    /// <summary>
+    /// How many toasts stood when some were sent to wait for room: those come again only once fewer stand, so that what
+    /// was found short of room is not weighed again until something has gone.
+    /// </summary>
+    int m_RoomAfter = int.MaxValue;
 
     /// <summary>Whether a toast stands off its cell of the grid, which lays them out afresh before they are weighed again.</summary>
     bool m_StandApart;
 
-    /// <summary>The toasts that hide nothing in their cells keep them; the others move, the first in the grid first.</summary>
-    void StandEachClear(Rect[] toasts, List<Rect> read, List<(Node Node, Rect Box)> seen, Node space)
+    /// <summary>
+    /// The toasts that hide nothing in their cells, a model or a picture neither, keep them; the others move, the first
+    /// in the grid first, each to a place clear of all where it finds one.
+    /// </summary>
+    void StandEachClear(Rect[] toasts, List<Rect> read, List<(Node Node, Rect Box)> seen, List<Rect> whole, Node space)
     {
-        var taken = new List<Rect>(read);
+        var (taken, all) = (new List<Rect>(read), NoticeRoom.AllThere(read, seen));
         var kept = new bool[toasts.Length];
         foreach (var at in InGridOrder())
-            if (!NoticeRoom.Covers([toasts[at]], taken))
-                (kept[at], taken) = (true, [.. taken, toasts[at].Grown(new(NoticeRoom.Gap))]);
+            if (!NoticeRoom.Covers([toasts[at]], all))
+            {
+                kept[at] = true;
+                taken.Add(toasts[at].Grown(new(NoticeRoom.Gap)));
+                all.Add(toasts[at].Grown(new(NoticeRoom.Gap)));
+                whole.Add(toasts[at].Grown(new(NoticeRoom.Gap)));
+            }
+        var waiting = new List<int>();
         foreach (var at in InGridOrder())
         {
             if (kept[at])
                 continue;
+            // One that finds no place clear of all waits while another stands, which goes by itself; alone, it takes
+            // the place that hides least.
+            if (NoticeRoom.ClearShift([toasts[at]], whole, space) is null && taken.Count > read.Count)
+            {
+                waiting.Add(at);
+                continue;
+            }
             var shift = NoticeRoom.ClearShift([toasts[at]], taken, seen, space) ?? Vector2.Zero;
             m_Grid.Node.Children[at].LocalPosition += shift.WithZ();
             m_StandApart |= shift != Vector2.Zero;
-            taken.Add(
-                (toasts[at] with { X = toasts[at].X + shift.X, Y = toasts[at].Y + shift.Y }).Grown(new(NoticeRoom.Gap))
+            var moved = (toasts[at] with { X = toasts[at].X + shift.X, Y = toasts[at].Y + shift.Y }).Grown(
+                new(NoticeRoom.Gap)
             );
+            taken.Add(moved);
+            all.Add(moved);
+            whole.Add(moved);
         }
+        if (waiting.Count > 0)
+            WaitForRoom(waiting);
     }
 
     /// <summary>The places of the toasts among the grid's children, in the order the grid lays them out.</summary>
@@ -175,14 +226,25 @@ public sealed class zorGUILogic_MissionComplete : WindowLogic
 
     static int SortIdOf(Node toast) => toast.Get<zorGUI_MissisonComplete_ListItem>()!.m_SortID;
 
-    async Routine ShowMissionItemList()
+    /// <summary>
+    /// Shows the queued missions one by one, a new batch in place of the toasts that stand or, where they are kept, after
+    /// them, each newer than those.
+    /// </summary>
+    async Routine ShowMissionItemList(bool keepStanding = false)
     {
-        m_Grid.Node.DestroyChildren();
-        foreach (var (sortId, mission) in zorGlobalData.ms_QuestCompleteAlarmList.ToList().Index())
+        if (!keepStanding)
+        {
+            m_RoomAfter = int.MaxValue;
+            m_Grid.Node.DestroyChildren();
+        }
+        var first = 0;
+        foreach (var toast in m_Grid.Node.Children)
+            first = Math.Max(first, SortIdOf(toast) + 1);
+        foreach (var (at, mission) in zorGlobalData.ms_QuestCompleteAlarmList.ToList().Index())
         {
             await Wait.Until(HasRoomForAnother);
             zorGlobalData.RemoveQusetComplete(mission.m_Id);
-            ShowMissionData(mission, sortId);
+            ShowMissionData(mission, first + at);
             await Wait.Seconds(SecondsBetweenToasts);
         }
         CheckHide();
@@ -190,22 +252,35 @@ public sealed class zorGUILogic_MissionComplete : WindowLogic
 
     /// <summary>
     /// Whether the next toast may come: where what stands in its way passes by itself, the toasts before it or the
-    /// guide's talk, it waits for a place clear of all that the screen shows, the toasts that stand included, as the
-    /// result's room above the stars holds one toast and the story map has none beside the guide's talk and the act's
-    /// boss; where nothing passes, it comes and takes the place that hides least.
+    /// guide's talk, it waits until the toasts, laid out with it, find a place together clear of all that the screen
+    /// shows but the panels' edges, or it finds one of its own clear of that and of the toasts where they stand, as the
+    /// result's room above the stars holds one toast, the lobby two above its hero and the story map none beside the
+    /// guide's talk and the act's boss; where nothing passes, it comes and takes the place that hides least. One sent
+    /// to wait for room comes only once fewer toasts stand than when it was sent.
     /// </summary>
     bool HasRoomForAnother()
     {
         var (grid, space) = (m_Grid.Node, m_Grid.Node.Parent!);
+        if (grid.Children.Length == 0)
+            m_RoomAfter = int.MaxValue;
         if (grid.Children.Length == 0 && !NoticeRoom.GuideTalks())
             return true;
-        var taken = NoticeRoom.AllThere(
-            NoticeRoom.Beneath(space, apart: m_Window.Node),
-            NoticeRoom.Seen(space, apart: m_Window.Node)
-        );
+        if (grid.Children.Length >= m_RoomAfter)
+            return false;
+        var taken = NoticeRoom.AllThere(Read(space), NoticeRoom.Seen(space, apart: m_Window.Node, edges: false));
+        var shape =
+            grid.Children.Length > 0
+                ? grid.Children[0].WidgetBounds(grid.Children[0])
+                : Rect.Around(default, m_Grid.CellSize);
+        var cells = m_Grid.CellsFor(grid.Children.Length + 1);
+        var stack = new Rect[cells.Length];
+        for (var at = 0; at < cells.Length; at++)
+            stack[at] = grid.Convert(shape with { X = shape.X + cells[at].X, Y = shape.Y + cells[at].Y }, space);
+        if (NoticeRoom.ClearShift(stack, taken, space) is not null)
+            return true;
+        // Else a place of its own, clear of the toasts where they stand.
         foreach (var toast in grid.Children)
             taken.Add(toast.WidgetBounds(space).Grown(new(NoticeRoom.Gap)));
-        var cell = Rect.Around(grid.LocalPosition.XY, m_Grid.CellSize);
-        return NoticeRoom.ClearShift([cell], taken, space) is not null;
+        return NoticeRoom.ClearShift([stack[0]], taken, space) is not null;
     }
 }
