@@ -151,7 +151,8 @@ sealed class Gravedigger : Boss
                 new(0, 1.3f, -1.45f, 0.028f, Bone: Hull),
                 new(0, WheelEnd.Y + 0.15f, WheelEnd.Z - 0.3f, 0.028f)
             );
-        Spinner(Wheel, default, -4, BucketWheel, Hardware.Sideways);
+        s.Rod(Colors.Metal, WheelEnd - new Vector3(0.36f, 0, 0), WheelEnd + new Vector3(0.6f, 0, 0), 0.12f, sides: 8);
+        Spinner(Wheel, new(0.62f, 0, 0), -4, BucketWheel, new(0, -28, 90));
     }
 
     /// <summary>Eight buckets with glassy teeth round a hub, lying flat until the spinner stands it on edge.</summary>
