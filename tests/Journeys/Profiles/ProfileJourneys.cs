@@ -50,6 +50,8 @@ public sealed class ProfileJourneys(Journey journey, Player player)
         player.Click("FrmOtherUserMain/Detail_Btn");
         journey.Seconds(0.5f);
         Assert.True(Window.m_IsShow_Part2);
+        player.Shot("profile-stats");
+        player.SeesNoRowCutInAnyList();
         player.Shot("profile-all-stats");
         player.Click("FrmOtherUserMain/Part 2");
         journey.Seconds(0.5f);
