@@ -2,7 +2,10 @@ using Dronefall.Art;
 
 namespace Dronefall.Builder;
 
-/// <summary>Which of a lair's cameras shows a monster whole in the room that its window leaves it.</summary>
+/// <summary>
+/// Which of a lair's cameras shows a monster whole in the room that its window leaves it, and at what size a stand shows a
+/// drone whole in its room.
+/// </summary>
 static class LairFrame
 {
     /// <summary>
@@ -25,6 +28,37 @@ static class LairFrame
         var turn = Rotations.FromAngles(angles);
         var corners = RestCorners(model).Select(corner => Vector3.Transform(corner, turn)).ToArray();
         return (lenses.FirstOrDefault(lens => Frames(lens, corners, room)) ?? lenses[^1]).Name;
+    }
+
+    /// <summary>The least share of its own size that a model is shown at, where no larger one frames it.</summary>
+    const float SmallestSize = 0.4f;
+
+    const float SizeStep = 0.02f;
+
+    static readonly Vector3[] GreetingTurns = [new(0, -40, 0), Vector3.Zero, new(0, 40, 0)];
+
+    /// <summary>How far a greeting's flourish and a drone's hovering reach past it as it stands at rest.</summary>
+    const float GreetingSwell = 1.12f;
+
+    /// <summary>
+    /// The largest size, up to the model's own, at which the camera frames the model turned so at each of the places
+    /// within the room beside it, as a drone's stand shows it; the least size where none does.
+    /// </summary>
+    public static float SizeFor(Node model, Vector3 angles, Node lens, params (Vector3 Place, Rect Room)[] stands)
+    {
+        var rest = RestCorners(model).ToArray();
+        // A greeting swings a drone round a little either way.
+        var corners = GreetingTurns
+            .SelectMany(yaw => rest.Select(corner => Vector3.Transform(corner, Rotations.FromAngles(angles + yaw))))
+            .ToArray();
+        for (var size = 1f; size > SmallestSize; size -= SizeStep)
+            if (
+                stands.All(stand =>
+                    Frames(lens, [.. corners.Select(corner => stand.Place + corner * size * GreetingSwell)], stand.Room)
+                )
+            )
+                return size;
+        return SmallestSize;
     }
 
     static bool Frames(Node lens, Vector3[] corners, Rect room)

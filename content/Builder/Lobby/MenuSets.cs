@@ -75,17 +75,33 @@ public sealed class MenuSets : IRecipe, ICommonResources
             Character(Set(OthreUser, DeckTone.Green, Hero), "Pos_OtherUser", screenX: -480),
             Book(Set(BookEquip, DeckTone.Amber, Hero), screenX: -480),
             // Aimed lower, so that the drone and its name stand higher, leaving a band under the stand
-            // tall enough for the guide's words in every language, clear of the drone.
-            DroneBay(Set(LobbyCommonRes.Drone, DeckTone.Cyan, Machine with { Aim = 0.6f }), null, screenX: 0),
+            // tall enough for the guide's words in every language, clear of the drone; from far enough that the
+            // tallest drone, which keeps its own size here, stands whole below the top bar.
+            DroneBay(
+                Set(LobbyCommonRes.Drone, DeckTone.Cyan, Machine with { Distance = 9.4f, Aim = 0.6f }),
+                output,
+                null,
+                screenX: 0
+            ),
             // Left of the middle, so that the detail, which stands over the shop's panel, leaves the drone in sight.
-            DroneBay(Set(DroneShop, DeckTone.Amber, Machine), "Pos_DroneShop", screenX: -100),
-            DroneBay(Set(SingleDroneDetail, DeckTone.Green, Machine), "Pos_SingleDroneDetail", screenX: -400),
+            DroneBay(Set(DroneShop, DeckTone.Amber, Machine), output, "Pos_DroneShop", screenX: -100, ShopRoom),
+            DroneBay(
+                Set(SingleDroneDetail, DeckTone.Green, Machine),
+                output,
+                "Pos_SingleDroneDetail",
+                screenX: -400,
+                DetailRoom
+            ),
             Lair(Set(EpisodeReady, DeckTone.Red, LairFraming), output, screenX: -440),
             Lair(Set(RaidReady, DeckTone.Violet, LairFraming), output, screenX: -440),
             // The middle of the column between the list and the details.
             Dock(Set(ShipManagement, DeckTone.Cyan, Ship), screenX: -40),
             // Left of the column where the player's card and the touched drone's stats stand, each over its slot.
-            DroneRow(Set(PVPDroneInfo, DeckTone.Green, Group with { Distance = 9.4f }), screenXs: [-706, -320, 66]),
+            DroneRow(
+                Set(PVPDroneInfo, DeckTone.Green, Group with { Distance = 9.4f }),
+                output,
+                screenXs: [-706, -320, 66]
+            ),
             RaidRoom(Set(Raid, DeckTone.Violet, Group), screenXs: [-690, -230, 230, 690]),
             Podium(Set(TatalRank, DeckTone.Amber, Group with { Distance = 8.6f, Aim = 1.2f }), screenX: -390),
             Sides(Set(PVPVS1, DeckTone.Red, Hero), screenX: 470, yaw: 25, padRadius: 0.9f),
@@ -166,22 +182,68 @@ public sealed class MenuSets : IRecipe, ICommonResources
         return set;
     }
 
-    static MenuSet DroneBay(MenuSet set, string? placements, float screenX)
+    // Where the screens leave a drone its room, in interface units from the top left, below the top bar, with a margin
+    // for its greeting and its hovering: the shop between its list and its panel, above the hint; a ranked player's
+    // drone below the owner's card, left of the panel; an opponent's each above its slot.
+    static readonly Rect ShopRoom = Rect.FromCorners(new(690, 150), new(1270, 950));
+    static readonly Rect DetailRoom = Rect.FromCorners(new(200, 400), new(950, 1040));
+    const float SlotRoomWidth = 346;
+    const float SlotRoomTop = 140;
+    const float SlotRoomFoot = 840;
+
+    static MenuSet DroneBay(MenuSet set, ContentOutput output, string? placements, float screenX, Rect room = default)
     {
         set.Staged(screenX).WithPad().Shadow(1, DroneShadowDrop);
         set.Point("ModelRoot");
         if (placements is not null)
-            MenuSet.Placements(set.Point(placements), yaw: -20);
+            DronesFitted(set, output, set.Point(placements), yaw: -20, (Vector3.Zero, room));
         return set;
     }
 
-    static MenuSet DroneRow(MenuSet set, float[] screenXs)
+    static MenuSet DroneRow(MenuSet set, ContentOutput output, float[] screenXs)
     {
         set.Staged().Point("Shadow");
         foreach (var (index, place) in screenXs.Select(set.Framing.Across).Index())
             set.WithPad(0.8f, place).Point($"Pos{index + 1}", place);
-        MenuSet.Placements(set.Point("Pos_PVPDroneInfo"), yaw: -15);
+        var slots = screenXs.Select(x =>
+            (
+                set.Framing.Across(x),
+                Rect.FromCorners(
+                    new(960 + x - SlotRoomWidth / 2, SlotRoomTop),
+                    new(960 + x + SlotRoomWidth / 2, SlotRoomFoot)
+                )
+            )
+        );
+        DronesFitted(set, output, set.Point("Pos_PVPDroneInfo"), yaw: -15, [.. slots]);
         return set;
+    }
+
+    /// <summary>
+    /// A stand's placements: the record that stands in for any model, and one for each drone at the largest size, up
+    /// to its own, at which the set's camera shows it whole in its room from each of the stand's places.
+    /// </summary>
+    static void DronesFitted(
+        MenuSet set,
+        ContentOutput output,
+        Node node,
+        float yaw,
+        params (Vector3 Place, Rect Room)[] stands
+    )
+    {
+        var placements = MenuSet.Placements(node, yaw);
+        var (lens, turn) = (set.Root.Find("Camera")!, new Vector3(0, yaw, 0));
+        foreach (var drone in DroneKind.All)
+            placements.m_OffsetDataList.Add(
+                new()
+                {
+                    m_ActorPlayerType = ActorPlayerType.PVPDrone,
+                    m_ModelResName = drone.Model,
+                    m_OffsetRotate = turn,
+                    m_OffsetSize = new(
+                        LairFrame.SizeFor(output.Built.Load<Node>(drone.Model + Suffixes.Figure[0]), turn, lens, stands)
+                    ),
+                }
+            );
     }
 
     /// <summary>

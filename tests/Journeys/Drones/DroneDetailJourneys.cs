@@ -10,6 +10,9 @@ public sealed class DroneDetailJourneys(Journey journey, Player player)
     const string Common = "FrmCommonDronePopup";
     const int BestDroneScore = 12_345;
 
+    /// <summary>Ghost's Seraph, of its birth grade B.</summary>
+    const int Seraph = 50_114;
+
     [Journey]
     public void TheShopsDetailFollowsTheListUntilItCloses()
     {
@@ -110,8 +113,9 @@ public sealed class DroneDetailJourneys(Journey journey, Player player)
             player.Backend.SeedVeteran("Rival"),
             call =>
             {
+                // The tallest drone, whose wings and halo reach highest.
                 var drone = call.Current.Drones[0];
-                (drone.part2, drone.skill1) = (0, 3);
+                (drone.drone_id, drone.part2, drone.skill1) = (Seraph, 0, 3);
                 call.Current.DroneHonorScores[drone.drone_id] = BestDroneScore;
             }
         );
@@ -128,7 +132,19 @@ public sealed class DroneDetailJourneys(Journey journey, Player player)
         Assert.Equal($"Lv{drone.part1}", player.TextOf("Parts_01_Level_Label"));
         Assert.Equal("12,345", player.TextOf("FrmSingleDroneDetail/GearScore_Label"));
         player.Drag("DroneDragArea", new(120, 0));
+        const string Detail = "FrmSingleDroneDetail";
+        var model = () => zorLobbyMain.Instance.m_SingleDroneDetail!.Node;
+        journey.Until(() => zorLobbyMain.Instance.m_SingleDroneDetail.IsAlive());
+        for (var moment = 0; moment < 8; moment++, journey.Seconds(0.25f))
+            player.SeesTheModelWhole(model(), [.. Player.TopBar, $"{Detail}/Owner_Card", $"{Detail}/Tween"]);
         player.Shot("drone-detail-ranked");
+        // The abilities lie over the panel below its heading, and leave the drone whole.
+        player.Click("DescInfo_Btn");
+        journey.Seconds(0.4f);
+        var page = player.WaitFor($"{Detail}/Part 2");
+        player.HidesNothingByHalves(page);
+        player.SeesTheModelWhole(model(), [.. Player.TopBar, $"{Detail}/Part 2"]);
+        player.Shot("drone-detail-ranked-abilities");
     }
 
     [Journey]

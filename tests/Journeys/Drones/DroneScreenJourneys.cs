@@ -55,6 +55,25 @@ public sealed class DroneScreenJourneys(Journey journey, Player player)
         player.Shot("drone-list-at-the-end");
     }
 
+    /// <summary>Each drone of the list stands whole on the screen below the top bar, the tallest too.</summary>
+    [Journey]
+    public void EveryDroneStandsWholeOnTheScreen()
+    {
+        player.LogInAsVeteran();
+        Open();
+        player.SeesEveryListedDroneWhole(
+            journey,
+            "FrmDrone/List_Panel",
+            DroneFacts
+                .Offers.Select(offer => DroneFacts.OfItemGroup(ms_LastSelect_CharacterID, offer.m_Item_type_id))
+                .OfType<zorTableDrone.Drone>()
+                .Count(),
+            () => zorLobbyMain.Instance.m_Drone,
+            [.. Player.TopBar]
+        );
+        player.Shot("drone-tallest");
+    }
+
     [Journey]
     public void ATeamMemberShowsWhereToFindIt()
     {

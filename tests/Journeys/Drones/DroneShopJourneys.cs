@@ -67,6 +67,22 @@ public sealed class DroneShopJourneys(Journey journey, Player player)
         player.WaitFor("FrmPopupYesNo");
     }
 
+    /// <summary>Each drone on sale stands whole between the list and the panel, below the top bar, the tallest too.</summary>
+    [Journey]
+    public void EveryDroneStandsWholeBesideTheList()
+    {
+        player.LogInAsBeginner();
+        Open();
+        player.SeesEveryListedDroneWhole(
+            journey,
+            "FrmDroneShop/Panel",
+            ListedFor(PCType.Ghost).Count(),
+            () => zorLobbyMain.Instance.m_DroneShop,
+            [.. Player.TopBar, "FrmDroneShop/Info_Panel", "FrmDroneShop/List_Box"]
+        );
+        player.Shot("drone-shop-tallest");
+    }
+
     /// <summary>A purchase tells its own refusals; a code that only an assembly knows gets the general words.</summary>
     [Journey]
     public void APurchaseTellsItsOwnRefusals()

@@ -27,12 +27,15 @@ public sealed partial class Player
     {
         var clip = WaitFor(list).GetBelow<Panel>()!;
         HashSet<string> seen = [];
-        for (var pass = 0; pass < drones && seen.Count < drones; pass++)
+        for (var pass = 0; pass < 2 * drones && seen.Count < drones; pass++)
         {
             foreach (var row in clip.Node.Children.Where(row => row.ActiveInTree && IsWhole(clip, row)).ToList())
             {
+                var before = stand()?.Node.Name;
                 Click(row);
-                journey.Seconds(0.3f);
+                // The row's drone takes a few frames to load; the one already shown stays.
+                for (var wait = 0; wait < 20 && stand()?.Node.Name == before; wait++)
+                    journey.Seconds(0.1f);
                 if (stand() is not { } model || !seen.Add(model.Node.Name))
                     continue;
                 for (var moment = 0; moment < 8; moment++)
@@ -41,8 +44,9 @@ public sealed partial class Player
                     journey.Seconds(0.25f);
                 }
             }
-            Drag(list, new(0, 400));
-            journey.Seconds(1);
+            // A row's height or so at a time, and the whole way at the last.
+            Drag(list, new(0, seen.Count < drones - 1 ? 200 : 1500), seconds: 1);
+            journey.Seconds(1.5f);
         }
         Assert.True(
             seen.Count == drones,
