@@ -1217,8 +1217,12 @@ public sealed class FirstHourJourneys
                 || spotlight.Target.StartsWith("FrmEpisodeMain/", StringComparison.Ordinal)
                 || spotlight.Target.StartsWith("FrmEpisodeInfo/", StringComparison.Ordinal)
                 || spotlight.Target.StartsWith("FrmShipManagement/", StringComparison.Ordinal)
+                || spotlight.Target.StartsWith("FrmDroneShop/", StringComparison.Ordinal)
             )
                 AssertTheHintCoversNoModel(spotlight);
+            // The drone shop's hints stand beside the row and the button they point at, clear of the drone on show.
+            if (spotlight.Target.StartsWith("FrmDroneShop/", StringComparison.Ordinal))
+                AssertTheHintStandsBeside(spotlight);
             if (spotlight.Target.StartsWith("FrmShop/", StringComparison.Ordinal))
                 AssertTheHintCoversNothing(spotlight, pictures: true);
             if (spotlight.Target.StartsWith("FrmArenaClanMain/", StringComparison.Ordinal))
