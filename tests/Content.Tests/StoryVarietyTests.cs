@@ -78,18 +78,6 @@ public sealed class StoryVarietyTests : WorldTest
     /// </summary>
     static readonly string[] StillRepainted =
     [
-        "Mon_TideCrawler",
-        "Mon_TideWasp",
-        "Mon_TideSentry",
-        "Mon_TideBrute",
-        "Mon_GlassSentry",
-        "Mon_GlassWasp",
-        "Mon_GlassBrute",
-        "Mon_GlassCrawler",
-        "Mon_SlagStalker",
-        "Mon_SlagCrawler",
-        "Mon_SlagBrute",
-        "Mon_SlagSentry",
         "Mon_ZenithCrawler",
         "Mon_ZenithStalker",
         "Mon_ZenithPrism",

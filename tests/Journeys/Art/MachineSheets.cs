@@ -60,6 +60,9 @@ public sealed class MachineSheets(ContactSheet sheet)
                     ("Dune", 1, ["Crawler", "Wasp", "Brute", "Sentry"]),
                     ("Forge", 1, ["Stalker", "Crawler", "Brute", "Sentry"]),
                     ("Spire", 2, ["Crawler", "Stalker", "Prism", "Brute"]),
+                    ("Tide", 2, ["Crawler", "Wasp", "Sentry", "Brute"]),
+                    ("Glass", 2, ["Sentry", "Wasp", "Brute", "Crawler"]),
+                    ("Slag", 2, ["Stalker", "Crawler", "Brute", "Sentry"]),
                 ]
         )
         {

@@ -92,7 +92,10 @@ public sealed record EliteBand(
             "Wasp",
             "Sentry",
             "Brute"
-        ),
+        )
+        {
+            BuiltApart = ["Crawler", "Wasp", "Sentry", "Brute"],
+        },
         new(
             "Glass",
             new(0xBFE8F0, 0x3090C0, 0x203040, Color.Hex(0x9CF6FF)) { Metal = 0xA8C8D4 },
@@ -103,7 +106,10 @@ public sealed record EliteBand(
             "Wasp",
             "Brute",
             "Crawler"
-        ),
+        )
+        {
+            BuiltApart = ["Sentry", "Wasp", "Brute", "Crawler"],
+        },
         new(
             "Slag",
             new(0x5A3A2A, 0xF0B020, 0x201410, Color.Hex(0xFFD040)) { Metal = 0x7A6656 },
@@ -114,7 +120,10 @@ public sealed record EliteBand(
             "Crawler",
             "Brute",
             "Sentry"
-        ),
+        )
+        {
+            BuiltApart = ["Stalker", "Crawler", "Brute", "Sentry"],
+        },
         new(
             "Zenith",
             new(0xE0C060, 0x203878, 0x181C30, Color.Hex(0xFFF0A0)) { Metal = 0xC8B88C },
