@@ -123,12 +123,6 @@ public sealed class StoryVarietyTests : WorldTest
         Assert.Empty(StillRepainted.Except(alike.Select(pair => pair.Later.m_PrefabName)));
     }
 
-    /// <summary>
-    /// The acts' bosses still built on an earlier act's: each of them must still be one, so that whoever gives one its
-    /// own machine takes it off this list.
-    /// </summary>
-    static readonly string[] BossesStillAlike = ["Mon_Cinderback", "Mon_Archon"];
-
     /// <summary>An act's boss is its own machine, not another act's in other colours, larger or with a part more.</summary>
     [Fact]
     public void NoActsBossIsAnotherActsMachine()
@@ -138,23 +132,14 @@ public sealed class StoryVarietyTests : WorldTest
                 (act, index) => (Act: index + 1, monsters.GetMonsterByID(act[^1].m_Boss_ID)!.m_PrefabName)
             )
             .ToList();
-        var alike = (
+        Assert.Empty(
             from earlier in bosses
             from later in bosses
             where earlier.Act < later.Act
             let share = MachineLikeness.Of(earlier.m_PrefabName, later.m_PrefabName)
             where share >= MachineLikeness.OneMachine
-            select (Earlier: earlier, Later: later, Share: share)
-        ).ToList();
-
-        Assert.Empty(
-            alike
-                .Where(pair => !BossesStillAlike.Contains(pair.Later.m_PrefabName))
-                .Select(pair =>
-                    $"{pair.Later.m_PrefabName} in act {pair.Later.Act} is {pair.Earlier.m_PrefabName} of act {pair.Earlier.Act} ({pair.Share:P0} of its parts)"
-                )
+            select $"{later.m_PrefabName} in act {later.Act} is {earlier.m_PrefabName} of act {earlier.Act} ({share:P0} of its parts)"
         );
-        Assert.Empty(BossesStillAlike.Except(alike.Select(pair => pair.Later.m_PrefabName)));
     }
 
     /// <summary>

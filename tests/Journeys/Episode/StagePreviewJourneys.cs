@@ -82,6 +82,49 @@ public sealed class StagePreviewJourneys(Journey journey, Player player)
         Assert.Equal(size, boss.LocalScale);
     }
 
+    /// <summary>
+    /// A player who has come as far as the story's last stage finds on the ready screen of each act's last stage that
+    /// act's boss, named under it and standing in the same frame as the first acts' bosses.
+    /// </summary>
+    [Journey]
+    public void EveryActsBossStaysInItsFrame()
+    {
+        const int acts = 8;
+        const int stagesPerAct = 5;
+        player.LogInAs(
+            player.Backend.Edit(
+                player.Backend.SeedVeteran(),
+                call =>
+                {
+                    for (int stage = 1; stage < acts * stagesPerAct; stage++)
+                        call.Current.Stars[stage] = 3;
+                }
+            )
+        );
+        var faults = new List<string>();
+        for (int act = 1; act <= acts; act++)
+        {
+            player.OpenStageReady(act * stagesPerAct);
+            journey.Until(() => zorLobbyMain.Instance.m_EpisodeReadyMonster.IsAlive());
+            var boss = zorLobbyMain.Instance.m_EpisodeReadyMonster!;
+            var seen = default(Rect?);
+            for (var look = 0; look < Looks; look++)
+            {
+                journey.Seconds(SecondsBetweenLooks);
+                seen = Player.Union(seen, Player.ModelOnScreen(boss.Node));
+            }
+            player.Shot($"act-{act}-boss-ready");
+            string name = player.TextOf("FrmEpisodeInfo/Monster_Label");
+            if (!boss.Node.Name.Contains($"Mon_{name}"))
+                faults.Add($"act {act}: the boss {boss.Node.Name} is named {name}");
+            if (FaultOf(seen!.Value) is { } fault)
+                faults.Add($"act {act} ({boss.Node.Name}): {fault}");
+            player.Hit(Key.Escape);
+            player.WaitFor("FrmEpisodeMain/Stage_1");
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
     [Journey]
     public void TheSecondActsBossIsItsOwnInEnglish() =>
         MeetTheActsBoss(2, LanguageType.English, "Under the Dunes", "Sandwyrm", "Sandwyrm");

@@ -251,5 +251,8 @@ public sealed class Bosses : IRecipe
         : BossBreed.Minds.Contains(breed) ? new Overseer(breed, isRaid)
         : BossBreed.Furnaces.Contains(breed) ? new Juggernaut(breed, isRaid)
         : BossBreed.Diggers.Contains(breed) ? new Gravedigger(breed, isRaid)
+        : BossBreed.Bells.Contains(breed) ? new Leviathan(breed, isRaid)
+        : BossBreed.Crucibles.Contains(breed) ? new Cinderback(breed, isRaid)
+        : BossBreed.Keepers.Contains(breed) ? new Archon(breed, isRaid)
         : new Sandwyrm(breed, isRaid);
 }

@@ -29,22 +29,6 @@ public sealed record BossBreed(string Name, Paintwork Plain, Paintwork? Raid, fl
             BossSpecial.Laser,
             BossSpecial.Mines
         ),
-        new(
-            "Leviathan",
-            new(0x1F4E6E, 0x2FC0B0, 0x14202C, Color.Hex(0x5CF2FF)) { Metal = 0x5C7C90 },
-            null,
-            1.18f,
-            BossSpecial.Seekers,
-            BossSpecial.Bombing
-        ),
-        new(
-            "Cinderback",
-            new(0x2C2628, 0xB8281E, 0x141012, Color.Hex(0xFF4A1A)) { Metal = 0x5A4E50 },
-            null,
-            1.3f,
-            BossSpecial.Bombing,
-            BossSpecial.Laser
-        ),
     ];
 
     public static BossBreed[] Minds { get; } =
@@ -60,16 +44,6 @@ public sealed record BossBreed(string Name, Paintwork Plain, Paintwork? Raid, fl
             BossSpecial.Laser,
             BossSpecial.Bombing,
             BossSpecial.Seekers
-        ),
-        new(
-            "Archon",
-            new(0xE8E4DA, 0xD8A838, 0x2C2A3A, Color.Hex(0x35D0FF)) { Metal = 0xB8B4C8 },
-            null,
-            1.3f,
-            BossSpecial.Mines,
-            BossSpecial.Laser,
-            BossSpecial.Seekers,
-            BossSpecial.Bombing
         ),
     ];
 
@@ -109,7 +83,46 @@ public sealed record BossBreed(string Name, Paintwork Plain, Paintwork? Raid, fl
         ),
     ];
 
-    public static IEnumerable<BossBreed> All => [.. Loaders, .. Rigs, .. Minds, .. Wyrms, .. Furnaces, .. Diggers];
+    public static BossBreed[] Bells { get; } =
+    [
+        new(
+            "Leviathan",
+            new(0x1F4E6E, 0x2FC0B0, 0x14202C, Color.Hex(0x5CF2FF)) { Metal = 0x5C7C90 },
+            null,
+            1.18f,
+            BossSpecial.Seekers,
+            BossSpecial.Bombing
+        ),
+    ];
+
+    public static BossBreed[] Crucibles { get; } =
+    [
+        new(
+            "Cinderback",
+            new(0x2C2628, 0xB8281E, 0x141012, Color.Hex(0xFF4A1A)) { Metal = 0x5A4E50 },
+            null,
+            1.3f,
+            BossSpecial.Bombing,
+            BossSpecial.Laser
+        ),
+    ];
+
+    public static BossBreed[] Keepers { get; } =
+    [
+        new(
+            "Archon",
+            new(0xE8E4DA, 0xD8A838, 0x2C2A3A, Color.Hex(0x35D0FF)) { Metal = 0xB8B4C8 },
+            null,
+            1.1f,
+            BossSpecial.Mines,
+            BossSpecial.Laser,
+            BossSpecial.Seekers,
+            BossSpecial.Bombing
+        ),
+    ];
+
+    public static IEnumerable<BossBreed> All =>
+        [.. Loaders, .. Rigs, .. Minds, .. Wyrms, .. Furnaces, .. Diggers, .. Bells, .. Crucibles, .. Keepers];
 
     public static BossBreed Named(string name) => All.Single(breed => breed.Name == name);
 
@@ -120,5 +133,8 @@ public sealed record BossBreed(string Name, Paintwork Plain, Paintwork? Raid, fl
         || Minds[0] == this
         || Wyrms[0] == this
         || Furnaces[0] == this
-        || Diggers[0] == this;
+        || Diggers[0] == this
+        || Bells[0] == this
+        || Crucibles[0] == this
+        || Keepers[0] == this;
 }

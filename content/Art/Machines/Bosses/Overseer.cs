@@ -1,8 +1,7 @@
 namespace Dronefall.Art;
 
 /// <summary>
-/// The mind in orbit: one great eye in a shell of plates, with a halo and two hands that float free. The Archon at the
-/// spire's top wears a second halo and a crown.
+/// The mind in orbit: one great eye in a shell of plates, with a halo and two hands that float free.
 /// </summary>
 sealed class Overseer : Boss
 {
@@ -81,8 +80,6 @@ sealed class Overseer : Boss
                 }
             );
         }
-        if (Breed.Name == "Archon")
-            Crown(s);
         if (IsRaid)
             Cage(s);
         Figure.Point(Muzzle, new(0, 0, 1.35f), Hull);
@@ -161,18 +158,5 @@ sealed class Overseer : Boss
                     s.Crystal(Colors.Trim, new(0, -1.25f, 1.3f), new(0, 1.35f, 1.3f), 0.13f, 6)
                         .Ball(Colors.Neon, new(0, 0.05f, 1.45f), 0.1f)
             );
-    }
-
-    void Crown(Sculpt s)
-    {
-        s.On(Hull)
-            .Around(
-                5,
-                () =>
-                    s.Crystal(Colors.Trim, new(0.45f, 1.0f, -0.2f), new(0.8f, 2.3f, -0.5f), 0.16f, 6)
-                        .Crystal(Colors.Neon, new(0.75f, 2.1f, -0.45f), new(0.9f, 2.6f, -0.6f), 0.06f)
-            );
-        using (s.At(new(0, -0.4f, -0.6f), new(70, 0, 0)))
-            s.Torus(Colors.Trim, default, 2.4f, 0.08f, 28).Torus(Colors.Neon, default, 2.25f, 0.03f, 28);
     }
 }

@@ -1,8 +1,7 @@
 namespace Dronefall.Art;
 
 /// <summary>
-/// A mining rig on six legs, with drills for claws and a cutting laser for a sting. The Leviathan that walks the sea bed
-/// grows a crest of fins; the Cinderback of the foundry a ridge of molten spikes.
+/// A mining rig on six legs, with drills for claws and a cutting laser for a sting.
 /// </summary>
 sealed class Scorpion : Boss
 {
@@ -85,7 +84,7 @@ sealed class Scorpion : Boss
         Trim(s);
     }
 
-    /// <summary>What sets a later breed apart from the desert's rig, and the raid's from the plain one.</summary>
+    /// <summary>What sets the raid's rig apart from the plain one.</summary>
     void Trim(Sculpt s)
     {
         if (IsRaid)
@@ -97,26 +96,6 @@ sealed class Scorpion : Boss
                 s.Barrel(Colors, new(0.82f, 0.6f, 0.55f), 1.1f, 0.13f)
                     .Rod(Colors.Frame, new(0.82f, 0.55f, 0.5f), new(0.7f, 0.2f, 0.5f), 0.11f)
             );
-        }
-        switch (Breed.Name)
-        {
-            case "Leviathan":
-                s.On(Hull);
-                foreach (float z in (float[])[0.9f, 0.1f, -0.7f])
-                    s.Wing(Colors.Trim, new(0, 0.75f, z), 90, 0.08f, (0.45f, 0), (-0.3f, 0.85f), (-0.45f, 0));
-                s.Mirrored(() =>
-                    s.Crystal(Colors.Neon, new(0.7f, 0.3f, 1.6f), new(1.2f, 0.2f, 2.6f), 0.06f)
-                        .Ball(Colors.Hot, new(0.5f, 0.45f, 1.2f), 0.1f)
-                );
-                break;
-            case "Cinderback":
-                s.On(Hull);
-                foreach (float z in (float[])[1.1f, 0.4f, -0.3f, -1f])
-                    s.Crystal(Colors.Hot, new(0, 0.6f, z), new(0, 1.35f, z - 0.3f), 0.16f)
-                        .Mirrored(() =>
-                            s.Crystal(Colors.Trim, new(0.6f, 0.55f, z), new(0.95f, 1.05f, z - 0.25f), 0.1f)
-                        );
-                break;
         }
     }
 
