@@ -91,16 +91,7 @@ public sealed class StagePreviewJourneys(Journey journey, Player player)
     {
         const int acts = 8;
         const int stagesPerAct = 5;
-        player.LogInAs(
-            player.Backend.Edit(
-                player.Backend.SeedVeteran(),
-                call =>
-                {
-                    for (int stage = 1; stage < acts * stagesPerAct; stage++)
-                        call.Current.Stars[stage] = 3;
-                }
-            )
-        );
+        LogInHavingClearedAllBefore(acts * stagesPerAct);
         var faults = new List<string>();
         for (int act = 1; act <= acts; act++)
         {
@@ -145,6 +136,18 @@ public sealed class StagePreviewJourneys(Journey journey, Player player)
     public void TheSixthActsBossIsItsOwn() =>
         MeetTheActsBoss(6, LanguageType.English, "Gravedigger", "Gravedigger", "Gravedigger");
 
+    [Journey]
+    public void TheFifthActsBossIsItsOwn() =>
+        MeetTheActsBoss(5, LanguageType.English, "From the Deep", "Leviathan", "Leviathan");
+
+    [Journey]
+    public void TheSeventhActsBossIsItsOwn() =>
+        MeetTheActsBoss(7, LanguageType.Korea, "녹아내린 독침", "신더백", "Cinderback");
+
+    [Journey]
+    public void TheEighthActsBossIsItsOwn() =>
+        MeetTheActsBoss(8, LanguageType.Japanese, "夜明け", "アルコン", "Archon");
+
     /// <summary>
     /// An act's last stage is led by a machine of its own: its ready screen shows and names it in the player's language,
     /// and the act's map shows its picture over that stage. The player has cleared every stage before it.
@@ -154,17 +157,7 @@ public sealed class StagePreviewJourneys(Journey journey, Player player)
         const int stagesPerAct = 5;
         int lastStage = act * stagesPerAct;
         App.Settings.SetInt("_Language", (int)language);
-        var account = player.Backend.SeedVeteran();
-        player.Backend.Edit(
-            account,
-            call =>
-                call.Account.Characters.ForEach(character =>
-                {
-                    for (int stage = 1; stage < lastStage; stage++)
-                        character.Stars.TryAdd(stage, 3);
-                })
-        );
-        player.LogInAs(account);
+        LogInHavingClearedAllBefore(lastStage);
         player.OpenStageReady(lastStage);
         journey.Until(() => zorLobbyMain.Instance.m_EpisodeReadyMonster.IsAlive());
         journey.Seconds(1);
@@ -176,6 +169,22 @@ public sealed class StagePreviewJourneys(Journey journey, Player player)
         var picture = player.WaitFor($"FrmEpisodeMain/Stage{stagesPerAct}_Boss_Texture").Get<Picture>()!;
         Assert.Same(zorGUIResManager.Instance.GetEpisodeBossTex($"Boss_{machine}"), picture.Texture);
         player.Shot($"act-{act}-boss-map-{language}");
+    }
+
+    /// <summary>Logs the veteran in with every story stage before this one cleared, by each of its characters.</summary>
+    void LogInHavingClearedAllBefore(int lastStage)
+    {
+        var account = player.Backend.SeedVeteran();
+        player.Backend.Edit(
+            account,
+            call =>
+                call.Account.Characters.ForEach(character =>
+                {
+                    for (int stage = 1; stage < lastStage; stage++)
+                        character.Stars.TryAdd(stage, 3);
+                })
+        );
+        player.LogInAs(account);
     }
 
     /// <summary>What a boss drawn there covers or leaves, or null when it stands in its frame.</summary>
