@@ -97,14 +97,14 @@ public sealed class zorGUILogic_MissionComplete : WindowLogic
         var whole = NoticeRoom.AllThere(read, NoticeRoom.Seen(space, apart: m_Window.Node, edges: false));
         if (NoticeRoom.ClearShift(toasts, NoticeRoom.AllThere(read, seen), space) is { } clearOfAll)
             grid.LocalPosition += clearOfAll.WithZ();
-        else if (NoticeRoom.GuideTalks())
-            WaitForTheTalk();
         // Where they leave every model and picture whole, a panel's edge gives way first.
         else if (
             NoticeRoom.ClearShift(toasts, whole, space) is not null
             && NoticeRoom.ClearShift(toasts, read, seen, space) is { } shift
         )
             grid.LocalPosition += shift.WithZ();
+        else if (NoticeRoom.GuideTalks())
+            WaitForTheTalk();
         else
             StandEachClear(toasts, read, seen, whole, space);
     }
@@ -237,6 +237,9 @@ public sealed class zorGUILogic_MissionComplete : WindowLogic
             m_RoomAfter = int.MaxValue;
             m_Grid.Node.DestroyChildren();
         }
+        else
+            // Toasts sent to wait are weighed again no sooner than the next would come.
+            await Wait.Seconds(SecondsBetweenToasts);
         var first = 0;
         foreach (var toast in m_Grid.Node.Children)
             first = Math.Max(first, SortIdOf(toast) + 1);
