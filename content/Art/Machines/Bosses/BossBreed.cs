@@ -63,7 +63,7 @@ public sealed record BossBreed(string Name, Paintwork Plain, Paintwork? Raid, fl
     [
         new(
             "Juggernaut",
-            new(0x6E625C, 0xD8641E, 0x1E1A1A, Color.Hex(0xFF8A1E)) { Metal = 0x8A8E96 },
+            new(0x9A3E2C, 0xD8A040, 0x2A2020, Color.Hex(0xFF8A1E)) { Metal = 0x8A8E96 },
             null,
             1.12f,
             BossSpecial.Bombing,
