@@ -73,18 +73,6 @@ public sealed class StoryVarietyTests : WorldTest
     }
 
     /// <summary>
-    /// The elites still built on an earlier act's: each of them must still be one, so that whoever gives one its own
-    /// machine takes it off this list.
-    /// </summary>
-    static readonly string[] StillRepainted =
-    [
-        "Mon_ZenithCrawler",
-        "Mon_ZenithStalker",
-        "Mon_ZenithPrism",
-        "Mon_ZenithBrute",
-    ];
-
-    /// <summary>
     /// An act's elite is its own machine, not an earlier act's in other colours, larger or with a part more; the elite
     /// form of every kind, which the first act's band is and other kinds of stage meet, counts as the first act's.
     /// </summary>
@@ -114,13 +102,10 @@ public sealed class StoryVarietyTests : WorldTest
         ).ToList();
 
         Assert.Empty(
-            alike
-                .Where(pair => !StillRepainted.Contains(pair.Later.m_PrefabName))
-                .Select(pair =>
-                    $"{pair.Later.m_PrefabName} in act {pair.Later.Act} is {pair.Earlier.m_PrefabName} of act {pair.Earlier.Act} ({pair.Share:P0} of its parts)"
-                )
+            alike.Select(pair =>
+                $"{pair.Later.m_PrefabName} in act {pair.Later.Act} is {pair.Earlier.m_PrefabName} of act {pair.Earlier.Act} ({pair.Share:P0} of its parts)"
+            )
         );
-        Assert.Empty(StillRepainted.Except(alike.Select(pair => pair.Later.m_PrefabName)));
     }
 
     /// <summary>An act's boss is its own machine, not another act's in other colours, larger or with a part more.</summary>

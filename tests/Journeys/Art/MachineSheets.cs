@@ -63,6 +63,7 @@ public sealed class MachineSheets(ContactSheet sheet)
                     ("Tide", 2, ["Crawler", "Wasp", "Sentry", "Brute"]),
                     ("Glass", 2, ["Sentry", "Wasp", "Brute", "Crawler"]),
                     ("Slag", 2, ["Stalker", "Crawler", "Brute", "Sentry"]),
+                    ("Zenith", 2, ["Crawler", "Stalker", "Prism", "Brute"]),
                 ]
         )
         {

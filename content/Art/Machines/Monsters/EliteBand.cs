@@ -134,7 +134,10 @@ public sealed record EliteBand(
             "Stalker",
             "Prism",
             "Brute"
-        ),
+        )
+        {
+            BuiltApart = ["Crawler", "Stalker", "Prism", "Brute"],
+        },
     ];
 
     /// <summary>
