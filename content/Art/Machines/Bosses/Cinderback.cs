@@ -1,8 +1,8 @@
 namespace Dronefall.Art;
 
 /// <summary>
-/// A foundry's crucible that walks on four stout legs: a brimming pot of molten metal on its back between two
-/// chimneys, a hammer of a head with a glowing throat, and a short tail that ends in a red-hot sting. It butts with its
+/// A foundry's crucible that walks on four stout legs: a brimming pot of molten metal on its back in a crown of
+/// cooling fins, a hammer of a head with a glowing throat, and a short tail that ends in a red-hot sting. It butts with its
 /// head, and rears to stamp its forefeet down, splashing slag all round.
 /// </summary>
 sealed class Cinderback : Boss
@@ -94,7 +94,7 @@ sealed class Cinderback : Boss
             });
     }
 
-    /// <summary>The pot on its back, brimming with metal, between two tall chimneys.</summary>
+    /// <summary>The pot on its back, brimming with metal, in a flaring crown of cooling fins.</summary>
     void Crucible(Sculpt s)
     {
         s.On(Hull)
@@ -113,10 +113,11 @@ sealed class Cinderback : Boss
             .Ball(Colors.Hot, new(0.05f, 1.25f, 0.4f), 0.05f)
             .Around(4, () => s.Box(Colors.Metal, new(0, 0.75f, 1.02f), new(0.22f, 0.6f, 0.14f), 0.04f))
             .Box(Colors.Metal, new(0, 1.15f, 1.05f), new(0.5f, 0.1f, 0.4f), 0.03f, 0.7f)
-            .Mirrored(() =>
-                s.Rod(Colors.Frame, new(0.78f, 0.3f, -1.05f), new(0.78f, 2.35f, -1.15f), 0.2f, 0.16f, 8)
-                    .Rod(Colors.Trim, new(0.78f, 1.6f, -1.12f), new(0.78f, 1.85f, -1.13f), 0.22f, sides: 8)
-                    .Rod(Colors.Neon, new(0.78f, 2.35f, -1.15f), new(0.78f, 2.45f, -1.15f), 0.15f, sides: 8)
+            .Around(
+                10,
+                () =>
+                    s.Crystal(Colors.Frame, new(0, 0.55f, 1.04f), new(0, 1.55f, 1.42f), 0.13f)
+                        .Crystal(Colors.Neon, new(0, 1.25f, 1.32f), new(0, 1.62f, 1.46f), 0.05f)
             );
     }
 
