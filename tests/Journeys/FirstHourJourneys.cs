@@ -735,7 +735,7 @@ public sealed class FirstHourJourneys
         AssertTheFleetsLineStandsAtTheDetailsFoot(parts, space);
         AssertTheLineCoversNothing(parts, space);
         if (ModelsKeptWhole.Contains(zorMainSystem.CurrentState))
-            AssertTheLineCoversNoModelAsDrawn(parts, space, models);
+            AssertTheLineCoversNoModelAsDrawn(parts, space, models, apart: space);
         // Where it must cover something, it covers what a slot or a button holds rather than what the player may
         // press, that rather than words read on their own, as a stat's name, and those rather than a title or a
         // button's label.
@@ -979,11 +979,12 @@ public sealed class FirstHourJourneys
     }
 
     /// <summary>
-    /// The screens whose model the line leaves whole as drawn: the drone, the costume's hero, the ship, a stage's boss
-    /// on its ready screen and the hero on a stage's result.
+    /// The screens whose model the line leaves whole as drawn: the lobby's hero, the drone, the costume's hero, the ship,
+    /// a stage's boss on its ready screen and the hero on a stage's result.
     /// </summary>
     static readonly HashSet<GameState> ModelsKeptWhole =
     [
+        GameState.Lobby,
         GameState.Drone,
         GameState.Costume,
         GameState.Navy_Management,
@@ -995,18 +996,60 @@ public sealed class FirstHourJourneys
     /// The line covers no model shown to be looked at, by where its meshes are drawn as posed now, as a coat's hem or a
     /// cape's flare reaches past the model as it stands at rest, or by its picture's box.
     /// </summary>
-    internal static void AssertTheLineCoversNoModelAsDrawn(Rect[] parts, Node space, List<(Node Node, Rect Box)> models)
+    internal static void AssertTheLineCoversNoModelAsDrawn(
+        Rect[] parts,
+        Node space,
+        List<(Node Node, Rect Box)> models,
+        Node apart
+    )
     {
+        var hidden = HiddenByPopups(space, apart);
         foreach (var (model, box) in models)
         {
             var drawn =
                 model.Get<Picture>() is null && DrawnOnScreen(model) is { } pixels ? InSpace(pixels, space) : box;
-            var covering = parts.Where(part => !part.Intersect(drawn).IsEmpty).ToList();
+            // Only what the player sees counts: where the line lies over the model only where a popup hides it, as the
+            // lobby's hero behind a framed window, it covers nothing of it.
+            var covering = parts
+                .Where(part =>
+                    part.Intersect(drawn) is { IsEmpty: false } over && !hidden.Exists(h => h.Intersect(over) == over)
+                )
+                .ToList();
             Assert.True(
                 covering.Count == 0,
                 $"the line at {string.Join(", ", covering)} over {zorMainSystem.CurrentState} covers the model {model.Path}, drawn at {drawn}"
             );
         }
+    }
+
+    /// <summary>
+    /// What the popups open over a model hide, in the space of a node, but for the window at or below
+    /// <paramref name="apart"/>: a framed popup hides what lies under its frame, one without a frame all that its
+    /// backdrop dims.
+    /// </summary>
+    static List<Rect> HiddenByPopups(Node space, Node apart)
+    {
+        List<Rect> hidden = [];
+        foreach (var window in UiRoot.Current!.Node.GetAllBelow<zorGUIWindow>())
+        {
+            if (
+                !window.Node.ActiveInTree
+                || window.m_WindowType != zorGUIWindow.WindowType.Popup
+                || window.m_IsNotice
+                || window.Node.IsAtOrBelow(apart)
+            )
+                continue;
+            var frames = window.Node.GetAllBelow<PopupFrame>().Where(frame => frame.Node.ActiveInTree).ToList();
+            IEnumerable<Node> hiding =
+                frames.Count > 0
+                    ? frames.Select(frame => frame.Node)
+                    : window
+                        .Node.GetAllBelow<PopupBackdrop>()
+                        .Where(dim => dim.Node.ActiveInTree)
+                        .Select(dim => dim.Node);
+            hidden.AddRange(hiding.Select(node => node.Convert(node.Get<Widget>()!.Box, space)));
+        }
+        return hidden;
     }
 
     /// <summary>

@@ -39,9 +39,10 @@ public sealed class IdleLobbyJourneys(Journey journey, Player player)
             // The notice stands beside the lobby's hero, who stands in the middle to be looked at.
             var band = player.WaitFor(Notice + "/Background_02_Scale");
             var space = band.Parent!;
-            var models = ModelsLookedAt.On(space, apart: band.GetAbove<zorGUIWindow>()!.Node, _ => true);
+            var notice = band.GetAbove<zorGUIWindow>()!.Node;
+            var models = ModelsLookedAt.On(space, apart: notice, _ => true);
             Assert.True(models.Count > 0, "the notice weighs no hero in the lobby");
-            FirstHourJourneys.AssertTheLineCoversNoModelAsDrawn([band.WidgetBounds(space)], space, models);
+            FirstHourJourneys.AssertTheLineCoversNoModelAsDrawn([band.WidgetBounds(space)], space, models, notice);
             player.Shot("lobby-idle-reached-for");
             player.WaitUntilGone(Notice);
         }
