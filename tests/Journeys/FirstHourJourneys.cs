@@ -1201,8 +1201,8 @@ public sealed class FirstHourJourneys
     /// A page's hint and the skip button never cover what the page lights, which is what it speaks of, and the skip
     /// button lies within the hint; the hint of the missions' tabs stands clear of the missions, that of the
     /// skills clear of the lotto beside them, that of the missions clear of the profile above them, that of a
-    /// skill's sub skills clear of the main skills and the modes, those of the skills' help beside what they point at, with
-    /// no leader, that of Auto Equip clear of the stats, that of the
+    /// skill's sub skills clear of the main skills and the modes, those of the skills' help, the level-up button, the
+    /// ready screen's start, the star chests and the supernova beside what they point at, with no leader, that of Auto Equip clear of the stats, that of the
     /// fleet's plunder targets clear of all, that of the duel's ranking clear of the first's medal and within one
     /// panel, those of the clan battle clear of its ranking, that of the stage's escorts clear of its rewards, and those
     /// of the option change clear of all.
@@ -1243,7 +1243,16 @@ public sealed class FirstHourJourneys
             if (spotlight.Target == "FrmSkill/SubSkill1")
                 foreach (var shown in (string[])["FrmSkill/MainSkills", "FrmSkill/Modes", "FrmSkill/SkillPointBuy_Btn"])
                     Assert.True(LiesClear(hint, shown), $"the hint of the sub skills covers {shown}");
-            if (spotlight.Target is "FrmSkill/MainSkills" or "FrmSkill/SubSkills" or "FrmSkill/Passives")
+            if (
+                spotlight.Target
+                    is "FrmSkill/MainSkills"
+                        or "FrmSkill/SubSkills"
+                        or "FrmSkill/Passives"
+                        or "FrmSkill/Info_SkillLevelUP_Btn"
+                        or "FrmEpisodeInfo/Ready_Btn"
+                        or "FrmEpisodeMain/Stage5_MainEngin"
+                || spotlight.Target.StartsWith("FrmEpisodeMain/Bonus_", StringComparison.Ordinal)
+            )
                 AssertTheHintStandsBeside(spotlight);
             if (spotlight.Target == "FrmLobby/Mission_Progress")
                 foreach (var profile in (string[])["FrmTopMenu/Nickname_Label", "FrmTopMenu/Level_Label"])

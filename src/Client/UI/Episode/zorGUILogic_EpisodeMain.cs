@@ -89,6 +89,7 @@ public sealed partial class zorGUILogic_EpisodeMain : WindowLogic, IScreenWindow
         m_BGTex = Find<Picture>("Episode_Backbg");
         m_HotTimeInfo = Find("HotTime_Info");
         OnClick("Stage5_MainEngin", OnClick_SuperNova);
+        BindBand();
     }
 
     void ConnectOnClickEvent()

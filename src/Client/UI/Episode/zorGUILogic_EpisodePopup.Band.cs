@@ -1,7 +1,8 @@
 namespace Dronefall.Client;
 
 // How large the boss stands on the ready screen: as its lair frames it, or smaller while a guide's line speaks over the
-// screen; a guide's pointer or a help's pages leave it at its size.
+// screen; a guide's pointer or a help's pages leave it at its size. And the repeat button, which gives way while a
+// pointer lights the start.
 public sealed partial class zorGUILogic_EpisodePopup
 {
     /// <summary>
@@ -14,10 +15,18 @@ public sealed partial class zorGUILogic_EpisodePopup
     Node? m_Shrunk;
     Vector3 m_BossScale;
 
+    Node m_ReadyBtn = null!,
+        m_RepeatBtn = null!;
+
+    void BindBand() => (m_ReadyBtn, m_RepeatBtn) = (Find("Ready_Btn"), Find("AutoPlay_Btn"));
+
     protected override void OnUpdate()
     {
-        if (IsShown)
-            FollowTheGuide();
+        if (!IsShown)
+            return;
+        FollowTheGuide();
+        // Its place beside the start is the pointer's hint's, and the pointer lets nothing else be pressed.
+        m_RepeatBtn.SetActive(!GuideSpotlight.Lights(m_ReadyBtn));
     }
 
     void FollowTheGuide()

@@ -96,6 +96,7 @@ public sealed partial class zorGUILogic_EpisodePopup : WindowLogic, IScreenWindo
         ];
         m_RewardPanel = Find<ScrollView>("Panel");
         m_RewardGrid = Find<Grid>("BonusItem_Grid");
+        BindBand();
     }
 
     /// <summary>The map is to open again where this stage lies.</summary>

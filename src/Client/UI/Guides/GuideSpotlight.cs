@@ -497,35 +497,41 @@ public sealed class GuideSpotlight : Component
         besideFound = new(shapes, margin, kept, frames, found);
         return found;
 
-        // Nearest to each side in turn, else at the clear places nearest the target, where the leader's way is clear.
+        // The clear place nearest the target, where the leader's way is clear: nearest each side in turn, or on a grid
+        // over the screen, whichever leaves the leader shortest.
         (HintShape, Vector2)? FarWithAWay(List<Rect> kept)
         {
             bool Reached(Rect hint) => !Led(lit, hint) || Route(lit, hint, presses, words, frames) is not null;
             foreach (var shape in shapes)
             {
                 var places = Places(lit, screen, shape.Size);
-                for (var side = 0; side < places.Length; side += 3)
-                    if (
-                        ClearRoom.Nearest([Rect.Around(places[side], shape.Size)], kept, margin) is { } shift
-                        && Reached(Rect.Around(places[side] + shift, shape.Size))
+                var beside = Enumerable
+                    .Range(0, places.Length / 3)
+                    .Select(side => places[side * 3])
+                    .Select(place =>
+                        ClearRoom.Nearest([Rect.Around(place, shape.Size)], kept, margin) is { } shift
+                            ? place + shift
+                            : (Vector2?)null
                     )
-                        return (shape, places[side] + shift);
-            }
-            foreach (var shape in shapes)
-            {
+                    .OfType<Vector2>()
+                    .Select(place => (place, side: true));
                 var tried = 0;
-                foreach (var place in ClearPlaces(shape.Size, kept))
+                foreach (
+                    var (place, side) in beside
+                        .Concat(ClearPlaces(shape.Size, kept).Select(place => (place, side: false)))
+                        .OrderBy(entry => Apart(lit, Rect.Around(entry.place, shape.Size)))
+                )
                 {
                     if (Reached(Rect.Around(place, shape.Size)))
                         return (shape, place);
-                    if (++tried == FarPlacesTried)
+                    if (!side && ++tried == FarPlacesTried)
                         break;
                 }
             }
             return null;
         }
 
-        // The centres of the places on a coarse grid over the screen that cover nothing, nearest the target first.
+        // The centres of the places on a coarse grid over the screen that cover nothing.
         List<Vector2> ClearPlaces(Vector2 size, List<Rect> kept)
         {
             var clear = new List<Vector2>();
@@ -533,7 +539,7 @@ public sealed class GuideSpotlight : Component
             for (var x = margin.X + size.X / 2; x <= margin.Max.X - size.X / 2; x += FarPlaceStep)
                 if (Rect.Around(new(x, y), size) is var hint && !kept.Exists(box => !box.Intersect(hint).IsEmpty))
                     clear.Add(new(x, y));
-            return [.. clear.OrderBy(place => Vector2.Distance(place, lit.Center))];
+            return clear;
         }
     }
 
@@ -611,10 +617,13 @@ public sealed class GuideSpotlight : Component
     }
 
     /// <summary>Whether a hint stands so far from the frame that a leader points from one to the other.</summary>
-    static bool Led(Rect lit, Rect hint)
+    static bool Led(Rect lit, Rect hint) => Apart(lit, hint) > HintReach;
+
+    /// <summary>How far a hint stands from the frame, as a straight leader would run.</summary>
+    static float Apart(Rect lit, Rect hint)
     {
         var from = Vector2.Clamp(hint.Center, lit.Min, lit.Max);
-        return Vector2.Distance(from, Vector2.Clamp(from, hint.Min, hint.Max)) > HintReach;
+        return Vector2.Distance(from, Vector2.Clamp(from, hint.Min, hint.Max));
     }
 
     /// <summary>

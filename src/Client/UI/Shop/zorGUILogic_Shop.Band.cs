@@ -11,7 +11,7 @@ public sealed partial class zorGUILogic_Shop
 
     HintRoom m_HintRoom = null!;
 
-    void BindBand() => m_HintRoom = new(Find("Tabs"), [Find("Offers"), Find("Banners")], HintBand);
+    void BindBand() => m_HintRoom = new([Find("Tabs")], [Find("Offers"), Find("Banners")], new(0, -HintBand));
 
     protected override void OnUpdate()
     {
