@@ -990,6 +990,7 @@ public sealed class FirstHourJourneys
         GameState.Navy_Management,
         GameState.Single_Ready,
         GameState.Single_IngameResult,
+        GameState.EpisodeMain,
     ];
 
     /// <summary>
