@@ -1202,8 +1202,8 @@ public sealed class FirstHourJourneys
     /// A page's hint and the skip button never cover what the page lights, which is what it speaks of, and the skip
     /// button lies within the hint; the hint of the missions' tabs stands clear of the missions, that of the
     /// skills clear of the lotto beside them, that of the missions clear of the profile above them, that of a
-    /// skill's sub skills clear of the main skills and the modes, those of the skills' help, the level-up button, the
-    /// ready screen's start, the star chests and the supernova beside what they point at, with no leader, that of Auto Equip clear of the stats, that of the
+    /// skill's sub skills clear of the main skills and the modes, those of the skills' help, the level-up and choose
+    /// buttons, the ready screen's start, the star chests and the supernova beside what they point at, with no leader, that of Auto Equip clear of the stats, that of the
     /// fleet's plunder targets clear of all, that of the duel's ranking clear of the first's medal and within one
     /// panel, those of the clan battle clear of its ranking, that of the stage's escorts clear of its rewards, and those
     /// of the option change clear of all.
@@ -1250,6 +1250,7 @@ public sealed class FirstHourJourneys
                         or "FrmSkill/SubSkills"
                         or "FrmSkill/Passives"
                         or "FrmSkill/Info_SkillLevelUP_Btn"
+                        or "FrmSkill/Skill1Equip_Btn"
                         or "FrmEpisodeInfo/Ready_Btn"
                         or "FrmEpisodeMain/Stage5_MainEngin"
                 || spotlight.Target.StartsWith("FrmEpisodeMain/Bonus_", StringComparison.Ordinal)

@@ -1,7 +1,8 @@
 namespace Dronefall.Client;
 
 // Where the sub skills stand: right under the main skills, or lower while a guide's page lights the main skills; and
-// the level-up button, further right while a pointer lights it.
+// the level-up button, further right while a pointer lights it; and the sub skills' cards and the skill's name, apart
+// while a pointer lights a choose button.
 public sealed partial class zorGUILogic_Skill
 {
     /// <summary>
@@ -16,20 +17,31 @@ public sealed partial class zorGUILogic_Skill
     /// </summary>
     const float LevelUpRoom = 176;
 
-    HintRoom m_HintRoom = null!;
-    HintRoom m_LevelUpRoom = null!;
+    /// <summary>
+    /// How far the sub skills' cards stand higher, and the skill's name and words lower, while a pointer lights a sub
+    /// skill's choose button: room beside the button, between the cards and the name, for the pointer's hint.
+    /// </summary>
+    const float ChooseRoom = 17;
+
+    HintRoom[] m_HintRooms = [];
 
     void BindBand()
     {
-        m_HintRoom = new([Find("MainSkills")], [Find("UnderMainSkills")], new(0, -HintBand));
-        m_LevelUpRoom = new([Find("Info_SkillLevelUP_Btn")], [Find("LevelUp")], new(LevelUpRoom, 0));
+        Node[] choose = [.. Enumerable.Range(1, 4).Select(n => Find($"Skill{n}Equip_Btn"))];
+        m_HintRooms =
+        [
+            new([Find("MainSkills")], [Find("UnderMainSkills")], new(0, -HintBand)),
+            new([Find("Info_SkillLevelUP_Btn")], [Find("LevelUp")], new(LevelUpRoom, 0)),
+            new(choose, [Find("Sub_Slot")], new(0, ChooseRoom)),
+            new(choose, [Find("Info_SkillName"), Find("Info_SkillExplain")], new(0, -ChooseRoom)),
+        ];
     }
 
     protected override void OnUpdate()
     {
         if (!IsShown)
             return;
-        m_HintRoom.Follow();
-        m_LevelUpRoom.Follow();
+        foreach (var room in m_HintRooms)
+            room.Follow();
     }
 }
