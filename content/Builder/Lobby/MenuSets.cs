@@ -74,11 +74,11 @@ public sealed class MenuSets : IRecipe, ICommonResources
             Character(Set(Costume, DeckTone.Violet, Hero), "Pos_Costume", screenX: 0),
             Character(Set(OthreUser, DeckTone.Green, Hero), "Pos_OtherUser", screenX: -480),
             Book(Set(BookEquip, DeckTone.Amber, Hero), screenX: -480),
-            // Aimed lower, so that the drone and its name stand higher, leaving a band under the stand
-            // tall enough for the guide's words in every language, clear of the drone; from far enough that the
-            // tallest drone, which keeps its own size here, stands whole below the top bar.
+            // Aimed higher, so that the drone stands low enough to leave its name, level and score a band of their
+            // own under the top bar, and stands on its pad above the buttons; from far enough that the tallest
+            // drone, which keeps its own size here, stands whole between the two.
             DroneBay(
-                Set(LobbyCommonRes.Drone, DeckTone.Cyan, Machine with { Distance = 9.4f, Aim = 0.6f }),
+                Set(LobbyCommonRes.Drone, DeckTone.Cyan, Machine with { Distance = 9.4f, Aim = 1.3f }),
                 output,
                 null,
                 screenX: 0

@@ -55,10 +55,23 @@ public sealed class DroneScreenJourneys(Journey journey, Player player)
         player.Shot("drone-list-at-the-end");
     }
 
-    /// <summary>Each drone of the list stands whole on the screen below the top bar, the tallest too.</summary>
+    /// <summary>
+    /// Each drone of the list stands whole on the screen, the tallest too: below the top bar, between the list and the
+    /// tabs, clear of its own name, level and score and of what stands below it, in each language.
+    /// </summary>
     [Journey]
-    public void EveryDroneStandsWholeOnTheScreen()
+    public void EveryDroneStandsWholeOnTheScreen() => EveryDroneStandsWholeIn(LanguageType.English, "english");
+
+    [Journey]
+    public void EveryDroneStandsWholeOnTheScreenInKorean() => EveryDroneStandsWholeIn(LanguageType.Korea, "korean");
+
+    [Journey]
+    public void EveryDroneStandsWholeOnTheScreenInJapanese() =>
+        EveryDroneStandsWholeIn(LanguageType.Japanese, "japanese");
+
+    void EveryDroneStandsWholeIn(LanguageType language, string name)
     {
+        App.Settings.SetInt("_Language", (int)language);
         player.LogInAsVeteran();
         Open();
         player.SeesEveryListedDroneWhole(
@@ -69,9 +82,20 @@ public sealed class DroneScreenJourneys(Journey journey, Player player)
                 .OfType<zorTableDrone.Drone>()
                 .Count(),
             () => zorLobbyMain.Instance.m_Drone,
-            [.. Player.TopBar]
+            [
+                .. Player.TopBar,
+                .. new[]
+                {
+                    "List_Box",
+                    "DroneName_Card",
+                    "Tab_Panel",
+                    "DroneLock_Info",
+                    "DroneAchievement_Btn",
+                    "DroneShop_Btn",
+                }.Select(widget => $"FrmDrone/{widget}"),
+            ],
+            shots: $"drone-{name}"
         );
-        player.Shot("drone-tallest");
     }
 
     [Journey]

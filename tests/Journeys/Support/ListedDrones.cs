@@ -15,14 +15,15 @@ public sealed partial class Player
     /// <summary>
     /// Clicks every row of the list, dragging it on to the rows below, and holds each drone that the stand then shows to
     /// <see cref="SeesTheModelWhole"/> over a few moments of its greeting and its hovering; fails unless that many
-    /// drones were shown.
+    /// drones were shown. With <paramref name="shots"/>, takes a picture of each drone, named after it.
     /// </summary>
     public void SeesEveryListedDroneWhole(
         Journey journey,
         string list,
         int drones,
         Func<zorActorLobby?> stand,
-        params string[] clearOf
+        string[] clearOf,
+        string? shots = null
     )
     {
         var clip = WaitFor(list).GetBelow<Panel>()!;
@@ -43,6 +44,8 @@ public sealed partial class Player
                     SeesTheModelWhole(model.Node, clearOf);
                     journey.Seconds(0.25f);
                 }
+                if (shots is not null)
+                    Shot($"{shots}-{model.Node.Name.Trim('-').Replace("Drone-Drone_", "").ToLowerInvariant()}");
             }
             // A row's height or so at a time, and the whole way at the last.
             Drag(list, new(0, seen.Count < drones - 1 ? 200 : 1500), seconds: 1);
