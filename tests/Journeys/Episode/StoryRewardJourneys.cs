@@ -33,7 +33,11 @@ public sealed class StoryRewardJourneys(Journey journey, Player player)
         {
             player.PicksEscorts(pair);
             player.Shot("story-formation");
-            player.Click($"{Formation}/Okay_Btn");
+            // The second time by Return, which saves as OK does.
+            if (pair[0] == owned[0])
+                player.Click($"{Formation}/Okay_Btn");
+            else
+                player.Hit(Key.Enter);
             player.WaitUntilGone(Formation);
             Assert.Equal(pair, Escorts);
         }

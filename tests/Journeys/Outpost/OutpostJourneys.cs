@@ -130,7 +130,8 @@ public sealed class OutpostJourneys(Journey journey, Player player)
     void CloseSweep()
     {
         player.WaitFor("FrmItemResultPopup/ResultPopup");
-        player.Click("FrmItemResultPopup/Okay_Btn");
+        // At a desk Return closes the rewards as OK does.
+        player.Hit(Key.Enter);
         player.WaitUntilGone("FrmItemResultPopup");
     }
 }

@@ -11,8 +11,13 @@ public abstract class DroneResultPopup : WindowLogic
     protected override void Bind()
     {
         OnTap("BGSprite", OnClick_BGCol);
-        OnClick("Okay_Btn", OnClick_BGCol);
+        m_Okay = OnClick("Okay_Btn", OnClick_BGCol).Node;
     }
+
+    Node m_Okay = null!;
+
+    /// <summary>Return closes the result as OK does.</summary>
+    protected override void OnUpdate() => ContinueOnReturn(m_Okay);
 
     protected void DoBuild(int beforeId, int afterId, List<int> before, List<int> after)
     {

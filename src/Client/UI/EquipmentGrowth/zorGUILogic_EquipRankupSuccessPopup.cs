@@ -33,6 +33,7 @@ public sealed class zorGUILogic_EquipRankupSuccessPopup : WindowLogic
     List<Label> m_SetNum = [],
         m_SetType = [],
         m_SetValue = [];
+    Node m_Okay = null!;
     Node m_BigItemSlot_Parent = null!,
         m_RunInfo = null!,
         m_SetAccessory = null!,
@@ -66,7 +67,7 @@ public sealed class zorGUILogic_EquipRankupSuccessPopup : WindowLogic
         m_SetAccessory = Find("Set_OptionBG");
         m_SetEquip = Find("Set_Option_Open");
         m_SetTitlelb = Find<Label>("Set_Option_Title_Label");
-        OnClick("Okay_Btn", OnClick_Okay);
+        m_Okay = OnClick("Okay_Btn", OnClick_Okay).Node;
         m_BaseOptionValue.Clear();
         m_AddOptionValue.Clear();
         m_Rune.Clear();
@@ -108,6 +109,9 @@ public sealed class zorGUILogic_EquipRankupSuccessPopup : WindowLogic
         m_SetType = [.. Enumerable.Range(1, 3).Select(row => Find<Label>($"Set_Option_0{row}_Type"))];
         m_SetValue = [.. Enumerable.Range(1, 3).Select(row => Find<Label>($"Set_Option_0{row}_Label"))];
     }
+
+    /// <summary>Return closes the result as OK does.</summary>
+    protected override void OnUpdate() => ContinueOnReturn(m_Okay);
 
     void OnClick_Okay()
     {

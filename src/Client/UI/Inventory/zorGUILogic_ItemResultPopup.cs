@@ -88,7 +88,11 @@ public sealed partial class zorGUILogic_ItemResultPopup : WindowLogic
 
     protected override void OnUpdate()
     {
-        if (!m_IsRewardProgress || !IsBound)
+        if (!IsBound)
+            return;
+        // Return closes the rewards as OK does, once they are shown.
+        ContinueOnReturn(m_Reward_Close.Node);
+        if (!m_IsRewardProgress)
             return;
         if (m_PopupStateType == PopupStateType.Outpost)
             AdvanceSweep();

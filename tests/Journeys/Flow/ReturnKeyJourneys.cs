@@ -1,0 +1,83 @@
+using static Dronefall.Client.zorGameDefines;
+
+namespace Dronefall.Journeys;
+
+/// <summary>Return on the popups and questions that have one main button: at a desk it answers as that button does.</summary>
+public sealed class ReturnKeyJourneys(Journey journey, Player player)
+{
+    /// <summary>
+    /// Each popup of one main button, opened over the lobby as the game opens it, takes a real Return as a click on
+    /// that button: a question answers yes, a notice or a result closes.
+    /// </summary>
+    [Journey]
+    public void EveryPopupWithOneMainButtonAnswersReturn()
+    {
+        player.LogInAsVeteran();
+        List<bool> answers = [];
+        var weapon = zorGlobalData
+            .GetEquipmentListSlotBySlotID((int)EquipKindType.Weapon, EquipmentPlayType.Episode)!
+            .equip_idx;
+        var drone = zorGlobalData.ms_DroneList[0].drone_id;
+        (string View, Action Open, Func<bool> Answered)[] popups =
+        [
+            ("FrmPopup", () => zorMainSystem.ShowNotice("The hangar is full."), () => true),
+            (
+                "FrmPopupYesNo",
+                () => zorMainSystem.ShowYesNoPopup(answers.Add, "Recharge", "Refill the energy?"),
+                () => answers is [.., true]
+            ),
+            (
+                "FrmPopupOKCancel",
+                () => zorMainSystem.ShowOKCancelPopup(answers.Add, "Connection lost", "Try again?", "Retry", "Quit"),
+                () => answers is [.., true]
+            ),
+            (
+                "FrmEquipRankupSuccessPopup",
+                () =>
+                {
+                    // It stands over its own screen, which its OK leaves as the back key does.
+                    GoTo(GameState.EquipRankUp);
+                    zorMainSystem.ShowEquipRankupSuccessPopup(weapon);
+                },
+                () => zorMainSystem.CurrentState != GameState.EquipRankUp
+            ),
+            (
+                "FrmDroneRankupSuccessPopup",
+                () => zorMainSystem.ShowDroneRankupSuccessPopup(drone, drone, [10, 10, 100, 1, 1], [12, 11, 120, 2, 1]),
+                () => true
+            ),
+        ];
+        List<string> deaf = [];
+        foreach (var (view, open, answered) in popups)
+        {
+            answers.Clear();
+            open();
+            player.WaitFor(view);
+            journey.Seconds(0.5f);
+            player.Shot($"return-{view}");
+            player.Hit(Key.Enter);
+            journey.Seconds(1);
+            if (player.IsShown(view) || !answered())
+            {
+                deaf.Add(
+                    $"{view} is still shown after Return (keys: {zorGUIWindow.TopPopupForBackKey()?.Node.Name}, on {zorMainSystem.CurrentState})"
+                );
+                if (player.IsShown(view))
+                    player.Click($"{view}/Okay_Btn");
+                player.WaitUntilGone(view);
+            }
+            journey.Seconds(0.5f);
+            GoTo(GameState.Lobby);
+        }
+        Assert.True(deaf.Count == 0, string.Join("\n", deaf));
+    }
+
+    void GoTo(GameState screen)
+    {
+        if (zorMainSystem.CurrentState == screen)
+            return;
+        zorMainSystem.GoTo(screen);
+        player.WaitForScreen(screen);
+        player.WaitUntilGone(ViewNames.Lock);
+    }
+}
