@@ -72,6 +72,44 @@ public sealed class ReturnKeyJourneys(Journey journey, Player player)
         Assert.True(deaf.Count == 0, string.Join("\n", deaf));
     }
 
+    /// <summary>
+    /// The lotto's notices of one OK, opened by their buttons on its hub, close at a real Return as at their OK: the
+    /// prize table, the last season's draw and its honour roll.
+    /// </summary>
+    [Journey]
+    public void TheLottosNoticesCloseAtReturn()
+    {
+        player.LogInAsVeteran();
+        player.Click("FrmLobby/Lotto_Btn");
+        player.WaitFor("FrmLottoPopup");
+        player.WaitUntilGone(ViewNames.Lock);
+        List<string> deaf = [];
+        (string Button, string View)[] notices =
+        [
+            ("Reward_Btn", "FrmLottoRewardPopup"),
+            ("Before_Btn", "FrmLottoResultPopup"),
+            ("Honor_Btn", "FrmLottoHonorPopup"),
+        ];
+        foreach (var (button, view) in notices)
+        {
+            player.Click($"FrmLottoPopup/{button}");
+            player.WaitFor(view);
+            player.WaitUntilGone(ViewNames.Lock);
+            journey.Seconds(0.5f);
+            player.Shot($"return-{view}");
+            player.Hit(Key.Enter);
+            journey.Seconds(1);
+            if (player.IsShown(view))
+            {
+                deaf.Add($"{view} is still shown after Return");
+                player.Click($"{view}/Okay_Btn");
+                player.WaitUntilGone(view);
+            }
+            Assert.True(player.IsShown("FrmLottoPopup"), $"Return on {view} left the lotto");
+        }
+        Assert.True(deaf.Count == 0, string.Join("\n", deaf));
+    }
+
     void GoTo(GameState screen)
     {
         if (zorMainSystem.CurrentState == screen)

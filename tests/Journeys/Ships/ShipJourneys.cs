@@ -253,7 +253,8 @@ public sealed class ShipJourneys(Journey journey, Player player)
         journey.Seconds(1.5f);
         journey.SeesEachNameInItsGradesColour();
         player.Shot("ships-rank-up-success");
-        player.Click("FrmShipRankupSuccessPopup/BGSprite");
+        // At a desk Return closes it as a click does.
+        player.Hit(Key.Enter);
         player.WaitUntilGone("FrmShipRankupSuccessPopup/After_Position");
         Assert.Equal(2, ms_ShipListDetail.Count);
         Assert.Contains(ms_ShipListDetail, ship => ship.level == 1);

@@ -32,8 +32,13 @@ public sealed class zorGUILogic_LottoHonorPopup : WindowLogic
             Find<Label>("NumberListBtn_Label")
         );
         OnClick("NumberList_Btn", m_Seasons.Toggle);
-        OnClick("Okay_Btn", DoHide);
+        m_Okay = OnClick("Okay_Btn", DoHide).Node;
     }
+
+    Node m_Okay = null!;
+
+    /// <summary>Return closes the roll as OK does.</summary>
+    protected override void OnUpdate() => ContinueOnReturn(m_Okay);
 
     void DoBuild(int season)
     {

@@ -42,8 +42,13 @@ public sealed class zorGUILogic_LottoResultPopup : WindowLogic
             Find<Label>("NumberListBtn_Label")
         );
         OnClick("NumberList_Btn", m_Seasons.Toggle);
-        OnClick("Okay_Btn", DoHide);
+        m_Okay = OnClick("Okay_Btn", DoHide).Node;
     }
+
+    Node m_Okay = null!;
+
+    /// <summary>Return closes the draw as OK does.</summary>
+    protected override void OnUpdate() => ContinueOnReturn(m_Okay);
 
     void DoBuild(int season)
     {

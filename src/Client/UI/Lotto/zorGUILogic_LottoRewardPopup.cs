@@ -7,5 +7,10 @@ public sealed class zorGUILogic_LottoRewardPopup : WindowLogic
 
     public void DoShow() => ShowView();
 
-    protected override void Bind() => OnClick("Okay_Btn", DoHide);
+    Node m_Okay = null!;
+
+    protected override void Bind() => m_Okay = OnClick("Okay_Btn", DoHide).Node;
+
+    /// <summary>Return closes the table as OK does.</summary>
+    protected override void OnUpdate() => ContinueOnReturn(m_Okay);
 }

@@ -124,4 +124,11 @@ public sealed partial class zorGUILogic_ShipRankupSuccessPopup : WindowLogic
         OnTap("BGSprite", DoHide);
         m_Col = Find<HitArea>("BGSprite");
     }
+
+    /// <summary>Return closes the result as a click does, once the click is taken.</summary>
+    protected override void OnUpdate()
+    {
+        if (IsBound && m_Col.Enabled)
+            ContinueOnReturn(m_Col.Node);
+    }
 }
