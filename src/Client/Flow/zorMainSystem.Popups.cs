@@ -51,6 +51,28 @@ public sealed partial class zorMainSystem
         int price
     ) => Open<zorGUILogic_PopupYesNo>(popup => popup.DoShow(answer, title, message, currency, price));
 
+    /// <summary>A question whose yes spends real money or minerals: a click answers it, Return does not.</summary>
+    public static void AskToSpend(OnPopupClickEvent? answer, string title, string message) =>
+        Open<zorGUILogic_PopupYesNo>(popup =>
+        {
+            popup.DoShow(answer, title, message);
+            popup.AnswerByClickOnly();
+        });
+
+    /// <inheritdoc cref="AskToSpend(OnPopupClickEvent?, string, string)"/>
+    public static void AskToSpend(
+        OnPopupClickEvent? answer,
+        string title,
+        string message,
+        string cancelCaption,
+        string okCaption
+    ) =>
+        Open<zorGUILogic_PopupOKCancel>(popup =>
+        {
+            popup.DoShow(answer, title, message, cancelCaption, okCaption);
+            popup.AnswerByClickOnly();
+        });
+
     public static void ShowOKCancelPopup(
         OnPopupClickEvent? answer,
         string title,

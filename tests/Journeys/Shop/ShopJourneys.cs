@@ -119,6 +119,10 @@ public sealed class ShopJourneys(Journey journey, Player player)
         var minerals = ms_Userinfo.cash;
         player.Click(ButtonOf(HandfulOfMinerals, "Buy_Btn"));
         player.Shot("shop-real-money-question");
+        // Return buys nothing with real money: only a click on the button goes on.
+        player.Hit(Key.Enter);
+        journey.Seconds(1);
+        Assert.True(player.IsShown("FrmWithdrawalPopup"), "Return answered the real-money question");
         player.Click("FrmWithdrawalPopup/Okay_Btn");
         journey.Seconds(2);
         Assert.False(player.IsShown("FrmItemGetAlarmPopup"), "nothing is charged, so nothing is told");

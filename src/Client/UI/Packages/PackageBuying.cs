@@ -29,7 +29,7 @@ public static class PackageBuying
 
     /// <summary>The question before a purchase for the store's coins.</summary>
     public static void ConfirmCoins(ShopPaid offer, OnPopupClickEvent answer) =>
-        zorMainSystem.ShowOKCancelPopup(
+        zorMainSystem.AskToSpend(
             answer,
             Str(Texts.Notice),
             Str(Texts.GetNamedQuestion, offer.GetShop_name()),

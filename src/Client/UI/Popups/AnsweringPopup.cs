@@ -11,11 +11,18 @@ public abstract class AnsweringPopup : WindowLogic
 
     int _showings;
 
+    /// <summary>Whether Return answers as the main button does: not where that button spends real money or minerals.</summary>
+    protected bool TakesReturn { get; private set; } = true;
+
+    /// <summary>Leaves this showing's answer to a click, for a question whose yes spends real money or minerals.</summary>
+    public void AnswerByClickOnly() => TakesReturn = false;
+
     protected override void Bind() => m_lb_Title = Find<Label>("Title_Label");
 
     protected void Show(OnPopupClickEvent? answer, string title)
     {
         _showings++;
+        TakesReturn = true;
         m_OnPopupClick = answer;
         m_lb_Title.Text = title;
         ShowView();

@@ -42,7 +42,11 @@ public sealed class zorGUILogic_PopupOKCancel : AnsweringPopup
     }
 
     /// <summary>Return presses the second button, the main one.</summary>
-    protected override void OnUpdate() => ContinueOnReturn(m_Okay);
+    protected override void OnUpdate()
+    {
+        if (TakesReturn)
+            ContinueOnReturn(m_Okay);
+    }
 
     void OnClick_m_Btn_1() => Report(ok: false);
 

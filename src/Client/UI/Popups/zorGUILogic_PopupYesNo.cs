@@ -42,7 +42,11 @@ public sealed class zorGUILogic_PopupYesNo : AnsweringPopup
     }
 
     /// <summary>Return answers yes, as the main button does.</summary>
-    protected override void OnUpdate() => ContinueOnReturn(m_Okay);
+    protected override void OnUpdate()
+    {
+        if (TakesReturn)
+            ContinueOnReturn(m_Okay);
+    }
 
     static string? IconOf(UserAssetType currency) =>
         currency switch

@@ -1,10 +1,12 @@
 namespace Dronefall.Client;
 
-/// <summary>The notice of the right of withdrawal, shown before a purchase with real money.</summary>
+/// <summary>
+/// The notice of the right of withdrawal, shown before a purchase with real money. Only a click on its button goes on
+/// to the purchase: Return does not.
+/// </summary>
 public sealed class zorGUILogic_WithdrawalPopup : AnsweringPopup
 {
     Label m_Mainlb = null!;
-    Node m_Okay = null!;
 
     protected override string ViewName => "FrmWithdrawalPopup";
 
@@ -19,12 +21,9 @@ public sealed class zorGUILogic_WithdrawalPopup : AnsweringPopup
         base.Bind();
         m_Mainlb = Find<Label>("Main_Label");
         OnClick("Detail_Btn", OnClick_Detail);
-        m_Okay = OnClick("Okay_Btn", () => Report(ok: true)).Node;
+        OnClick("Okay_Btn", () => Report(ok: true));
         OnClick("Close_Btn", () => Report(ok: false));
     }
-
-    /// <summary>Return goes on to the purchase, as the main button does.</summary>
-    protected override void OnUpdate() => ContinueOnReturn(m_Okay);
 
     static void OnClick_Detail()
     {
