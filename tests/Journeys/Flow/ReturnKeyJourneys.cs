@@ -70,6 +70,17 @@ public sealed class ReturnKeyJourneys(Journey journey, Player player)
             GoTo(GameState.Lobby);
         }
         Assert.True(deaf.Count == 0, string.Join("\n", deaf));
+
+        // A question whose yes spends minerals waits for a click.
+        zorMainSystem.ShowYesNoPopup(answers.Add, "Refresh", "Renew the list?", UserAssetType.Mineral, 30);
+        player.WaitFor("FrmPopupYesNo");
+        journey.Seconds(0.5f);
+        player.Hit(Key.Enter);
+        journey.Seconds(1);
+        Assert.True(player.IsShown("FrmPopupYesNo"), "Return spent minerals");
+        player.Click("FrmPopupYesNo/Okay_Btn");
+        player.WaitUntilGone("FrmPopupYesNo");
+        Assert.Equal([true], answers);
     }
 
     /// <summary>

@@ -27,6 +27,9 @@ public sealed class zorGUILogic_PopupYesNo : AnsweringPopup
         else if (currency != UserAssetType.None)
             Log.Error($"UserAssetType is Not Setting! : {currency}");
         Show(answer, title);
+        // A price in minerals is paid by a click on yes alone.
+        if (currency == UserAssetType.Mineral)
+            AnswerByClickOnly();
     }
 
     protected override void Bind()
