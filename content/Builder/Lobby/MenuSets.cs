@@ -76,9 +76,10 @@ public sealed class MenuSets : IRecipe, ICommonResources
             Book(Set(BookEquip, DeckTone.Amber, Hero), screenX: -480),
             // Aimed higher, so that the drone stands low enough to leave its name, level and score a band of their
             // own under the top bar, and stands on its pad above the buttons; from far enough that the tallest
-            // drone, which keeps its own size here, stands whole between the two.
+            // drone, which keeps its own size here, stands whole between the two; from above the middle of a flier
+            // that its greeting lifts, so that the player looks down on it and not up at its belly.
             DroneBay(
-                Set(LobbyCommonRes.Drone, DeckTone.Cyan, Machine with { Distance = 9.4f, Aim = 1.3f }),
+                Set(LobbyCommonRes.Drone, DeckTone.Cyan, Machine with { Distance = 9.4f, Aim = 1.3f, Eye = 2.3f }),
                 output,
                 null,
                 screenX: 0

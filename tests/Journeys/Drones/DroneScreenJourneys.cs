@@ -57,7 +57,7 @@ public sealed class DroneScreenJourneys(Journey journey, Player player)
 
     /// <summary>
     /// Each drone of the list stands whole on the screen, the tallest too: below the top bar, between the list and the
-    /// tabs, clear of its own name, level and score and of what stands below it, in each language.
+    /// tabs, clear of its own name, level and score and of what stands below it, and seen from above, in each language.
     /// </summary>
     [Journey]
     public void EveryDroneStandsWholeOnTheScreen() => EveryDroneStandsWholeIn(LanguageType.English, "english");
@@ -94,7 +94,9 @@ public sealed class DroneScreenJourneys(Journey journey, Player player)
                     "DroneShop_Btn",
                 }.Select(widget => $"FrmDrone/{widget}"),
             ],
-            shots: $"drone-{name}"
+            shots: $"drone-{name}",
+            // A flier's greeting lifts it, and the player still looks down on it.
+            andEachMoment: Player.SeesTheModelFromAbove
         );
     }
 

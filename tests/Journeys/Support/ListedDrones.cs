@@ -15,7 +15,8 @@ public sealed partial class Player
     /// <summary>
     /// Clicks every row of the list, dragging it on to the rows below, and holds each drone that the stand then shows to
     /// <see cref="SeesTheModelWhole"/> over a few moments of its greeting and its hovering; fails unless that many
-    /// drones were shown. With <paramref name="shots"/>, takes a picture of each drone, named after it.
+    /// drones were shown. With <paramref name="shots"/>, takes a picture of each drone, named after it; <paramref name="andEachMoment"/> holds
+    /// each drone to more at each of those moments.
     /// </summary>
     public void SeesEveryListedDroneWhole(
         Journey journey,
@@ -23,7 +24,8 @@ public sealed partial class Player
         int drones,
         Func<zorActorLobby?> stand,
         string[] clearOf,
-        string? shots = null
+        string? shots = null,
+        Action<Node>? andEachMoment = null
     )
     {
         var clip = WaitFor(list).GetBelow<Panel>()!;
@@ -42,6 +44,7 @@ public sealed partial class Player
                 for (var moment = 0; moment < 8; moment++)
                 {
                     SeesTheModelWhole(model.Node, clearOf);
+                    andEachMoment?.Invoke(model.Node);
                     journey.Seconds(0.25f);
                 }
                 if (shots is not null)

@@ -45,6 +45,34 @@ public sealed partial class Player
             );
     }
 
+    /// <summary>
+    /// Fails when the camera that shows the model, as posed now, stands lower than the model's middle, so that the
+    /// player would look up at its belly.
+    /// </summary>
+    public static void SeesTheModelFromAbove(Node model)
+    {
+        var heights = model
+            .GetAllBelow<MeshRenderer>()
+            .Where(renderer => renderer.IsRunning && renderer.Mesh is not null)
+            .SelectMany(renderer =>
+                renderer is SkinRenderer { Mesh.BindPoses.Length: > 0 } skin
+                    ? skin.PosedPlaces()
+                    : renderer.Mesh!.Vertices.Select(vertex =>
+                        Vector3.Transform(vertex.Position, renderer.Node.WorldMatrix)
+                    )
+            )
+            .Select(place => place.Y)
+            .ToList();
+        var camera =
+            (Camera.Main ?? Camera.Showing(model.Layer))
+            ?? throw new Xunit.Sdk.XunitException($"No camera shows {model.Name}");
+        var middle = (heights.Min() + heights.Max()) / 2;
+        Assert.True(
+            camera.Node.Position.Y >= middle,
+            $"{model.Name}, its middle {middle:0.00} high, is seen from below, by a camera {camera.Node.Position.Y:0.00} high"
+        );
+    }
+
     public static Rect? Union(Rect? one, Rect? other) =>
         one is { } first && other is { } second ? first.Union(second) : one ?? other;
 
