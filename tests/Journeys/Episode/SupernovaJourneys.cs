@@ -28,6 +28,7 @@ public sealed class SupernovaJourneys(Journey journey, Player player)
             player.SeesEveryTileWhole($"FrmEpisodeSupernova/{row}");
         journey.SeesEachGradeInItsColour();
         player.DoesNotSee(Texts.SupernovaGuidedRun);
+        player.DoesNotSee(Texts.SupernovaDrillRating);
         player.Click(World.FindNamed("BefixedItem_Grid")!.Children[0]);
         Assert.NotEqual("", player.TextOf("ItemName_Label"));
         player.Click("RewardCol");
@@ -199,14 +200,12 @@ public sealed class SupernovaJourneys(Journey journey, Player player)
         player.Sees("press L for each shot");
         player.WaitFor("BefixedItem_Grid");
         player.Shot("supernova-guided-ready");
-        string[] lists =
-        [
-            "BefixedItem_Grid",
-            .. new[] { "B", "A", "SS", "S" }.Select(grade => $"{grade}List_BonusItem_Grid"),
-        ];
-        foreach (var list in lists)
-            Assert.Empty(World.FindNamed(list)!.Get<Grid>()!.Items);
+        Assert.Empty(World.FindNamed("BefixedItem_Grid")!.Get<Grid>()!.Items);
         player.Sees(Texts.SupernovaGuidedRun);
+        // Nor do the ratings stand as four empty cards: one line says when they start to pay.
+        foreach (var grade in (string[])["B", "A", "S", "SS"])
+            Assert.False(player.IsShown($"{grade}List_Bonus_Panel"), $"the drill shows an empty card for {grade}");
+        player.ReadsWhole("DrillRating_Label");
         player.FollowGuideUntil("FrmAunitIngame");
         journey.Until(() => zorAUnitPlayer.ms_CurrentAUnitPlayer.IsAlive());
         journey.Seconds(1);
