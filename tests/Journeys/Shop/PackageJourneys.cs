@@ -554,6 +554,9 @@ public sealed class PackageJourneys(Journey journey, Player player)
                 zorTableShopPackage.Instance.GetShopPackageListByPackageID(package).Count,
                 ms_MailList.Count(mail => mail.str_idx != 0 && Str(mail.str_idx) == NameOf(package))
             );
+        // Come to rest, the list shows each mail whole or not at all.
+        journey.Seconds(1.5f);
+        player.SeesNoRowCutInAnyList();
         player.Shot($"package-mail-{shot}");
         player.Click("FrmMailPopup/Close_Btn");
         player.WaitUntilGone("FrmMailPopup");
