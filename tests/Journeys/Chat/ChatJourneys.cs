@@ -87,6 +87,9 @@ public sealed class ChatJourneys(Journey journey, Player player)
         var drone = zorTableDrone.Instance.GetDroneDataByID(droneId)!;
         player.Sees($"Pip got {drone.GetName()} from {Str(Texts.TitleEpisode)}!");
         var label = ShownLine("Pip got");
+        // The banner over the window words the news as the line does.
+        var banner = player.WaitFor("FrmItemNoticePopup/Alarm_Label").Get<Label>()!;
+        Assert.Equal(Markup.Strip(label.Text), Markup.Strip(banner.Text));
         Assert.Contains(AcquireText.ColourOf((int)drone.m_Grade, isDrone: true), label.Text);
         journey.Seconds(0.5f);
         player.Shot("chat-acquire-line");
