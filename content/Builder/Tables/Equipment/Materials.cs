@@ -174,7 +174,7 @@ public sealed class Materials : TableRecipe<zorTableItemMaterial>
                 QuickLinkType.Supply
             ),
             DataPackRow(1, "Flight Log", 100),
-            DataPackRow(2, "Combat Archive", 500),
+            DataPackRow(2, "Flight Archive", 500),
             DataPackRow(3, "Veteran Memory", 2500),
         ];
 

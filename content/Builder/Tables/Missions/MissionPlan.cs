@@ -99,10 +99,14 @@ public static partial class MissionPlan
             QuickLinkType.Shop_Equip
         );
 
+    /// <summary>A stage's title as it reads inside a sentence, where its leading article is written small.</summary>
+    static string InSentence(string title) =>
+        title.StartsWith("The ", StringComparison.Ordinal) ? "the" + title[3..] : title;
+
     static Goal Clears(string title, int stage, Prize reward) =>
         new(
             title,
-            $"Clear {StageNames.TitleOf(StagePlan.All.First(plan => plan.Index == stage))}.",
+            $"Clear {InSentence(StageNames.TitleOf(StagePlan.All.First(plan => plan.Index == stage)))}.",
             Stage_Particular_Clear,
             1,
             reward,

@@ -40,7 +40,7 @@ public sealed class Packages : TableRecipe<zorTableShopPackage>
             "All that a young drone needs.",
             "Kit",
             Minerals(120),
-            (Stuff(Materials.DataPack(2), 6), "Combat Archives"),
+            (Stuff(Materials.DataPack(2), 6), "Flight Archives"),
             (Stuff(Materials.Plating, 30), "Scrap Plating"),
             (Prize.Gold(10_000), "Gold")
         ),
@@ -102,7 +102,7 @@ public sealed class Packages : TableRecipe<zorTableShopPackage>
             "Forge",
             Minerals(110),
             (Prize.Gold(40_000), "Gold"),
-            (Stuff(Materials.DataPack(2), 8), "Combat Archives")
+            (Stuff(Materials.DataPack(2), 8), "Flight Archives")
         ),
         new(
             Wardrobe,

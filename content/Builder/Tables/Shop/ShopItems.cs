@@ -258,7 +258,7 @@ public sealed class ShopItems : TableRecipe<zorTableShopPaid>
             Goods(6001, "Option Tuners", Materials.Tuner, 2, Points(Single_PvpPoint, 150)),
             Goods(6002, "Socket Drills", Materials.SocketDrill, 2, Points(Single_PvpPoint, 150)),
             Goods(6003, "Spire Crystal", Materials.Crystal, 1, Points(Single_PvpPoint, 400)),
-            Goods(7001, "Combat Archives", Materials.DataPack(2), 5, Points(Drone_PvpPoint, 100)),
+            Goods(7001, "Flight Archives", Materials.DataPack(2), 5, Points(Drone_PvpPoint, 100)),
             Goods(7002, "Servo Coils", Materials.Servo, 10, Points(Drone_PvpPoint, 150)),
             Goods(7003, "Logic Chips", Materials.LogicChip, 5, Points(Drone_PvpPoint, 300)),
             Goods(9001, "Awakening Manuals", Materials.Manual, 2, Points(Clan_DonatePoint, 100)),
