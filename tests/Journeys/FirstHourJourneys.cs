@@ -718,6 +718,7 @@ public sealed class FirstHourJourneys
             OwnBox(player.WaitFor("FrmTutorialPopup/TutorialModelRoot"), space),
         ];
         AssertCoversNoTitleNorLabel("the line", parts, space, target: null);
+        AssertTheSpeakerKeepsItsSizeAndName(player, space);
         bool Covers((Node Node, Rect Box) shown) => Array.Exists(parts, part => !part.Intersect(shown.Box).IsEmpty);
         string Named(IEnumerable<(Node Node, Rect Box)> shown) =>
             string.Join(", ", shown.Select(one => one.Node.Name).Distinct());
@@ -762,6 +763,38 @@ public sealed class FirstHourJourneys
                 player.WaitFor("FrmTutorialPopup/GuideBGTween").WidgetBounds(ui),
                 "the line's window"
             );
+    }
+
+    /// <summary>How tall the speaker stood beside the first line that this game showed.</summary>
+    static float? s_FirstSpeakersHeight;
+
+    /// <summary>
+    /// The speaker stands at one size beside every line, wide or narrow, within a tenth of its height beside the first
+    /// line of the game, and its name stands whole on one line within the window, above the words.
+    /// </summary>
+    static void AssertTheSpeakerKeepsItsSizeAndName(Player player, Node space)
+    {
+        var words = player.TextOf("FrmTutorialPopup/Dialogue_Label");
+        Assert.True(player.IsShown("FrmTutorialPopup/CharacterName_Label"), $"no speaker's name over \"{words}\"");
+        var name = player.WaitFor("FrmTutorialPopup/CharacterName_Label").Get<Label>()!;
+        Assert.True(name.PlainText.Length > 0, $"the speaker's name over \"{words}\" is empty");
+        Assert.True(
+            name.OneLineWidth() <= name.Size.X,
+            $"the speaker's name \"{name.PlainText}\" is {name.OneLineWidth()} wide in its room {name.Size.X} wide"
+        );
+        var window = OwnBox(player.WaitFor("FrmTutorialPopup/GuideBGTween"), space);
+        AssertWithin(name.Node.Convert(name.TextBounds, space), window, "the line's window");
+        var said = player.WaitFor("FrmTutorialPopup/Dialogue_Label");
+        Assert.True(
+            name.Node.Convert(name.Box, space).Y >= said.WidgetBounds(space).Max.Y - 1,
+            $"the speaker's name \"{name.PlainText}\" does not stand above \"{words}\""
+        );
+        var speaker = OwnBox(player.WaitFor("FrmTutorialPopup/TutorialModelRoot"), space);
+        var first = s_FirstSpeakersHeight ??= speaker.Height;
+        Assert.True(
+            Math.Abs(speaker.Height - first) <= first / 10,
+            $"the speaker stands {speaker.Height} tall beside \"{words}\", where it stood {first} tall beside the first line"
+        );
     }
 
     /// <summary>
@@ -1165,8 +1198,7 @@ public sealed class FirstHourJourneys
         LineGap = 8;
 
     /// <summary>
-    /// Some shape of the line, as tall as the window as made or only as its words need, or with the speaker at its
-    /// smallest, moved over the screen by steps
+    /// Some shape of the line, as tall as the window as made or only as its words need, moved over the screen by steps
     /// of a few pixels, where it covers none of the boxes and keeps the line's gap from each.
     /// </summary>
     static zorGUILogic_Tutorial.LineShape? ClearPlaceOf(zorGUILogic_Tutorial guide, List<Rect> boxes)
@@ -1176,8 +1208,7 @@ public sealed class FirstHourJourneys
         var kept = boxes.Select(box => box.Grown(new(LineGap))).ToList();
         var shapes = LineWidths
             .Select(width => guide.ShapeAt(width))
-            .Concat(LineWidths.Select(width => guide.ShapeAt(width, low: true)))
-            .Concat(LineWidths.Select(width => guide.ShapeAt(width, speaker: zorGUILogic_Tutorial.SmallestSpeaker)));
+            .Concat(LineWidths.Select(width => guide.ShapeAt(width, low: true)));
         foreach (var shape in shapes)
         {
             var talk = shape.Window.Union(shape.SpeakerBox);

@@ -22,11 +22,15 @@ public sealed partial class zorGUILogic_Tutorial
     /// </summary>
     static readonly float[] LineWidths = [1400, 1240, 1080, 920, 780, 720, 660, 640];
 
-    /// <summary>The speaker beside the words grows smaller with the window, to half its size in the narrowest.</summary>
-    const float SpeakerWidthAtFullSize = 1320;
+    /// <summary>
+    /// The speaker's scale beside every line, wide or narrow, so that the guide keeps one size from line to line: the
+    /// view's portrait would stand high over the window's top, and a larger speaker would leave the words of the
+    /// narrowest line, between a list and a column of tabs, too little room.
+    /// </summary>
+    public const float SpeakerScale = 0.35f;
 
-    /// <summary>The speaker's smallest scale.</summary>
-    public const float SmallestSpeaker = 0.5f;
+    /// <summary>How far the speaker's name stands below the skip button where it has no room beside it.</summary>
+    const float NameBelowSkip = 6;
 
     /// <summary>The line's window and the speaker as the view made them, at the foot of the screen.</summary>
     LineHome? m_LineHome;
@@ -74,25 +78,25 @@ public sealed partial class zorGUILogic_Tutorial
         var edges = Edges();
         var shapes = Shapes();
         // Clear of the popups' edges too where it can be, else clear of all the rest, across an edge.
-        LineShape[]? small = null;
-        LineShape[] Small() => small ??= SmallSpeakerShapes();
         LineShape[] Narrow() => NarrowShapes();
         // Clear of a model shown to be looked at, as a stage's boss, wherever such a place is clear of all else too;
         // and first, within a panel or beside it rather than across its edge, as between the drone screen's list and
-        // tabs, where a wider line would reach over the tabs' panel beside the drone.
+        // tabs, where a wider line would reach over the tabs' panel beside the drone, though only a narrow line finds
+        // such a place, as at the foot of a ship's details.
         var models = Boxes(ModelsLookedAt.On(space, space, _ => true));
         var panels = models.Count > 0 ? Boxes(NoticeRoom.PanelEdges(space, _ => true)) : [];
         var (shape, shift) =
-            (models.Count > 0 ? ClearShape(shapes, Joined(asked, presses, words, edges, models, panels)) : null)
+            (
+                models.Count > 0
+                    ? ClearShape([.. shapes, .. Narrow()], Joined(asked, presses, words, edges, models, panels))
+                    : null
+            )
             ?? (models.Count > 0 ? ClearShape(shapes, Joined(asked, presses, words, edges, models)) : null)
-            ?? (models.Count > 0 ? ClearShape(Small(), Joined(asked, presses, words, edges, models)) : null)
             ?? ClearShape(shapes, Joined(asked, presses, words, edges))
             ?? ClearShape(shapes, Joined(asked, presses, words))
-            ?? ClearShape(Small(), Joined(asked, presses, words, edges))
-            ?? ClearShape(Small(), Joined(asked, presses, words))
             ?? ClearShape(Narrow(), Joined(asked, presses, words, edges))
             ?? ClearShape(Narrow(), Joined(asked, presses, words))
-            ?? LeastCovered([.. shapes, .. Small()], asked, titles, alone, presses, words, edges);
+            ?? LeastCovered(shapes, asked, titles, alone, presses, words, edges);
         Shape(home, shape);
         var window = Moved(shape.Window, shift);
         MoveTo(m_GuideBGTween, AsMade(m_GuideBGTween, space), window);
@@ -129,35 +133,19 @@ public sealed partial class zorGUILogic_Tutorial
     }
 
     /// <summary>
-    /// Every shape of the line with the speaker at its smallest, widest first: where no shape finds a clear place,
-    /// the speaker shrinks before anything is covered, so that it fits the band between a screen's heading and what
-    /// stands below, as over the story map, rather than reaching up over the top bar.
-    /// </summary>
-    LineShape[] SmallSpeakerShapes()
-    {
-        var shapes = new LineShape[LineWidths.Length];
-        for (var width = 0; width < LineWidths.Length; width++)
-            shapes[width] = ShapeAt(LineWidths[width], speaker: SmallestSpeaker);
-        return shapes;
-    }
-
-    /// <summary>
-    /// The shapes of a line narrower than any other, the speaker at its smallest, tried only where no other finds a
-    /// clear place: a tall, narrow line fits the foot of a column of tabs beside a full list, as on the missions.
+    /// The shapes of a line narrower than any other, tried only where no other finds a clear place: a tall, narrow line
+    /// fits the foot of a column of tabs beside a full list, as on the missions.
     /// </summary>
     LineShape[] NarrowShapes()
     {
         var shapes = new LineShape[NarrowLineWidths.Length];
         for (var width = 0; width < NarrowLineWidths.Length; width++)
-            shapes[width] = ShapeAt(NarrowLineWidths[width], speaker: NarrowSpeaker);
+            shapes[width] = ShapeAt(NarrowLineWidths[width]);
         return shapes;
     }
 
     /// <summary>The widths of the narrow line, widest first: the narrowest fits the foot of the missions' tabs.</summary>
     static readonly float[] NarrowLineWidths = [480, 376];
-
-    /// <summary>The speaker's scale beside the narrow line, smaller than anywhere else, to leave its words the room.</summary>
-    const float NarrowSpeaker = 0.35f;
 
     /// <summary>The widest shape that finds a place clear of the boxes, and the shift to that place.</summary>
     (LineShape, Vector2)? ClearShape(LineShape[] shapes, List<Rect> boxes)
@@ -358,17 +346,18 @@ public sealed partial class zorGUILogic_Tutorial
 
     /// <summary>
     /// The shape of the line at a width, with its present words, at the foot of the screen: centred, its bottom where
-    /// the view made it, and the speaker at its left end, at the scale given or else shrunk with the window; as tall as
-    /// the window as made, shrunk with the speaker, or, where it is low, only as tall as its name and words need.
+    /// the view made it, and the speaker at its left end; as tall as the window as made, shrunk with the speaker, or,
+    /// where it is low, only as tall as its name and words need, with the name below the skip button where it has no
+    /// room beside it.
     /// </summary>
-    public LineShape ShapeAt(float width, bool low = false, float? speaker = null)
+    public LineShape ShapeAt(float width, bool low = false)
     {
         var home = m_LineHome ??= MeasureLineHome(m_Window.Node);
-        var scale = speaker ?? SpeakerAt(width);
+        const float scale = SpeakerScale;
         var inset = home.WordsInsets.X * scale;
         var wordsWidth = width - inset - home.WordsInsets.Z;
         // As tall as the words need, and no lower than the window as made, shrunk with the speaker.
-        var needed = home.WordsInsets.Y + WordsHeight(wordsWidth) + home.WordsInsets.W;
+        var needed = home.WordsInsets.Y + NameDrop(home, width) + WordsHeight(wordsWidth) + home.WordsInsets.W;
         var height = low ? needed : Math.Max(home.Window.Height * scale, needed);
         var window = new Rect(home.Window.Center.X - width / 2, home.Window.Y, width, height);
         var lift = home.SpeakerBox.Y - home.Window.Y;
@@ -384,8 +373,26 @@ public sealed partial class zorGUILogic_Tutorial
     /// <summary>How wide the speaker's name is on one line.</summary>
     float NameWidth() => m_GuideName.OneLineWidth();
 
-    /// <summary>The speaker's scale beside a window of a width, as the window shrinks it.</summary>
-    static float SpeakerAt(float width) => Math.Clamp(width / SpeakerWidthAtFullSize, SmallestSpeaker, 1);
+    /// <summary>
+    /// How much room the skip button takes from the name's row at the window's right end: none while it is hidden.
+    /// </summary>
+    float SkipRoom() =>
+        m_SkipBtn.Node.Active && m_SkipBtn.Node.Get<Widget>() is { } skip ? skip.Size.X + SkipInset.X + Gap : 0;
+
+    /// <summary>How far the name's row keeps from the window's right edge beside the skip button.</summary>
+    float NameRightInset(LineHome home) => Math.Max(SkipRoom(), home.WordsInsets.Z);
+
+    /// <summary>
+    /// How far the name and the words stand lower in a window of a width than the view made them: nothing where the
+    /// name fits on one line beside the skip button, else as far as the name's row needs to stand below the button.
+    /// </summary>
+    float NameDrop(LineHome home, float width)
+    {
+        var beside = width - home.WordsInsets.X * SpeakerScale - NameRightInset(home);
+        if (beside >= NameWidth() || m_SkipBtn.Node.Get<Widget>() is not { } skip)
+            return 0;
+        return Math.Max(SkipInset.Y + skip.Size.Y + NameBelowSkip - home.NameInsets.Y, 0);
+    }
 
     /// <summary>How tall the guide's words are, wrapped at a width.</summary>
     float WordsHeight(float width)
@@ -430,12 +437,11 @@ public sealed partial class zorGUILogic_Tutorial
         var box = window.Box;
         m_GuideBGTween.Require("LineFrame").Get<Widget>()!.Size = box.Size;
         var inset = home.WordsInsets.X * shape.Speaker;
-        var nameWidth = Math.Max(box.Width - inset - home.NameInsets.Z, 0);
-        Put(m_GuideName, box, inset, home.NameInsets.Y, nameWidth, m_GuideName.Height);
-        // Beside the skip button in the narrowest window the name has no room for a line of its own, and would stand
-        // a letter a line: the speaker's picture tells who speaks.
-        m_GuideName.Node.SetActive(nameWidth >= NameWidth());
-        var (top, bottom) = (home.WordsInsets.Y, home.WordsInsets.W);
+        // The name stands beside the skip button where it fits there on one line, else on a row of its own below it.
+        var drop = NameDrop(home, box.Width);
+        var nameWidth = Math.Max(box.Width - inset - (drop > 0 ? home.WordsInsets.Z : NameRightInset(home)), 0);
+        Put(m_GuideName, box, inset, home.NameInsets.Y + drop, nameWidth, m_GuideName.Height);
+        var (top, bottom) = (home.WordsInsets.Y + drop, home.WordsInsets.W);
         Put(m_GuideDesc, box, inset, top, box.Width - inset - home.WordsInsets.Z, box.Height - top - bottom);
         var more = m_GuideBGTween.Require("More_Icon").Get<Widget>()!;
         var corner = new Vector2(box.Max.X - home.MoreInsets.X, box.Y + home.MoreInsets.Y);
@@ -478,7 +484,7 @@ public sealed partial class zorGUILogic_Tutorial
     /// fewest titles and buttons' labels, which tell the player where they are and what a button does, then the
     /// fewest words read for their own sake, as a stat's name, then the fewest things to press, then the fewest words,
     /// and then crosses the fewest edges of popups, the wider first among equals, as low or as tall as the window is,
-    /// with the speaker at its smallest where that lets a wider window cover no more, then the one that covers the
+    /// then the one that covers the
     /// least of them and then the nearer the foot. A place that covers what a slot or a button holds leaves what
     /// stands alone to be read, as a hint does.
     /// </summary>
@@ -509,7 +515,6 @@ public sealed partial class zorGUILogic_Tutorial
                 Covered(words, shape, shift),
                 Covered(edges, shape, shift),
                 -shape.Width,
-                shape.Speaker < SpeakerAt(shape.Width) ? 1 : 0,
                 CoveredArea(shown, shape, shift),
                 shift.Length()
             );
@@ -577,7 +582,7 @@ public sealed partial class zorGUILogic_Tutorial
 
     /// <summary>
     /// What a place covers, by what weighs most first, then the shape's width, widest first (as the width less than
-    /// nought), the speaker as the width makes it before a smaller one, how much of what it covers it covers, and its
+    /// nought), how much of what it covers it covers, and its
     /// distance.
     /// </summary>
     readonly record struct Weight(
@@ -588,7 +593,6 @@ public sealed partial class zorGUILogic_Tutorial
         int Words,
         int Edges,
         float Width,
-        int Shrunk,
         float Area,
         float Distance
     )
@@ -601,7 +605,6 @@ public sealed partial class zorGUILogic_Tutorial
             : Words != other.Words ? Words < other.Words
             : Edges != other.Edges ? Edges < other.Edges
             : Width != other.Width ? Width < other.Width
-            : Shrunk != other.Shrunk ? Shrunk < other.Shrunk
             : Area != other.Area ? Area < other.Area
             : Distance < other.Distance;
     }
