@@ -280,12 +280,15 @@ public sealed class ResultJourneys(Journey journey, Player player)
     {
         const string Alarm = "FrmEventMissionClearAlarmPopup";
         WinTheStageThatOpensTheOutpost();
-        // The toast of the stage's missions keeps off the announcement, the rays and band round it too where it can.
-        player.WaitFor("FrmMissionCompletePopup/Grid");
-        journey.Seconds(0.5f);
-        player.SeesTheToastsStandClearWhereTheyCan();
+        // The toast of the stage's missions waits while the announcement holds the screen, and comes once it closes.
+        player.WaitFor($"{Alarm}/Part2/Close_Btn");
+        journey.Seconds(1);
+        player.SeesNoToastStand(Alarm);
         player.Shot("result-mode-opened");
         player.Click($"{Alarm}/Part2/Close_Btn");
+        journey.Until(() => player.ToastsStanding > 0, 5, "the toast once the announcement closed");
+        player.SeesTheToastsStandClearWhereTheyCan();
+        player.Shot("result-mode-opened-toast");
         journey.Until(() => player.CanClick("GotoLobby_Btn"), 30);
         Assert.Equal(OpenContentsType.None, ms_ShowOpenStage);
     }

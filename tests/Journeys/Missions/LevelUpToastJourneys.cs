@@ -10,11 +10,11 @@ public sealed class LevelUpToastJourneys(Journey journey, Player player)
     const int SweptStage = 7;
 
     /// <summary>
-    /// Five sweeps bring the hero to level 40 and do several missions at once: each toast stands clear of the level-up
-    /// popup's figures, wholly within its panel or wholly beside it.
+    /// Five sweeps bring the hero to level 40 and do several missions at once: their toasts wait while the level-up holds
+    /// the screen and come once it closes.
     /// </summary>
     [Journey]
-    public void ToastsOverTheLevelUpStandClearOfItsPanel()
+    public void ToastsWaitForTheLevelUpToClose()
     {
         player.LogInAs(
             player.Backend.Edit(
@@ -35,22 +35,17 @@ public sealed class LevelUpToastJourneys(Journey journey, Player player)
         player.Click("Pass_5_Btn");
         player.ClickText(Str(Texts.Ok));
         player.WaitFor("FrmLevelupPopup");
-        var most = 0;
-        for (var look = 0; look < 16; look++)
+        for (var look = 0; look < 8; look++)
         {
             journey.Seconds(0.5f);
-            var standing = player.IsShown("FrmMissionCompletePopup/Grid")
-                ? player.WaitFor("FrmMissionCompletePopup/Grid").Children.Length
-                : 0;
-            if (standing == 0)
-                continue;
-            most = Math.Max(most, standing);
-            player.SeesTheToastsClearOfWhatIsLookedAt([], [], [Panel]);
-            player.SeesTheToastsStandClearWhereTheyCan();
-            player.Shot($"level-up-toasts-{look}");
+            player.SeesNoToastStand("FrmLevelupPopup");
         }
-        Assert.True(most > 0, "no toast over the level-up");
+        player.Shot("level-up-toasts-waiting");
+        journey.Until(() => player.CanClick("FrmLevelupPopup/BGSprite"), 10);
+        player.Click("FrmLevelupPopup/BGSprite");
+        player.WaitUntilGone("FrmLevelupPopup");
+        journey.Until(() => player.ToastsStanding > 0, 5, "a toast once the level-up closed");
+        player.SeesTheToastsStandClearWhereTheyCan();
+        player.Shot("level-up-toasts");
     }
-
-    const string Panel = "FrmLevelupPopup/LevelUpBg/_Box";
 }

@@ -5,7 +5,7 @@ using static Dronefall.Client.zorGlobalData;
 namespace Dronefall.Journeys;
 
 /// <summary>A shop row paid in the store's coins: paid, then failed for too few coins, which the store's page reports as a failure.</summary>
-public sealed class StoreCoinJourneys(Player player)
+public sealed class StoreCoinJourneys(Journey journey, Player player)
 {
     const int CoinMinerals = 2005;
 
@@ -19,10 +19,19 @@ public sealed class StoreCoinJourneys(Player player)
         var minerals = ms_Userinfo.cash;
         Buy();
         player.Sees(Texts.PurchaseDone);
+        // The toast of the mission that the coins finish waits while the reward and the event's notice hold the screen.
+        journey.Seconds(1);
+        player.SeesNoToastStand("FrmRewardAlarmPopup");
         player.Shot("shop-store-coins");
         player.DismissRewards();
         // The coins spent finish the first mission of the payment event.
+        player.WaitFor("FrmEventMissionClearAlarmPopup/Part1/Close_Btn");
+        journey.Seconds(1);
+        player.SeesNoToastStand("FrmEventMissionClearAlarmPopup");
         player.Click("FrmEventMissionClearAlarmPopup/Part1/Close_Btn");
+        journey.Until(() => player.ToastsStanding > 0, 5, "the toast once the notice closed");
+        player.SeesTheToastsStandClearWhereTheyCan();
+        player.Shot("shop-store-coins-toast");
         Assert.Equal(minerals + offer.m_Amount, ms_Userinfo.cash);
         Assert.Equal(
             StoreUser.StartingCoins - (int)offer.m_Price_us,

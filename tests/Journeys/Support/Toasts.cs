@@ -168,6 +168,14 @@ public sealed partial class Player
     /// Fails unless a mission toast shows, and when any toast lies over one of the named widgets or is cut at the
     /// screen's edge.
     /// </summary>
+    /// <summary>Fails when a mission toast stands, as none may while a popup without a frame holds the whole screen.</summary>
+    public void SeesNoToastStand(string over) =>
+        Assert.True(ToastsStanding == 0, $"{ToastsStanding} toasts stand over {over} and its dim");
+
+    /// <summary>How many mission toasts stand now.</summary>
+    public int ToastsStanding =>
+        IsShown("FrmMissionCompletePopup/Grid") ? WaitFor("FrmMissionCompletePopup/Grid").Children.Length : 0;
+
     public void SeesToastsClearOf(params string[] beneath)
     {
         var toasts = WaitFor("FrmMissionCompletePopup/Grid").Children;

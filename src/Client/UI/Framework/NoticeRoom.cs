@@ -75,6 +75,21 @@ public static class NoticeRoom
     public static Func<Node, bool> WithinReach() =>
         TopPopup() is { } top ? node => (node.GetAbove<zorGUIWindow>()?.m_Depth ?? 0) >= top.m_Depth : _ => true;
 
+    /// <summary>
+    /// Whether the popup drawn over all others lays its pictures straight over a sheet that dims the whole screen, as a
+    /// reward won or a level reached does: all the screen is that popup's then, and a notice that passes over it waits
+    /// until it closes. The guide's window and a popup that gives the notices a place of their own leave them room.
+    /// </summary>
+    public static bool UnframedPopupDims(Node? place) =>
+        TopPopup() is { } top
+        && !Framed(top)
+        && (place is null || !place.IsAtOrBelow(top.Node))
+        && (
+            UiRoot.Current?.Node is not { } screen
+            || GuideSpotlight.Resolve(screen, GuideTalk[0]) is not { } talk
+            || !talk.IsAtOrBelow(top.Node)
+        );
+
     /// <summary>The popup drawn over all others, but for the notices that pass over any window.</summary>
     static zorGUIWindow? TopPopup()
     {

@@ -87,6 +87,11 @@ public sealed class zorGUILogic_MissionComplete : WindowLogic
     void StandClearOfTheScreen()
     {
         var (grid, space) = (m_Grid.Node, m_Grid.Node.Parent!);
+        if (grid.Children.Length > 0 && NoticeRoom.UnframedPopupDims(MissionToastPlace.Current?.Node))
+        {
+            WaitForRoom(InGridOrder());
+            return;
+        }
         if (m_StandApart)
             m_Grid.Arrange();
         var toasts = new Rect[grid.Children.Length];
@@ -266,6 +271,8 @@ public sealed class zorGUILogic_MissionComplete : WindowLogic
         var (grid, space) = (m_Grid.Node, m_Grid.Node.Parent!);
         if (grid.Children.Length == 0)
             m_RoomAfter = int.MaxValue;
+        if (NoticeRoom.UnframedPopupDims(MissionToastPlace.Current?.Node))
+            return false;
         if (grid.Children.Length == 0 && !NoticeRoom.GuideTalks())
             return true;
         if (grid.Children.Length >= m_RoomAfter)
