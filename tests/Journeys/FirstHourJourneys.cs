@@ -1657,6 +1657,12 @@ public sealed class FirstHourJourneys
             _eachBeat();
             AssertTheToastsStandClear();
             AssertTheNoticeStandsClear();
+            if (zorMainSystem.CurrentState == GameState.PVPDrone_Main && !player.IsShown(ViewNames.Lock))
+            {
+                // The arena's guide shows its sample opponent in the list that waits for a defence.
+                Player.SeesNoRowOverItsFrame();
+                Player.SeesNoCaptionWithoutItsValue();
+            }
             if (Array.Find(Offers, player.CanClick) is { } offer)
             {
                 player.LetGoOfKeys();

@@ -27,6 +27,8 @@ public sealed partial class zorGUILogic_ArenaMain
     Label m_MyInfo_HonorPoint = null!;
     Label m_CloseTime = null!;
     Label m_RemainTime = null!;
+    Node m_RefreshClock = null!;
+    Node m_RefreshCaption = null!;
 
     /// <summary>When the opponent list was last renewed, on the device's clock.</summary>
     public DateTime m_RefreshTime = DateTime.MinValue;
@@ -123,6 +125,15 @@ public sealed partial class zorGUILogic_ArenaMain
         m_CloseTime.Text = CloseCountdown(CloseTime(now, zorTableCommon.Instance.m_PVPDroneDay) - now);
         if (m_SaveRefreshTime)
             CountToRenewal();
+        ShowTheRenewalCaption();
+    }
+
+    /// <summary>The clock and its caption stand beside the countdown only while it has a time to show.</summary>
+    void ShowTheRenewalCaption()
+    {
+        var counting = m_RemainTime.Text != "";
+        m_RefreshClock.SetActive(counting);
+        m_RefreshCaption.SetActive(counting);
     }
 
     void CountToRenewal()

@@ -153,6 +153,7 @@ public sealed partial class zorGUILogic_ArenaMain : WindowLogic, IScreenWindow
         m_RankingTabBG.SetActive(false);
         m_RefreshBtn.Enabled = true;
         m_NotInfo.SetActive(false);
+        ShowTheRenewalCaption();
         m_RewardTip.Hide();
         m_Mission.ShowEmpty();
         // The standing panel and the close countdown keep the places the layout gives them.
@@ -172,6 +173,7 @@ public sealed partial class zorGUILogic_ArenaMain : WindowLogic, IScreenWindow
         {
             case MainTabType.OppositeList:
                 (ms_PvpInfo is null ? m_NotInfo : m_RefreshBtn.Node).SetActive(true);
+                PlaceTheNotice();
                 m_RefreshBG.SetActive(true);
                 SetPvpList();
                 break;
@@ -188,6 +190,24 @@ public sealed partial class zorGUILogic_ArenaMain : WindowLogic, IScreenWindow
                 break;
         }
     }
+
+    /// <summary>How far the notice's words move down to stand below the guide's sample opponent.</summary>
+    const float BelowTheSampleRow = 72;
+
+    /// <summary>
+    /// While the guide's sample opponent fills the list's top, the notice that asks for a defence keeps only its words,
+    /// below the row; else it stands whole in the middle of the empty list.
+    /// </summary>
+    void PlaceTheNotice()
+    {
+        m_NotInfoHome ??= m_NotInfo.LocalPosition;
+        var home = m_NotInfoHome.Value;
+        m_NotInfo.LocalPosition = m_HelpTutorial ? home with { Y = home.Y - BelowTheSampleRow } : home;
+        m_NotInfoIcon.SetActive(!m_HelpTutorial);
+    }
+
+    Vector3? m_NotInfoHome;
+    Node m_NotInfoIcon = null!;
 
     /// <summary>The index of a numbered tab by its button's name; any other name is the first.</summary>
     static int TabIndex(string name, string format, int count) =>
@@ -240,6 +260,7 @@ public sealed partial class zorGUILogic_ArenaMain : WindowLogic, IScreenWindow
         m_RankingTabBG = Find("Ranking_Tab");
         BindMyInfo();
         m_NotInfo = Find("NotInfo");
+        m_NotInfoIcon = Find("NotInfo_Icon");
         m_MainPanel = Find("Panel1");
         m_SubPanel = Find("Panel2");
         BindBand();
@@ -249,6 +270,8 @@ public sealed partial class zorGUILogic_ArenaMain : WindowLogic, IScreenWindow
         m_CloseTime = Find<Label>("PvpEndTime_Label");
         m_RefreshBG = Find("RefreshBG");
         m_RemainTime = Find<Label>("RefreshCount_Label");
+        m_RefreshClock = Find("RefreshClock");
+        m_RefreshCaption = Find("RefreshCaption_Label");
         m_RefreshBtn = OnClick("Refresh_Btn", OnClick_RefreshBtn);
         m_RewardTip = new RewardTip(View);
         m_USAItem = Find("USA");
