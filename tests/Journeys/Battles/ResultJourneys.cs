@@ -233,6 +233,36 @@ public sealed class ResultJourneys(Journey journey, Player player)
         Assert.True(ms_EpisodeIngameDie);
     }
 
+    /// <summary>
+    /// From the moment that the result shows, while its camera swings round to its place, the hero stands whole
+    /// beside the level and reward panels: at the first act's second and last stages and at the second act's last,
+    /// whose boss dies slowly enough that a player meets the result in its first moments.
+    /// </summary>
+    [Journey(NeedsWindow = true)]
+    public void TheResultShowsTheHeroBesideItsPanelsFromTheStart()
+    {
+        player.LogInAsVeteran();
+        foreach (var stage in (int[])[2, 5, 10])
+        {
+            player.StartStage(stage);
+            player.SwitchOnFullAuto();
+            player.WinOnAutoPlay();
+            for (var look = 0; look < 30; look++)
+            {
+                var hero = Player.ModelOnScreen(CenterPlayer.Actor!.Node)!.Value;
+                var panels = Player.WidgetOnScreen("FrmIngameResult/Summary");
+                Assert.True(
+                    hero.Min.X >= 0 && hero.Max.X <= panels.Min.X,
+                    $"at {stage}, {look / 10f} s into the result, the hero is drawn at {hero}, the panels at {panels}"
+                );
+                if (look == 2)
+                    player.Shot($"result-opening-{stage}");
+                journey.Seconds(0.1f);
+            }
+            player.ReturnToLobby(CampaignJourneys.Notices);
+        }
+    }
+
     [Journey]
     public void RepeatPlayCountsDownToTheNextRun()
     {

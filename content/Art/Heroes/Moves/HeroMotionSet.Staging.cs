@@ -140,14 +140,17 @@ public abstract partial class HeroMotionSet
         );
     }
 
-    /// <summary>Ends with the hero at the left of the picture, beside the result's figures.</summary>
+    /// <summary>
+    /// Keeps the hero at the left of the picture, beside the result's figures, from the first frame, as the camera swings
+    /// from the hero's right to face it.
+    /// </summary>
     void Result(Motion motion, Pose held, float height)
     {
         motion.Play(1.2f, time => Breathing(held, time - 0.25f)).Blown(Breeze * 2).Stay();
         Filmed(
             motion,
             handsBack: false,
-            (0, new(1.4f, height, 2.6f), new(0, height + 0.1f, 0)),
+            (0, new(0.8f, height - 0.1f, 4.8f), new(-1.31f, height - 0.3f, 0.27f)),
             (motion.Length - 0.6f, new(-1.1f, height - 0.1f, 3.4f), new(-0.95f, height, -0.3f))
         );
     }
