@@ -59,6 +59,15 @@ public sealed partial class zorMainSystem
             popup.AnswerByClickOnly();
         });
 
+    /// <summary>A purchase's question: one paid in minerals or store coins waits for a click, any other takes Return.</summary>
+    public static void AskToBuy(UserAssetType currency, OnPopupClickEvent? answer, string title, string message)
+    {
+        if (currency is UserAssetType.Mineral or UserAssetType.Morvane_Coin)
+            AskToSpend(answer, title, message);
+        else
+            ShowYesNoPopup(answer, title, message);
+    }
+
     /// <inheritdoc cref="AskToSpend(OnPopupClickEvent?, string, string)"/>
     public static void AskToSpend(
         OnPopupClickEvent? answer,

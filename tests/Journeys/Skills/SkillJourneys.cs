@@ -25,6 +25,11 @@ public sealed class SkillJourneys(Journey journey, Player player)
         player.Shot("skill-passives");
 
         player.Click("SkillReset_Btn");
+        // The reset costs minerals, so Return leaves the question to a click.
+        player.WaitFor("FrmPopupYesNo");
+        player.Hit(Key.Enter);
+        journey.Seconds(1);
+        Assert.True(player.IsShown("FrmPopupYesNo"), "Return paid for the skill reset");
         player.Click("FrmPopupYesNo/Okay_Btn");
         journey.Until(() => ms_SkillPoint_Episode == points);
         Assert.Equal((score, minerals - zorTableCommon.Instance.m_SkillInitPrice), (Score, ms_Userinfo.cash));

@@ -89,7 +89,8 @@ public sealed partial class zorGUILogic_Costume
                 ShowNotice(Str(Texts.ClanPointsShort));
                 break;
             default:
-                ShowYesNoPopup(
+                AskToBuy(
+                    offer.m_Price_type,
                     CallBack_OnPopupClickEvent_PurchaseCheck,
                     Str(Texts.Notice),
                     Str(Texts.GetNamedQuestion, Selected!.GetName())

@@ -78,7 +78,8 @@ public sealed class zorGUI_DroneShop_ListItem : ViewPart
         else if (m_ShopPaid.m_Price_type == UserAssetType.Mineral && ms_Userinfo.cash < Price)
             Shortage.OfMinerals();
         else
-            zorMainSystem.ShowYesNoPopup(
+            zorMainSystem.AskToBuy(
+                m_ShopPaid.m_Price_type,
                 CallBack_OnPopupClickEvent_PurchaseCheck,
                 Str(Texts.Notice),
                 Str(Texts.GetNamedQuestion, InGradeColour(m_DroneData.GetName(), (int)m_DroneData.m_Grade))

@@ -13,7 +13,8 @@ public sealed partial class zorGUILogic_RandomBox
     {
         if (m_ShopPaid is not { } row || LacksRoomFor(row) || IsShortOf(row))
             return;
-        ShowYesNoPopup(
+        AskToBuy(
+            row.m_Price_type,
             CallBack_OnPopupClickEvent_PurchaseCheck,
             Str(Texts.Notice),
             Str(Texts.BuyAgainQuestion, row.GetShop_name())

@@ -148,7 +148,7 @@ public sealed class zorGUILogic_ShopSpecial : WindowLogic, IScreenWindow
         m_RefreshMoney = RefreshPrice(m_RefreshCount);
         if (m_RefreshMoney == 0)
             return;
-        zorMainSystem.ShowYesNoPopup(
+        zorMainSystem.AskToSpend(
             CallBack_OnPopupClickEvent,
             Str(Texts.ShopVisitChangeTitle),
             Str(Texts.ShopVisitChangeQuestion, m_RefreshMoney)

@@ -145,7 +145,8 @@ public sealed class zorGUI_ShopSpecial_ListItem : ViewPart
         var good = m_ShopVisit;
         if (IsShort(good) || good.m_Item_type == UserAssetType.Equipment && StoryStart.LacksRoom(1))
             return;
-        zorMainSystem.ShowYesNoPopup(
+        zorMainSystem.AskToBuy(
+            good.m_Price_type,
             CallBack_OnPopupClickEvent_PurchaseCheck,
             Str(Texts.Notice),
             Str(

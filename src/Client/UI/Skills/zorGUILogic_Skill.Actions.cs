@@ -193,7 +193,7 @@ public sealed partial class zorGUILogic_Skill
         if (m_SkillPlayType.SpentWhere(_ => true) < 1)
             ShowAlarmPopup(Str(Texts.SkillNothingToReset));
         else
-            ShowYesNoPopup(
+            AskToSpend(
                 CallBack_OnPopupClickEvent_SkillPointReset,
                 Str(Texts.SkillReset),
                 Str(Texts.SkillResetQuestion, ResetPrice)

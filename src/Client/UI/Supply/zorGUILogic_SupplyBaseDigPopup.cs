@@ -137,7 +137,7 @@ public sealed class zorGUILogic_SupplyBaseDigPopup : WindowLogic
         if (ms_Userinfo.cash < Price)
             Shortage.OfMinerals();
         else if (Price != 0)
-            zorMainSystem.ShowYesNoPopup(
+            zorMainSystem.AskToSpend(
                 CallBack_OnPopupClickEvent,
                 Str(Texts.DigTitle),
                 $"{Str(Texts.DigForMinerals, Price)}\n{Str(Texts.ShopVisitChangesLeft, MostDigs - Digs)}"
