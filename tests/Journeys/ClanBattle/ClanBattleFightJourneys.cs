@@ -87,7 +87,8 @@ public sealed class ClanBattleFightJourneys(Journey journey, Player player)
         player.SeesNoFightersBars();
         player.Shot("clan-battle-result");
 
-        player.Click($"{Result}/OK_Btn");
+        // Return leaves the result as its OK does.
+        player.Hit(Key.Enter);
         player.WaitForScreen(GameState.ClanPVPDrone_List);
         journey.Until(() => player.IsShown($"{List}/Part1_Panel/Part1ClanBattle_Btn"), 20, "the members again");
         Assert.Equal($"{ClanRules.BattlesADay - 1}/{ClanRules.BattlesADay}", player.TextOf($"{List}/Battle_Title"));

@@ -227,7 +227,8 @@ public sealed class ArenaJourneys(Journey journey, Player player)
         Assert.Equal("0", player.TextOf("FrmArenaResult/Result_AllGetPointNum_Label"));
         journey.Seconds(1.5f);
         player.Shot("arena-first-loss");
-        player.Click("FrmArenaResult/OK_Btn");
+        // Return leaves the result as its OK does.
+        player.Hit(Key.Enter);
         AssertNoPointsInTheArena();
 
         StartAgainstTheRival();

@@ -149,7 +149,8 @@ public sealed class ScenarioJourneys(Journey journey, Player player)
         player.WinByKeys("FrmScenarioResultPopup");
         journey.Until(() => player.CanClick("FrmScenarioResultPopup/Okey_Btn"), 10);
         player.Shot("scenario-result");
-        player.Click("FrmScenarioResultPopup/Okey_Btn");
+        // Return leaves the result as its OK does.
+        player.Hit(Key.Enter);
         player.WaitForScreen(GameState.Scenario_Main);
         player.WaitUntilGone(ViewNames.Lock);
         Assert.Contains(first.m_Index, ms_ScenarioClearList);

@@ -180,7 +180,8 @@ public sealed class ShipJourneys(Journey journey, Player player)
         player.WaitFor("FrmShipResultPopup/Okay_Btn");
         journey.Seconds(2.5f);
         player.Shot("ships-result");
-        player.Click("FrmShipResultPopup/Okay_Btn");
+        // Return leaves the result as its OK does.
+        player.Hit(Key.Enter);
         AwaitFleet();
         Assert.Equal((int)ShipState.Rearrange, ms_ShipListDetail[0].ship_state);
         player.AssertMirrorIsFresh();

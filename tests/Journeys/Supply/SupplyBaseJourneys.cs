@@ -131,7 +131,8 @@ public sealed class SupplyBaseJourneys(Journey journey, Player player)
         Assert.Equal(0, ms_SupplyInfo.stage_idx);
         Assert.Equal(minerals, ms_Userinfo.cash);
         player.Shot("supply-month-reward");
-        player.Click("FrmSupplyBaseRewardPopup/Okay_Btn");
+        // Return closes the rewards as their OK does.
+        player.Hit(Key.Enter);
         player.WaitUntilGone("FrmSupplyBaseRewardPopup");
         Assert.Empty(ms_SupplyMonthlyRewardList);
         journey.Until(() => !Supply.m_IsMove);

@@ -250,7 +250,8 @@ public sealed class DuelJourneys(Journey journey, Player player)
         journey.Seconds(1.5f);
         player.Shot("duel-result");
 
-        player.Click("FrmArenaVSResult/OK_Btn");
+        // Return leaves the result as its OK does.
+        player.Hit(Key.Enter);
         player.WaitForScreen(GameState.PVPRealVS_Main);
         journey.Until(() => zorGUISystem.Bound<zorGUILogic_ArenaVSMain>() is { IsFilled: true }, 20, "the duel");
         Assert.Equal($"{ms_Vs1Info.score:n0}", player.TextOf("FrmArenaVSMain/PvpPointNum_Label"));

@@ -95,6 +95,14 @@ public sealed class zorGUILogic_ArenaClanResult : WindowLogic, IScreenWindow
         m_ClanPoint.Text = m_MyPoint.Text = $"+ {ClanRules.BattleContribution(won):n0}";
     }
 
+    /// <summary>Return answers as OK does, once OK takes clicks.</summary>
+    protected override void OnUpdate()
+    {
+        // The result stands in the battle's scene before its view is bound.
+        if (m_Okay.OrNull() is { } okay)
+            ContinueOnReturn(okay.Node);
+    }
+
     public void ConnectOnClickEvent() => m_Okay.Node.OnClick(OnClick_Okay);
 
     public void DisconnectOnClickEvent() => m_Okay.Node.OnClick(() => { });

@@ -48,6 +48,14 @@ public sealed class zorGUILogic_ArenaResult : WindowLogic, IScreenWindow
 
     public void DoInit() => DisconnectOnClickEvent();
 
+    /// <summary>Return answers as OK does, once OK takes clicks.</summary>
+    protected override void OnUpdate()
+    {
+        // The result stands in the battle's scene before its view is bound.
+        if (m_OK.OrNull() is { } okay)
+            ContinueOnReturn(okay.Node);
+    }
+
     public void ConnectOnClickEvent() => m_OK.Node.OnClick(OnClick_OK);
 
     public void DisconnectOnClickEvent() => m_OK.Node.OnClick(() => { });

@@ -102,6 +102,14 @@ public sealed class zorGUILogic_ScenarioResult : WindowLogic
         }
     }
 
+    /// <summary>Return closes the result as OK does.</summary>
+    protected override void OnUpdate()
+    {
+        // The result stands in the battle's scene before its view is bound.
+        if (m_Okay.OrNull() is { } okay)
+            ContinueOnReturn(okay.Node);
+    }
+
     static void OnClick_Close() => zorMainSystem.GoLobbyScene(GameState.Scenario_Main);
 
     protected override void Bind()

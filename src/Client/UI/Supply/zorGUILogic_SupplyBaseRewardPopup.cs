@@ -24,6 +24,7 @@ public sealed class zorGUILogic_SupplyBaseRewardPopup : WindowLogic
 
     readonly List<CharacterReward> m_CharcterReward = [];
     ScrollView m_Panel = null!;
+    Node m_Okay = null!;
     Grid m_Grid = null!;
 
     protected override string ViewName => "FrmSupplyBaseRewardPopup";
@@ -48,6 +49,13 @@ public sealed class zorGUILogic_SupplyBaseRewardPopup : WindowLogic
     /// <summary>However it closes, the rewards are not shown again.</summary>
     protected override void OnHidden() => ms_SupplyMonthlyRewardList.Clear();
 
+    /// <summary>Return closes the rewards as OK does.</summary>
+    protected override void OnUpdate()
+    {
+        if (m_Okay.OrNull() is { } okay)
+            ContinueOnReturn(okay);
+    }
+
     protected override void Bind()
     {
         m_Panel = Find<ScrollView>("Panel");
@@ -62,6 +70,6 @@ public sealed class zorGUILogic_SupplyBaseRewardPopup : WindowLogic
                 )
             );
         OnClick("Close_Btn", DoHide);
-        OnClick("Okay_Btn", DoHide);
+        m_Okay = OnClick("Okay_Btn", DoHide).Node;
     }
 }
