@@ -48,7 +48,10 @@ public sealed class RaidBattleJourneys(Journey journey, Player player)
             journey.Until(() =>
                 ms_EquipmentList.Exists(held => held.equip_id == piece.item_id && Equip_IsNewAsset(held.equipment_idx))
             );
-        player.Click("FrmRaidClear/Okay_Btn");
+        // Return goes back to the room as OK does, before the count ends.
+        player.Hit(Key.Enter);
+        journey.Seconds(1);
+        Assert.False(player.IsShown("FrmRaidClear"), "Return left the count running");
         player.WaitForScreen(GameState.RaidReal_UserRoom);
         player.AssertMirrorIsFresh();
     }
@@ -72,6 +75,10 @@ public sealed class RaidBattleJourneys(Journey journey, Player player)
         Assert.Equal(Str(Texts.RaidBackToRoomIn, 7), player.TextOf("FrmRaidResult_Fail_Popup/RaidFail_Label"));
         Assert.Equal(RaidState.Room_NotReady, ms_Raid_State);
         player.Shot("raid-fail");
+        // Return goes back as OK does, before the count ends.
+        player.Hit(Key.Enter);
+        journey.Seconds(1);
+        Assert.False(player.IsShown("FrmRaidResult_Fail_Popup"), "Return left the count running");
         player.WaitForScreen(GameState.RaidReal_UserRoom);
     }
 

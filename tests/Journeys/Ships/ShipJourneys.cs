@@ -51,7 +51,8 @@ public sealed class ShipJourneys(Journey journey, Player player)
         Assert.Equal("2", player.TextOf("FrmShipReturnPopup/Part1/Loadage_Data"));
         journey.Seconds(0.5f);
         player.Shot("ships-return");
-        player.Click("FrmShipReturnPopup/Part1/Okay_Btn");
+        // Return calls the ship home as OK does.
+        player.Hit(Key.Enter);
         player.Sees(Texts.ShipReturnedMessage);
         player.DismissRewards();
         Assert.True(GetCharacterByType(ms_LastSelect_CharacterID)!.gold > gold);

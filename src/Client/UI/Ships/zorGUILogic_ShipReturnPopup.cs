@@ -30,6 +30,9 @@ public sealed partial class zorGUILogic_ShipReturnPopup : WindowLogic
     Label m_RewardInfoName = null!;
     Label m_RewardInfoDesc = null!;
     Node m_Collider = null!;
+
+    /// <summary>The OK of one ship's part and of several ships' part; only the shown one takes Return.</summary>
+    readonly Node[] m_Okays = new Node[2];
     public readonly string m_GatherItem = "PF_Material_Slot";
     public List<SendShipData> m_SendRefreshShipDataList = [];
 
@@ -142,6 +145,15 @@ public sealed partial class zorGUILogic_ShipReturnPopup : WindowLogic
         m_Collider.SetActive(false);
     }
 
+    /// <summary>Return calls the ships home as OK does.</summary>
+    protected override void OnUpdate()
+    {
+        if (!IsBound)
+            return;
+        foreach (var okay in m_Okays)
+            ContinueOnReturn(okay);
+    }
+
     void OnClick_OKBtn()
     {
         ms_RewardDataList.Clear();
@@ -193,7 +205,7 @@ public sealed partial class zorGUILogic_ShipReturnPopup : WindowLogic
         m_Part1BG = Find("Part1");
         m_Part1ScrollView = Find("Bonus_Panel", m_Part1BG);
         OnClick("Close_Btn", DoHide, m_Part1BG);
-        OnClick("Okay_Btn", OnClick_OKBtn, m_Part1BG);
+        m_Okays[0] = OnClick("Okay_Btn", OnClick_OKBtn, m_Part1BG).Node;
         m_Part1ShipInfoData = new()
         {
             m_BG = m_Part1BG,
@@ -204,7 +216,7 @@ public sealed partial class zorGUILogic_ShipReturnPopup : WindowLogic
         m_Part2BG = Find("Part2");
         m_Part2ScrollView = Find("Bonus_Panel", m_Part2BG);
         OnClick("Close_Btn", DoHide, m_Part2BG);
-        OnClick("Okay_Btn", OnClick_OKBtn, m_Part2BG);
+        m_Okays[1] = OnClick("Okay_Btn", OnClick_OKBtn, m_Part2BG).Node;
         m_Part2ShipInfoDataList.Clear();
         foreach (var (place, number) in FindNumbered("Ship{0}", m_Part2BG).Select((node, index) => (node, index + 1)))
         {

@@ -140,6 +140,10 @@ public sealed class zorGUILogic_RaidClear_Popup : WindowLogic, IScreenWindow
     {
         if (!m_StartCountDown || !IsBound)
             return;
+        // Return goes back to the room as OK does, before the count ends.
+        ContinueOnReturn(m_Okay.Node);
+        if (!m_StartCountDown)
+            return;
         if (ms_IsKickMe)
         {
             m_StartCountDown = false;

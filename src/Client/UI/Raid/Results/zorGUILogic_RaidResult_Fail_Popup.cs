@@ -39,6 +39,10 @@ public sealed class zorGUILogic_RaidResult_Fail_Popup : WindowLogic
     {
         if (!m_StartCountTime || !IsBound)
             return;
+        // Return goes back as OK does, before the count ends.
+        ContinueOnReturn(m_OKBtn.Node);
+        if (!m_StartCountTime)
+            return;
         if (m_CountTime < 0)
         {
             m_StartCountTime = false;
