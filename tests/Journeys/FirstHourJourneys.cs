@@ -1297,6 +1297,12 @@ public sealed class FirstHourJourneys
                 || spotlight.Target.StartsWith("FrmEquipOptionChangePopup/", StringComparison.Ordinal)
             )
                 AssertTheHintCoversNothing(spotlight);
+            // The option change's hint reads in rows wider than it stands tall, not squeezed into a column.
+            if (spotlight.Target.StartsWith("FrmEquipOptionChangePopup/", StringComparison.Ordinal))
+                Assert.True(
+                    hint.Width >= hint.Height,
+                    $"the hint of the page on {spotlight.Target} at {hint} stands in a column taller than it is wide"
+                );
             if (
                 spotlight.Target.StartsWith("FrmEquipMain/", StringComparison.Ordinal)
                 || spotlight.Target.StartsWith("FrmEpisodeMain/", StringComparison.Ordinal)

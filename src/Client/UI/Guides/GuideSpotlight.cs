@@ -393,7 +393,14 @@ public sealed class GuideSpotlight : Component
         ];
         // A hint beside its target stands within the panels that hold the target wherever a clear place is found
         // there at any shape: a bubble across a panel's frame looks broken.
-        List<Rect> holding = [.. frames.Where(frame => frame.Intersect(lit) == lit).SelectMany(Edges)];
+        // Only the target's own window holds it: a panel of the screen beneath a popup lies under the popup's dim.
+        var window = _target.OrNull()?.GetAbove<zorGUIWindow>();
+        List<Rect> holding =
+        [
+            .. shownFrames
+                .Where(frame => frame.Node.GetAbove<zorGUIWindow>() == window && frame.Box.Intersect(lit) == lit)
+                .SelectMany(frame => Edges(frame.Box)),
+        ];
         bool Across(Rect hint) => holding.Exists(edge => !edge.Intersect(hint).IsEmpty);
         // A place centred on the target that covers nothing to press or read is kept as it is; only where there is
         // none does the hint slide, and only where no slid place is clear either does it narrow.
