@@ -85,6 +85,18 @@ public sealed class LobbyJourneys(Journey journey, Player player)
         player.Shot("lobby-alarms");
         player.Click("AlarmCol");
         player.WaitUntilGone("Alarm_List");
+        // A line too long for the ticker slides until its end rests whole at the ticker's right edge.
+        AddNormalChattingData(AddNormalChatData("Pip", "Anyone up for a raid on Goliath tonight?"));
+        journey.Seconds(4);
+        Assert.True(player.IsShown("Chat"), "the ticker is gone before its line came to rest");
+        var ticker = player.WaitFor("ChatText").Get<Label>()!;
+        var (start, end) = (ticker.Node.LocalPosition.X, ticker.Node.LocalPosition.X + ticker.TextSize.X);
+        var edge = ticker.Node.Parent!.Get<Panel>()!.BaseClip;
+        Assert.True(
+            start <= edge.Min.X && MathF.Abs(end - edge.Max.X) < 1,
+            $"The ticker's line runs from {start} to {end} in its window from {edge.Min.X} to {edge.Max.X}"
+        );
+        player.Shot("lobby-chat-ticker-end");
 
         // A player who reaches for a button of the hidden interface sees it come back under the pointer, and the
         // click that follows opens it.

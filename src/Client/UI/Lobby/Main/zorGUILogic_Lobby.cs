@@ -14,7 +14,7 @@ public sealed partial class zorGUILogic_Lobby : WindowLogic
     Node m_ChatBG = null!;
     Label m_ChatText = null!,
         m_ServerTimelb = null!;
-    Tween m_ChatTextTween = null!;
+    PositionTween m_ChatTextTween = null!;
     List<PositionTween> _sideGroups = [];
     float m_ChatTime;
     float m_fLastClickTime;
@@ -66,14 +66,23 @@ public sealed partial class zorGUILogic_Lobby : WindowLogic
         m_ChatText.Color = line.m_ChattingType == ChattingType.Clan ? Color.Yellow : Color.White;
         m_ChatText.Text = line.m_Message;
         if (m_ChatText.TextSize.X > WidestStillChat)
+        {
+            // The line slides only as far as its end needs to come whole to the ticker's right edge, and rests there.
+            var right = m_ChatText.Node.Parent!.Get<Panel>()!.BaseClip.Max.X;
+            m_ChatTextTween.To = m_ChatTextTween.From with { X = right - m_ChatText.TextSize.X };
             m_ChatTextTween.PlayForward();
+        }
         m_ChatBG.SetActive(true);
         m_ChatTime = ChatSeconds;
     }
 
     protected override void Bind()
     {
-        (m_ChatBG, m_ChatText, m_ChatTextTween) = (Find("Chat"), Find<Label>("ChatText"), Find<Tween>("ChatText"));
+        (m_ChatBG, m_ChatText, m_ChatTextTween) = (
+            Find("Chat"),
+            Find<Label>("ChatText"),
+            Find<PositionTween>("ChatText")
+        );
         m_ServerTimelb = Find<Label>("ServerTime_Label");
         string[] groups =
         [
