@@ -28,9 +28,10 @@ public sealed class ResultJourneys(Journey journey, Player player)
         player.WaitFor("FrmLevelupPopup");
         journey.Seconds(1.3f);
         Assert.Equal("2", player.TextOf("Lavel_Data"));
-        player.WaitUntilGone("FrmMissionCompletePopup");
         player.Shot("result-level-up");
         player.Hit(Key.Enter);
+        // The missions' toasts wait while the level-up holds the screen, and come once it closes.
+        player.WaitUntilGone("FrmMissionCompletePopup");
         journey.Until(() => player.CanClick("GotoLobby_Btn"));
         Assert.False(player.IsShown("EXP_Bar_Back"), "the bar has wrapped");
         Assert.Contains(ms_IngameResultDrop, drop => drop.m_IsBooster);

@@ -164,10 +164,6 @@ public sealed partial class Player
     /// <summary>The most frames that a notice takes to come to rest.</summary>
     const int StillWithin = 60;
 
-    /// <summary>
-    /// Fails unless a mission toast shows, and when any toast lies over one of the named widgets or is cut at the
-    /// screen's edge.
-    /// </summary>
     /// <summary>Fails when a mission toast stands, as none may while a popup without a frame holds the whole screen.</summary>
     public void SeesNoToastStand(string over) =>
         Assert.True(ToastsStanding == 0, $"{ToastsStanding} toasts stand over {over} and its dim");
@@ -176,6 +172,10 @@ public sealed partial class Player
     public int ToastsStanding =>
         IsShown("FrmMissionCompletePopup/Grid") ? WaitFor("FrmMissionCompletePopup/Grid").Children.Length : 0;
 
+    /// <summary>
+    /// Fails unless a mission toast shows, and when any toast lies over one of the named widgets or is cut at the
+    /// screen's edge.
+    /// </summary>
     public void SeesToastsClearOf(params string[] beneath)
     {
         var toasts = WaitFor("FrmMissionCompletePopup/Grid").Children;
