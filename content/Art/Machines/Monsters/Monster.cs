@@ -209,6 +209,37 @@ public abstract class Trooper : Monster
         }
     }
 
+    /// <summary>
+    /// A beam's attack: a lane's warning gathers the light, then a beam runs the lane's reach from the hull, the machine
+    /// kicked back from its open pose; the band's heavy attacks follow.
+    /// </summary>
+    /// <param name="from">How far before the hull's middle the beam starts.</param>
+    protected void ArmBeam(Pose open, float from = 0.4f)
+    {
+        float reach = 9 / Size;
+        var beam = NewEffect("Beam")
+            .At(0, HullHeight, from)
+            .Flash(Light, 2.4f)
+            .Beam(Light, reach, 1.1f, 0.4f)
+            .Beam(Color.White, reach, 0.35f, 0.3f)
+            .At(0, 1, reach / 2)
+            .Harm(new Vector3(0.9f, 2, reach), Harm());
+        Recover(
+            WindUp(
+                    "Attack_1",
+                    open,
+                    1,
+                    NewEffect("Warning").Lane(0.9f, reach, 1).At(0, HullHeight, 0.5f).Gather(Light, 0.9f, 0.85f)
+                )
+                .Shows(beam)
+                .Sound("Shot_Laser")
+                .To(0.08f, open.Move(Hull, 0, 0, -0.3f), Ease.Snap)
+                .Hold(0.25f),
+            0.5f
+        );
+        AddHeavyAttacks(EliteMove.Barrage);
+    }
+
     void Mark(Sculpt s, BandMark mark)
     {
         var at = _crest;

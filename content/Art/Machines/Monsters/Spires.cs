@@ -250,32 +250,7 @@ sealed class Lantern : Trooper
         );
     }
 
-    protected override void Arm()
-    {
-        float reach = 9 / Size;
-        var open = Stand.Plus(Open).Turn("Cap", 0, 90);
-        var beam = NewEffect("Beam")
-            .At(0, HullHeight, 0.4f)
-            .Flash(Light, 2.4f)
-            .Beam(Light, reach, 1.1f, 0.4f)
-            .Beam(Color.White, reach, 0.35f, 0.3f)
-            .At(0, 1, reach / 2)
-            .Harm(new Vector3(0.9f, 2, reach), Harm());
-        Recover(
-            WindUp(
-                    "Attack_1",
-                    open,
-                    1,
-                    NewEffect("Warning").Lane(0.9f, reach, 1).At(0, HullHeight, 0.5f).Gather(Light, 0.9f, 0.85f)
-                )
-                .Shows(beam)
-                .Sound("Shot_Laser")
-                .To(0.08f, open.Move(Hull, 0, 0, -0.3f), Ease.Snap)
-                .Hold(0.25f),
-            0.5f
-        );
-        AddHeavyAttacks(EliteMove.Barrage);
-    }
+    protected override void Arm() => ArmBeam(Stand.Plus(Open).Turn("Cap", 0, 90));
 }
 
 /// <summary>A lift cage walking on two legs, a light burning inside it, that brings its two counterweights down at once.</summary>
