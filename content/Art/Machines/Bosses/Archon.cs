@@ -170,20 +170,7 @@ sealed class Archon : Boss
         var aim = Leaning(6).TurnBoth("Palm_R", -72, -12).TurnBoth("Arm_R", -10, 0, 14);
         // Each bolt deals the whole of its attack row's damage, and the next attack may follow as soon as this one ends:
         // four bolts at this pace are what the row was weighed for, and more or quicker ones hurt more than it says.
-        var shooting = WindUp("Attack_1", aim, 0.7f, Charge("Charge", 1.1f, 0.7f), Muzzle);
-        Recover(
-            Volley(
-                shooting,
-                aim,
-                aim.Towards(Stand, 0.35f),
-                Bolt("Bolt", 0.5f, 14),
-                4,
-                0.24f,
-                "Shot_Laser",
-                "Muzzle_R",
-                "Muzzle_L"
-            )
-        );
+        Recover(ChargedVolley(aim, aim.Towards(Stand, 0.35f), 1.1f, (0.5f, 14), 4, 0.24f, "Muzzle_R", "Muzzle_L"));
         AddJudgement("Skill_1", 5.2f);
         AddSpecials();
     }

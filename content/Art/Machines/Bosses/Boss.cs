@@ -64,6 +64,28 @@ public abstract class Boss : Monster
         Begin("Talk_1").Play(2, Breathing).Loop();
     }
 
+    /// <summary>
+    /// A blow down the lane before the boss: it draws back while the lane warns of the blow's reach, then swings and
+    /// strikes with the blow's effect.
+    /// </summary>
+    /// <param name="fall">How long the swing takes.</param>
+    /// <param name="windUp">How long it draws back.</param>
+    /// <param name="warning">How long the lane's warning takes to fill.</param>
+    protected Motion LaneBlow(
+        Pose drawn,
+        Pose struck,
+        float width,
+        float reach,
+        float fall,
+        Effect blow,
+        float windUp = 0.85f,
+        float warning = 0.97f
+    ) =>
+        WindUp("Attack_1", drawn, windUp, NewEffect("Warning").Lane(width, reach, warning))
+            .Sound("Swing_Heavy")
+            .To(fall, struck, Ease.In)
+            .Shows(blow);
+
     protected override Motion Rumble(Motion motion) =>
         _isRaid ? motion.KeyedEvent("CameraShakeOnlyRaidBoss", "Shake2") : base.Rumble(motion);
 

@@ -125,16 +125,4 @@ public sealed record BossBreed(string Name, Paintwork Plain, Paintwork? Raid, fl
         [.. Loaders, .. Rigs, .. Minds, .. Wyrms, .. Furnaces, .. Diggers, .. Bells, .. Crucibles, .. Keepers];
 
     public static BossBreed Named(string name) => All.Single(breed => breed.Name == name);
-
-    /// <summary>Whether this is the first breed of its design, which keeps the design's own trimmings.</summary>
-    public bool IsFirst =>
-        Loaders[0] == this
-        || Rigs[0] == this
-        || Minds[0] == this
-        || Wyrms[0] == this
-        || Furnaces[0] == this
-        || Diggers[0] == this
-        || Bells[0] == this
-        || Crucibles[0] == this
-        || Keepers[0] == this;
 }

@@ -185,14 +185,7 @@ sealed class Cinderback : Boss
             .Debris(Slag, 14)
             .At(0, 1, reach / 2)
             .Harm(new Vector3(3.2f, 2, reach), Harm(push: 1.5f, shakes: true));
-        Recover(
-            WindUp("Attack_1", drawn, 0.85f, NewEffect("Warning").Lane(3.2f, reach, 0.97f))
-                .Sound("Swing_Heavy")
-                .To(0.13f, butted, Ease.In)
-                .Shows(butt)
-                .Hold(0.4f),
-            0.6f
-        );
+        Recover(LaneBlow(drawn, butted, 3.2f, reach, 0.13f, butt).Hold(0.4f), 0.6f);
         AddStamp("Skill_1", 5.2f);
         AddSpecials();
     }

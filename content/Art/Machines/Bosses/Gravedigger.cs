@@ -185,12 +185,7 @@ sealed class Gravedigger : Boss
             .At(0, 1, reach / 2)
             .Harm(new Vector3(3, 2, reach), Harm(push: 1.5f, shakes: true));
         Recover(
-            WindUp("Attack_1", raised, 0.9f, NewEffect("Warning").Lane(3, reach, 1))
-                .Sound("Swing_Heavy")
-                .To(0.16f, dug, Ease.In)
-                .Shows(grind)
-                .Sound("Land")
-                .Hold(0.45f),
+            LaneBlow(raised, dug, 3, reach, 0.16f, grind, windUp: 0.9f, warning: 1).Sound("Land").Hold(0.45f),
             0.65f
         );
         AddSlew("Skill_1", 5.4f);

@@ -178,12 +178,7 @@ sealed class Juggernaut : Boss
             .At(0.3f, 1, reach / 2)
             .Harm(new Vector3(3.4f, 2, reach), Harm(push: 1.5f, shakes: true));
         Recover(
-            WindUp("Attack_1", raised, 0.9f, NewEffect("Warning").Lane(3.4f, reach, 1))
-                .Sound("Swing_Heavy")
-                .To(0.13f, struck, Ease.In)
-                .Shows(stamp)
-                .Sound("Land")
-                .Hold(0.4f),
+            LaneBlow(raised, struck, 3.4f, reach, 0.13f, stamp, windUp: 0.9f, warning: 1).Sound("Land").Hold(0.4f),
             0.65f
         );
         AddVent("Skill_1", 5.2f);

@@ -245,14 +245,7 @@ sealed class Leviathan : Boss
             .Debris(Silt, 14)
             .At(0, 1, reach / 2)
             .Harm(new Vector3(3.4f, 2.2f, reach), Harm(push: 1.5f, shakes: true));
-        Recover(
-            WindUp("Attack_1", drawn, 0.85f, NewEffect("Warning").Lane(3.4f, reach, 0.97f))
-                .Sound("Swing_Heavy")
-                .To(0.14f, lashed, Ease.In)
-                .Shows(lash)
-                .Hold(0.4f),
-            0.6f
-        );
+        Recover(LaneBlow(drawn, lashed, 3.4f, reach, 0.14f, lash).Hold(0.4f), 0.6f);
         AddSurge("Skill_1", 5.2f);
         AddSpecials();
     }

@@ -92,20 +92,7 @@ sealed class Overseer : Boss
             .Move("Hand_R", -0.5f, 0.2f, 0.9f)
             .Move("Hand_L", 0.5f, 0.2f, 0.9f)
             .TurnBoth("Hand_R", 8, -12);
-        var shooting = WindUp("Attack_1", aim, 0.7f, Charge("Charge", 1.2f, 0.7f), Muzzle);
-        Recover(
-            Volley(
-                shooting,
-                aim,
-                aim.Towards(Stand, 0.4f),
-                Bolt("Bolt", 0.55f, 14),
-                4,
-                0.24f,
-                "Shot_Laser",
-                "Muzzle_R",
-                "Muzzle_L"
-            )
-        );
+        Recover(ChargedVolley(aim, aim.Towards(Stand, 0.4f), 1.2f, (0.55f, 14), 4, 0.24f, "Muzzle_R", "Muzzle_L"));
         AddQuake("Skill_1", 5.5f);
         AddSpecials();
     }

@@ -205,14 +205,7 @@ sealed class Sandwyrm : Boss
             .Debris(Sand, 16)
             .At(0, 1, reach / 2)
             .Harm(new Vector3(3, 2, reach), Harm(push: 1.5f, shakes: true));
-        Recover(
-            WindUp("Attack_1", drawn, 0.85f, NewEffect("Warning").Lane(3, reach, 0.97f))
-                .Sound("Swing_Heavy")
-                .To(0.14f, bitten, Ease.In)
-                .Shows(bite)
-                .Hold(0.4f),
-            0.6f
-        );
+        Recover(LaneBlow(drawn, bitten, 3, reach, 0.14f, bite).Hold(0.4f), 0.6f);
         AddSlam("Skill_1", 5.2f);
         AddSpecials();
     }

@@ -114,14 +114,7 @@ sealed class Scorpion : Boss
             .Debris(Color.Hex(0x394050), 12)
             .At(0, 1, reach / 2)
             .Harm(new Vector3(3.2f, 2, reach), Harm(push: 1.5f, shakes: true));
-        Recover(
-            WindUp("Attack_1", drawn, 0.85f, NewEffect("Warning").Lane(3.2f, reach, 0.97f))
-                .Sound("Swing_Heavy")
-                .To(0.12f, thrust, Ease.In)
-                .Shows(bore)
-                .Hold(0.4f),
-            0.6f
-        );
+        Recover(LaneBlow(drawn, thrust, 3.2f, reach, 0.12f, bore).Hold(0.4f), 0.6f);
         AddWhirl("Skill_1", 5.2f);
         AddSpecials();
     }

@@ -210,20 +210,15 @@ sealed class Lookout : Trooper
     protected override void Arm()
     {
         var aim = Leaning(0, drop: 0.1f).Turn("Neck", 12).Turn("Head", -12);
-        var shooting = WindUp("Attack_1", aim, 0.75f, NewEffect("Warning").Lane(0.9f, 8 / Size, 0.75f));
-        Recover(
-            Volley(
-                shooting,
-                aim,
-                aim.Move("Head", 0, 0.02f, -0.14f).Turn("Head", -4),
-                Bolt("Bolt", 0.24f, 19),
-                6,
-                0.16f,
-                "Shot_Rifle",
-                Muzzle
-            )
+        ArmBurst(
+            aim,
+            aim.Move("Head", 0, 0.02f, -0.14f).Turn("Head", -4),
+            Bolt("Bolt", 0.24f, 19),
+            6,
+            0.16f,
+            "Shot_Rifle",
+            Muzzle
         );
-        AddHeavyAttacks(EliteMove.Barrage);
     }
 }
 
@@ -302,23 +297,13 @@ sealed class Digger : Trooper
         );
     }
 
-    protected override void Arm()
-    {
-        const float radius = 1.35f;
-        const float ahead = 1.6f;
-        var raised = Leaning(-12, forward: -0.2f).Turn("Boom", -42).Turn("Stick", -25).Turn("Bucket", -60);
-        var down = Leaning(18, drop: 0.15f, forward: 0.2f).Turn("Boom", 30).Turn("Stick", 20).Turn("Bucket", 30);
-        Recover(
-            WindUp("Attack_1", raised, 0.8f, NewEffect("Warning").At(0, 0, ahead).Zone(radius, 0.92f))
-                .Sound("Swing_Heavy")
-                .To(0.14f, down, Ease.In)
-                .Shows(Shockwave(NewEffect("Smash").At(0, 0.12f, ahead), radius))
-                .Sound("Land")
-                .Hold(0.35f),
-            0.5f
+    protected override void Arm() =>
+        ArmSmash(
+            Leaning(-12, forward: -0.2f).Turn("Boom", -42).Turn("Stick", -25).Turn("Bucket", -60),
+            Leaning(18, drop: 0.15f, forward: 0.2f).Turn("Boom", 30).Turn("Stick", 20).Turn("Bucket", 30),
+            ahead: 1.6f,
+            fall: 0.14f
         );
-        AddHeavyAttacks(EliteMove.Quake, 3);
-    }
 }
 
 /// <summary>A survey glider on long swept wings, pushed by a propeller at its tail, with a gun under its nose.</summary>
@@ -391,19 +376,7 @@ sealed class Glider : Trooper
     protected override void Arm()
     {
         var aim = Leaning(8).TurnBoth("Wing_R", 0, 0, -10);
-        var shooting = WindUp("Attack_1", aim, 0.7f, Charge("Charge", 0.5f, 0.7f), Muzzle);
-        Recover(
-            Volley(
-                shooting,
-                aim,
-                aim.Move(Hull, 0, 0.05f, -0.2f).Turn(Hull, -6),
-                Bolt("Bolt", 0.3f, 13),
-                3,
-                0.25f,
-                "Shot_Laser",
-                Muzzle
-            )
-        );
+        Recover(ChargedVolley(aim, aim.Move(Hull, 0, 0.05f, -0.2f).Turn(Hull, -6), 0.5f, (0.3f, 13), 3, 0.25f, Muzzle));
         AddHeavyAttacks(EliteMove.Barrage);
     }
 }

@@ -176,23 +176,11 @@ sealed class Triphammer : Trooper
         );
     }
 
-    protected override void Arm()
-    {
-        const float radius = 1.35f;
-        const float ahead = 1.5f;
-        var raised = Leaning(-14, forward: -0.1f).Turn("Hammer", -70).TurnBoth("Piston_R", -25);
-        var down = Leaning(22, drop: 0.18f, forward: 0.2f).Turn("Hammer", 48).TurnBoth("Piston_R", 20);
-        Recover(
-            WindUp("Attack_1", raised, 0.8f, NewEffect("Warning").At(0, 0, ahead).Zone(radius, 0.92f))
-                .Sound("Swing_Heavy")
-                .To(0.12f, down, Ease.In)
-                .Shows(Shockwave(NewEffect("Smash").At(0, 0.12f, ahead), radius))
-                .Sound("Land")
-                .Hold(0.35f),
-            0.5f
+    protected override void Arm() =>
+        ArmSmash(
+            Leaning(-14, forward: -0.1f).Turn("Hammer", -70).TurnBoth("Piston_R", -25),
+            Leaning(22, drop: 0.18f, forward: 0.2f).Turn("Hammer", 48).TurnBoth("Piston_R", 20)
         );
-        AddHeavyAttacks(EliteMove.Quake, 3);
-    }
 }
 
 /// <summary>A squat kiln on four stubby legs that lobs gobbets of slag from the mortar on its crown.</summary>
@@ -254,20 +242,15 @@ sealed class Mortar : Trooper
     protected override void Arm()
     {
         var aim = Leaning(-4, drop: 0.1f).Turn("Turret", -10);
-        var shooting = WindUp("Attack_1", aim, 0.75f, NewEffect("Warning").Lane(0.9f, 8 / Size, 0.75f));
-        Recover(
-            Volley(
-                shooting,
-                aim,
-                aim.Move("Turret", 0, -0.08f, -0.06f).Turn(Hull, 4),
-                Bolt("Slag", 0.3f, 14, new(0, 1.6f)),
-                6,
-                0.18f,
-                "Shot_Cannon",
-                Muzzle
-            )
+        ArmBurst(
+            aim,
+            aim.Move("Turret", 0, -0.08f, -0.06f).Turn(Hull, 4),
+            Bolt("Slag", 0.3f, 14, new(0, 1.6f)),
+            6,
+            0.18f,
+            "Shot_Cannon",
+            Muzzle
         );
-        AddHeavyAttacks(EliteMove.Barrage);
     }
 }
 
@@ -363,15 +346,6 @@ sealed class Hound : Trooper
             .Sparks(Fire, 16, 10, 60)
             .At(0, 1, 1.1f)
             .Harm(new Vector3(1.8f, 2, 2.4f), Harm());
-        Recover(
-            WindUp("Attack_1", crouch, 0.6f, NewEffect("Warning").Lane(1.8f, 2.3f + 1.5f / Size, 0.75f))
-                .Step(1.5f, 0.15f)
-                .Sound("Dash")
-                .To(0.15f, lunge, Ease.In)
-                .Shows(cut)
-                .Sound("Swing_Light")
-                .Hold(0.25f)
-        );
-        AddHeavyAttacks(EliteMove.Quake, 2.8f);
+        ArmLunge(crouch, lunge, cut);
     }
 }

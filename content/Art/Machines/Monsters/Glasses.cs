@@ -64,20 +64,15 @@ sealed class Heliostat : Trooper
     protected override void Arm()
     {
         var aim = Leaning(0, drop: 0.1f).Turn("Dish", 8);
-        var shooting = WindUp("Attack_1", aim, 0.75f, NewEffect("Warning").Lane(0.9f, 8 / Size, 0.75f));
-        Recover(
-            Volley(
-                shooting,
-                aim,
-                aim.Turn("Dish", -6).Move("Dish", 0, 0, -0.08f),
-                Bolt("Bolt", 0.24f, 19),
-                6,
-                0.16f,
-                "Shot_Laser",
-                Muzzle
-            )
+        ArmBurst(
+            aim,
+            aim.Turn("Dish", -6).Move("Dish", 0, 0, -0.08f),
+            Bolt("Bolt", 0.24f, 19),
+            6,
+            0.16f,
+            "Shot_Laser",
+            Muzzle
         );
-        AddHeavyAttacks(EliteMove.Barrage);
     }
 }
 
@@ -153,16 +148,14 @@ sealed class Moth : Trooper
     protected override void Arm()
     {
         var aim = Leaning(-8).TurnBoth("Wing_R", 0, 0, -30);
-        var shooting = WindUp("Attack_1", aim, 0.7f, Charge("Charge", 0.6f, 0.7f), Muzzle);
         Recover(
-            Volley(
-                shooting,
+            ChargedVolley(
                 aim,
                 aim.Move(Hull, 0, 0.05f, -0.2f).TurnBoth("Wing_R", 0, 0, 20),
-                Bolt("Bolt", 0.3f, 12),
+                0.6f,
+                (0.3f, 12),
                 3,
                 0.25f,
-                "Shot_Laser",
                 Muzzle
             )
         );
@@ -225,23 +218,11 @@ sealed class Press : Trooper
         );
     }
 
-    protected override void Arm()
-    {
-        const float radius = 1.35f;
-        const float ahead = 1.5f;
-        var raised = Leaning(-10, forward: -0.15f).Turn("Ram", -50).Turn("Stamp", 40);
-        var down = Leaning(16, drop: 0.15f, forward: 0.2f).Turn("Ram", 50).Turn("Stamp", -40);
-        Recover(
-            WindUp("Attack_1", raised, 0.8f, NewEffect("Warning").At(0, 0, ahead).Zone(radius, 0.92f))
-                .Sound("Swing_Heavy")
-                .To(0.12f, down, Ease.In)
-                .Shows(Shockwave(NewEffect("Smash").At(0, 0.12f, ahead), radius))
-                .Sound("Land")
-                .Hold(0.35f),
-            0.5f
+    protected override void Arm() =>
+        ArmSmash(
+            Leaning(-10, forward: -0.15f).Turn("Ram", -50).Turn("Stamp", 40),
+            Leaning(16, drop: 0.15f, forward: 0.2f).Turn("Ram", 50).Turn("Stamp", -40)
         );
-        AddHeavyAttacks(EliteMove.Quake, 3);
-    }
 }
 
 /// <summary>A long machine of many segments on three pairs of legs, which bites with the mandibles at its head.</summary>
@@ -312,22 +293,10 @@ sealed class Centipede : Trooper
             .At(0, 0.4f, 1.4f)
             .Sparks(Light, 14, 9, 50)
             .Harm(1, Harm());
-        Recover(
-            WindUp(
-                    "Attack_1",
-                    Leaning(-16, forward: -0.3f).Turn("Head", -30).TurnBoth("Mandible_R", 0, 40),
-                    0.6f,
-                    NewEffect("Warning").Zone(2.4f, 0.7f, 80)
-                )
-                .Sound("Swing_Light")
-                .To(
-                    0.1f,
-                    Leaning(10, drop: 0.1f, forward: 0.55f).Turn("Head", 20).TurnBoth("Mandible_R", 0, -20),
-                    Ease.In
-                )
-                .Shows(bite)
-                .Hold(0.2f)
+        ArmSnap(
+            Leaning(-16, forward: -0.3f).Turn("Head", -30).TurnBoth("Mandible_R", 0, 40),
+            Leaning(10, drop: 0.1f, forward: 0.55f).Turn("Head", 20).TurnBoth("Mandible_R", 0, -20),
+            bite
         );
-        AddHeavyAttacks(EliteMove.Quake, 2.8f);
     }
 }

@@ -63,6 +63,25 @@ public abstract class Monster(
             .Event("ReflectionSystemBegin")
             .To(CounterSeconds, drawn);
 
+    /// <summary>
+    /// A charged volley: a charge gathers at the muzzle while the machine takes aim, then the bolts fly from the muzzles
+    /// in turn, each kicking it back.
+    /// </summary>
+    /// <param name="bolt">The size and speed of each bolt.</param>
+    protected Motion ChargedVolley(
+        Pose aim,
+        Pose kick,
+        float charge,
+        (float Size, float Speed) bolt,
+        int shots,
+        float interval,
+        params string[] muzzles
+    )
+    {
+        var shooting = WindUp("Attack_1", aim, 0.7f, Charge("Charge", charge, 0.7f), Muzzle);
+        return Volley(shooting, aim, kick, Bolt("Bolt", bolt.Size, bolt.Speed), shots, interval, "Shot_Laser", muzzles);
+    }
+
     protected virtual Motion Rumble(Motion motion) => motion.Shake(hard: true);
 
     /// <summary>Leaps and lands with a shock wave all round.</summary>
@@ -238,6 +257,92 @@ public abstract class Trooper : Monster
             0.5f
         );
         AddHeavyAttacks(EliteMove.Barrage);
+    }
+
+    /// <summary>
+    /// A burst: a lane warns of the shots' reach while the machine takes aim, then the shots fly from the muzzles in
+    /// turn, each kicking it back; the band's heavy attacks follow.
+    /// </summary>
+    protected void ArmBurst(
+        Pose aim,
+        Pose kick,
+        Effect shot,
+        int shots,
+        float interval,
+        string sound,
+        params string[] muzzles
+    )
+    {
+        var shooting = WindUp("Attack_1", aim, 0.75f, NewEffect("Warning").Lane(0.9f, 8 / Size, 0.75f));
+        Recover(Volley(shooting, aim, kick, shot, shots, interval, sound, muzzles));
+        AddHeavyAttacks(EliteMove.Barrage);
+    }
+
+    /// <summary>
+    /// A smash: the machine raises what it strikes with while a ring warns of the blow before it, and brings it down
+    /// with a shock wave there; the band's heavy attacks follow.
+    /// </summary>
+    /// <param name="ahead">How far before the machine the blow lands.</param>
+    /// <param name="fall">How long the blow takes to come down.</param>
+    protected void ArmSmash(Pose raised, Pose down, float ahead = 1.5f, float fall = 0.12f)
+    {
+        const float radius = 1.35f;
+        Recover(
+            WindUp("Attack_1", raised, 0.8f, NewEffect("Warning").At(0, 0, ahead).Zone(radius, 0.92f))
+                .Sound("Swing_Heavy")
+                .To(fall, down, Ease.In)
+                .Shows(Shockwave(NewEffect("Smash").At(0, 0.12f, ahead), radius))
+                .Sound("Land")
+                .Hold(0.35f),
+            0.5f
+        );
+        AddHeavyAttacks(EliteMove.Quake, 3);
+    }
+
+    /// <summary>
+    /// A lunge: the machine draws back while a lane warns of its reach, dashes in and strikes with the cut; the band's
+    /// heavy attacks follow.
+    /// </summary>
+    protected void ArmLunge(Pose drawn, Pose struck, Effect cut)
+    {
+        Recover(
+            WindUp("Attack_1", drawn, 0.6f, NewEffect("Warning").Lane(1.8f, 2.3f + 1.5f / Size, 0.75f))
+                .Step(1.5f, 0.15f)
+                .Sound("Dash")
+                .To(0.15f, struck, Ease.In)
+                .Shows(cut)
+                .Sound("Swing_Light")
+                .Hold(0.25f)
+        );
+        AddHeavyAttacks(EliteMove.Quake, 2.8f);
+    }
+
+    /// <summary>Two slashes crossed before the machine, at the given height, that strike the lane of a lunge.</summary>
+    protected Effect CrossedCut(float height) =>
+        NewEffect("Cut")
+            .At(0, height, 0.4f)
+            .Turned(0, 0, 35)
+            .Slash(Light, 2, 140)
+            .Turned(0, 0, 145)
+            .Slash(Light, 2, 140)
+            .Turned(0)
+            .At(0, 1, 1.1f)
+            .Harm(new Vector3(1.8f, 2, 2.4f), Harm());
+
+    /// <summary>
+    /// A snap at close range: the machine rears back while a short arc warns of it, and snaps forward with the strike;
+    /// the band's heavy attacks follow.
+    /// </summary>
+    protected void ArmSnap(Pose drawn, Pose struck, Effect strike)
+    {
+        Recover(
+            WindUp("Attack_1", drawn, 0.6f, NewEffect("Warning").Zone(2.4f, 0.7f, 80))
+                .Sound("Swing_Light")
+                .To(0.1f, struck, Ease.In)
+                .Shows(strike)
+                .Hold(0.2f)
+        );
+        AddHeavyAttacks(EliteMove.Quake, 2.8f);
     }
 
     void Mark(Sculpt s, BandMark mark)

@@ -224,16 +224,14 @@ sealed class Wasp : Trooper
     protected override void Arm()
     {
         var aim = Leaning(-10).Turn("Tail", 6).TurnBoth("Fan_R", 12, 0, 14);
-        var shooting = WindUp("Attack_1", aim, 0.7f, Charge("Charge", 0.6f, 0.7f), Muzzle);
         Recover(
-            Volley(
-                shooting,
+            ChargedVolley(
                 aim,
                 aim.Move(Hull, 0, 0.04f, -0.22f).Turn("Tail", 24),
-                Bolt("Bolt", 0.34f, 12),
+                0.6f,
+                (0.34f, 12),
                 IsElite ? 3 : 1,
                 0.25f,
-                "Shot_Laser",
                 Muzzle
             )
         );

@@ -126,30 +126,12 @@ sealed class Stalker : Trooper
             );
     }
 
-    protected override void Arm()
-    {
-        var spread = Leaning(-8, drop: 0.2f, forward: -0.2f).TurnBoth("Arm_R", -60, 60, 50);
-        var crossed = Leaning(26, drop: 0.22f, forward: 0.45f).TurnBoth("Arm_R", -40, -50, 10);
-        var cut = NewEffect("Cut")
-            .At(0, 1.1f, 0.4f)
-            .Turned(0, 0, 35)
-            .Slash(Light, 2, 140)
-            .Turned(0, 0, 145)
-            .Slash(Light, 2, 140)
-            .Turned(0)
-            .At(0, 1, 1.1f)
-            .Harm(new Vector3(1.8f, 2, 2.4f), Harm());
-        Recover(
-            WindUp("Attack_1", spread, 0.6f, NewEffect("Warning").Lane(1.8f, 2.3f + 1.5f / Size, 0.75f))
-                .Step(1.5f, 0.15f)
-                .Sound("Dash")
-                .To(0.15f, crossed, Ease.In)
-                .Shows(cut)
-                .Sound("Swing_Light")
-                .Hold(0.25f)
+    protected override void Arm() =>
+        ArmLunge(
+            Leaning(-8, drop: 0.2f, forward: -0.2f).TurnBoth("Arm_R", -60, 60, 50),
+            Leaning(26, drop: 0.22f, forward: 0.45f).TurnBoth("Arm_R", -40, -50, 10),
+            CrossedCut(1.1f)
         );
-        AddHeavyAttacks(EliteMove.Quake, 2.8f);
-    }
 }
 
 /// <summary>A floating crystal whose shell opens to loose a beam.</summary>

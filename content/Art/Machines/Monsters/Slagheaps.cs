@@ -88,16 +88,7 @@ sealed class Raker : Trooper
             .Sparks(Fire, 14, 10, 50)
             .At(0, 1, 1.1f)
             .Harm(new Vector3(1.8f, 2, 2.4f), Harm());
-        Recover(
-            WindUp("Attack_1", drawn, 0.6f, NewEffect("Warning").Lane(1.8f, 2.3f + 1.5f / Size, 0.75f))
-                .Step(1.5f, 0.15f)
-                .Sound("Dash")
-                .To(0.15f, struck, Ease.In)
-                .Shows(cut)
-                .Sound("Swing_Light")
-                .Hold(0.25f)
-        );
-        AddHeavyAttacks(EliteMove.Quake, 2.8f);
+        ArmLunge(drawn, struck, cut);
     }
 }
 
@@ -238,23 +229,11 @@ sealed class Roller : Trooper
         );
     }
 
-    protected override void Arm()
-    {
-        const float radius = 1.35f;
-        const float ahead = 1.5f;
-        var raised = Leaning(-14, forward: -0.1f).Turn("Arms", -70);
-        var down = Leaning(22, drop: 0.18f, forward: 0.2f).Turn("Arms", 40);
-        Recover(
-            WindUp("Attack_1", raised, 0.8f, NewEffect("Warning").At(0, 0, ahead).Zone(radius, 0.92f))
-                .Sound("Swing_Heavy")
-                .To(0.12f, down, Ease.In)
-                .Shows(Shockwave(NewEffect("Smash").At(0, 0.12f, ahead), radius))
-                .Sound("Land")
-                .Hold(0.35f),
-            0.5f
+    protected override void Arm() =>
+        ArmSmash(
+            Leaning(-14, forward: -0.1f).Turn("Arms", -70),
+            Leaning(22, drop: 0.18f, forward: 0.2f).Turn("Arms", 40)
         );
-        AddHeavyAttacks(EliteMove.Quake, 3);
-    }
 }
 
 /// <summary>A chimney stack that glides on four jets over the slag and spits burning gobbets from its crown.</summary>
@@ -314,19 +293,14 @@ sealed class Flarestack : Trooper
     protected override void Arm()
     {
         var aim = Leaning(-4, drop: 0.1f).Turn("Crown", -10);
-        var shooting = WindUp("Attack_1", aim, 0.75f, NewEffect("Warning").Lane(0.9f, 8 / Size, 0.75f));
-        Recover(
-            Volley(
-                shooting,
-                aim,
-                aim.Turn("Stack", -4).Move("Crown", 0, -0.06f, 0),
-                Bolt("Gobbet", 0.28f, 14, new(0, 1.8f)),
-                6,
-                0.17f,
-                "Shot_Cannon",
-                Muzzle
-            )
+        ArmBurst(
+            aim,
+            aim.Turn("Stack", -4).Move("Crown", 0, -0.06f, 0),
+            Bolt("Gobbet", 0.28f, 14, new(0, 1.8f)),
+            6,
+            0.17f,
+            "Shot_Cannon",
+            Muzzle
         );
-        AddHeavyAttacks(EliteMove.Barrage);
     }
 }

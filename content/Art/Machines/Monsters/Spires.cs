@@ -81,19 +81,11 @@ sealed class Climber : Trooper
             .At(0, 0.4f, 1.4f)
             .Sparks(Light, 12, 9, 45)
             .Harm(1, Harm());
-        Recover(
-            WindUp(
-                    "Attack_1",
-                    Leaning(-24, drop: -0.1f, forward: -0.25f).TurnBoth("Claw_R", -50, 40),
-                    0.6f,
-                    NewEffect("Warning").Zone(2.4f, 0.7f, 80)
-                )
-                .Sound("Swing_Light")
-                .To(0.1f, Leaning(18, drop: 0.12f, forward: 0.5f).TurnBoth("Claw_R", 30, -20), Ease.In)
-                .Shows(grip)
-                .Hold(0.2f)
+        ArmSnap(
+            Leaning(-24, drop: -0.1f, forward: -0.25f).TurnBoth("Claw_R", -50, 40),
+            Leaning(18, drop: 0.12f, forward: 0.5f).TurnBoth("Claw_R", 30, -20),
+            grip
         );
-        AddHeavyAttacks(EliteMove.Quake, 2.8f);
     }
 }
 
@@ -165,16 +157,7 @@ sealed class Pikeman : Trooper
             .Sparks(Light, 14, 10, 30)
             .At(0, 1, 1.1f)
             .Harm(new Vector3(1.8f, 2, 2.4f), Harm());
-        Recover(
-            WindUp("Attack_1", drawn, 0.6f, NewEffect("Warning").Lane(1.8f, 2.3f + 1.5f / Size, 0.75f))
-                .Step(1.5f, 0.15f)
-                .Sound("Dash")
-                .To(0.15f, thrust, Ease.In)
-                .Shows(cut)
-                .Sound("Swing_Light")
-                .Hold(0.25f)
-        );
-        AddHeavyAttacks(EliteMove.Quake, 2.8f);
+        ArmLunge(drawn, thrust, cut);
     }
 }
 
@@ -317,21 +300,9 @@ sealed class Cage : Trooper
         );
     }
 
-    protected override void Arm()
-    {
-        const float radius = 1.35f;
-        const float ahead = 1.5f;
-        var raised = Leaning(-16).TurnBoth("Arm_R", -150, 0, -10).TurnBoth("Weight_R", -30);
-        var down = Leaning(30, drop: 0.2f, forward: 0.2f).TurnBoth("Arm_R", -75, 0, -20).TurnBoth("Weight_R", 10);
-        Recover(
-            WindUp("Attack_1", raised, 0.8f, NewEffect("Warning").At(0, 0, ahead).Zone(radius, 0.92f))
-                .Sound("Swing_Heavy")
-                .To(0.12f, down, Ease.In)
-                .Shows(Shockwave(NewEffect("Smash").At(0, 0.12f, ahead), radius))
-                .Sound("Land")
-                .Hold(0.35f),
-            0.5f
+    protected override void Arm() =>
+        ArmSmash(
+            Leaning(-16).TurnBoth("Arm_R", -150, 0, -10).TurnBoth("Weight_R", -30),
+            Leaning(30, drop: 0.2f, forward: 0.2f).TurnBoth("Arm_R", -75, 0, -20).TurnBoth("Weight_R", 10)
         );
-        AddHeavyAttacks(EliteMove.Quake, 3);
-    }
 }

@@ -189,16 +189,14 @@ sealed class Jelly : Trooper
     protected override void Arm()
     {
         var aim = Leaning(-8).Scale("Skirt", 1.2f, 0.85f, 1.2f);
-        var shooting = WindUp("Attack_1", aim, 0.7f, Charge("Charge", 0.6f, 0.7f), Muzzle);
         Recover(
-            Volley(
-                shooting,
+            ChargedVolley(
                 aim,
                 aim.Move(Hull, 0, 0.08f, -0.15f).Scale("Skirt", 0.9f, 1.1f, 0.9f),
-                Bolt("Bolt", 0.32f, 12),
+                0.6f,
+                (0.32f, 12),
                 3,
                 0.25f,
-                "Shot_Laser",
                 Muzzle
             )
         );
@@ -272,21 +270,16 @@ sealed class Buoy : Trooper
     protected override void Arm()
     {
         var aim = Leaning(0, drop: 0.1f);
-        var shooting = WindUp("Attack_1", aim, 0.75f, NewEffect("Warning").Lane(0.9f, 8 / Size, 0.75f));
-        Recover(
-            Volley(
-                shooting,
-                aim,
-                aim.Turn(Hull, -5).Move("Gun_R", 0, 0, -0.14f).Move("Gun_L", 0, 0, -0.14f),
-                Bolt("Bolt", 0.26f, 17),
-                6,
-                0.16f,
-                "Shot_Rifle",
-                "Muzzle_R",
-                "Muzzle_L"
-            )
+        ArmBurst(
+            aim,
+            aim.Turn(Hull, -5).Move("Gun_R", 0, 0, -0.14f).Move("Gun_L", 0, 0, -0.14f),
+            Bolt("Bolt", 0.26f, 17),
+            6,
+            0.16f,
+            "Shot_Rifle",
+            "Muzzle_R",
+            "Muzzle_L"
         );
-        AddHeavyAttacks(EliteMove.Barrage);
     }
 }
 
@@ -364,21 +357,9 @@ sealed class Diver : Trooper
         );
     }
 
-    protected override void Arm()
-    {
-        const float radius = 1.35f;
-        const float ahead = 1.5f;
-        var raised = Leaning(-18).Turn("Anchor", -130).TurnBoth("Arm_R", -110);
-        var down = Leaning(34, drop: 0.2f, forward: 0.2f).Turn("Anchor", 30).TurnBoth("Arm_R", 10);
-        Recover(
-            WindUp("Attack_1", raised, 0.8f, NewEffect("Warning").At(0, 0, ahead).Zone(radius, 0.92f))
-                .Sound("Swing_Heavy")
-                .To(0.12f, down, Ease.In)
-                .Shows(Shockwave(NewEffect("Smash").At(0, 0.12f, ahead), radius))
-                .Sound("Land")
-                .Hold(0.35f),
-            0.5f
+    protected override void Arm() =>
+        ArmSmash(
+            Leaning(-18).Turn("Anchor", -130).TurnBoth("Arm_R", -110),
+            Leaning(34, drop: 0.2f, forward: 0.2f).Turn("Anchor", 30).TurnBoth("Arm_R", 10)
         );
-        AddHeavyAttacks(EliteMove.Quake, 3);
-    }
 }

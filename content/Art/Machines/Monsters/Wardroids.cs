@@ -102,23 +102,11 @@ sealed class Brute : Trooper
             );
     }
 
-    protected override void Arm()
-    {
-        const float radius = 1.35f;
-        const float ahead = 1.5f;
-        var raised = Leaning(-18).TurnBoth("Arm_R", -165, 0, -8).TurnBoth("Fist_R", -45);
-        var down = Leaning(40, drop: 0.22f, forward: 0.2f).TurnBoth("Arm_R", -72, 0, -24).TurnBoth("Fist_R", -8);
-        Recover(
-            WindUp("Attack_1", raised, 0.8f, NewEffect("Warning").At(0, 0, ahead).Zone(radius, 0.92f))
-                .Sound("Swing_Heavy")
-                .To(0.12f, down, Ease.In)
-                .Shows(Shockwave(NewEffect("Smash").At(0, 0.12f, ahead), radius))
-                .Sound("Land")
-                .Hold(0.35f),
-            0.5f
+    protected override void Arm() =>
+        ArmSmash(
+            Leaning(-18).TurnBoth("Arm_R", -165, 0, -8).TurnBoth("Fist_R", -45),
+            Leaning(40, drop: 0.22f, forward: 0.2f).TurnBoth("Arm_R", -72, 0, -24).TurnBoth("Fist_R", -8)
         );
-        AddHeavyAttacks(EliteMove.Quake, 3);
-    }
 }
 
 /// <summary>A gun turret on two bird's legs.</summary>
@@ -188,20 +176,15 @@ sealed class Sentry : Trooper
     protected override void Arm()
     {
         var aim = Leaning(0, drop: 0.14f);
-        var shooting = WindUp("Attack_1", aim, 0.75f, NewEffect("Warning").Lane(0.9f, 8 / Size, 0.75f));
-        Recover(
-            Volley(
-                shooting,
-                aim,
-                aim.Turn(Hull, -5).Move("Gun_R", 0, 0, -0.16f).Move("Gun_L", 0, 0, -0.16f),
-                Bolt("Bolt", 0.26f, 17),
-                IsElite ? 6 : 2,
-                0.16f,
-                "Shot_Rifle",
-                "Muzzle_R",
-                "Muzzle_L"
-            )
+        ArmBurst(
+            aim,
+            aim.Turn(Hull, -5).Move("Gun_R", 0, 0, -0.16f).Move("Gun_L", 0, 0, -0.16f),
+            Bolt("Bolt", 0.26f, 17),
+            IsElite ? 6 : 2,
+            0.16f,
+            "Shot_Rifle",
+            "Muzzle_R",
+            "Muzzle_L"
         );
-        AddHeavyAttacks(EliteMove.Barrage);
     }
 }

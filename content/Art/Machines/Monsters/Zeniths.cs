@@ -80,19 +80,11 @@ sealed class Orrery : Trooper
             .At(0, 0.5f, 1.4f)
             .Sparks(Light, 12, 9, 45)
             .Harm(1, Harm());
-        Recover(
-            WindUp(
-                    "Attack_1",
-                    Leaning(-20, drop: -0.05f, forward: -0.25f).TurnBoth("Hook_R", -55, 30),
-                    0.6f,
-                    NewEffect("Warning").Zone(2.4f, 0.7f, 80)
-                )
-                .Sound("Swing_Light")
-                .To(0.1f, Leaning(20, drop: 0.15f, forward: 0.5f).TurnBoth("Hook_R", 35, -15), Ease.In)
-                .Shows(strike)
-                .Hold(0.2f)
+        ArmSnap(
+            Leaning(-20, drop: -0.05f, forward: -0.25f).TurnBoth("Hook_R", -55, 30),
+            Leaning(20, drop: 0.15f, forward: 0.5f).TurnBoth("Hook_R", 35, -15),
+            strike
         );
-        AddHeavyAttacks(EliteMove.Quake, 2.8f);
     }
 }
 
@@ -150,30 +142,12 @@ sealed class Herald : Trooper
         );
     }
 
-    protected override void Arm()
-    {
-        var spread = Leaning(-10, forward: -0.2f).TurnBoth("Blade_R", -40, 50, 30);
-        var crossed = Leaning(20, forward: 0.4f).TurnBoth("Blade_R", 20, -40, 0);
-        var cut = NewEffect("Cut")
-            .At(0, 1.3f, 0.4f)
-            .Turned(0, 0, 35)
-            .Slash(Light, 2, 140)
-            .Turned(0, 0, 145)
-            .Slash(Light, 2, 140)
-            .Turned(0)
-            .At(0, 1, 1.1f)
-            .Harm(new Vector3(1.8f, 2, 2.4f), Harm());
-        Recover(
-            WindUp("Attack_1", spread, 0.6f, NewEffect("Warning").Lane(1.8f, 2.3f + 1.5f / Size, 0.75f))
-                .Step(1.5f, 0.15f)
-                .Sound("Dash")
-                .To(0.15f, crossed, Ease.In)
-                .Shows(cut)
-                .Sound("Swing_Light")
-                .Hold(0.25f)
+    protected override void Arm() =>
+        ArmLunge(
+            Leaning(-10, forward: -0.2f).TurnBoth("Blade_R", -40, 50, 30),
+            Leaning(20, forward: 0.4f).TurnBoth("Blade_R", 20, -40, 0),
+            CrossedCut(1.3f)
         );
-        AddHeavyAttacks(EliteMove.Quake, 2.8f);
-    }
 }
 
 /// <summary>A great eye between two lids, ringed by turning plates, which opens to loose a beam.</summary>
@@ -287,21 +261,9 @@ sealed class Bell : Trooper
         );
     }
 
-    protected override void Arm()
-    {
-        const float radius = 1.35f;
-        const float ahead = 1.5f;
-        var raised = Leaning(-16).TurnBoth("Arm_R", -160, 0, -10).TurnBoth("Fist_R", -30);
-        var down = Leaning(30, drop: 0.2f, forward: 0.2f).TurnBoth("Arm_R", -80, 0, -22).TurnBoth("Fist_R", -5);
-        Recover(
-            WindUp("Attack_1", raised, 0.8f, NewEffect("Warning").At(0, 0, ahead).Zone(radius, 0.92f))
-                .Sound("Swing_Heavy")
-                .To(0.12f, down, Ease.In)
-                .Shows(Shockwave(NewEffect("Smash").At(0, 0.12f, ahead), radius))
-                .Sound("Land")
-                .Hold(0.35f),
-            0.5f
+    protected override void Arm() =>
+        ArmSmash(
+            Leaning(-16).TurnBoth("Arm_R", -160, 0, -10).TurnBoth("Fist_R", -30),
+            Leaning(30, drop: 0.2f, forward: 0.2f).TurnBoth("Arm_R", -80, 0, -22).TurnBoth("Fist_R", -5)
         );
-        AddHeavyAttacks(EliteMove.Quake, 3);
-    }
 }
