@@ -66,8 +66,9 @@ public sealed class ClanDonateJourneys(Journey journey, Player player)
         player.Shot("clan-donate-reward-tip");
         player.Click("FrmClanDonateRewardPopup/RewardCol");
         player.WaitUntilGone("FrmClanDonateRewardPopup/ItemInfo");
-        player.Click("FrmClanDonateRewardPopup/Accept_Btn");
-        player.WaitFor("FrmRewardAlarmPopup");
+        // At a desk Return presses Accept, which claims the step reached.
+        player.Hit(Key.Enter);
+        journey.Until(() => player.IsShown("FrmRewardAlarmPopup"), 5, "the claim by Return");
         Assert.True(player.IsShown("Bonus_01_Clear"), "the first step is claimed");
         Assert.Equal([1], player.Backend.Read(own, call => call.Account.ClanDays.On(call.Now).Rewards));
         journey.Seconds(1);
@@ -79,8 +80,10 @@ public sealed class ClanDonateJourneys(Journey journey, Player player)
         player.Click("Bonus_03");
         player.WaitFor("FrmClanDonateRewardPopup");
         player.Sees(Texts.ChestConfirm);
-        player.Click("FrmClanDonateRewardPopup/Accept_Btn");
-        player.WaitUntilGone("FrmClanDonateRewardPopup");
+        journey.Seconds(0.5f);
+        player.Hit(Key.Enter);
+        journey.Seconds(1);
+        Assert.False(player.IsShown("FrmClanDonateRewardPopup"), "Return left the step not reached open");
 
         player.Click("FrmClanDonatePopup/Close_Btn");
         player.WaitUntilGone("FrmClanDonatePopup");

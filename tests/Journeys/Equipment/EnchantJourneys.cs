@@ -64,8 +64,12 @@ public sealed class EnchantJourneys(Journey journey, Player player)
         // The boxes of grades with nothing to choose still read as their grades.
         journey.SeesEachGradeLetterInItsColour();
         player.Shot("enchant-auto");
-        player.Click($"{Auto}/Okay_Btn");
-        player.WaitUntilGone($"{Auto}/Okay_Btn");
+        // Return hands the choice over as OK does; only the enchant's own button uses the pieces up.
+        gold = Gold;
+        player.Hit(Key.Enter);
+        journey.Until(() => !player.IsShown($"{Auto}/Okay_Btn"), 2, "the choice handed over by Return");
+        Assert.Equal(gold, Gold);
+        Assert.All(fodder[1..], equipIdx => Assert.NotNull(GetEquipInfoByIdx(equipIdx)));
         Assert.All(fodder[1..], equipIdx => Assert.True(ListIconOf(equipIdx)?.m_Checked ?? true));
         Assert.NotEqual($"{record.level}", player.TextOf($"{Window}/Level_label"));
 

@@ -59,6 +59,11 @@ public sealed class CollectionJourneys(Journey journey, Player player)
         zorMainSystem.Open<zorGUILogic_CollaborationPopup>(popup => popup.DoShow());
         DeclineAndThenAccept("FrmCollaborationPopup", "Join_Btn");
         zorMainSystem.Open<zorGUILogic_CollaboRewardPopup>(popup => popup.DoShow());
+        // At a desk Return presses the reward button, which asks first.
+        player.WaitFor("FrmShowCollaboRewardPopup/Reward_Btn");
+        player.Hit(Key.Enter);
+        journey.Until(() => player.IsShown("FrmPopupYesNo"), 2, "the reward's question by Return");
+        player.Click("FrmPopupYesNo/Close_Btn");
         DeclineAndThenAccept("FrmShowCollaboRewardPopup", "Reward_Btn");
     }
 

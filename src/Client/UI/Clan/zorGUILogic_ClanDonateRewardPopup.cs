@@ -109,6 +109,13 @@ public sealed class zorGUILogic_ClanDonateRewardPopup : WindowLogic
         m_Tip = new(View);
     }
 
+    /// <summary>Return presses Accept: it claims a reached step, or closes a step not reached yet.</summary>
+    protected override void OnUpdate()
+    {
+        if (IsShown)
+            ContinueOnReturn(m_RewardBtn.Node);
+    }
+
     void OnClick_Reward()
     {
         if (m_RewardState is RewardState.NORMAL or RewardState.CLEAR)

@@ -135,6 +135,16 @@ public sealed partial class zorGUILogic_EquipAutoEnchantPopup : WindowLogic
         m_LabTip = Find("LabTip");
     }
 
+    /// <summary>
+    /// Return hands the choice over as OK does: nothing is used up here, the window behind still waits for its own
+    /// button before it grows anything.
+    /// </summary>
+    protected override void OnUpdate()
+    {
+        if (IsShown)
+            ContinueOnReturn(m_OK.Node);
+    }
+
     protected override void OnHidden()
     {
         if (m_HandedOver)

@@ -3,7 +3,8 @@ namespace Dronefall.Client;
 /// <summary>The rewards of a collaboration event. There are none to page through or to take.</summary>
 public sealed class zorGUILogic_CollaboRewardPopup : WindowLogic
 {
-    Node m_Next_Btn = null!;
+    Node m_Next_Btn = null!,
+        m_Reward_Btn = null!;
 
     protected override string ViewName => "FrmShowCollaboRewardPopup";
 
@@ -16,8 +17,15 @@ public sealed class zorGUILogic_CollaboRewardPopup : WindowLogic
     protected override void Bind()
     {
         m_Next_Btn = Find("NextPage_Btn");
-        OnClick("Reward_Btn", OnClick_GetReward);
+        m_Reward_Btn = OnClick("Reward_Btn", OnClick_GetReward).Node;
         OnClick("Close_Btn", DoHide);
+    }
+
+    /// <summary>Return presses the reward button, which asks its question.</summary>
+    protected override void OnUpdate()
+    {
+        if (IsShown)
+            ContinueOnReturn(m_Reward_Btn);
     }
 
     void OnClick_GetReward() =>
