@@ -1,4 +1,6 @@
+using Dronefall.LocalServer;
 using static Dronefall.Client.zorGameDefines;
+using static Dronefall.Client.zorGlobalData;
 
 namespace Dronefall.Journeys;
 
@@ -70,17 +72,182 @@ public sealed class ReturnKeyJourneys(Journey journey, Player player)
             GoTo(GameState.Lobby);
         }
         Assert.True(deaf.Count == 0, string.Join("\n", deaf));
+    }
 
-        // A question whose yes spends minerals waits for a click.
-        zorMainSystem.ShowYesNoPopup(answers.Add, "Refresh", "Renew the list?", UserAssetType.Mineral, 30);
-        player.WaitFor("FrmPopupYesNo");
-        journey.Seconds(0.5f);
-        player.Hit(Key.Enter);
-        journey.Seconds(1);
-        Assert.True(player.IsShown("FrmPopupYesNo"), "Return spent minerals");
-        player.Click("FrmPopupYesNo/Okay_Btn");
-        player.WaitUntilGone("FrmPopupYesNo");
-        Assert.Equal([true], answers);
+    /// <summary>
+    /// Each question whose yes spends minerals, reached by its button as a player reaches it, stays up with the minerals
+    /// unspent at a real Return; a click on yes then pays.
+    /// </summary>
+    [Journey]
+    public void NoQuestionThatSpendsMineralsTakesReturn()
+    {
+        ArenaJourneys.SeedRivals(player.Backend, 3);
+        player.LogInAs(
+            player.Backend.Edit(
+                ArenaJourneys.ArenaVeteran(player.Backend),
+                call =>
+                {
+                    BattleZoneJourneys.OpenEveryMode(call);
+                    call.Account.Info.cash = 100_000;
+                    // The day's free dig is taken, so the next one is paid.
+                    call.Current.SupplyDigs.On(call.Now) = 1;
+                }
+            )
+        );
+        const string Dig = "FrmSupplyBaseDigPopup";
+        (string Question, Action Ask, Action Settle)[] questions =
+        [
+            (
+                "the arena's refresh",
+                () =>
+                {
+                    player.EnterDroneArena();
+                    player.Click("FrmArenaMain/Refresh_Btn");
+                },
+                () => { }
+            ),
+            (
+                "the visiting shop's refresh",
+                () =>
+                {
+                    player.OpenFromTheLobby("BlackShop_Btn", GameState.ShopSpecial);
+                    player.WaitUntilGone(ViewNames.Lock);
+                    player.Click("FrmShopSpecial/NewOpen_Btn");
+                },
+                () => { }
+            ),
+            (
+                "a paid dig",
+                () =>
+                {
+                    player.EnterFromTheBattleZone("BattleZone_06", GameState.Supply_Ready);
+                    player.Click("FrmSupplyBase/Dig_Btn");
+                    player.Click($"{Dig}/Item1");
+                    player.Click($"{Dig}/Get_Btn");
+                },
+                () =>
+                {
+                    journey.Seconds(0.5f);
+                    player.WaitUntilGone("FrmGearScoreAlramPopup");
+                    player.Click($"{Dig}/Close_Btn");
+                }
+            ),
+            ("a drone in the drone shop", BuyADroneForMinerals, player.DismissRewards),
+            (
+                "a costume",
+                () =>
+                {
+                    player.OpenFromTheLobby("Costume_Btn", GameState.Costume);
+                    player.WaitFor("FrmPackagePopup/Check_Box");
+                    player.Click("FrmPackagePopup/Close_Btn");
+                    player.WaitUntilGone("FrmPackagePopup");
+                    player.Click("FrmCostume/Buy_Btn");
+                },
+                player.DismissRewards
+            ),
+            ("the crate's buy-again", BuyACrateAgain, OpenTheDraw),
+        ];
+        List<string> spent = [];
+        foreach (var (question, ask, settle) in questions)
+        {
+            ask();
+            player.WaitFor("FrmPopupYesNo/Okay_Btn");
+            var minerals = ms_Userinfo.cash;
+            journey.Seconds(0.5f);
+            player.Hit(Key.Enter);
+            journey.Seconds(1);
+            if (!player.IsShown("FrmPopupYesNo") || ms_Userinfo.cash != minerals)
+                spent.Add(
+                    $"Return on {question}: asked {player.IsShown("FrmPopupYesNo")}, minerals {minerals} to {ms_Userinfo.cash}"
+                );
+            if (player.IsShown("FrmPopupYesNo"))
+                player.Click("FrmPopupYesNo/Okay_Btn");
+            journey.Until(() => ms_Userinfo.cash < minerals, 10, $"{question} paid by a click");
+            player.WaitUntilGone(ViewNames.Lock);
+            settle();
+            BackToTheLobby();
+        }
+        Assert.True(spent.Count == 0, string.Join("\n", spent));
+        player.AssertMirrorIsFresh();
+    }
+
+    /// <summary>The first drone of the character played that the drone shop sells for minerals.</summary>
+    void BuyADroneForMinerals()
+    {
+        player.OpenFromTheLobby("DroneShop_Btn", GameState.DroneShop);
+        var name = DroneFacts
+            .Offers.Where(offer => offer.m_Price_type == UserAssetType.Mineral)
+            .OrderBy(offer => offer.m_Sort_id)
+            .Select(offer => DroneFacts.OfItemGroup(ms_LastSelect_CharacterID, offer.m_Item_type_id)?.GetName())
+            .First(name => name is not null);
+        for (var drag = 0; drag < 10; drag++)
+        {
+            var row = World
+                .FindAll<zorGUI_DroneShop_ListItem>()
+                .FirstOrDefault(row =>
+                    row.Node.ActiveInTree && row.Node.Require<Label>("Drone_Name_Label").Text == name
+                );
+            if (row is not null && Sight.Obstacle(row.Node.Require("Buy_Btn"), out _) is null)
+            {
+                player.Click(row.Node.Require("Buy_Btn"));
+                return;
+            }
+            player.Drag("FrmDroneShop/Panel", new(0, 200), seconds: 1);
+            journey.Seconds(1.5f);
+        }
+        Assert.Fail($"{name} is not to be reached in the drone shop's list");
+    }
+
+    /// <summary>A crate bought in the shop, its draw opened, and the same crate asked for again.</summary>
+    void BuyACrateAgain()
+    {
+        var crate = zorTableShopPaid.Instance.m_ShopPaid.First(row =>
+            row
+                is {
+                    m_Item_type: UserAssetType.GachaTicket,
+                    m_Price_type: UserAssetType.Mineral,
+                    m_Price_kor: > 0,
+                    m_Free_shop: 0,
+                }
+        );
+        player.OpenFromTheLobby("Shop_Btn", GameState.Shop);
+        player.Click("FrmShop/Tab04_Btn");
+        player.Click(
+            player
+                .WaitFor("FrmShop/Grid")
+                .GetAllBelow<zorGUI_ShopListItem>()
+                .First(row => row.m_ShopPaid.m_Shop_id == crate.m_Shop_id)
+                .Node.Require("Buy_Btn")
+        );
+        player.Click("Okay_Btn");
+        OpenTheDraw();
+        player.Click("FrmRandomBoxPopup/Re_Btn");
+    }
+
+    /// <summary>Skips the crate's show and turns its card.</summary>
+    void OpenTheDraw()
+    {
+        player.WaitFor("FrmRandomBoxPopup/ModelRoot");
+        player.Click("FrmRandomBoxPopup/Skip_Btn");
+        player.Click("FrmRandomBoxPopup/Card_1/Item_1");
+        journey.Until(() => player.IsShown("FrmRandomBoxPopup/Okay_Btn"), 10, "the draw turned");
+    }
+
+    /// <summary>Back by the top bar's Back, screen after screen, to the lobby.</summary>
+    void BackToTheLobby()
+    {
+        if (player.IsShown("FrmRandomBoxPopup/Okay_Btn"))
+        {
+            player.Click("FrmRandomBoxPopup/Okay_Btn");
+            player.WaitUntilGone("FrmRandomBoxPopup");
+        }
+        while (zorMainSystem.CurrentState != GameState.Lobby)
+        {
+            var screen = zorMainSystem.CurrentState;
+            player.Click("FrmTopMenu/Back_Btn");
+            journey.Until(() => zorMainSystem.CurrentState != screen, 10, $"the way back from {screen}");
+            player.WaitUntilGone(ViewNames.Lock);
+        }
     }
 
     /// <summary>

@@ -343,17 +343,16 @@ public sealed class BattleZoneJourneys(Journey journey, Player player)
     }
 
     /// <summary>A veteran who has cleared every stage that opens a zone.</summary>
-    public static SeededAccount Opener(Backend backend) =>
-        backend.Edit(
-            backend.SeedVeteran(),
-            call =>
-            {
-                foreach (var content in Enum.GetValues<OpenContentsType>())
-                {
-                    call.Table<zorTableStage>().GetStageLimitByDungeon(content, out var opener);
-                    if (opener != 0)
-                        call.Current.Stars[opener] = 1;
-                }
-            }
-        );
+    public static SeededAccount Opener(Backend backend) => backend.Edit(backend.SeedVeteran(), OpenEveryMode);
+
+    /// <summary>Clears the stage that opens each mode, for the character played.</summary>
+    public static void OpenEveryMode(Call call)
+    {
+        foreach (var content in Enum.GetValues<OpenContentsType>())
+        {
+            call.Table<zorTableStage>().GetStageLimitByDungeon(content, out var opener);
+            if (opener != 0)
+                call.Current.Stars[opener] = 1;
+        }
+    }
 }
