@@ -1233,11 +1233,10 @@ public sealed class FirstHourJourneys
     /// A page's hint and the skip button never cover what the page lights, which is what it speaks of, and the skip
     /// button lies within the hint; the hint of the missions' tabs stands clear of the missions, that of the
     /// skills clear of the lotto beside them, that of the missions clear of the profile above them, that of a
-    /// skill's sub skills clear of the main skills and the modes, those of the skills' help, the level-up and choose
-    /// buttons, the ready screen's start, the star chests and the supernova beside what they point at, with no leader, that of Auto Equip clear of the stats, that of the
-    /// fleet's plunder targets clear of all, that of the duel's ranking clear of the first's medal and within one
-    /// panel, those of the clan battle clear of its ranking, that of the stage's escorts clear of its rewards, and those
-    /// of the option change clear of all.
+    /// skill's sub skills clear of the main skills and the modes, every hint beside what it points at, with no leader,
+    /// that of Auto Equip clear of the stats, that of the fleet's plunder targets clear of all, that of the duel's
+    /// ranking clear of the first's medal and within one panel, those of the clan battle clear of its ranking, that of
+    /// the stage's escorts clear of its rewards, and those of the option change clear of all.
     /// </summary>
     static void AssertTheHintsStandClear()
     {
@@ -1275,17 +1274,7 @@ public sealed class FirstHourJourneys
             if (spotlight.Target == "FrmSkill/SubSkill1")
                 foreach (var shown in (string[])["FrmSkill/MainSkills", "FrmSkill/Modes", "FrmSkill/SkillPointBuy_Btn"])
                     Assert.True(LiesClear(hint, shown), $"the hint of the sub skills covers {shown}");
-            if (
-                spotlight.Target
-                    is "FrmSkill/MainSkills"
-                        or "FrmSkill/SubSkills"
-                        or "FrmSkill/Passives"
-                        or "FrmSkill/Info_SkillLevelUP_Btn"
-                        or "FrmSkill/Skill1Equip_Btn"
-                        or "FrmEpisodeInfo/Ready_Btn"
-                        or "FrmEpisodeMain/Stage5_MainEngin"
-                || spotlight.Target.StartsWith("FrmEpisodeMain/Bonus_", StringComparison.Ordinal)
-            )
+            if (!StillLedFromAfar.Contains(spotlight.Target))
                 AssertTheHintStandsBeside(spotlight);
             if (spotlight.Target == "FrmLobby/Mission_Progress")
                 foreach (var profile in (string[])["FrmTopMenu/Nickname_Label", "FrmTopMenu/Level_Label"])
@@ -1311,9 +1300,6 @@ public sealed class FirstHourJourneys
                 || spotlight.Target.StartsWith("FrmDroneShop/", StringComparison.Ordinal)
             )
                 AssertTheHintCoversNoModel(spotlight);
-            // The drone shop's hints stand beside the row and the button they point at, clear of the drone on show.
-            if (spotlight.Target.StartsWith("FrmDroneShop/", StringComparison.Ordinal))
-                AssertTheHintStandsBeside(spotlight);
             if (spotlight.Target.StartsWith("FrmShop/", StringComparison.Ordinal))
                 AssertTheHintCoversNothing(spotlight, pictures: true);
             if (spotlight.Target.StartsWith("FrmArenaClanMain/", StringComparison.Ordinal))
@@ -1598,6 +1584,31 @@ public sealed class FirstHourJourneys
             }
     }
 
+    /// <summary>
+    /// The hints that still stand off at the end of a leader, each let through only until room is made for it beside
+    /// what it points at.
+    /// </summary>
+    static readonly HashSet<string> StillLedFromAfar =
+    [
+        "FrmArenaMain/Formation_Btn", // the drone arena's defence: being mended
+        "FrmArenaMain/Panel1", // the drone arena's opponents, in Japanese: being mended
+        "FrmArenaClanMain/Formation_Btn", // the clan battle's defence: being mended
+        "FrmArenaVSMain/Tab01_Btn", // the duel's ranking tab: being mended
+        "FrmInventory/TabBtns", // the inventory's tabs: being mended
+        "FrmEquipSocket/Tab01_Btn", // the sockets' first tab: being mended
+        "FrmRaidMain/SpeedPlay_Btn", // the raid's quick play: being mended
+        "FrmShipManagement/Tab02_Btn", // the fleet management's second tab: being mended
+        "FrmShipMain/Page_01_Panel", // the fleet's plunder targets, over full lists: not yet mended
+        "FrmMission/Special_Mission", // the missions' daily bonus: being mended
+        "FrmDrone/Tab_Panel", // the drone's tabs, in Korean: being mended
+        "FrmEpisodeInfo/Change_Btn", // the ready screen's change of escorts: being mended
+        "FrmEpisodeFormationDronePopup/Grid/*", // the escorts' first drone: not yet mended
+        "FrmEquipAwaken/SkillLevel1", // the awakening's first skill level: not yet mended
+        "FrmTotalRank/Worship_Btn", // the ranking hall's salute: not yet mended
+        "FrmLobby/Skill_Btn", // the lobby's skills, on the way to a passive: not yet mended
+    ];
+
+    /// <summary>Every hint stands beside what it points at, near enough that no leader leads to it.</summary>
     static void AssertTheHintStandsBeside(GuideSpotlight spotlight) =>
         Assert.True(
             spotlight.Leaders.TrueForAll(leader => !leader.Node.ActiveInTree),
