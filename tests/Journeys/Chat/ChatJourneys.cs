@@ -92,6 +92,8 @@ public sealed class ChatJourneys(Journey journey, Player player)
         Assert.Equal(Markup.Strip(label.Text), Markup.Strip(banner.Text));
         Assert.Contains(AcquireText.ColourOf((int)drone.m_Grade, isDrone: true), label.Text);
         journey.Seconds(0.5f);
+        // It comes to rest clear of the chat window's title bar, which names the window.
+        player.LiesClearOf(player.WaitFor("FrmItemNoticePopup/Band"), $"{Window}/_Frame/_Row");
         player.Shot("chat-acquire-line");
         player.ClickAt(LinkPixel(label));
         player.WaitFor("FrmDronePopup");

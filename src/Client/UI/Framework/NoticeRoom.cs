@@ -325,17 +325,19 @@ public static class NoticeRoom
 
     /// <summary>
     /// Puts a place back where its view put it, then moves it the least way to where the band it holds hides nothing
-    /// shown beneath to press or to read, nor a picture where it can; else to where it hides nothing to press; where
-    /// none is found it keeps the place. The band may slide within the place: it is weighed where it comes to rest.
+    /// shown beneath to press or to read, nor a window's title bar, nor a picture where it can; else to where it hides
+    /// nothing to press nor a title bar; where none is found it keeps the place. The band may slide within the place:
+    /// it is weighed where it comes to rest.
     /// </summary>
     public static void StandClear(Node place, Vector3 home, Node band, Node apart)
     {
         place.LocalPosition = home;
         var space = place.Parent!;
         var parts = new[] { place.Convert(band.WidgetBounds(band), space) };
+        var bars = TitleBars(space, kept: null);
         var shift =
-            ClearShift(parts, Beneath(space, apart), Seen(space, apart), space)
-            ?? ClearShift(parts, Presses(space, apart), space);
+            ClearShift(parts, [.. Beneath(space, apart), .. bars], Seen(space, apart), space)
+            ?? ClearShift(parts, [.. Presses(space, apart), .. bars], space);
         if (shift is { } by)
             place.LocalPosition += by.WithZ();
     }
