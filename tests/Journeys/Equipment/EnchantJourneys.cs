@@ -55,11 +55,12 @@ public sealed class EnchantJourneys(Journey journey, Player player)
         Assert.False(player.IsShown($"{Success}/Level_After_Label"));
         Assert.True(record.exp > 0);
 
+        player.WatchesNoToastOverAFramedPopup();
         player.Click("FrmEquipMain/AutoEnchant_Btn");
         player.Click(BoxOf(fodder[1]));
         Assert.Equal(fodder[1..].Order(), ms_EquipEnchantMatIdxList.Order());
         Assert.True(player.CanClick($"{Auto}/Okay_Btn"));
-        // The toast of the enhance's mission stands clear of the popup.
+        // The toast of the enhance's mission stands beside the popup, on its dim, where there is room.
         player.SeesToastsClearOf($"{Auto}/_Frame");
         // The boxes of grades with nothing to choose still read as their grades.
         journey.SeesEachGradeLetterInItsColour();

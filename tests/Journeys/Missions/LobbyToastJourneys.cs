@@ -10,11 +10,11 @@ public sealed class LobbyToastJourneys(Journey journey, Player player)
     const int StoryMode = (int)StageType.Dungeon_Episode;
 
     /// <summary>
-    /// Six missions done by the time a mail is claimed: the toasts come one by one where the mailbox has room for them,
-    /// never over its title bar; once it is closed with three of them standing, none stands over the lobby's hero.
+    /// Six missions done by the time a mail is claimed: the mailbox's frame leaves no room beside it, so the toasts wait
+    /// while it is open; once it is closed they come in their turn, none over the lobby's hero.
     /// </summary>
     [Journey]
-    public void ToastsOfAMailClaimStandClearOfTheMailsTitleAndTheHero()
+    public void ToastsOfAMailClaimWaitForTheMailboxAndStandClearOfTheHero()
     {
         var account = player.Backend.SeedVeteran();
         player.Backend.Edit(account, call => call.SendMail(0, 0, UserAssetType.Gold, 0, 200));
@@ -23,37 +23,27 @@ public sealed class LobbyToastJourneys(Journey journey, Player player)
         player.CountMission(account, MissionType.Equipment_Enhance, 0, 1);
         player.CountMission(account, MissionType.Kill_Monsters, (int)MonsterType.NormalMonster, 60);
         journey.Until(() => m_NewCheckState_Mail == NewCheckState.None, 10, "the lobby's mail check");
+        player.WatchesNoToastOverAFramedPopup();
         player.Click("FrmTopMenu/Mail");
         player.WaitFor("FrmMailPopup");
         player.Click("Tab03_Btn");
         player.Click("Panel/Receive_Btn");
         player.DismissRewards();
-        int Standing() =>
-            player.IsShown("FrmMissionCompletePopup/Grid")
-                ? player.WaitFor("FrmMissionCompletePopup/Grid").Children.Length
-                : 0;
-        for (var look = 0; look < 8 && Standing() < 3; look++)
-        {
-            journey.Seconds(0.5f);
-            if (Standing() == 0)
-                continue;
-            player.SeesTheToastsClearOfWhatIsLookedAt([], [MailTitle]);
-            player.SeesTheToastsStandClearWhereTheyCan();
-            player.Shot($"mail-toasts-{Standing()}");
-        }
-        Assert.True(Standing() >= 3, $"{Standing()} toasts stand over the mailbox");
+        journey.Seconds(3);
+        player.Shot("mail-toasts-waiting");
         player.Click("FrmMailPopup/Close_Btn");
         player.WaitUntilGone("FrmMailPopup");
+        journey.Until(() => player.ToastsStanding > 0, 2, "the claim's toasts once the mailbox is closed");
         var hero = zorLobbyMain.Existing!.m_Lobby_CenterPlayer!.Node;
         // Those that find no room beside the others wait for it, and come in their turn.
-        for (var look = 0; Standing() > 0; look++)
+        var (look, most) = (0, 0);
+        for (; player.ToastsStanding > 0; look++)
         {
+            most = Math.Max(most, player.ToastsStanding);
             player.SeesTheToastsClearOfWhatIsLookedAt([hero], []);
             player.Shot($"lobby-toasts-{look}");
             journey.Seconds(1);
         }
+        Assert.True(most >= 2, $"at most {most} toasts stood at once over the lobby");
     }
-
-    /// <summary>The mailbox's title bar, which names the window the player reads.</summary>
-    const string MailTitle = "FrmMailPopup/_Frame/_Row";
 }

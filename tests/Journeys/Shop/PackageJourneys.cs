@@ -621,6 +621,7 @@ public sealed class PackageJourneys(Journey journey, Player player)
             )
         );
         Assert.Equal(9, GetCharacterByType(ms_LastSelect_CharacterID)!.level);
+        player.WatchesNoToastOverAFramedPopup();
         player.StartStageFromMap(1);
         player.WinOnAutoPlay();
         player.WaitFor("FrmLevelupPopup");
@@ -630,13 +631,15 @@ public sealed class PackageJourneys(Journey journey, Player player)
         player.WaitFor("FrmPackagePopup/Check_Box");
         player.Sees(NameOf(Commission));
         Assert.Equal(GameState.Single_IngameResult, zorMainSystem.CurrentState);
-        // The toast of the won stage's mission keeps off the package's picture.
+        // The toasts of the won stage's missions find no room beside the package's frame: they wait for it to close.
         journey.Until(() => player.IsShown("FrmPackagePopup/PackageImg"), 10, "the package's picture");
-        player.SeesTheToastsClearOfWhatIsLookedAt([], ["FrmPackagePopup/PackageImg"]);
-        player.SeesTheToastsCoverNothing();
+        journey.Seconds(1);
         player.Shot("package-level-up");
         player.Click("FrmPackagePopup/Close_Btn");
         player.WaitUntilGone("FrmPackagePopup");
+        journey.Until(() => player.ToastsStanding > 0, 5, "the stage's toasts after the package");
+        player.SeesTheToastsCoverNothing();
+        player.Shot("package-level-up-toasts");
         journey.Until(() => player.CanClick("GotoLobby_Btn"), 30, "the way back to the lobby");
         player.Click("GotoLobby_Btn");
         player.WaitForScreen(GameState.Lobby);

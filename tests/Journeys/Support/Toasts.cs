@@ -168,6 +168,46 @@ public sealed partial class Player
     public void SeesNoToastStand(string over) =>
         Assert.True(ToastsStanding == 0, $"{ToastsStanding} toasts stand over {over} and its dim");
 
+    /// <summary>
+    /// From now on fails, at the end of any frame, on a mission toast that lies over the frame of the popup drawn over
+    /// all others: beside a framed popup a toast stands wholly on its dim, or waits until it closes. A popup that gives
+    /// the toasts a place of its own, and the guide's window, leave them that place.
+    /// </summary>
+    public void WatchesNoToastOverAFramedPopup() =>
+        journey.FrameEnded += () =>
+        {
+            if (!IsShown("FrmMissionCompletePopup/Grid"))
+                return;
+            var top = World
+                .FindAll<zorGUIWindow>()
+                .Where(window =>
+                    window.Node.ActiveInTree
+                    && window.m_WindowType == zorGUIWindow.WindowType.Popup
+                    && !window.m_IsNotice
+                    && (
+                        window.Node.GetAllBelow<PopupFrame>().Any(frame => frame.Node.ActiveInTree)
+                        || window.Node.GetAllBelow<PopupBackdrop>().Any(backdrop => backdrop.Node.ActiveInTree)
+                    )
+                )
+                .MaxBy(window => window.m_Depth);
+            if (
+                top is null
+                || top.Node.Name == "FrmTutorialPopup"
+                || top.Node.GetAllBelow<MissionToastPlace>().Any(place => place.Node.ActiveInTree)
+            )
+                return;
+            var screen = UiRoot.Current!.Node;
+            foreach (var frame in top.Node.GetAllBelow<PopupFrame>().Where(frame => frame.Node.ActiveInTree))
+            {
+                var box = frame.Node.Convert(frame.Node.Get<Widget>()!.Box, screen);
+                foreach (var (at, toast) in WaitFor("FrmMissionCompletePopup/Grid").Children.Index())
+                    Assert.True(
+                        toast.WidgetBounds(screen).Intersect(box).IsEmpty,
+                        $"the toast {at} at {toast.WidgetBounds(screen)} lies over {frame.Node.Path} at {box}"
+                    );
+            }
+        };
+
     /// <summary>How many mission toasts stand now.</summary>
     public int ToastsStanding =>
         IsShown("FrmMissionCompletePopup/Grid") ? WaitFor("FrmMissionCompletePopup/Grid").Children.Length : 0;

@@ -90,6 +90,32 @@ public static class NoticeRoom
             || !talk.IsAtOrBelow(top.Node)
         );
 
+    /// <summary>
+    /// The frame of the popup drawn over all others, grown by the gap, in the space of <paramref name="space"/>, where it
+    /// has one: a notice that passes over such a popup stands wholly beside it, on its dim, or waits until it closes,
+    /// since the window is read as a whole and the dim says it holds the screen. Null where no framed popup is open, and
+    /// for one that gives the notices a place of their own, as <paramref name="place"/>, or holds the guide's talk.
+    /// </summary>
+    public static Rect? PopupFrameOver(Node space, Node? place)
+    {
+        if (TopPopup() is not { } top || !Framed(top) || (place is not null && place.IsAtOrBelow(top.Node)))
+            return null;
+        if (
+            UiRoot.Current?.Node is { } screen
+            && GuideSpotlight.Resolve(screen, GuideTalk[0]) is { } talk
+            && talk.IsAtOrBelow(top.Node)
+        )
+            return null;
+        Rect? whole = null;
+        foreach (var frame in top.Node.GetAllBelow<PopupFrame>())
+            if (frame.Node.ActiveInTree && frame.Node.Get<Widget>() is { } widget)
+            {
+                var box = frame.Node.Convert(widget.Box, space);
+                whole = whole is { } before ? before.Union(box) : box;
+            }
+        return whole?.Grown(new(Gap));
+    }
+
     /// <summary>The popup drawn over all others, but for the notices that pass over any window.</summary>
     static zorGUIWindow? TopPopup()
     {

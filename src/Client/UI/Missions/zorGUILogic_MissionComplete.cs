@@ -112,17 +112,42 @@ public sealed class zorGUILogic_MissionComplete : WindowLogic
             WaitForTheTalk();
         else
             StandEachClear(toasts, read, seen, whole, space);
+        WaitBesideThePopup(space);
+    }
+
+    /// <summary>
+    /// Sends the toasts that still lie over the frame of the popup drawn over all others to wait until it closes or
+    /// leaves them room beside it: a framed popup is read as a whole, and its dim says that it holds the screen.
+    /// </summary>
+    void WaitBesideThePopup(Node space)
+    {
+        if (NoticeRoom.PopupFrameOver(space, MissionToastPlace.Current?.Node) is not { } popup)
+            return;
+        var children = m_Grid.Node.Children;
+        var over = new List<int>();
+        foreach (var at in InGridOrder())
+            if (!children[at].WidgetBounds(space).Intersect(popup).IsEmpty)
+                over.Add(at);
+        if (over.Count > 0)
+            WaitForRoom(over);
     }
 
     /// <summary>
     /// What the toasts never hide where any place is clear of it: what there is to press and to read, the guide's talk
-    /// and the windows' title bars, but for the bar that holds the screen's own place for the toasts.
+    /// and the windows' title bars, but for the bar that holds the screen's own place for the toasts, and the whole of a
+    /// framed popup open over all others, which they never hide at all.
     /// </summary>
-    List<Rect> Read(Node space) =>
+    List<Rect> Read(Node space)
+    {
+        List<Rect> read =
         [
             .. NoticeRoom.Beneath(space, apart: m_Window.Node),
             .. NoticeRoom.TitleBars(space, kept: MissionToastPlace.Current?.Node),
         ];
+        if (NoticeRoom.PopupFrameOver(space, MissionToastPlace.Current?.Node) is { } popup)
+            read.Add(popup);
+        return read;
+    }
 
     /// <summary>
     /// Takes the toasts off the screen and queues their missions again ahead of those still waiting, where the guide's
@@ -263,8 +288,9 @@ public sealed class zorGUILogic_MissionComplete : WindowLogic
     /// guide's talk, it waits until the toasts, laid out with it, find a place together clear of all that the screen
     /// shows but the panels' edges, or it finds one of its own clear of that and of the toasts where they stand, as the
     /// result's room above the stars holds one toast, the lobby two above its hero and the story map none beside the
-    /// guide's talk and the act's boss; where nothing passes, it comes and takes the place that hides least. One sent
-    /// to wait for room comes only once fewer toasts stand than when it was sent.
+    /// guide's talk and the act's boss; where nothing passes, it comes and takes the place that hides least, but over a
+    /// framed popup, which it waits beside until it closes unless a place beside its frame is clear. One sent to wait
+    /// for room comes only once fewer toasts stand than when it was sent.
     /// </summary>
     bool HasRoomForAnother()
     {
@@ -273,11 +299,14 @@ public sealed class zorGUILogic_MissionComplete : WindowLogic
             m_RoomAfter = int.MaxValue;
         if (NoticeRoom.UnframedPopupDims(MissionToastPlace.Current?.Node))
             return false;
-        if (grid.Children.Length == 0 && !NoticeRoom.GuideTalks())
+        var popup = NoticeRoom.PopupFrameOver(space, MissionToastPlace.Current?.Node);
+        var alone = grid.Children.Length == 0 && !NoticeRoom.GuideTalks();
+        if (alone && popup is null)
             return true;
         if (grid.Children.Length >= m_RoomAfter)
             return false;
-        var taken = NoticeRoom.AllThere(Read(space), NoticeRoom.Seen(space, apart: m_Window.Node, edges: false));
+        var read = Read(space);
+        var taken = NoticeRoom.AllThere(read, NoticeRoom.Seen(space, apart: m_Window.Node, edges: false));
         var shape =
             grid.Children.Length > 0
                 ? grid.Children[0].WidgetBounds(grid.Children[0])
@@ -291,6 +320,9 @@ public sealed class zorGUILogic_MissionComplete : WindowLogic
         // Else a place of its own, clear of the toasts where they stand.
         foreach (var toast in grid.Children)
             taken.Add(toast.WidgetBounds(space).Grown(new(NoticeRoom.Gap)));
-        return NoticeRoom.ClearShift([stack[0]], taken, space) is not null;
+        if (NoticeRoom.ClearShift([stack[0]], taken, space) is not null)
+            return true;
+        // Beside a framed popup one alone comes where it hides nothing there is to read, a picture if it must.
+        return alone && NoticeRoom.ClearShift([stack[0]], read, space) is not null;
     }
 }
