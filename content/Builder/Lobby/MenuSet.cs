@@ -26,7 +26,10 @@ public sealed class MenuSet(ContentOutput output, LobbyCommonRes kind, DeckTone 
 
     public static string NameOf(LobbyCommonRes kind) => $"Lobby_Set_{kind}";
 
-    /// <summary>A deck with its floor made a mirror, and the lights that every model needs.</summary>
+    /// <summary>
+    /// A deck with its floor made a mirror, and the lights that every model needs. The mirror leaves out the drones,
+    /// which hover: their images would stand apart from them, upside down at the foot of the screen.
+    /// </summary>
     public static Node Room(ContentOutput output, DeckTone tone)
     {
         var room = output.Built.Open(Deck.RoomOf(tone));
@@ -35,7 +38,7 @@ public sealed class MenuSet(ContentOutput output, LobbyCommonRes kind, DeckTone 
                 new zorMirrorReflectionManager
                 {
                     m_TextureSize = 1024,
-                    m_ReflectLayers = ~CameraTemplates.Interface,
+                    m_ReflectLayers = ~(CameraTemplates.Interface | 1 << GameLayers.SingleDrone),
                     m_ClipPlaneOffset = 0.02f,
                 }
             );

@@ -7,10 +7,15 @@ public sealed partial class Player
     /// Where the corners of a model's meshes, posed as they are now, are drawn by the main camera, or else by the camera
     /// that shows them, as a motion's own camera does.
     /// </summary>
-    public static Rect? ModelOnScreen(Node model)
+    public static Rect? ModelOnScreen(Node model) => ModelOnScreen(model, place => place, _ => true);
+
+    /// <summary>The same for those of its meshes that are picked, each place first moved in the world.</summary>
+    static Rect? ModelOnScreen(Node model, Func<Vector3, Vector3> moved, Func<MeshRenderer, bool> picked)
     {
         Rect? seen = null;
-        foreach (var renderer in model.GetAllBelow<MeshRenderer>().Where(renderer => renderer.IsRunning))
+        foreach (
+            var renderer in model.GetAllBelow<MeshRenderer>().Where(renderer => renderer.IsRunning && picked(renderer))
+        )
         {
             if ((Camera.Main ?? Camera.Showing(renderer.Node.Layer)) is not { } camera)
                 continue;
@@ -21,7 +26,7 @@ public sealed partial class Player
                 : [.. mesh.Vertices.Select(vertex => Vector3.Transform(vertex.Position, renderer.Node.WorldMatrix))];
             foreach (var world in places)
             {
-                var point = camera.WorldToScreen(world);
+                var point = camera.WorldToScreen(moved(world));
                 if (point.Z > 0)
                     seen = Union(seen, new Rect(point.X, point.Y, 0, 0));
             }
@@ -31,7 +36,7 @@ public sealed partial class Player
 
     /// <summary>
     /// Fails when the model, as posed now, reaches out of the screen or behind any of the named widgets that are shown,
-    /// as the top bar or a panel beside it.
+    /// as the top bar or a panel beside it, or when a floor's mirror shows its image apart from it.
     /// </summary>
     public void SeesTheModelWhole(Node model, params string[] clearOf)
     {
@@ -43,6 +48,31 @@ public sealed partial class Player
                 WidgetOnScreen(name).Intersect(box).IsEmpty,
                 $"{model.Name}, drawn at {box}, stands behind {name} at {WidgetOnScreen(name)}"
             );
+        SeesNoMirrorImageApartFrom(model, box, screen);
+    }
+
+    /// <summary>
+    /// Fails when a floor's mirror shows the model's image on the screen apart from the model, as it shows that of a
+    /// model hovering over its pad: upside down, low on the screen, under what the interface holds there. The image of
+    /// a model that stands on the floor meets it at its feet.
+    /// </summary>
+    static void SeesNoMirrorImageApartFrom(Node model, Rect box, Rect screen)
+    {
+        foreach (var mirror in World.FindAll<zorMirrorReflectionManager>().Where(mirror => mirror.IsRunning))
+        {
+            var (at, up) = (mirror.Node.Position, mirror.Node.Up);
+            var image = ModelOnScreen(
+                model,
+                place => place - 2 * Vector3.Dot(place - at, up) * up,
+                renderer => Layers.Holds(mirror.m_ReflectLayers, renderer.Node.Layer)
+            );
+            if (image is not { } mirrored || screen.Intersect(mirrored) is not { IsEmpty: false } shown)
+                continue;
+            Assert.True(
+                !shown.Intersect(box).IsEmpty,
+                $"{model.Name}, drawn at {box}, shows its image in the mirror of {mirror.Node.Name} apart from it, at {shown}"
+            );
+        }
     }
 
     /// <summary>

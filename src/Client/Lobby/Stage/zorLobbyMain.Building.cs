@@ -122,6 +122,9 @@ public sealed partial class zorLobbyMain
         Place(actor.Node, Vector3.Zero, Vector3.Zero);
         actor.DoInit(source.Kind, source.Id);
         actor.m_NavMeshAgent.OrNull()?.Enabled = false;
+        // A drone hovers over its pad, where the floor's mirror would show it apart from itself, low on the screen.
+        if (source.Kind == ActorPlayerType.PVPDrone)
+            zorUtils.ChangeLayer(actor.Node, GameLayers.SingleDrone);
         if (castsShadow)
             ShowShadowIfWanted(actor);
         actor.Node.SetActive(true);
