@@ -702,6 +702,7 @@ public sealed class FirstHourJourneys
         )
             Assert.True(models.Exists(model => model.Node == hero.Node), "the line weighs no hero in the lobby");
         var (presses, words) = zorGUILogic_Tutorial.BeneathTheLine(space);
+        var hidden = HiddenByPopups(space, apart: space);
         List<(Node Node, Rect Box)> beneath =
         [
             .. presses,
@@ -710,7 +711,9 @@ public sealed class FirstHourJourneys
             .. zorGUILogic_Tutorial.PopupEdges(space),
             .. asked.Select(name => player.WaitFor(name)).Select(node => (node, node.WidgetBounds(space))),
             .. ResultStars(space),
-            .. models,
+            // A model wholly under the frame of a popup open over its screen is not seen, as the lobby's hero under
+            // the event board.
+            .. models.Where(model => !hidden.Exists(frame => frame.Intersect(model.Box) == model.Box)),
         ];
         Rect[] parts =
         [
@@ -867,7 +870,7 @@ public sealed class FirstHourJourneys
 
     /// <summary>
     /// A line over the event board, which its missions fill, leaves every mission's words, reward and button whole,
-    /// and stands within the board's frame, over the board's own heading, but for the event's name and its dates.
+    /// and stands within the board's frame, clear of the band that holds the event's name and of its dates.
     /// </summary>
     static void AssertTheBoardsLineLeavesTheMissionsWhole(Rect[] parts, Node space)
     {
@@ -892,15 +895,16 @@ public sealed class FirstHourJourneys
                 Array.Exists(parts, part => !part.Intersect(box).IsEmpty),
                 $"the line over the event board covers the mission's {node.Path}"
             );
-        // The heading's event name and its dates are what the board is read by.
-        foreach (var heading in (string[])["Event_Title", "Date_Label"])
+        // The heading's event name, with the whole band that it stands on, and the event's dates are what the board is
+        // read by: a line on the band's empty end still breaks the heading.
+        foreach (var (heading, whole) in ((string, bool)[])[("Event_Title", true), ("Date_Label", false)])
         {
             if (GuideSpotlight.Resolve(board, heading) is not { } words)
                 continue;
-            var read = words.Convert(words.Get<Label>()!.TextBounds, space);
+            var read = whole ? OwnBox(words.Parent!, space) : words.Convert(words.Get<Label>()!.TextBounds, space);
             Assert.False(
                 Array.Exists(parts, part => !part.Intersect(read).IsEmpty),
-                $"the line over the event board covers the heading's {heading} at {read}"
+                $"the line over the event board covers the heading's {(whole ? "band" : heading)} at {read}"
             );
         }
     }

@@ -85,6 +85,7 @@ public sealed partial class zorGUILogic_Event : WindowLogic
         OnClick("Close_Btn", OnClick_Close);
         BindLists();
         BindPoints();
+        BindBand();
     }
 
     static string DateText(string? date) =>

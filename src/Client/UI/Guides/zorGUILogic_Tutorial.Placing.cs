@@ -83,7 +83,7 @@ public sealed partial class zorGUILogic_Tutorial
         // and first, within a panel or beside it rather than across its edge, as between the drone screen's list and
         // tabs, where a wider line would reach over the tabs' panel beside the drone, though only a narrow line finds
         // such a place, as at the foot of a ship's details.
-        var models = Boxes(ModelsLookedAt.On(space, space, _ => true));
+        var models = Boxes(ModelsSeen(space));
         var panels = models.Count > 0 ? Boxes(NoticeRoom.PanelEdges(space, _ => true)) : [];
         var (shape, shift) =
             (
@@ -211,7 +211,7 @@ public sealed partial class zorGUILogic_Tutorial
             || now.Presses > placed.Covering.Presses
             || now.Words > placed.Covering.Words
             || !SameBoxes(edges, placed.Edges)
-            || ModelsLookedAt.On(m_Window.Node, m_Window.Node, _ => true).Count != placed.Models
+            || ModelsSeen(m_Window.Node).Count != placed.Models
         )
             PlaceLine(step);
     }
@@ -322,6 +322,39 @@ public sealed partial class zorGUILogic_Tutorial
             edges.Add((frame.Node, box with { Y = box.Max.Y - EdgeWidth, Height = EdgeWidth }));
         }
         return edges;
+    }
+
+    /// <summary>
+    /// The models shown to be looked at that the player sees: a model wholly under the frame of a popup that shows no
+    /// model of its own, as the lobby's hero under the event board, is hidden there and leaves the line its room.
+    /// </summary>
+    static List<(Node Node, Rect Box)> ModelsSeen(Node space)
+    {
+        var models = ModelsLookedAt.On(space, space, _ => true);
+        if (models.Count == 0 || UiRoot.Current?.Node is not { } screen)
+            return models;
+        var frames = new List<Rect>();
+        foreach (var frame in screen.GetAllBelow<PopupFrame>())
+            if (
+                frame.Node.ActiveInTree
+                && frame.Node.GetAbove<zorGUIWindow>() is { m_IsNotice: false } window
+                && !space.IsAtOrBelow(window.Node)
+                && !ShowsAModel(window.Node)
+            )
+                frames.Add(frame.Node.Convert(frame.Node.Get<Widget>()!.Box, space));
+        return models.FindAll(model => !frames.Exists(frame => frame.Intersect(model.Box) == model.Box));
+    }
+
+    /// <summary>Whether a window holds a surface that shows a model to be looked at or turns one when dragged.</summary>
+    static bool ShowsAModel(Node window)
+    {
+        foreach (var marked in window.GetAllBelow<ShownModel>())
+            if (marked.Node.ActiveInTree)
+                return true;
+        foreach (var hit in window.GetAllBelow<PointerHandlers>())
+            if (hit.Drag is not null && hit.Node.ActiveInTree && hit.Node.GetAbove<ScrollView>() is null)
+                return true;
+        return false;
     }
 
     const string MissionToasts = "FrmMissionCompletePopup";
