@@ -124,10 +124,37 @@ public sealed class ListViewTests : WorldTest
         Assert.Equal(list.m_Panel.Clip.Y, refreshed.Y, tolerance: 0.5);
     }
 
+    /// <summary>
+    /// A list put back at its authored clip after it was built, as a window does when it opens it afresh, shows its
+    /// first row whole inside the soft edge, across it too where the list runs sideways; the pool stays as large.
+    /// </summary>
+    [Theory]
+    [InlineData(Movement.Vertical, 400, 600, 7)]
+    [InlineData(Movement.Horizontal, 800, 220, 8)]
+    public void AListShownFromItsStartShowsItsFirstRowInsideTheSoftEdge(
+        Movement movement,
+        int width,
+        int height,
+        int pool
+    )
+    {
+        var list = Create(movement, width, height, softness: 8);
+        list.m_ItemList!.LocalPosition = Vector3.Zero;
+        list.m_Panel!.ClipOffset = Vector2.Zero;
+        Assert.Equal(pool, list.GetList().Count);
+        var row = Rect.Around(list.GetItem(0)!.LocalPosition.XY, new(380, 100));
+        Assert.True(
+            list.m_Panel.ClearClip.Grown(Vector2.One).Intersect(row) == row,
+            $"the first row at {row} lies in the soft edge of {list.m_Panel.ClearClip}"
+        );
+    }
+
     CUIListView Create(Movement movement = Movement.Vertical, int width = 400, int height = 600, float softness = 0)
     {
         var node = new Node("List");
-        node.Add(new Panel { BaseClip = Rect.Around(default, new(width, height)), Softness = new(0, softness) });
+        // As the views give it, the soft edge runs only across the direction of scrolling.
+        var rim = movement == Movement.Horizontal ? new Vector2(softness, 0) : new Vector2(0, softness);
+        node.Add(new Panel { BaseClip = Rect.Around(default, new(width, height)), Softness = rim });
         node.Add(new ScrollView { Movement = movement });
         var template = Node.NewTemplate("Row").Add(new Widget { Size = new(380, 100) }).Node;
         var list = CUIListView.Create(

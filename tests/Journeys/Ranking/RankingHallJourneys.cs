@@ -61,10 +61,12 @@ public sealed class RankingHallJourneys(Journey journey, Player player)
         Assert.False(player.IsShown("FrmTotalRank/Worship_Btn"));
         journey.Until(() => zorLobbyMain.Instance.m_TotalRankActorList.All(actor => actor.IsAlive()), 20, "the podium");
         journey.Seconds(1);
+        player.SeesNoRowCutInAnyList();
         player.Shot("hall-clans");
 
         player.Click("FrmTotalRank/Detail_Btn");
         player.WaitFor("FrmClanTipPopup");
+        player.SeesNoRowCutOnceTheListsRest();
         journey.Until(() => World.FindAll<zorGUI_ClanList_ClanPeople_ListItem>().Count() == 3, 20, "the members");
         journey.Seconds(0.5f);
         player.Shot("hall-clan-members");

@@ -53,6 +53,16 @@ public sealed partial class Player
         Assert.True(cut.Count == 0, $"Cut at a list's edge: {string.Join(" | ", cut)}");
     }
 
+    /// <summary>
+    /// Lets the lists of what was just opened slide into place and come to rest, then fails as
+    /// <see cref="SeesNoRowCutInAnyList"/> does.
+    /// </summary>
+    public void SeesNoRowCutOnceTheListsRest()
+    {
+        journey.Seconds(SettleSeconds);
+        SeesNoRowCutInAnyList();
+    }
+
     static void SeesNoneCut(string panel, Panel clip, List<Node> tiles)
     {
         var cut = tiles
