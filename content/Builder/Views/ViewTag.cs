@@ -66,6 +66,7 @@ public abstract class ViewTag : NodeTag
         if (view.Take("clip", false))
         {
             var panel = view.Node.GetOrAdd<Panel>();
+            panel.Softness = view.Take("softness", Vector2.Zero);
             view.Box.Arranged += () => panel.BaseClip = view.Node.Get<Widget>()!.Box;
         }
         var delay = view.Take("delay", 0f);

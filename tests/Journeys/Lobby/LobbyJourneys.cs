@@ -5,6 +5,9 @@ namespace Dronefall.Journeys;
 
 public sealed class LobbyJourneys(Journey journey, Player player)
 {
+    /// <summary>Half the width of a letter of the ticker's line, over which its window fades it at least.</summary>
+    const float HalfALetter = 8;
+
     static zorLobbyMain Stage => zorLobbyMain.Instance;
 
     [Journey]
@@ -85,16 +88,31 @@ public sealed class LobbyJourneys(Journey journey, Player player)
         player.Shot("lobby-alarms");
         player.Click("AlarmCol");
         player.WaitUntilGone("Alarm_List");
-        // A line too long for the ticker slides until its end rests whole at the ticker's right edge.
+        // A line too long for the ticker starts whole where its window does not fade, slides out over the soft left
+        // edge, which fades it away rather than cutting a letter in two, and rests with its end whole inside the right.
         AddNormalChattingData(AddNormalChatData("Pip", "Anyone up for a raid on Goliath tonight?"));
-        journey.Seconds(4);
-        Assert.True(player.IsShown("Chat"), "the ticker is gone before its line came to rest");
+        journey.Seconds(0.2f);
         var ticker = player.WaitFor("ChatText").Get<Label>()!;
-        var (start, end) = (ticker.Node.LocalPosition.X, ticker.Node.LocalPosition.X + ticker.TextSize.X);
-        var edge = ticker.Node.Parent!.Get<Panel>()!.BaseClip;
+        var window = ticker.Node.Parent!.Get<Panel>()!;
+        var clear = window.ClearClip;
+        float Start() => ticker.Node.LocalPosition.X;
         Assert.True(
-            start <= edge.Min.X && MathF.Abs(end - edge.Max.X) < 1,
-            $"The ticker's line runs from {start} to {end} in its window from {edge.Min.X} to {edge.Max.X}"
+            MathF.Abs(Start() - clear.Min.X) < 1,
+            $"The ticker's line starts at {Start()} in its window, which does not fade from {clear.Min.X} to {clear.Max.X}"
+        );
+        player.Shot("lobby-chat-ticker-start");
+        journey.Seconds(1.8f);
+        Assert.True(Start() < window.Clip.Min.X, $"The ticker's line has not slid, from {Start()}");
+        Assert.True(
+            window.Softness.X >= HalfALetter,
+            $"The ticker's window cuts its sliding line at {window.Clip.Min.X}, fading it over {window.Softness.X}"
+        );
+        journey.Seconds(1.7f);
+        Assert.True(player.IsShown("Chat"), "the ticker is gone before its line came to rest");
+        var end = Start() + ticker.TextSize.X;
+        Assert.True(
+            MathF.Abs(end - clear.Max.X) < 1,
+            $"The ticker's line rests from {Start()} to {end} in its window, which does not fade from {clear.Min.X} to {clear.Max.X}"
         );
         player.Shot("lobby-chat-ticker-end");
 
@@ -243,6 +261,7 @@ public sealed class LobbyJourneys(Journey journey, Player player)
             .Instance.GetItemMaterialListByType(MaterialType.Drone_Medic)
             .MinBy(row => row.m_Drone_exp)!;
         player.WaitFor("FrmQuickLink_Popup");
+        player.SeesNoRowCutOnceTheListsRest();
         player.Sees(material.GetName());
         Assert.Equal(
             $"{GetInventoryInfo(UserAssetType.Material, material.m_Id)?.amount ?? 0}",
@@ -259,6 +278,7 @@ public sealed class LobbyJourneys(Journey journey, Player player)
         player.Click("Material_BG");
         var drone = DroneFacts.Row(zorGUISystem.Bound<zorGUILogic_Drone>()!.m_DroneID)!;
         player.WaitFor("FrmQuickLink_Popup");
+        player.SeesNoRowCutOnceTheListsRest();
         player.Sees(drone.GetName());
         journey.Seconds(0.5f);
         journey.SeesEachGradeInItsColour();

@@ -67,8 +67,10 @@ public sealed partial class zorGUILogic_Lobby : WindowLogic
         m_ChatText.Text = line.m_Message;
         if (m_ChatText.TextSize.X > WidestStillChat)
         {
-            // The line slides only as far as its end needs to come whole to the ticker's right edge, and rests there.
-            var right = m_ChatText.Node.Parent!.Get<Panel>()!.BaseClip.Max.X;
+            // The line slides only as far as its end needs to come whole inside the ticker's soft right edge, and
+            // rests there.
+            var window = m_ChatText.Node.Parent!.Get<Panel>()!;
+            var right = window.BaseClip.Max.X - window.Softness.X;
             m_ChatTextTween.To = m_ChatTextTween.From with { X = right - m_ChatText.TextSize.X };
             m_ChatTextTween.PlayForward();
         }
