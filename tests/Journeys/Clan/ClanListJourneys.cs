@@ -31,6 +31,7 @@ public sealed class ClanListJourneys(Journey journey, Player player)
         player.Sees("Welcome to Owls.");
         player.Click("Tip_Btn");
         player.WaitFor("FrmClanTipPopup");
+        player.SeesNoRowCutOnceTheListsRest();
         player.Sees("Heron");
         player.Shot("clan-members-of-another");
         player.Click("FrmClanTipPopup/Close_Btn");
@@ -109,6 +110,7 @@ public sealed class ClanListJourneys(Journey journey, Player player)
         journey.Expect("aClanMark is Null or SymbolId is InCorrect");
         player.Click("MarkChange_Btn");
         player.WaitFor("FrmClanMarkManagePopup");
+        player.SeesNoRowCutOnceTheListsRest();
         player.Click("FrmClanMarkManagePopup/MarkApply_Btn");
         player.Sees(Texts.ClanChooseMark);
         player.Click("FrmPopup/Okay_Btn");
@@ -322,6 +324,7 @@ public sealed class ClanListJourneys(Journey journey, Player player)
     {
         player.Click("Clan_Btn");
         player.WaitFor("FrmClanListPopup");
+        player.SeesNoRowCutOnceTheListsRest();
         journey.Until(() => !player.IsShown(ViewNames.Lock), 10, "the clans");
     }
 

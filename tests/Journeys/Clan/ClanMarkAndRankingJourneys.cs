@@ -32,6 +32,7 @@ public sealed class ClanMarkAndRankingJourneys(Journey journey, Player player)
         player.Click("Refresh_Btn");
         player.Sees(Texts.WaitAMoment);
         player.Click("FrmPopup/Okay_Btn");
+        player.SeesNoRowCutOnceTheListsRest();
         for (var pull = 0; pull < 6 && ms_ClanRankList.Count < 12; pull++)
         {
             player.Drag("Page_02_Panel", new(0, 250), 0.5f);
@@ -59,6 +60,7 @@ public sealed class ClanMarkAndRankingJourneys(Journey journey, Player player)
         player.Sees("1,000");
         player.Click("MarkMgr_Btn");
         player.WaitFor("FrmClanMarkManagePopup");
+        player.SeesNoRowCutOnceTheListsRest();
         journey.Until(() => !player.IsShown(ViewNames.Lock), 10, "the marks");
         player.Shot("clan-mark-editor");
 

@@ -487,6 +487,7 @@ public sealed class ArenaJourneys(Journey journey, Player player)
 
         player.Click("FrmArenaMain/Formation_Btn");
         player.WaitFor("FrmFormationDronePopup");
+        player.SeesNoRowCutOnceTheListsRest();
         player.Click(zorGUISystem.Bound<zorGUILogic_FormationDronePopup>()!.m_Window.Node.Require("Grid").Children[0]);
         // At a desk Return saves as OK does, and asks first of the positions left empty.
         player.Hit(Key.Enter);

@@ -39,6 +39,7 @@ public sealed class DroneMissionJourneys(Journey journey, Player player)
         player.OpenFromTheLobby("Drone_Btn", GameState.Drone);
         player.Click("DroneAchievement_Btn");
         player.WaitFor("FrmDroneMissionPopup");
+        player.SeesNoRowCutOnceTheListsRest();
         player.Shot("drone-missions");
         var window = zorGUISystem.Bound<zorGUILogic_DroneMission>()!;
         var attack = zorGUILogic_DroneMission

@@ -162,6 +162,7 @@ public sealed class StoryRewardJourneys(Journey journey, Player player)
         player.Click("Bonus_01");
         player.WaitFor("FrmEpisodeStarPopup/Event_Icon");
         player.Sees(Texts.ChestClaim);
+        player.SeesNoRowCutOnceTheListsRest();
         player.Click("FrmEpisodeStarPopup/Bonus_Icon");
         Assert.NotEqual("", player.TextOf("ItemName_Label"));
         player.Shot("event-chest");
@@ -214,6 +215,7 @@ public sealed class StoryRewardJourneys(Journey journey, Player player)
         player.Click("Easy_Btn");
         player.Click("FrmEpisodeMain/Bonus_01");
         player.Sees(Texts.ChestClaim);
+        player.SeesNoRowCutOnceTheListsRest();
         return (account, mail);
     }
 

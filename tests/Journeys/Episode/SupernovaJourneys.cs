@@ -145,6 +145,7 @@ public sealed class SupernovaJourneys(Journey journey, Player player)
         player.OpenStageMapAt(act: 1, grade: 1);
         player.Click("FrmEpisodeMain/Reset_Btn");
         player.WaitFor("FrmEpisodeSupernovaInfoPopup");
+        player.SeesNoRowCutOnceTheListsRest();
         player.Shot("supernova-keys");
         Assert.True(player.IsShown("EasyStageAct1/Active_Key04"));
         Assert.False(player.IsShown("EasyStageAct1/Active_Key05"));

@@ -28,6 +28,7 @@ public sealed class FriendJourneys(Journey journey, Player player)
         player.Sees($"1 / 50{Str(Texts.FriendCountSuffix)}");
         Assert.True(player.IsShown("Tab04_NewIcon"), "a request waits");
         player.Sees("Buddy");
+        player.SeesNoRowCutOnceTheListsRest();
 
         player.Click("Page01_Panel/Honor_Btn");
         journey.Until(() => !player.IsShown(ViewNames.Lock));
@@ -43,6 +44,7 @@ public sealed class FriendJourneys(Journey journey, Player player)
 
         player.Click("Tab04_Btn");
         player.Sees("Rookie");
+        player.SeesNoRowCutOnceTheListsRest();
         player.Shot("friend-requests");
         player.Click("Page01_Panel/Accept_Btn");
         player.WaitUntilGone("Tab04_NewIcon");

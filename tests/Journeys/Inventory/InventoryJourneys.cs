@@ -84,6 +84,7 @@ public sealed class InventoryJourneys(Journey journey, Player player)
             .Sum(entry => entry.amount);
         player.Click("FrmInventoryItemUsePopup/Use_Btn");
         player.WaitFor("FrmItemResultPopup/ResultPopup");
+        player.SeesNoRowCutOnceTheListsRest();
         Assert.Null(GetInventoryInfo(UserAssetType.GachaTicket, crate));
         Assert.Equal(Crates, ms_IngameResultDrop.Count);
         Assert.Equal(
@@ -454,6 +455,7 @@ public sealed class InventoryJourneys(Journey journey, Player player)
         player.Click(CrateRow(box).Node);
         player.Click("Equip_Btn");
         player.WaitFor("FrmSelectGachaPopup/Panel");
+        player.SeesNoRowCutOnceTheListsRest();
         Assert.Equal(GachaName(box), player.TextOf("FrmSelectGachaPopup/Title_Label"));
         Assert.False(player.CanClick("FrmSelectGachaPopup/Select_Btn"));
         player.Shot("select-box");
@@ -557,6 +559,7 @@ public sealed class InventoryJourneys(Journey journey, Player player)
         Assert.Equal(2, ms_OutpostInfo.sweep);
         player.Shot("outpost-sweep");
         player.WaitFor("FrmItemResultPopup/ResultPopup");
+        player.SeesNoRowCutOnceTheListsRest();
         Assert.Equal($"{Floors}", player.TextOf("MaxFloor_Label"));
         Assert.NotEmpty(player.WaitFor("Bonus_Grid").Children);
         player.Shot("outpost-sweep-result");

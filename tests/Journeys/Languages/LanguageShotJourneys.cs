@@ -101,6 +101,7 @@ public sealed class LanguageShotJourneys(Journey journey, Player player)
         player.ReadsCaptionsWhole("FrmDrone");
         player.Click("DroneAchievement_Btn");
         player.WaitFor("FrmDroneMissionPopup");
+        player.SeesNoRowCutOnceTheListsRest();
         Look($"{name}-drone-missions");
         player.Click("FrmDroneMissionPopup/Close_Btn");
         player.WaitUntilGone("FrmDroneMissionPopup");

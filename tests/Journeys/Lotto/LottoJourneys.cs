@@ -21,6 +21,7 @@ public sealed class LottoJourneys(Journey journey, Player player)
         player.Click("FrmLobby/Lotto_Btn");
         player.WaitFor(Hub);
         player.WaitUntilGone(ViewNames.Lock);
+        player.SeesNoRowCutOnceTheListsRest();
         Assert.Equal("2", player.TextOf($"{Hub}/Ticket_Number_Label"));
         player.Shot("lotto");
         player.ReadsTheScreenWhole();
@@ -151,6 +152,7 @@ public sealed class LottoJourneys(Journey journey, Player player)
         );
         player.Click($"{Hub}/Before_Btn");
         player.WaitFor("FrmLottoResultPopup");
+        player.SeesNoRowCutOnceTheListsRest();
         player.WaitUntilGone(ViewNames.Lock);
         Assert.Equal(3, World.FindAll<zorGUI_LottoResultList_ListItem>().Count(row => row.Node.ActiveInTree));
         player.Shot("lotto-results");
@@ -162,6 +164,7 @@ public sealed class LottoJourneys(Journey journey, Player player)
 
         player.Click($"{Hub}/Honor_Btn");
         player.WaitFor("FrmLottoHonorPopup");
+        player.SeesNoRowCutOnceTheListsRest();
         player.WaitUntilGone(ViewNames.Lock);
         player.Sees(ms_Nickname);
         player.Shot("lotto-honour");

@@ -35,6 +35,7 @@ public sealed class EventJourneys(Journey journey, Player player)
         player.Shot("event-mission-cleared");
         player.Click("Part1/Okay_Btn");
         player.WaitFor("Tab_Grid/NewIcon");
+        player.SeesNoRowCutOnceTheListsRest();
         Assert.Equal([State.UnRewarded, State.NotDoing, State.NotDoing], Cards("Page01_Grid")[..3]);
 
         player.Click("Page01_Grid/Receive_Btn");
@@ -47,6 +48,7 @@ public sealed class EventJourneys(Journey journey, Player player)
 
         player.ClickText("Operation Daybreak");
         player.Sees("Feed 2 spare pieces to your gear.");
+        player.SeesNoRowCutOnceTheListsRest();
         player.Click("Page03_Grid/Itme_Icon");
         player.Shot("event-daily");
         player.Click("RewardCol");
@@ -114,6 +116,7 @@ public sealed class EventJourneys(Journey journey, Player player)
         player.WaitFor("FrmEventPopup/Close_Btn");
         player.ClickText("Store Bonus");
         player.WaitFor("Page05_Grid/Receive_Btn");
+        player.SeesNoRowCutOnceTheListsRest();
         player.CountMission(account, MissionType.Stage_Clear, (int)StageType.Dungeon_Episode, 3);
         zorMainSystem.ShowMissionComplete();
         journey.Until(() => player.WaitFor("FrmMissionCompletePopup/Grid").Children.Length == 2, 5, "both toasts");

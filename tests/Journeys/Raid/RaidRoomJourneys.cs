@@ -87,6 +87,7 @@ public sealed class RaidRoomJourneys(Journey journey, Player player)
 
         player.Click("FrmRaidMain/SpeedPlay_Btn");
         player.WaitFor("FrmRaidMainPopup");
+        player.SeesNoRowCutOnceTheListsRest();
         player.Click(FirstIn("FrmRaidMainPopup/Grid"));
         player.Click("FrmRaidMainPopup/Okay_Btn");
         player.Sees(Texts.NoTicketsLeft);
@@ -240,6 +241,7 @@ public sealed class RaidRoomJourneys(Journey journey, Player player)
 
         player.Click("FrmRaidUserRoom/RaidDroneOption_Btn");
         player.WaitFor("FrmFormationDronePopup/Grid");
+        player.SeesNoRowCutOnceTheListsRest();
         var grid = zorGUISystem.Bound<zorGUILogic_FormationDronePopup>()!.m_Window.Node.Require("Grid");
         var drone = grid.Children[0].Get<zorGUI_DroneSlot>()!.m_DroneID;
         player.Click(grid.Children[0]);

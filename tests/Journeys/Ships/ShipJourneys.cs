@@ -48,6 +48,7 @@ public sealed class ShipJourneys(Journey journey, Player player)
         var gold = GetCharacterByType(ms_LastSelect_CharacterID)!.gold;
         player.Click("FrmShipMain/Ship01");
         player.WaitFor("FrmShipReturnPopup/Part1/Bonus_Panel");
+        player.SeesNoRowCutOnceTheListsRest();
         Assert.Equal("2", player.TextOf("FrmShipReturnPopup/Part1/Loadage_Data"));
         journey.Seconds(0.5f);
         player.Shot("ships-return");
@@ -84,6 +85,7 @@ public sealed class ShipJourneys(Journey journey, Player player)
         AwaitFleet();
         player.Click("FrmShipMain/Ship01");
         player.WaitFor("FrmShipSetupPopup/Ship_List_Panel");
+        player.SeesNoRowCutOnceTheListsRest();
         player.Sees(Texts.ShipSetupGathering);
         player.Click(FirstRow<zorGUI_Ship_List_Slot>("FrmShipSetupPopup/Ship_List_Panel"));
         player.Click(FirstRow<zorGUI_DroneSlot>("FrmShipSetupPopup/Drone_List_Panel"));
@@ -247,6 +249,7 @@ public sealed class ShipJourneys(Journey journey, Player player)
         player.KeepsItsWordsWithin("FrmShipManagement/Detail_Panel", margin: 8);
         player.Click("FrmShipManagement/Material_Btn");
         player.WaitFor("FrmShipRandomRankUpPopup/Ship_List_Panel");
+        player.SeesNoRowCutOnceTheListsRest();
         player.Click(FirstRow<zorGUI_Ship_List_Slot>("FrmShipRandomRankUpPopup/Ship_List_Panel"));
         journey.Seconds(0.5f);
         player.Shot("ships-random-rank-up");
@@ -462,6 +465,7 @@ public sealed class ShipJourneys(Journey journey, Player player)
         player.Click("FrmShipManagement/Tab02_Btn");
         player.Click("FrmShipManagement/Material_Btn");
         player.WaitFor("FrmShipRandomRankUpPopup/Ship_List_Panel");
+        player.SeesNoRowCutOnceTheListsRest();
         Assert.Empty(player.WaitFor("FrmShipRandomRankUpPopup/Ship_List_Panel").GetAllBelow<zorGUI_Ship_List_Slot>());
         player.Click("FrmShipRandomRankUpPopup/RankUp_Btn");
         player.Sees(Texts.RankUpNoMaterial);
@@ -627,6 +631,7 @@ public sealed class ShipJourneys(Journey journey, Player player)
         Assert.False(zorGUISystem.Bound<zorGUILogic_ShipMain>()!.m_HelpTutorial);
         player.Click("FrmShipMain/Ship01");
         player.WaitFor("FrmShipSetupPopup/Ship_List_Panel");
+        player.SeesNoRowCutOnceTheListsRest();
         player.AssertMirrorIsFresh();
     }
 

@@ -15,6 +15,7 @@ public sealed class PackageBoardJourneys(Journey journey, Player player)
         player.LogInAsVeteran();
         player.Click("FrmLobby/PackageLevelUp_Btn");
         player.WaitFor("FrmPackageSeminalPopup");
+        player.SeesNoRowCutOnceTheListsRest();
         var offer = zorTableShopPaid.Instance.GetShopPaidDataByShopID(Commission)!;
         player.Sees(offer.GetShop_name());
         Assert.Equal("0/1", player.TextOf("FrmPackageSeminalPopup/Count_Label"));
@@ -27,6 +28,7 @@ public sealed class PackageBoardJourneys(Journey journey, Player player)
         player.Click("FrmPopupYesNo/Okay_Btn");
         player.DismissRewards();
         player.WaitFor("FrmPackageSeminalPopup/Page02");
+        player.SeesNoRowCutOnceTheListsRest();
         var rows = player.WaitFor("Level_Grid").GetAllBelow<zorGUI_PackageLevel_ListItem>().ToList();
         Assert.Equal(zorTableMissionEvent.Instance.GetMissionIDByGroupID(Commission).Count, rows.Count);
         var reached = rows.FindAll(row => row.m_MissionState == zorGUI_PackageLevel_ListItem.MissionState.UnRewarded);
@@ -156,6 +158,7 @@ public sealed class PackageBoardJourneys(Journey journey, Player player)
         player.EnterTheShop();
         player.Click("FrmShop/PackageBanner03_Btn");
         player.WaitFor("FrmPackageSeminalPopup");
+        player.SeesNoRowCutOnceTheListsRest();
         player.Sees(zorTableShopPaid.Instance.GetShopPaidDataByShopID(Contract)!.GetShop_name());
         Assert.Equal("0/1", player.TextOf("FrmPackageSeminalPopup/Count_Label"));
 

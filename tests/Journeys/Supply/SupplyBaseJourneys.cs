@@ -127,6 +127,7 @@ public sealed class SupplyBaseJourneys(Journey journey, Player player)
         player.Sees(Texts.DroneSlotIsEmpty);
         player.Click("FrmPopupOKCancel/Okay_Btn");
         player.WaitFor("FrmSupplyBaseRewardPopup");
+        player.SeesNoRowCutOnceTheListsRest();
         player.WaitUntilGone(ViewNames.Lock);
         Assert.Equal(0, ms_SupplyInfo.stage_idx);
         Assert.Equal(minerals, ms_Userinfo.cash);

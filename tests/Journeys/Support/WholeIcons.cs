@@ -148,8 +148,12 @@ public sealed partial class Player
                 Face(tile, panel.Node) is var box && panel.ClearClip.Grown(Vector2.One).Intersect(box) == box
             );
 
-    /// <summary>Whether some of a tile shows, and not all of it whole: part of it is faded or cut off.</summary>
-    static bool IsCut(Panel clip, Node tile) => !IsWhole(clip, tile) && Clips(clip).All(panel => Shows(panel, tile));
+    /// <summary>
+    /// Whether some of a tile shows, and not all of it whole: part of it is faded or cut off. A tile of a row nested in
+    /// a list shows only where the row's own clip lets it too.
+    /// </summary>
+    static bool IsCut(Panel clip, Node tile) =>
+        !IsWhole(clip, tile) && tile.Parent is { } holder && ClipsOver(holder).All(panel => Shows(panel, tile));
 
     static bool Shows(Panel panel, Node tile) =>
         Face(tile, panel.Node).Intersect(panel.Clip) is { Width: > 1, Height: > 1 };
@@ -195,10 +199,13 @@ public sealed partial class Player
     static bool Draws(Node node) => node.Components.Any(part => part is Image or Label);
 
     /// <summary>The row's clip and those of the panels that clip it in turn, as a row in a list.</summary>
-    static IEnumerable<Panel> Clips(Panel clip)
+    static IEnumerable<Panel> Clips(Panel clip) => ClipsOver(clip.Node);
+
+    /// <summary>The clips of a node and of the nodes above it, nearest first.</summary>
+    static IEnumerable<Panel> ClipsOver(Node node)
     {
-        for (Node? node = clip.Node; node is not null; node = node.Parent)
-            if (node.Get<Panel>() is { Clips: true } panel)
+        for (Node? above = node; above is not null; above = above.Parent)
+            if (above.Get<Panel>() is { Clips: true } panel)
                 yield return panel;
     }
 }
