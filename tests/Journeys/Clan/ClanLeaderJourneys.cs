@@ -35,6 +35,7 @@ public sealed class ClanLeaderJourneys(Journey journey, Player player)
         journey.Until(() => !player.IsShown(ViewNames.Lock), 10, "the clan");
         player.Click("ClanDataBtn");
         player.WaitFor("FrmClanManageBossPopup");
+        player.SeesNoRowCutOnceTheListsRest();
         player.Sees("3 / 12");
 
         player.Click("ClanManagment_Btn");
@@ -93,6 +94,7 @@ public sealed class ClanLeaderJourneys(Journey journey, Player player)
         Assert.Equal(ClanPositionType.Boss, Position(clanIdx, wren));
         player.Click("ClanDataBtn");
         player.WaitFor("FrmClanManagementPopup");
+        player.SeesNoRowCutOnceTheListsRest();
         player.AssertMirrorIsFresh();
     }
 
@@ -122,6 +124,7 @@ public sealed class ClanLeaderJourneys(Journey journey, Player player)
         Assert.Equal(ClanPositionType.Manager, ms_ClanMyPosition);
         player.Click("ClanDataBtn");
         player.WaitFor("FrmClanManageBossPopup");
+        player.SeesNoRowCutOnceTheListsRest();
         player.Click("ClanManagment_Btn");
         Assert.False(RowOf("Kestrel").Require("Deport_Btn").ActiveInTree, "the boss cannot be expelled");
         player.Click(RowOf("Kestrel").Require("Appoint_Btn"));
@@ -176,6 +179,7 @@ public sealed class ClanLeaderJourneys(Journey journey, Player player)
         journey.Until(() => !player.IsShown(ViewNames.Lock), 10, "the clan");
         player.Click("ClanDataBtn");
         player.WaitFor("FrmClanManageBossPopup");
+        player.SeesNoRowCutOnceTheListsRest();
         player.Sees("12 / 12");
 
         // The position a member holds already is not asked for.

@@ -36,6 +36,7 @@ public sealed class ClanMemberJourneys(Journey journey, Player player)
 
         player.Click("ClanDataBtn");
         player.WaitFor("FrmClanManagementPopup");
+        player.SeesNoRowCutOnceTheListsRest();
         Assert.Equal("Kestrel", ms_ClanMemberList[0].nickname);
         Assert.Equal((int)ClanPositionType.Boss, ms_ClanMemberList[0].position);
         player.Shot("clan-info-members");

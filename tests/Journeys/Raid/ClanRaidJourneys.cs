@@ -113,6 +113,7 @@ public sealed class ClanRaidJourneys(Journey journey, Player player)
         journey.Until(() => player.IsShown("FrmRaidClanMain") && !player.IsShown(ViewNames.Lock), 10, "the dungeons");
         player.Click("Dungeon02_StageCreat");
         player.WaitFor("FrmRaidClanCreatPopup");
+        player.SeesNoRowCutOnceTheListsRest();
         player.Sees(Str(Texts.ClanRaidDivisionLocked, 1));
         player.Shot("clan-raid-create");
         var first = zorGUISystem

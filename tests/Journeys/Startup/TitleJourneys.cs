@@ -150,6 +150,7 @@ public sealed class TitleJourneys(Journey journey, Player player)
 
         zorPatchMain._ShowServerList();
         player.WaitFor("FrmServerSelectPopup");
+        player.SeesNoRowCutOnceTheListsRest();
         player.Shot("title-servers");
         player.Click("FrmServerSelectPopup/Okay_Btn");
 
