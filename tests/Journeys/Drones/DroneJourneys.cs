@@ -113,7 +113,9 @@ public sealed class DroneJourneys(Journey journey, Player player)
         // The score notice passes over the popup's title on its way.
         player.WaitUntilGone("FrmGearScoreAlramPopup");
         player.Shot("drone-new-grade");
-        player.Click("Okay_Btn");
+        // Return closes the result as its OK does.
+        player.Hit(Key.Enter);
+        player.WaitUntilGone("FrmDroneRankupSuccessPopup");
         journey.Until(() => drone.drone_id != firstId);
         Assert.Equal(grade + 1, zorTableDrone.Instance.GetDroneDataByID(drone.drone_id)!.m_Grade);
         Assert.Equal(1, drone.SkillLevels()[(int)grade]);

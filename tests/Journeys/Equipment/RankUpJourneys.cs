@@ -64,7 +64,8 @@ public sealed class RankUpJourneys(Journey journey, Player player)
         player.SeesTheGearScoreNoticeStandClearWhereItCan();
         player.Shot("rankup-success");
         player.WaitUntilGone("FrmGearScoreAlramPopup/Atk_Gear_Score");
-        player.Click("FrmEquipRankupSuccessPopup/Okay_Btn");
+        // Return leaves the result as its OK does.
+        player.Hit(Key.Enter);
         player.WaitForScreen(GameState.EquipMain);
         player.AssertMirrorIsFresh();
     }

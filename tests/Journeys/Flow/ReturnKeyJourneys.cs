@@ -8,53 +8,62 @@ namespace Dronefall.Journeys;
 public sealed class ReturnKeyJourneys(Journey journey, Player player)
 {
     /// <summary>
-    /// Each popup of one main button, opened over the lobby as the game opens it, takes a real Return as a click on
-    /// that button: a question answers yes, a notice or a result closes.
+    /// Each popup of one main button, reached from the lobby by the buttons that open it, takes a real Return as a click
+    /// on that button: a notice closes, a question answers yes. The results of growth and of the modes are left by
+    /// Return in their own journeys.
     /// </summary>
     [Journey]
     public void EveryPopupWithOneMainButtonAnswersReturn()
     {
-        player.LogInAsVeteran();
-        List<bool> answers = [];
-        var weapon = zorGlobalData
-            .GetEquipmentListSlotBySlotID((int)EquipKindType.Weapon, EquipmentPlayType.Episode)!
-            .equip_idx;
-        var drone = zorGlobalData.ms_DroneList[0].drone_id;
-        (string View, Action Open, Func<bool> Answered)[] popups =
+        player.LogInAs(BattleZoneJourneys.Opener(player.Backend));
+        var gold = 0;
+        (string View, Action Reach, Func<bool> Answered, Action Leave)[] popups =
         [
-            ("FrmPopup", () => zorMainSystem.ShowNotice("The hangar is full."), () => true),
+            (
+                "FrmPopup",
+                // A mode still to come says so in a notice.
+                () =>
+                {
+                    player.OpenFromTheLobby("BattleZone_Btn", GameState.BattleZone);
+                    player.WaitUntilGone(ViewNames.Lock);
+                    player.Click("FrmBattleZone/BattleZone_05");
+                },
+                () => true,
+                () => { }
+            ),
             (
                 "FrmPopupYesNo",
-                () => zorMainSystem.ShowYesNoPopup(answers.Add, "Recharge", "Refill the energy?"),
-                () => answers is [.., true]
+                // A drone sold for gold asks before it buys.
+                () =>
+                {
+                    gold = DroneFacts.Gold;
+                    BuyADroneFor(UserAssetType.Gold);
+                },
+                () => DroneFacts.Gold < gold,
+                player.DismissRewards
             ),
             (
                 "FrmPopupOKCancel",
-                () => zorMainSystem.ShowOKCancelPopup(answers.Add, "Connection lost", "Try again?", "Retry", "Quit"),
-                () => answers is [.., true]
-            ),
-            (
-                "FrmEquipRankupSuccessPopup",
+                // The supernova's stake, raised past its highest, asks to be taken back.
                 () =>
                 {
-                    // It stands over its own screen, which its OK leaves as the back key does.
-                    GoTo(GameState.EquipRankUp);
-                    zorMainSystem.ShowEquipRankupSuccessPopup(weapon);
+                    player.OpenStageReady(7);
+                    for (var raises = 0; raises < 10 && !player.IsShown("FrmPopupOKCancel"); raises++)
+                    {
+                        var bet = ms_NovaBetting;
+                        player.Click("FrmEpisodeInfo/Betting_Btn");
+                        journey.Until(() => ms_NovaBetting != bet || player.IsShown("FrmPopupOKCancel"));
+                    }
                 },
-                () => zorMainSystem.CurrentState != GameState.EquipRankUp
-            ),
-            (
-                "FrmDroneRankupSuccessPopup",
-                () => zorMainSystem.ShowDroneRankupSuccessPopup(drone, drone, [10, 10, 100, 1, 1], [12, 11, 120, 2, 1]),
-                () => true
+                () => ms_NovaBetting == 0,
+                () => { }
             ),
         ];
         List<string> deaf = [];
-        foreach (var (view, open, answered) in popups)
+        foreach (var (view, reach, answered, leave) in popups)
         {
-            answers.Clear();
-            open();
-            player.WaitFor(view);
+            reach();
+            player.WaitFor($"{view}/Okay_Btn");
             journey.Seconds(0.5f);
             player.Shot($"return-{view}");
             player.Hit(Key.Enter);
@@ -68,8 +77,9 @@ public sealed class ReturnKeyJourneys(Journey journey, Player player)
                     player.Click($"{view}/Okay_Btn");
                 player.WaitUntilGone(view);
             }
-            journey.Seconds(0.5f);
-            GoTo(GameState.Lobby);
+            player.WaitUntilGone(ViewNames.Lock);
+            leave();
+            BackToTheLobby();
         }
         Assert.True(deaf.Count == 0, string.Join("\n", deaf));
     }
@@ -132,7 +142,7 @@ public sealed class ReturnKeyJourneys(Journey journey, Player player)
                     player.Click($"{Dig}/Close_Btn");
                 }
             ),
-            ("a drone in the drone shop", BuyADroneForMinerals, player.DismissRewards),
+            ("a drone in the drone shop", () => BuyADroneFor(UserAssetType.Mineral), player.DismissRewards),
             (
                 "a costume",
                 () =>
@@ -171,31 +181,33 @@ public sealed class ReturnKeyJourneys(Journey journey, Player player)
         player.AssertMirrorIsFresh();
     }
 
-    /// <summary>The first drone of the character played that the drone shop sells for minerals.</summary>
-    void BuyADroneForMinerals()
+    /// <summary>Asks for the first drone on sale to the character played for this currency, as the list shows them.</summary>
+    void BuyADroneFor(UserAssetType currency)
     {
         player.OpenFromTheLobby("DroneShop_Btn", GameState.DroneShop);
-        var name = DroneFacts
-            .Offers.Where(offer => offer.m_Price_type == UserAssetType.Mineral)
-            .OrderBy(offer => offer.m_Sort_id)
-            .Select(offer => DroneFacts.OfItemGroup(ms_LastSelect_CharacterID, offer.m_Item_type_id)?.GetName())
-            .First(name => name is not null);
+        HashSet<string> names =
+        [
+            .. DroneFacts
+                .Offers.Where(offer => offer.m_Price_type == currency)
+                .Select(offer => DroneFacts.OfItemGroup(ms_LastSelect_CharacterID, offer.m_Item_type_id)?.GetName())
+                .OfType<string>(),
+        ];
         for (var drag = 0; drag < 10; drag++)
         {
-            var row = World
+            var buy = World
                 .FindAll<zorGUI_DroneShop_ListItem>()
-                .FirstOrDefault(row =>
-                    row.Node.ActiveInTree && row.Node.Require<Label>("Drone_Name_Label").Text == name
-                );
-            if (row is not null && Sight.Obstacle(row.Node.Require("Buy_Btn"), out _) is null)
+                .Where(row => row.Node.ActiveInTree && names.Contains(row.Node.Require<Label>("Drone_Name_Label").Text))
+                .Select(row => row.Node.Require("Buy_Btn"))
+                .FirstOrDefault(buy => Sight.Obstacle(buy, out _) is null);
+            if (buy is not null)
             {
-                player.Click(row.Node.Require("Buy_Btn"));
+                player.Click(buy);
                 return;
             }
             player.Drag("FrmDroneShop/Panel", new(0, 200), seconds: 1);
             journey.Seconds(1.5f);
         }
-        Assert.Fail($"{name} is not to be reached in the drone shop's list");
+        Assert.Fail($"No drone for {currency} is to be bought in the drone shop's list: {string.Join(", ", names)}");
     }
 
     /// <summary>A crate bought in the shop, its draw opened, and the same crate asked for again.</summary>
@@ -241,11 +253,11 @@ public sealed class ReturnKeyJourneys(Journey journey, Player player)
             player.Click("FrmRandomBoxPopup/Okay_Btn");
             player.WaitUntilGone("FrmRandomBoxPopup");
         }
-        while (zorMainSystem.CurrentState != GameState.Lobby)
+        for (var presses = 0; zorMainSystem.CurrentState != GameState.Lobby; presses++)
         {
-            var screen = zorMainSystem.CurrentState;
+            Assert.True(presses < 6, $"Back never led to the lobby from {zorMainSystem.CurrentState}");
             player.Click("FrmTopMenu/Back_Btn");
-            journey.Until(() => zorMainSystem.CurrentState != screen, 10, $"the way back from {screen}");
+            journey.Seconds(1);
             player.WaitUntilGone(ViewNames.Lock);
         }
     }
@@ -286,14 +298,5 @@ public sealed class ReturnKeyJourneys(Journey journey, Player player)
             Assert.True(player.IsShown("FrmLottoPopup"), $"Return on {view} left the lotto");
         }
         Assert.True(deaf.Count == 0, string.Join("\n", deaf));
-    }
-
-    void GoTo(GameState screen)
-    {
-        if (zorMainSystem.CurrentState == screen)
-            return;
-        zorMainSystem.GoTo(screen);
-        player.WaitForScreen(screen);
-        player.WaitUntilGone(ViewNames.Lock);
     }
 }
