@@ -75,14 +75,45 @@ public sealed class ChatJourneys(Journey journey, Player player)
         Assert.Null(TCPObject.Instance.OnRecieveChannelChange);
     }
 
-    /// <summary>The notice of a drone that Pip got is worded in its grade's colour, and its link opens the drone's card.</summary>
-    void OpenTheLinkOfPipsDrone(SeededAccount pip)
+    [Journey]
+    public void TheBannerOfAFindStandsClearOfTheChatsTitleInKorean() =>
+        TheBannerOfAFindIn(LanguageType.Korea, "korean");
+
+    [Journey]
+    public void TheBannerOfAFindStandsClearOfTheChatsTitleInJapanese() =>
+        TheBannerOfAFindIn(LanguageType.Japanese, "japanese");
+
+    /// <summary>Pip's find, told while the chat window is open, comes to rest clear of the window's title bar.</summary>
+    void TheBannerOfAFindIn(LanguageType language, string name)
     {
-        var (type, droneId) = player.Backend.Transact(call =>
+        App.Settings.SetInt("_Language", (int)language);
+        var pip = player.Backend.SeedVeteran("Pip");
+        player.LogInAsVeteran();
+        journey.Until(() =>
+            ms_Chat_AllTextList.Exists(line => line.m_Message.Contains(Str(Texts.ChatChannelJoined, 1)))
+        );
+        player.Click("FrmTopMenu/Chat");
+        player.WaitFor($"{Window}/Text_Panel");
+        var (type, droneId) = DroneOf(pip);
+        AnnounceDrone(journey, pip, type, droneId);
+        var band = player.WaitFor("FrmItemNoticePopup/Band");
+        journey.Seconds(0.5f);
+        player.LiesClearOf(band, $"{Window}/_Frame/_Row");
+        player.Shot($"chat-acquire-banner-{name}");
+    }
+
+    /// <summary>The character and the first drone of Pip's that has one.</summary>
+    (int Type, int DroneId) DroneOf(SeededAccount pip) =>
+        player.Backend.Transact(call =>
         {
             var character = call.FindAccount(pip.UserIdx)!.Characters.First(owner => owner.Drones.Count > 0);
             return ((int)character.Type, character.Drones[0].drone_id);
         });
+
+    /// <summary>The notice of a drone that Pip got is worded in its grade's colour, and its link opens the drone's card.</summary>
+    void OpenTheLinkOfPipsDrone(SeededAccount pip)
+    {
+        var (type, droneId) = DroneOf(pip);
         AnnounceDrone(journey, pip, type, droneId);
         var drone = zorTableDrone.Instance.GetDroneDataByID(droneId)!;
         player.Sees($"Pip got {drone.GetName()} from {Str(Texts.TitleEpisode)}!");

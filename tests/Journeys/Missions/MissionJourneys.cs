@@ -128,12 +128,20 @@ public sealed class MissionJourneys(Journey journey, Player player)
         player.Click("Mission_Progress");
         player.WaitForScreen(GameState.Mission);
         Assert.False(player.CanClick("Special_Mission/Receive_Btn"));
-        foreach (var _ in daily)
+        // On no frame does a toast hide what the screen shows, not even as a reward closes.
+        var came = player.WatchesTheToastsHideNothingOn(GameState.Mission);
+        Claim();
+        journey.Until(() => player.ToastsStanding > 0, 2, "the first claim's toasts");
+        journey.Seconds(1);
+        // The room below the rows holds two side by side, the second half a second after the first.
+        Assert.True(came.Count >= 2, $"{came.Count} toasts came within a second of the first claim's");
+        Assert.InRange(came[1] - came[0], 0.45, 0.6);
+        player.Shot("missions-claim-toasts");
+        foreach (var _ in daily.Skip(1))
             Claim();
         player.WaitFor("Special_Mission/Receive_Btn");
         journey.Until(() => player.CanClick("Special_Mission/Receive_Btn"), 10, "the all-clear claim");
-        // The screen has room for one toast below the rows: the claims' toasts come one by one.
-        journey.Until(() => !player.IsShown("FrmMissionCompletePopup"), 40, "the claims' toasts gone");
+        journey.Until(() => !player.IsShown("FrmMissionCompletePopup"), 30, "the claims' toasts gone");
         player.Shot("missions-all-clear");
         int minerals = ms_Userinfo.cash;
         player.Click("Special_Mission/Receive_Btn");
@@ -141,6 +149,30 @@ public sealed class MissionJourneys(Journey journey, Player player)
         Assert.Equal(minerals + 30, ms_Userinfo.cash);
         player.WaitFor("Special_Mission/Mission_Complete");
         player.AssertMirrorIsFresh();
+    }
+
+    [Journey]
+    public void AClaimsToastsStandAbreastBelowTheRowsInKorean() => AClaimsToastsIn(LanguageType.Korea, "korean");
+
+    [Journey]
+    public void AClaimsToastsStandAbreastBelowTheRowsInJapanese() => AClaimsToastsIn(LanguageType.Japanese, "japanese");
+
+    /// <summary>The first claim of a day whose every daily is done: two toasts abreast below the rows, hiding nothing.</summary>
+    void AClaimsToastsIn(LanguageType language, string name)
+    {
+        App.Settings.SetInt("_Language", (int)language);
+        var account = player.LogInAsVeteran();
+        foreach (var mission in zorTableMission.Instance.GetMissionListByViewType(MissionViewType.Daily))
+            Count(account, mission.m_Mission_type, mission.m_Mission_sub_type, mission.m_Mission_value);
+        journey.Frames(60);
+        player.Click("Mission_Progress");
+        player.WaitForScreen(GameState.Mission);
+        player.WatchesTheToastsHideNothingOn(GameState.Mission);
+        Claim();
+        journey.Until(() => player.ToastsStanding >= 2, 3, "two toasts abreast");
+        journey.Seconds(0.5f);
+        player.SeesTheToastsCoverNothing();
+        player.Shot($"missions-claim-toasts-{name}");
     }
 
     [Journey]

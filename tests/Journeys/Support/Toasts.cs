@@ -208,6 +208,32 @@ public sealed partial class Player
             }
         };
 
+    /// <summary>
+    /// From now on fails, at the end of any frame on the given screen, on a mission toast that lies over anything shown
+    /// there within reach to press or to read, the guide's talk or another toast; and notes when each toast came, in
+    /// game seconds, in the list it returns.
+    /// </summary>
+    public List<double> WatchesTheToastsHideNothingOn(GameState screen)
+    {
+        var came = new List<double>();
+        var standing = new HashSet<Node>();
+        journey.FrameEnded += () =>
+        {
+            if (zorMainSystem.CurrentState != screen || !IsShown("FrmMissionCompletePopup/Grid"))
+                return;
+            var grid = WaitFor("FrmMissionCompletePopup/Grid");
+            var space = UiRoot.Current!.Node;
+            foreach (var toast in grid.Children.Where(standing.Add))
+                came.Add(journey.Time.GetUtcNow().Subtract(DateTimeOffset.UnixEpoch).TotalSeconds);
+            standing.IntersectWith(grid.Children);
+            CoversNothing(
+                [.. grid.Children.Select((toast, at) => ($"the toast {at}", toast.WidgetBounds(space)))],
+                grid.GetAbove<zorGUIWindow>()!.Node
+            );
+        };
+        return came;
+    }
+
     /// <summary>How many mission toasts stand now.</summary>
     public int ToastsStanding =>
         IsShown("FrmMissionCompletePopup/Grid") ? WaitFor("FrmMissionCompletePopup/Grid").Children.Length : 0;

@@ -262,7 +262,10 @@ public static class NoticeRoom
                 || !reach(icon.Node)
             )
                 return;
-            var box = icon.Node.Convert(icon.Box, space);
+            // An icon of a row that a list keeps ready past its edge shows nothing.
+            var box = GuideSpotlight.InListClip(icon.Node, icon.Node.Convert(icon.Box, space), space);
+            if (box.IsEmpty)
+                return;
             if (box.Width * box.Height < largest || (top is not null && icon.Node.IsAtOrBelow(top.Node)))
                 into.Add((icon.Node, box));
         }

@@ -176,6 +176,18 @@ public sealed class GuideSpotlight : Component
 
     static Rect Moved(Rect box, float x) => box with { X = box.X + x };
 
+    /// <summary>
+    /// The part of a node's box, in the space of <paramref name="space"/>, that the recycling lists it lies in show:
+    /// the rows that a list keeps ready past its edge show nothing, and a row cut at the edge only its part within.
+    /// </summary>
+    public static Rect InListClip(Node node, Rect box, Node space)
+    {
+        for (var above = node.Parent; above is not null && !box.IsEmpty; above = above.Parent)
+            if (above.Get<Panel>() is { Enabled: true, Clips: true, ClipMoved.Target: CUIListView } list)
+                box = box.Intersect(above.Convert(list.Clip, space));
+        return box;
+    }
+
     /// <summary>What the screen beneath shows to press, as the hint last weighed it.</summary>
     [NotCopied]
     List<Rect> _pressesBeneath = [];
@@ -898,15 +910,7 @@ public sealed class GuideSpotlight : Component
                     ? node.Convert(widget.Box, space)
                     : node.WidgetBounds(space)
             );
-        // A recycling list shows its rows only within its clip: those that it keeps ready past its edge show nothing,
-        // and a row cut at the edge shows only its part within.
-        Rect InClip(Node node, Rect box)
-        {
-            for (var above = node.Parent; above is not null && !box.IsEmpty; above = above.Parent)
-                if (above.Get<Panel>() is { Enabled: true, Clips: true, ClipMoved.Target: CUIListView } list)
-                    box = box.Intersect(above.Convert(list.Clip, space));
-            return box;
-        }
+        Rect InClip(Node node, Rect box) => InListClip(node, box, space);
         void Add(List<(Node Node, Rect Box)> shown, Node node)
         {
             if (IsBeneath(node) && Box(node) is var box && IsShown(node, box))

@@ -10,6 +10,12 @@ public sealed class zorGUILogic_MissionComplete : WindowLogic
 
     Grid m_Grid = null!;
 
+    /// <summary>The cell of one toast in the view's one column.</summary>
+    Vector2 m_Cell;
+
+    /// <summary>How far apart toasts abreast stand, beyond their cells, so that the glows round their medals keep apart.</summary>
+    const float AbreastGap = 12;
+
     /// <summary>Where the grid stands on a screen that gives the toasts no place of its own: the top centre.</summary>
     (Vector3 Position, Pivot Pivot, int Abreast) m_Home;
 
@@ -41,6 +47,7 @@ public sealed class zorGUILogic_MissionComplete : WindowLogic
     {
         m_Grid = Find<Grid>("Grid");
         m_Home = (m_Grid.Node.LocalPosition, m_Grid.Pivot, Abreast: 1);
+        m_Cell = m_Grid.CellSize;
     }
 
     protected override void OnLateUpdate()
@@ -70,10 +77,20 @@ public sealed class zorGUILogic_MissionComplete : WindowLogic
         };
         grid.LocalPosition = position;
         var gap = MissionToastPlace.Current is { Hangs: true } hanging ? HangingGap(hanging, position.Y) : 0;
-        // Rows of one toast each lie as the view's one column does.
-        if ((m_Grid.Pivot, m_Grid.IsVertical, m_Grid.PerLine, m_Grid.GapAfterFirstLine) != (pivot, false, abreast, gap))
+        // Rows of one toast each lie as the view's one column does; toasts abreast keep a gap between their glows.
+        var cell = abreast > 1 ? m_Cell with { X = m_Cell.X + AbreastGap } : m_Cell;
+        if (
+            (m_Grid.Pivot, m_Grid.IsVertical, m_Grid.PerLine, m_Grid.GapAfterFirstLine, m_Grid.CellSize)
+            != (pivot, false, abreast, gap, cell)
+        )
         {
-            (m_Grid.Pivot, m_Grid.IsVertical, m_Grid.PerLine, m_Grid.GapAfterFirstLine) = (pivot, false, abreast, gap);
+            (m_Grid.Pivot, m_Grid.IsVertical, m_Grid.PerLine, m_Grid.GapAfterFirstLine, m_Grid.CellSize) = (
+                pivot,
+                false,
+                abreast,
+                gap,
+                cell
+            );
             m_Grid.Arrange();
         }
         StandClearOfTheScreen();
