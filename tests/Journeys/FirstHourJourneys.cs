@@ -1594,8 +1594,6 @@ public sealed class FirstHourJourneys
     /// </summary>
     static readonly HashSet<string> StillLedFromAfar =
     [
-        "FrmArenaMain/Formation_Btn", // the drone arena's defence: being mended
-        "FrmArenaMain/Panel1", // the drone arena's opponents, in Japanese: being mended
         "FrmArenaClanMain/Formation_Btn", // the clan battle's defence: being mended
         "FrmArenaVSMain/Tab01_Btn", // the duel's ranking tab: being mended
         "FrmInventory/TabBtns", // the inventory's tabs: being mended

@@ -1,6 +1,7 @@
 namespace Dronefall.Client;
 
-// How low the lists reach: to the column's foot while no guide stands, above a band there while one does.
+// How low the lists reach: to the column's foot while no guide stands, above a band there while one does. And the
+// season's rewards and the shop, which give way while a page lights the defence.
 public sealed partial class zorGUILogic_ArenaMain
 {
     /// <summary>The lists' frame, whose foot stops above the band.</summary>
@@ -11,10 +12,26 @@ public sealed partial class zorGUILogic_ArenaMain
 
     GuideBand m_Band = null!;
 
+    /// <summary>
+    /// The season's rewards and the shop beside the defence, whose place the page's hint takes: the column holds
+    /// nothing else beside the defence, and the mission above it.
+    /// </summary>
+    HintGiveWay m_GiveWay = null!;
+
     void BindBand()
     {
         m_ListFrame = Find("List_Frame");
         m_Band = new(() => BandHeight, ReachBy);
+        m_GiveWay = new([Find("Formation_Btn")], [Find("Reward_Btn"), Find("Shop_Btn")]);
+    }
+
+    /// <summary>Follows the guide: the band, the buttons that give way and the notice's words.</summary>
+    void FollowTheGuide()
+    {
+        m_Band.Follow();
+        m_GiveWay.Follow();
+        if (m_NotInfo.Active)
+            PlaceTheNotice();
     }
 
     /// <summary>The frame reaches lower or back, and the open list is laid out anew to fill it.</summary>

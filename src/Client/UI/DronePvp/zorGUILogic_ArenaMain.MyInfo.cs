@@ -120,7 +120,7 @@ public sealed partial class zorGUILogic_ArenaMain
     {
         if (!m_Init || !m_Window.IsAlive() || !m_Window.Node.ActiveInTree)
             return;
-        m_Band.Follow();
+        FollowTheGuide();
         var now = GetServerNowTime();
         m_CloseTime.Text = CloseCountdown(CloseTime(now, zorTableCommon.Instance.m_PVPDroneDay) - now);
         if (m_SaveRefreshTime)

@@ -196,15 +196,23 @@ public sealed partial class zorGUILogic_ArenaMain : WindowLogic, IScreenWindow
 
     /// <summary>
     /// While the guide's sample opponent fills the list's top, the notice that asks for a defence keeps only its words,
-    /// below the row; else it stands whole in the middle of the empty list.
+    /// below the row, and lower still while a page lights the list, whose hint stands between; else it stands whole in
+    /// the middle of the empty list.
     /// </summary>
     void PlaceTheNotice()
     {
         m_NotInfoHome ??= m_NotInfo.LocalPosition;
         var home = m_NotInfoHome.Value;
-        m_NotInfo.LocalPosition = m_HelpTutorial ? home with { Y = home.Y - BelowTheSampleRow } : home;
+        var below = BelowTheSampleRow + (GuideSpotlight.Lights(m_MainPanel) ? BelowTheListsHint : 0);
+        m_NotInfo.LocalPosition = m_HelpTutorial ? home with { Y = home.Y - below } : home;
         m_NotInfoIcon.SetActive(!m_HelpTutorial);
     }
+
+    /// <summary>
+    /// How much further the notice's words move down while a page lights the list: room under the sample row for the
+    /// page's hint, within the list's frame.
+    /// </summary>
+    const float BelowTheListsHint = 60;
 
     Vector3? m_NotInfoHome;
     Node m_NotInfoIcon = null!;

@@ -372,8 +372,9 @@ public sealed class GuideSpotlight : Component
     /// <summary>
     /// Above or below the target, towards the middle, else below or above it, else beside it at its top; never over
     /// it, unless the screen has no room anywhere else. Of those places the first that also leaves everything to press
-    /// and to read uncovered, centred on the target, else slid along to either of its edges; where none does at the
-    /// hint's width, the same at each narrower shape of the hint, and then any clear place within reach of the target.
+    /// and to read uncovered, stands within reach of the target and hangs over no panel's edge, centred on the target,
+    /// else slid along to either of its edges; where none does at the hint's width, the same at each narrower shape of
+    /// the hint, and then any clear place nearest the target.
     /// Where no shape finds one, the place at the hint's width as made that covers the fewest things to press and then
     /// the fewest words is taken, so that the hint hides what the player may want next only where it has to.
     /// </summary>
@@ -414,6 +415,14 @@ public sealed class GuideSpotlight : Component
                 .SelectMany(frame => Edges(frame.Box)),
         ];
         bool Across(Rect hint) => holding.Exists(edge => !edge.Intersect(hint).IsEmpty);
+        // A hint that hangs over the edge of a panel of the target's own window from within it is left to the search
+        // for the clear place nearest the target, which keeps within the panels where it can.
+        List<Rect> ownFrames =
+        [
+            .. shownFrames.Where(frame => frame.Node.GetAbove<zorGUIWindow>() == window).Select(frame => frame.Box),
+        ];
+        bool HangsOver(Rect hint) =>
+            ownFrames.Exists(frame => frame.Contains(hint.Center) && frame.Intersect(hint) != hint);
         // A place centred on the target that covers nothing to press or read is kept as it is; only where there is
         // none does the hint slide, and only where no slid place is clear either does it narrow.
         (HintShape shape, Vector2 place)? Usual(bool clearOfModels) =>
@@ -428,8 +437,9 @@ public sealed class GuideSpotlight : Component
                 .ThenBy(entry => entry.index)
                 .ThenBy(entry => entry.order % 3 == 0 ? 0 : 1)
                 .ThenBy(entry => entry.order)
-                // A place that the screen's edge pushes far off is clear only where its leader finds a way.
-                .Where(entry => !Led(lit, entry.hint) || Route(lit, entry.hint, presses, words, frames) is not null)
+                // A place that the screen's edge pushes far off is left to the search for the clear place nearest the
+                // target, which a leader may reach where it must.
+                .Where(entry => !Led(lit, entry.hint) && !HangsOver(entry.hint))
                 .Select(entry => ((HintShape shape, Vector2 place)?)(entry.shape, entry.place))
                 .FirstOrDefault();
         var best =
@@ -489,7 +499,14 @@ public sealed class GuideSpotlight : Component
     )
     {
         var margin = screen.Grown(new(-ScreenMargin));
-        List<Rect> kept = [lit, .. Grown(presses, HintKeep), .. Grown(words, HintKeep), .. Grown(models, HintKeep)];
+        // The lit frame keeps the gap too: a hint that touched it would seem to cover its edge.
+        List<Rect> kept =
+        [
+            lit.Grown(new(HintKeep)),
+            .. Grown(presses, HintKeep),
+            .. Grown(words, HintKeep),
+            .. Grown(models, HintKeep),
+        ];
         List<Rect> withinPanels = [.. kept, .. Grown([.. frames.SelectMany(Edges)], HintKeep)];
         var shapes = HintShapes();
         // A screen that stands still keeps the place found for it.
