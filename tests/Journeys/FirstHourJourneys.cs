@@ -1594,7 +1594,6 @@ public sealed class FirstHourJourneys
     /// </summary>
     static readonly HashSet<string> StillLedFromAfar =
     [
-        "FrmArenaVSMain/Tab01_Btn", // the duel's ranking tab: being mended
         "FrmInventory/TabBtns", // the inventory's tabs: being mended
         "FrmEquipSocket/Tab01_Btn", // the sockets' first tab: being mended
         "FrmRaidMain/SpeedPlay_Btn", // the raid's quick play: being mended
