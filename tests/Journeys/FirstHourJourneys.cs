@@ -1594,7 +1594,6 @@ public sealed class FirstHourJourneys
     /// </summary>
     static readonly HashSet<string> StillLedFromAfar =
     [
-        "FrmEquipSocket/Tab01_Btn", // the sockets' first tab: being mended
         "FrmRaidMain/SpeedPlay_Btn", // the raid's quick play: being mended
         "FrmShipManagement/Tab02_Btn", // the fleet management's second tab: being mended
         "FrmShipMain/Page_01_Panel", // the fleet's plunder targets, over full lists: not yet mended
