@@ -387,7 +387,11 @@ public sealed class GuideSpotlight : Component
         _pressesBeneath = presses;
         var readAlone = Boxes(ReadAlone(shownWords, shownPresses));
         var titles = Boxes(shownWords.FindAll(word => MustStayRead(word.Node)));
-        var frames = shownFrames.ConvertAll(frame => frame.Box);
+        // A popup's hint keeps clear of the panels and models of the screen beneath only where they show past the
+        // popup's frame: under its dim they are not what the hint stands among.
+        var depth = _target.OrNull()?.GetAbove<zorGUIWindow>()?.m_Depth ?? 0;
+        bool Above(Node node) => (node.GetAbove<zorGUIWindow>()?.m_Depth ?? 0) >= depth;
+        var frames = shownFrames.Where(frame => Above(frame.Node)).Select(frame => frame.Box).ToList();
         int Covered(List<Rect> boxes, Rect hint) => boxes.Count(box => !box.Intersect(hint).IsEmpty);
         var entries = HintShapes()
             .SelectMany(
@@ -401,7 +405,7 @@ public sealed class GuideSpotlight : Component
         // in the shop, are left whole too wherever a place clear of all else is clear of them.
         List<Rect> models =
         [
-            .. Boxes(ModelsLookedAt.On(Node, Node.GetAbove<zorGUIWindow>()?.Node ?? Node, _ => true)),
+            .. Boxes(ModelsLookedAt.On(Node, Node.GetAbove<zorGUIWindow>()?.Node ?? Node, Above)),
             .. Boxes(shown.FindAll(word => word.Node.Get<Picture>() is not null)),
         ];
         // A hint beside its target stands within the panels that hold the target wherever a clear place is found
