@@ -1600,7 +1600,6 @@ public sealed class FirstHourJourneys
         "FrmMission/Special_Mission", // the missions' daily bonus: being mended
         "FrmDrone/Tab_Panel", // the drone's tabs, in Korean: being mended
         "FrmEpisodeInfo/Change_Btn", // the ready screen's change of escorts: being mended
-        "FrmEquipAwaken/SkillLevel1", // the awakening's first skill level: not yet mended
         "FrmTotalRank/Worship_Btn", // the ranking hall's salute: not yet mended
         "FrmLobby/Skill_Btn", // the lobby's skills, on the way to a passive: not yet mended
     ];
