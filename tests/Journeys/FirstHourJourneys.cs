@@ -308,6 +308,56 @@ public sealed class FirstHourJourneys
         player.Shot("first-hour-clan-after-the-events-guide");
     }
 
+    /// <summary>
+    /// A player who has two drones in the escorts' places before the stage that the skills' guide leads to takes both
+    /// along: the guide's line on the result stands whole beside the two escorts, and leaves the hero and the rewards
+    /// whole.
+    /// </summary>
+    [Journey(Starts = 2)]
+    public void TheResultsGuideStandsClearOfTwoEscorts()
+    {
+        var stageGuide = Array.IndexOf(ForcedGuides, TutorialGroupState.TU_F_Skill_Lobby);
+        if (journey.Start == 1)
+        {
+            player.LogInToCharacterSelect(player.Backend.SeedNew());
+            player.Click("Select_Btn");
+            foreach (var guide in ForcedGuides[..stageGuide])
+                Follow(guide);
+            return;
+        }
+        // Two drones of the character's kind that the drone guide does not sell, as gifts bring them, in the escorts'
+        // places.
+        var account = player.Backend.Edit(
+            player.SeededEarlier(),
+            call =>
+            {
+                var character = call.Current;
+                var gifts = call.Table<zorTableDrone>().GetDroneGroupListByPCType((PCType)character.Type)[^2..];
+                foreach (var (gift, place) in gifts.Zip([EquipKindType.Panel_L, EquipKindType.Panel_R]))
+                {
+                    call.GiveDrone(character, gift.m_Index);
+                    character.Loadouts.At(EquipmentPlayType.Episode)[place] = gift.m_Index.ToString();
+                }
+            }
+        );
+        player.TouchTitleAs(account);
+        player.WaitForScreen(GameState.CharacterSelect);
+        player.Click("Select_Btn");
+        Follow(TutorialGroupState.TU_F_Skill_Lobby);
+        Follow(
+            () =>
+                zorMainSystem.CurrentState == GameState.Single_IngameResult
+                && player.IsShown("FrmTutorialPopup/GuideBGTween"),
+            "the guide's line on the result"
+        );
+        player.WaitForTheGuidesLine();
+        var escorts = player.WaitFor("FrmIngameResult/Escorts").Children.Count(card => card.ActiveInTree);
+        Assert.True(escorts == 2, $"the guide's line on the result stands beside {escorts} escorts");
+        player.Shot("result-guide-two-escorts");
+        AssertTheLineStandsClear(player);
+        Follow(TutorialGroupState.TU_F_Skill_EpisodePlay);
+    }
+
     /// <summary>The warnings that the battle writes, with its log on as a developer has it, while it is played.</summary>
     static List<string> WarningsWhile(Action play)
     {
