@@ -82,6 +82,7 @@ public sealed class ChatCardJourneys(Journey journey, Player player)
 
         player.Click("FrmTopMenu/Chat");
         player.WaitFor("FrmChatPopup/Text_Panel");
+        player.SeesNoRowCutOnceTheListsRest();
         var label = ChatJourneys.ShownLine("Pip raised");
         player.ClickAt(ChatJourneys.LinkPixel(label));
         player.WaitFor($"{Card}/Item_Title_Label");

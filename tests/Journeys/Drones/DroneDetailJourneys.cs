@@ -198,6 +198,7 @@ public sealed class DroneDetailJourneys(Journey journey, Player player)
         ChatJourneys.AnnounceDrone(journey, pip, type, drone.drone_id);
         player.Click("FrmTopMenu/Chat");
         player.WaitFor("FrmChatPopup/Text_Panel");
+        player.SeesNoRowCutOnceTheListsRest();
         var line = ChatJourneys.ShownLine("Pip got");
         player.ClickAt(ChatJourneys.LinkPixel(line));
         player.WaitFor("FrmDronePopup");
