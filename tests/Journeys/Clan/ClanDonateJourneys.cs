@@ -29,6 +29,7 @@ public sealed class ClanDonateJourneys(Journey journey, Player player)
 
         player.Click("ClanDonationBtn");
         player.WaitFor("FrmClanDonatePopup");
+        player.SeesNoRowCutOnceTheListsRest();
         journey.Until(() => !player.IsShown(ViewNames.Lock), 10, "the history");
         player.Sees("3/3");
 
@@ -60,6 +61,7 @@ public sealed class ClanDonateJourneys(Journey journey, Player player)
 
         player.Click("Bonus_01");
         player.WaitFor("FrmClanDonateRewardPopup");
+        player.SeesNoRowCutOnceTheListsRest();
         player.Shot("clan-donate-reward");
         player.Click("FrmClanDonateRewardPopup/Bonus_Icon");
         Assert.True(player.IsShown("FrmClanDonateRewardPopup/ItemInfo"), "the reward's tooltip");

@@ -33,6 +33,7 @@ public sealed class PackageJourneys(Journey journey, Player player)
 
         player.Click("FrmPackagePopup/Package_Dec_Btn");
         player.WaitFor("FrmPackage_ListPopup");
+        player.SeesNoRowCutOnceTheListsRest();
         var rows = player.WaitFor("Package_Grid").GetAllBelow<zorGUI_PackageList_ListItem>().ToList();
         Assert.Equal(zorTableShopPackage.Instance.GetShopPackageListByPackageID(Footlocker).Count, rows.Count);
         player.Click(rows[0].Node.Require("Item_Icon"));
