@@ -236,32 +236,72 @@ public sealed class ResultJourneys(Journey journey, Player player)
 
     /// <summary>
     /// From the moment that the result shows, while its camera swings round to its place, the hero stands whole
-    /// beside the level and reward panels: at the first act's second and last stages and at the second act's last,
-    /// whose boss dies slowly enough that a player meets the result in its first moments.
+    /// beside the level and reward panels: on a stage of every act, with each character, the second act's last among
+    /// them, whose boss dies slowly enough that a player meets the result in its first moments. The foes fall at a blow
+    /// and the hero keeps its health, so that auto-play wins the later acts quickly; what is looked at begins after.
     /// </summary>
     [Journey(NeedsWindow = true)]
     public void TheResultShowsTheHeroBesideItsPanelsFromTheStart()
     {
-        player.LogInAsVeteran();
-        foreach (var stage in (int[])[2, 5, 10])
+        (int Stage, PCType Hero)[] wins =
+        [
+            (2, PCType.Ghost),
+            (19, PCType.Ghost),
+            (35, PCType.Ghost),
+            (10, PCType.Rory),
+            (25, PCType.Rory),
+            (40, PCType.Rory),
+            (13, PCType.Samurai),
+            (28, PCType.Samurai),
+        ];
+        player.LogInAs(
+            player.Backend.Edit(
+                player.Backend.SeedVeteran(),
+                call =>
+                {
+                    var rory = call.CreateCharacter(PCType.Rory, hair: 0, face: 0);
+                    rory.FinishedGuides = [.. call.Current.FinishedGuides];
+                    foreach (var character in call.Account.Characters)
+                    {
+                        character.Battery.Amount = call.BatteryCap(character);
+                        foreach (var stage in Enumerable.Range(1, wins.Max(win => win.Stage)))
+                            character.Stars.TryAdd(stage, 1);
+                    }
+                }
+            )
+        );
+        journey.FrameStarting += KeepTheFightShort;
+        foreach (var (stage, hero) in wins)
         {
+            if (ms_LastSelect_CharacterID != (int)hero)
+                player.TakeTheCharacter(hero);
             player.StartStage(stage);
             player.SwitchOnFullAuto();
             player.WinOnAutoPlay();
             for (var look = 0; look < 30; look++)
             {
-                var hero = Player.ModelOnScreen(CenterPlayer.Actor!.Node)!.Value;
+                var seen = Player.ModelOnScreen(CenterPlayer.Actor!.Node)!.Value;
                 var panels = Player.WidgetOnScreen("FrmIngameResult/Summary");
                 Assert.True(
-                    hero.Min.X >= 0 && hero.Max.X <= panels.Min.X,
-                    $"at {stage}, {look / 10f} s into the result, the hero is drawn at {hero}, the panels at {panels}"
+                    seen.Min.X >= 0 && seen.Max.X <= panels.Min.X,
+                    $"{hero} at {stage}, {look / 10f} s into the result, is drawn at {seen}, the panels at {panels}"
                 );
                 if (look == 2)
-                    player.Shot($"result-opening-{stage}");
+                    player.Shot($"result-opening-{stage}-{hero}".ToLowerInvariant());
                 journey.Seconds(0.1f);
             }
             player.ReturnToLobby(CampaignJourneys.Notices);
         }
+    }
+
+    static void KeepTheFightShort()
+    {
+        if (zorGameSystem.Existing is not { m_GameState: zorGameSystem.GameState.PlayIng } director)
+            return;
+        foreach (var foe in director.m_MonsterList.Where(foe => foe.IsAlive() && foe.m_CurHP > 1))
+            foe.m_CurHP = 1;
+        if (CenterPlayer.Actor is { } hero && hero.IsAlive())
+            hero.m_CurHP = hero.GetMaxHP();
     }
 
     [Journey]

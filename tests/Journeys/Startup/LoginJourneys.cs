@@ -168,7 +168,7 @@ public sealed class LoginJourneys(Journey journey, Player player)
         var before = MirrorSnapshot.Take();
         foreach (var type in (int[])[second, first])
         {
-            SwitchTo((PCType)type);
+            player.TakeTheCharacter((PCType)type);
             Assert.Equal(ms_PrevCharacterID, Assert.Single(ms_SubCharList).m_CharacterType);
             AssertMirrorHoldsTheServersCharacter();
         }
@@ -368,18 +368,6 @@ public sealed class LoginJourneys(Journey journey, Player player)
         Assert.Equal(minerals - zorTableCommon.Instance.m_ChangeNicknamePrice, ms_Userinfo.cash);
         Assert.Equal("Phoenix", player.Backend.Read(account, call => call.Account.Nickname));
         player.AssertMirrorIsFresh();
-    }
-
-    /// <summary>Takes another character by the lobby's menu and the character choice's button.</summary>
-    void SwitchTo(PCType type)
-    {
-        player.Click("FrmLobby/Menu_Btn");
-        player.Click("FrmLobbyMenuPopup/Character_Btn");
-        player.WaitForScreen(GameState.CharacterSelect);
-        player.Click($"Character0{Array.IndexOf((PCType[])[PCType.Ghost, PCType.Rory, PCType.Samurai], type) + 1}_Btn");
-        journey.Until(() => zorLobbyMain.Instance.m_CharacterSelectActor.OrNull()?.m_PCType == type);
-        player.EnterTheLobby();
-        Assert.Equal((int)type, ms_LastSelect_CharacterID);
     }
 
     void AssertMirrorHoldsTheServersCharacter()

@@ -87,6 +87,18 @@ public sealed partial class Player
 
     public SeededAccount LogInAsBeginner() => LogInAs(Backend.SeedBeginner());
 
+    /// <summary>From the lobby, takes another character by the lobby's menu and the character choice's button.</summary>
+    public void TakeTheCharacter(PCType type)
+    {
+        Click("FrmLobby/Menu_Btn");
+        Click("FrmLobbyMenuPopup/Character_Btn");
+        WaitForScreen(GameState.CharacterSelect);
+        Click($"Character0{Array.IndexOf((PCType[])[PCType.Ghost, PCType.Rory, PCType.Samurai], type) + 1}_Btn");
+        journey.Until(() => zorLobbyMain.Instance.m_CharacterSelectActor.OrNull()?.m_PCType == type);
+        EnterTheLobby();
+        Assert.Equal((int)type, zorGlobalData.ms_LastSelect_CharacterID);
+    }
+
     /// <summary>Waits until the router has finished with a screen.</summary>
     public void WaitForScreen(GameState state) =>
         journey.Until(

@@ -142,7 +142,8 @@ public abstract partial class HeroMotionSet
 
     /// <summary>
     /// Keeps the hero at the left of the picture, beside the result's figures, from the first frame, as the camera swings
-    /// from the hero's right to face it.
+    /// from the hero's right to face it. It opens far enough back that the widest flourish, a blade swept out to the
+    /// hero's left or a plated suit's wings, stays inside the picture and clear of the figures.
     /// </summary>
     void Result(Motion motion, Pose held, float height)
     {
@@ -150,8 +151,8 @@ public abstract partial class HeroMotionSet
         Filmed(
             motion,
             handsBack: false,
-            (0, new(0.8f, height - 0.1f, 4.8f), new(-1.31f, height - 0.3f, 0.27f)),
-            (motion.Length - 0.6f, new(-1.1f, height - 0.1f, 3.4f), new(-0.95f, height, -0.3f))
+            (0, new(1.33f, height - 0.1f, 8), new(-2.25f, height - 0.3f, 0.27f)),
+            (motion.Length - 0.6f, new(-1.29f, height - 0.1f, 4), new(-1.18f, height, -0.3f))
         );
     }
 
