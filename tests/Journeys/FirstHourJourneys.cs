@@ -1287,7 +1287,7 @@ public sealed class FirstHourJourneys
     /// A page's hint and the skip button never cover what the page lights, which is what it speaks of, and the skip
     /// button lies within the hint; the hint of the missions' tabs stands clear of the missions, that of the
     /// skills clear of the lotto beside them, that of the missions clear of the profile above them, that of a
-    /// skill's sub skills clear of the main skills and the modes, every hint beside what it points at, with no leader,
+    /// skill's sub skills clear of the main skills and the modes, every hint beside what it points at, with no leader, in rows no taller than they are wide,
     /// that of Auto Equip clear of the stats, that of the fleet's plunder targets clear of all, that of the duel's
     /// ranking clear of the first's medal and within one panel, those of the clan battle clear of its ranking, that of
     /// the stage's escorts clear of its rewards, and those of the option change clear of all.
@@ -1340,12 +1340,11 @@ public sealed class FirstHourJourneys
                 || spotlight.Target.StartsWith("FrmEquipOptionChangePopup/", StringComparison.Ordinal)
             )
                 AssertTheHintCoversNothing(spotlight);
-            // The option change's hint reads in rows wider than it stands tall, not squeezed into a column.
-            if (spotlight.Target.StartsWith("FrmEquipOptionChangePopup/", StringComparison.Ordinal))
-                Assert.True(
-                    hint.Width >= hint.Height,
-                    $"the hint of the page on {spotlight.Target} at {hint} stands in a column taller than it is wide"
-                );
+            // A hint reads in rows wider than it stands tall, not squeezed into a column.
+            Assert.True(
+                hint.Width >= hint.Height,
+                $"the hint of the page on {spotlight.Target} at {hint} stands in a column taller than it is wide"
+            );
             if (
                 spotlight.Target.StartsWith("FrmEquipMain/", StringComparison.Ordinal)
                 || spotlight.Target.StartsWith("FrmEpisodeMain/", StringComparison.Ordinal)
@@ -1644,7 +1643,6 @@ public sealed class FirstHourJourneys
     /// </summary>
     static readonly HashSet<string> StillLedFromAfar =
     [
-        "FrmRaidMain/SpeedPlay_Btn", // the raid's quick play: being mended
         "FrmShipManagement/Tab02_Btn", // the fleet management's second tab: being mended
         "FrmShipMain/Page_01_Panel", // the fleet's plunder targets, over full lists: not yet mended
         "FrmMission/Special_Mission", // the missions' daily bonus: being mended

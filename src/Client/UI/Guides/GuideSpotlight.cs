@@ -236,9 +236,10 @@ public sealed class GuideSpotlight : Component
     /// <summary>
     /// The widths that a hint takes where it finds no clear place at any of the others and the skip button shows: the
     /// button goes under its words rather than beside them, so the hint is narrower and taller. The narrowest fits
-    /// between the two columns of worn pieces beside the hero.
+    /// between the two columns of worn pieces beside the hero; the widest fills a band at the foot of a column of
+    /// rankings, where the words read in rows rather than a word or two to a line.
     /// </summary>
-    static readonly float[] StackedHintWidths = [320, 296];
+    static readonly float[] StackedHintWidths = [432, 320, 296];
 
     /// <summary>
     /// A width of the hint, that of its words within it, the height that its words need there, and whether the skip

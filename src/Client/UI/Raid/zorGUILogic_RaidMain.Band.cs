@@ -1,6 +1,7 @@
 namespace Dronefall.Client;
 
-// How low the rankings reach: to the panel's foot while no guide stands, above a band there while one does.
+// How low the rankings reach: to the panel's foot while no guide stands, above a band there while one does; and the
+// missions, which give way while a guide's page lights Quick Start, so that its hint stands right above it.
 public sealed partial class zorGUILogic_RaidMain
 {
     /// <summary>The rows that the rankings show more while the band at their foot is not kept for the guide.</summary>
@@ -10,7 +11,14 @@ public sealed partial class zorGUILogic_RaidMain
 
     GuideBand m_Band = null!;
 
-    void BindBand() => m_Band = new(() => RowsIntoTheBand * CUIListView.RowPitch(RankListItem, RowPadding), ReachBy);
+    Node m_QuickStart = null!,
+        m_Missions = null!;
+
+    void BindBand()
+    {
+        m_Band = new(() => RowsIntoTheBand * CUIListView.RowPitch(RankListItem, RowPadding), ReachBy);
+        (m_QuickStart, m_Missions) = (Find("SpeedPlay_Btn"), Find("Missions"));
+    }
 
     /// <summary>The list reaches lower or back, and the open tab is drawn anew to fill it.</summary>
     void ReachBy(float by)
@@ -23,7 +31,9 @@ public sealed partial class zorGUILogic_RaidMain
 
     protected override void OnUpdate()
     {
-        if (IsShown)
-            m_Band.Follow();
+        if (!IsShown)
+            return;
+        m_Band.Follow();
+        m_Missions.SetActive(!GuideSpotlight.Lights(m_QuickStart));
     }
 }
