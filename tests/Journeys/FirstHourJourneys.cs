@@ -1367,8 +1367,8 @@ public sealed class FirstHourJourneys
                 );
                 AssertTheHintCrossesNoFrame(spotlight);
             }
-            // The bonus's hint stands at the foot of the tabs' column, its leader along the gap beside them, and lies
-            // over none of the missions' rows, though their words, dimmed, leave room between them.
+            // The bonus's hint stands right under it, with no leader, and lies over none of the missions' rows, though
+            // their words, dimmed, leave room between them.
             if (spotlight.Target == "FrmMission/Special_Mission")
                 AssertTheHintStandsInItsBand(spotlight, hint, "FrmMission/Tab_Page01");
             if (spotlight.Target == "FrmMission/Tabs")
@@ -1645,7 +1645,6 @@ public sealed class FirstHourJourneys
     [
         "FrmShipManagement/Tab02_Btn", // the fleet management's second tab: being mended
         "FrmShipMain/Page_01_Panel", // the fleet's plunder targets, over full lists: not yet mended
-        "FrmMission/Special_Mission", // the missions' daily bonus: being mended
         "FrmDrone/Tab_Panel", // the drone's tabs, in Korean: being mended
         "FrmEpisodeInfo/Change_Btn", // the ready screen's change of escorts: being mended
         "FrmTotalRank/Worship_Btn", // the ranking hall's salute: not yet mended

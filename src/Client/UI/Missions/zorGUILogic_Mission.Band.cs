@@ -1,6 +1,7 @@
 namespace Dronefall.Client;
 
-// How low the missions reach: to the panel's foot while no guide stands, above a band there while one does.
+// How low the missions reach: to the panel's foot while no guide stands, above a band there while one does; and where
+// the day's missions stand: right under the day's bonus, or lower while a guide's page lights the bonus.
 public sealed partial class zorGUILogic_Mission
 {
     /// <summary>
@@ -15,10 +16,21 @@ public sealed partial class zorGUILogic_Mission
     const float DailyHeight = 298,
         TotalHeight = 438;
 
+    /// <summary>
+    /// How much lower the day's missions stand while a page lights the day's bonus: room under the bonus for its hint,
+    /// taken from the band at the panel's foot.
+    /// </summary>
+    const float BonusHintRoom = 160;
+
     GuideBand m_Band = null!;
+    HintRoom m_BonusHint = null!;
 
     /// <summary>The band follows the daily list; the others reach by their own share of it.</summary>
-    void BindBand() => m_Band = new(() => DailyBand, ReachBy);
+    void BindBand()
+    {
+        m_Band = new(() => DailyBand, ReachBy);
+        m_BonusHint = new([m_SpecialMission], [m_DailyPage], new(0, -BonusHintRoom));
+    }
 
     /// <summary>Both lists reach lower or back, and the open one is drawn anew to fill it.</summary>
     void ReachBy(float by)
@@ -32,7 +44,9 @@ public sealed partial class zorGUILogic_Mission
 
     protected override void OnUpdate()
     {
-        if (IsShown)
-            m_Band.Follow();
+        if (!IsShown)
+            return;
+        m_Band.Follow();
+        m_BonusHint.Follow();
     }
 }
