@@ -1643,7 +1643,6 @@ public sealed class FirstHourJourneys
     /// </summary>
     static readonly HashSet<string> StillLedFromAfar =
     [
-        "FrmShipManagement/Tab02_Btn", // the fleet management's second tab: being mended
         "FrmShipMain/Page_01_Panel", // the fleet's plunder targets, over full lists: not yet mended
         "FrmDrone/Tab_Panel", // the drone's tabs, in Korean: being mended
         "FrmEpisodeInfo/Change_Btn", // the ready screen's change of escorts: being mended
