@@ -1644,7 +1644,6 @@ public sealed class FirstHourJourneys
     static readonly HashSet<string> StillLedFromAfar =
     [
         "FrmShipMain/Page_01_Panel", // the fleet's plunder targets, over full lists: not yet mended
-        "FrmDrone/Tab_Panel", // the drone's tabs, in Korean: being mended
         "FrmEpisodeInfo/Change_Btn", // the ready screen's change of escorts: being mended
         "FrmTotalRank/Worship_Btn", // the ranking hall's salute: not yet mended
         "FrmLobby/Skill_Btn", // the lobby's skills, on the way to a passive: not yet mended
