@@ -16,10 +16,19 @@ public sealed partial class zorGUILogic_Skill
 
     public void TutorialPageEvent_Tab3() => OnClick_Category(TabType.Passive);
 
-    bool TutorialCheck() =>
-        PlayNextStep(TU_F_Skill, OnTutoCompleteEvent_TU_Skill1)
-        || PlayNextStep(TU_F_Skill_LevelUp, OnTutoCompleteEvent_TU_Skill_LevelUp1)
-        || PlayNextStep(TU_F_Skill_Equip, OnTutoCompleteEvent_TU_Skill_Equip1);
+    /// <summary>The first step of the skills' first guide that plays here; the one before points at the lobby's button.</summary>
+    const int SkillStep = 2;
+
+    bool TutorialCheck()
+    {
+        // Where the screen was opened by its own button rather than by the lobby's pointer, that pointer's step is
+        // passed over: the lobby's hint goes with the lobby.
+        if (!IsDoneTutorial(TU_F_Skill) && ms_TutorialMainIdx < SkillStep)
+            ms_TutorialMainIdx = SkillStep;
+        return PlayNextStep(TU_F_Skill, OnTutoCompleteEvent_TU_Skill1)
+            || PlayNextStep(TU_F_Skill_LevelUp, OnTutoCompleteEvent_TU_Skill_LevelUp1)
+            || PlayNextStep(TU_F_Skill_Equip, OnTutoCompleteEvent_TU_Skill_Equip1);
+    }
 
     static bool PlayNextStep(TutorialGroupState group, Action onPlayed)
     {
