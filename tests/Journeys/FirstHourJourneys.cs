@@ -1645,7 +1645,6 @@ public sealed class FirstHourJourneys
     [
         "FrmShipMain/Page_01_Panel", // the fleet's plunder targets, over full lists: not yet mended
         "FrmEpisodeInfo/Change_Btn", // the ready screen's change of escorts: being mended
-        "FrmTotalRank/Worship_Btn", // the ranking hall's salute: not yet mended
     ];
 
     /// <summary>Every hint stands beside what it points at, near enough that no leader leads to it.</summary>
