@@ -37,5 +37,8 @@ public static class SlipWords
         // A fight against another player is a match in the player's own word, as the duel's and arena's texts say.
         ("korean", "PVP|PvP"),
         ("japanese", "PVP|PvP"),
+        // An act is worded in the language, as the English says Act.
+        ("korean", "ACT"),
+        ("japanese", "ACT"),
     ];
 }
