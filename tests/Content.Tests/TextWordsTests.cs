@@ -206,6 +206,39 @@ public sealed partial class TextWordsTests
             Assert.DoesNotMatch("[A-Za-z]", Text(mark, language));
     }
 
+    /// <summary>The character's rating bar names the stat that the same character's sheet calls Defence.</summary>
+    [Theory]
+    [InlineData("english")]
+    [InlineData("korean")]
+    [InlineData("japanese")]
+    public void TheRatingOfDefenceIsNamedAsTheStat(string language) =>
+        Assert.Equal(Text(Texts.OptionDefense, language), Text(Texts.AbilityDefence, language));
+
+    /// <summary>
+    /// A skill's lock tile, its open level followed by this text, reads as one sentence on opening, not as a count over
+    /// a caption.
+    /// </summary>
+    [Theory]
+    [InlineData("english", "open")]
+    [InlineData("korean", "개방")]
+    [InlineData("japanese", "開")]
+    public void ASkillsLockSaysTheLevelThatOpensIt(string language, string opens)
+    {
+        var tile = $"6{Text(Texts.SkillOpenLevelSuffix, language)}";
+        Assert.DoesNotMatch(@"^\d+\n", tile);
+        Assert.Contains(opens, tile);
+    }
+
+    /// <summary>The research's "now" and "next" titles, each followed by a bracketed level, stand a space apart from it.</summary>
+    [Theory]
+    [InlineData("english")]
+    [InlineData("korean")]
+    public void AResearchTitleStandsApartFromItsLevel(string language)
+    {
+        foreach (var title in new[] { Texts.LabBefore, Texts.LabAfter })
+            Assert.DoesNotMatch(@"\p{L}\($", $"{Text(title, language)}(");
+    }
+
     static string Text(int number, string language) => In(Rows.Single(row => row.m_Index == number), language);
 
     static readonly Dictionary<int, string> NamesOfRows = typeof(Texts)
