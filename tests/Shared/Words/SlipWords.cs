@@ -37,6 +37,10 @@ public static class SlipWords
         // A fight against another player is a match in the player's own word, as the duel's and arena's texts say.
         ("korean", "PVP|PvP"),
         ("japanese", "PVP|PvP"),
+        // The control on the screen is the stick, as the first battle names it.
+        ("english", @"\b(?i:joysticks?)\b"),
+        ("korean", "조이스틱"),
+        ("japanese", "ジョイスティック|フローティング"),
         // An act is worded in the language, as the English says Act.
         ("korean", "ACT"),
         ("japanese", "ACT"),
