@@ -118,7 +118,7 @@ public sealed class Frames : ISpriteSet
             .Fill(Polygon(32, 32, 10, 6), Blue.Darker(0.3f));
 
         var box = CutBox(2, 2, 60, 60, 12);
-        sheet.Add("checkbox", 64, 64).Fill(box, Night.Fade(0.85f)).Rim(box, 3, Edge.Lighter(0.15f));
+        sheet.Add("checkbox", 64, 64).Fill(box, Night.Fade(0.85f)).Rim(box, 4, Cyan.Fade(0.9f));
         sheet
             .Add("checkbox_on", 64, 64)
             .Fill(box, Cyan, Cyan.Mix(Blue, 0.6f))
