@@ -16,11 +16,11 @@ public sealed class SweepJourneys(Journey journey, Player player)
     public void SweepsKeepTheServersBooks()
     {
         OpenStage();
+        player.WatchesNoToastOverAFramedPopup();
         int tickets = Tickets;
         player.Click("FrmEpisodeInfo/Booster_03");
         Assert.Equal([(int)BoosterType.ITEM], ms_BoosterList_Pass);
         Sweep("Pass_1_Btn");
-        player.WaitUntilGone("FrmMissionCompletePopup");
         player.Shot("sweep-one");
         // A run whose boosted drops fill more than its row shows them whole, dragged to the end and back.
         Assert.True(player.SeesEveryTileWhole($"{Result}/RewardList_1").Tiles > 6, "the run fills its row");
@@ -32,7 +32,6 @@ public sealed class SweepJourneys(Journey journey, Player player)
         Sweep("Pass_5_Btn");
         Assert.Equal($"{ms_EpisodePassDropList.Sum(run => run.m_ClearResult.m_Gold):N0}", player.TextOf("RewardGold"));
         Assert.True(player.IsShown("Reward_5") && player.IsShown("RewardGold_Booster"));
-        player.WaitUntilGone("FrmMissionCompletePopup");
         player.Shot("sweep-five");
         for (var run = 1; run <= 5; run++)
             player.SeesNoIconCutAtTheEdge($"{Result}/RewardList_{run}");

@@ -140,13 +140,18 @@ public sealed class zorGUILogic_MissionComplete : WindowLogic
     {
         if (NoticeRoom.PopupFrameOver(space, MissionToastPlace.Current?.Node) is not { } popup)
             return;
-        var children = m_Grid.Node.Children;
-        var over = new List<int>();
-        foreach (var at in InGridOrder())
-            if (!children[at].WidgetBounds(space).Intersect(popup).IsEmpty)
-                over.Add(at);
-        if (over.Count > 0)
+        // Those left standing may close up over the frame in turn, so they are weighed again until none lies over it.
+        while (true)
+        {
+            var children = m_Grid.Node.Children;
+            var over = new List<int>();
+            foreach (var at in InGridOrder())
+                if (!children[at].WidgetBounds(space).Intersect(popup).IsEmpty)
+                    over.Add(at);
+            if (over.Count == 0)
+                return;
             WaitForRoom(over);
+        }
     }
 
     /// <summary>
@@ -190,7 +195,10 @@ public sealed class zorGUILogic_MissionComplete : WindowLogic
         m_RoomAfter = m_Grid.Node.Children.Length;
         StopRoutines(nameof(ShowMissionItemList));
         Start(ShowMissionItemList(keepStanding: true));
-        m_Grid.Arrange();
+        // Those that stand off their cells keep the places found clear for them; the next frame lays them out afresh
+        // and weighs them again before it is drawn.
+        if (!m_StandApart)
+            m_Grid.Arrange();
     }
 
     /// <summary>
