@@ -26,6 +26,8 @@ public sealed class ScrollTag : ViewTag
         content.Add(children);
         foreach (var name in ContentAttributes)
             content.SetAttributeValue(name, view.Take(name));
+        if (view.Tag == "List")
+            content.SetAttributeValue("pooled", true);
         // Cells side by side stand whole or not at all: a soft edge would fade the last one that fits, or the one that a
         // drag has brought to the end.
         if (isAcross && children is [{ Name.LocalName: "Grid" }])
@@ -59,12 +61,19 @@ public sealed class ScrollContentTag : ViewTag
         var movement = view.Take("direction", Movement.Vertical);
         var list = view.Node.Add(new ScrollView { Movement = movement });
         var panel = list.Panel;
-        panel.Softness = list.Axes * view.Take("softness", 0f);
+        var rim = list.Axes * view.Take("softness", 0f);
+        panel.Softness = rim;
+        // Recycled rows start at the clip's start edge, the top or the left, and a list rests at its start, so a soft
+        // edge would fade the first row: such a list's clip has hard edges, and its start edge stands a rim's width
+        // in, where the first row stood whole inside the soft edge.
+        var (start, end) = (Vector2.Zero, Vector2.Zero);
+        if (view.Take("pooled", false))
+            (start, end, panel.Softness) = (new Vector2(rim.X, 0), new Vector2(0, rim.Y), Vector2.Zero);
         view.Node.Add<HitArea>();
-        view.Box.Sized += size => panel.BaseClip = Rect.Around(Vector2.Zero, size);
+        view.Box.Sized += size => panel.BaseClip = Rect.FromCorners(start - size / 2, size / 2 - end);
         (view.Box.Flow, view.Box.Align) =
             movement == Movement.Horizontal ? (Flow.Row, Pivot.Left) : (Flow.Column, Pivot.Top);
-        view.Box.Padding = new Padding(panel.Softness.X, panel.Softness.Y, panel.Softness.X, panel.Softness.Y);
+        view.Box.Padding = new Padding(rim.X, rim.Y, rim.X, rim.Y);
     }
 }
 

@@ -125,27 +125,33 @@ public sealed class ListViewTests : WorldTest
     }
 
     /// <summary>
-    /// A list put back at its authored clip after it was built, as a window does when it opens it afresh, shows its
-    /// first row whole inside the soft edge, across it too where the list runs sideways; the pool stays as large.
+    /// A list put back at its authored clip after it was built, as a window does when it opens it afresh, lays its first
+    /// row's cell at the start edge of that clip, the top or, where the list runs sideways, the left, whatever soft edge the
+    /// panel has; the pool stays as large.
     /// </summary>
     [Theory]
-    [InlineData(Movement.Vertical, 400, 600, 7)]
-    [InlineData(Movement.Horizontal, 800, 220, 8)]
-    public void AListShownFromItsStartShowsItsFirstRowInsideTheSoftEdge(
+    [InlineData(Movement.Vertical, 400, 600, 0, 7)]
+    [InlineData(Movement.Vertical, 400, 600, 8, 7)]
+    [InlineData(Movement.Horizontal, 800, 220, 8, 8)]
+    public void AListShownFromItsStartLaysItsFirstRowAtItsClipsStartEdge(
         Movement movement,
         int width,
         int height,
+        float softness,
         int pool
     )
     {
-        var list = Create(movement, width, height, softness: 8);
+        var list = Create(movement, width, height, softness);
         list.m_ItemList!.LocalPosition = Vector3.Zero;
         list.m_Panel!.ClipOffset = Vector2.Zero;
         Assert.Equal(pool, list.GetList().Count);
-        var row = Rect.Around(list.GetItem(0)!.LocalPosition.XY, new(380, 100));
+        // A cell is the row with the spacing under it.
+        var cell = Rect.Around(list.GetItem(0)!.LocalPosition.XY, new(380, 110));
+        var clip = list.m_Panel.BaseClip;
+        var (first, edge) = movement == Movement.Horizontal ? (cell.Min.X, clip.Min.X) : (cell.Max.Y, clip.Max.Y);
         Assert.True(
-            list.m_Panel.ClearClip.Grown(Vector2.One).Intersect(row) == row,
-            $"the first row at {row} lies in the soft edge of {list.m_Panel.ClearClip}"
+            MathF.Abs(first - edge) < 0.5f,
+            $"the first row's cell at {cell} starts {first - edge} from the edge of {clip} with a soft edge of {softness}"
         );
     }
 

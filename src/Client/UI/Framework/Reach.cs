@@ -23,15 +23,25 @@ public static class Reach
             Fill(inside, area, by);
     }
 
-    /// <summary>Grows each widget and clip at or below the node that is as tall as the list's area.</summary>
+    /// <summary>
+    /// Grows each widget and clip at or below the node that is as tall as the list's area, and the clip of a list that
+    /// stands inside such a widget, drawn in from it by a margin.
+    /// </summary>
     public static void Fill(Node within, float area, float by)
     {
+        HashSet<Node> filled = [];
         foreach (var node in within.Walk())
         {
             foreach (var widget in node.Components.OfType<Widget>())
                 if (MathF.Abs(widget.Height - area) < 1)
+                {
                     widget.Size += new Vector2(0, by);
-            if (node.Get<Panel>() is { Clips: true } panel && MathF.Abs(panel.BaseClip.Height - area) < 1)
+                    filled.Add(node);
+                }
+            if (node.Get<Panel>() is not { Clips: true } panel)
+                continue;
+            var inFilled = node.Get<ScrollView>() is not null && node.Parent is { } frame && filled.Contains(frame);
+            if (MathF.Abs(panel.BaseClip.Height - area) < 1 || (inFilled && panel.BaseClip.Height < area))
                 panel.BaseClip = Rect.Around(panel.BaseClip.Center, panel.BaseClip.Size + new Vector2(0, by));
         }
     }

@@ -171,29 +171,27 @@ public sealed partial class CUIListView
     }
 
     /// <summary>
-    /// Sizes the pool to the authored clip region and lays its first line out at the start of the part inside the soft
-    /// edge, so that a list shown from its start, as after its clip was put back where it was authored, shows its first
-    /// row whole rather than faded in the rim.
+    /// Sizes the pool to the authored clip region and lays its first line out at that region's start edge. A soft edge
+    /// along the scrolling axis would fade that line at rest, so the views author pooled lists without one.
     /// </summary>
     void PlanPool(Vector2 view, ScrollView list)
     {
         var cell = m_TotalItemSize;
-        var rim = m_Panel!.Softness;
         m_columnCount = Maths.Round(view.X / MathF.Max(cell.X, 1));
         m_rowCount = Maths.Round(view.Y / MathF.Max(cell.Y, 1));
         if (list is { Movement: Movement.Horizontal } or { Movement: Movement.Custom, CustomMovement.X: 1 })
         {
             m_bHorizontal = true;
             m_columnCount += m_AddRowORColumn;
-            m_InitPosition = new Vector2(cell.X - view.X, cell.Y * (m_rowCount - 1)) / 2 + new Vector2(rim.X, 0);
-            m_InitBound = -(view.X + m_ItemPadding.X) / 2 + rim.X;
+            m_InitPosition = new Vector2(cell.X - view.X, cell.Y * (m_rowCount - 1)) / 2;
+            m_InitBound = -(view.X + m_ItemPadding.X) / 2;
         }
         else if (list.Movement == Movement.Vertical)
         {
             m_bHorizontal = false;
             m_rowCount += m_AddRowORColumn;
-            m_InitPosition = new Vector2(-cell.X * (m_columnCount - 1), view.Y - cell.Y) / 2 - new Vector2(0, rim.Y);
-            m_InitBound = (view.Y - m_ItemPadding.Y) / 2 - rim.Y;
+            m_InitPosition = new Vector2(-cell.X * (m_columnCount - 1), view.Y - cell.Y) / 2;
+            m_InitBound = (view.Y - m_ItemPadding.Y) / 2;
         }
     }
 
