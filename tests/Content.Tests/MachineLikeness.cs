@@ -19,7 +19,8 @@ public static class MachineLikeness
     /// <summary>How far a part may stand from where the other's is, as a share of the model's scale.</summary>
     const float Near = 0.12f;
 
-    public readonly record struct Part(Vector3 Center, Vector3 Size, float Area);
+    /// <param name="Glows">Whether the part is lit by its own light, as a lamp or a hot edge is, not by the scene's.</param>
+    public readonly record struct Part(Vector3 Center, Vector3 Size, float Area, bool Glows = false);
 
     static readonly Dictionary<string, Part[]> Measured = [];
 
@@ -108,6 +109,7 @@ public static class MachineLikeness
         }
 
         var pieces = new Dictionary<int, (Vector3 Min, Vector3 Max, float Area)>();
+        var glows = new HashSet<int>();
         for (int corner = 0; corner + 2 < mesh.Indices.Length; corner += 3)
         {
             var (i, j, k) = (mesh.Indices[corner], mesh.Indices[corner + 1], mesh.Indices[corner + 2]);
@@ -115,13 +117,20 @@ public static class MachineLikeness
             var low = Vector3.Min(at[i], Vector3.Min(at[j], at[k]));
             var high = Vector3.Max(at[i], Vector3.Max(at[j], at[k]));
             int piece = Find(i);
+            if (mesh.Vertices[i].Finish.A > 127)
+                glows.Add(piece);
             pieces[piece] = pieces.TryGetValue(piece, out var so)
                 ? (Vector3.Min(so.Min, low), Vector3.Max(so.Max, high), so.Area + area)
                 : (low, high, area);
         }
         return pieces
-            .Values.Where(piece => piece.Area > 0)
-            .Select(piece => new Part((piece.Min + piece.Max) / 2, piece.Max - piece.Min, piece.Area));
+            .Where(piece => piece.Value.Area > 0)
+            .Select(piece => new Part(
+                (piece.Value.Min + piece.Value.Max) / 2,
+                piece.Value.Max - piece.Value.Min,
+                piece.Value.Area,
+                glows.Contains(piece.Key)
+            ));
     }
 
     /// <summary>Measured by the model's scale, its area as a share of the whole.</summary>
@@ -136,7 +145,10 @@ public static class MachineLikeness
             passed += reaches[0].Area;
         }
         scale = MathF.Max(scale, 1e-3f);
-        return [.. parts.Select(part => new Part(part.Center / scale, part.Size / scale, part.Area / whole))];
+        return
+        [
+            .. parts.Select(part => new Part(part.Center / scale, part.Size / scale, part.Area / whole, part.Glows)),
+        ];
     }
 
     static float ShareFound(Part[] sought, Part[] among) =>

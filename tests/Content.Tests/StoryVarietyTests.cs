@@ -188,4 +188,33 @@ public sealed class StoryVarietyTests : WorldTest
                 $"acts {index + 1} and {later + 1} share {string.Join(", ", act.Intersect(other))}"
             );
     }
+
+    /// <summary>
+    /// At rest an act's leaders glow only in lamps, eyes and seams: a blade or bar that glows when it strikes is not left
+    /// standing out of the machine, long and flat in its own light, where the ready screen shows it at rest.
+    /// </summary>
+    [Fact]
+    public void NoLeaderRestsWithALongGlowingBar()
+    {
+        var monsters = TableSet.From(ContentFolder.Default.OpenBundle(TableSet.DefaultBundle)).Get<zorTableMonster>();
+        var bars =
+            from prefab in Acts.SelectMany(act => act)
+                .Select(stage => monsters.GetMonsterByID(stage.m_Boss_ID)!.m_PrefabName)
+                .Distinct()
+            let parts = MachineLikeness.PartsOf(prefab)
+            let height = parts.Max(part => part.Center.Y + part.Size.Y / 2)
+                - parts.Min(part => part.Center.Y - part.Size.Y / 2)
+            from part in parts
+            where part.Glows
+            let sides = new[] { part.Size.X, part.Size.Y, part.Size.Z }.Order().ToArray()
+            where sides[2] > LongestGlow * height && sides[1] < BarWidth * sides[2]
+            select $"{prefab}: a glowing bar {sides[2] / height:P0} of its height long and {sides[1] / sides[2]:P0} as wide at {part.Center}";
+        Assert.True(!bars.Any(), string.Join("\n", bars));
+    }
+
+    /// <summary>Of a machine's height, the longest that a bar glowing at rest may be.</summary>
+    const float LongestGlow = 0.3f;
+
+    /// <summary>Of its length, the widest that a bar is: a ring, a wing or a sheet is wider.</summary>
+    const float BarWidth = 0.15f;
 }

@@ -254,7 +254,7 @@ sealed class Mortar : Trooper
     }
 }
 
-/// <summary>A lean hound of the foundry that leaps at its foe and cuts it with the white-hot bar across its snout.</summary>
+/// <summary>A lean hound of the foundry that leaps at its foe and cuts it with the bar across its snout, its ends glowing white-hot.</summary>
 sealed class Hound : Trooper
 {
     public Hound()
@@ -299,7 +299,8 @@ sealed class Hound : Trooper
             )
             .Box(Colors.Frame, new(0, -0.12f, 0.2f), new(0.22f, 0.08f, 0.3f), 0.02f)
             .Rod(Colors.Frame, new(-0.3f, -0.02f, 0.36f), new(0.3f, -0.02f, 0.36f), 0.05f)
-            .Rod(Colors.Hot, new(-0.44f, -0.02f, 0.4f), new(0.44f, -0.02f, 0.4f), 0.035f, sides: 4)
+            .Rod(Colors.Metal, new(-0.44f, -0.02f, 0.4f), new(0.44f, -0.02f, 0.4f), 0.035f, sides: 4)
+            .Mirrored(() => s.Ball(Colors.Hot, new(0.44f, -0.02f, 0.4f), 0.05f))
             .Mirrored(() =>
                 s.Crystal(Colors.Neon, new(0.1f, 0.06f, 0.28f), new(0.12f, 0.04f, 0.36f), 0.03f)
                     .Box(
