@@ -258,6 +258,35 @@ public sealed class DuelJourneys(Journey journey, Player player)
         player.AssertMirrorIsFresh();
     }
 
+    /// <summary>
+    /// From the moment that a lost duel's result shows, while its camera swings round to its place, the kneeling hero
+    /// stands whole at the left of the result's panels.
+    /// </summary>
+    [Journey(NeedsWindow = true)]
+    public void ALostDuelsResultShowsTheHeroBesideItsPanelsFromTheStart()
+    {
+        SeedRivals(player.Backend, 1);
+        player.LogInAs(DuelVeteran(player.Backend));
+        EnterDuel();
+        StartSearch();
+        journey.Until(() => zorGameSystem.Existing?.m_GameState == zorGameSystem.GameState.PlayIng, 60, "the fight");
+        CloseTheWeekMidFight();
+        player.WaitFor("FrmArenaVSResult/Summary");
+        for (var look = 0; look < 30; look++)
+        {
+            var hero = Player.ModelOnScreen(CenterPlayer.Actor!.Node)!.Value;
+            var panels = Player.WidgetOnScreen("FrmArenaVSResult/Summary");
+            Assert.True(
+                hero.Min.X >= 0 && hero.Max.X <= panels.Min.X,
+                $"{look / 10f} s into the lost duel's result, the hero is drawn at {hero}, the panels at {panels}"
+            );
+            if (look == 2)
+                player.Shot("duel-result-lost-opening");
+            journey.Seconds(0.1f);
+        }
+        player.Shot("duel-result-lost");
+    }
+
     [Journey]
     public void ADuelThatEndsInTheNextSeasonIsALossThatCountsForNothing()
     {

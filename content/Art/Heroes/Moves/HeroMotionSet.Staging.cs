@@ -114,7 +114,8 @@ public abstract partial class HeroMotionSet
         Result(
             Begin("InGameResult_Fail").To(0.3f, Plain.Spine(15).Look(25)).To(0.45f, dejected, Ease.In),
             dejected,
-            0.8f
+            0.8f,
+            aside: 0.25f
         );
 
         // These are filmed from far enough to show the A-unit, which stands in the same place.
@@ -143,16 +144,17 @@ public abstract partial class HeroMotionSet
     /// <summary>
     /// Keeps the hero at the left of the picture, beside the result's figures, from the first frame, as the camera swings
     /// from the hero's right to face it. It opens far enough back that the widest flourish, a blade swept out to the
-    /// hero's left or a plated suit's wings, stays inside the picture and clear of the figures.
+    /// hero's left or a plated suit's wings, stays inside the picture and clear of the figures. A camera moved aside
+    /// pans the picture by that much, as for a kneeling hero whose weapon lies out towards the picture's left edge.
     /// </summary>
-    void Result(Motion motion, Pose held, float height)
+    void Result(Motion motion, Pose held, float height, float aside = 0)
     {
         motion.Play(1.2f, time => Breathing(held, time - 0.25f)).Blown(Breeze * 2).Stay();
         Filmed(
             motion,
             handsBack: false,
-            (0, new(1.33f, height - 0.1f, 8), new(-2.25f, height - 0.3f, 0.27f)),
-            (motion.Length - 0.6f, new(-1.29f, height - 0.1f, 4), new(-1.18f, height, -0.3f))
+            (0, new(1.33f + aside, height - 0.1f, 8), new(-2.25f + aside, height - 0.3f, 0.27f)),
+            (motion.Length - 0.6f, new(-1.29f + aside, height - 0.1f, 4), new(-1.18f + aside, height, -0.3f))
         );
     }
 
