@@ -8,7 +8,7 @@ namespace Dronefall.Client;
 public sealed partial class zorGUI_ShopListItem
 {
     bool m_IsFreeItem;
-    DateTime m_NextFreeTime = Clock.Now;
+    DateTime m_NextFreeTime;
     int m_RemainFreeCount;
     int m_ShopID_FreeTime;
     ActionType m_ActionType;
