@@ -1644,7 +1644,6 @@ public sealed class FirstHourJourneys
     static readonly HashSet<string> StillLedFromAfar =
     [
         "FrmShipMain/Page_01_Panel", // the fleet's plunder targets, over full lists: not yet mended
-        "FrmEpisodeInfo/Change_Btn", // the ready screen's change of escorts: being mended
     ];
 
     /// <summary>Every hint stands beside what it points at, near enough that no leader leads to it.</summary>

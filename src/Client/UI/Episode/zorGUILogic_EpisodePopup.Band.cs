@@ -1,8 +1,8 @@
 namespace Dronefall.Client;
 
 // How large the boss stands on the ready screen: as its lair frames it, or smaller while a guide's line speaks over the
-// screen; a guide's pointer or a help's pages leave it at its size. And the repeat button, which gives way while a
-// pointer lights the start.
+// screen or a pointer lights the escorts' Change, whose hint stands over the boss's side; other pointers and a help's
+// pages leave it at its size. And the repeat button, which gives way while a pointer lights the start.
 public sealed partial class zorGUILogic_EpisodePopup
 {
     /// <summary>
@@ -11,14 +11,22 @@ public sealed partial class zorGUILogic_EpisodePopup
     /// </summary>
     const float GuideScale = 0.7f;
 
+    /// <summary>
+    /// The boss's size while a pointer lights the escorts' Change, from its feet: the pointer's hint stands over the
+    /// boss's head, right by the button.
+    /// </summary>
+    const float EscortsScale = 0.6f;
+
     /// <summary>The boss as it stands smaller for the guide, and its own scale.</summary>
     Node? m_Shrunk;
     Vector3 m_BossScale;
 
     Node m_ReadyBtn = null!,
-        m_RepeatBtn = null!;
+        m_RepeatBtn = null!,
+        m_ChangeBtn = null!;
 
-    void BindBand() => (m_ReadyBtn, m_RepeatBtn) = (Find("Ready_Btn"), Find("AutoPlay_Btn"));
+    void BindBand() =>
+        (m_ReadyBtn, m_RepeatBtn, m_ChangeBtn) = (Find("Ready_Btn"), Find("AutoPlay_Btn"), Find("Change_Btn"));
 
     protected override void OnUpdate()
     {
@@ -32,14 +40,21 @@ public sealed partial class zorGUILogic_EpisodePopup
     void FollowTheGuide()
     {
         var boss = zorLobbyMain.Existing?.m_EpisodeReadyMonster.OrNull()?.Node;
-        var wanted = zorGUILogic_Tutorial.Speaks && zorMainSystem.CurrentState == GameState.Single_Ready ? boss : null;
+        var wanted =
+            (zorGUILogic_Tutorial.Speaks || GuideSpotlight.Lights(m_ChangeBtn))
+            && zorMainSystem.CurrentState == GameState.Single_Ready
+                ? boss
+                : null;
         if (wanted == m_Shrunk)
             return;
         if (m_Shrunk.IsAlive())
             m_Shrunk.LocalScale = m_BossScale;
         m_Shrunk = wanted;
         if (wanted is not null)
-            (m_BossScale, wanted.LocalScale) = (wanted.LocalScale, wanted.LocalScale * GuideScale);
+            (m_BossScale, wanted.LocalScale) = (
+                wanted.LocalScale,
+                wanted.LocalScale * (zorGUILogic_Tutorial.Speaks ? GuideScale : EscortsScale)
+            );
         zorGUILogic_Tutorial.PlaceLineAnew();
     }
 }
