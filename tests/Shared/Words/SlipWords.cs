@@ -41,8 +41,9 @@ public static class SlipWords
         ("english", @"\b(?i:joysticks?)\b"),
         ("korean", "조이스틱"),
         ("japanese", "ジョイスティック|フローティング"),
-        // An act is worded in the language, as the English says Act.
-        ("korean", "ACT"),
-        ("japanese", "ACT"),
+        // An act is worded in the language, as the English says Act; the map's return label reads ACT and the stage
+        // in every language.
+        ("korean", @"ACT(?!\d+-\d+$)"),
+        ("japanese", @"ACT(?!\d+-\d+$)"),
     ];
 }
