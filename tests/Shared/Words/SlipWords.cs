@@ -45,5 +45,9 @@ public static class SlipWords
         // in every language.
         ("korean", @"ACT(?!\d+-\d+$)"),
         ("japanese", @"ACT(?!\d+-\d+$)"),
+        // A piece's extra options are its added options, as the window that rolls them and the research name them.
+        ("english", @"\b(?i:random options?)\b"),
+        ("korean", "랜덤 옵션"),
+        ("japanese", "ランダムオプション"),
     ];
 }
