@@ -100,6 +100,8 @@ public sealed class EnchantJourneys(Journey journey, Player player)
             "FrmEquipMain/Tab01_Btn",
             "FrmEquipMain/Tab02_Btn"
         );
+        // The materials used up, the list says that nothing left can feed the piece, not that the bag is empty.
+        player.Sees(Texts.EquipListNoMaterial);
         player.Shot("enchant-mission-toast");
         Assert.Equal(GameState.EquipLevelUp, zorMainSystem.Instance.m_GameState);
         Assert.Equal($"{record.level}", player.TextOf($"{Window}/Level_label"));

@@ -65,7 +65,16 @@ public sealed partial class zorGUILogic_EquipMain
         m_SellAll.Node.SetActive(true);
         m_AutoEnhance.Node.SetActive(false);
         m_ScrollViewItemList.Sort(SortEquipList);
-        // An empty tab says so, rather than leaving a bare panel.
+        // An empty tab says so, rather than leaving a bare panel, and a growth window's list why nothing there can feed it.
+        m_EmptyLabel.Text = Str(
+            m_LabState switch
+            {
+                LabState.Common => Texts.EquipListEmpty,
+                LabState.RankUp => Texts.EquipListNoRankUpMaterial,
+                LabState.LimitBreak => Texts.EquipListNoCopy,
+                _ => Texts.EquipListNoMaterial,
+            }
+        );
         m_EmptyNote.SetActive(m_ScrollViewItemList.Count == 0);
         UpdateEquipCount();
         SetSlotSize();

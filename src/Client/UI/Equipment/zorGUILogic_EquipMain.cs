@@ -40,7 +40,8 @@ public sealed partial class zorGUILogic_EquipMain : WindowLogic
         m_TranscendLock = null!,
         m_TranscendSlotLock = null!,
         m_EmptyNote = null!;
-    Label m_SlotCount = null!;
+    Label m_SlotCount = null!,
+        m_EmptyLabel = null!;
 
     protected override string ViewName => "FrmEquipMain";
 
@@ -130,6 +131,7 @@ public sealed partial class zorGUILogic_EquipMain : WindowLogic
         m_SmallSlotSizeIcon = Find("SmaillIcon");
         m_Panel = Find("Panel");
         m_EmptyNote = Find("Empty_Note");
+        m_EmptyLabel = Find<Label>("Empty_Label");
         Find("TabBtns");
         m_BottomBtns = Find("Bottom_Btns");
         m_CharInfoBG = Find("UserInfo_Position");
