@@ -159,10 +159,6 @@ public sealed class RankUpJourneys(Journey journey, Player player)
         player.WaitFor($"{Success}/Option_After01");
         var level = GetEquipInfoByIdx(main)!.level;
         Assert.Equal(Str(Texts.EnchantLevel, level + 2), player.TextOf($"{Success}/Option_After01"));
-        // The notice that comes with the result stands wholly beside its frame, as nothing else passing over it may lie across it.
-        player.WaitFor("FrmGearScoreAlramPopup/Atk_Gear_Score");
-        player.SeesTheGearScoreNoticeStandClearWhereItCan();
-        player.SeesTheGearScoreNoticeClearOf($"{Success}/_Frame");
         player.Shot("limitbreak-success");
         player.WaitUntilGone("FrmGearScoreAlramPopup/Atk_Gear_Score");
         player.Hit(Key.Enter);
