@@ -1328,8 +1328,7 @@ public sealed class FirstHourJourneys
             if (spotlight.Target == "FrmSkill/SubSkill1")
                 foreach (var shown in (string[])["FrmSkill/MainSkills", "FrmSkill/Modes", "FrmSkill/SkillPointBuy_Btn"])
                     Assert.True(LiesClear(hint, shown), $"the hint of the sub skills covers {shown}");
-            if (!StillLedFromAfar.Contains(spotlight.Target))
-                AssertTheHintStandsBeside(spotlight);
+            AssertTheHintStandsBeside(spotlight);
             if (spotlight.Target == "FrmLobby/Mission_Progress")
                 foreach (var profile in (string[])["FrmTopMenu/Nickname_Label", "FrmTopMenu/Level_Label"])
                     Assert.True(LiesClear(hint, profile), $"the hint of the missions covers {profile}");
@@ -1636,15 +1635,6 @@ public sealed class FirstHourJourneys
                 );
             }
     }
-
-    /// <summary>
-    /// The hints that still stand off at the end of a leader, each let through only until room is made for it beside
-    /// what it points at.
-    /// </summary>
-    static readonly HashSet<string> StillLedFromAfar =
-    [
-        "FrmShipMain/Page_01_Panel", // the fleet's plunder targets, over full lists: not yet mended
-    ];
 
     /// <summary>Every hint stands beside what it points at, near enough that no leader leads to it.</summary>
     static void AssertTheHintStandsBeside(GuideSpotlight spotlight) =>

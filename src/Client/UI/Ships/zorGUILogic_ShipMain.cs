@@ -192,12 +192,14 @@ public sealed partial class zorGUILogic_ShipMain : WindowLogic, IScreenWindow
         foreach (var (background, index) in FindNumbered("Ship0{0}").Select((node, index) => (node, index)))
             m_ShipDataList.Add(BindSlot(background, index + 1));
         BindPlunderLists();
+        BindBand();
     }
 
     protected override void OnLateUpdate()
     {
         if (!IsShown)
             return;
+        m_GiveWay.Follow();
         SetShipDataInfoBG();
         UpdateAttackCountdown();
     }
