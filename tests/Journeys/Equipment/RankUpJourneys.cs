@@ -102,6 +102,10 @@ public sealed class RankUpJourneys(Journey journey, Player player)
         Assert.Equal((stone.GetName(), GetColorByGrade(stone.m_Grade)), (tip.Text, tip.Color));
         player.Click($"{Window}/ItemInfoCol");
         player.WaitUntilGone($"{Window}/ItemName_Label");
+        // No spare weapon is at its cap, and the list behind says why, in the rank-up's own words.
+        player.Sees(Texts.EquipListNoRankUpMaterial);
+        player.DoesNotSee(Texts.EquipListEmpty);
+        player.ReadsWhole("FrmEquipMain/Empty_Note");
         player.Shot("rankup-fixed");
 
         player.Click($"{Window}/Rankup_Btn");
