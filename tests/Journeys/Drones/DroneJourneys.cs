@@ -110,7 +110,9 @@ public sealed class DroneJourneys(Journey journey, Player player)
         var model = zorLobbyMain.Instance.m_Drone;
         player.Click("GradeUp_Btn");
         player.WaitFor("FrmDroneRankupSuccessPopup");
-        // The score notice passes over the popup's title on its way.
+        // The score notice stands beside the popup's frame, not over its title.
+        journey.Until(() => player.SeesTheGearScoreNotice, 5, "the gear score's notice");
+        player.SeesTheGearScoreNoticeStandClearWhereItCan();
         player.WaitUntilGone("FrmGearScoreAlramPopup");
         player.Shot("drone-new-grade");
         // Return closes the result as its OK does.

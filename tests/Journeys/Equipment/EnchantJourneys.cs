@@ -82,7 +82,8 @@ public sealed class EnchantJourneys(Journey journey, Player player)
         player.WaitFor("FrmGearScoreAlramPopup/Atk_Gear_Score");
         player.WaitFor($"{Success}/TouchToClose_Label");
         // The notice comes below the result, not across its foot.
-        player.LiesClearOf(player.WaitFor("FrmGearScoreAlramPopup/Part1").Parent!, $"{Success}/_Frame");
+        player.SeesTheGearScoreNoticeStandClearWhereItCan();
+        player.SeesTheGearScoreNoticeClearOf($"{Success}/_Frame");
         player.Shot("enchant-success");
         // Return closes it as a click on it does.
         player.Hit(Key.Enter);

@@ -116,6 +116,9 @@ public sealed class RankUpJourneys(Journey journey, Player player)
         Assert.Equal((next, 1), (record.equip_id, record.level));
         Assert.Equal(options, GetEquipOptionsByIdx(made)?.option.Count ?? 0);
         player.WaitFor("FrmEquipRankupSuccessPopup/Okay_Btn");
+        // The notice stands beside the result's frame, which is read as a whole.
+        journey.Until(() => player.SeesTheGearScoreNotice, 5, "the gear score's notice");
+        player.SeesTheGearScoreNoticeStandClearWhereItCan();
         player.WaitUntilGone("FrmGearScoreAlramPopup/Atk_Gear_Score");
         journey.Until(
             () => zorGUIWindow.TopPopup()?.Node.Name == "FrmEquipRankupSuccessPopup",
@@ -163,6 +166,10 @@ public sealed class RankUpJourneys(Journey journey, Player player)
         player.WaitFor($"{Success}/Option_After01");
         var level = GetEquipInfoByIdx(main)!.level;
         Assert.Equal(Str(Texts.EnchantLevel, level + 2), player.TextOf($"{Success}/Option_After01"));
+        // The notice that comes with the result stands wholly beside its frame, as nothing else passing over it may lie across it.
+        player.WaitFor("FrmGearScoreAlramPopup/Atk_Gear_Score");
+        player.SeesTheGearScoreNoticeStandClearWhereItCan();
+        player.SeesTheGearScoreNoticeClearOf($"{Success}/_Frame");
         player.Shot("limitbreak-success");
         player.WaitUntilGone("FrmGearScoreAlramPopup/Atk_Gear_Score");
         player.Hit(Key.Enter);

@@ -123,6 +123,7 @@ public sealed class TranscendJourneys(Journey journey, Player player)
         Assert.True(Equip_IsNewAsset(weapon));
         // The piece is worn, so the change of the gear score is told: the fresh piece already outdoes the finished one.
         player.WaitFor("FrmGearScoreAlramPopup");
+        player.SeesTheGearScoreNoticeStandClearWhereItCan();
         Assert.Equal(score, ms_GearScoreAlarmData.m_GearScore_Before);
         Assert.True(ms_GearScoreAlarmData.m_GearScore_After > score);
         Assert.Equal(

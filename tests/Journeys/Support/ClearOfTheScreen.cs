@@ -74,21 +74,22 @@ public sealed partial class Player
     /// talk, while some place on the screen, tried every few units, would leave all of that uncovered by a small gap;
     /// and the same for the pictures of a popup without a frame, from all of them down to the smallest, while a place
     /// would leave those uncovered too. Where it hides any of all that, a narrower form it can take must find no place
-    /// that leaves all of it uncovered either.
+    /// that leaves all of it uncovered either. What else is <paramref name="read"/> weighs as what there is to read.
     /// </summary>
     public static void StandsClearWhereItCan(
         string what,
         IReadOnlyList<Rect> parts,
         Node apart,
         Node? givesWay = null,
-        Vector2? narrower = null
+        Vector2? narrower = null,
+        IReadOnlyList<(string Path, Rect Box)>? read = null
     )
     {
-        var read = Beneath(apart, target: null, givesWay);
+        List<(string Path, Rect Box)> beneath = [.. Beneath(apart, target: null, givesWay), .. read ?? []];
         var seen = NoticeRoom.Seen(UiRoot.Current!.Node, apart).Select(shown => (shown.Node.Path, shown.Box)).ToList();
         for (var weighed = seen.Count; weighed >= 0; weighed--)
         {
-            List<(string Path, Rect Box)> kept = [.. read, .. seen.Take(weighed)];
+            List<(string Path, Rect Box)> kept = [.. beneath, .. seen.Take(weighed)];
             var covered = kept.Where(shown => parts.Any(part => !part.Intersect(shown.Box).IsEmpty)).ToList();
             if (covered.Count == 0)
                 return;

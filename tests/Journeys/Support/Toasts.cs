@@ -112,32 +112,47 @@ public sealed partial class Player
 
     /// <summary>
     /// Fails when the gear score's notice hides anything shown to press or to read, but the mission toasts, which give
-    /// way to it, while the screen has a place where it would stand clear, wide or narrow.
+    /// way to it, or any of the frame of a framed popup open over all others, which is read as a whole, while the screen
+    /// has a place where it would stand clear, wide or narrow. It is weighed where it comes to rest, in the form it
+    /// settles on, once it has slid in and what it stands beside has popped up.
     /// </summary>
     public void SeesTheGearScoreNoticeStandClearWhereItCan()
     {
         var window = WaitFor("FrmGearScoreAlramPopup");
-        var layout = Array.Find(NoticeLayouts, layout => IsShown($"FrmGearScoreAlramPopup/{layout}"))!;
-        var notice = WaitFor($"FrmGearScoreAlramPopup/{layout}");
-        // Where it comes to rest once it has slid in.
-        Rect Box() => notice.WidgetBounds(UiRoot.Current!.Node);
-        for (var (before, frame) = (Box(), 0); frame < StillWithin; frame++)
+        (string Layout, Rect Box) Rest()
+        {
+            var layout = Array.Find(NoticeLayouts, layout => IsShown($"FrmGearScoreAlramPopup/{layout}"))!;
+            return (layout, WaitFor($"FrmGearScoreAlramPopup/{layout}").WidgetBounds(UiRoot.Current!.Node));
+        }
+        var rest = Rest();
+        for (var frame = 0; frame < StillWithin; frame++)
         {
             journey.Frames();
-            if (Box() == before)
+            var now = Rest();
+            if (now == rest)
                 break;
-            before = Box();
+            rest = now;
         }
+        var screen = UiRoot.Current!.Node;
+        var frames =
+            TopPopup() is { } top && top.Node.Name != "FrmTutorialPopup"
+                ? top
+                    .Node.GetAllBelow<PopupFrame>()
+                    .Where(frame => frame.Node.ActiveInTree)
+                    .Select(frame => (frame.Node.Path, frame.Node.Convert(frame.Node.Get<Widget>()!.Box, screen)))
+                    .ToList()
+                : [];
         // The toasts, drawn beneath it, move off it.
         StandsClearWhereItCan(
             "the gear score's notice",
-            [Box()],
+            [rest.Box],
             window,
             givesWay: IsShown("FrmMissionCompletePopup") ? WaitFor("FrmMissionCompletePopup") : null,
-            narrower: layout.EndsWith('2') ? NarrowNoticeOfTwo : NarrowNotice
+            narrower: rest.Layout.EndsWith('2') ? NarrowNoticeOfTwo : NarrowNotice,
+            read: frames
         );
         // Where it has to lie over something, nothing of that shows through it.
-        journey.SeesThePlateHideWhatLiesUnder(notice, window);
+        journey.SeesThePlateHideWhatLiesUnder(WaitFor($"FrmGearScoreAlramPopup/{rest.Layout}"), window);
     }
 
     /// <summary>Fails when the gear score's notice, in the form it shows, lies across the edge of a named panel.</summary>
@@ -168,6 +183,21 @@ public sealed partial class Player
     public void SeesNoToastStand(string over) =>
         Assert.True(ToastsStanding == 0, $"{ToastsStanding} toasts stand over {over} and its dim");
 
+    /// <summary>The popup drawn over all others, framed or laid over a backdrop, but for the notices; null where none is open.</summary>
+    static zorGUIWindow? TopPopup() =>
+        World
+            .FindAll<zorGUIWindow>()
+            .Where(window =>
+                window.Node.ActiveInTree
+                && window.m_WindowType == zorGUIWindow.WindowType.Popup
+                && !window.m_IsNotice
+                && (
+                    window.Node.GetAllBelow<PopupFrame>().Any(frame => frame.Node.ActiveInTree)
+                    || window.Node.GetAllBelow<PopupBackdrop>().Any(backdrop => backdrop.Node.ActiveInTree)
+                )
+            )
+            .MaxBy(window => window.m_Depth);
+
     /// <summary>
     /// From now on fails, at the end of any frame, on a mission toast that lies over the frame of the popup drawn over
     /// all others: beside a framed popup a toast stands wholly on its dim, or waits until it closes. A popup that gives
@@ -178,18 +208,7 @@ public sealed partial class Player
         {
             if (!IsShown("FrmMissionCompletePopup/Grid"))
                 return;
-            var top = World
-                .FindAll<zorGUIWindow>()
-                .Where(window =>
-                    window.Node.ActiveInTree
-                    && window.m_WindowType == zorGUIWindow.WindowType.Popup
-                    && !window.m_IsNotice
-                    && (
-                        window.Node.GetAllBelow<PopupFrame>().Any(frame => frame.Node.ActiveInTree)
-                        || window.Node.GetAllBelow<PopupBackdrop>().Any(backdrop => backdrop.Node.ActiveInTree)
-                    )
-                )
-                .MaxBy(window => window.m_Depth);
+            var top = TopPopup();
             if (
                 top is null
                 || top.Node.Name == "FrmTutorialPopup"

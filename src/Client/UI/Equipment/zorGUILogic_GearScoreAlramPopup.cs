@@ -63,9 +63,10 @@ public sealed class zorGUILogic_GearScoreAlramPopup : WindowLogic
 
     /// <summary>
     /// From the foot of the screen, it moves the least way to a place that hides nothing shown beneath to press or to
-    /// read, nor a frameless popup's pictures where it can, along the foot where it can, else anywhere; else to one that
-    /// hides nothing to press; where none is found it keeps the foot. Where the wide form hides something there and the
-    /// narrow one has a place that hides nothing, along the foot or else anywhere, the narrow one stands there instead.
+    /// read, nor any of the frame of a framed popup open over all others, nor a frameless popup's pictures where it can,
+    /// along the foot where it can, else anywhere; else to one that hides nothing to press; where none is found it keeps
+    /// the foot. Where the wide form hides something there and the narrow one has a place that hides nothing, along the
+    /// foot or else anywhere, the narrow one stands there instead.
     /// </summary>
     protected override void OnLateUpdate()
     {
@@ -76,6 +77,9 @@ public sealed class zorGUILogic_GearScoreAlramPopup : WindowLogic
         // The mission toasts, drawn beneath, give way to it, so it keeps its place at the foot over them.
         var toasts = zorGUISystem.Bound<zorGUILogic_MissionComplete>()?.m_Window.Node;
         var beneath = NoticeRoom.Beneath(space, apart: m_Window.Node, givesWay: toasts);
+        // A framed result that it comes with is read as a whole: it stands beside that frame, on the dim.
+        if (NoticeRoom.PopupFrameOver(space, place: null) is { } popup)
+            beneath.Add(popup);
         var seen = NoticeRoom.Seen(space, apart: m_Window.Node);
         var screen = NoticeRoom.ScreenIn(space);
         var foot = screen with { Height = screen.Height * FootShare };
