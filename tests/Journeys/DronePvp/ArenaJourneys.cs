@@ -503,6 +503,44 @@ public sealed class ArenaJourneys(Journey journey, Player player)
         player.AssertMirrorIsFresh();
     }
 
+    /// <summary>
+    /// While the standing is still on its way, no caption of the panel stands beside an empty value, from the first
+    /// frame of the screen until the standing has come.
+    /// </summary>
+    [Journey]
+    public void TheStandingShowsNoCaptionBeforeItsValue()
+    {
+        SeedRivals(player.Backend, 2);
+        player.LogInAs(ArenaVeteran(player.Backend));
+        var standing = new TaskCompletionSource();
+        journey.Servers.Faults.Plan("/pvp/info", new Fault.Delay(standing.Task));
+        var watched = 0;
+        void Watch()
+        {
+            if (zorMainSystem.CurrentState != GameState.PVPDrone_Main)
+                return;
+            player.SeesNoCaptionWithoutItsValue("FrmArenaMain");
+            watched++;
+        }
+        journey.FrameStarting += Watch;
+        player.EnterPvpHub();
+        player.Click("FrmPvpZone/PvpZone_02");
+        player.WaitForScreen(GameState.PVPDrone_Main);
+        journey.Seconds(3);
+        player.Shot("arena-standing-on-its-way");
+
+        standing.SetResult();
+        journey.Until(() => player.IsShown("FrmArenaMain/Refresh_Btn"), 20, "the standing");
+        journey.Seconds(1);
+        journey.FrameStarting -= Watch;
+        Assert.True(watched > 60, $"watched {watched} frames");
+        Assert.Equal(
+            $"{GetCenterGearScore(EquipmentPlayType.Battle, GearScoreType.All):n0}",
+            player.TextOf("FrmArenaMain/GearScorel_Label")
+        );
+        player.Shot("arena-standing-come");
+    }
+
     /// <summary>The names that the opponents' rows show on the screen.</summary>
     static List<string> ListedOpponents()
     {

@@ -14,6 +14,39 @@ public sealed partial class Player
         Assert.True(squeezed.Count == 0, $"Squeezed to fit: {string.Join(" | ", squeezed)}");
     }
 
+    /// <summary>
+    /// Fails when a caption of the named window's view stands shown beside labels that the code fills and each of them
+    /// is empty: a caption without its value, as a score's name before the score has come.
+    /// </summary>
+    public void SeesNoCaptionWithoutItsValue(string window)
+    {
+        if (World.FindNamed(window) is not { ActiveInTree: true } root)
+            return;
+        var captions = root.GetAllBelow<zorUILanguage>(includeInactive: true)
+            .SelectMany(list => list.m_LanguageLabelList)
+            .SelectMany(entry => entry.m_UILabel)
+            .ToHashSet();
+        var bare = captions
+            .Where(caption => caption.Node.ActiveInTree && caption.PlainText.Trim() != "")
+            .Where(caption =>
+                caption.Node.Parent is { } row
+                && ValuesBeside(row, captions) is [_, ..] values
+                && values.TrueForAll(value => value.PlainText.Trim() == "")
+            )
+            .Select(caption => $"{caption.Node.Path} \"{caption.PlainText}\"")
+            .ToList();
+        Assert.True(bare.Count == 0, $"A caption stands beside no value: {string.Join(" | ", bare)}");
+    }
+
+    /// <summary>The shown labels beside a caption that are no captions themselves.</summary>
+    static List<Label> ValuesBeside(Node row, HashSet<Label> captions) =>
+        [
+            .. row
+                .Children.Select(child => child.Get<Label>())
+                .OfType<Label>()
+                .Where(label => label.Node.ActiveInTree && !captions.Contains(label)),
+        ];
+
     /// <summary>Fails when any label drawn on the screen is drawn smaller than its type size to fit.</summary>
     public void ReadsTheScreenWhole()
     {

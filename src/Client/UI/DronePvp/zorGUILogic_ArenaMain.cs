@@ -153,7 +153,7 @@ public sealed partial class zorGUILogic_ArenaMain : WindowLogic, IScreenWindow
         m_RankingTabBG.SetActive(false);
         m_RefreshBtn.Enabled = true;
         m_NotInfo.SetActive(false);
-        ShowTheRenewalCaption();
+        ShowTheCaptionsWithTheirValues();
         m_RewardTip.Hide();
         m_Mission.ShowEmpty();
         // The standing panel and the close countdown keep the places the layout gives them.
