@@ -151,6 +151,60 @@ public sealed class MissionJourneys(Journey journey, Player player)
         player.AssertMirrorIsFresh();
     }
 
+    /// <summary>
+    /// A new player's daily tab shows, whole below the day's bonus, every mission that the bonus counts, each open to
+    /// play from the first day; a claimed one counts one of them.
+    /// </summary>
+    [Journey]
+    public void TheDaysBonusCountsTheMissionsThatTheDailyTabShows()
+    {
+        var account = player.LogInAsBeginner();
+        player.OpenTheMissions();
+        journey.Until(() => !player.IsShown(ViewNames.Lock), 10, "the missions");
+        journey.Seconds(1);
+        var goal = zorTableMission.Instance.AllClearMission()!.m_Mission_value;
+        var shown = DailyRowsShown();
+        Assert.True(
+            shown.Count == goal,
+            $"the day's bonus counts {goal} missions where the daily tab shows {shown.Count}: {string.Join(", ", shown)}"
+        );
+        Assert.Equal($"0 / {goal}", player.TextOf("Special_Mission/Progress_Label"));
+        var locked = Sight
+            .NodesAt("Page_01/Mission_Lock")
+            .Where(node => node.ActiveInTree)
+            .Select(node => node.Parent!.Require<Label>("Title_Label").Text);
+        Assert.Empty(locked);
+        player.Shot("missions-new-player");
+
+        Count(account, MissionType.Stage_Clear, StoryMode, 1);
+        player.Click("FrmTopMenu/Back_Btn");
+        player.WaitForScreen(GameState.Lobby);
+        player.OpenTheMissions();
+        Claim();
+        journey.Until(
+            () => player.TextOf("Special_Mission/Progress_Label") == $"1 / {goal}",
+            10,
+            "the bonus counting the claimed mission"
+        );
+        player.AssertMirrorIsFresh();
+    }
+
+    /// <summary>The titles of the daily missions whose rows the screen shows whole.</summary>
+    static List<string> DailyRowsShown()
+    {
+        var list = Sight.NodesAt("FrmMission/Page_01").Single();
+        return
+        [
+            .. Sight
+                .Labels.Where(label => label.Node.Name == "Title_Label" && label.Node.IsAtOrBelow(list))
+                .Where(label =>
+                    Stage.VisiblePart(label.Node, label.Box).Height
+                    >= label.Node.Convert(label.Box, to: null).Height - 0.5f
+                )
+                .Select(label => label.PlainText),
+        ];
+    }
+
     [Journey]
     public void AClaimsToastsStandAbreastBelowTheRowsInKorean() => AClaimsToastsIn(LanguageType.Korea, "korean");
 

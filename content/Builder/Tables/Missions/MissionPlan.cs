@@ -118,14 +118,14 @@ public static partial class MissionPlan
 
     static IEnumerable<MissionSet> Periodic()
     {
+        // As many as the daily tab shows whole below the day's bonus, each open from the first day, so that the bonus
+        // counts what the player sees and can do.
         Goal[] daily =
         [
             new("Report for Duty", "Win a story stage.", Stage_Clear, 1, Energy(20), StoryMode, QuickLinkType.Episode),
             Wins("On Patrol", 5, Gold(4000)),
             Kills("Scrap Quota", 60, Stuff(Materials.Plating, 6)),
             Enhances("Spit and Polish", 1, Gold(2000)),
-            Tunings("Routine Service", 1, Stuff(Materials.DataPack(1), 3)),
-            Crates("Special Delivery", 1, Stuff(Materials.SweepTicket, 2)),
         ];
         return
         [
