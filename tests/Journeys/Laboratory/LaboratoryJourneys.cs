@@ -83,7 +83,7 @@ public sealed class LaboratoryJourneys(Journey journey, Player player)
         var window = zorGUISystem.Bound<zorGUILogic_LaboratoryEquipment>()!;
         Assert.Equal(zorGUILogic_LaboratoryEquipment.TabType.Socket, window.m_TabType);
         player.Sees($"{Points}");
-        // A socket skill's panel shows no large icon; the slot's own icon stands for it, and a flask fills the slot.
+        // A socket skill's panel shows no large icon; the slot's own icon stands for it, and an empty socket fills the slot.
         Assert.Null(World.FindNamed("MainSlot_SocketIcon")!.Get<Picture>()!.Texture);
         Assert.True(player.IsShown("MainSlot_Emblem"), "the large slot stands empty");
 
