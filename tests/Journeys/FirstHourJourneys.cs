@@ -787,6 +787,7 @@ public sealed class FirstHourJourneys
         AssertTheMissionsLineLeavesTheRowsWhole(parts, space);
         AssertTheSupplyLineLeavesTheSectorsWhole(parts, space);
         AssertTheFleetsLineStandsAtTheDetailsFoot(parts, space);
+        AssertTheFleetsLineLeavesTheHeadingsWhole(parts, space);
         AssertTheLineCoversNothing(parts, space);
         if (ModelsKeptWhole.Contains(zorMainSystem.CurrentState))
             AssertTheLineCoversNoModelAsDrawn(parts, space, models, apart: space);
@@ -994,6 +995,31 @@ public sealed class FirstHourJourneys
                     $"the line at {string.Join(", ", parts)} covers {balance} at {shown.WidgetBounds(space)}"
                 );
         AssertTheLineLeavesTheHexagonsWhole(map, parts, space);
+    }
+
+    /// <summary>
+    /// A line over the fleet leaves whole the headings of both lists below the gathering line, each with the whole band
+    /// that it stands on, up to its panel's top edge: a line on a band's empty end, beside a caption, still breaks the
+    /// heading.
+    /// </summary>
+    static void AssertTheFleetsLineLeavesTheHeadingsWhole(Rect[] parts, Node space)
+    {
+        var ui = UiRoot.Current!.Node;
+        if (GuideSpotlight.Resolve(ui, "FrmShipMain") is not { } fleet)
+            return;
+        // The countdown stands in the plunder targets' heading; the word that the revenge list is empty, shown or not, in
+        // the revenge list's.
+        foreach (var inHeading in (string[])["Time_Data", "Defence_Empty"])
+        {
+            var heading = fleet.Walk().First(node => node.Name == inHeading).Parent!;
+            // The band reaches up to the panel's top edge, along which the heading stands.
+            var (row, panel) = (OwnBox(heading, space), OwnBox(heading.Parent!, space));
+            var band = new Rect(panel.X, row.Y, panel.Width, panel.Max.Y - row.Y);
+            Assert.False(
+                Array.Exists(parts, part => !part.Intersect(band).IsEmpty),
+                $"the line at {string.Join(", ", parts)} over the fleet covers the heading's band at {band}"
+            );
+        }
     }
 
     /// <summary>

@@ -301,7 +301,7 @@ public sealed partial class zorGUILogic_Tutorial
     /// <summary>
     /// The edges of the frames of the popups open beneath the guide, each as a thin box: the line stands wholly within
     /// a popup or wholly outside it, not across its edge, where it would cut the window in two, wherever such a place
-    /// is clear of all else.
+    /// is clear of all else; and so the edges of the panels headed along their top (<see cref="HeadedPanel"/>).
     /// </summary>
     public static List<(Node Node, Rect Box)> PopupEdges(Node space)
     {
@@ -315,13 +315,21 @@ public sealed partial class zorGUILogic_Tutorial
                 || space.IsAtOrBelow(window.Node)
             )
                 continue;
-            var box = frame.Node.Convert(frame.Node.Get<Widget>()!.Box, space);
-            edges.Add((frame.Node, box with { Width = EdgeWidth }));
-            edges.Add((frame.Node, box with { X = box.Max.X - EdgeWidth, Width = EdgeWidth }));
-            edges.Add((frame.Node, box with { Height = EdgeWidth }));
-            edges.Add((frame.Node, box with { Y = box.Max.Y - EdgeWidth, Height = EdgeWidth }));
+            AddEdges(frame.Node);
         }
+        foreach (var panel in screen.GetAllBelow<HeadedPanel>())
+            if (panel.Node.ActiveInTree && !panel.Node.IsAtOrBelow(space))
+                AddEdges(panel.Node);
         return edges;
+
+        void AddEdges(Node frame)
+        {
+            var box = frame.Convert(frame.Get<Widget>()!.Box, space);
+            edges.Add((frame, box with { Width = EdgeWidth }));
+            edges.Add((frame, box with { X = box.Max.X - EdgeWidth, Width = EdgeWidth }));
+            edges.Add((frame, box with { Height = EdgeWidth }));
+            edges.Add((frame, box with { Y = box.Max.Y - EdgeWidth, Height = EdgeWidth }));
+        }
     }
 
     /// <summary>

@@ -199,7 +199,7 @@ public sealed partial class zorGUILogic_ShipMain : WindowLogic, IScreenWindow
     {
         if (!IsShown)
             return;
-        m_GiveWay.Follow();
+        FollowTheGuide();
         SetShipDataInfoBG();
         UpdateAttackCountdown();
     }
