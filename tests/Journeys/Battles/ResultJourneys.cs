@@ -294,6 +294,39 @@ public sealed class ResultJourneys(Journey journey, Player player)
         }
     }
 
+    /// <summary>
+    /// In every frame of the result's first second, its title, the stage's name, the time and every other word of it
+    /// stand whole on the screen, none coming in from past the screen's edge.
+    /// </summary>
+    [Journey]
+    public void TheResultsWordsStandWholeFromItsFirstFrame()
+    {
+        player.LogInAsVeteran();
+        player.StartStageFromMap(2);
+        player.SwitchOnFullAuto();
+        var framesSeen = 0;
+        journey.FrameStarting += WatchTheFirstSecond;
+        player.WinOnAutoPlay();
+        journey.Until(() => framesSeen * Clock.FrameSeconds >= 1, 10, "the result's first second");
+        journey.FrameStarting -= WatchTheFirstSecond;
+        player.Shot("result-first-second");
+
+        void WatchTheFirstSecond()
+        {
+            if (framesSeen * Clock.FrameSeconds >= 1 || !player.IsShown("FrmIngameResult/Summary"))
+                return;
+            framesSeen++;
+            try
+            {
+                player.ReadsAllOnTheScreen("FrmIngameResult");
+            }
+            catch (Exception fault)
+            {
+                throw new Xunit.Sdk.XunitException($"In the result's frame {framesSeen}: {fault.Message}");
+            }
+        }
+    }
+
     static void KeepTheFightShort()
     {
         if (zorGameSystem.Existing is not { m_GameState: zorGameSystem.GameState.PlayIng } director)

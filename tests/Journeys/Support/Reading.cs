@@ -55,6 +55,23 @@ public sealed partial class Player
     }
 
     /// <summary>
+    /// Fails when a shown label at or below the named widget draws its words partly past the screen's edge, as a title
+    /// that slides in from beyond it does in its first frames.
+    /// </summary>
+    public void ReadsAllOnTheScreen(string name)
+    {
+        var screen = Rect.Around(UiRoot.ToWorld(Screen.Size / 2).XY, UiRoot.Size);
+        var cut = WaitFor(name)
+            .GetAllBelow<Label>()
+            .Where(label => label.Node.ActiveInTree && label.PlainText.Length > 0)
+            .Select(label => (label, Words: label.Node.Convert(label.TextBox, to: null)))
+            .Where(seen => screen.Intersect(seen.Words) != seen.Words)
+            .Select(seen => $"{seen.label.Node.Path}: \"{seen.label.PlainText}\" at {seen.Words}")
+            .ToList();
+        Assert.True(cut.Count == 0, $"Cut at the screen's edge {screen}: {string.Join(" | ", cut)}");
+    }
+
+    /// <summary>
     /// Fails when a shown label at or below the named widget ends a line inside a word of Hangul or Latin letters,
     /// which break at their spaces, or between a number and the word it counts, as "2 / pcs", or opens a line of
     /// Japanese with what leans on the word before it: a particle that ends the sentence, as the よ of "あるよ。", or the
