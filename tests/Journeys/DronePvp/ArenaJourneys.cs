@@ -189,6 +189,8 @@ public sealed class ArenaJourneys(Journey journey, Player player)
                 ["LeagueRanking_Label", "Result_AllGetPointNum_Label", "Result_GetHonorPointNum_Label"]
         )
             Assert.Equal("-", player.TextOf($"FrmArenaResult/{figure}"));
+        var iconFrame = Sight.NodesAt("FrmArenaResult/League_Icon").First().Parent!;
+        Assert.False(iconFrame.ActiveInTree, $"an empty frame stands beside no league: {iconFrame.Path}");
         journey.Seconds(1.5f);
         player.Shot("arena-result-season-over");
 

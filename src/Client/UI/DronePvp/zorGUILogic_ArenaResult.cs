@@ -77,7 +77,7 @@ public sealed class zorGUILogic_ArenaResult : WindowLogic, IScreenWindow
         m_Victory.SetActive(false);
         m_Lose.SetActive(true);
         m_LeagueName.Text = Str(Texts.ArenaNoLeague);
-        m_LeagueIcon.Node.SetActive(false);
+        ShowLeagueIcon(false);
         m_LeagueState.Text = "";
         m_LeagueRank.Text = m_LeagueRank_Per.Text = m_TotalPointLabel.Text = m_HonorPointLabel.Text = "-";
         m_WeekScoreLabel.Text = Str(Texts.ArenaSeasonOver);
@@ -110,7 +110,7 @@ public sealed class zorGUILogic_ArenaResult : WindowLogic, IScreenWindow
         {
             m_LeagueName.Text = row.GetLeague_name();
             m_LeagueIcon.Texture = row.GetLeagueIconImage();
-            m_LeagueIcon.Node.SetActive(true);
+            ShowLeagueIcon(true);
         }
         else
             Log.Error($"PvpclassTable is Null! : {before.league}");
@@ -124,6 +124,13 @@ public sealed class zorGUILogic_ArenaResult : WindowLogic, IScreenWindow
             zorGUILogic_ArenaMain.RemainingPoints(classes, league, before.score + change)
         );
         zorGUILogic_ArenaMain.SetLeagueState(m_LeagueState, byScore.m_League_type.CompareTo(league));
+    }
+
+    /// <summary>The icon's frame comes and goes with it: an empty frame beside "No league" reads as an icon still to come.</summary>
+    void ShowLeagueIcon(bool shown)
+    {
+        m_LeagueIcon.Node.SetActive(shown);
+        m_LeagueIcon.Node.Parent!.SetActive(shown);
     }
 
     void ShowDifference(int change)
