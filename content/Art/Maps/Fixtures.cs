@@ -75,7 +75,7 @@ public static class Fixtures
     public static Sculpt Podium(Mood mood)
     {
         var strip = Paint.Neon(mood.Strip);
-        var s = new Sculpt().Loft(mood.Dark, 32, new(-0.5f, 30, 30), new(-0.3f, 30, 30));
+        var s = Floor(mood);
         s.Loft(
             mood.Metal,
             16,
@@ -84,6 +84,17 @@ public static class Fixtures
             new(-0.06f, 2.42f, 2.42f),
             new(0, 2.3f, 2.3f, Paint: mood.Floor)
         );
+        return Surroundings(s, mood);
+    }
+
+    /// <summary>The floor, the haze and the pillars of the podium without its dais, for what stands on pedestals of its own.</summary>
+    public static Sculpt Stage(Mood mood) => Surroundings(Floor(mood), mood);
+
+    static Sculpt Floor(Mood mood) => new Sculpt().Loft(mood.Dark, 32, new(-0.5f, 30, 30), new(-0.3f, 30, 30));
+
+    static Sculpt Surroundings(Sculpt s, Mood mood)
+    {
+        var strip = Paint.Neon(mood.Strip);
         for (int band = 0; band < 12; band++)
         {
             var haze = Paint

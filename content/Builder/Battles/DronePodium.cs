@@ -1,13 +1,19 @@
+using Dronefall.Art;
+
 namespace Dronefall.Builder;
 
-/// <summary>Makes the template "DroneResult": three pedestals, which appear with the camera that looks at them.</summary>
+/// <summary>
+/// Makes the template "DroneResult": three pedestals on the arena's floor, before its haze and pillars, which appear with
+/// the camera that looks at them. The camera looks past them to their right, so that the drones stand in the left of
+/// the picture, beside the result's panels at its right.
+/// </summary>
 public sealed class DronePodium : IRecipe
 {
     const int Sides = 6;
-    const float Radius = 1.1f;
+    const float Radius = 0.85f;
 
-    /// <summary>The first drone stands in the middle, and highest.</summary>
-    static readonly Vector3[] Places = [new(0, 0.5f, 0), new(2.6f, 0.2f, -0.6f), new(-2.6f, 0.2f, -0.6f)];
+    /// <summary>The first drone stands in the middle and in front, the others higher behind it at its sides.</summary>
+    static readonly Vector3[] Places = [new(0, 0.2f, 0.6f), new(1.4f, 0.6f, -1.2f), new(-1.4f, 0.6f, -1.2f)];
 
     public void Build(ContentOutput output)
     {
@@ -18,6 +24,8 @@ public sealed class DronePodium : IRecipe
         var stage = camera.Node.AddChild("Pedestals");
         (stage.Position, stage.Rotation) = (root.Position, Quaternion.Identity);
         stage.Add(new MeshRenderer { Mesh = Pedestals(), Material = new Material(Shaders.Unlit) });
+        Fixtures.Stage(Moods.Arena).AddTo(stage, "Set", new(Shaders.Map)).Get<MeshRenderer>()!.Lightmap = -1;
+        Fixtures.Halo(Moods.Arena).AddTo(stage, "Halo", new(Shaders.Map)).Get<MeshRenderer>()!.Lightmap = -1;
         stage.AddChild("Light").Add(new Light { Intensity = 1.1f }).Node.Angles = new(35, 205, 0);
         foreach (var place in Places)
         {
@@ -31,8 +39,8 @@ public sealed class DronePodium : IRecipe
     static Camera AddCamera(Node root)
     {
         var node = root.AddChild("ResultCamera");
-        node.LocalPosition = new(0, 2.6f, 9);
-        node.LookAt(root.ToWorldPoint(new(0, 1.3f, 0)));
+        node.LocalPosition = new(0, 2.9f, 11);
+        node.LookAt(root.ToWorldPoint(new(-3.74f, 1.1f, 0)));
         return node.Add(
             new Camera
             {
@@ -40,7 +48,7 @@ public sealed class DronePodium : IRecipe
                 Background = Color.Hex(0x060A14),
                 Mask = ~(1 << GameLayers.UI | 1 << GameLayers.UIPopup),
                 FieldOfView = 36,
-                Far = 20,
+                Far = 40,
             }
         );
     }

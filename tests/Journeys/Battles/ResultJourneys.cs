@@ -278,18 +278,12 @@ public sealed class ResultJourneys(Journey journey, Player player)
             player.StartStage(stage);
             player.SwitchOnFullAuto();
             player.WinOnAutoPlay();
-            for (var look = 0; look < 30; look++)
-            {
-                var seen = Player.ModelOnScreen(CenterPlayer.Actor!.Node)!.Value;
-                var panels = Player.WidgetOnScreen("FrmIngameResult/Summary");
-                Assert.True(
-                    seen.Min.X >= 0 && seen.Max.X <= panels.Min.X,
-                    $"{hero} at {stage}, {look / 10f} s into the result, is drawn at {seen}, the panels at {panels}"
-                );
-                if (look == 2)
-                    player.Shot($"result-opening-{stage}-{hero}".ToLowerInvariant());
-                journey.Seconds(0.1f);
-            }
+            player.SeesBesideThePanels(
+                "FrmIngameResult/Summary",
+                $"the result of {stage} for {hero}",
+                () => [CenterPlayer.Actor!.Node],
+                $"result-opening-{stage}-{hero}".ToLowerInvariant()
+            );
             player.ReturnToLobby(CampaignJourneys.Notices);
         }
     }

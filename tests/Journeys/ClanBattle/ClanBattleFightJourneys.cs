@@ -193,6 +193,39 @@ public sealed class ClanBattleFightJourneys(Journey journey, Player player)
         player.AssertMirrorIsFresh();
     }
 
+    /// <summary>
+    /// From the moment that the result shows, the attack's drones stand on their pedestals whole at the left of the
+    /// result's panels.
+    /// </summary>
+    [Journey(NeedsWindow = true)]
+    public void TheResultShowsTheDronesBesideItsPanelsFromTheStart()
+    {
+        var own = ClanPilot(attackLevel: 45);
+        player.Backend.Edit(
+            own,
+            call => call.Current.ClanAttack = [.. call.Current.Drones.Take(3).Select(drone => drone.drone_id)]
+        );
+        player.LogInAs(own);
+        journey.Time.Skip(TimeSpan.FromMinutes(5));
+        EnterFromThePvpHub();
+        OpenTheMatchList();
+        Weakest(out var row);
+        player.Click(row.Node.Require("Part1ClanBattle_Btn"));
+        player.WaitForScreen(GameState.ClanPVPDrone_Ready);
+        journey.Until(() => player.IsShown($"{Prepare}/User1_Drone3Slot"), 20, "the attack");
+        player.Click($"{Prepare}/Battle_Btn");
+        journey.Until(() => zorGameSystem.Existing?.m_GameState >= zorGameSystem.GameState.PlayFinish, 400, "the end");
+        player.WaitFor($"{Result}/Summary");
+        player.SeesBesideThePanels(
+            $"{Result}/Summary",
+            "the clan battle's result",
+            ArenaJourneys.OwnDrones,
+            "clan-battle-result-opening"
+        );
+        Assert.Equal(3, ArenaJourneys.OwnDrones().Count());
+        player.Shot("clan-battle-result-drones");
+    }
+
     [Journey]
     public void AFightThatEndsOnTheNextBattleDayBooksNothing()
     {

@@ -157,6 +157,35 @@ public sealed class ArenaJourneys(Journey journey, Player player)
         player.AssertMirrorIsFresh();
     }
 
+    /// <summary>
+    /// From the moment that the result shows, the player's drones stand on their pedestals whole at the left of the
+    /// result's panels, the arena's floor and pillars around them.
+    /// </summary>
+    [Journey(NeedsWindow = true)]
+    public void TheResultShowsTheDronesBesideItsPanelsFromTheStart()
+    {
+        SeedRivals(player.Backend, 1);
+        player.LogInAs(ArenaVeteran(player.Backend));
+        player.EnterDroneArena();
+        player.Click("FrmArenaMain/Panel1/Battle_Btn");
+        player.WaitForScreen(GameState.PVPDrone_Ready);
+        journey.Until(() => player.TextOf("FrmArenaBattle/User2_Name_Label") == "Rival1", 20, "the opponent");
+        player.Click("FrmArenaBattle/Battle_Btn");
+        journey.Until(() => zorGameSystem.Existing?.m_GameState >= zorGameSystem.GameState.PlayFinish, 400, "the end");
+        player.WaitFor("FrmArenaResult/Summary");
+        player.SeesBesideThePanels("FrmArenaResult/Summary", "the arena's result", OwnDrones, "arena-result-opening");
+        Assert.Equal(3, OwnDrones().Count());
+        player.Shot("arena-result-drones");
+    }
+
+    /// <summary>The player's drones that the result shows.</summary>
+    public static IEnumerable<Node> OwnDrones() =>
+        zorGameSystem
+            .Instance.m_DroneList.Where(drone =>
+                drone.IsAlive() && drone.Node.ActiveInTree && drone.m_GameTeamType == GameTeamType.Red
+            )
+            .Select(drone => drone.Node);
+
     [Journey]
     public void AFightThatEndsInTheNextSeasonCountsForNothing()
     {

@@ -76,6 +76,29 @@ public sealed partial class Player
     }
 
     /// <summary>
+    /// From now, as a result opens and its camera swings round to its place, fails in any tenth of its first three
+    /// seconds when one of the models is drawn past the picture's left edge or reaches the result's panels at its right.
+    /// </summary>
+    public void SeesBesideThePanels(string panels, string result, Func<IEnumerable<Node>> models, string? shot = null)
+    {
+        for (var look = 0; look < 30; look++)
+        {
+            var right = WidgetOnScreen(panels);
+            foreach (var model in models())
+            {
+                var seen = ModelOnScreen(model) ?? throw new Xunit.Sdk.XunitException($"{model.Name} is drawn nowhere");
+                Assert.True(
+                    seen.Min.X >= 0 && seen.Max.X <= right.Min.X,
+                    $"{model.Name}, {look / 10f} s into {result}, is drawn at {seen}, the panels at {right}"
+                );
+            }
+            if (look == 2 && shot is not null)
+                Shot(shot);
+            journey.Seconds(0.1f);
+        }
+    }
+
+    /// <summary>
     /// Fails when the camera that shows the model, as posed now, stands lower than the model's middle, so that the
     /// player would look up at its belly.
     /// </summary>

@@ -272,18 +272,12 @@ public sealed class DuelJourneys(Journey journey, Player player)
         journey.Until(() => zorGameSystem.Existing?.m_GameState == zorGameSystem.GameState.PlayIng, 60, "the fight");
         CloseTheWeekMidFight();
         player.WaitFor("FrmArenaVSResult/Summary");
-        for (var look = 0; look < 30; look++)
-        {
-            var hero = Player.ModelOnScreen(CenterPlayer.Actor!.Node)!.Value;
-            var panels = Player.WidgetOnScreen("FrmArenaVSResult/Summary");
-            Assert.True(
-                hero.Min.X >= 0 && hero.Max.X <= panels.Min.X,
-                $"{look / 10f} s into the lost duel's result, the hero is drawn at {hero}, the panels at {panels}"
-            );
-            if (look == 2)
-                player.Shot("duel-result-lost-opening");
-            journey.Seconds(0.1f);
-        }
+        player.SeesBesideThePanels(
+            "FrmArenaVSResult/Summary",
+            "the lost duel's result",
+            () => [CenterPlayer.Actor!.Node],
+            "duel-result-lost-opening"
+        );
         player.Shot("duel-result-lost");
     }
 
