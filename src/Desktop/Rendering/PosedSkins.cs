@@ -201,6 +201,9 @@ sealed unsafe class PosedSkin
     /// <summary>Where the poses go when the device lends no memory, or loses what it lent, to be copied to it.</summary>
     PosedVertex[]? _spare;
 
+    /// <summary>The device's buffer of its places and normals.</summary>
+    public int Buffer => _buffer;
+
     /// <summary>Of the poses last queued.</summary>
     public int Frame { get; private set; } = -1;
 
@@ -239,6 +242,7 @@ sealed unsafe class PosedSkin
 
     void Borrow()
     {
+        ShadowAside.Join();
         GiveBack();
         var count = _mesh!.Vertices.Length;
         var bytes = (nint)count * sizeof(PosedVertex);
@@ -339,6 +343,7 @@ sealed unsafe class PosedSkin
         _spare = null;
         if (!IsWhole)
             return;
+        ShadowAside.Join();
         Gl.BindBuffer(Gl.ArrayBuffer, _buffer);
         Gl.Write<PosedVertex>(Gl.ArrayBuffer, spare);
     }

@@ -31,6 +31,9 @@ public sealed class GameWindow : IDisposable
     /// <summary>Of the frame drawn last.</summary>
     public int DrawCalls => _renderer.DrawCalls;
 
+    /// <summary>Of the frames drawn so far: their shadows drawn on a thread of their own.</summary>
+    public int ShadowsDrawnAside => _renderer.ShadowsDrawnAside;
+
     /// <summary>Of the frame drawn last: its draws whose shader program differs from the draw's before.</summary>
     public int ProgramChanges => _renderer.ProgramChanges;
 
@@ -119,6 +122,7 @@ public sealed class GameWindow : IDisposable
 
     public void Dispose()
     {
+        _renderer.Close();
         Gpu.Device = null;
         Raylib.CloseWindow();
     }

@@ -551,6 +551,75 @@ static class DrawingJourneys
     }
 
     /// <summary>
+    /// Where the device draws on the processor, the shadow's silhouettes are drawn on a context of their own on a thread
+    /// of their own, and cast what they cast drawn on the drawing thread: a skin of two boxes, one moved by its bone,
+    /// look-alike still pieces drawn in one call, one of them mirrored, and a piece of its own.
+    /// </summary>
+    [Journey(NeedsWindow = true)]
+    static void TheShadowDrawnOnAThreadOfItsOwnCastsWhatTheDrawingThreadWould(Journey journey)
+    {
+        var room = new Showroom().WithYard();
+        room.AddShadows();
+        var casters = new Node("Casters");
+        List<Node> bones = [casters.AddChild("Still"), casters.AddChild("Moved")];
+        var boxes = new MeshBuilder();
+        for (var bone = 0; bone < 2; bone++)
+        {
+            boxes.Bone = bone;
+            boxes.Box(new(-1.5f, 1, 0), new(0.4f, 0.5f, 0.4f));
+        }
+        casters
+            .AddChild("Skin")
+            .Add(
+                new SkinRenderer
+                {
+                    Mesh = boxes.Build("Boxes", bones),
+                    Bones = bones,
+                    Material = new(Shaders.Actor),
+                }
+            );
+        bones[1].LocalPosition = new(1.1f, 0, 0.6f);
+        var shared = new MeshBuilder().Box(new(0.2f, 0.5f, 0), new(0.3f, 0.6f, 0.2f)).Build("Piece");
+        foreach (var (x, yaw, scale) in ((float, float, Vector3)[])[(0.4f, 30, Vector3.One), (1.3f, 0, new(-1, 1, 1))])
+        {
+            var piece = casters.AddChild("Piece");
+            piece.SetLocalPose(new(x, 0, 1), Rotations.Yaw(yaw), scale);
+            piece.Add(new MeshRenderer { Mesh = shared, Material = new(Shaders.Actor) });
+        }
+        casters
+            .AddChild("Ball")
+            .Add(
+                new MeshRenderer
+                {
+                    Mesh = new MeshBuilder().Ball(new(2.4f, 0.8f, 0), 0.5f, 10).Build("Ball"),
+                    Material = new(Shaders.Actor),
+                }
+            );
+        casters.SetLayerBelow(Showroom.FigureLayer);
+        (Texture Picture, int Aside) Drawn(bool aside)
+        {
+            ShadowAside.IsOn = aside;
+            journey.Frames(2);
+            Assert.True(DeviceMesh.AwaitCoarsening(TimeSpan.FromSeconds(30)), "The casters are still being coarsened");
+            journey.Frames();
+            var before = journey.Window!.ShadowsDrawnAside;
+            var picture = journey.Picture(aside ? "shadow-aside" : "shadow-on-the-drawing-thread");
+            return (picture, journey.Window.ShadowsDrawnAside - before);
+        }
+        try
+        {
+            var (here, aside) = (Drawn(aside: false), Drawn(aside: true));
+            Assert.True(aside.Aside > 0, "No shadow was drawn on a thread of its own");
+            Assert.Equal(0, here.Aside);
+            Assert.Equal(0, Pictures.LargestStep(here.Picture, aside.Picture));
+        }
+        finally
+        {
+            ShadowAside.IsOn = true;
+        }
+    }
+
+    /// <summary>
     /// Still pieces of one mesh, each under a material of its own, cast their shadows in one call at their own places,
     /// turned, stretched or mirrored, as pieces that each have a mesh of their own cast theirs one by one.
     /// </summary>
