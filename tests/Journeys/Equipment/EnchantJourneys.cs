@@ -56,6 +56,7 @@ public sealed class EnchantJourneys(Journey journey, Player player)
         Assert.True(record.exp > 0);
 
         player.WatchesNoToastOverAFramedPopup();
+        player.WatchesTheToastsKeepApart();
         player.Click("FrmEquipMain/AutoEnchant_Btn");
         player.Click(BoxOf(fodder[1]));
         Assert.Equal(fodder[1..].Order(), ms_EquipEnchantMatIdxList.Order());

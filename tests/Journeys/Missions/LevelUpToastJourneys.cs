@@ -11,7 +11,7 @@ public sealed class LevelUpToastJourneys(Journey journey, Player player)
 
     /// <summary>
     /// Five sweeps bring the hero to level 40 and do several missions at once: their toasts wait while the level-up holds
-    /// the screen and come once it closes.
+    /// the screen and the package it offers stands open, and come once both have closed.
     /// </summary>
     [Journey]
     public void ToastsWaitForTheLevelUpToClose()
@@ -31,6 +31,8 @@ public sealed class LevelUpToastJourneys(Journey journey, Player player)
                 }
             )
         );
+        player.WatchesTheToastsKeepApart();
+        player.WatchesNoToastOverAFramedPopup();
         player.OpenStageReady(SweptStage);
         player.Click("Pass_5_Btn");
         player.ClickText(Str(Texts.Ok));
@@ -44,7 +46,21 @@ public sealed class LevelUpToastJourneys(Journey journey, Player player)
         journey.Until(() => player.CanClick("FrmLevelupPopup/BGSprite"), 10);
         player.Click("FrmLevelupPopup/BGSprite");
         player.WaitUntilGone("FrmLevelupPopup");
-        journey.Until(() => player.ToastsStanding > 0, 5, "a toast once the level-up closed");
+        // The level reached offers its package, whose frame leaves the toasts no room beside it: they wait for it too.
+        player.WaitFor("FrmPackagePopup/Close_Btn");
+        journey.Seconds(1);
+        player.Click("FrmPackagePopup/Close_Btn");
+        player.WaitUntilGone("FrmPackagePopup");
+        journey.Until(() => player.ToastsStanding > 0, 5, "a toast once the level-up and its package closed");
+        // Below the sweep's result it keeps the place it found, though it swells a little as it pops in.
+        for (var frame = 1; frame <= 30; frame++)
+        {
+            journey.Frames(1);
+            Assert.True(
+                player.ToastsStanding > 0,
+                $"the toast beside the sweep's result went to wait {frame} frames on"
+            );
+        }
         player.SeesTheToastsStandClearWhereTheyCan();
         player.Shot("level-up-toasts");
     }

@@ -24,6 +24,7 @@ public sealed class LobbyToastJourneys(Journey journey, Player player)
         player.CountMission(account, MissionType.Kill_Monsters, (int)MonsterType.NormalMonster, 60);
         journey.Until(() => m_NewCheckState_Mail == NewCheckState.None, 10, "the lobby's mail check");
         player.WatchesNoToastOverAFramedPopup();
+        player.WatchesTheToastsKeepApart();
         player.Click("FrmTopMenu/Mail");
         player.WaitFor("FrmMailPopup");
         player.Click("Tab03_Btn");

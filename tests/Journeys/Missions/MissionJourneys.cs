@@ -130,6 +130,7 @@ public sealed class MissionJourneys(Journey journey, Player player)
         Assert.False(player.CanClick("Special_Mission/Receive_Btn"));
         // On no frame does a toast hide what the screen shows, not even as a reward closes.
         var came = player.WatchesTheToastsHideNothingOn(GameState.Mission);
+        player.WatchesTheToastsKeepApart();
         Claim();
         journey.Until(() => player.ToastsStanding > 0, 2, "the first claim's toasts");
         journey.Seconds(1);
@@ -222,6 +223,7 @@ public sealed class MissionJourneys(Journey journey, Player player)
         player.Click("Mission_Progress");
         player.WaitForScreen(GameState.Mission);
         player.WatchesTheToastsHideNothingOn(GameState.Mission);
+        player.WatchesTheToastsKeepApart();
         Claim();
         journey.Until(() => player.ToastsStanding >= 2, 3, "two toasts abreast");
         journey.Seconds(0.5f);

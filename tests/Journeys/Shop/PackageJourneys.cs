@@ -623,6 +623,7 @@ public sealed class PackageJourneys(Journey journey, Player player)
         );
         Assert.Equal(9, GetCharacterByType(ms_LastSelect_CharacterID)!.level);
         player.WatchesNoToastOverAFramedPopup();
+        player.WatchesTheToastsKeepApart();
         player.StartStageFromMap(1);
         player.WinOnAutoPlay();
         player.WaitFor("FrmLevelupPopup");

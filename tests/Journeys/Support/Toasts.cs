@@ -228,6 +228,27 @@ public sealed partial class Player
         };
 
     /// <summary>
+    /// From now on fails, at the end of any frame, on two mission toasts whose drawn plates overlap, the glow round
+    /// either's medal included.
+    /// </summary>
+    public void WatchesTheToastsKeepApart() =>
+        journey.FrameEnded += () =>
+        {
+            if (!IsShown("FrmMissionCompletePopup/Grid"))
+                return;
+            var screen = UiRoot.Current!.Node;
+            var toasts = WaitFor("FrmMissionCompletePopup/Grid")
+                .Children.Select(toast => toast.WidgetBounds(screen))
+                .ToArray();
+            foreach (var (at, box) in toasts.Index())
+            foreach (var (later, other) in toasts.Index().Skip(at + 1))
+                Assert.True(
+                    box.Intersect(other).IsEmpty,
+                    $"the toast {at} at {box} and the toast {later} at {other} overlap by {box.Intersect(other)}"
+                );
+        };
+
+    /// <summary>
     /// From now on fails, at the end of any frame on the given screen, on a mission toast that lies over anything shown
     /// there within reach to press or to read, the guide's talk or another toast; and notes when each toast came, in
     /// game seconds, in the list it returns.

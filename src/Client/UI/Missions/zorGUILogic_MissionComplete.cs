@@ -5,6 +5,8 @@ public sealed class zorGUILogic_MissionComplete : WindowLogic
 {
     const float SecondsBetweenToasts = 0.5f;
 
+    const string ToastTemplate = "PF_MissisonComplete_ListItem";
+
     /// <summary>The room between a hanging toast and what it stands below.</summary>
     const float ClearingStep = 8;
 
@@ -12,6 +14,12 @@ public sealed class zorGUILogic_MissionComplete : WindowLogic
 
     /// <summary>The cell of one toast in the view's one column.</summary>
     Vector2 m_Cell;
+
+    /// <summary>
+    /// What a toast draws at rest round its cell's centre, the glow round its medal included, which reaches past its
+    /// plate: a toast sliding in is smaller.
+    /// </summary>
+    Rect m_Shape;
 
     /// <summary>How far apart toasts abreast stand, beyond their cells, so that the glows round their medals keep apart.</summary>
     const float AbreastGap = 12;
@@ -30,7 +38,7 @@ public sealed class zorGUILogic_MissionComplete : WindowLogic
 
     public void ShowMissionData(zorTableMission.Mission mission, int sortId)
     {
-        m_Grid.Node.AddPart<zorGUI_MissisonComplete_ListItem>("PF_MissisonComplete_ListItem").DoShow(mission, sortId);
+        m_Grid.Node.AddPart<zorGUI_MissisonComplete_ListItem>(ToastTemplate).DoShow(mission, sortId);
         m_Grid.Order = SortRewardGrid;
         StandAtThePlaceOfTheScreen();
         m_Grid.Arrange();
@@ -48,6 +56,9 @@ public sealed class zorGUILogic_MissionComplete : WindowLogic
         m_Grid = Find<Grid>("Grid");
         m_Home = (m_Grid.Node.LocalPosition, m_Grid.Pivot, Abreast: 1);
         m_Cell = m_Grid.CellSize;
+        m_Shape = zorGUIResManager.Instance.GetUIRes(ToastTemplate) is { } toast
+            ? toast.WidgetBounds(includeInactive: true)
+            : Rect.Around(default, m_Cell);
     }
 
     protected override void OnLateUpdate()
@@ -113,7 +124,7 @@ public sealed class zorGUILogic_MissionComplete : WindowLogic
             m_Grid.Arrange();
         var toasts = new Rect[grid.Children.Length];
         for (var at = 0; at < toasts.Length; at++)
-            toasts[at] = grid.Children[at].WidgetBounds(space);
+            toasts[at] = AtRest(grid.Children[at], space);
         var (read, seen) = (Read(space), NoticeRoom.Seen(space, apart: m_Window.Node));
         m_StandApart = false;
         var whole = NoticeRoom.AllThere(read, NoticeRoom.Seen(space, apart: m_Window.Node, edges: false));
@@ -146,7 +157,7 @@ public sealed class zorGUILogic_MissionComplete : WindowLogic
             var children = m_Grid.Node.Children;
             var over = new List<int>();
             foreach (var at in InGridOrder())
-                if (!children[at].WidgetBounds(space).Intersect(popup).IsEmpty)
+                if (!AtRest(children[at], space).Intersect(popup).IsEmpty)
                     over.Add(at);
             if (over.Count == 0)
                 return;
@@ -252,6 +263,13 @@ public sealed class zorGUILogic_MissionComplete : WindowLogic
             WaitForRoom(waiting);
     }
 
+    /// <summary>
+    /// Where a toast stands, in the space of another node, weighed at rest: one that pops in swells past its rest by less
+    /// than a unit, within the gap that it keeps, and weighed as drawn it would lose a place where it only touches the
+    /// gap, come again and lose it again.
+    /// </summary>
+    Rect AtRest(Node toast, Node space) => toast.Convert(m_Shape, space);
+
     /// <summary>The places of the toasts among the grid's children, in the order the grid lays them out.</summary>
     List<int> InGridOrder()
     {
@@ -269,10 +287,7 @@ public sealed class zorGUILogic_MissionComplete : WindowLogic
     {
         if (place.ClearedFootIn(m_Grid.Node.Parent!) is not { } foot)
             return 0;
-        var reach = m_Grid.Node.Children.FirstOrDefault() is { } toast
-            ? toast.WidgetBounds(toast).Max.Y
-            : m_Grid.CellSize.Y / 2;
-        return MathF.Max(0, firstRowMiddle - m_Grid.CellSize.Y + reach - foot + ClearingStep);
+        return MathF.Max(0, firstRowMiddle - m_Grid.CellSize.Y + m_Shape.Max.Y - foot + ClearingStep);
     }
 
     protected override void OnHidden() => zorGlobalData.ms_QuestCompleteAlarmList.Clear();
@@ -332,10 +347,7 @@ public sealed class zorGUILogic_MissionComplete : WindowLogic
             return false;
         var read = Read(space);
         var taken = NoticeRoom.AllThere(read, NoticeRoom.Seen(space, apart: m_Window.Node, edges: false));
-        var shape =
-            grid.Children.Length > 0
-                ? grid.Children[0].WidgetBounds(grid.Children[0])
-                : Rect.Around(default, m_Grid.CellSize);
+        var shape = m_Shape;
         var cells = m_Grid.CellsFor(grid.Children.Length + 1);
         var stack = new Rect[cells.Length];
         for (var at = 0; at < cells.Length; at++)
@@ -344,7 +356,7 @@ public sealed class zorGUILogic_MissionComplete : WindowLogic
             return true;
         // Else a place of its own, clear of the toasts where they stand.
         foreach (var toast in grid.Children)
-            taken.Add(toast.WidgetBounds(space).Grown(new(NoticeRoom.Gap)));
+            taken.Add(AtRest(toast, space).Grown(new(NoticeRoom.Gap)));
         if (NoticeRoom.ClearShift([stack[0]], taken, space) is not null)
             return true;
         // Beside a framed popup one alone comes where it hides nothing there is to read, a picture if it must.
