@@ -102,6 +102,43 @@ public sealed class ChatJourneys(Journey journey, Player player)
         player.Shot($"chat-acquire-banner-{name}");
     }
 
+    /// <summary>
+    /// Pip's find, told while the chat window's log is full of lines, stands where it covers none of their words, nor
+    /// anything else there is to press or to read, nor the window's title bar, and stands within the window or wholly
+    /// beside it.
+    /// </summary>
+    [Journey]
+    public void TheBannerOfAFindCoversNoWordsOfAFullLog()
+    {
+        var pip = player.Backend.SeedVeteran("Pip");
+        player.LogInAsVeteran();
+        journey.Until(() =>
+            ms_Chat_AllTextList.Exists(line => line.m_Message.Contains(Str(Texts.ChatChannelJoined, 1)))
+        );
+        player.Click("FrmTopMenu/Chat");
+        player.WaitFor($"{Window}/Text_Panel");
+        for (var line = 1; line <= 10; line++)
+            journey.Servers.Chat.Broadcast(
+                new zo.CChatNormalMsg
+                {
+                    user_idx = pip.UserIdx,
+                    nickname = "Pip",
+                    msg = $"Squad {line} is forming up at the east gate, bring shields and spare drones",
+                }
+            );
+        player.Sees("Pip : Squad 10 is forming up at the east gate, bring shields and spare drones");
+        var (type, droneId) = DroneOf(pip);
+        AnnounceDrone(journey, pip, type, droneId);
+        var band = player.WaitFor("FrmItemNoticePopup/Band");
+        journey.Seconds(0.5f);
+        var screen = UiRoot.Current!.Node;
+        Player.CoversNothing([("the banner", band.WidgetBounds(screen))], band.GetAbove<zorGUIWindow>()!.Node);
+        player.LiesClearOf(band, $"{Window}/_Frame/_Row");
+        // Nor does it stand half on the window and half off it, across the frame's foot.
+        player.SeesItClearOfWhatIsLookedAt("the banner", band, [], [], [$"{Window}/_Frame"]);
+        player.Shot("chat-acquire-banner-full-log");
+    }
+
     /// <summary>The character and the first drone of Pip's that has one.</summary>
     (int Type, int DroneId) DroneOf(SeededAccount pip) =>
         player.Backend.Transact(call =>

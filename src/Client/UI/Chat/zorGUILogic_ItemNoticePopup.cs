@@ -5,6 +5,12 @@ public sealed class zorGUILogic_ItemNoticePopup : WindowLogic
 {
     static readonly Color NoticeColour = Color.Yellow;
 
+    /// <summary>
+    /// How much smaller the banner stands where it finds no place clear of words at its own size: in the strip above
+    /// the chat window, whose full log leaves it none within.
+    /// </summary>
+    const float Slimmer = 0.75f;
+
     Label m_Msg = null!;
 
     /// <summary>The band, which stands clear of what the screen shows.</summary>
@@ -26,7 +32,7 @@ public sealed class zorGUILogic_ItemNoticePopup : WindowLogic
     protected override void Bind()
     {
         m_Msg = Find<Label>("Alarm_Label");
-        m_Band = new(m_Window.Node);
+        m_Band = new(m_Window.Node, Slimmer);
     }
 
     protected override void OnLateUpdate()

@@ -354,21 +354,51 @@ public static class NoticeRoom
 
     /// <summary>
     /// Puts a place back where its view put it, then moves it the least way to where the band it holds hides nothing
-    /// shown beneath to press or to read, nor a window's title bar, nor a picture where it can; else to where it hides
-    /// nothing to press nor a title bar; where none is found it keeps the place. The band may slide within the place:
-    /// it is weighed where it comes to rest.
+    /// shown beneath to press or to read, nor a window's title bar, nor a picture where it can, standing within a framed
+    /// popup or wholly beside it; else, where the place may stand <paramref name="slimmer"/>, to where the slimmer band
+    /// does so, as in the strip above a tall window; else to where it hides nothing to press nor a title bar; where none
+    /// is found it keeps the place. The band may slide within the place: it is weighed where it comes to rest.
     /// </summary>
-    public static void StandClear(Node place, Vector3 home, Node band, Node apart)
+    public static void StandClear(Node place, Vector3 home, Node band, Node apart, float slimmer = 1)
     {
         place.LocalPosition = home;
+        if (slimmer < 1)
+            place.LocalScale = Vector3.One;
         var space = place.Parent!;
-        var parts = new[] { place.Convert(band.WidgetBounds(band), space) };
+        Rect[] Parts() => [place.Convert(band.WidgetBounds(band), space)];
         var bars = TitleBars(space, kept: null);
-        var shift =
-            ClearShift(parts, [.. Beneath(space, apart), .. bars], Seen(space, apart), space)
-            ?? ClearShift(parts, [.. Presses(space, apart), .. bars], space);
+        List<Rect> read = [.. Beneath(space, apart), .. bars, .. FrameEdges(space)];
+        var seen = Seen(space, apart);
+        var shift = ClearShift(Parts(), read, seen, space);
+        if (shift is null && slimmer < 1)
+        {
+            place.LocalScale = new(slimmer, slimmer, 1);
+            shift = ClearShift(Parts(), read, seen, space);
+            if (shift is null)
+                place.LocalScale = Vector3.One;
+        }
+        shift ??= ClearShift(Parts(), [.. Presses(space, apart), .. bars], space);
         if (shift is { } by)
             place.LocalPosition += by.WithZ();
+    }
+
+    /// <summary>
+    /// The edges of the frame of the popup drawn over all others, each a line grown by the gap, in the space of
+    /// <paramref name="space"/>: a band stands within the window or wholly beside it, never half on it.
+    /// </summary>
+    static List<Rect> FrameEdges(Node space)
+    {
+        if (PopupFrameOver(space, place: null) is not { } grown)
+            return [];
+        var frame = grown.Grown(new(-Gap));
+        var (min, max) = (frame.Min, frame.Max);
+        return
+        [
+            Rect.FromCorners(min, new(min.X, max.Y)).Grown(new(Gap)),
+            Rect.FromCorners(new(max.X, min.Y), max).Grown(new(Gap)),
+            Rect.FromCorners(min, new(max.X, min.Y)).Grown(new(Gap)),
+            Rect.FromCorners(new(min.X, max.Y), max).Grown(new(Gap)),
+        ];
     }
 
     /// <summary>Whether any of the parts lies over any of the boxes.</summary>
