@@ -113,7 +113,7 @@ public sealed class RankingHallJourneys(Journey journey, Player player)
         player.WaitFor("FrmTutorialPopup");
         journey.Seconds(1);
         player.Shot("hall-guide");
-        player.FollowGuideUntil("FrmRewardAlarmPopup");
+        player.FollowGuidesUntil(() => player.IsShown("FrmRewardAlarmPopup"), shots: "hall-guide-talk");
         player.SeesGuideReward(Texts.HallOfFame);
         Assert.True(
             player.Backend.Read(account, call => call.Current.FinishedGuides.Contains(TutorialGroupState.TU_Hall_Fame))
