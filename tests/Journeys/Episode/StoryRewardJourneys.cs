@@ -191,7 +191,7 @@ public sealed class StoryRewardJourneys(Journey journey, Player player)
         );
         player.LogInAs(account);
         player.Click("Episode_Btn");
-        player.FollowGuideUntil("FrmEpisodeZone");
+        player.FollowGuidesUntil(() => player.IsShown("FrmEpisodeZone"), shots: "story-seasons-talk");
         player.WaitFor("FrmTutorialPopup");
         player.Shot("story-seasons-guide");
         player.FollowGuideUntil("FrmRewardAlarmPopup");

@@ -1,7 +1,8 @@
 namespace Dronefall.Client;
 
 // Where the act's stages stand: in the middle of the map, or higher while a guide's page lights the bar at its foot;
-// and how large the act's boss stands: as the map frames it, or smaller while a guide speaks over the map.
+// the star bar, which gives way while a page lights the seasons beside it; and how large the act's boss stands: as
+// the map frames it, or smaller while a guide speaks over the map.
 public sealed partial class zorGUILogic_EpisodeMain
 {
     /// <summary>
@@ -17,12 +18,19 @@ public sealed partial class zorGUILogic_EpisodeMain
     const float GuideScale = 0.7f;
 
     HintRoom m_HintRoom = null!;
+
+    /// <summary>
+    /// The star bar, beside the seasons' button, whose place the page's hint takes while it lights the button: the
+    /// return button stands over it and the supernova beside it, and the hint lies across no frame of theirs.
+    /// </summary>
+    HintGiveWay m_SeasonsRoom = null!;
     Node m_Boss = null!;
     bool m_BossShrunk;
 
     void BindBand()
     {
         m_HintRoom = new([Find("StarBar"), Find("Stage5_MainEngin")], [Find("ActRoot")], new(0, HintBand));
+        m_SeasonsRoom = new([Find("EpisodeZone_Btn")], [Find("StarBar")]);
         m_Boss = Find("Stage5_Boss_Texture");
     }
 
@@ -31,6 +39,7 @@ public sealed partial class zorGUILogic_EpisodeMain
         if (!IsShown)
             return;
         m_HintRoom.Follow();
+        m_SeasonsRoom.Follow();
         FollowTheGuide();
     }
 
