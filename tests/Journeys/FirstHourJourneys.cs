@@ -1313,10 +1313,11 @@ public sealed class FirstHourJourneys
     /// A page's hint and the skip button never cover what the page lights, which is what it speaks of, and the skip
     /// button lies within the hint; the hint of the missions' tabs stands clear of the missions, that of the
     /// skills clear of the lotto beside them, that of the missions clear of the profile above them, that of a
-    /// skill's sub skills clear of the main skills and the modes, every hint beside what it points at, with no leader, in rows no taller than they are wide,
-    /// that of Auto Equip clear of the stats, that of the fleet's plunder targets clear of all, that of the duel's
-    /// ranking clear of the first's medal and within one panel, those of the clan battle clear of its ranking, that of
-    /// the stage's escorts clear of its rewards, and those of the option change clear of all.
+    /// skill's sub skills clear of the main skills and the modes, every hint beside what it points at, with no
+    /// leader, in rows no taller than they are wide, across no frame of a card or panel, that of Auto Equip clear of
+    /// the stats, that of the fleet's plunder targets clear of all, that of the duel's ranking clear of the first's
+    /// medal, those of the clan battle clear of its ranking, that of the stage's escorts clear of its rewards, and
+    /// those of the option change clear of all.
     /// </summary>
     static void AssertTheHintsStandClear()
     {
@@ -1385,13 +1386,11 @@ public sealed class FirstHourJourneys
             if (spotlight.Target == "FrmEpisodeInfo/Change_Btn")
                 AssertTheHintStandsInItsBand(spotlight, hint, "FrmEpisodeInfo/Panel");
             if (spotlight.Target == "FrmArenaVSMain/Tab01_Btn")
-            {
                 Assert.True(
                     LiesClear(hint, "FrmArenaVSMain/1_Deco"),
                     "the hint of the duel's ranking covers the first's medal"
                 );
-                AssertTheHintCrossesNoFrame(spotlight);
-            }
+            AssertTheHintCrossesNoFrame(spotlight);
             // The bonus's hint stands right under it, with no leader, and lies over none of the missions' rows, though
             // their words, dimmed, leave room between them.
             if (spotlight.Target == "FrmMission/Special_Mission")
@@ -1405,20 +1404,36 @@ public sealed class FirstHourJourneys
         }
     }
 
-    /// <summary>A hint that the screen leaves room for within its panels lies across none of their edges.</summary>
+    /// <summary>
+    /// A hint lies across no frame of a card or panel: it stands wholly within each, or wholly clear of it, as a
+    /// bubble across a frame looks broken. The panels of a screen under a popup's dim are not what a popup's hint
+    /// stands among.
+    /// </summary>
     static void AssertTheHintCrossesNoFrame(GuideSpotlight spotlight)
     {
         var hint = spotlight.Hint.Node.WidgetBounds(spotlight.Node);
+        // A light whose target is not shown stands in the middle of the screen, beside nothing the hint speaks of.
+        if (GuideSpotlight.Resolve(UiRoot.Current!.Node, spotlight.Target) is not { } target)
+            return;
+        var depth = DepthOf(target);
+        // A hair's overlap is where two boxes meet.
+        const float Touch = 0.5f;
         var crossed = GuideSpotlight
             .FramesBeneath(spotlight.Node)
-            .Where(frame => frame.Box.Intersect(hint) is { IsEmpty: false } shared && shared != hint)
-            .Select(frame => frame.Node.Path)
+            .Where(frame => DepthOf(frame.Node) >= depth)
+            .Where(frame =>
+                frame.Box.Grown(new(-Touch)).Intersect(hint) is { IsEmpty: false }
+                && frame.Box.Grown(new(Touch)).Intersect(hint) != hint
+            )
+            .Select(frame => $"{frame.Node.Path} at {frame.Box}")
             .ToList();
         Assert.True(
             crossed.Count == 0,
-            $"the hint on {spotlight.Target} at {hint} lies across the edges of {string.Join(", ", crossed)}"
+            $"the hint on {spotlight.Target} at {hint} lies across the frame of {string.Join(", ", crossed)}"
         );
     }
+
+    static int DepthOf(Node? node) => node?.GetAbove<zorGUIWindow>()?.m_Depth ?? 0;
 
     /// <summary>Every hint shown covers nothing to press or read.</summary>
     internal static void AssertEveryHintCoversNothing()

@@ -373,9 +373,10 @@ public sealed class GuideSpotlight : Component
     /// <summary>
     /// Above or below the target, towards the middle, else below or above it, else beside it at its top; never over
     /// it, unless the screen has no room anywhere else. Of those places the first that also leaves everything to press
-    /// and to read uncovered, stands within reach of the target and hangs over no panel's edge, centred on the target,
-    /// else slid along to either of its edges; where none does at the hint's width, the same at each narrower shape of
-    /// the hint, and then any clear place nearest the target.
+    /// and to read uncovered, stands within reach of the target, lies across no frame of a panel or card and hangs
+    /// over no panel's edge, centred on the target, else slid along to either of its edges; where none does at the
+    /// hint's width, the same at each narrower shape of the hint, and then any clear place nearest the target within
+    /// the panels, and only then a usual place across a frame.
     /// Where no shape finds one, the place at the hint's width as made that covers the fewest things to press and then
     /// the fewest words is taken, so that the hint hides what the player may want next only where it has to.
     /// </summary>
@@ -409,17 +410,13 @@ public sealed class GuideSpotlight : Component
             .. Boxes(ModelsLookedAt.On(Node, Node.GetAbove<zorGUIWindow>()?.Node ?? Node, Above)),
             .. Boxes(shown.FindAll(word => word.Node.Get<Picture>() is not null)),
         ];
-        // A hint beside its target stands within the panels that hold the target wherever a clear place is found
-        // there at any shape: a bubble across a panel's frame looks broken.
-        // Only the target's own window holds it: a panel of the screen beneath a popup lies under the popup's dim.
+        // A hint beside its target lies across no frame of a panel or a card, those that hold the target as much as
+        // those beside it: it stands wholly within each or wholly clear of it wherever a clear place is found so at
+        // any shape, as a bubble across a panel's frame looks broken. A panel of the screen beneath a popup lies under
+        // the popup's dim.
+        List<Rect> edges = [.. frames.SelectMany(Edges)];
+        bool Across(Rect hint) => edges.Exists(edge => !edge.Intersect(hint).IsEmpty);
         var window = _target.OrNull()?.GetAbove<zorGUIWindow>();
-        List<Rect> holding =
-        [
-            .. shownFrames
-                .Where(frame => frame.Node.GetAbove<zorGUIWindow>() == window && frame.Box.Intersect(lit) == lit)
-                .SelectMany(frame => Edges(frame.Box)),
-        ];
-        bool Across(Rect hint) => holding.Exists(edge => !edge.Intersect(hint).IsEmpty);
         // A hint that hangs over the edge of a panel of the target's own window from within it is left to the search
         // for the clear place nearest the target, which keeps within the panels where it can.
         List<Rect> ownFrames =
@@ -429,14 +426,17 @@ public sealed class GuideSpotlight : Component
         bool HangsOver(Rect hint) =>
             ownFrames.Exists(frame => frame.Contains(hint.Center) && frame.Intersect(hint) != hint);
         // A place centred on the target that covers nothing to press or read is kept as it is; only where there is
-        // none does the hint slide, and only where no slid place is clear either does it narrow.
-        (HintShape shape, Vector2 place)? Usual(bool clearOfModels) =>
+        // none does the hint slide, and only where no slid place is clear either does it narrow. A place across a
+        // frame is taken only where no clear place within the panels, in rows no taller than they are wide, stands
+        // beside the target either.
+        (HintShape shape, Vector2 place)? Usual(bool clearOfModels, bool across) =>
             entries
                 .Where(entry =>
                     entry.hint.Intersect(lit).IsEmpty
                     && Covered(presses, entry.hint) == 0
                     && Covered(words, entry.hint) == 0
                     && (!clearOfModels || Covered(models, entry.hint) == 0)
+                    && (across || (!Across(entry.hint) && entry.shape.Width >= entry.shape.Height))
                 )
                 .OrderBy(entry => Across(entry.hint) ? 1 : 0)
                 .ThenBy(entry => entry.index)
@@ -449,12 +449,30 @@ public sealed class GuideSpotlight : Component
                 .FirstOrDefault();
         var best =
             models.Count > 0
-                ? Usual(clearOfModels: true)
-                    ?? ClearBeside(lit, screen, presses, words, frames, models, ref _besideModels)
+                ? Usual(clearOfModels: true, across: false)
+                    ?? ClearBeside(
+                        lit,
+                        screen,
+                        presses,
+                        words,
+                        frames,
+                        models,
+                        () => Usual(clearOfModels: true, across: true),
+                        ref _besideModels
+                    )
                 : null;
         best ??=
-            Usual(clearOfModels: false)
-            ?? ClearBeside(lit, screen, presses, words, frames, [], ref _besideFound)
+            Usual(clearOfModels: false, across: false)
+            ?? ClearBeside(
+                lit,
+                screen,
+                presses,
+                words,
+                frames,
+                [],
+                () => Usual(clearOfModels: false, across: true),
+                ref _besideFound
+            )
             ?? LeastCovered();
         Shape(best.Value.shape);
         Hint.Node.LocalPosition = best.Value.place.WithZ();
@@ -492,6 +510,8 @@ public sealed class GuideSpotlight : Component
     /// shapes that has one; else such a place anywhere on the screen, nearest one of the usual places, to which a
     /// leader finds its way from the target; none where there is no such place. Each is first sought within the
     /// panels, across none of their edges, and only then across them: a bubble across a panel's frame looks broken.
+    /// Where no place within reach lies within the panels, a usual place across a frame, which
+    /// <paramref name="acrossBeside"/> finds, stands nearer than one at the end of a leader.
     /// </summary>
     (HintShape shape, Vector2 place)? ClearBeside(
         Rect lit,
@@ -500,6 +520,7 @@ public sealed class GuideSpotlight : Component
         List<Rect> words,
         List<Rect> frames,
         List<Rect> models,
+        Func<(HintShape, Vector2)?> acrossBeside,
         ref BesideFound? besideFound
     )
     {
@@ -523,10 +544,14 @@ public sealed class GuideSpotlight : Component
             && known.Frames.SequenceEqual(frames)
         )
             return known.Found;
-        (HintShape, Vector2)? Within(List<Rect> kept)
+        // Within the panels the hint reads in rows, never squeezed into a column taller than it is wide: a usual
+        // place across a frame is nearer to what a player reads.
+        (HintShape, Vector2)? Within(List<Rect> kept, bool inRows = false)
         {
             foreach (var shape in shapes)
             {
+                if (inRows && shape.Height > shape.Width)
+                    continue;
                 var first = Places(lit, screen, shape.Size)[0];
                 var room = lit.Grown(shape.Size + new Vector2(HintReach)).Intersect(margin);
                 if (ClearRoom.Nearest([Rect.Around(first, shape.Size)], kept, room) is { } shift)
@@ -534,7 +559,12 @@ public sealed class GuideSpotlight : Component
             }
             return null;
         }
-        var found = Within(withinPanels) ?? FarWithAWay(withinPanels) ?? Within(kept) ?? FarWithAWay(kept);
+        var found =
+            Within(withinPanels, inRows: true)
+            ?? acrossBeside()
+            ?? FarWithAWay(withinPanels)
+            ?? Within(kept)
+            ?? FarWithAWay(kept);
         besideFound = new(shapes, margin, kept, frames, found);
         return found;
 
