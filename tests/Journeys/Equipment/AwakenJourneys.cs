@@ -53,6 +53,9 @@ public sealed class AwakenJourneys(Journey journey, Player player)
         if (player.IsShown($"{Result}/Part2/Awaken_Img"))
             AssertTheGradesImageStandsClear();
         player.ReadsWhole($"{Result}/Part2");
+        // The worn piece's notice stands beside the result's frame, which is read as a whole.
+        journey.Until(() => player.SeesTheGearScoreNotice, 5, "the gear score's notice");
+        player.SeesTheGearScoreNoticeStandClearWhereItCan();
         player.Shot("awaken-result");
         player.Hit(Key.Enter);
         player.WaitUntilGone($"{Result}/BGSprite");
