@@ -43,6 +43,9 @@ public sealed class IdleLobbyJourneys(Journey journey, Player player)
             var models = ModelsLookedAt.On(space, apart: notice, _ => true);
             Assert.True(models.Count > 0, "the notice weighs no hero in the lobby");
             FirstHourJourneys.AssertTheLineCoversNoModelAsDrawn([band.WidgetBounds(space)], space, models, notice);
+            // Beside the hero it keeps off the offers above it, its bell too.
+            foreach (var part in (Node[])[band, player.WaitFor(Notice + "/Scale_Bg_Deco")])
+                player.LiesClearOf(part, "FrmLobby/PackageMonthly_Btn", "FrmLobby/PackageLevelUp_Btn");
             player.Shot("lobby-idle-reached-for");
             player.WaitUntilGone(Notice);
         }

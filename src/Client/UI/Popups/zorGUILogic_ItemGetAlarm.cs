@@ -3,7 +3,8 @@ namespace Dronefall.Client;
 /// <summary>
 /// A short notice, with an asset's icon if one is named. After its first second a tap closes it. It stands across the
 /// middle of the screen, but where a model that the screen shows to be looked at stands there, as the lobby's hero, it
-/// narrows and moves the least way to stand beside the model.
+/// narrows and moves the least way to stand beside the model, clear of what there is to press or to read where it
+/// can.
 /// </summary>
 public sealed class zorGUILogic_ItemGetAlarm : WindowLogic
 {
@@ -102,7 +103,15 @@ public sealed class zorGUILogic_ItemGetAlarm : WindowLogic
         if (models.Count == 0 || !NoticeRoom.Covers([m_ItemBackground.Node.WidgetBounds(space)], models))
             return;
         Widen(NarrowBand);
-        if (NoticeRoom.ClearShift([m_ItemBackground.Node.WidgetBounds(space)], models, space) is { } by)
+        // Its own dim leaves the screen out of reach, but beside the model what lies there is still seen: it hides
+        // nothing there to press or to read either, its bell included, where it can.
+        var narrow = new[] { m_ItemBackground.Node.WidgetBounds(space), m_DecoIcon.WidgetBounds(space) };
+        var (presses, words) = GuideSpotlight.Beneath(space, target: null, apart: m_Window.Node);
+        var beside = new List<Rect>(models);
+        foreach (var shown in (List<(Node Node, Rect Box)>[])[presses, words])
+        foreach (var (_, box) in shown)
+            beside.Add(box.Grown(new(NoticeRoom.Gap)));
+        if ((NoticeRoom.ClearShift(narrow, beside, space) ?? NoticeRoom.ClearShift(narrow, models, space)) is { } by)
             tween.LocalPosition += by.WithZ();
         else
             Widen(m_Wide);
