@@ -66,6 +66,8 @@ public sealed partial class TextWordsTests
             { "costume", [Texts.LobbyCostumes, Texts.Costume] },
             { "laboratory", [Texts.LobbyLab, Texts.ContentLaboratory] },
             { "clan", [Texts.LobbyClan, Texts.ContentClan] },
+            { "added options' change", [Texts.OptionChangeTitle, Texts.OptionChange] },
+            { "weapon research", [Texts.TitleWeaponResearch, Texts.GearResearch] },
             {
                 "sockets",
                 [Texts.TitleSockets, Texts.Sockets, Texts.SocketsTitle, Texts.RuneSockets, Texts.RankUpSockets]
@@ -213,6 +215,20 @@ public sealed partial class TextWordsTests
     [InlineData("japanese")]
     public void TheRatingOfDefenceIsNamedAsTheStat(string language) =>
         Assert.Equal(Text(Texts.OptionDefense, language), Text(Texts.AbilityDefence, language));
+
+    /// <summary>A hit that pierces is labelled with the name of the stat that makes it pierce.</summary>
+    [Theory]
+    [InlineData("english")]
+    [InlineData("korean")]
+    [InlineData("japanese")]
+    public void APiercingHitIsLabelledAsItsStat(string language)
+    {
+        var (label, stat) = (Text(Texts.HitBreak, language), Text(Texts.OptionPenetrationRate, language));
+        Assert.True(
+            stat.StartsWith(label, StringComparison.OrdinalIgnoreCase),
+            $"a piercing hit reads \"{label}\" where its stat is \"{stat}\""
+        );
+    }
 
     /// <summary>
     /// A skill's lock tile, its open level followed by this text, reads as one sentence on opening, not as a count over

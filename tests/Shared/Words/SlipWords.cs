@@ -49,5 +49,11 @@ public static class SlipWords
         ("english", @"\b(?i:random options?)\b"),
         ("korean", "랜덤 옵션"),
         ("japanese", "ランダムオプション"),
+        // The game runs on a computer, not a phone's device.
+        ("english", @"\b(?i:devices?)\b"),
+        ("korean", "기기"),
+        ("japanese", "端末"),
+        // A phrase does not stop at a possessive, as a label cut before its noun would.
+        ("english", @"\w's$"),
     ];
 }
