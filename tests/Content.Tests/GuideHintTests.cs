@@ -12,7 +12,7 @@ public sealed class GuideHintTests : WorldTest
 {
     static readonly AssetPack Views = ContentFolder.Default.OpenBundle("resui_1.1.1");
 
-    /// <summary>Each pointer whose hint opens what a captioned button names, as "Open Episode.".</summary>
+    /// <summary>Each pointer whose hint opens what a captioned button names, as "Open Story.".</summary>
     public static TheoryData<string, string> Openings()
     {
         var openings = new TheoryData<string, string>();

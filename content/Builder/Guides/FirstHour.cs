@@ -5,7 +5,7 @@ namespace Dronefall.Builder;
 /// <summary>The guides that lead a first character through the story's first stages, and the help of their screens.</summary>
 public sealed class FirstHour : GuideScripts
 {
-    static readonly Talk ToStory = Point("FrmLobby/Episode_Btn", "Open Episode.");
+    static readonly Talk ToStory = Point("FrmLobby/Episode_Btn", "Open Story.");
     static readonly Talk Start = Point("FrmEpisodeInfo/Ready_Btn", "Start the stage.");
 
     public override IEnumerable<Guide> Guides => [.. Story, .. Skills, .. Drones, .. Seasons, .. Help];

@@ -14,9 +14,9 @@ public sealed class RaidGuides : GuideScripts
                     Pages(
                         (
                             "FrmRaidMain/Dungeon_Panel",
-                            "Pick a dungeon. Each has a boss of its own, and a mission below it."
+                            "Pick a raid. Each has a boss of its own, and a mission below it."
                         ),
-                        ("FrmRaidMain/Enter_Btn", "Enter the dungeon you picked to open a room or join one."),
+                        ("FrmRaidMain/Enter_Btn", "Enter the raid you picked to open a room or join one."),
                         (
                             "FrmRaidMain/SpeedPlay_Btn",
                             "Quick Start takes you straight to a room that waits for pilots."

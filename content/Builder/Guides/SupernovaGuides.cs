@@ -12,7 +12,7 @@ public sealed class SupernovaGuides : GuideScripts
                 [Say("That blast has torn a supernova open, #NICKNAME. Come back to the ship, quickly.")],
                 [
                     Say("The A-unit, the fighter that flies into a supernova, is fuelled and waiting."),
-                    Point("FrmLobby/Episode_Btn", "Open Episode."),
+                    Point("FrmLobby/Episode_Btn", "Open Story."),
                 ],
                 [Say("Each stage hides a key, and an act's five keys open its supernova. This first one is on me.")],
                 [

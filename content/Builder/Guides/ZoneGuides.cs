@@ -26,14 +26,14 @@ public sealed class ZoneGuides : GuideScripts
             new(
                 TU_Scenario,
                 [
-                    Say("Each chapter tells its own story, #NICKNAME. A pass opens a stage's fight."),
+                    Say("Each chapter tells its own story, #NICKNAME. A scenario ticket opens a stage's fight."),
                     Say("A cleared chapter can be explored by a drone, which comes back with what it finds."),
                 ]
             ),
             new(
                 TU_Training,
                 [
-                    Say("The training ranges rate how well you fight, #NICKNAME. Each division has its levels."),
+                    Say("The training ranges rate how well you fight, #NICKNAME. Each range has its levels."),
                     Say("A good rating opens the next level, and each play brings its drops."),
                 ]
             ),

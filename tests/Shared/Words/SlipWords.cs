@@ -55,5 +55,20 @@ public static class SlipWords
         ("japanese", "端末"),
         // A phrase does not stop at a possessive, as a label cut before its noun would.
         ("english", @"\w's$"),
+        // The story is the story, as the lobby's card, its missions and its shortcuts call it.
+        ("english", @"\b(?i:episodes?)\b"),
+        ("korean", "에피소드"),
+        ("japanese", "エピソード"),
+        // The story's zone holds its acts in seasons, as its button calls them; a chapter is the scenario's.
+        ("english", @"^Chapter\b|Chapter Pass"),
+        ("korean", @"^챕터 ?[#\d]|챕터 입장권"),
+        ("japanese", @"^チャプター ?[#\d]|チャプターパス"),
+        // A raid is a raid, as its cards call it, and a clan raid's rows are its levels, as their own heads read.
+        ("english", @"\b(?i:dungeons?|division)\b"),
+        ("korean", "던전|구역을 처치|이전 구역|구역의 첫"),
+        ("japanese", @"ダンジョン|区域\{0\}を撃破|前の区域|区域の最初"),
+        // An outpost's floor is a floor, as its stages are named.
+        ("english", @"\b\d+F\b|\{0\}F\b"),
+        ("japanese", @"\dF\b|\{0\}F\b"),
     ];
 }

@@ -125,7 +125,7 @@ public sealed class Materials : TableRecipe<zorTableItemMaterial>
                 ScenarioTicket,
                 MaterialType.None,
                 2,
-                "Chapter Pass",
+                "Scenario Ticket",
                 "Admits you to one scenario stage.",
                 QuickLinkType.Episode
             ),

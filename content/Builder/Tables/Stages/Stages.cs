@@ -126,7 +126,7 @@ public sealed class Chapters : TableRecipe<zorTableStageChapter>
                 new()
                 {
                     m_Index = 1,
-                    m_Title_string = Text("Chapter 1"),
+                    m_Title_string = Text("Season 1"),
                     m_Sub_title_string = Text("The Fall of Halcyon"),
                     m_Image = "Chapter_1",
                     m_Start_id = 1,
@@ -135,7 +135,7 @@ public sealed class Chapters : TableRecipe<zorTableStageChapter>
                 new()
                 {
                     m_Index = 2,
-                    m_Title_string = Text("Chapter 2"),
+                    m_Title_string = Text("Season 2"),
                     m_Sub_title_string = Text("The Far Signal"),
                     m_Image = "Chapter_2",
                     m_Open = 1,
