@@ -83,6 +83,7 @@ public sealed class ClanLeaderJourneys(Journey journey, Player player)
         journey.Until(() => !player.IsShown(ViewNames.Lock), 10, "the record");
         player.Sees(Str(Texts.ClanRecordMoved, "Wren", Str(Texts.ClanMember), Str(Texts.ClanOfficer)));
         player.Shot("clan-boss-record");
+        player.SeesNoRowCutOnceTheListsRest();
 
         player.Click("Tab01_Btn");
         player.Click("ClanManagment_Btn");
