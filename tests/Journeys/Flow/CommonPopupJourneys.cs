@@ -113,6 +113,18 @@ public sealed class CommonPopupJourneys(Journey journey, Player player)
         // One icon a slot; the ids beyond the slots are left out.
         Assert.Equal(5, World.FindAll<zorGUI_EquipItem>().Count(icon => icon.Node.ActiveInTree));
         player.Shot("loading-screen-gear");
+        // Each card names its piece where it can be read, a piece of the plainest grade too.
+        var names = World
+            .FindAll<zorGUI_EquipItem>()
+            .Where(icon => icon.Node.ActiveInTree)
+            .SelectMany(icon => icon.Node.GetAllBelow<Label>())
+            .Where(label => label.Node.Name.EndsWith("ItemName_Label") && label.Node.ActiveInTree)
+            .ToList();
+        Assert.Equal(5, names.Count);
+        var unread = names
+            .Where(name => name.Text == "" || name.Color.A < 1)
+            .Select(name => $"{name.Node.Path} \"{name.Text}\" in {name.Color}");
+        Assert.True(!unread.Any(), $"A card's name cannot be read: {string.Join(" | ", unread)}");
         zorMainSystem.HideLoadingGameTip();
         player.WaitUntilGone(ViewNames.LoadingScreen);
     }

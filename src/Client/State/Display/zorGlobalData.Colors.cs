@@ -61,9 +61,11 @@ public partial class zorGlobalData
             _ => Color.Clear,
         };
 
-    /// <summary>Writes the name of an item, a drone or a ship in the colour of its grade.</summary>
-    public static void SetGradeName(Label label, string name, int grade) =>
-        (label.Text, label.Color) = (name, GetColorByGrade(grade));
+    /// <summary>
+    /// Writes the name of an item, a drone or a ship in the colour of its grade; a grade without one, as the plainest
+    /// pieces', in the label's own colour, as a reward of that grade is named.
+    /// </summary>
+    public static void SetGradeName(Label label, string name, int grade) => WriteRewardName(label, name, grade);
 
     /// <summary>
     /// A name within a sentence, such as a notice or a question, in the colour of its grade, as a label of its own

@@ -132,11 +132,11 @@ public partial class zorGlobalData
         WriteRewardName(name, info.Name, info.Grade);
     }
 
-    /// <summary>Names a reward in its grade's colour, or in the label's own colour for a grade of 0.</summary>
+    /// <summary>Names a reward in its grade's colour, or in the label's own colour for a grade that has none, as 0.</summary>
     public static void WriteRewardName(Label label, string name, int grade)
     {
         var plain = PlainInk(label);
-        (label.Text, label.Color) = (name, grade > 0 ? GetColorByGrade(grade) : plain);
+        (label.Text, label.Color) = (name, GetColorByGrade(grade) is { A: > 0 } ink ? ink : plain);
     }
 
     /// <summary>The colour a name label had when a reward was first written in it, before any grade's colour.</summary>
