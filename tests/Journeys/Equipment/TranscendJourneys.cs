@@ -28,6 +28,11 @@ public sealed class TranscendJourneys(Journey journey, Player player)
         Assert.True(player.IsShown($"{Window}/Option02_Lock"));
         Assert.True(player.IsShown("FrmEquipMain/TranscendLock_Label"));
         player.Shot("equipment-transcend-lock");
+        player.ReadsOnAPlateOver(
+            "FrmEquipMain/TranscendLock_Label",
+            "FrmEquipMain/TranscendLock",
+            "FrmEquipMain/List_Area"
+        );
         Assert.Equal("1/1", player.TextOf($"{Window}/OpenMaterial03_NumLabel"));
         player.Shot("transcend-window");
 

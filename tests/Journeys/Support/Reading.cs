@@ -197,6 +197,34 @@ public sealed partial class Player
     }
 
     /// <summary>
+    /// Fails when the lines of the named label, laid on the sheet that dims a part of its window, cross pictures or words
+    /// shown in that part with no plate of their own between them and the sheet: a sheet lets what it dims show through,
+    /// so words drawn across dimmed icons read as one smudge.
+    /// </summary>
+    public void ReadsOnAPlateOver(string label, string sheet, string beneath)
+    {
+        var space = UiRoot.Current!.Node;
+        var node = WaitFor(label);
+        var cover = WaitFor(sheet);
+        var words = node.Convert(node.Get<Label>()!.TextBounds, space);
+        var onAPlate = false;
+        for (var plate = node.Parent; plate is not null && plate != cover; plate = plate.Parent)
+            onAPlate |=
+                plate.Get<Sprite>() is { Color.A: >= 0.5f } && plate.WidgetBounds(space).Intersect(words) == words;
+        var under = WaitFor(beneath)
+            .GetAllBelow<Widget>()
+            .Where(shown => shown.Node.ActiveInTree && shown is Sprite or Label && !shown.Node.IsAtOrBelow(cover))
+            .Where(shown => !shown.Node.WidgetBounds(space).Intersect(words).IsEmpty)
+            .Select(shown => shown.Node.Path)
+            .Take(4)
+            .ToList();
+        Assert.True(
+            onAPlate || under.Count == 0,
+            $"{label}, its lines at {words}, lies with no plate on {sheet} over {string.Join(" | ", under)}"
+        );
+    }
+
+    /// <summary>
     /// Fails unless the named widget stands on a plate of its own, a sprite of its window that holds it, lying whole
     /// between the two others and apart from both: without one, a bar of the scene behind reads as the words' plate.
     /// </summary>
