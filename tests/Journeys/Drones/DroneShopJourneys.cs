@@ -61,10 +61,43 @@ public sealed class DroneShopJourneys(Journey journey, Player player)
         Assert.Equal(shown, player.TextOf("DroneName_Label"));
         player.Shot("drone-shop-other-character");
         journey.SeesEachGradeInItsColour();
+        SeesEachLockClearOfTheRowsWords(rows);
 
         player.Click("Tab01_Background");
         player.Click("Buy_Btn");
         player.WaitFor("FrmPopupYesNo");
+    }
+
+    /// <summary>
+    /// Fails when a locked row's stage words come near the drone's name, the piece count or the verdict, or when the lock's
+    /// shade dims the verdict, which stays to be read over it.
+    /// </summary>
+    static void SeesEachLockClearOfTheRowsWords(List<zorGUI_DroneShop_ListItem> rows)
+    {
+        var locked = rows.Where(row => row.Node.Require("Lock").ActiveInTree).ToList();
+        Assert.NotEmpty(locked);
+        var near = new List<string>();
+        foreach (var row in locked)
+        {
+            var space = row.Node;
+            Rect Words(string name) =>
+                row.Node.Require(name) is var node && node.Get<Label>()!.TextBounds is var bounds
+                    ? node.Convert(bounds, space)
+                    : default;
+            var lockWords = Words("Lock_Label");
+            near.AddRange(
+                ((string[])["Drone_Name_Label", "Piece_Label", "Main_Label"])
+                    .Where(other => row.Node.Require(other).ActiveInTree && row.Node.Require<Label>(other).Text != "")
+                    .Where(other => !Words(other).Grown(new(4)).Intersect(lockWords).IsEmpty)
+                    .Select(other =>
+                        $"{row.Node.Path}: the lock's words at {lockWords} touch {other} at {Words(other)}"
+                    )
+            );
+            var (verdict, shade) = (row.Node.Require("Main_Label"), row.Node.Require("Lock"));
+            if (verdict.Get<Label>()!.Text != "" && verdict.SiblingIndex < shade.SiblingIndex)
+                near.Add($"{row.Node.Path}: the lock's shade lies over the verdict {verdict.Get<Label>()!.Text}");
+        }
+        Assert.True(near.Count == 0, string.Join(" | ", near));
     }
 
     /// <summary>Each drone on sale stands whole between the list and the panel, below the top bar, the tallest too.</summary>
