@@ -21,6 +21,8 @@ public sealed class BossJourneys(Journey journey, Player player)
         Dice.Game.Seed = 1;
         player.StartStage(BossStage);
         player.TalkUntil(() => Boss is { m_ActorState: not zorActor.ActorState.Create });
+        var sight = new DamageNumberJourneys.NumberSight();
+        journey.FrameStarting += sight.Look;
         for (var look = 0; look < Looks && Boss is { } boss; look++)
         {
             journey.Seconds(1);
@@ -30,6 +32,8 @@ public sealed class BossJourneys(Journey journey, Player player)
             var fromTop = 1 - (top.Y - camera.PixelRect.Min.Y) / camera.PixelRect.Size.Y;
             Assert.True(fromTop > TopHudShare, $"The boss's head is {fromTop:P0} from the top of the screen");
         }
+        journey.FrameStarting -= sight.Look;
+        Assert.True(sight.WordsOverEachOther == "", $"two words shown at one moment lie over each other: {sight}");
     }
 
     static zorActor? Boss =>

@@ -20,6 +20,12 @@ public sealed class DamageNumberJourneys(Journey journey, Player player)
     /// </summary>
     const float MostCovered = 0.45f;
 
+    /// <summary>
+    /// The least room between two words shown at one moment, as a share of a word's height, so that their outlines stay
+    /// apart.
+    /// </summary>
+    const float WordsApart = 0.2f;
+
     /// <summary>The fewest numbers read over the frames of the fight, so that the fight did bring a stream of hits.</summary>
     const int FewestRead = 1000;
 
@@ -87,7 +93,7 @@ public sealed class DamageNumberJourneys(Journey journey, Player player)
     /// Where the numbers still read and the words over them stand on the screen, frame by frame, beside each other and
     /// those still fading, the HUD's warning line, which is drawn over them all, and the boss's bar.
     /// </summary>
-    sealed class NumberSight
+    internal sealed class NumberSight
     {
         /// <summary>The points of a read thing's box that are weighed, across and up.</summary>
         const int PointsAcross = 12;
@@ -99,12 +105,16 @@ public sealed class DamageNumberJourneys(Journey journey, Player player)
         public float WorstCover;
         public string OverTheBar = "";
 
+        /// <summary>The first time two words shown at one moment, such as a critical's and a break's, were seen touching.</summary>
+        public string WordsOverEachOther = "";
+
         /// <summary>The first read number or word seen over the hit counter or over an actor's health bar.</summary>
         public string OverTheHud = "";
         int m_OverTheHudFrames;
         int m_Frames;
         int m_Touching;
         int m_WordsRead;
+        int m_WordsTouching;
         int m_LineFrames;
         float m_NearestToTheBar = float.MaxValue;
         string m_Worst = "";
@@ -152,6 +162,16 @@ public sealed class DamageNumberJourneys(Journey journey, Player player)
                             + $"{share:P0} of it"
                     );
             }
+            var words = shown.Where(thing => !char.IsDigit(thing.Text[0])).ToList();
+            foreach (var (at, word) in words.Index())
+            foreach (var other in words.Skip(at + 1))
+                if (!word.Box.Grown(new(0, word.Box.Height * WordsApart)).Intersect(other.Box).IsEmpty)
+                {
+                    m_WordsTouching++;
+                    if (WordsOverEachOther == "")
+                        WordsOverEachOther =
+                            $"{word.Text} at {word.Box}, {word.Age:F2} s old, and {other.Text} at {other.Box}, {other.Age:F2} s old";
+                }
             var kept = KeptClear(battle, camera);
             foreach (var (text, age, box, _) in shown.Where(thing => thing.IsRead))
                 if (kept.Find(area => !area.Box.Intersect(box).IsEmpty) is { Name: not null } under)
@@ -177,7 +197,8 @@ public sealed class DamageNumberJourneys(Journey journey, Player player)
             + $"{m_LineFrames}; {m_Touching} times one was touched; the worst: {(m_Worst == "" ? "none" : m_Worst)}; "
             + $"the bar up in {BarFrames} frames, the nearest number or word {m_NearestToTheBar:F0} pixels below it"
             + $"{(OverTheBar == "" ? "" : $", {OverTheBar} over it")}; over the hit counter or a health bar "
-            + $"{m_OverTheHudFrames} times{(OverTheHud == "" ? "" : $", first {OverTheHud}")}";
+            + $"{m_OverTheHudFrames} times{(OverTheHud == "" ? "" : $", first {OverTheHud}")}"
+            + $"; words over each other {m_WordsTouching} times{(WordsOverEachOther == "" ? "" : $", first {WordsOverEachOther}")}";
 
         /// <summary>The hit counter while it shows, and the health bars shown over the actors.</summary>
         static List<(string Name, Rect Box)> KeptClear(zorGameSystem battle, Camera camera)
