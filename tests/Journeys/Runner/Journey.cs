@@ -30,6 +30,7 @@ public sealed class Journey : IDisposable
         BattleLog.WritesWarnings = true;
         BattleLog.Warned += NoteBattleWarning;
         Missing.Reported += NoteProblem;
+        zorUILanguage.WritesOverCode += NoteFixedTextOverCode;
         InFlight.Patience = Patience;
         Dice.Game.Seed = start;
         Clock.Wall = Time = new SimulatedClock(FirstDay + BetweenStarts * (start - 1));
@@ -189,6 +190,7 @@ public sealed class Journey : IDisposable
         BattleLog.Warned -= NoteBattleWarning;
         BattleLog.WritesWarnings = false;
         Missing.Reported -= NoteProblem;
+        zorUILanguage.WritesOverCode -= NoteFixedTextOverCode;
     }
 
     internal void Finish()
@@ -212,6 +214,9 @@ public sealed class Journey : IDisposable
         if (level >= LogLevel.Error)
             NoteProblem(message);
     }
+
+    void NoteFixedTextOverCode(string line) =>
+        NoteProblem($"A view's fixed text was written over the code's words: {line}");
 
     void NoteBattleWarning(string line) => NoteProblem($"The battle warned: {line}");
 
