@@ -30,6 +30,6 @@ public sealed class MissionGuides : GuideScripts
                 ],
                 [Say("Each claim on this board opens the next mission. Look in often: the rewards are generous.")]
             ),
-            new(TU_Mission, [Say("Here are your orders, #NICKNAME. A red dot means that a reward is waiting.")]),
+            new(TU_Mission, [Say("Here are your missions, #NICKNAME. A red dot means that a reward is waiting.")]),
         ];
 }

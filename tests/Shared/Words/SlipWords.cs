@@ -70,5 +70,10 @@ public static class SlipWords
         // An outpost's floor is a floor, as its stages are named.
         ("english", @"\b\d+F\b|\{0\}F\b"),
         ("japanese", @"\dF\b|\{0\}F\b"),
+        // The tasks of the mission and event boards are missions, as their windows name them; the one order a
+        // player holds is the sweep's item.
+        ("english", @"\byour orders\b|^New orders\b"),
+        ("korean", "(?<!소탕 )명령서|임무가"),
+        ("japanese", "(?<!掃討)指令(?!書|が来)|任務が"),
     ];
 }
