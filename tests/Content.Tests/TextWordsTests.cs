@@ -198,6 +198,22 @@ public sealed partial class TextWordsTests
         );
     }
 
+    /// <summary>
+    /// A lock written after the stage or the level that opens it ("3-2 …", "Lv.12 …") reads on as one phrase, as the
+    /// raid's and the lobby's locks do, and not as the heading "unlock condition" set after a number.
+    /// </summary>
+    [Theory]
+    [InlineData("korean", "조건")]
+    [InlineData("japanese", "条件")]
+    public void ALockAfterAStageOrALevelReadsAsOnePhrase(string language, string heading)
+    {
+        foreach (var number in new[] { Texts.ToUnlock, Texts.LevelToUnlock })
+        {
+            var text = Text(number, language);
+            Assert.False(text.Contains(heading), $"a lock reads \"3-2 {text}\" in {language}");
+        }
+    }
+
     /// <summary>The marks of what is new read in the player's letters, as the Korean ones do.</summary>
     [Theory]
     [InlineData("korean")]

@@ -73,7 +73,7 @@ public sealed class BattleZoneJourneys(Journey journey, Player player)
         // A language chosen over the hub rewrites the locks' words, and the tiles keep their locks and dots.
         var marks = Marks();
         player.ChoosesInTheSettings("日本語");
-        Assert.Equal($"{act}-{stage} 開放条件", player.TextOf($"{Hub}/BattleZone04_LevelLimit"));
+        Assert.Equal($"{act}-{stage} クリアで開放", player.TextOf($"{Hub}/BattleZone04_LevelLimit"));
         Assert.Equal(marks, Marks());
         player.Shot("battle-zone-locked-japanese");
 
