@@ -52,7 +52,9 @@ public sealed class DroneJourneys(Journey journey, Player player)
     [Journey]
     public void ADroneGrows()
     {
-        player.LogInAsVeteran();
+        var account = player.LogInAsVeteran();
+        // The week's parts mission stands one upgrade short, so the part upgraded below finishes it and it toasts.
+        player.CountMission(account, MissionType.Drone_PartsEnhance, 0, 9);
         player.OpenFromTheLobby("Drone_Btn", GameState.Drone);
         player.StandsOnAPlateBetween("DroneName_Label", "List_Panel", "Tab_Panel");
         player.Shot("drone-info");
