@@ -14,7 +14,7 @@ public sealed class GearScoreNoticeJourneys(Journey journey, Player player)
         Notify(ms_GearScoreAlarmData, 10_000, 10_500, EquipmentPlayType.Raid);
         WaitForTheNotice();
         Assert.Equal(
-            ("Raid gear score", "▲", "500"),
+            ($"{Str(Texts.GearScoreRaidSet)} {Str(Texts.GearScoreNotice)}", "▲", "500"),
             (
                 player.TextOf(Part("GearScore")),
                 player.TextOf(Part("Atk_UP_Down_Icon")),
@@ -76,8 +76,7 @@ public sealed class GearScoreNoticeJourneys(Journey journey, Player player)
         ms_GearScoreAlarmData.m_SupplyBase = true;
         Notify(ms_GearScoreAlarmData, 100, 90, EquipmentPlayType.Battle, reset: false);
         WaitForTheNotice();
-        // After a set's name the score goes on in small letters, as the drones' line names it.
-        Assert.Equal("Supply Base gear score", player.TextOf(Part("GearScore")));
+        Assert.Equal($"{Str(Texts.SupplyBase)} {Str(Texts.GearScoreNotice)}", player.TextOf(Part("GearScore")));
         Assert.Equal(("▼", "10"), (player.TextOf(Part("Atk_UP_Down_Icon")), player.TextOf(Part("Atk_UP_Down_Score"))));
     }
 

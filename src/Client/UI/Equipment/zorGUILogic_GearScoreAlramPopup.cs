@@ -147,19 +147,6 @@ public sealed class zorGUILogic_GearScoreAlramPopup : WindowLogic
         return set is { } text ? Str(text) + " " : "";
     }
 
-    /// <summary>
-    /// The set's score named as the drones' is, "Raid gear score": after a set's name the score's own title, which
-    /// stands alone as a heading where both lines show, goes on in small letters.
-    /// </summary>
-    static string Titled(GearScoreAlarmData notice)
-    {
-        string prefix = Prefix(notice),
-            title = Str(Texts.GearScoreNotice);
-        return prefix.Length > 0 && title.Length > 1 && char.IsUpper(title[0]) && char.IsLower(title[1])
-            ? prefix + char.ToLowerInvariant(title[0]) + title[1..]
-            : prefix + title;
-    }
-
     async Routine ShowData()
     {
         ShowView();
@@ -187,7 +174,7 @@ public sealed class zorGUILogic_GearScoreAlramPopup : WindowLogic
             else if (gear.m_ShowPopup || drones.m_ShowPopup)
             {
                 line1.Show(
-                    gear.m_ShowPopup ? Titled(gear) : Str(Texts.DroneGearScoreNotice),
+                    gear.m_ShowPopup ? Prefix(gear) + Str(Texts.GearScoreNotice) : Str(Texts.DroneGearScoreNotice),
                     gear.m_ShowPopup ? gear : drones
                 );
                 part1.SetActive(true);
