@@ -110,12 +110,7 @@ public sealed class ArenaJourneys(Journey journey, Player player)
     [Journey]
     public void AFightAgainstAnOpponentIsPreparedFoughtAndScored()
     {
-        SeedRivals(player.Backend, 1);
-        player.LogInAs(ArenaVeteran(player.Backend));
-        player.EnterDroneArena();
-        player.Click("FrmArenaMain/Panel1/Battle_Btn");
-        player.WaitForScreen(GameState.PVPDrone_Ready);
-        journey.Until(() => player.TextOf("FrmArenaBattle/User2_Name_Label") == "Rival1", 20, "the opponent");
+        EntersTheArenaReadyForTheRival();
         Assert.True(player.IsShown("FrmArenaBattle/User1_Drone1Slot"));
         Assert.True(player.IsShown("FrmArenaBattle/User2_Drone1Slot"));
         journey.Seconds(1);
@@ -164,12 +159,7 @@ public sealed class ArenaJourneys(Journey journey, Player player)
     [Journey(NeedsWindow = true)]
     public void TheResultShowsTheDronesBesideItsPanelsFromTheStart()
     {
-        SeedRivals(player.Backend, 1);
-        player.LogInAs(ArenaVeteran(player.Backend));
-        player.EnterDroneArena();
-        player.Click("FrmArenaMain/Panel1/Battle_Btn");
-        player.WaitForScreen(GameState.PVPDrone_Ready);
-        journey.Until(() => player.TextOf("FrmArenaBattle/User2_Name_Label") == "Rival1", 20, "the opponent");
+        EntersTheArenaReadyForTheRival();
         player.Click("FrmArenaBattle/Battle_Btn");
         journey.Until(() => zorGameSystem.Existing?.m_GameState >= zorGameSystem.GameState.PlayFinish, 400, "the end");
         player.WaitFor("FrmArenaResult/Summary");
@@ -194,9 +184,7 @@ public sealed class ArenaJourneys(Journey journey, Player player)
         player.LogInAs(own);
         player.EnterDroneArena();
         var score = player.TextOf("FrmArenaMain/ArenaPoint_Label");
-        player.Click("FrmArenaMain/Panel1/Battle_Btn");
-        player.WaitForScreen(GameState.PVPDrone_Ready);
-        journey.Until(() => player.TextOf("FrmArenaBattle/User2_Name_Label") == "Rival1", 20, "the opponent");
+        ReadiesForTheRival();
         player.Click("FrmArenaBattle/Battle_Btn");
         journey.Until(() => zorGameSystem.Existing?.m_GameState == zorGameSystem.GameState.PlayIng, 60, "the fight");
 
@@ -272,9 +260,7 @@ public sealed class ArenaJourneys(Journey journey, Player player)
 
         void StartAgainstTheRival()
         {
-            player.Click("FrmArenaMain/Panel1/Battle_Btn");
-            player.WaitForScreen(GameState.PVPDrone_Ready);
-            journey.Until(() => player.TextOf("FrmArenaBattle/User2_Name_Label") == "Rival1", 20, "the opponent");
+            ReadiesForTheRival();
             player.Click("FrmArenaBattle/Battle_Btn");
             player.Sees(Texts.FormationUnfilled);
             player.Click("FrmPopupYesNo/Okay_Btn");
@@ -302,12 +288,7 @@ public sealed class ArenaJourneys(Journey journey, Player player)
     [Journey]
     public void ARefusedTicketRefreshKeepsTheResultShut()
     {
-        SeedRivals(player.Backend, 1);
-        player.LogInAs(ArenaVeteran(player.Backend));
-        player.EnterDroneArena();
-        player.Click("FrmArenaMain/Panel1/Battle_Btn");
-        player.WaitForScreen(GameState.PVPDrone_Ready);
-        journey.Until(() => player.TextOf("FrmArenaBattle/User2_Name_Label") == "Rival1", 20, "the opponent");
+        EntersTheArenaReadyForTheRival();
         player.Click("FrmArenaBattle/Battle_Btn");
         journey.Until(() => zorGameSystem.Existing?.m_GameState == zorGameSystem.GameState.PlayIng, 60, "the fight");
         journey.Servers.Faults.Plan("/ticket/battle", new Fault.Refuse(HttpResponse.ResultCodeType.FAIL));
@@ -385,9 +366,7 @@ public sealed class ArenaJourneys(Journey journey, Player player)
         player.WaitUntilGone("FrmPopup");
         Assert.Equal(GameState.PVPDrone_Main, zorMainSystem.CurrentState);
 
-        player.Click("FrmArenaMain/Panel1/Battle_Btn");
-        player.WaitForScreen(GameState.PVPDrone_Ready);
-        journey.Until(() => player.TextOf("FrmArenaBattle/User2_Name_Label") == "Rival1", 20, "the opponent");
+        ReadiesForTheRival();
         Assert.True(ms_IsRevenge);
         Assert.Equal(1, ms_HistoryID);
     }
@@ -401,9 +380,7 @@ public sealed class ArenaJourneys(Journey journey, Player player)
         player.EnterDroneArena();
         // The gear score logs each empty place as a drone the table does not know.
         journey.Expect("DroneTable is Null! : 0");
-        player.Click("FrmArenaMain/Panel1/Battle_Btn");
-        player.WaitForScreen(GameState.PVPDrone_Ready);
-        journey.Until(() => player.TextOf("FrmArenaBattle/User2_Name_Label") == "Rival1", 20, "the opponent");
+        ReadiesForTheRival();
         var tickets = GetTicketBattleByType(TicketType.Pvp)!.amount;
 
         player.Click("FrmArenaBattle/Battle_Btn");
@@ -652,6 +629,23 @@ public sealed class ArenaJourneys(Journey journey, Player player)
         Assert.Equal(2, Clock.Scale);
         player.Click($"{Hud}/PVP_Drone_Speed_Btn");
         Assert.Equal(1, ms_DronePVPIngameSpeed);
+    }
+
+    /// <summary>A veteran facing one rival enters the arena from the lobby and readies a fight against that rival.</summary>
+    void EntersTheArenaReadyForTheRival()
+    {
+        SeedRivals(player.Backend, 1);
+        player.LogInAs(ArenaVeteran(player.Backend));
+        player.EnterDroneArena();
+        ReadiesForTheRival();
+    }
+
+    /// <summary>The arena's Battle button leads to the ready screen, which shows the rival as the opponent.</summary>
+    void ReadiesForTheRival()
+    {
+        player.Click("FrmArenaMain/Panel1/Battle_Btn");
+        player.WaitForScreen(GameState.PVPDrone_Ready);
+        journey.Until(() => player.TextOf("FrmArenaBattle/User2_Name_Label") == "Rival1", 20, "the opponent");
     }
 
     /// <summary>Other players with a defence, each a little better than the last.</summary>
