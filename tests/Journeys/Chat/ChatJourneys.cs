@@ -17,13 +17,7 @@ public sealed class ChatJourneys(Journey journey, Player player)
     {
         var other = player.Backend.SeedVeteran("Pip");
         using var pipsGame = new TestClient(journey.Servers.GameUrl).LogIn(other);
-        player.LogInAsVeteran();
-        journey.Until(() =>
-            ms_Chat_AllTextList.Exists(line => line.m_Message.Contains(Str(Texts.ChatChannelJoined, 1)))
-        );
-
-        player.Click("FrmTopMenu/Chat");
-        player.WaitFor($"{Window}/Text_Panel");
+        LogsInAndOpensTheChat();
         player.Sees(Str(Texts.ChatChannelTitle, 1));
         player.Type($"{Window}/Input", "Hello pilots");
         player.Click($"{Window}/Send_Btn");
@@ -88,12 +82,7 @@ public sealed class ChatJourneys(Journey journey, Player player)
     {
         App.Settings.SetInt("_Language", (int)language);
         var pip = player.Backend.SeedVeteran("Pip");
-        player.LogInAsVeteran();
-        journey.Until(() =>
-            ms_Chat_AllTextList.Exists(line => line.m_Message.Contains(Str(Texts.ChatChannelJoined, 1)))
-        );
-        player.Click("FrmTopMenu/Chat");
-        player.WaitFor($"{Window}/Text_Panel");
+        LogsInAndOpensTheChat();
         var (type, droneId) = DroneOf(pip);
         AnnounceDrone(journey, pip, type, droneId);
         var band = player.WaitFor("FrmItemNoticePopup/Band");
@@ -111,12 +100,7 @@ public sealed class ChatJourneys(Journey journey, Player player)
     public void TheBannerOfAFindCoversNoWordsOfAFullLog()
     {
         var pip = player.Backend.SeedVeteran("Pip");
-        player.LogInAsVeteran();
-        journey.Until(() =>
-            ms_Chat_AllTextList.Exists(line => line.m_Message.Contains(Str(Texts.ChatChannelJoined, 1)))
-        );
-        player.Click("FrmTopMenu/Chat");
-        player.WaitFor($"{Window}/Text_Panel");
+        LogsInAndOpensTheChat();
         for (var line = 1; line <= 10; line++)
             journey.Servers.Chat.Broadcast(
                 new zo.CChatNormalMsg
@@ -202,5 +186,16 @@ public sealed class ChatJourneys(Journey journey, Player player)
                 return UiRoot.ToScreen(point);
         }
         throw new InvalidOperationException($"No link in \"{label.PlainText}\"");
+    }
+
+    /// <summary>A veteran logs in, is told that the channel has been joined and opens the chat from the top bar.</summary>
+    void LogsInAndOpensTheChat()
+    {
+        player.LogInAsVeteran();
+        journey.Until(() =>
+            ms_Chat_AllTextList.Exists(line => line.m_Message.Contains(Str(Texts.ChatChannelJoined, 1)))
+        );
+        player.Click("FrmTopMenu/Chat");
+        player.WaitFor($"{Window}/Text_Panel");
     }
 }
