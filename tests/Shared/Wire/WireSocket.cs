@@ -33,11 +33,20 @@ public sealed class WireSocket(Socket socket) : IDisposable
 
     public void Send(byte[] bytes) => stream.Write(bytes);
 
-    /// <summary>The very next message must be of this class, so nothing else can have been sent before it.</summary>
+    /// <summary>
+    /// The very next message must be of this class, so nothing else can have been sent before it, but for the server's
+    /// heartbeat, which can come at any time and is answered as a client answers it.
+    /// </summary>
     public T Expect<T>()
         where T : WireMessage
     {
+        var heartbeat = WireSchema.IdOf(typeof(Heartbeat));
         var envelope = Serializer.Decode<TMessage>(NextBody());
+        while (envelope.msgID == heartbeat && typeof(T) != typeof(Heartbeat))
+        {
+            Send(Serializer.Decode<Heartbeat>(envelope.data!));
+            envelope = Serializer.Decode<TMessage>(NextBody());
+        }
         Assert.Equal(WireSchema.IdOf(typeof(T)), envelope.msgID);
         return Serializer.Decode<T>(envelope.data!);
     }
