@@ -270,8 +270,35 @@ public sealed partial class Player
                 [.. grid.Children.Select((toast, at) => ($"the toast {at}", toast.WidgetBounds(space)))],
                 grid.GetAbove<zorGUIWindow>()!.Node
             );
+            SeesTheToastsOverNoCardNorAcrossAFrame(grid);
         };
         return came;
+    }
+
+    /// <summary>
+    /// Fails on a mission toast that lies over any of a card within reach, as a mission's row is, claimed and dimmed or
+    /// not, with its bar and the gaps between its words, or across the edge of a panel or a window: a card is read as a
+    /// whole, and a toast stands wholly within a panel or wholly beside it.
+    /// </summary>
+    static void SeesTheToastsOverNoCardNorAcrossAFrame(Node grid)
+    {
+        var reach = NoticeRoom.WithinReach();
+        var frames = GuideSpotlight.FramesBeneath(grid).Where(frame => reach(frame.Node)).ToList();
+        Rect Shown(Rect box) => grid.Convert(box, UiRoot.Current!.Node);
+        foreach (var (at, toast) in grid.Children.Index())
+        {
+            var box = toast.WidgetBounds(grid);
+            foreach (var (frame, edge) in frames)
+            {
+                var shared = edge.Intersect(box);
+                var card = frame.Get<Sprite>()?.SpriteName == "card";
+                Assert.True(
+                    shared.IsEmpty || (!card && shared == box),
+                    $"the toast {at} at {Shown(box)} lies {(card ? "over the card" : "across the edge of")} "
+                        + $"{frame.Path} at {Shown(edge)}"
+                );
+            }
+        }
     }
 
     /// <summary>How many mission toasts stand now.</summary>
