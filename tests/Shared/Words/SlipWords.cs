@@ -75,5 +75,7 @@ public static class SlipWords
         ("english", @"\byour orders\b|^New orders\b"),
         ("korean", "(?<!소탕 )명령서|임무가"),
         ("japanese", "(?<!掃討)指令(?!書|が来)|任務が"),
+        // A character's figures are its stats, as the button beside the equipment's panel and the enhance name them.
+        ("japanese", "能力値"),
     ];
 }
