@@ -23,6 +23,7 @@ public sealed class TranscendJourneys(Journey journey, Player player)
         Assert.False(player.IsShown($"{Window}/TranscendMax_Btn"));
         Assert.True(player.IsShown("FrmEquipMain/TranscendLock") && !player.IsShown("FrmEquipMain/AutoEnchant_Btn"));
         Assert.False(player.IsShown("FrmEquipMain/TranscendLock_Label"));
+        player.SeesTheShadeCoverTheList("FrmEquipMain/TranscendLock", "FrmEquipMain/Panel");
         player.Click($"{Window}/Option02_Select");
         player.WaitFor($"{Window}/OpenMaterial_Btn");
         Assert.True(player.IsShown($"{Window}/Option02_Lock"));

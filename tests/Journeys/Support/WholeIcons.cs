@@ -63,6 +63,26 @@ public sealed partial class Player
         SeesNoRowCutInAnyList();
     }
 
+    /// <summary>
+    /// Fails when a row of the named list shows, where the list lets it, past the shade laid over the list: a strip of
+    /// it would stand undimmed beside the rest, as if it alone could be picked.
+    /// </summary>
+    public void SeesTheShadeCoverTheList(string shade, string list)
+    {
+        var space = UiRoot.Current!.Node;
+        var cover = WaitFor(shade);
+        var over = cover.Convert(cover.Get<Widget>()!.Box, space).Grown(new(0.5f));
+        var clip = WaitFor(list).Get<Panel>()!;
+        var bare = TilesIn(clip)
+            .Select(row => (row, Seen: Face(row, clip.Node).Intersect(clip.Clip)))
+            .Where(seen => seen.Seen is { Width: > 1, Height: > 1 })
+            .Select(seen => (seen.row, Box: clip.Node.Convert(seen.Seen, space)))
+            .Where(seen => over.Intersect(seen.Box) != seen.Box)
+            .Select(seen => $"{seen.row.Path} at {seen.Box}")
+            .ToList();
+        Assert.True(bare.Count == 0, $"Shown past {shade} at {over}: {string.Join(" | ", bare)}");
+    }
+
     static void SeesNoneCut(string panel, Panel clip, List<Node> tiles)
     {
         var cut = tiles

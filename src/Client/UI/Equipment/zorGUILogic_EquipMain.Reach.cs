@@ -49,7 +49,9 @@ public sealed partial class zorGUILogic_EquipMain
         if (by == 0)
             return;
         m_Reach = reach;
-        var area = m_Panel.Get<Panel>()!.BaseClip.Height;
+        // The area, not the list's clip, which stands a rim in from its top: the empty note and the transcend lock
+        // fill the area, and would stay short of the rows that the grown clip shows.
+        var area = m_ListArea.Get<Widget>()!.Height;
         Reach.Lower(m_ListFrame, by / 2);
         Reach.Grow(m_ListFrame, by);
         Reach.Lower(m_TabEquip.Parent!, -by / 2);
