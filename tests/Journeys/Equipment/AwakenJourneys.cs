@@ -119,6 +119,36 @@ public sealed class AwakenJourneys(Journey journey, Player player)
         player.Shot("awaken-armour");
     }
 
+    /// <summary>
+    /// Another piece's growth button, pressed as the awakening opens, finds the screen on its way: the awakening works on
+    /// the piece it was opened for, and no second screen follows it.
+    /// </summary>
+    [Journey]
+    public void AGrowthButtonPressedAsTheAwakeningOpensTakesNoOtherPiece()
+    {
+        player.LogInAsVeteran();
+        player.ShowEquipmentSet(EquipmentPlayType.Episode);
+        var worn = GetEquipmentListSlotBySlotID((int)EquipKindType.Weapon, EquipmentPlayType.Episode)!.equip_idx;
+        var listed = ms_EquipmentList.First(piece =>
+            piece.ItemRow()?.m_Kind == EquipKindType.Weapon
+            && Enum.GetValues<EquipmentPlayType>().All(set => GetEquipmentListSlot(piece.equipment_idx, set) is null)
+        );
+        player.OpenListedPiece(listed.equipment_idx);
+        player.Click("FrmEquipPopup/Compare_Btn");
+        player.WaitFor("FrmEquipPopupSub/Item_Title_Label");
+        Assert.Null(Sight.Obstacle(player.WaitFor("FrmEquipPopup/Enchant_Btn"), out var levelUp));
+
+        player.Click("FrmEquipPopupSub/WakeUp_Btn");
+        player.ClickAt(levelUp);
+        player.WaitForScreen(GameState.EquipAwaken);
+        journey.Seconds(1);
+        Assert.True(
+            zorMainSystem.Existing!.m_GameState == GameState.EquipAwaken && ms_UpgradeIdx == worn,
+            $"The awakening of {worn} went on to {zorMainSystem.Existing.m_GameState} for {ms_UpgradeIdx}"
+        );
+        Assert.Equal(GetEquipInfoByIdx(worn)!.ItemRow()!.GetName(), player.TextOf($"{Window}/AwakenItemName_Label"));
+    }
+
     void OpenAwakening(string slot = "Item_Weapon")
     {
         player.Click("FrmLobby/Equip_Btn");

@@ -204,20 +204,17 @@ public abstract partial class OwnedPiecePopup : WindowLogic
         }
     }
 
-    /// <summary>The growth screens open after a short pause, behind the loading lock.</summary>
     void GoToGrowth(GameState screen)
     {
         StartScreen(screen);
         DoHide();
     }
 
-    protected static void StartScreen(GameState screen) => zorMainSystem.Launch(ChangeScreenSoon(screen));
-
-    static async Routine ChangeScreenSoon(GameState screen)
-    {
-        await Wait.Seconds(0.1f);
-        zorMainSystem.SetGameState(screen, showLoading: true);
-    }
+    /// <summary>
+    /// The growth screens open behind the loading lock, which stands from the click on, so that no other button of the
+    /// popups sends the screen to another piece on its way.
+    /// </summary>
+    protected static void StartScreen(GameState screen) => zorMainSystem.SetGameState(screen, showLoading: true);
 
     void OnClick_OptionChange() => zorMainSystem.ShowEquipOptionChangePopup(ShownIdx);
 
