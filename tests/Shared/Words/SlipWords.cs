@@ -77,5 +77,9 @@ public static class SlipWords
         ("japanese", "(?<!掃討)指令(?!書|が来)|任務が"),
         // A character's figures are its stats, as the button beside the equipment's panel and the enhance name them.
         ("japanese", "能力値"),
+        // A donation is named by its size, in its card as in the clan's log of who gave what.
+        ("english", "^(?i:small gift|supply run|grand gesture|spare change)$"),
+        ("korean", "^(작은 선물|보급 지원|통 큰 기부|잔돈)$"),
+        ("japanese", "^(ささやかな贈り物|補給支援|大盤振る舞い|小銭)$"),
     ];
 }

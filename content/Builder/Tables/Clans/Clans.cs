@@ -76,9 +76,9 @@ public sealed class Donations : TableRecipe<zorTableClanDonate>
 {
     static readonly (string Name, Prize Price, int Worth)[] Sizes =
     [
-        ("Spare Change", Gold(5000), 10),
-        ("Supply Run", Minerals(20), 30),
-        ("Grand Gesture", Minerals(60), 100),
+        ("small donation", Gold(5000), 10),
+        ("generous donation", Minerals(20), 30),
+        ("grand donation", Minerals(60), 100),
     ];
 
     protected override zorTableClanDonate Make() =>
