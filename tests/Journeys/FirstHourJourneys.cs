@@ -1327,6 +1327,13 @@ public sealed class FirstHourJourneys
         foreach (var spotlight in ui.GetAllBelow<GuideSpotlight>().Where(light => !light.Hint.IsGone()))
         {
             var (hint, lit) = (spotlight.Hint.Node.WidgetBounds(ui), spotlight.Frame.Node.WidgetBounds(ui));
+            // A page whose target the screen does not show lights nothing, where a light in the middle of the screen
+            // would point at whatever stands there.
+            if (GuideSpotlight.Resolve(ui, spotlight.Target) is null && spotlight.Node.Parent?.Name == "Pages")
+                Assert.True(
+                    !spotlight.Frame.Node.ActiveInTree && lit.IsEmpty,
+                    $"the page on {spotlight.Target}, which the screen does not show, lights {lit}"
+                );
             Assert.True(
                 hint.Intersect(lit).IsEmpty,
                 $"the hint of the page on {spotlight.Target} at {hint} covers it at {lit}"
@@ -1407,15 +1414,12 @@ public sealed class FirstHourJourneys
     /// <summary>
     /// A hint lies across no frame of a card or panel: it stands wholly within each, or wholly clear of it, as a
     /// bubble across a frame looks broken. The panels of a screen under a popup's dim are not what a popup's hint
-    /// stands among.
+    /// stands among; a page whose target the screen does not show stands among every frame.
     /// </summary>
     static void AssertTheHintCrossesNoFrame(GuideSpotlight spotlight)
     {
         var hint = spotlight.Hint.Node.WidgetBounds(spotlight.Node);
-        // A light whose target is not shown stands in the middle of the screen, beside nothing the hint speaks of.
-        if (GuideSpotlight.Resolve(UiRoot.Current!.Node, spotlight.Target) is not { } target)
-            return;
-        var depth = DepthOf(target);
+        var depth = DepthOf(GuideSpotlight.Resolve(UiRoot.Current!.Node, spotlight.Target));
         // A hair's overlap is where two boxes meet.
         const float Touch = 0.5f;
         var crossed = GuideSpotlight

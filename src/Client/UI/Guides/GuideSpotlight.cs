@@ -103,7 +103,11 @@ public sealed class GuideSpotlight : Component
             : _target.Get<Widget>() is { Width: > 0 } widget ? _target.Convert(widget.Box, Node)
             : _target.WidgetBounds(Node);
         box = InView(_target, box);
-        var lit = zorUtils.ExpandRect(box, Margin);
+        // A page whose target the screen does not show lights nothing: the dim covers the whole screen, and the hint
+        // stands alone where it hides nothing.
+        var unlit = _target.IsGone() && Pager is not null;
+        Frame.Node.SetActive(!unlit);
+        var lit = unlit ? Rect.Around(Vector2.Zero, Vector2.Zero) : zorUtils.ExpandRect(box, Margin);
         var screen = Rect.Around(Vector2.Zero, UiRoot.Size);
         Cover(Frame, lit);
         Cover(Shades[0], Rect.FromCorners(screen.Min, new(lit.X, screen.Max.Y)));
@@ -394,6 +398,17 @@ public sealed class GuideSpotlight : Component
         var depth = _target.OrNull()?.GetAbove<zorGUIWindow>()?.m_Depth ?? 0;
         bool Above(Node node) => (node.GetAbove<zorGUIWindow>()?.m_Depth ?? 0) >= depth;
         var frames = shownFrames.Where(frame => Above(frame.Node)).Select(frame => frame.Box).ToList();
+        if (
+            _target.IsGone()
+            && Alone(screen, [.. lit.IsEmpty ? (Rect[])[] : [lit], .. presses, .. Boxes(shown)], frames) is { } alone
+        )
+        {
+            Shape(alone.Shape);
+            Hint.Node.LocalPosition = alone.Place.WithZ();
+            foreach (var leader in Leaders)
+                leader.Node.SetActive(false);
+            return;
+        }
         int Covered(List<Rect> boxes, Rect hint) => boxes.Count(box => !box.Intersect(hint).IsEmpty);
         var entries = HintShapes()
             .SelectMany(
@@ -500,6 +515,44 @@ public sealed class GuideSpotlight : Component
     }
 
     static List<Rect> Grown(List<Rect> boxes, float by) => boxes.ConvertAll(box => box.Grown(new(by)));
+
+    /// <summary>
+    /// Where the target is not on the screen, the hint points at nothing: it stands nearest the middle of the screen
+    /// where it covers nothing to press or read, nor the frame that a pointer keeps in the middle until its target is up,
+    /// and lies across no frame of a panel or card, in rows, with no leader, at the first of its shapes that has such a
+    /// place; none where the screen has no such place.
+    /// </summary>
+    (HintShape Shape, Vector2 Place)? Alone(Rect screen, List<Rect> shown, List<Rect> frames)
+    {
+        var margin = screen.Grown(new(-ScreenMargin));
+        List<Rect> kept = [.. Grown(shown, HintKeep), .. Grown([.. frames.SelectMany(Edges)], HintKeep)];
+        var shapes = HintShapes();
+        // A screen that stands still keeps the place found for it.
+        if (
+            _alone is { } known
+            && known.Shapes == shapes
+            && known.Margin == margin
+            && known.Kept.SequenceEqual(kept)
+            && known.Frames.SequenceEqual(frames)
+        )
+            return known.Found;
+        (HintShape, Vector2)? found = null;
+        foreach (var shape in shapes)
+            if (
+                shape.Width >= shape.Height
+                && ClearRoom.Nearest([Rect.Around(Vector2.Zero, shape.Size)], kept, margin) is { } place
+            )
+            {
+                found = (shape, place);
+                break;
+            }
+        _alone = new(shapes, margin, kept, frames, found);
+        return found;
+    }
+
+    /// <summary>The place found for a hint that points at nothing.</summary>
+    [NotCopied]
+    BesideFound? _alone;
 
     /// <summary>How far from what it lights a hint may stand where none of its usual places is clear.</summary>
     const float HintReach = 72;
