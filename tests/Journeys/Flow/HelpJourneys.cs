@@ -200,12 +200,16 @@ public sealed class HelpJourneys(Player player)
                     player.WaitForScreen(GameState.LaboratoryEquipment);
                 }
             ),
+            (GameState.Navy_Management, OpenShipManagement),
         ];
-        // A veteran with every mode of the battle zone open; no hint of these screens' guides covers anything, not even
-        // the coin beside the top bar's gold.
+        // A veteran with every mode of the battle zone open and a ship in the fleet; no hint of these screens' guides
+        // covers anything, not even the coin beside the top bar's gold.
         PlayHelps(
             language,
-            BattleZoneJourneys.Opener(player.Backend),
+            player.Backend.Edit(
+                BattleZoneJourneys.Opener(player.Backend),
+                call => call.GiveShip(call.Current, call.Table<zorTableShip>().m_Ship[0].m_Id)
+            ),
             screens,
             FirstHourJourneys.AssertEveryHintCoversNothing
         );
