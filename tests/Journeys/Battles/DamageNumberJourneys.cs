@@ -49,6 +49,7 @@ public sealed class DamageNumberJourneys(Journey journey, Player player)
         Assert.True(sight.Read >= FewestRead / 2, $"the fight brought too few numbers: {sight}");
         Assert.True(sight.WorstCover <= MostCovered, $"a number is hidden: {sight}");
         Assert.True(sight.OverTheHud == "", $"a number lies over the hit counter or a health bar: {sight}");
+        Assert.True(sight.WordOnItsNumber == "", $"a word touches its own number: {sight}");
     }
 
     void FightTheBossOf(int stage)
@@ -58,6 +59,7 @@ public sealed class DamageNumberJourneys(Journey journey, Player player)
         Assert.True(sight.WorstCover <= MostCovered, $"a number is hidden: {sight}");
         Assert.True(sight.OverTheBar == "", $"a number lies over the boss's bar: {sight}");
         Assert.True(sight.OverTheHud == "", $"a number lies over the hit counter or a health bar: {sight}");
+        Assert.True(sight.WordOnItsNumber == "", $"a word touches its own number: {sight}");
     }
 
     /// <summary>Fights a stage by keys from the moment that its fight has begun, and tells what the numbers met.</summary>
@@ -108,6 +110,9 @@ public sealed class DamageNumberJourneys(Journey journey, Player player)
         /// <summary>The first time two words shown at one moment, such as a critical's and a break's, were seen touching.</summary>
         public string WordsOverEachOther = "";
 
+        /// <summary>The first time a word was seen touching its own number, their lines of text meeting.</summary>
+        public string WordOnItsNumber = "";
+
         /// <summary>The first read number or word seen over the hit counter or over an actor's health bar.</summary>
         public string OverTheHud = "";
         int m_OverTheHudFrames;
@@ -115,6 +120,7 @@ public sealed class DamageNumberJourneys(Journey journey, Player player)
         int m_Touching;
         int m_WordsRead;
         int m_WordsTouching;
+        int m_WordsOnTheirNumbers;
         int m_LineFrames;
         float m_NearestToTheBar = float.MaxValue;
         string m_Worst = "";
@@ -172,6 +178,13 @@ public sealed class DamageNumberJourneys(Journey journey, Player player)
                         WordsOverEachOther =
                             $"{word.Text} at {word.Box}, {word.Age:F2} s old, and {other.Text} at {other.Box}, {other.Age:F2} s old";
                 }
+            foreach (var number in numbers.Where(number => number.m_DamageText.m_DamageTextPanel.Alpha >= Readable))
+                if (Meeting(number, camera) is { } met)
+                {
+                    m_WordsOnTheirNumbers++;
+                    if (WordOnItsNumber == "")
+                        WordOnItsNumber = met;
+                }
             var kept = KeptClear(battle, camera);
             foreach (var (text, age, box, _) in shown.Where(thing => thing.IsRead))
                 if (kept.Find(area => !area.Box.Intersect(box).IsEmpty) is { Name: not null } under)
@@ -198,7 +211,8 @@ public sealed class DamageNumberJourneys(Journey journey, Player player)
             + $"the bar up in {BarFrames} frames, the nearest number or word {m_NearestToTheBar:F0} pixels below it"
             + $"{(OverTheBar == "" ? "" : $", {OverTheBar} over it")}; over the hit counter or a health bar "
             + $"{m_OverTheHudFrames} times{(OverTheHud == "" ? "" : $", first {OverTheHud}")}"
-            + $"; words over each other {m_WordsTouching} times{(WordsOverEachOther == "" ? "" : $", first {WordsOverEachOther}")}";
+            + $"; words over each other {m_WordsTouching} times{(WordsOverEachOther == "" ? "" : $", first {WordsOverEachOther}")}"
+            + $"; a word on its number {m_WordsOnTheirNumbers} times{(WordOnItsNumber == "" ? "" : $", first {WordOnItsNumber}")}";
 
         /// <summary>The hit counter while it shows, and the health bars shown over the actors.</summary>
         static List<(string Name, Rect Box)> KeptClear(zorGameSystem battle, Camera camera)
@@ -222,6 +236,22 @@ public sealed class DamageNumberJourneys(Journey journey, Player player)
                 yield break;
             foreach (var word in words.GetAllBelow<Label>().Where(word => word.Node.ActiveInTree))
                 yield return new(word.PlainText, age, OnScreen(word, camera), isRead);
+        }
+
+        /// <summary>
+        /// Where a word over a number meets the number's own line of text, as a critical's word whose foot lies on the
+        /// top of its number: a word and its number are read together, so none of the number may be given up to it.
+        /// </summary>
+        static string? Meeting(zorDamageObject number, Camera camera)
+        {
+            if (number.m_SkillBuf.OrNull() is not { ActiveInTree: true } words)
+                return null;
+            var text = number.m_DamageText.m_UITextLabel;
+            var line = OnScreen(text, camera);
+            foreach (var word in words.GetAllBelow<Label>().Where(word => word.Node.ActiveInTree))
+                if (OnScreen(word, camera) is var over && !over.Intersect(line).IsEmpty)
+                    return $"{word.PlainText} at {over} on {text.Text} at {line}";
+            return null;
         }
 
         /// <summary>The text of the HUD's warning line, and where it lies, while it shows.</summary>
