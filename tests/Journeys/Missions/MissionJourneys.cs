@@ -134,7 +134,7 @@ public sealed class MissionJourneys(Journey journey, Player player)
         Claim();
         journey.Until(() => player.ToastsStanding > 0, 2, "the first claim's toasts");
         journey.Seconds(1);
-        // The room below the rows holds two side by side, the second half a second after the first.
+        // The room below the rows holds them side by side, the second half a second after the first.
         Assert.True(came.Count >= 2, $"{came.Count} toasts came within a second of the first claim's");
         Assert.InRange(came[1] - came[0], 0.45, 0.6);
         player.Shot("missions-claim-toasts");
@@ -204,6 +204,53 @@ public sealed class MissionJourneys(Journey journey, Player player)
                 )
                 .Select(label => label.PlainText),
         ];
+    }
+
+    /// <summary>
+    /// Seven missions' toasts on one claim go by at their pace, one every half second and each for four seconds, all
+    /// standing at once below the rows and beside them, apart, over no row and across no panel's edge.
+    /// </summary>
+    [Journey]
+    public void SevenClaimedToastsGoByAtTheirPace()
+    {
+        var account = player.LogInAsVeteran();
+        var daily = zorTableMission.Instance.GetMissionListByViewType(MissionViewType.Daily);
+        foreach (var mission in daily)
+            Count(account, mission.m_Mission_type, mission.m_Mission_sub_type, mission.m_Mission_value);
+        foreach (var view in new[] { MissionViewType.Weekly, MissionViewType.Monthly, MissionViewType.Weekly })
+        {
+            if (zorGlobalData.ms_QuestCompleteAlarmList.Count >= 7)
+                break;
+            var next = zorTableMission
+                .Instance.GetMissionListByViewType(view)
+                .First(mission => !zorGlobalData.ms_QuestCompleteAlarmList.Contains(mission));
+            Count(account, next.m_Mission_type, next.m_Mission_sub_type, next.m_Mission_value);
+        }
+        var queued = zorGlobalData.ms_QuestCompleteAlarmList.Count;
+        Assert.Equal(7, queued);
+        journey.Frames(60);
+        player.Click("Mission_Progress");
+        player.WaitForScreen(GameState.Mission);
+        var came = player.WatchesTheToastsHideNothingOn(GameState.Mission);
+        player.WatchesTheToastsKeepApart();
+        player.WatchesNoToastOverAFramedPopup();
+        Claim();
+        journey.Until(() => player.ToastsStanding > 0, 2, "the claim's toasts");
+        journey.Until(() => came.Count == queued, 20, "the seventh toast");
+        // Popped in, a quarter of a second before the first goes.
+        journey.Seconds(0.25f);
+        var together = player.ToastsStanding;
+        player.Shot("missions-seven-toasts");
+        journey.Until(() => player.ToastsStanding == 0, 30, "the claim's toasts gone");
+        var gone = journey.Time.GetUtcNow().Subtract(DateTimeOffset.UnixEpoch).TotalSeconds;
+        var pace = string.Join(", ", came.Select(at => $"{at - came[0]:0.00}"));
+        Assert.True(came.Count == queued, $"{came.Count} toasts came for {queued} missions");
+        // The last comes three seconds after the first and lives four.
+        Assert.True(
+            Math.Abs(gone - came[0] - 7) <= 0.25,
+            $"the last of seven toasts went {gone - came[0]:0.0} s after the first came, not 7 s; they came at {pace}"
+        );
+        Assert.True(together == queued, $"{together} toasts stood a quarter of a second after the seventh came");
     }
 
     [Journey]

@@ -13,6 +13,19 @@ public sealed class MissionToastPlace : Component
     public int Abreast { get; set; } = 1;
 
     /// <summary>
+    /// The toasts here take the narrow form, 312 wide, so that four stand abreast where two of the full form would,
+    /// and three in a column beside a screen's rows.
+    /// </summary>
+    public bool Narrow { get; set; }
+
+    /// <summary>
+    /// The name of a widget of the same view, beside the place, where the toasts past the first row stand one above
+    /// another from its foot, as many as it holds, as the foot of a column of tabs; empty for none, where the rows rise
+    /// above the first.
+    /// </summary>
+    public string Column { get; set; } = "";
+
+    /// <summary>
     /// The first row stands in the box and the rows after it hang below, for a box at the screen's top with no room
     /// above it for the toasts that come while the first still stand.
     /// </summary>
@@ -45,6 +58,19 @@ public sealed class MissionToastPlace : Component
         Clears != "" && Node.Parent?.Walk().FirstOrDefault(node => node.Name == Clears) is { } cleared
             ? cleared.Convert(cleared.Get<Widget>()?.Box ?? default, space).Min.Y
             : null;
+
+    /// <summary>The box of the column beside the place, in the space of another node; null for none.</summary>
+    public Rect? ColumnIn(Node space)
+    {
+        if (Column == "")
+            return null;
+        if (_column.IsGone())
+            _column = Node.GetAbove<zorGUIWindow>()?.Node.Walk().FirstOrDefault(node => node.Name == Column);
+        return _column.OrNull() is { } column ? column.Convert(column.Get<Widget>()?.Box ?? default, space) : null;
+    }
+
+    /// <summary>The column, found by its name once.</summary>
+    Node? _column;
 
     Rect BoxIn(Node space) => Node.Convert(Node.Get<Widget>()?.Box ?? default, space);
 

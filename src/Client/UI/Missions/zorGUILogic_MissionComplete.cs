@@ -7,19 +7,33 @@ public sealed class zorGUILogic_MissionComplete : WindowLogic
 
     const string ToastTemplate = "PF_MissisonComplete_ListItem";
 
+    /// <summary>The narrow form of the toast, for a place that holds four abreast.</summary>
+    const string NarrowTemplate = "PF_MissisonComplete_NarrowItem";
+
     /// <summary>The room between a hanging toast and what it stands below.</summary>
     const float ClearingStep = 8;
 
     Grid m_Grid = null!;
 
-    /// <summary>The cell of one toast in the view's one column.</summary>
-    Vector2 m_Cell;
+    /// <summary>
+    /// A form of the toast: its template, its cell in a column and what it draws at rest round its cell's centre, the
+    /// glow round its medal included, which reaches past its plate (a toast sliding in is smaller).
+    /// </summary>
+    readonly record struct Form(string Template, Vector2 Cell, Rect Shape);
+
+    /// <summary>The full form, in the view's one column, and the narrow one, whose rows keep the same gap between glows.</summary>
+    Form m_Full,
+        m_Narrow;
 
     /// <summary>
-    /// What a toast draws at rest round its cell's centre, the glow round its medal included, which reaches past its
-    /// plate: a toast sliding in is smaller.
+    /// The form of the toasts that stand, or where none stands of those to come at the shown screen's place: a batch
+    /// keeps its form when the screen changes under it, so that toasts of both forms never share the grid.
     /// </summary>
-    Rect m_Shape;
+    Form m_Form;
+
+    Vector2 m_Cell => m_Form.Cell;
+
+    Rect m_Shape => m_Form.Shape;
 
     /// <summary>How far apart toasts abreast stand, beyond their cells, so that the glows round their medals keep apart.</summary>
     const float AbreastGap = 12;
@@ -38,10 +52,12 @@ public sealed class zorGUILogic_MissionComplete : WindowLogic
 
     public void ShowMissionData(zorTableMission.Mission mission, int sortId)
     {
-        m_Grid.Node.AddPart<zorGUI_MissisonComplete_ListItem>(ToastTemplate).DoShow(mission, sortId);
+        if (m_Grid.Node.Children.IsEmpty)
+            m_Form = FormOfThePlace();
+        m_Grid.Node.AddPart<zorGUI_MissisonComplete_ListItem>(m_Form.Template).DoShow(mission, sortId);
         m_Grid.Order = SortRewardGrid;
         StandAtThePlaceOfTheScreen();
-        m_Grid.Arrange();
+        Arrange();
     }
 
     /// <summary>Hides the window once no toast is left, neither standing nor waiting for its place.</summary>
@@ -55,11 +71,72 @@ public sealed class zorGUILogic_MissionComplete : WindowLogic
     {
         m_Grid = Find<Grid>("Grid");
         m_Home = (m_Grid.Node.LocalPosition, m_Grid.Pivot, Abreast: 1);
-        m_Cell = m_Grid.CellSize;
-        m_Shape = zorGUIResManager.Instance.GetUIRes(ToastTemplate) is { } toast
-            ? toast.WidgetBounds(includeInactive: true)
-            : Rect.Around(default, m_Cell);
+        m_Full = FormOf(ToastTemplate, m_Grid.CellSize);
+        // The narrow form's rows keep the full form's step between the glows.
+        var narrow = FormOf(NarrowTemplate, m_Grid.CellSize);
+        var plate = zorGUIResManager.Instance.GetUIRes(NarrowTemplate)?.Get<Widget>()?.Box.Size ?? m_Grid.CellSize;
+        m_Narrow = narrow with { Cell = new(plate.X, narrow.Shape.Height + m_Grid.CellSize.Y - m_Full.Shape.Height) };
+        m_Form = m_Full;
     }
+
+    /// <summary>Where the place of the shown screen puts the grid, in its parent's space, before it moves clear.</summary>
+    Vector2 m_PlacedAt;
+
+    /// <summary>Lays the toasts out in the cells of the shown screen's place.</summary>
+    void Arrange()
+    {
+        m_Grid.Arrange();
+        if (ColumnBeside() is null)
+            return;
+        var items = m_Grid.Items;
+        var cells = CellsFor(items.Count);
+        for (var at = 0; at < items.Count; at++)
+            items[at].LocalPosition = cells[at].WithZ(items[at].LocalPosition.Z);
+    }
+
+    /// <summary>
+    /// The column beside the shown screen's place and how many toasts stand there, in the grid's parent's space; null
+    /// where the place has none.
+    /// </summary>
+    (Rect Box, int Holds)? ColumnBeside() =>
+        MissionToastPlace.Current is { } place && place.ColumnIn(m_Grid.Node.Parent!) is { } column
+            ? (column, (int)(column.Height / m_Cell.Y))
+            : null;
+
+    /// <summary>
+    /// Where the cells of so many toasts stand, in the grid's space, in grid order: as the grid lays them out, or where
+    /// the place has a column beside it, the first row in the place with the newest at its far end from the column and
+    /// the rest in the column from its foot up, so that each toast moves on along the row and up the column as newer
+    /// ones come.
+    /// </summary>
+    Vector2[] CellsFor(int count)
+    {
+        if (ColumnBeside() is not { } column)
+            return m_Grid.CellsFor(count);
+        var abreast = Math.Max(1, m_Grid.PerLine);
+        var row = m_Grid.CellsFor(Math.Min(count, abreast));
+        var foot = column.Box.At(Pivot.Bottom) - m_PlacedAt;
+        var rowCentre = row.Length > 0 ? (row[0].X + row[^1].X) / 2 : 0;
+        var columnIsLeft = foot.X < rowCentre;
+        var cells = new Vector2[count];
+        for (var at = 0; at < count; at++)
+            cells[at] =
+                at < row.Length
+                    ? row[columnIsLeft ? row.Length - 1 - at : at]
+                    : foot + new Vector2(0, m_Cell.Y * (at - row.Length + 0.5f));
+        return cells;
+    }
+
+    static Form FormOf(string template, Vector2 cell) =>
+        new(
+            template,
+            cell,
+            zorGUIResManager.Instance.GetUIRes(template) is { } toast
+                ? toast.WidgetBounds(includeInactive: true)
+                : Rect.Around(default, cell)
+        );
+
+    Form FormOfThePlace() => MissionToastPlace.Current is { Narrow: true } ? m_Narrow : m_Full;
 
     protected override void OnLateUpdate()
     {
@@ -71,6 +148,8 @@ public sealed class zorGUILogic_MissionComplete : WindowLogic
     void StandAtThePlaceOfTheScreen()
     {
         var grid = m_Grid.Node;
+        if (grid.Children.IsEmpty)
+            m_Form = FormOfThePlace();
         var (position, pivot, abreast) = MissionToastPlace.Current switch
         {
             // The first row's centres lie on the middle of the place, the later rows below.
@@ -80,13 +159,14 @@ public sealed class zorGUILogic_MissionComplete : WindowLogic
                 place.Abreast
             ),
             { } place => (
-                (place.FootIn(grid.Parent!) + new Vector2(0, m_Grid.CellSize.Y / 2)).WithZ(grid.LocalPosition.Z),
+                (place.FootIn(grid.Parent!) + new Vector2(0, m_Cell.Y / 2)).WithZ(grid.LocalPosition.Z),
                 Pivot.Bottom,
                 place.Abreast
             ),
             null => m_Home,
         };
         grid.LocalPosition = position;
+        m_PlacedAt = position.XY;
         var gap = MissionToastPlace.Current is { Hangs: true } hanging ? HangingGap(hanging, position.Y) : 0;
         // Rows of one toast each lie as the view's one column does; toasts abreast keep a gap between their glows.
         var cell = abreast > 1 ? m_Cell with { X = m_Cell.X + AbreastGap } : m_Cell;
@@ -102,7 +182,7 @@ public sealed class zorGUILogic_MissionComplete : WindowLogic
                 gap,
                 cell
             );
-            m_Grid.Arrange();
+            Arrange();
         }
         StandClearOfTheScreen();
     }
@@ -121,7 +201,7 @@ public sealed class zorGUILogic_MissionComplete : WindowLogic
             return;
         }
         if (m_StandApart)
-            m_Grid.Arrange();
+            Arrange();
         var toasts = new Rect[grid.Children.Length];
         for (var at = 0; at < toasts.Length; at++)
             toasts[at] = AtRest(grid.Children[at], space);
@@ -209,7 +289,7 @@ public sealed class zorGUILogic_MissionComplete : WindowLogic
         // Those that stand off their cells keep the places found clear for them; the next frame lays them out afresh
         // and weighs them again before it is drawn.
         if (!m_StandApart)
-            m_Grid.Arrange();
+            Arrange();
     }
 
     /// <summary>
@@ -345,15 +425,21 @@ public sealed class zorGUILogic_MissionComplete : WindowLogic
             return true;
         if (grid.Children.Length >= m_RoomAfter)
             return false;
+        // A place with a column beside it holds no more than its row and its column, and no toast seeks another.
+        var column = ColumnBeside();
+        if (column is { } beside && grid.Children.Length >= m_Grid.PerLine + beside.Holds)
+            return false;
         var read = Read(space);
         var taken = NoticeRoom.AllThere(read, NoticeRoom.Seen(space, apart: m_Window.Node, edges: false));
         var shape = m_Shape;
-        var cells = m_Grid.CellsFor(grid.Children.Length + 1);
+        var cells = CellsFor(grid.Children.Length + 1);
         var stack = new Rect[cells.Length];
         for (var at = 0; at < cells.Length; at++)
             stack[at] = grid.Convert(shape with { X = shape.X + cells[at].X, Y = shape.Y + cells[at].Y }, space);
         if (NoticeRoom.ClearShift(stack, taken, space) is not null)
             return true;
+        if (column is not null)
+            return false;
         // Else a place of its own, clear of the toasts where they stand.
         foreach (var toast in grid.Children)
             taken.Add(AtRest(toast, space).Grown(new(NoticeRoom.Gap)));
