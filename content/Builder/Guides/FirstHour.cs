@@ -98,7 +98,7 @@ public sealed class FirstHour : GuideScripts
                     Pages(
                         ("FrmEpisodeMain/Stage_1", "Clear a stage to open the next. A quick clear gives three stars."),
                         ("FrmEpisodeMain/Bonus_01", "An act's stars earn rewards."),
-                        ("FrmEpisodeMain/Normal_Btn", "Finish a grade to open a harder one, with better drops."),
+                        ("FrmEpisodeMain/Normal_Btn", "Finish a difficulty to open a harder one, with better drops."),
                         ("FrmEpisodeMain/Stage5_MainEngin", "Five keys start the act's supernova.")
                     ),
                 ]
@@ -129,7 +129,7 @@ public sealed class FirstHour : GuideScripts
             ("FrmDrone/Tab_Panel", "A drone's stats, skills and the team it belongs to."),
             ("FrmDrone/Tab_Panel", "Parts raise its stats; each part has a level of its own."),
             ("FrmDrone/Tab_Panel", "A new grade costs pieces and teaches a new skill."),
-            ("FrmDrone/Tab_Panel", "Skills grow with gold, a level or ten at a time.")
+            ("FrmDrone/Tab_Panel", "Skills grow with gold, a level at a time or as far as your gold goes.")
         );
 
     static Talk Stage(int number) => Point($"FrmEpisodeMain/Stage_{number}", "Choose this stage.");

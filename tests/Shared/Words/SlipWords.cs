@@ -75,6 +75,14 @@ public static class SlipWords
         ("english", @"\byour orders\b|^New orders\b"),
         ("korean", "(?<!소탕 )명령서|임무가"),
         ("japanese", "(?<!掃討)指令(?!書|が来)|任務が"),
+        // A drone skill's other button raises it as far as the gold goes, not by ten levels.
+        ("english", @"\bten at a time\b"),
+        ("korean", "열 레벨씩"),
+        ("japanese", "10レベルずつ"),
+        // The story's Easy to Hell are its difficulties, as its rewards call them; a grade is a piece's.
+        ("english", @"\bFinish a grade\b"),
+        ("korean", "어려운 단계"),
+        ("japanese", "難しい段階"),
         // A character's figures are its stats, as the button beside the equipment's panel and the enhance name them.
         ("japanese", "能力値"),
         // A donation is named by its size, in its card as in the clan's log of who gave what.
