@@ -83,6 +83,10 @@ public static class SlipWords
         ("english", @"\bFinish a grade\b"),
         ("korean", "어려운 단계"),
         ("japanese", "難しい段階"),
+        // A Korean line speaks to the player without 당신, which reads as a translation; a machine's notice says 귀하.
+        ("korean", "당신"),
+        // Generosity is a person's, not a reward's, and one costume is counted before its verb, not run into it.
+        ("japanese", "太っ腹|1着着"),
         // A character's figures are its stats, as the button beside the equipment's panel and the enhance name them.
         ("japanese", "能力値"),
         // A donation is named by its size, in its card as in the clan's log of who gave what.
