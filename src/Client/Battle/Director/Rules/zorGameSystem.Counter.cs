@@ -96,6 +96,9 @@ public sealed partial class zorGameSystem
             DoReflectionSystemFinish();
     }
 
+    /// <summary>Whether the counter under way holds the actor frozen: one caught in a skill keeps its state, not its skill.</summary>
+    public bool HoldsFrozen(zorActor actor) => m_Lock_ReflectionSystem && IsCountered(actor) && !actor.IsPvpDrone;
+
     bool IsCountered(zorActor actor) =>
         actor != m_ReflectionSelfActor.OrNull()
         && !actor.IsSingleDrone

@@ -71,11 +71,12 @@ public sealed partial class zorMotionContorller
 
     /// <summary>
     /// A skill that an evade, a knock or a stagger broke off leaves its clip fading out, and the clip still raises its
-    /// events; they find no skill and are dropped. Only an actor still in a skill without one is at fault.
+    /// events; they find no skill and are dropped. So do those of a foe that the counter froze in its skill, which plays
+    /// the skill's state out without it. Only another actor still in a skill without one is at fault.
     /// </summary>
     zorTableSkillBase.Skill? ExpectActiveSkill()
     {
-        if (ActiveSkill is null && Actor is { IsInSkill: true } actor)
+        if (ActiveSkill is null && Actor is { IsInSkill: true } actor && Director?.HoldsFrozen(actor) != true)
             Log.Error($"skill null: {actor.Node.Name} in {actor.m_ActorState}");
         return ActiveSkill;
     }
