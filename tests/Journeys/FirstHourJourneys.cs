@@ -1316,8 +1316,8 @@ public sealed class FirstHourJourneys
     /// skill's sub skills clear of the main skills and the modes, every hint beside what it points at, with no
     /// leader, in rows no taller than they are wide, across no frame of a card or panel, that of Auto Equip clear of
     /// the stats, that of the fleet's plunder targets clear of all, that of the duel's ranking clear of the first's
-    /// medal, those of the clan battle clear of its ranking, that of the stage's escorts clear of its rewards, and
-    /// those of the option change clear of all.
+    /// medal and no nearer the first row than the tab, those of the clan battle clear of its ranking, that of the
+    /// stage's escorts clear of its rewards, and those of the option change clear of all.
     /// </summary>
     static void AssertTheHintsStandClear()
     {
@@ -1393,10 +1393,13 @@ public sealed class FirstHourJourneys
             if (spotlight.Target == "FrmEpisodeInfo/Change_Btn")
                 AssertTheHintStandsInItsBand(spotlight, hint, "FrmEpisodeInfo/Panel");
             if (spotlight.Target == "FrmArenaVSMain/Tab01_Btn")
+            {
                 Assert.True(
                     LiesClear(hint, "FrmArenaVSMain/1_Deco"),
                     "the hint of the duel's ranking covers the first's medal"
                 );
+                AssertTheHintStandsNearerItsLightThan(spotlight, "FrmArenaVSMain/Page_01_Panel");
+            }
             AssertTheHintCrossesNoFrame(spotlight);
             // The bonus's hint stands right under it, with no leader, and lies over none of the missions' rows, though
             // their words, dimmed, leave room between them.
@@ -1438,6 +1441,34 @@ public sealed class FirstHourJourneys
     }
 
     static int DepthOf(Node? node) => node?.GetAbove<zorGUIWindow>()?.m_Depth ?? 0;
+
+    /// <summary>
+    /// A hint between what it lights and a list stands no nearer the list's rows, their cards and words, than the
+    /// light: one that sits on the first row reads as lying over it, and as speaking of it.
+    /// </summary>
+    static void AssertTheHintStandsNearerItsLightThan(GuideSpotlight spotlight, string list)
+    {
+        var (ui, space) = (UiRoot.Current!.Node, spotlight.Node);
+        Assert.True(GuideSpotlight.Resolve(ui, list) is not null, $"{list} is not shown beside the hint");
+        var rows = GuideSpotlight.Resolve(ui, list)!;
+        var (hint, lit) = (spotlight.Hint.Node.WidgetBounds(space), spotlight.Frame.Node.WidgetBounds(space));
+        var (_, words) = GuideSpotlight.Beneath(space, GuideSpotlight.Resolve(ui, spotlight.Target));
+        var shown = GuideSpotlight
+            .FramesBeneath(space)
+            .Concat(words)
+            .Where(each => each.Node.IsAtOrBelow(rows) && each.Node != rows)
+            .Where(each => each.Box.X < hint.Max.X && each.Box.Max.X > hint.X)
+            .ToList();
+        // Apart along the screen's height: the light above the hint, the rows below it, or the other way round.
+        static float Apart(Rect one, Rect other) => Math.Max(one.Y - other.Max.Y, other.Y - one.Max.Y);
+        var fromLight = Apart(hint, lit);
+        foreach (var (node, box) in shown)
+            Assert.True(
+                Apart(hint, box) >= fromLight,
+                $"the hint on {spotlight.Target} at {hint} stands {Apart(hint, box)} from {node.Path} at {box}, "
+                    + $"nearer than {fromLight} from what it lights at {lit}"
+            );
+    }
 
     /// <summary>Every hint shown covers nothing to press or read.</summary>
     internal static void AssertEveryHintCoversNothing()
