@@ -24,13 +24,15 @@ public sealed class TranscendJourneys(Journey journey, Player player)
         Assert.True(player.IsShown("FrmEquipMain/TranscendLock") && !player.IsShown("FrmEquipMain/AutoEnchant_Btn"));
         Assert.False(player.IsShown("FrmEquipMain/TranscendLock_Label"));
         player.SeesTheShadeCoverTheList("FrmEquipMain/TranscendLock", "FrmEquipMain/Panel");
+        player.HoldsItsPartsInTheMiddle(player.WaitFor("FrmEquipMain/TranscendLock_Plate"));
         player.Click($"{Window}/Option02_Select");
         player.WaitFor($"{Window}/OpenMaterial_Btn");
         Assert.True(player.IsShown($"{Window}/Option02_Lock"));
         Assert.True(player.IsShown("FrmEquipMain/TranscendLock_Label"));
         player.Shot("equipment-transcend-lock");
+        player.HoldsItsPartsInTheMiddle(player.WaitFor("FrmEquipMain/TranscendLock_Plate"));
         player.ReadsOnAPlateOver(
-            "FrmEquipMain/TranscendLock_Label",
+            "FrmEquipMain/TranscendLock_Words",
             "FrmEquipMain/TranscendLock",
             "FrmEquipMain/List_Area"
         );
@@ -63,6 +65,8 @@ public sealed class TranscendJourneys(Journey journey, Player player)
         Assert.Equal(Str(Texts.EnchantLevel, 1), player.TextOf($"{Window}/Option02_Level"));
         Assert.NotEqual(player.TextOf($"{Success}/Option_Before01"), player.TextOf($"{Success}/Option_After01"));
         player.WaitFor($"{Success}/TouchToClose_Label");
+        // The step's one row stands in the middle of the rows' inset, as two or three do.
+        player.HoldsItsPartsInTheMiddle(player.WaitFor($"{Success}/Options"));
         player.Shot("transcend-slot-success");
         player.Hit(Key.Enter);
         player.WaitUntilGone($"{Success}/BGSprite");
@@ -137,6 +141,7 @@ public sealed class TranscendJourneys(Journey journey, Player player)
             ms_GearScoreAlarmData.m_GearScore_After
         );
         player.WaitFor($"{Success}/TouchToClose_Label");
+        player.HoldsItsPartsInTheMiddle(player.WaitFor($"{Success}/Options"));
         player.Shot("transcend-rank-up");
         player.Click($"{Success}/BGSprite");
         player.WaitUntilGone($"{Success}/BGSprite");
@@ -260,6 +265,7 @@ public sealed class TranscendJourneys(Journey journey, Player player)
         if (!player.IsShown($"{Success}/BGSprite"))
             return;
         player.WaitFor($"{Success}/TouchToClose_Label");
+        player.HoldsItsPartsInTheMiddle(player.WaitFor($"{Success}/Options"));
         player.Shot("transcend-raise-success");
         player.Click($"{Success}/BGSprite");
         player.WaitUntilGone($"{Success}/BGSprite");

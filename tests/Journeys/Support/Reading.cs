@@ -305,6 +305,26 @@ public sealed partial class Player
         Assert.True(outside.Count == 0, $"Out of {name}: {string.Join(", ", outside)}");
     }
 
+    /// <summary>
+    /// Fails when the parts shown on a plate stand off its middle: a part hidden there keeps its room and leaves the
+    /// plate half empty, as a lock's plate without the words under the lock, or an inset with its first row hidden.
+    /// </summary>
+    public void HoldsItsPartsInTheMiddle(Node plate)
+    {
+        var box = plate.Get<Widget>()!.Box;
+        // A holder that draws nothing of its own, as a grid, counts by what it holds.
+        var parts = plate
+            .Children.Where(part => part.ActiveInTree)
+            .Select(part => part.WidgetBounds(plate))
+            .Where(part => !part.IsEmpty)
+            .Aggregate((all, part) => all.Union(part));
+        var off = parts.Center - box.Center;
+        Assert.True(
+            MathF.Abs(off.X) <= 1 && MathF.Abs(off.Y) <= 1,
+            $"{plate.Path} at {box} shows its parts at {parts}, {off} off its middle"
+        );
+    }
+
     /// <summary>Fails when a shown widget at or below the cover lies over any of the named widgets that are shown.</summary>
     public void LiesClearOf(Node cover, params string[] beneath)
     {
