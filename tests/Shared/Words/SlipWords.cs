@@ -85,6 +85,8 @@ public static class SlipWords
         ("japanese", "難しい段階"),
         // A Korean line speaks to the player without 당신, which reads as a translation; a machine's notice says 귀하.
         ("korean", "당신"),
+        // Pip speaks of the player's drones without "my", which in its mouth would be its own.
+        ("korean", "에서는 내 드론"),
         // Generosity is a person's, not a reward's, and one costume is counted before its verb, not run into it.
         ("japanese", "太っ腹|1着着"),
         // A character's figures are its stats, as the button beside the equipment's panel and the enhance name them.
