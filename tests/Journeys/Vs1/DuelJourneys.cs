@@ -234,6 +234,9 @@ public sealed class DuelJourneys(Journey journey, Player player)
         journey.Seconds(3.5f);
         Assert.Equal("3", player.TextOf("FrmArenaVSMatch/CountDown_Label"));
         player.Shot("duel-match");
+        // Both pilots stand whole above their plates, as they make their entrances.
+        foreach (var pilot in new[] { zorLobbyMain.Existing!.m_PVPVS_L, zorLobbyMain.Existing.m_PVPVS_R })
+            player.SeesTheModelWhole(pilot!.Node, "FrmArenaVSMatch/MyInfo", "FrmArenaVSMatch/OtherInfo");
 
         journey.Until(() => zorGameSystem.Existing?.m_GameState == zorGameSystem.GameState.PlayIng, 60, "the fight");
         journey.Seconds(3);
