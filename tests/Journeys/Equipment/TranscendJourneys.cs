@@ -102,6 +102,8 @@ public sealed class TranscendJourneys(Journey journey, Player player)
         player.WaitFor($"{Effect}/Before");
         Assert.NotEqual("", player.TextOf($"{Effect}/Option_03_Data_Label"));
         player.Shot("transcend-give");
+        // The options' plate hides the equipment screen under the effect, its words and numbers too.
+        journey.SeesThePlateHideWhatLiesUnder(player.WaitFor($"{Effect}/Before_Options"), player.WaitFor(Effect));
         player.WaitFor($"{Effect}/Okey_Btn");
         Assert.False(player.IsShown($"{Effect}/Before"));
         Assert.True(player.IsShown($"{Effect}/Option01_Lock") && player.IsShown($"{Effect}/Option03_Lock"));
