@@ -213,24 +213,7 @@ public sealed class MissionJourneys(Journey journey, Player player)
     [Journey]
     public void SevenClaimedToastsGoByAtTheirPace()
     {
-        var account = player.LogInAsVeteran();
-        var daily = zorTableMission.Instance.GetMissionListByViewType(MissionViewType.Daily);
-        foreach (var mission in daily)
-            Count(account, mission.m_Mission_type, mission.m_Mission_sub_type, mission.m_Mission_value);
-        foreach (var view in new[] { MissionViewType.Weekly, MissionViewType.Monthly, MissionViewType.Weekly })
-        {
-            if (zorGlobalData.ms_QuestCompleteAlarmList.Count >= 7)
-                break;
-            var next = zorTableMission
-                .Instance.GetMissionListByViewType(view)
-                .First(mission => !zorGlobalData.ms_QuestCompleteAlarmList.Contains(mission));
-            Count(account, next.m_Mission_type, next.m_Mission_sub_type, next.m_Mission_value);
-        }
-        var queued = zorGlobalData.ms_QuestCompleteAlarmList.Count;
-        Assert.Equal(7, queued);
-        journey.Frames(60);
-        player.Click("Mission_Progress");
-        player.WaitForScreen(GameState.Mission);
+        var queued = SevenMissionsDone();
         var came = player.WatchesTheToastsHideNothingOn(GameState.Mission);
         player.WatchesTheToastsKeepApart();
         player.WatchesNoToastOverAFramedPopup();
@@ -251,6 +234,49 @@ public sealed class MissionJourneys(Journey journey, Player player)
             $"the last of seven toasts went {gone - came[0]:0.0} s after the first came, not 7 s; they came at {pace}"
         );
         Assert.True(together == queued, $"{together} toasts stood a quarter of a second after the seventh came");
+    }
+
+    /// <summary>
+    /// A claim on the career tab, whose rows fill the panel to its foot, stands the toasts at the foot of the tabs,
+    /// three at a time, over no row and across no panel's edge.
+    /// </summary>
+    [Journey]
+    public void ClaimedWhereTheRowsFillThePanelTheToastsStandBelowTheTabs()
+    {
+        SevenMissionsDone();
+        var came = player.WatchesTheToastsHideNothingOn(GameState.Mission);
+        player.WatchesTheToastsKeepApart();
+        player.Click("Tab04_Btn");
+        player.WaitFor("Page_02/Receive_Btn");
+        player.Click("Page_02/Receive_Btn");
+        player.DismissRewards();
+        journey.Until(() => player.ToastsStanding == 3, 4, "three toasts below the tabs");
+        player.Shot("missions-career-toasts");
+        journey.Until(() => player.ToastsStanding == 0, 30, "the claim's toasts gone");
+        Assert.True(came.Count >= 7, $"{came.Count} toasts came for seven missions");
+    }
+
+    /// <summary>Logs in with seven missions done, the four of the day and three of the week's and the month's, and opens the missions.</summary>
+    int SevenMissionsDone()
+    {
+        var account = player.LogInAsVeteran();
+        foreach (var mission in zorTableMission.Instance.GetMissionListByViewType(MissionViewType.Daily))
+            Count(account, mission.m_Mission_type, mission.m_Mission_sub_type, mission.m_Mission_value);
+        foreach (var view in new[] { MissionViewType.Weekly, MissionViewType.Monthly, MissionViewType.Weekly })
+        {
+            if (zorGlobalData.ms_QuestCompleteAlarmList.Count >= 7)
+                break;
+            var next = zorTableMission
+                .Instance.GetMissionListByViewType(view)
+                .First(mission => !zorGlobalData.ms_QuestCompleteAlarmList.Contains(mission));
+            Count(account, next.m_Mission_type, next.m_Mission_sub_type, next.m_Mission_value);
+        }
+        var queued = zorGlobalData.ms_QuestCompleteAlarmList.Count;
+        Assert.Equal(7, queued);
+        journey.Frames(60);
+        player.Click("Mission_Progress");
+        player.WaitForScreen(GameState.Mission);
+        return queued;
     }
 
     [Journey]

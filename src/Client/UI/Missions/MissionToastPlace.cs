@@ -72,7 +72,8 @@ public sealed class MissionToastPlace : Component
     /// <summary>The column, found by its name once.</summary>
     Node? _column;
 
-    Rect BoxIn(Node space) => Node.Convert(Node.Get<Widget>()?.Box ?? default, space);
+    /// <summary>The box of the place, in the space of another node.</summary>
+    public Rect BoxIn(Node space) => Node.Convert(Node.Get<Widget>()?.Box ?? default, space);
 
     protected override void OnEnabled() => s_Shown.Add(this);
 

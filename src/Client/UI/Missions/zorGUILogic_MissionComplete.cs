@@ -103,18 +103,30 @@ public sealed class zorGUILogic_MissionComplete : WindowLogic
             ? (column, (int)(column.Height / m_Cell.Y))
             : null;
 
+    /// <summary>Whether the toasts stand in the column beside the shown screen's place alone, as <see cref="RowGivesWay"/> has it.</summary>
+    bool m_RowGivesWay;
+
+    /// <summary>
+    /// Whether the shown screen's place has a column beside it and what there is to press or read reaches into the
+    /// place, as a list long enough to fill its panel does: the toasts then stand in the column alone.
+    /// </summary>
+    bool RowGivesWay(Node space) =>
+        MissionToastPlace.Current is { } place
+        && place.ColumnIn(space) is not null
+        && NoticeRoom.Covers([place.BoxIn(space)], NoticeRoom.Beneath(space, apart: m_Window.Node));
+
     /// <summary>
     /// Where the cells of so many toasts stand, in the grid's space, in grid order: as the grid lays them out, or where
     /// the place has a column beside it, the first row in the place with the newest at its far end from the column and
     /// the rest in the column from its foot up, so that each toast moves on along the row and up the column as newer
-    /// ones come.
+    /// ones come; all in the column where the row gives way.
     /// </summary>
     Vector2[] CellsFor(int count)
     {
         if (ColumnBeside() is not { } column)
             return m_Grid.CellsFor(count);
         var abreast = Math.Max(1, m_Grid.PerLine);
-        var row = m_Grid.CellsFor(Math.Min(count, abreast));
+        var row = m_RowGivesWay ? [] : m_Grid.CellsFor(Math.Min(count, abreast));
         var foot = column.Box.At(Pivot.Bottom) - m_PlacedAt;
         var rowCentre = row.Length > 0 ? (row[0].X + row[^1].X) / 2 : 0;
         var columnIsLeft = foot.X < rowCentre;
@@ -170,11 +182,14 @@ public sealed class zorGUILogic_MissionComplete : WindowLogic
         var gap = MissionToastPlace.Current is { Hangs: true } hanging ? HangingGap(hanging, position.Y) : 0;
         // Rows of one toast each lie as the view's one column does; toasts abreast keep a gap between their glows.
         var cell = abreast > 1 ? m_Cell with { X = m_Cell.X + AbreastGap } : m_Cell;
+        var rowGivesWay = RowGivesWay(grid.Parent!);
         if (
             (m_Grid.Pivot, m_Grid.IsVertical, m_Grid.PerLine, m_Grid.GapAfterFirstLine, m_Grid.CellSize)
-            != (pivot, false, abreast, gap, cell)
+                != (pivot, false, abreast, gap, cell)
+            || rowGivesWay != m_RowGivesWay
         )
         {
+            m_RowGivesWay = rowGivesWay;
             (m_Grid.Pivot, m_Grid.IsVertical, m_Grid.PerLine, m_Grid.GapAfterFirstLine, m_Grid.CellSize) = (
                 pivot,
                 false,
@@ -427,7 +442,7 @@ public sealed class zorGUILogic_MissionComplete : WindowLogic
             return false;
         // A place with a column beside it holds no more than its row and its column, and no toast seeks another.
         var column = ColumnBeside();
-        if (column is { } beside && grid.Children.Length >= m_Grid.PerLine + beside.Holds)
+        if (column is { } beside && grid.Children.Length >= (m_RowGivesWay ? 0 : m_Grid.PerLine) + beside.Holds)
             return false;
         var read = Read(space);
         var taken = NoticeRoom.AllThere(read, NoticeRoom.Seen(space, apart: m_Window.Node, edges: false));
