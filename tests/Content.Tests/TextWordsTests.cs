@@ -271,6 +271,46 @@ public sealed partial class TextWordsTests
             Assert.DoesNotMatch(@"\p{L}\($", $"{Text(title, language)}(");
     }
 
+    /// <summary>
+    /// What ranks a player in the arena, the duel, the raids and the clan battles is a score, in every caption of it as
+    /// after its number ("Arena score", "1,000 pts"; "아레나 점수", "1,000점"), where what a player spends is points.
+    /// </summary>
+    [Theory]
+    [InlineData("english", "score", "600 pts|600 points")]
+    [InlineData("korean", "점수", "600점")]
+    [InlineData("japanese", "スコア", "600pt")]
+    public void ARankingsScoreIsNamedAsItsNumberIs(string language, string score, string number)
+    {
+        var captions = new[]
+        {
+            Texts.ArenaPointsCaption,
+            Texts.ArenaScoreNow,
+            Texts.HallArenaScore,
+            Texts.Vs1ScoreCaption,
+            Texts.Vs1BasePoints,
+            Texts.Vs1TotalPoints,
+            Texts.RaidPointsCaption,
+            Texts.RaidYourPoints,
+            Texts.RaidScore,
+            Texts.ClanBattlePointsCaption,
+            Texts.ClanBattleClanPoints,
+            Texts.ClanBattleClanScore,
+            Texts.ClanBattlePointsTaken,
+            Texts.HallSubClanScore,
+        };
+        var otherwise = captions
+            .Select(caption => Text(caption, language))
+            .Where(caption => !caption.Contains(score, StringComparison.OrdinalIgnoreCase))
+            .ToList();
+        Assert.True(otherwise.Count == 0, $"a score is {string.Join(", ", otherwise)} in {language}");
+        var numbers = new[] { Texts.PointsOf, Texts.ScorePoints, Texts.ArenaClassFrom }
+            .Select(format => string.Format(Text(format, language), 600))
+            .Append("600" + Text(Texts.RaidPoints, language))
+            .Where(text => !Regex.IsMatch(text, number))
+            .ToList();
+        Assert.True(numbers.Count == 0, $"a score reads {string.Join(", ", numbers)} in {language}");
+    }
+
     static string Text(int number, string language) => In(Rows.Single(row => row.m_Index == number), language);
 
     static readonly Dictionary<int, string> NamesOfRows = typeof(Texts)

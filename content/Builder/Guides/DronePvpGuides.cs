@@ -14,7 +14,7 @@ public sealed class DronePvpGuides : GuideScripts
                     Pages(
                         (
                             "FrmArenaMain/Panel1",
-                            "Pick an opponent here. A win earns arena points; each fight takes a ticket."
+                            "Pick an opponent here. A win raises your arena score; each fight takes a ticket."
                         ),
                         ("FrmArenaMain/Formation_Btn", "Set the drones that defend you while you are away."),
                         ("FrmArenaMain/Mission_Reward_Btn", "A drone battle mission waits here every day.")

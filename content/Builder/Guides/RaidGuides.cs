@@ -23,7 +23,7 @@ public sealed class RaidGuides : GuideScripts
                         ),
                         (
                             "FrmRaidMain/Page_01_Panel",
-                            "Raid points rank you for the season. The best pilots are rewarded when it ends."
+                            "Your raid score ranks you for the season. The best pilots are rewarded when it ends."
                         )
                     ),
                 ]

@@ -12,6 +12,10 @@ public static class SlipWords
         ("english", @"\b(?i:tap|taps|tapped|tapping|touch|touches|touched|touching)\b"),
         ("korean", "터치|탭하|탭해"),
         ("japanese", "タップ|タッチ"),
+        // What ranks a player in a mode is its score, as the hall of fame names it; points are what a player spends.
+        ("english", @"\b(?i:raid|arena) points\b"),
+        ("korean", "아레나 포인트|레이드 포인트"),
+        ("japanese", "アリーナポイント|レイドポイント"),
         // A name a player has met under another name.
         ("english", @"\bNyx\b|Super Nova|\bEnchant|MOTOP|Gear Score"),
         ("korean", "인벤토리|슈퍼 노바|인챈트|하루 미션|변형"),

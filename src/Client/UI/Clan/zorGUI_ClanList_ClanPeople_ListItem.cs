@@ -3,7 +3,7 @@ using static Dronefall.Protocol.HttpResponse;
 
 namespace Dronefall.Client;
 
-/// <summary>A member of another clan: picture, level, name, arena points, clan and position, and the way to the profile.</summary>
+/// <summary>A member of another clan: picture, level, name, arena score, clan and position, and the way to the profile.</summary>
 public sealed class zorGUI_ClanList_ClanPeople_ListItem : ViewPart
 {
     Picture m_ClanUserImg = null!;

@@ -4,7 +4,7 @@ using static Dronefall.Protocol.HttpResponse;
 namespace Dronefall.Client;
 
 /// <summary>
-/// Another player's drone team: the player's level, name, clan and arena points, the drones in their three places with
+/// Another player's drone team: the player's level, name, clan and arena score, the drones in their three places with
 /// their models in the lobby behind, and the stat sheet of whichever drone is touched, which slides in beside them.
 /// </summary>
 [Screen(
