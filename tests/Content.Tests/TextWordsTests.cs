@@ -68,6 +68,7 @@ public sealed partial class TextWordsTests
             { "clan", [Texts.LobbyClan, Texts.ContentClan] },
             { "added options' change", [Texts.OptionChangeTitle, Texts.OptionChange] },
             { "weapon research", [Texts.TitleWeaponResearch, Texts.GearResearch] },
+            { "story's books", [Texts.Books, Texts.BooksGuide] },
             {
                 "sockets",
                 [Texts.TitleSockets, Texts.Sockets, Texts.SocketsTitle, Texts.RuneSockets, Texts.RankUpSockets]
@@ -309,6 +310,25 @@ public sealed partial class TextWordsTests
             .Where(text => !Regex.IsMatch(text, number))
             .ToList();
         Assert.True(numbers.Count == 0, $"a score reads {string.Join(", ", numbers)} in {language}");
+    }
+
+    /// <summary>
+    /// The story's acts are gathered in books, named apart from the seasons of a ranking: the story map's button, the
+    /// guide that shows it and a book's lock never say a ranking's word.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void TheStorysBooksAreNoRankingsSeasons(string language)
+    {
+        var season = Text(Texts.ArenaSeasonCaption, language);
+        var story = new[] { Texts.Books, Texts.BooksGuide, Texts.BookOpensAfter }
+            .Select(number => Text(number, language))
+            .Where(text => text.Contains(season, StringComparison.OrdinalIgnoreCase))
+            .ToList();
+        Assert.True(
+            story.Count == 0,
+            $"the story reads {string.Join(", ", story)} where a ranking's season is {season}"
+        );
     }
 
     static string Text(int number, string language) => In(Rows.Single(row => row.m_Index == number), language);

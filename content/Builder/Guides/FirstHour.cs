@@ -8,7 +8,7 @@ public sealed class FirstHour : GuideScripts
     static readonly Talk ToStory = Point("FrmLobby/Episode_Btn", "Open Story.");
     static readonly Talk Start = Point("FrmEpisodeInfo/Ready_Btn", "Start the stage.");
 
-    public override IEnumerable<Guide> Guides => [.. Story, .. Skills, .. Drones, .. Seasons, .. Help];
+    public override IEnumerable<Guide> Guides => [.. Story, .. Skills, .. Drones, .. Books, .. Help];
 
     static Guide[] Story =>
         [
@@ -78,15 +78,15 @@ public sealed class FirstHour : GuideScripts
             new(TU_F_EquipmentDrone_EpisodePlay, [Say("Escorts gain experience with you. You make a good team.")]),
         ];
 
-    static Guide[] Seasons =>
+    static Guide[] Books =>
         [
             new(
                 TU_Stage_Chapter,
                 [
-                    Say("You have seen this season through."),
-                    Point("FrmEpisodeMain/EpisodeZone_Btn", "Look at the seasons."),
+                    Say("You have seen this book through."),
+                    Point("FrmEpisodeMain/EpisodeZone_Btn", "Look at the books."),
                 ],
-                [Say("New seasons will appear here. Until then, take this for the road.")]
+                [Say("New books will appear here. Until then, take this for the road.")]
             ),
         ];
 

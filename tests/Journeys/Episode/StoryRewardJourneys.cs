@@ -3,7 +3,7 @@ using static Dronefall.Client.zorGameDefines;
 
 namespace Dronefall.Journeys;
 
-/// <summary>What lies around the stage map: escorts, star chests, clear points and seasons.</summary>
+/// <summary>What lies around the stage map: escorts, star chests, clear points and books.</summary>
 public sealed class StoryRewardJourneys(Journey journey, Player player)
 {
     const string Formation = "FrmEpisodeFormationDronePopup";
@@ -113,7 +113,7 @@ public sealed class StoryRewardJourneys(Journey journey, Player player)
     }
 
     [Journey]
-    public void AStarChestOpensOnceAndOnlyTheFirstSeasonIsOut()
+    public void AStarChestOpensOnceAndOnlyTheFirstBookIsOut()
     {
         var before = OpenTheFirstStarChest();
         player.Shot("story-star-chest");
@@ -131,8 +131,8 @@ public sealed class StoryRewardJourneys(Journey journey, Player player)
         player.Click("FrmEpisodeStarPopup/Close_Btn");
 
         player.Click("EpisodeZone_Btn");
-        player.Sees(Texts.SeasonNotOut);
-        player.Shot("story-seasons");
+        player.Sees(Texts.BookNotOut);
+        player.Shot("story-books");
         player.Click(player.WaitFor("Page_Grid").Children.First());
         player.WaitFor("FrmEpisodeMain");
         player.AssertMirrorIsFresh();
@@ -177,25 +177,25 @@ public sealed class StoryRewardJourneys(Journey journey, Player player)
     }
 
     [Journey]
-    public void TheSeasonsGuideFollowsTheSeasonsLastStage()
+    public void TheBooksGuideFollowsTheBooksLastStage()
     {
-        const int SeasonStages = 40;
+        const int BookStages = 40;
         var account = player.Backend.Edit(
             player.Backend.SeedVeteran(),
             call =>
             {
                 call.Current.FinishedGuides.Remove(TutorialGroupState.TU_Stage_Chapter);
-                foreach (var stage in Enumerable.Range(1, SeasonStages))
+                foreach (var stage in Enumerable.Range(1, BookStages))
                     call.Current.Stars[stage] = 3;
             }
         );
         player.LogInAs(account);
         player.Click("Episode_Btn");
-        player.FollowGuidesUntil(() => player.IsShown("FrmEpisodeZone"), shots: "story-seasons-talk");
+        player.FollowGuidesUntil(() => player.IsShown("FrmEpisodeZone"), shots: "story-books-talk");
         player.WaitFor("FrmTutorialPopup");
-        player.Shot("story-seasons-guide");
+        player.Shot("story-books-guide");
         player.FollowGuideUntil("FrmRewardAlarmPopup");
-        player.SeesGuideReward(Texts.Zones);
+        player.SeesGuideReward(Texts.BooksGuide);
         Assert.True(
             player.Backend.Read(
                 account,

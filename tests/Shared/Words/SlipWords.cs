@@ -16,6 +16,10 @@ public static class SlipWords
         ("english", @"\b(?i:raid|arena) points\b"),
         ("korean", "아레나 포인트|레이드 포인트"),
         ("japanese", "アリーナポイント|レイドポイント"),
+        // The story's acts are gathered in books; a season is a ranking's, and no book is called one.
+        ("english", @"^Season \d+$|\b(?i:seasons?) (through|will appear)|the seasons\."),
+        ("korean", @"^시즌 \d+$|시즌은 여기에|시즌을 살펴|이번 시즌을 끝까지"),
+        ("japanese", @"^シーズン ?\d+$|シーズンはここに|シーズンを見て|このシーズンをやり遂げ"),
         // A name a player has met under another name.
         ("english", @"\bNyx\b|Super Nova|\bEnchant|MOTOP|Gear Score"),
         ("korean", "인벤토리|슈퍼 노바|인챈트|하루 미션|변형"),

@@ -126,7 +126,7 @@ public sealed class Chapters : TableRecipe<zorTableStageChapter>
                 new()
                 {
                     m_Index = 1,
-                    m_Title_string = Text("Season 1"),
+                    m_Title_string = Text("Book 1"),
                     m_Sub_title_string = Text("The Fall of Halcyon"),
                     m_Image = "Chapter_1",
                     m_Start_id = 1,
@@ -135,11 +135,11 @@ public sealed class Chapters : TableRecipe<zorTableStageChapter>
                 new()
                 {
                     m_Index = 2,
-                    m_Title_string = Text("Season 2"),
+                    m_Title_string = Text("Book 2"),
                     m_Sub_title_string = Text("The Far Signal"),
                     m_Image = "Chapter_2",
                     m_Open = 1,
-                    // Its guide says that the first season is through.
+                    // Its guide says that the first book is through.
                     m_Need_stage_id = StagePlan.Acts * StagePlan.StagesPerAct,
                 },
             ],

@@ -1,7 +1,7 @@
 namespace Dronefall.Client;
 
 // Where the act's stages stand: in the middle of the map, or higher while a guide's page lights the bar at its foot;
-// the star bar, which gives way while a page lights the seasons beside it; and how large the act's boss stands: as
+// the star bar, which gives way while a page lights the books beside it; and how large the act's boss stands: as
 // the map frames it, or smaller while a guide speaks over the map.
 public sealed partial class zorGUILogic_EpisodeMain
 {
@@ -20,17 +20,17 @@ public sealed partial class zorGUILogic_EpisodeMain
     HintRoom m_HintRoom = null!;
 
     /// <summary>
-    /// The star bar, beside the seasons' button, whose place the page's hint takes while it lights the button: the
+    /// The star bar, beside the books' button, whose place the page's hint takes while it lights the button: the
     /// return button stands over it and the supernova beside it, and the hint lies across no frame of theirs.
     /// </summary>
-    HintGiveWay m_SeasonsRoom = null!;
+    HintGiveWay m_BooksRoom = null!;
     Node m_Boss = null!;
     bool m_BossShrunk;
 
     void BindBand()
     {
         m_HintRoom = new([Find("StarBar"), Find("Stage5_MainEngin")], [Find("ActRoot")], new(0, HintBand));
-        m_SeasonsRoom = new([Find("EpisodeZone_Btn")], [Find("StarBar")]);
+        m_BooksRoom = new([Find("EpisodeZone_Btn")], [Find("StarBar")]);
         m_Boss = Find("Stage5_Boss_Texture");
     }
 
@@ -39,7 +39,7 @@ public sealed partial class zorGUILogic_EpisodeMain
         if (!IsShown)
             return;
         m_HintRoom.Follow();
-        m_SeasonsRoom.Follow();
+        m_BooksRoom.Follow();
         FollowTheGuide();
     }
 

@@ -26,7 +26,7 @@ public sealed partial class zorGUILogic_EpisodeMain : WindowLogic, IScreenWindow
     int m_Grade = 1;
     int m_ActId = 1;
 
-    /// <summary>How many acts each grade of this season has.</summary>
+    /// <summary>How many acts each grade of this book has.</summary>
     int m_EndAct;
     int m_SelectAct;
 
@@ -127,7 +127,7 @@ public sealed partial class zorGUILogic_EpisodeMain : WindowLogic, IScreenWindow
             ShowEpisode();
     }
 
-    /// <summary>Chooses season, grade and act, and says how many grades are open.</summary>
+    /// <summary>Chooses book, grade and act, and says how many grades are open.</summary>
     int FindPlace()
     {
         var chapters = zorTableStageChapter.Instance;
@@ -151,7 +151,7 @@ public sealed partial class zorGUILogic_EpisodeMain : WindowLogic, IScreenWindow
         return next.m_Stage_grade;
     }
 
-    /// <summary>The next stage to play, kept within the season on view.</summary>
+    /// <summary>The next stage to play, kept within the book on view.</summary>
     static zorTableStage.Stage? NextStage()
     {
         var next = Stages.GetStageByIndex(LastCleared)?.m_Next_Index is > 0 and var index ? index : LastCleared;

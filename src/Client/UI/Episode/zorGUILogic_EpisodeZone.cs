@@ -3,7 +3,7 @@ using static Dronefall.Client.zorGlobalData;
 
 namespace Dronefall.Client;
 
-/// <summary>The seasons of the story, a page each.</summary>
+/// <summary>The books of the story, a page each.</summary>
 [Screen(GameState.EpisodeZone, ScreenStep.KeepTopMenu, ScreenStep.HideOthersThenShow, ScreenStep.HideLoadingScreen)]
 public sealed class zorGUILogic_EpisodeZone : WindowLogic, IScreenWindow
 {
@@ -34,9 +34,9 @@ public sealed class zorGUILogic_EpisodeZone : WindowLogic, IScreenWindow
 
     static void TutorialCheck()
     {
-        var secondSeason = zorTableStageChapter.Instance.GetStageChapterByIndex(2);
+        var secondBook = zorTableStageChapter.Instance.GetStageChapterByIndex(2);
         if (
-            ms_PlayEpisodeList.LastOrDefault()?.episode_idx >= secondSeason?.m_Need_stage_id
+            ms_PlayEpisodeList.LastOrDefault()?.episode_idx >= secondBook?.m_Need_stage_id
             && !IsDoneTutorial(TU_Stage_Chapter)
         )
             zorMainSystem.TutorialCheck(TU_Stage_Chapter, OnTutoCompleteEvent_TU_Stage_Chapter);

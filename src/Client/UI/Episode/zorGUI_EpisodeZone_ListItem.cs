@@ -2,7 +2,7 @@ using static Dronefall.Client.zorGlobalData;
 
 namespace Dronefall.Client;
 
-/// <summary>A season's page, which opens the stage map on its stages.</summary>
+/// <summary>A book's page, which opens the stage map on its stages.</summary>
 public sealed class zorGUI_EpisodeZone_ListItem : ViewPart
 {
     const int StarsPerStage = 3;
@@ -18,7 +18,7 @@ public sealed class zorGUI_EpisodeZone_ListItem : ViewPart
 
         Find<Label>("Title_Label_Number").Text = $"[i]0{chapter.m_Index}[-]";
         Find<Label>("Title_Label_sub_Title").Text = chapter.GetTitle();
-        Find<Label>("Tex_Map_blah_blah").Text = isOut ? chapter.GetSubTitle() : Str(Texts.SeasonNotOut);
+        Find<Label>("Tex_Map_blah_blah").Text = isOut ? chapter.GetSubTitle() : Str(Texts.BookNotOut);
         Find<Label>("Tex_Star").Text =
             $"{GetEpisodeStarTotal(m_StartID, m_EndID)}/{(m_EndID - m_StartID + 1) * StarsPerStage}";
         Find<Picture>("MainImg").Texture = zorGUIResManager.Instance.GetEpisodeWorldMapTex(chapter.m_Image);
@@ -35,7 +35,7 @@ public sealed class zorGUI_EpisodeZone_ListItem : ViewPart
     static string HowToOpen(int stageIndex) =>
         zorTableStage.Instance.GetStageByIndex(stageIndex).OrLog("StageTable is Null!     >>  ", stageIndex)
             is { } stage
-            ? Str(Texts.SeasonOpensAfter, stage.m_Division, stage.m_Stage_id)
+            ? Str(Texts.BookOpensAfter, stage.m_Division, stage.m_Stage_id)
             : "";
 
     void OnClick_Episode()

@@ -36,7 +36,7 @@ public sealed partial class zorGUILogic_RewardAlarmPopup
             TU_Remains => Texts.SupplyBase,
             TU_Hall_Fame => Texts.HallOfFame,
             TU_Clan_Battle => Texts.ClanBattle,
-            TU_Stage_Chapter => Texts.Zones,
+            TU_Stage_Chapter => Texts.BooksGuide,
             TU_Lab => Texts.ContentLaboratory,
             TU_Lab_Equip => Texts.GearResearch,
             _ => 0,
