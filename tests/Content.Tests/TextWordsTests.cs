@@ -69,6 +69,7 @@ public sealed partial class TextWordsTests
             { "added options' change", [Texts.OptionChangeTitle, Texts.OptionChange] },
             { "weapon research", [Texts.TitleWeaponResearch, Texts.GearResearch] },
             { "story's books", [Texts.Books, Texts.BooksGuide] },
+            { "duel arena", [Texts.PvpZoneDuel, Texts.TitleDuelArena, Texts.ContentDuelArena] },
             {
                 "sockets",
                 [Texts.TitleSockets, Texts.Sockets, Texts.SocketsTitle, Texts.RuneSockets, Texts.RankUpSockets]

@@ -12,6 +12,9 @@ public static class SlipWords
         ("english", @"\b(?i:tap|taps|tapped|tapping|touch|touches|touched|touching)\b"),
         ("korean", "터치|탭하|탭해"),
         ("japanese", "タップ|タッチ"),
+        // A phone's silent mode: what the game shows is its content, as the English settings' tab names it.
+        ("korean", "매너 ?모드"),
+        ("japanese", "マナーモード"),
         // What ranks a player in a mode is its score, as the hall of fame names it; points are what a player spends.
         ("english", @"\b(?i:raid|arena) points\b"),
         ("korean", "아레나 포인트|레이드 포인트"),
