@@ -273,7 +273,8 @@ public static class DrawingBenchmarks
 
     /// <summary>
     /// By turns, so that all see the same load of a shared machine; the quickest round of each is the one least
-    /// disturbed by it. Bare drawing of the scene alone, as the yardstick stood before it drew the interface too, is
+    /// disturbed by it, and the median of the rounds' own ratios pairs halves timed together, so the figure held to the
+    /// aim is the higher of the two and never easier than either. Bare drawing of the scene alone, as the yardstick stood before it drew the interface too, is
     /// timed in the same rounds, so that the two can be told apart.
     /// </summary>
     static void CompareWithBare(Bench bench, QualityLevel level, string name, Action play, Action draw)
@@ -283,7 +284,7 @@ public static class DrawingBenchmarks
             play();
             draw();
         }
-        const int rounds = 5;
+        const int rounds = 9;
         // Bare drawing takes what this frame drew: the interface's batches are made as a frame is drawn, and a skin's
         // bounds follow its pose as it is drawn.
         var pictures = Environment.GetEnvironmentVariable("DRONEFALL_BENCH_PICTURES") is { Length: > 0 } folder
@@ -316,11 +317,15 @@ public static class DrawingBenchmarks
         string Each(double[] yardstick) =>
             string.Join(", ", oursTimes.Zip(yardstick, (one, other) => (one / other).ToString("0.00")));
         var words = AimAgainstBare(level);
+        var (quickest, median) = (oursTimes.Min() / bareTimes.Min(), MedianRatio(oursTimes, bareTimes));
         bench.Report(
             $"ratio at {level} at {Screen.Width}x{Screen.Height}, the scene at {Maths.Round(Screen.Width * Screen.RenderScale)}x"
-                + $"{Maths.Round(Screen.Height * Screen.RenderScale)} and the interface, quickest against quickest ({words})",
-            $"{oursTimes.Min() / bareTimes.Min():0.00} (round by round {Each(bareTimes)}); against the scene alone "
-                + $"{oursTimes.Min() / sceneTimes.Min():0.00} (round by round {Each(sceneTimes)})"
+                + $"{Maths.Round(Screen.Height * Screen.RenderScale)} and the interface, the higher of quickest against "
+                + $"quickest and the median of the rounds' own ratios ({words})",
+            $"{Math.Max(quickest, median):0.00} (quickest against quickest {quickest:0.00}, median round {median:0.00}; "
+                + $"round by round {Each(bareTimes)}); against the scene alone "
+                + $"{oursTimes.Min() / sceneTimes.Min():0.00} (median round {MedianRatio(oursTimes, sceneTimes):0.00}; "
+                + $"round by round {Each(sceneTimes)})"
         );
         var processor = ProcessorMilliseconds(ours);
         bench.Report(
@@ -344,6 +349,17 @@ public static class DrawingBenchmarks
             $"{played:0.00} and {drawn:0.00} ms"
         );
         ReportLoad(bench);
+    }
+
+    /// <summary>
+    /// Each round's own ratio pairs two halves timed one right after the other, where the quickest of each may come from
+    /// rounds taken at different moments of the fight and of the machine.
+    /// </summary>
+    static double MedianRatio(double[] ours, double[] yardstick)
+    {
+        var ratios = ours.Zip(yardstick, (one, other) => one / other).Order().ToArray();
+        var middle = ratios.Length / 2;
+        return ratios.Length % 2 == 1 ? ratios[middle] : (ratios[middle - 1] + ratios[middle]) / 2;
     }
 
     /// <summary>The machine is shared, so a wall time means little without it.</summary>
