@@ -789,6 +789,7 @@ public sealed class FirstHourJourneys
         AssertTheFleetsLineStandsAtTheDetailsFoot(parts, space);
         AssertTheFleetsLineLeavesTheHeadingsWhole(parts, space);
         AssertTheLineCoversNothing(parts, space);
+        AssertTheLineCrossesNoFrame(guide, parts[0], space, [.. beneath.Select(shown => shown.Box)]);
         if (ModelsKeptWhole.Contains(zorMainSystem.CurrentState))
             AssertTheLineCoversNoModelAsDrawn(parts, space, models, apart: space);
         // Where it must cover something, it covers what a slot or a button holds rather than what the player may
@@ -1419,25 +1420,83 @@ public sealed class FirstHourJourneys
     /// bubble across a frame looks broken. The panels of a screen under a popup's dim are not what a popup's hint
     /// stands among; a page whose target the screen does not show stands among every frame.
     /// </summary>
-    static void AssertTheHintCrossesNoFrame(GuideSpotlight spotlight)
+    static void AssertTheHintCrossesNoFrame(GuideSpotlight spotlight) =>
+        AssertCrossesNoFrame(
+            $"the hint on {spotlight.Target}",
+            spotlight.Hint.Node.WidgetBounds(spotlight.Node),
+            spotlight.Node,
+            DepthOf(GuideSpotlight.Resolve(UiRoot.Current!.Node, spotlight.Target))
+        );
+
+    /// <summary>
+    /// The line's window lies across no frame of a window, panel, card or inset, as a hint does not: it stands wholly
+    /// within each or wholly clear of it, wherever some shape that the line can take finds such a place that also
+    /// keeps clear of all that it must leave uncovered. The frames of a screen under a popup's dim are not what it
+    /// stands among.
+    /// </summary>
+    static void AssertTheLineCrossesNoFrame(zorGUILogic_Tutorial guide, Rect window, Node space, List<Rect> kept)
     {
-        var hint = spotlight.Hint.Node.WidgetBounds(spotlight.Node);
-        var depth = DepthOf(GuideSpotlight.Resolve(UiRoot.Current!.Node, spotlight.Target));
+        var frames = FramesAt(space, zorGUILogic_Tutorial.DepthBeneath(space));
+        if (Crossed(window, frames) is not { Count: > 0 } crossed)
+            return;
+        List<Rect> edges =
+        [
+            .. frames.SelectMany(frame =>
+                (Rect[])
+                    [
+                        frame.Box with
+                        {
+                            Width = 1,
+                        },
+                        frame.Box with
+                        {
+                            X = frame.Box.Max.X - 1,
+                            Width = 1,
+                        },
+                        frame.Box with
+                        {
+                            Height = 1,
+                        },
+                        frame.Box with
+                        {
+                            Y = frame.Box.Max.Y - 1,
+                            Height = 1,
+                        },
+                    ]
+            ),
+        ];
+        if (ClearPlaceOf(guide, [.. kept, .. edges]) is { } room)
+            Assert.Fail(
+                $"the line at {window} lies across the frame of {string.Join(", ", crossed)}, "
+                    + $"where its window {room.Width} wide stands clear of every frame at {room.Window}"
+            );
+    }
+
+    /// <summary>A plate, in the space of a node, lies across no frame of the windows drawn at or above a depth.</summary>
+    static void AssertCrossesNoFrame(string what, Rect plate, Node space, int depth)
+    {
+        var crossed = Crossed(plate, FramesAt(space, depth));
+        Assert.True(crossed.Count == 0, $"{what} at {plate} lies across the frame of {string.Join(", ", crossed)}");
+    }
+
+    /// <summary>The frames shown beneath the guide, in the space of a node, of the windows drawn at or above a depth.</summary>
+    static List<(Node Node, Rect Box)> FramesAt(Node space, int depth) =>
+        [.. GuideSpotlight.FramesBeneath(space).Where(frame => DepthOf(frame.Node) >= depth)];
+
+    /// <summary>The frames, named with their boxes, that a plate lies across: partly within and partly clear.</summary>
+    static List<string> Crossed(Rect plate, List<(Node Node, Rect Box)> frames)
+    {
         // A hair's overlap is where two boxes meet.
         const float Touch = 0.5f;
-        var crossed = GuideSpotlight
-            .FramesBeneath(spotlight.Node)
-            .Where(frame => DepthOf(frame.Node) >= depth)
-            .Where(frame =>
-                frame.Box.Grown(new(-Touch)).Intersect(hint) is { IsEmpty: false }
-                && frame.Box.Grown(new(Touch)).Intersect(hint) != hint
-            )
-            .Select(frame => $"{frame.Node.Path} at {frame.Box}")
-            .ToList();
-        Assert.True(
-            crossed.Count == 0,
-            $"the hint on {spotlight.Target} at {hint} lies across the frame of {string.Join(", ", crossed)}"
-        );
+        return
+        [
+            .. frames
+                .Where(frame =>
+                    frame.Box.Grown(new(-Touch)).Intersect(plate) is { IsEmpty: false }
+                    && frame.Box.Grown(new(Touch)).Intersect(plate) != plate
+                )
+                .Select(frame => $"{frame.Node.Path} at {frame.Box}"),
+        ];
     }
 
     static int DepthOf(Node? node) => node?.GetAbove<zorGUIWindow>()?.m_Depth ?? 0;

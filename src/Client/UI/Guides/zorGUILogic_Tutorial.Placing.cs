@@ -65,8 +65,8 @@ public sealed partial class zorGUILogic_Tutorial
     /// <summary>
     /// The line stands where it covers neither what a pointer or page of the step lights nor anything else to press or
     /// read: at its full width if it can, nearest the foot of the screen and its middle, else at the widest of its
-    /// narrower shapes that finds such a place, and off the edges of the popups open beneath where such a place is
-    /// clear of them too. Where no shape finds one, the shape and place that covers the least of what the step lights,
+    /// narrower shapes that finds such a place, wholly within or wholly clear of each window, panel, card and inset
+    /// frame where such a place is clear of all else too, else off the edges of the popups open beneath. Where no shape finds one, the shape and place that covers the least of what the step lights,
     /// then the fewest things to press, the fewest words and the fewest edges of popups. The skip button goes into the
     /// window's top right corner, over nothing else.
     /// </summary>
@@ -76,6 +76,7 @@ public sealed partial class zorGUILogic_Tutorial
         var home = m_LineHome ??= MeasureLineHome(space);
         var (asked, presses, words, titles, alone) = Beneath(step);
         var edges = Edges();
+        var frames = Joined(edges, FrameEdges(space));
         var shapes = Shapes();
         // Clear of the popups' edges too where it can be, else clear of all the rest, across an edge.
         LineShape[] Narrow() => NarrowShapes();
@@ -88,10 +89,12 @@ public sealed partial class zorGUILogic_Tutorial
         var (shape, shift) =
             (
                 models.Count > 0
-                    ? ClearShape([.. shapes, .. Narrow()], Joined(asked, presses, words, edges, models, panels))
+                    ? ClearShape([.. shapes, .. Narrow()], Joined(asked, presses, words, frames, models, panels))
                     : null
             )
+            ?? (models.Count > 0 ? ClearShape(shapes, Joined(asked, presses, words, frames, models)) : null)
             ?? (models.Count > 0 ? ClearShape(shapes, Joined(asked, presses, words, edges, models)) : null)
+            ?? ClearShape(shapes, Joined(asked, presses, words, frames))
             ?? ClearShape(shapes, Joined(asked, presses, words, edges))
             ?? ClearShape(shapes, Joined(asked, presses, words))
             ?? ClearShape(Narrow(), Joined(asked, presses, words, edges))
@@ -382,8 +385,48 @@ public sealed partial class zorGUILogic_Tutorial
             Covered(edges, shape, shift)
         );
 
+    /// <summary>
+    /// The depth of the topmost popup open beneath the guide, else nought: the line stands among the frames of the
+    /// windows at or above it, as those of a screen under a popup's dim are not what it stands among.
+    /// </summary>
+    public static int DepthBeneath(Node space)
+    {
+        var depth = 0;
+        if (UiRoot.Current?.Node is not { } screen || space.GetAbove<zorGUIWindow>() is not { } guide)
+            return depth;
+        foreach (var window in screen.GetAllBelow<zorGUIWindow>())
+            if (
+                window.Node.ActiveInTree
+                && window.m_WindowType == zorGUIWindow.WindowType.Popup
+                && !window.m_IsNotice
+                && window.m_Depth < guide.m_Depth
+            )
+                depth = Math.Max(depth, window.m_Depth);
+        return depth;
+    }
+
     /// <summary>The boxes of the popups' edges in the guide's space.</summary>
     List<Rect> Edges() => Boxes(PopupEdges(m_Window.Node));
+
+    /// <summary>
+    /// The edges of every window, panel, card and inset frame shown at or above the topmost popup beneath, each as a
+    /// thin box: the line stands wholly within each frame or wholly clear of it wherever such a place is clear of all
+    /// else, as a hint does, where across a frame it looks broken.
+    /// </summary>
+    static List<Rect> FrameEdges(Node space)
+    {
+        var edges = new List<Rect>();
+        var depth = DepthBeneath(space);
+        foreach (var (node, box) in GuideSpotlight.FramesBeneath(space))
+            if ((node.GetAbove<zorGUIWindow>()?.m_Depth ?? 0) >= depth)
+            {
+                edges.Add(box with { Width = EdgeWidth });
+                edges.Add(box with { X = box.Max.X - EdgeWidth, Width = EdgeWidth });
+                edges.Add(box with { Height = EdgeWidth });
+                edges.Add(box with { Y = box.Max.Y - EdgeWidth, Height = EdgeWidth });
+            }
+        return edges;
+    }
 
     /// <summary>
     /// The shape of the line at a width, with its present words, at the foot of the screen: centred, its bottom where
