@@ -156,6 +156,30 @@ public sealed partial class Effect
         return piece;
     }
 
+    /// <summary>
+    /// Something hot that drops from the height onto the place over the seconds, gathering speed: a solid core in a
+    /// glow of its colour, with a burning trail behind it, so that it reads as fire wherever it is on its way.
+    /// </summary>
+    public Effect Drop(float seconds, float height, Color color, float size, Action<Sculpt> model)
+    {
+        var core = Solid(seconds, model);
+        core.AddChild("Glow").Add(new Billboard { Material = Tinted(color, EffectTextures.Dot), Size = new(size * 3) });
+        core.AddChild("Trail")
+            .Add(
+                new Trail
+                {
+                    Material = Surfaces.Light(),
+                    Seconds = seconds * 0.5f,
+                    Spacing = 0.05f,
+                    StartWidth = size * 1.4f,
+                    EndWidth = size * 0.2f,
+                    StartColor = Hot(color),
+                    EndColor = color.WithAlpha(0),
+                }
+            );
+        return Animate(core, seconds, _ => 1, position: time => new(0, height * (1 - time * time), 0));
+    }
+
     public Effect MuzzleFlash(Color color, float size = 1) =>
         Flash(color, size * 1.1f, 0.09f).Beam(color, size * 1.2f, size * 0.6f, 0.09f).Sparks(color, 4, 12, 20);
 

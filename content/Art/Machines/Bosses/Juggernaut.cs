@@ -13,6 +13,7 @@ sealed class Juggernaut : Boss
     const string Ladle = "Ladle";
 
     static readonly Color Slag = Color.Hex(0x3A2A24);
+    static readonly Color Molten = Color.Hex(0xFFE08A);
 
     public Juggernaut(BossBreed breed, bool isRaid)
         : base(breed, isRaid, hullHeight: 2, height: 4.6f, radius: 1.8f)
@@ -135,8 +136,10 @@ sealed class Juggernaut : Boss
             .Rod(Colors.Frame, default, new(0, -0.35f, 0), 0.12f)
             .Box(Colors.Armor, new(0, -0.75f, 0), new(0.95f, 0.8f, 1.35f), 0.12f)
             .Stripes(Colors, new(0, -0.72f, 0.69f), 0.8f, 0.26f)
-            .Box(Colors.Metal, new(0, -1.22f, 0), new(1.05f, 0.16f, 1.45f), 0.05f)
+            .Box(Colors.Frame, new(0, -1.22f, 0), new(1.05f, 0.16f, 1.45f), 0.05f)
             .Box(Colors.Neon, new(0, -1.12f, 0), new(1, 0.06f, 1.4f))
+            .Box(Paint.Neon(Fire), new(0, -1.3f, 0), new(0.75f, 0.03f, 1.1f), 0.02f)
+            .Box(Paint.Neon(Molten), new(0, -1.31f, 0), new(0.4f, 0.03f, 0.7f), 0.02f)
             .Mirrored(() => s.Box(Colors.Trim, new(0.5f, -0.75f, 0), new(0.08f, 0.5f, 1.1f), 0.03f));
     }
 
@@ -215,22 +218,26 @@ sealed class Juggernaut : Boss
             AddSpecialFromMuzzle(special, key, Leaning(-6).Plus(Flourish, 0.5f));
     }
 
-    /// <summary>A gob of molten metal that falls where the bomb was marked, and splashes.</summary>
+    /// <summary>A gob of molten metal, white-hot at its heart, that falls where the bomb was marked, and splashes.</summary>
     Effect Pour(Effect bomb, float radius, float fuse)
     {
         const float fall = 0.4f;
-        var gob = bomb.After(fuse - fall)
-            .Solid(
+        return bomb.After(fuse - fall)
+            .Drop(
                 fall,
+                12,
+                Fire,
+                0.6f,
                 s =>
-                    s.Ball(Colors.Hot, default, new Vector3(0.45f, 0.6f, 0.45f), 8)
-                        .Ball(Colors.Neon, new(0, 0.55f, 0), 0.28f)
-            );
-        return bomb.Animate(gob, fall, _ => 1, position: time => new(0, 12 * (1 - time * time), 0))
+                    s.Ball(Paint.Neon(Fire), default, new Vector3(0.45f, 0.6f, 0.45f), 8)
+                        .Ball(Paint.Neon(Molten), new(0, -0.1f, 0), 0.34f)
+                        .Ball(Paint.Neon(Fire), new(0, 0.55f, 0), 0.26f)
+            )
             .After(fuse)
             .At(0, 0.15f, 0)
             .Explosion(Fire, radius)
             .Flames(Fire, radius * 0.6f, 8)
+            .Smoke(Slag, radius * 0.5f, 6)
             .Harm(radius, Harm(shakes: true));
     }
 }
