@@ -332,6 +332,9 @@ public sealed class DuelJourneys(Journey journey, Player player)
         ChoosePredictions();
         journey.Seconds(0.5f);
         player.Shot("duel-betting");
+        // The stake buttons write their amounts as plain numbers beside the grouped payout, as the window must.
+        player.ReadsTheNumbersOneWay("Background_Label", "Active_Label");
+        var payout = player.TextOf("FrmArenaVSBettingPopup/Expectation_Label");
 
         PlaceBet();
         Assert.True(ms_IsArenaVsBetting);
@@ -357,6 +360,9 @@ public sealed class DuelJourneys(Journey journey, Player player)
             player.Click("FrmArenaVSResult/OK_Btn");
             player.WaitFor("FrmBettingAlarmPopup/Cancel_Btn");
             player.Shot("duel-betting-continue");
+            player.ReadsTheNumbersOneWay();
+            // What the tenth round pays is the payout the bet promised, and it reads as it read there.
+            Assert.Equal(payout, player.TextOf("FrmBettingAlarmPopup/10thNumber_Label"));
             player.Click("FrmBettingAlarmPopup/Cancel_Btn");
         }
         player.WaitFor("FrmArenaVSBettingtSuccessPopup/Title_Label");
