@@ -97,6 +97,47 @@ public sealed class ScreenSweepJourneys(Journey journey, Player player)
         Assert.True(cut.Count == 0, string.Join("\n", cut));
     }
 
+    /// <summary>
+    /// The labels that write their numbers as plain digits beside grouped ones because their window must: a shop tile's
+    /// price outside Korea, and the attack, defence and HP beside the gear score on the character choice and the
+    /// equipment screen.
+    /// </summary>
+    static readonly string[] PlainByTheirWindow =
+    [
+        "BuyNum_Label",
+        "Damage_Label",
+        "Defense_Label",
+        "HP_Label",
+        "Attack",
+        "Defense",
+        "HP",
+    ];
+
+    [Journey]
+    public void EveryMenuScreenAtRestWritesItsNumbersOneWay()
+    {
+        player.LogInAsVeteran();
+        List<string> twoWays = [];
+        foreach (var screen in Menus)
+        {
+            PrepareFor(screen);
+            zorMainSystem.GoTo(screen);
+            journey.Until(Settled, 60, $"the screen {screen}");
+            journey.Until(() => !player.IsShown(ViewNames.Lock), 20, $"the lock to go from {screen}");
+            journey.Seconds(RestSeconds);
+            try
+            {
+                player.ReadsTheNumbersOneWay(PlainByTheirWindow);
+            }
+            catch (Xunit.Sdk.XunitException fault)
+            {
+                twoWays.Add($"{screen}: {fault.Message}");
+            }
+            Home();
+        }
+        Assert.True(twoWays.Count == 0, string.Join("\n", twoWays));
+    }
+
     [Journey]
     public void AScreenThatOpensNothingLeavesTheLockAsItFoundIt()
     {

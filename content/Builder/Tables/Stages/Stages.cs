@@ -48,7 +48,7 @@ public sealed class Stages : TableRecipe<zorTableStage>
             m_Stage_grade = plan.IsStory || plan.Type == Super_Nova ? (plan.Division + 1) / ActsPerGrade : 0,
             m_Next_Index = StagePlan.Of(plan.Type).Any(next => next.Index == plan.Index + 1) ? plan.Index + 1 : 0,
             m_Subtitle_string = Text(StageNames.SubtitleOf(plan)),
-            m_Intitle_string = Text(plan.Type == Raid_Real ? $"Gear score {least}" : StageNames.TitleOf(plan)),
+            m_Intitle_string = Text(plan.Type == Raid_Real ? $"Gear score {least:n0}" : StageNames.TitleOf(plan)),
             // A training course is named on its tab by its description, and its open days by its mission.
             m_Des_string = Text(
                 plan.Type == Dungeon_Training ? StageNames.SubtitleOf(plan) : StageNames.BriefingOf(plan)
