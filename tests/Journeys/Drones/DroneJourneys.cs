@@ -53,6 +53,7 @@ public sealed class DroneJourneys(Journey journey, Player player)
     public void ADroneGrows()
     {
         var account = player.LogInAsVeteran();
+        player.WatchesTheToastsCrossNoFrame();
         // The week's parts mission stands one upgrade short, so the part upgraded below finishes it and it toasts.
         player.CountMission(account, MissionType.Drone_PartsEnhance, 0, 9);
         player.OpenFromTheLobby("Drone_Btn", GameState.Drone);

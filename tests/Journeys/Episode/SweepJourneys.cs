@@ -18,6 +18,7 @@ public sealed class SweepJourneys(Journey journey, Player player)
         OpenStage();
         player.WatchesNoToastOverAFramedPopup();
         player.WatchesTheToastsKeepApart();
+        player.WatchesTheToastsCrossNoFrame();
         int tickets = Tickets;
         player.Click("FrmEpisodeInfo/Booster_03");
         Assert.Equal([(int)BoosterType.ITEM], ms_BoosterList_Pass);

@@ -57,6 +57,7 @@ public sealed class EnchantJourneys(Journey journey, Player player)
 
         player.WatchesNoToastOverAFramedPopup();
         player.WatchesTheToastsKeepApart();
+        player.WatchesTheToastsCrossNoFrame();
         player.Click("FrmEquipMain/AutoEnchant_Btn");
         player.Click(BoxOf(fodder[1]));
         Assert.Equal(fodder[1..].Order(), ms_EquipEnchantMatIdxList.Order());

@@ -110,6 +110,7 @@ public sealed class EventJourneys(Journey journey, Player player)
     public void AMissionToastOverTheBoardLeavesThePageReadable()
     {
         var account = player.LogInAsVeteran();
+        player.WatchesTheToastsCrossNoFrame();
         // The lobby's own look for news comes first: a banner waits for it.
         journey.Seconds(1);
         player.Click("Banner01_Btn");
@@ -135,6 +136,7 @@ public sealed class EventJourneys(Journey journey, Player player)
     public void ThreeMissionToastsOverTheBoardStandWholeAndHideNothing()
     {
         var account = player.LogInAsVeteran();
+        player.WatchesTheToastsCrossNoFrame();
         journey.Seconds(1);
         player.Click("Banner01_Btn");
         player.WaitFor("FrmEventPopup/Close_Btn");

@@ -32,6 +32,7 @@ public sealed class LevelUpToastJourneys(Journey journey, Player player)
             )
         );
         player.WatchesTheToastsKeepApart();
+        player.WatchesTheToastsCrossNoFrame();
         player.WatchesNoToastOverAFramedPopup();
         player.OpenStageReady(SweptStage);
         player.Click("Pass_5_Btn");

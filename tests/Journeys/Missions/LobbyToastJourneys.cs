@@ -25,6 +25,7 @@ public sealed class LobbyToastJourneys(Journey journey, Player player)
         journey.Until(() => m_NewCheckState_Mail == NewCheckState.None, 10, "the lobby's mail check");
         player.WatchesNoToastOverAFramedPopup();
         player.WatchesTheToastsKeepApart();
+        player.WatchesTheToastsCrossNoFrame();
         player.Click("FrmTopMenu/Mail");
         player.WaitFor("FrmMailPopup");
         player.Click("Tab03_Btn");

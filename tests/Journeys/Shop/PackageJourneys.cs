@@ -624,6 +624,7 @@ public sealed class PackageJourneys(Journey journey, Player player)
         Assert.Equal(9, GetCharacterByType(ms_LastSelect_CharacterID)!.level);
         player.WatchesNoToastOverAFramedPopup();
         player.WatchesTheToastsKeepApart();
+        player.WatchesTheToastsCrossNoFrame();
         player.StartStageFromMap(1);
         player.WinOnAutoPlay();
         player.WaitFor("FrmLevelupPopup");

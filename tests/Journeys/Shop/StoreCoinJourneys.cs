@@ -13,6 +13,7 @@ public sealed class StoreCoinJourneys(Journey journey, Player player)
     public void ARowIsPaidInStoreCoinsAndAFailedPaymentGrantsNothing()
     {
         var account = player.LogInAsVeteran();
+        player.WatchesTheToastsCrossNoFrame();
         player.EnterTheShop();
         player.PickShopTab("Tab02_Btn");
         var offer = zorTableShopPaid.Instance.GetShopPaidDataByShopID(CoinMinerals)!;

@@ -276,28 +276,51 @@ public sealed partial class Player
     }
 
     /// <summary>
+    /// From now on fails, at the end of any frame on any screen, on a mission toast or the banner of a find or of the
+    /// server's notice that lies over any of a card within reach or across the edge of a panel or a window.
+    /// </summary>
+    public void WatchesTheToastsCrossNoFrame() =>
+        journey.FrameEnded += () =>
+        {
+            if (IsShown("FrmMissionCompletePopup/Grid"))
+                SeesTheToastsOverNoCardNorAcrossAFrame(WaitFor("FrmMissionCompletePopup/Grid"));
+            if (IsShown("FrmItemNoticePopup/Band"))
+            {
+                var band = WaitFor("FrmItemNoticePopup/Band");
+                OverNoCardNorAcrossAFrame(band, [("the banner", band.WidgetBounds(band))]);
+            }
+        };
+
+    /// <summary>
     /// Fails on a mission toast that lies over any of a card within reach, as a mission's row is, claimed and dimmed or
     /// not, with its bar and the gaps between its words, or across the edge of a panel or a window: a card is read as a
     /// whole, and a toast stands wholly within a panel or wholly beside it.
     /// </summary>
-    static void SeesTheToastsOverNoCardNorAcrossAFrame(Node grid)
+    static void SeesTheToastsOverNoCardNorAcrossAFrame(Node grid) =>
+        OverNoCardNorAcrossAFrame(
+            grid,
+            [.. grid.Children.Select((toast, at) => ($"the toast {at}", toast.WidgetBounds(grid)))]
+        );
+
+    /// <summary>
+    /// Fails on a box, in the space of a node, that lies over any of a card within reach or across the edge of a panel
+    /// or a window.
+    /// </summary>
+    static void OverNoCardNorAcrossAFrame(Node space, (string What, Rect Box)[] passing)
     {
         var reach = NoticeRoom.WithinReach();
-        var frames = GuideSpotlight.FramesBeneath(grid).Where(frame => reach(frame.Node)).ToList();
-        Rect Shown(Rect box) => grid.Convert(box, UiRoot.Current!.Node);
-        foreach (var (at, toast) in grid.Children.Index())
+        var frames = GuideSpotlight.FramesBeneath(space).Where(frame => reach(frame.Node)).ToList();
+        Rect Shown(Rect box) => space.Convert(box, UiRoot.Current!.Node);
+        foreach (var (what, box) in passing)
+        foreach (var (frame, edge) in frames)
         {
-            var box = toast.WidgetBounds(grid);
-            foreach (var (frame, edge) in frames)
-            {
-                var shared = edge.Intersect(box);
-                var card = frame.Get<Sprite>()?.SpriteName == "card";
-                Assert.True(
-                    shared.IsEmpty || (!card && shared == box),
-                    $"the toast {at} at {Shown(box)} lies {(card ? "over the card" : "across the edge of")} "
-                        + $"{frame.Path} at {Shown(edge)}"
-                );
-            }
+            var shared = edge.Intersect(box);
+            var card = frame.Get<Sprite>()?.SpriteName == "card";
+            Assert.True(
+                shared.IsEmpty || (!card && shared == box),
+                $"{what} at {Shown(box)} lies {(card ? "over the card" : "across the edge of")} "
+                    + $"{frame.Path} at {Shown(edge)}"
+            );
         }
     }
 

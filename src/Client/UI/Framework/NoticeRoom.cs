@@ -222,6 +222,36 @@ public static class NoticeRoom
         return into;
     }
 
+    /// <summary>
+    /// What something passing over the screen never stands across, within reach, each grown by the gap, in the space of
+    /// <paramref name="space"/>: the edges of every panel's and window's frame, a popup's own too, since it stands wholly
+    /// within a frame or wholly beside it, and the whole of every card, which is read as a whole.
+    /// </summary>
+    public static List<Rect> FramesCrossed(Node space)
+    {
+        var reach = WithinReach();
+        var crossed = new List<Rect>();
+        foreach (var (node, box) in GuideSpotlight.FramesBeneath(space))
+        {
+            if (!reach(node))
+                continue;
+            if (node.Get<Sprite>()?.SpriteName == Card)
+            {
+                crossed.Add(box.Grown(new(Gap)));
+                continue;
+            }
+            var (min, max) = (box.Min, box.Max);
+            crossed.Add(Rect.FromCorners(min, new(min.X, max.Y)).Grown(new(Gap)));
+            crossed.Add(Rect.FromCorners(new(max.X, min.Y), max).Grown(new(Gap)));
+            crossed.Add(Rect.FromCorners(min, new(max.X, min.Y)).Grown(new(Gap)));
+            crossed.Add(Rect.FromCorners(new(min.X, max.Y), max).Grown(new(Gap)));
+        }
+        return crossed;
+    }
+
+    /// <summary>How a card is drawn, a row's or a tile's plate that is read as a whole.</summary>
+    const string Card = "card";
+
     static bool HoldsAnyShown(Node node)
     {
         foreach (var child in node.Children)
@@ -367,8 +397,8 @@ public static class NoticeRoom
         var space = place.Parent!;
         Rect[] Parts() => [place.Convert(band.WidgetBounds(band), space)];
         var bars = TitleBars(space, kept: null);
-        List<Rect> read = [.. Beneath(space, apart), .. bars, .. FrameEdges(space)];
-        var seen = Seen(space, apart);
+        List<Rect> read = [.. Beneath(space, apart), .. bars, .. FrameEdges(space), .. FramesCrossed(space)];
+        var seen = Seen(space, apart, edges: false);
         var shift = ClearShift(Parts(), read, seen, space);
         if (shift is null && slimmer < 1)
         {

@@ -220,17 +220,11 @@ public sealed class zorGUILogic_MissionComplete : WindowLogic
         var toasts = new Rect[grid.Children.Length];
         for (var at = 0; at < toasts.Length; at++)
             toasts[at] = AtRest(grid.Children[at], space);
-        var (read, seen) = (Read(space), NoticeRoom.Seen(space, apart: m_Window.Node));
+        var (read, seen) = (Read(space), NoticeRoom.Seen(space, apart: m_Window.Node, edges: false));
         m_StandApart = false;
-        var whole = NoticeRoom.AllThere(read, NoticeRoom.Seen(space, apart: m_Window.Node, edges: false));
-        if (NoticeRoom.ClearShift(toasts, NoticeRoom.AllThere(read, seen), space) is { } clearOfAll)
+        var whole = NoticeRoom.AllThere(read, seen);
+        if (NoticeRoom.ClearShift(toasts, whole, space) is { } clearOfAll)
             grid.LocalPosition += clearOfAll.WithZ();
-        // Where they leave every model and picture whole, a panel's edge gives way first.
-        else if (
-            NoticeRoom.ClearShift(toasts, whole, space) is not null
-            && NoticeRoom.ClearShift(toasts, read, seen, space) is { } shift
-        )
-            grid.LocalPosition += shift.WithZ();
         else if (NoticeRoom.GuideTalks())
             WaitForTheTalk();
         else
@@ -262,8 +256,9 @@ public sealed class zorGUILogic_MissionComplete : WindowLogic
 
     /// <summary>
     /// What the toasts never hide where any place is clear of it: what there is to press and to read, the guide's talk
-    /// and the windows' title bars, but for the bar that holds the screen's own place for the toasts, and the whole of a
-    /// framed popup open over all others, which they never hide at all.
+    /// and the windows' title bars, but for the bar that holds the screen's own place for the toasts, the edges of the
+    /// panels' and windows' frames and the cards, which they stand wholly within or beside, and the whole of a framed
+    /// popup open over all others, which they never hide at all.
     /// </summary>
     List<Rect> Read(Node space)
     {
@@ -271,6 +266,7 @@ public sealed class zorGUILogic_MissionComplete : WindowLogic
         [
             .. NoticeRoom.Beneath(space, apart: m_Window.Node),
             .. NoticeRoom.TitleBars(space, kept: MissionToastPlace.Current?.Node),
+            .. NoticeRoom.FramesCrossed(space),
         ];
         if (NoticeRoom.PopupFrameOver(space, MissionToastPlace.Current?.Node) is { } popup)
             read.Add(popup);
