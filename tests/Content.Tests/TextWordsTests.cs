@@ -332,6 +332,34 @@ public sealed partial class TextWordsTests
         );
     }
 
+    /// <summary>
+    /// The lotto's draws are rounds, named apart from the seasons of a ranking: no lotto text says a ranking's word.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void TheLottosRoundsAreNoRankingsSeasons(string language)
+    {
+        var season = Text(Texts.ArenaSeasonCaption, language);
+        var lotto = Rows.Where(row => NamesOfRows.GetValueOrDefault(row.m_Index, "").StartsWith("Lotto"))
+            .Select(row => In(row, language))
+            .Where(text => text.Contains(season, StringComparison.OrdinalIgnoreCase))
+            .ToList();
+        Assert.True(
+            lotto.Count == 0,
+            $"the lotto reads {string.Join(", ", lotto)} where a ranking's season is {season}"
+        );
+    }
+
+    /// <summary>
+    /// The outpost sweep's counter writes a floor as its number and the floor word after it, as the first floor's
+    /// title does in the languages that put the word after the number.
+    /// </summary>
+    [Theory]
+    [InlineData("korean")]
+    [InlineData("japanese")]
+    public void TheSweepsFloorCounterReadsAsTheFloorsTitle(string language) =>
+        Assert.Equal(Text(Texts.FirstFloor, language), "1" + Text(Texts.FloorSuffix, language));
+
     static string Text(int number, string language) => In(Rows.Single(row => row.m_Index == number), language);
 
     static readonly Dictionary<int, string> NamesOfRows = typeof(Texts)

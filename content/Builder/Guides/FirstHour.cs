@@ -54,7 +54,7 @@ public sealed class FirstHour : GuideScripts
                     Say("The first one costs little, and you have the gold for it."),
                     Point("FrmDroneShop/Panel/Buy_Btn", "Buy this drone."),
                 ],
-                [Say("Let us sign for it."), Point("FrmDroneShop/Panel/Buy_Btn", "Click again to confirm.")]
+                [Say("Let us buy it."), Point("FrmDroneShop/Panel/Buy_Btn", "Click again to confirm.")]
             ),
             new(TU_F_EquipmentDrone_Shop, [Say("Your first escort! Let us have a look at it.")]),
             new(

@@ -106,5 +106,9 @@ public static class SlipWords
         ("english", "^(?i:small gift|supply run|grand gesture|spare change)$"),
         ("korean", "^(작은 선물|보급 지원|통 큰 기부|잔돈)$"),
         ("japanese", "^(ささやかな贈り物|補給支援|大盤振る舞い|小銭)$"),
+        // A drone is bought in its shop, as its button says, not signed for.
+        ("english", @"\bsign for\b"),
+        ("korean", "계약해요"),
+        ("japanese", "契約しよう"),
     ];
 }
