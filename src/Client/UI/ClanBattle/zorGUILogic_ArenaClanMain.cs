@@ -180,9 +180,9 @@ public sealed partial class zorGUILogic_ArenaClanMain : WindowLogic, IScreenWind
             m_ClanRanking.Text = RankText(info.rank);
             m_ClanRankRate.Text = RecordText(info.win, info.draw, info.lose);
             m_ClanFlag.Text = $"{info.clan_flag}";
-            m_ClanPvpScore.Text = Str(Texts.PointsOf, $"{info.clan_score:n0}");
+            m_ClanPvpScore.Text = PointsText.Of(info.clan_score);
             m_MyFlag.Text = $"{info.flag}";
-            m_MyPvpScore.Text = Str(Texts.PointsOf, $"{info.score:n0}");
+            m_MyPvpScore.Text = PointsText.Of(info.score);
             m_ClanPvpPoint.Text = $"{ms_Userinfo.clan_point:n0}";
             m_ClanPvpObj.SetActive(true);
         }

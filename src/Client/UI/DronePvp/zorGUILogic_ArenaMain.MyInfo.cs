@@ -93,7 +93,7 @@ public sealed partial class zorGUILogic_ArenaMain
             return "-";
         }
         var need = classes.GetPvpClassMinPointByLeagueType(next) - score;
-        return need < 1 ? "-" : Str(Texts.PointsOf, need);
+        return need < 1 ? "-" : PointsText.Of(need);
     }
 
     /// <summary>A score that belongs to a higher league is promoted at the close, a lower one relegated.</summary>

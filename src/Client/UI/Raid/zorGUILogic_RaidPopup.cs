@@ -127,7 +127,7 @@ public sealed partial class zorGUILogic_RaidPopup : WindowLogic, IScreenWindow
         }
         m_RaidTime.Text = Str(Texts.TimeMinutes, (int)stage.m_Limit_Time / 60).TrimEnd();
         if (zorTableRaidPoint.Instance.GetRaidPointInfoByStageID(ms_RaidDungeonType) is { } points)
-            m_RaidScore.Text = Str(Texts.PointsOf, points.m_Raid_point);
+            m_RaidScore.Text = PointsText.Of(points.m_Raid_point);
         m_RaidUser.Text = Str(Texts.RaidMembersUpTo, MostMembers);
         m_RaidTip.Text = stage.GetDes();
         if (zorTableMonster.Instance.GetMonsterByID(stage.m_Boss_ID) is { } boss)
