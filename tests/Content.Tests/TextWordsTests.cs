@@ -360,6 +360,23 @@ public sealed partial class TextWordsTests
     public void TheSweepsFloorCounterReadsAsTheFloorsTitle(string language) =>
         Assert.Equal(Text(Texts.FirstFloor, language), "1" + Text(Texts.FloorSuffix, language));
 
+    /// <summary>
+    /// A piece of gear ranks up, a drone goes up a grade and an arena player is promoted to a higher league: each has
+    /// a word of its own in every language, so that none reads as another.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void RankUpGradeUpAndPromotionAreNamedApart(string language)
+    {
+        var names = new[] { Texts.RankUp, Texts.DroneRankUp, Texts.ArenaPromotion }
+            .Select(number => Text(number, language))
+            .ToList();
+        Assert.True(
+            names.Distinct().Count() == names.Count,
+            $"rank up, grade up and promotion read {string.Join(", ", names)} in {language}"
+        );
+    }
+
     static string Text(int number, string language) => In(Rows.Single(row => row.m_Index == number), language);
 
     static readonly Dictionary<int, string> NamesOfRows = typeof(Texts)
