@@ -321,14 +321,10 @@ public sealed partial class TextWordsTests
     [MemberData(nameof(Languages))]
     public void TheStorysBooksAreNoRankingsSeasons(string language)
     {
-        var season = Text(Texts.ArenaSeasonCaption, language);
-        var story = new[] { Texts.Books, Texts.BooksGuide, Texts.BookOpensAfter }
-            .Select(number => Text(number, language))
-            .Where(text => text.Contains(season, StringComparison.OrdinalIgnoreCase))
-            .ToList();
-        Assert.True(
-            story.Count == 0,
-            $"the story reads {string.Join(", ", story)} where a ranking's season is {season}"
+        AssertNoneSaysARankingsSeason(
+            "the story",
+            new[] { Texts.Books, Texts.BooksGuide, Texts.BookOpensAfter }.Select(number => Text(number, language)),
+            language
         );
     }
 
@@ -339,14 +335,21 @@ public sealed partial class TextWordsTests
     [MemberData(nameof(Languages))]
     public void TheLottosRoundsAreNoRankingsSeasons(string language)
     {
+        AssertNoneSaysARankingsSeason(
+            "the lotto",
+            Rows.Where(row => NamesOfRows.GetValueOrDefault(row.m_Index, "").StartsWith("Lotto"))
+                .Select(row => In(row, language)),
+            language
+        );
+    }
+
+    static void AssertNoneSaysARankingsSeason(string what, IEnumerable<string> texts, string language)
+    {
         var season = Text(Texts.ArenaSeasonCaption, language);
-        var lotto = Rows.Where(row => NamesOfRows.GetValueOrDefault(row.m_Index, "").StartsWith("Lotto"))
-            .Select(row => In(row, language))
-            .Where(text => text.Contains(season, StringComparison.OrdinalIgnoreCase))
-            .ToList();
+        var saying = texts.Where(text => text.Contains(season, StringComparison.OrdinalIgnoreCase)).ToList();
         Assert.True(
-            lotto.Count == 0,
-            $"the lotto reads {string.Join(", ", lotto)} where a ranking's season is {season}"
+            saying.Count == 0,
+            $"{what} reads {string.Join(", ", saying)} where a ranking's season is {season}"
         );
     }
 

@@ -73,10 +73,14 @@ public sealed class ScreenSweepJourneys(Journey journey, Player player)
 
     /// <summary>Every menu screen, come to rest, shows each row and tile of its lists whole or not at all.</summary>
     [Journey]
-    public void EveryMenuScreenAtRestShowsNoRowCutAtAListsEdge()
+    public void EveryMenuScreenAtRestShowsNoRowCutAtAListsEdge() =>
+        OnEveryMenuScreenAtRest(player.SeesNoRowCutInAnyList);
+
+    /// <summary>Opens every menu screen, lets it come to rest and looks at it, and fails on the screens it faulted.</summary>
+    void OnEveryMenuScreenAtRest(Action look)
     {
         player.LogInAsVeteran();
-        List<string> cut = [];
+        List<string> faulted = [];
         foreach (var screen in Menus)
         {
             PrepareFor(screen);
@@ -86,15 +90,15 @@ public sealed class ScreenSweepJourneys(Journey journey, Player player)
             journey.Seconds(RestSeconds);
             try
             {
-                player.SeesNoRowCutInAnyList();
+                look();
             }
             catch (Xunit.Sdk.XunitException fault)
             {
-                cut.Add($"{screen}: {fault.Message}");
+                faulted.Add($"{screen}: {fault.Message}");
             }
             Home();
         }
-        Assert.True(cut.Count == 0, string.Join("\n", cut));
+        Assert.True(faulted.Count == 0, string.Join("\n", faulted));
     }
 
     /// <summary>
@@ -114,29 +118,8 @@ public sealed class ScreenSweepJourneys(Journey journey, Player player)
     ];
 
     [Journey]
-    public void EveryMenuScreenAtRestWritesItsNumbersOneWay()
-    {
-        player.LogInAsVeteran();
-        List<string> twoWays = [];
-        foreach (var screen in Menus)
-        {
-            PrepareFor(screen);
-            zorMainSystem.GoTo(screen);
-            journey.Until(Settled, 60, $"the screen {screen}");
-            journey.Until(() => !player.IsShown(ViewNames.Lock), 20, $"the lock to go from {screen}");
-            journey.Seconds(RestSeconds);
-            try
-            {
-                player.ReadsTheNumbersOneWay(PlainByTheirWindow);
-            }
-            catch (Xunit.Sdk.XunitException fault)
-            {
-                twoWays.Add($"{screen}: {fault.Message}");
-            }
-            Home();
-        }
-        Assert.True(twoWays.Count == 0, string.Join("\n", twoWays));
-    }
+    public void EveryMenuScreenAtRestWritesItsNumbersOneWay() =>
+        OnEveryMenuScreenAtRest(() => player.ReadsTheNumbersOneWay(PlainByTheirWindow));
 
     [Journey]
     public void AScreenThatOpensNothingLeavesTheLockAsItFoundIt()
