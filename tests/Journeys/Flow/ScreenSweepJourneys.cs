@@ -76,10 +76,14 @@ public sealed class ScreenSweepJourneys(Journey journey, Player player)
     public void EveryMenuScreenAtRestShowsNoRowCutAtAListsEdge() =>
         OnEveryMenuScreenAtRest(player.SeesNoRowCutInAnyList);
 
-    /// <summary>Opens every menu screen, lets it come to rest and looks at it, and fails on the screens it faulted.</summary>
-    void OnEveryMenuScreenAtRest(Action look)
+    /// <summary>
+    /// Opens every menu screen in the language, lets it come to rest and looks at it, and fails on the screens it faulted.
+    /// </summary>
+    void OnEveryMenuScreenAtRest(Action look, LanguageType language = LanguageType.English)
     {
+        App.Settings.SetInt("_Language", (int)language);
         player.LogInAsVeteran();
+        Assert.Equal(language, zorGlobalData.ms_Languagetype);
         List<string> faulted = [];
         foreach (var screen in Menus)
         {
@@ -120,6 +124,14 @@ public sealed class ScreenSweepJourneys(Journey journey, Player player)
     [Journey]
     public void EveryMenuScreenAtRestWritesItsNumbersOneWay() =>
         OnEveryMenuScreenAtRest(() => player.ReadsTheNumbersOneWay(PlainByTheirWindow));
+
+    [Journey]
+    public void EveryKoreanMenuScreenAtRestWritesItsNumbersOneWay() =>
+        OnEveryMenuScreenAtRest(() => player.ReadsTheNumbersOneWay(PlainByTheirWindow), LanguageType.Korea);
+
+    [Journey]
+    public void EveryJapaneseMenuScreenAtRestWritesItsNumbersOneWay() =>
+        OnEveryMenuScreenAtRest(() => player.ReadsTheNumbersOneWay(PlainByTheirWindow), LanguageType.Japanese);
 
     [Journey]
     public void AScreenThatOpensNothingLeavesTheLockAsItFoundIt()
