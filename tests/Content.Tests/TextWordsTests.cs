@@ -56,7 +56,10 @@ public sealed partial class TextWordsTests
             Assert.Matches(pattern, In(Rows.Single(row => row.m_Index == amount), language));
     }
 
-    /// <summary>A lobby button's caption beside the title of the window it opens and the guide that teaches it.</summary>
+    /// <summary>
+    /// A lobby button's caption beside the title of the window it opens and the guide that teaches it, and a figure's
+    /// caption on its own screen beside the hall of fame's.
+    /// </summary>
     public static TheoryData<string, int[]> Windows =>
         new()
         {
@@ -70,6 +73,7 @@ public sealed partial class TextWordsTests
             { "weapon research", [Texts.TitleWeaponResearch, Texts.GearResearch] },
             { "story's books", [Texts.Books, Texts.BooksGuide] },
             { "duel arena", [Texts.PvpZoneDuel, Texts.TitleDuelArena, Texts.ContentDuelArena] },
+            { "clans' weekly contribution", [Texts.HallClanContribution, Texts.ClanWeekContribution] },
             {
                 "sockets",
                 [Texts.TitleSockets, Texts.Sockets, Texts.SocketsTitle, Texts.RuneSockets, Texts.RankUpSockets]

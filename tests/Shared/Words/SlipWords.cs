@@ -106,6 +106,10 @@ public static class SlipWords
         ("english", "^(?i:small gift|supply run|grand gesture|spare change)$"),
         ("korean", "^(작은 선물|보급 지원|통 큰 기부|잔돈)$"),
         ("japanese", "^(ささやかな贈り物|補給支援|大盤振る舞い|小銭)$"),
+        // A drone going up a grade is its grade up, as its button says; a promotion is to an arena's higher league.
+        ("english", @"^Promotion [IVX]+$"),
+        ("korean", "진급"),
+        ("japanese", "昇進"),
         // A drone is bought in its shop, as its button says, not signed for.
         ("english", @"\bsign for\b"),
         ("korean", "계약해요"),

@@ -147,7 +147,7 @@ public sealed class DroneMissions : TableRecipe<zorTableDroneMission>
                         Goal(
                             DroneMissionType.Rank,
                             step,
-                            "Promotion",
+                            "Grade Up",
                             $"Raise {step} of your drones to grade {DroneGrade.D + step}.",
                             (int)DroneGrade.D + step,
                             OptionType.Attack,
