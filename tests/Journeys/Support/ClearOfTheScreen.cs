@@ -10,8 +10,8 @@ public sealed partial class Player
     const float PlaceStep = 8;
 
     /// <summary>
-    /// What the parts, boxes in the interface's space, lie over of all that the screen shows within reach to press and
-    /// to read and of the guide's talk, but for what lies at or below <paramref name="apart"/> and for the target, what holds it and
+    /// What the parts, boxes in the interface's space, lie over of all that the screen shows in sight to press and
+    /// to read, beneath a framed popup's dim too, and of the guide's talk, but for what lies at or below <paramref name="apart"/> and for the target, what holds it and
     /// what it holds; each named by its path.
     /// </summary>
     public static List<(string Path, Rect Box)> Hidden(IReadOnlyList<Rect> parts, Node apart, Node? target = null) =>
@@ -22,7 +22,7 @@ public sealed partial class Player
     {
         var screen = UiRoot.Current!.Node;
         var (presses, words) = GuideSpotlight.Beneath(screen, target, apart);
-        var reach = NoticeRoom.WithinReach();
+        var reach = NoticeRoom.InSight();
         var talk = (string[])["FrmTutorialPopup/GuideBGTween", "FrmTutorialPopup/TutorialModelRoot"];
         return
         [

@@ -277,13 +277,19 @@ public sealed partial class Player
 
     /// <summary>
     /// From now on fails, at the end of any frame on any screen, on a mission toast or the banner of a find or of the
-    /// server's notice that lies over any of a card within reach or across the edge of a panel or a window.
+    /// server's notice that lies over any of a card in sight or across the edge of a panel or a window, beneath a framed
+    /// popup's dim too; and on a mission toast beside a framed popup that lies over anything the screen beneath its dim
+    /// shows to read, its tabs, bars and words, which are still seen and read there.
     /// </summary>
     public void WatchesTheToastsCrossNoFrame() =>
         journey.FrameEnded += () =>
         {
             if (IsShown("FrmMissionCompletePopup/Grid"))
-                SeesTheToastsOverNoCardNorAcrossAFrame(WaitFor("FrmMissionCompletePopup/Grid"));
+            {
+                var grid = WaitFor("FrmMissionCompletePopup/Grid");
+                SeesTheToastsOverNoCardNorAcrossAFrame(grid);
+                SeesTheToastsHideNothingBesideAFramedPopup(grid);
+            }
             if (IsShown("FrmItemNoticePopup/Band"))
             {
                 var band = WaitFor("FrmItemNoticePopup/Band");
@@ -292,7 +298,33 @@ public sealed partial class Player
         };
 
     /// <summary>
-    /// Fails on a mission toast that lies over any of a card within reach, as a mission's row is, claimed and dimmed or
+    /// Fails, while a framed popup is drawn over all others, on a mission toast that lies over anything shown beneath it
+    /// to press or to read: a popup that gives the toasts a place of its own, and the guide's window, leave them that.
+    /// </summary>
+    static void SeesTheToastsHideNothingBesideAFramedPopup(Node grid)
+    {
+        if (
+            TopPopup() is not { } top
+            || top.Node.Name == "FrmTutorialPopup"
+            || !top.Node.GetAllBelow<PopupFrame>().Any(frame => frame.Node.ActiveInTree)
+            || top.Node.GetAllBelow<MissionToastPlace>().Any(place => place.Node.ActiveInTree)
+        )
+            return;
+        var screen = UiRoot.Current!.Node;
+        var window = grid.GetAbove<zorGUIWindow>()!.Node;
+        foreach (var (at, toast) in grid.Children.Index())
+        {
+            var box = toast.WidgetBounds(screen);
+            var under = Hidden([box], window).Select(shown => shown.Path).Distinct().ToList();
+            Assert.True(
+                under.Count == 0,
+                $"the toast {at} at {box} beside {top.Node.Name} lies over {string.Join(", ", under)}"
+            );
+        }
+    }
+
+    /// <summary>
+    /// Fails on a mission toast that lies over any of a card in sight, as a mission's row is, claimed and dimmed or
     /// not, with its bar and the gaps between its words, or across the edge of a panel or a window: a card is read as a
     /// whole, and a toast stands wholly within a panel or wholly beside it.
     /// </summary>
@@ -303,12 +335,12 @@ public sealed partial class Player
         );
 
     /// <summary>
-    /// Fails on a box, in the space of a node, that lies over any of a card within reach or across the edge of a panel
-    /// or a window.
+    /// Fails on a box, in the space of a node, that lies over any of a card in sight or across the edge of a panel or a
+    /// window, beneath a framed popup's dim too.
     /// </summary>
     static void OverNoCardNorAcrossAFrame(Node space, (string What, Rect Box)[] passing)
     {
-        var reach = NoticeRoom.WithinReach();
+        var reach = NoticeRoom.InSight();
         var frames = GuideSpotlight.FramesBeneath(space).Where(frame => reach(frame.Node)).ToList();
         Rect Shown(Rect box) => space.Convert(box, UiRoot.Current!.Node);
         foreach (var (what, box) in passing)

@@ -13,7 +13,7 @@ public static class NoticeRoom
     static readonly string[] GuideTalk = ["FrmTutorialPopup/GuideBGTween", "FrmTutorialPopup/TutorialModelRoot"];
 
     /// <summary>
-    /// What the screen shows within reach to press and to read and the guide's talk, each box grown by the gap, in the space of
+    /// What the screen shows in sight to press and to read and the guide's talk, each box grown by the gap, in the space of
     /// <paramref name="space"/>, but for what lies at or below <paramref name="apart"/>, and for the target, what holds
     /// it and what it holds, and for what lies at or below <paramref name="givesWay"/>, a window drawn beneath that moves
     /// off whatever covers it.
@@ -24,7 +24,7 @@ public static class NoticeRoom
             return [];
         // Plain loops: the framework's sequences over boxes would be compiled when the first toast weighs a screen.
         var (presses, words) = GuideSpotlight.Beneath(space, target, apart);
-        var reach = WithinReach();
+        var reach = InSight();
         var beneath = new List<Rect>(presses.Count + words.Count + GuideTalk.Length);
         foreach (var shown in (List<(Node Node, Rect Box)>[])[presses, words])
         foreach (var (node, box) in shown)
@@ -40,7 +40,7 @@ public static class NoticeRoom
     const string TitleBar = "titlebar";
 
     /// <summary>
-    /// The title bars of the windows within reach, each grown by the gap, in the space of <paramref name="space"/>, but
+    /// The title bars of the windows in sight, each grown by the gap, in the space of <paramref name="space"/>, but
     /// for those of the window that holds <paramref name="kept"/>, a place that the window gives on its own bar: a
     /// title bar tells the player which window they read, though its name fills only part of it.
     /// </summary>
@@ -49,7 +49,7 @@ public static class NoticeRoom
         var bars = new List<Rect>();
         if (UiRoot.Current?.Node is not { } screen)
             return bars;
-        var reach = WithinReach();
+        var reach = InSight();
         var keptIn = kept?.GetAbove<zorGUIWindow>()?.Node;
         foreach (var bar in screen.GetAllBelow<Sprite>())
             if (
@@ -74,6 +74,14 @@ public static class NoticeRoom
     /// </summary>
     public static Func<Node, bool> WithinReach() =>
         TopPopup() is { } top ? node => (node.GetAbove<zorGUIWindow>()?.m_Depth ?? 0) >= top.m_Depth : _ => true;
+
+    /// <summary>
+    /// Whether a node is in the player's sight, to be read and looked at though perhaps not pressed: anywhere while no
+    /// popup is open or the popup drawn over all others has a frame, whose dim leaves the screen beneath it seen and
+    /// read, its tabs, bars and words; within reach where that popup lays its pictures straight over a sheet that dims
+    /// the whole screen, which is that popup's then.
+    /// </summary>
+    public static Func<Node, bool> InSight() => TopPopup() is { } top && !Framed(top) ? WithinReach() : _ => true;
 
     /// <summary>
     /// Whether the popup drawn over all others lays its pictures straight over a sheet that dims the whole screen, as a
@@ -151,10 +159,10 @@ public static class NoticeRoom
     const float Faint = 0.1f;
 
     /// <summary>
-    /// What the screen shows within reach to be looked at rather than read, in the space of <paramref name="space"/>,
+    /// What the screen shows in sight to be looked at rather than read, in the space of <paramref name="space"/>,
     /// but for what lies at or below <paramref name="apart"/>: the pictures of the popup drawn over all others where it
     /// has no frame and lays them straight over its backdrop (a key won, the rays and the band round it) and the icons
-    /// within reach (<see cref="Icons"/>), the smallest first, after them the models that the screen shows to be
+    /// in sight (<see cref="Icons"/>), the smallest first, after them the models that the screen shows to be
     /// looked at (<see cref="ModelsLookedAt"/>), and last the panels' edges (<see cref="PanelEdges"/>). A picture that
     /// holds others is a panel, which they stand on, and one that turns weighs the square it turns in.
     /// </summary>
@@ -179,14 +187,14 @@ public static class NoticeRoom
         // A model is looked at as a whole, and where room is short it gives way before any picture does.
         var seen = new List<(Node Node, Rect Box)>();
         Smallest(pictures, seen);
-        Smallest(ModelsLookedAt.On(space, apart, WithinReach()), seen);
+        Smallest(ModelsLookedAt.On(space, apart, InSight()), seen);
         if (edges)
-            seen.AddRange(PanelEdges(space, WithinReach()));
+            seen.AddRange(PanelEdges(space, InSight()));
         return seen;
     }
 
     /// <summary>
-    /// The edges of the panels within reach, each a line: what passes over may stand within a panel or beside it, but
+    /// The edges of the panels in sight, each a line: what passes over may stand within a panel or beside it, but
     /// not across its edge, which gives way before all else that is seen. A popup's own frame is not weighed: the toasts
     /// of a popup that fills the screen stand on its title bar's edge, where they leave its pages their room.
     /// </summary>
@@ -223,13 +231,13 @@ public static class NoticeRoom
     }
 
     /// <summary>
-    /// What something passing over the screen never stands across, within reach, each grown by the gap, in the space of
+    /// What something passing over the screen never stands across, in sight, each grown by the gap, in the space of
     /// <paramref name="space"/>: the edges of every panel's and window's frame, a popup's own too, since it stands wholly
     /// within a frame or wholly beside it, and the whole of every card, which is read as a whole.
     /// </summary>
     public static List<Rect> FramesCrossed(Node space)
     {
-        var reach = WithinReach();
+        var reach = InSight();
         var crossed = new List<Rect>();
         foreach (var (node, box) in GuideSpotlight.FramesBeneath(space))
         {
@@ -272,13 +280,13 @@ public static class NoticeRoom
     }
 
     /// <summary>
-    /// The icons shown within reach, as the skill or the piece of gear that a screen's slot holds, or the coin beside
+    /// The icons shown in sight, as the skill or the piece of gear that a screen's slot holds, or the coin beside
     /// the top bar's gold: looked at, though nothing there may take a click. An icon the size of a panel is a banner,
     /// which gives way as a backdrop does, but on the popup drawn over all others, which shows it to be looked at.
     /// </summary>
     static void Icons(Node space, Node apart, zorGUIWindow? top, List<(Node Node, Rect Box)> into)
     {
-        var reach = WithinReach();
+        var reach = InSight();
         var largest = UiRoot.Size.X * UiRoot.Size.Y * GuideSpotlight.BackdropShare;
         if (UiRoot.Current?.Node is not { } screen)
             return;
@@ -365,7 +373,7 @@ public static class NoticeRoom
         return pictures;
     }
 
-    /// <summary>What the screen shows to press, each box grown by the gap, as <see cref="Beneath"/> has it.</summary>
+    /// <summary>What the screen shows within reach to press, each box grown by the gap, as <see cref="Beneath"/> weighs it.</summary>
     public static List<Rect> Presses(Node space, Node apart)
     {
         var reach = WithinReach();

@@ -148,7 +148,15 @@ public sealed class zorGUILogic_MissionComplete : WindowLogic
                 : Rect.Around(default, cell)
         );
 
-    Form FormOfThePlace() => MissionToastPlace.Current is { Narrow: true } ? m_Narrow : m_Full;
+    /// <summary>
+    /// The narrow form where the shown screen's place asks for it, or beside a framed popup, whose dim leaves only the
+    /// strips round its frame, over the screen beneath, where the full form seldom finds room; the full form elsewhere.
+    /// </summary>
+    Form FormOfThePlace() =>
+        MissionToastPlace.Current is { Narrow: true }
+        || NoticeRoom.PopupFrameOver(m_Grid.Node.Parent!, MissionToastPlace.Current?.Node) is not null
+            ? m_Narrow
+            : m_Full;
 
     protected override void OnLateUpdate()
     {
@@ -233,20 +241,22 @@ public sealed class zorGUILogic_MissionComplete : WindowLogic
     }
 
     /// <summary>
-    /// Sends the toasts that still lie over the frame of the popup drawn over all others to wait until it closes or
-    /// leaves them room beside it: a framed popup is read as a whole, and its dim says that it holds the screen.
+    /// Sends the toasts that still lie over the frame of the popup drawn over all others, or over what the screen beneath
+    /// its dim shows to read, to wait until it closes or leaves them room beside it: a framed popup is read as a whole,
+    /// its dim says that it holds the screen, and the screen beneath is still seen and read.
     /// </summary>
     void WaitBesideThePopup(Node space)
     {
-        if (NoticeRoom.PopupFrameOver(space, MissionToastPlace.Current?.Node) is not { } popup)
+        if (NoticeRoom.PopupFrameOver(space, MissionToastPlace.Current?.Node) is null)
             return;
         // Those left standing may close up over the frame in turn, so they are weighed again until none lies over it.
         while (true)
         {
             var children = m_Grid.Node.Children;
+            var read = Read(space);
             var over = new List<int>();
             foreach (var at in InGridOrder())
-                if (!AtRest(children[at], space).Intersect(popup).IsEmpty)
+                if (NoticeRoom.Covers([AtRest(children[at], space)], read))
                     over.Add(at);
             if (over.Count == 0)
                 return;
