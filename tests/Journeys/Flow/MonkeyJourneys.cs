@@ -185,14 +185,19 @@ public sealed class MonkeyJourneys(Journey journey, Player player, Monkey monkey
         RepeatPlay.SendStart(1, repeats: false, answer => RepeatPlay.BeginSeries(1, answer));
     }
 
-    /// <summary>A veteran at the first start; the same one at the later starts, which share the data folder.</summary>
+    /// <summary>
+    /// A veteran at the first start; the same one at the later starts, which share the data folder. It reads the run's
+    /// language, as the language window leaves it.
+    /// </summary>
     void LogInAsTheSameVeteran()
     {
         var file = Path.Combine(App.DataFolder, "account.json");
+        App.Settings.SetInt("_Language", (int)Monkey.Language);
         if (File.Exists(file))
             player.LogInAs(JsonSerializer.Deserialize<SeededAccount>(File.ReadAllText(file))!);
         else
             File.WriteAllText(file, JsonSerializer.Serialize(player.LogInAsVeteran()));
+        Assert.Equal(Monkey.Language, zorGlobalData.ms_Languagetype);
     }
 
     void KillKeeping(string confirmedFile)

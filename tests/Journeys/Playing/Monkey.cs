@@ -1,3 +1,5 @@
+using static Dronefall.Client.zorGameDefines;
+
 namespace Dronefall.Journeys;
 
 /// <summary>
@@ -19,6 +21,15 @@ public sealed class Monkey(Journey journey, Player player)
 
     /// <summary><c>DRONEFALL_MONKEY_SEED</c> changes it.</summary>
     public static int Seed => Setting("DRONEFALL_MONKEY_SEED", 1);
+
+    /// <summary>The language of the run, English unless <c>DRONEFALL_MONKEY_LANGUAGE</c> is <c>korean</c> or <c>japanese</c>.</summary>
+    public static LanguageType Language =>
+        Environment.GetEnvironmentVariable("DRONEFALL_MONKEY_LANGUAGE") switch
+        {
+            "korean" => LanguageType.Korea,
+            "japanese" => LanguageType.Japanese,
+            _ => LanguageType.English,
+        };
 
     /// <summary><c>DRONEFALL_MONKEY_LOG=1</c> prints the game's own log between the steps.</summary>
     static readonly bool ShowsGameLog = Setting("DRONEFALL_MONKEY_LOG", 0) == 1;
