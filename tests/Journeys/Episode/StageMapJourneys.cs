@@ -94,6 +94,46 @@ public sealed class StageMapJourneys(Journey journey, Player player)
             .Current?.Node.GetAllBelow<GuideSpotlight>()
             .FirstOrDefault(light => light.Target == target && light.Node.ActiveInTree);
 
+    /// <summary>
+    /// A story stage's ready screen, left for the equipment, stays that stage's when the player comes back to it, even
+    /// after a quick link led on to the map and its supernova.
+    /// </summary>
+    [Journey]
+    public void TheBackKeyFindsTheStoryStageAfterTheSupernovaWasChosenOnTheWay()
+    {
+        player.LogInAsVeteran();
+        player.OpenStageReady(2);
+        player.Click("FrmEpisodeInfo/Equip_Btn");
+        player.WaitForScreen(GameState.EquipMain);
+        player.Click("FrmEquipMain/Item_Weapon/Slot1");
+        player.Click("FrmEquipPopupSub/WakeUp_Btn");
+        player.WaitForScreen(GameState.EquipAwaken);
+        player.Click("FrmEquipAwaken/Material_Slot5");
+        player.WaitFor("FrmQuickLink_Popup");
+        var toTheMap = zorTableQuickLink
+            .Instance.m_QuickLink.Where(link => link.m_Type == QuickLinkType.Episode)
+            .Select(link => link.GetLink_title())
+            .ToHashSet();
+        var row = World
+            .FindAll<zorGUI_QuickLinkItem>()
+            .First(item => toTheMap.Contains(item.Node.Require("Title_Label").Get<Label>()!.PlainText));
+        player.Click(row.Node.Require("QuickLink_Btn"));
+        player.WaitForScreen(GameState.EpisodeMain);
+        player.Click("FrmEpisodeMain/Stage5_MainEngin");
+        player.WaitForScreen(GameState.EpisodeSuperNova_Ready);
+
+        foreach (var screen in (GameState[])[GameState.EpisodeMain, GameState.EquipAwaken, GameState.EquipMain])
+        {
+            player.Click("FrmTopMenu/Back_Btn");
+            player.WaitForScreen(screen);
+        }
+        player.Click("FrmTopMenu/Back_Btn");
+        player.WaitForScreen(GameState.Single_Ready);
+        Assert.Equal(2, ms_SelectStageIndex);
+        player.Click("FrmEpisodeInfo/Ready_Btn");
+        player.WaitForScreen(GameState.Single_Ingame);
+    }
+
     void OpenMap()
     {
         player.Click("Episode_Btn");

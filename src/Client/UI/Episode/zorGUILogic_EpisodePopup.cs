@@ -22,8 +22,18 @@ public sealed partial class zorGUILogic_EpisodePopup : WindowLogic, IScreenWindo
 
     protected override string ViewName => "FrmEpisodeInfo";
 
+    /// <summary>The story stage that this screen last showed.</summary>
+    static int ms_ShownStage;
+
     public void DoShow()
     {
+        // The back key returns here after other screens, as the supernova's, may have chosen a stage of their own.
+        if (
+            ms_ShownStage != 0
+            && zorTableStage.Instance.GetStageByIndex(ms_SelectStageIndex)?.m_Type != StageType.Dungeon_Episode
+        )
+            ms_SelectStageIndex = ms_ShownStage;
+        ms_ShownStage = ms_SelectStageIndex;
         if (ms_LackEnergy)
         {
             ms_LackEnergy = false;
