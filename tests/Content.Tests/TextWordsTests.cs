@@ -174,10 +174,15 @@ public sealed partial class TextWordsTests
         }
     }
 
-    /// <summary>A band of the story's people is called by one name in each language wherever a text names it.</summary>
+    /// <summary>
+    /// A band of the story's people, the supply base's sectors and the boosts its digs give are each called by one
+    /// name in each language wherever a text names them.
+    /// </summary>
     [Theory]
     [InlineData(@"\bsurvey(or)?s?\b", "측량대", "測量隊")]
-    public void AGroupIsCalledByOneNameWhereverATextNamesIt(string english, string korean, string japanese)
+    [InlineData(@"\b(?i:sectors?)\b", "섹터", "セクター")]
+    [InlineData(@"\b(?i:boosts?)\b", "부스트", "ブースト")]
+    public void OneThingIsCalledByOneNameWhereverATextNamesIt(string english, string korean, string japanese)
     {
         var naming = new Regex(english);
         foreach (var (language, name) in new[] { ("korean", korean), ("japanese", japanese) })

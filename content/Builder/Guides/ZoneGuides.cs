@@ -18,7 +18,7 @@ public sealed class ZoneGuides : GuideScripts
                 TU_Remains,
                 [
                     Say(
-                        "The supply base lies sector by sector, #NICKNAME. Two drones escort you, and their pair gives a boost."
+                        "The supply base lies sector by sector, #NICKNAME. Two drones escort you, and their pair gives a buff."
                     ),
                     Say("Dig at the site for supplies; the ladder of sectors starts afresh each month."),
                 ]

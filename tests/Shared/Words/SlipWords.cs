@@ -110,6 +110,10 @@ public static class SlipWords
         ("english", @"^Promotion [IVX]+$"),
         ("korean", "진급"),
         ("japanese", "昇進"),
+        // What two drones of a pair give is their pair buff, as the formation names it; a boost is dug for.
+        ("english", @"\bpairs?\b[^.]*\bboosts?\b"),
+        ("korean", "조합이 강화"),
+        ("japanese", "ペアでブースト"),
         // A drone is bought in its shop, as its button says, not signed for.
         ("english", @"\bsign for\b"),
         ("korean", "계약해요"),
