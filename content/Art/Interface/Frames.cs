@@ -70,6 +70,11 @@ public sealed class Frames : ISpriteSet
                 Night.Fade(0)
             )
             .FillAcross("M0 0h256v2H0zM0 62h256v2H0z", Cyan.Fade(0), Cyan, Cyan.Fade(0));
+        // The same band, but whole across its middle: words and icons on it stand over nothing of the screen beneath.
+        var plate = sheet.Add("band_plate", 256, 64, slice: 8);
+        plate
+            .FillAcross(plate.Area, Night.Fade(0), Night, Night, Night, Night, Night, Night, Night.Fade(0))
+            .FillAcross("M0 0h256v2H0zM0 62h256v2H0z", Cyan.Fade(0), Cyan, Cyan.Fade(0));
     }
 
     static void DrawButtons(SpriteSheet sheet)

@@ -47,6 +47,11 @@ public sealed class CommonPopupJourneys(Journey journey, Player player)
         journey.Seconds(1);
         player.Shot("popup-rewards");
         journey.SeesEachGradeInItsColour();
+        // Its band stands over the screen it opened on: nothing of that screen shows through among its words and icons.
+        journey.SeesThePlateHideWhatLiesUnder(
+            player.WaitFor("FrmRewardAlarmPopup/Band"),
+            player.WaitFor("FrmRewardAlarmPopup")
+        );
         // It holds the request queue: the back key must not close it.
         player.Hit(Key.Escape);
         journey.Frames(4);
