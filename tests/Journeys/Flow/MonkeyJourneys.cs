@@ -64,6 +64,9 @@ public sealed class MonkeyJourneys(Journey journey, Player player, Monkey monkey
         // A refused mission claim carries no reward list, and the game says so in its log.
         journey.Tolerate("MissionComplete Result is Null!");
         journey.Tolerate("DroneTable is Null! : 0");
+        // A refused download of the chosen character's pieces stops the login chain with its pieces emptied and its
+        // loadouts not yet read again, and the character select's stats then name each worn piece that they miss.
+        journey.Tolerate("not find equip_idx");
         var dice = new Random(Monkey.Seed + journey.Start);
         // Held answers go out on the game's clock, so that a seed plays the same each time.
         List<(DateTimeOffset Due, TaskCompletionSource Answer)> held = [];
