@@ -130,6 +130,8 @@ public sealed class StageMapJourneys(Journey journey, Player player)
         player.Click("FrmTopMenu/Back_Btn");
         player.WaitForScreen(GameState.Single_Ready);
         Assert.Equal(2, ms_SelectStageIndex);
+        journey.Seconds(1);
+        player.Shot("story-ready-come-back");
         player.Click("FrmEpisodeInfo/Ready_Btn");
         player.WaitForScreen(GameState.Single_Ingame);
     }
