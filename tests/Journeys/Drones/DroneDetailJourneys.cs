@@ -159,6 +159,7 @@ public sealed class DroneDetailJourneys(Journey journey, Player player)
         zorMainSystem.ShowDronePopupRight(spare, zorGUILogic_DronePopup.PopupState.EquipMain);
         player.WaitFor("FrmDronePopup");
         player.Click("Skill_06_Btn");
+        player.SeesNoWordCutByAWindowAbove();
         player.Shot("drone-popup-own");
         journey.SeesEachGradeInItsColour();
         player.Click("Background_Collider");
@@ -168,6 +169,7 @@ public sealed class DroneDetailJourneys(Journey journey, Player player)
 
         zorMainSystem.ShowDronePopupLeft(spare);
         player.WaitFor("FrmDronePopupSub");
+        player.SeesNoWordCutByAWindowAbove();
         player.Shot("drone-popup-worn");
         player.Click("Equip_Btn");
         player.WaitUntilGone("FrmDronePopupSub");

@@ -22,10 +22,13 @@ public sealed class PiecePopupJourneys(Journey journey, Player player)
         player.OpenListedPiece(better.equipment_idx);
         Assert.Equal(better.ItemRow()!.GetName(), player.TextOf($"{Right}/Item_Title_Label"));
         Assert.StartsWith("(▲", player.TextOf($"{Right}/Option_01_GapData_Label_Anchor"));
+        player.SeesNoWordCutByAWindowAbove();
         player.Click($"{Right}/Compare_Btn");
         player.WaitFor($"{Left}/Item_Title_Label");
         Assert.Equal(worn, ms_EquipInfoLeftIdx);
         Assert.False(player.IsShown($"{Left}/Option_01_GapData_Label_Anchor"));
+        // The two stand side by side over the screen, which none of them dims, and cut none of its words.
+        player.SeesNoWordCutByAWindowAbove();
         player.Shot("equip-compare");
 
         player.Click($"{Right}/Normal");
@@ -70,6 +73,7 @@ public sealed class PiecePopupJourneys(Journey journey, Player player)
         player.WaitFor($"{Left}/Item_Title_Label");
         Assert.Equal(GetEquipInfoByIdx(worn)!.ItemRow()!.GetName(), player.TextOf($"{Left}/Item_Title_Label"));
         Assert.StartsWith("(▲", player.TextOf($"{Right}/Option_01_GapData_Label_Anchor"));
+        player.SeesNoWordCutByAWindowAbove();
         player.Shot("equip-compare-in-screen");
         player.Click($"{Right}/Equip_Btn");
         player.WaitUntilGone($"{Right}/Item_Title_Label");

@@ -31,6 +31,8 @@ public sealed class ReadOnlyEquipJourneys(Journey journey, Player player)
         player.WaitFor("SocketInfo");
         Assert.NotEqual(Str(Texts.NoRunesFitted), player.TextOf("SocketInfo_Label2"));
         player.Click("AwakenSkillInfo_ColBG");
+        // Beside the profile, with nothing dimmed: the stats panel's words stand whole beside it or wholly under it.
+        player.SeesNoWordCutByAWindowAbove();
         player.Shot("common-equip-other");
 
         // Every worn armour piece of the rival is awakened alike, so the whole set is lit.
@@ -43,6 +45,7 @@ public sealed class ReadOnlyEquipJourneys(Journey journey, Player player)
             GetLabelColorByColorType(ColorType.Active),
             Sight.NodesAt("FrmCommonEquipPopup/Set03_Label").Single().Get<Label>()!.Color
         );
+        player.SeesNoWordCutByAWindowAbove();
         player.Shot("common-equip-other-armour");
         player.AssertMirrorIsFresh();
     }

@@ -76,6 +76,11 @@ public sealed class ScreenSweepJourneys(Journey journey, Player player)
     public void EveryMenuScreenAtRestShowsNoRowCutAtAListsEdge() =>
         OnEveryMenuScreenAtRest(player.SeesNoRowCutInAnyList);
 
+    /// <summary>Every menu screen, come to rest, shows each of its words whole or hides it wholly under what it opened.</summary>
+    [Journey]
+    public void EveryMenuScreenAtRestCutsNoWordByAWindowAbove() =>
+        OnEveryMenuScreenAtRest(player.SeesNoWordCutByAWindowAbove);
+
     /// <summary>
     /// Opens every menu screen in the language, lets it come to rest and looks at it, and fails on the screens it faulted.
     /// </summary>
