@@ -17,6 +17,19 @@ public sealed class StoreSignInJourneys(Journey journey, Player player)
         player.WaitFor("PCLogin/Login");
         player.Click("PCLogin/OK_Btn");
         player.Sees(zorGUILogic_Morvane_PCLogin.InvalidEntry);
+        // The form names what it asks for as its message does.
+        var named = player
+            .WaitFor("PCLogin/Login")
+            .GetAllBelow<Label>()
+            .Where(label =>
+                label.Node.ActiveInTree && label.PlainText.Contains("mail", StringComparison.OrdinalIgnoreCase)
+            )
+            .Select(label => label.PlainText)
+            .ToList();
+        Assert.True(
+            named.TrueForAll(words => !words.Contains("e-mail", StringComparison.OrdinalIgnoreCase)),
+            $"The form names the address two ways: {string.Join(" | ", named)}"
+        );
         Assert.False(App.Settings.Has(App.DataFolder + "_Morvane_UserID"), "a refused entry is not kept");
 
         player.Type("Email_Input", Email);

@@ -58,7 +58,7 @@ public sealed partial class harrowind_morvane : Service<harrowind_morvane>
     }
 
     const string SignInNeeded = "Sign in to the store to play.";
-    const string SignInRefused = "The store did not accept that e-mail address and password.";
+    const string SignInRefused = "The store did not accept that email address and password.";
 
     static void AskForSignIn(string message)
     {
