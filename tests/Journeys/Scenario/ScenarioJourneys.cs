@@ -18,9 +18,19 @@ public sealed class ScenarioJourneys(Journey journey, Player player)
     {
         EnterByTheWinThatOpensThem(call =>
         {
-            call.Current.ScenarioCleared.AddRange(
-                call.Table<zorTableStage>().GetScenarioStageByDivision(1).Select(stage => stage.m_Index)
-            );
+            var stages = call.Table<zorTableStage>();
+            var cleared = stages.GetScenarioStageByDivision(1);
+            call.Current.ScenarioCleared.AddRange(cleared.Select(stage => stage.m_Index));
+            // A chapter's last stage is played only once the story has come as far as it asks; the story stage that
+            // opens the chapters is left for this journey to win.
+            stages.GetStageLimitByDungeon(OpenContentsType.Scenario, out var opener);
+            foreach (var story in stages.m_Stage)
+                if (
+                    story is { m_Type: StageType.Dungeon_Episode }
+                    && story.m_Index != opener
+                    && story.m_Index <= cleared[^1].m_Limit_index
+                )
+                    call.Current.Stars.TryAdd(story.m_Index, 1);
             // Enough energy that the story stage leaves it full, so that the hours of exploring recharge none.
             call.Current.Battery.Amount = call.BatteryCap(call.Current) + 20;
         });
@@ -29,10 +39,12 @@ public sealed class ScenarioJourneys(Journey journey, Player player)
         Assert.Equal("100%", player.TextOf($"{View}/Progress_Data"));
         Assert.True(player.IsShown($"{View}/Clear_Icon"));
         Assert.True(player.CanClick($"{View}/Explore_Btn"));
+        // The chapter whose every stage is cleared reads open, as its stages were.
+        var rows = player.WaitFor($"{View}/Stage_Grid").Children;
+        Assert.True(rows[0].Require("Open").ActiveInTree, "the cleared chapter reads as not open");
         player.Shot("scenario");
 
         // A chapter whose story stage is not cleared yet says so, and cannot be chosen.
-        var rows = player.WaitFor($"{View}/Stage_Grid").Children;
         Assert.True(rows[1].Require("NotOpen").ActiveInTree);
         Assert.False(rows[1].Require("Open").ActiveInTree);
         player.Click(rows[1]);
