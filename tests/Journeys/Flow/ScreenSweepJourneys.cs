@@ -1,3 +1,4 @@
+using Dronefall.LocalServer;
 using static Dronefall.Client.zorGameDefines;
 
 namespace Dronefall.Journeys;
@@ -87,7 +88,8 @@ public sealed class ScreenSweepJourneys(Journey journey, Player player)
     void OnEveryMenuScreenAtRest(Action look, LanguageType language = LanguageType.English)
     {
         App.Settings.SetInt("_Language", (int)language);
-        player.LogInAsVeteran();
+        // A name that no text of the game has, so that it does not pass for one in English.
+        player.LogInAs(player.Backend.SeedVeteran(language == LanguageType.English ? "Veteran" : "Haneul"));
         Assert.Equal(language, zorGlobalData.ms_Languagetype);
         List<string> faulted = [];
         foreach (var screen in Menus)
@@ -131,12 +133,18 @@ public sealed class ScreenSweepJourneys(Journey journey, Player player)
         OnEveryMenuScreenAtRest(() => player.ReadsTheNumbersOneWay(PlainByTheirWindow));
 
     [Journey]
-    public void EveryKoreanMenuScreenAtRestWritesItsNumbersOneWay() =>
-        OnEveryMenuScreenAtRest(() => player.ReadsTheNumbersOneWay(PlainByTheirWindow), LanguageType.Korea);
+    public void EveryKoreanMenuScreenAtRestWritesItsNumbersOneWayAndNoEnglish() =>
+        OnEveryMenuScreenAtRest(ReadsItsNumbersAndItsLanguage, LanguageType.Korea);
 
     [Journey]
-    public void EveryJapaneseMenuScreenAtRestWritesItsNumbersOneWay() =>
-        OnEveryMenuScreenAtRest(() => player.ReadsTheNumbersOneWay(PlainByTheirWindow), LanguageType.Japanese);
+    public void EveryJapaneseMenuScreenAtRestWritesItsNumbersOneWayAndNoEnglish() =>
+        OnEveryMenuScreenAtRest(ReadsItsNumbersAndItsLanguage, LanguageType.Japanese);
+
+    void ReadsItsNumbersAndItsLanguage()
+    {
+        player.ReadsTheNumbersOneWay(PlainByTheirWindow);
+        player.SeesNoEnglish();
+    }
 
     [Journey]
     public void AScreenThatOpensNothingLeavesTheLockAsItFoundIt()
