@@ -74,6 +74,7 @@ public sealed partial class TextWordsTests
             { "story's books", [Texts.Books, Texts.BooksGuide] },
             { "duel arena", [Texts.PvpZoneDuel, Texts.TitleDuelArena, Texts.ContentDuelArena] },
             { "clans' weekly contribution", [Texts.HallClanContribution, Texts.ClanWeekContribution] },
+            { "stats", [Texts.EquipStats, Texts.DroneStats] },
             {
                 "sockets",
                 [Texts.TitleSockets, Texts.Sockets, Texts.SocketsTitle, Texts.RuneSockets, Texts.RankUpSockets]

@@ -28,7 +28,7 @@ public sealed class DroneDetailJourneys(Journey journey, Player player)
         player.Click("Skill_01_Btn");
         var tip = player.WaitFor($"{Common}/ToolTip");
         journey.SeesTheTipHideWhatLiesUnder(tip);
-        // Beside the first skill, where above it would hide the support skills and below it the Abilities button.
+        // Beside the first skill, where above it would hide the support skills and below it the Stats button.
         var hidden = Player.Hidden(
             [tip.WidgetBounds(UiRoot.Current!.Node)],
             apart: tip,
@@ -138,7 +138,7 @@ public sealed class DroneDetailJourneys(Journey journey, Player player)
         for (var moment = 0; moment < 8; moment++, journey.Seconds(0.25f))
             player.SeesTheModelWhole(model(), [.. Player.TopBar, $"{Detail}/Owner_Card", $"{Detail}/Tween"]);
         player.Shot("drone-detail-ranked");
-        // The abilities lie over the panel below its heading, and leave the drone whole.
+        // The stats lie over the panel below its heading, and leave the drone whole.
         player.Click("DescInfo_Btn");
         journey.Seconds(0.4f);
         var page = player.WaitFor($"{Detail}/Part 2");

@@ -100,8 +100,11 @@ public static class SlipWords
         ("korean", "에서는 내 드론"),
         // Generosity is a person's, not a reward's, and one costume is counted before its verb, not run into it.
         ("japanese", "太っ腹|1着着"),
-        // A character's figures are its stats, as the button beside the equipment's panel and the enhance name them.
-        ("japanese", "能力値"),
+        // A character's or a drone's figures are its stats, as the button beside the equipment's panel and the enhance
+        // name them; a drone's abilities would read as its skills.
+        ("english", @"\b(?i:abilit(y|ies))\b"),
+        ("korean", "능력(?!치)"),
+        ("japanese", "能力"),
         // A donation is named by its size, in its card as in the clan's log of who gave what.
         ("english", "^(?i:small gift|supply run|grand gesture|spare change)$"),
         ("korean", "^(작은 선물|보급 지원|통 큰 기부|잔돈)$"),
