@@ -39,6 +39,15 @@ public sealed class RaidRoomJourneys(Journey journey, Player player)
         player.Shot("raid-main-rewards");
         // A share of the ranking, as "1%", "~" and "30%" on three lines, reads at the row's type size.
         player.ReadsWhole("FrmRaidMain/Page_01_Panel");
+        // A bracket of places reads on one line in the narrow column, as the arena's and the clan battle's do.
+        var bracket = player
+            .WaitFor("FrmRaidMain/Page_01_Panel")
+            .GetAllBelow<Label>()
+            .Single(label => label.Node.ActiveInTree && label.Text == Str(Texts.RaidRankRange, 4, 10));
+        Assert.True(
+            bracket.LineCount == 1,
+            $"{bracket.Node.Path} reads \"{bracket.WrappedText}\" on {bracket.LineCount} lines"
+        );
         player.Click("FrmRaidMain/ShortCut_Btn");
         player.Sees(Texts.RaidNoSeasonReward);
         player.Click("FrmRaidMain/Tab01_Btn");
