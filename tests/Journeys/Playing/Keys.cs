@@ -32,8 +32,8 @@ public sealed partial class Player
 
     /// <summary>
     /// For a while, walks with W, A, S and D towards the nearest foe (with a goal, only a near one) and holds the attack
-    /// key when it is near; with no foe, walks to the goal, or else to the beacon that is lit. The keys stay held until
-    /// they change or <see cref="LetGoOfKeys"/>. It fails when a held walk does not lead where its keys name on the
+    /// key when it is near, pressing it anew once the hero has let go of its attack; with no foe, walks to the goal, or
+    /// else to the beacon that is lit. The keys stay held until they change or <see cref="LetGoOfKeys"/>. It fails when a held walk does not lead where its keys name on the
     /// screen, or the camera turns under it by itself.
     /// </summary>
     public void FightByKeys(float seconds, Vector3? goal = null)
@@ -41,6 +41,10 @@ public sealed partial class Player
         for (var left = seconds; left > 0; left -= SteeringSeconds)
         {
             var keys = KeysForNow(goal);
+            // A knock, or a skill, lets go of the attack that the key held; the hero then stands, and a player presses
+            // the key again.
+            if (_heldKeys.Contains(Key.J) && CenterPlayer.Actor is { m_InputAttackPress: false })
+                keys = [.. keys.Where(key => key != Key.J)];
             var before = WalkSample();
             var isSameWalk = HoldKeys(keys);
             journey.Seconds(SteeringSeconds);
