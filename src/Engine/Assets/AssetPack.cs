@@ -65,6 +65,14 @@ public sealed class AssetPack
     public bool Contains(string name) => ids.ContainsKey(name);
 
     /// <summary>
+    /// Called on the reading thread for each asset that a pack reads from its bytes, what a model or picture needs among
+    /// them, and not for one that it hands out again: so a scene can tell what it still had to read once it played.
+    /// </summary>
+    public static event Action<object>? AssetRead;
+
+    internal static void Count(object asset) => AssetRead?.Invoke(asset);
+
+    /// <summary>
     /// The assets of a kind that the named one needs, directly or through others, as loading it loaded them; none if
     /// there is no asset of that name.
     /// </summary>

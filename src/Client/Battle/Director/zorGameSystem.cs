@@ -163,20 +163,20 @@ public sealed partial class zorGameSystem : Service<zorGameSystem>
 
     public static zorMapPoint? GetGetMapPoint(int group, int index) => Existing?.Map?.GetMapPoint(group, index);
 
-    public void PlayBGSound() =>
-        zorMainSystem.PlayMusic(
-            StageKind switch
-            {
-                StageType.Dungeon_Training => SoundGameState.Training_Ingame,
-                StageType.Dungeon_Outpost => SoundGameState.Outpost_Ingame,
-                StageType.PVP_Drone or StageType.ClanDronePvp => SoundGameState.PvpDrone_Ingame,
-                StageType.PVP_Single_1VS => SoundGameState.PvpSingleVs_Ingame,
-                StageType.Raid_Real => SoundGameState.Raid_Ingame,
-                StageType.AUnit_Real or StageType.Super_Nova => SoundGameState.SuperNova_Ingame,
-                StageType.Navy => SoundGameState.Navy_Ingame,
-                _ => SoundGameState.Episode_Ingame,
-            }
-        );
+    public void PlayBGSound() => zorMainSystem.PlayMusic(BattleMusic);
+
+    SoundGameState BattleMusic =>
+        StageKind switch
+        {
+            StageType.Dungeon_Training => SoundGameState.Training_Ingame,
+            StageType.Dungeon_Outpost => SoundGameState.Outpost_Ingame,
+            StageType.PVP_Drone or StageType.ClanDronePvp => SoundGameState.PvpDrone_Ingame,
+            StageType.PVP_Single_1VS => SoundGameState.PvpSingleVs_Ingame,
+            StageType.Raid_Real => SoundGameState.Raid_Ingame,
+            StageType.AUnit_Real or StageType.Super_Nova => SoundGameState.SuperNova_Ingame,
+            StageType.Navy => SoundGameState.Navy_Ingame,
+            _ => SoundGameState.Episode_Ingame,
+        };
 
     protected override void OnCreated()
     {

@@ -24,6 +24,9 @@ public sealed partial class zorSoundSystem
         );
     }
 
+    /// <summary>Reads a state's music ahead, so that playing it later starts at once.</summary>
+    public Routine LoadMusic(SoundGameState state) => LoadEntries(state, static (_, _) => { });
+
     /// <summary>Fades the music out, and drops a request whose track is still loading.</summary>
     public void StopBGSound()
     {

@@ -148,6 +148,7 @@ sealed class AssetStore(Func<string, byte[]>? fetch = null)
     object ReadShared(string id)
     {
         var asset = Read(id);
+        AssetPack.Count(asset);
         ids.AddOrUpdate(asset, id);
         return asset;
     }

@@ -3,7 +3,7 @@ namespace Dronefall.Client;
 // The finishing move that a weakened monster offers, and the move itself.
 public sealed partial class zorActor
 {
-    const int ActionKeyMarkResource = 13;
+    public const int ActionKeyMarkResource = 13;
 
     public void CheckActionKey()
     {

@@ -107,7 +107,7 @@ public sealed partial class zorDamageObject : Component
         m_SkillBuf.OrNull()?.SetActive(true);
     }
 
-    static string PictureOf(DamageStateType state) => $"EFF_Image_{state}";
+    public static string PictureOf(DamageStateType state) => $"EFF_Image_{state}";
 
     protected override void OnCreated() => m_DamageText.Node.SetActive(false);
 

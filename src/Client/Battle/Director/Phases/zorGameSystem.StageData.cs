@@ -24,6 +24,7 @@ public sealed partial class zorGameSystem
         CheckStartPoint();
         ShareOutGold();
         await PrepareStories();
+        await PreloadTheFight();
         ReportRaidProgress(RaidProgress.StageLoaded);
         return true;
     }

@@ -1,0 +1,199 @@
+using static Dronefall.Client.zorGlobalData;
+using static Dronefall.Client.zorMotionDB;
+
+namespace Dronefall.Client;
+
+// What a fight will show, read while the loading screen stands, so that the fight itself reads nothing.
+public sealed partial class zorGameSystem
+{
+    /// <summary>
+    /// The stage's monsters, drones, boss entrance and drops, as the centre player's spawn loads them; the hero, the
+    /// monsters' skills, the escorts' buffs, the hit words and numbers, the finisher's mark, the boss's title, the talk
+    /// window and the music; and then what all those models show: once a scene, in the loaders' own caches.
+    /// </summary>
+    async Routine PreloadTheFight()
+    {
+        // A raid loads as its players come, and a naval battle's side is its ships.
+        if (IsRaid || StageKind == StageType.Navy)
+            return;
+        await LoadMonsterAndDrone();
+        var monsters = ScriptedMonsters().Distinct().ToList();
+        var drones = ms_EquipmentListSlots_Episode
+            .ToArray()
+            .Where(slot => EquipmentRules.IsDroneSlot(slot.slot_id))
+            .Select(slot =>
+                int.TryParse(slot.equip_idx, out var id) ? zorTableDrone.Instance.GetDroneDataByID(id) : null
+            )
+            .OfType<zorTableDrone.Drone>()
+            .ToList();
+        List<zorTableSkillBase.Skill> skills =
+        [
+            .. monsters.SelectMany(monster => monster.m_SkillList).Select(SkillOf).OfType<zorTableSkillBase.Skill>(),
+            // What an escort lends the hero is a buff.
+            .. drones
+                .Select(drone => SkillOf(drone.m_Ball_Skill))
+                .OfType<zorTableSkillBase.Skill>()
+                .Select(support => SkillOf(support.m_Param4))
+                .OfType<zorTableSkillBase.Skill>(),
+        ];
+        var hero = HeroLevel() is { } level ? LoadCharacter((PCType)ms_LastSelect_CharacterID, level) : null;
+        // A weakened monster offers its finishing move under a mark, and a boss comes under its title.
+        var mark = monsters.Exists(monster =>
+            zorTableActionKey.Instance.GetActionKeyByID(monster.m_Action_01) is not null
+        )
+            ? LoadCommon(zorActor.ActionKeyMarkResource)
+            : null;
+        await Together([
+            .. skills
+                .Distinct()
+                .SelectMany(skill => (Routine[])[skill.LoadSkillModel(), skill.LoadSkillBuffEffectRes()]),
+            .. Enum.GetValues<zorDamageObject.DamageStateType>()
+                .Select(state => zorTableCommonRes.Instance.GetCommonResDataByString(zorDamageObject.PictureOf(state)))
+                .OfType<zorTableCommonRes.CommonRes>()
+                .Select(word => word.Load()),
+            LoadCommon(DamageNumberResource),
+            LoadCommon(RedHPBarResource),
+            LoadCommon(BlueHPBarResource),
+            hero ?? Routine.Done,
+            mark ?? Routine.Done,
+            monsters.Exists(monster => monster.m_Type == MonsterType.BossMonster)
+                ? Prepare<zorGUILogic_BossTitle>()
+                : Routine.Done,
+            m_StroyBegin is not null || m_StroyEnd is not null ? Prepare<zorGUILogic_TutorialIngame>() : Routine.Done,
+            zorSoundSystem.Existing?.LoadMusic(BattleMusic) ?? Routine.Done,
+        ]);
+        // A dropped material's kind of drop is told by its grade.
+        _ = zorTableItemMaterial.Instance;
+        await PreloadWhatTheyShow([
+            .. monsters.Select(monster => monster.GetMonsterModel()),
+            hero?.Result?.Model,
+            .. drones.Select(drone => drone.GetPVPDroneModel()),
+            .. skills.SelectMany(skill => (Node?[])[skill.GetSkillModel(), skill.GetSkillBuffEffectRes()]),
+            .. Enum.GetValues<Drop_Res_Type>().Select(kind => DropResourceOf(kind)?.GetCommonResModel()),
+            mark?.Result,
+        ]);
+    }
+
+    static zorTableSkillBase.Skill? SkillOf(int id) =>
+        id == 0 ? null : zorTableSkillBase.GetSkillDataByIDAndLevel(id, 1);
+
+    /// <summary>Loads begun together take their frames together, where one after another each would take its own.</summary>
+    async Routine Together(IEnumerable<Routine> loads)
+    {
+        var begun = loads.ToList();
+        begun.ForEach(Start);
+        foreach (var load in begun)
+            await load;
+    }
+
+    /// <summary>The level whose model the hero's spawn loads: the guided first battle lends its own.</summary>
+    static int? HeroLevel() =>
+        IsTutorialStage() && zorTableCharacter.Instance.GetTutorialPC((PCType)ms_LastSelect_CharacterID) is { } lent
+            ? lent.m_Level
+            : GetCharacterByType(ms_LastSelect_CharacterID)?.level;
+
+    /// <summary>
+    /// The models' motions' effects, sounds and fired bullets, and what their parts hit with and fire, and so on through
+    /// the models that those load, one depth at a time: each model walked once, each name asked for once.
+    /// </summary>
+    async Routine PreloadWhatTheyShow(IEnumerable<Node?> models)
+    {
+        HashSet<Node> walked = new(ReferenceEqualityComparer.Instance);
+        HashSet<string> asked = [];
+        var next = models.Select(model => model.OrNull()).OfType<Node>().Where(walked.Add).ToList();
+        while (next.Count > 0)
+        {
+            List<zorMotionDBEffectLoader.OutData> found = [];
+            await Together(next.SelectMany(model => LoadsOf(model, asked, found)));
+            next = [.. found.Select(loaded => loaded.m_Model.OrNull()).OfType<Node>().Where(walked.Add)];
+        }
+    }
+
+    static IEnumerable<Routine> LoadsOf(Node model, HashSet<string> asked, List<zorMotionDBEffectLoader.OutData> found)
+    {
+        var effects = zorMotionDBEffectLoader.Instance;
+        zorMotionDBEffectLoader.OutData Slot()
+        {
+            var slot = new zorMotionDBEffectLoader.OutData();
+            found.Add(slot);
+            return slot;
+        }
+        foreach (var motions in model.GetAllBelow<zorMotionDB>(includeInactive: true))
+        {
+            var (type, character) = (motions.m_PlayerType, motions.m_PCType);
+            var shown = motions
+                .m_MotionList.SelectMany(motion =>
+                    motion
+                        .m_EffectList.Concat(motion.m_CallBackData.m_EffectCallBackList)
+                        .Concat(motion.m_CallBackData.m_HitEffectCallBackList)
+                )
+                .Concat(motions.m_HitRandomEffect)
+                .ToList();
+            // The skill effects' cache knows them by name alone.
+            foreach (var name in shown.Select(effect => effect.m_EffectModelName))
+                if (name != "" && asked.Add($"effect {name}"))
+                    yield return effects.LoadSkillEffect(motions.m_FolderName, name, type, character, Slot());
+            var sounds = motions
+                .m_MotionList.SelectMany(motion => motion.m_CallBackData.m_SoundCallBackList.Append(motion.m_SoundData))
+                .Concat(shown.Select(effect => effect.m_Sound).OfType<SoundData>())
+                .Append(motions.m_HitSound);
+            foreach (var name in sounds.SelectMany(sound => sound.m_KorSoundList).Select(clip => clip.m_SoundName))
+                if (name != "" && asked.Add($"sound {type} {character} {name}"))
+                    yield return zorMotionDBSoundLoader.Instance.LoadSound(name, type, character, new());
+            foreach (
+                var fired in motions.m_MotionList.SelectMany(motion =>
+                    motion.m_CallBackData.m_SkillObjectCallBackList.SelectMany(data => data.m_SkillFireList)
+                )
+            )
+                if (fired.m_FireObjectName != "" && asked.Add($"bullet {fired.m_FireObjectName}"))
+                    yield return effects.LoadBulletEffect(fired.m_FireObjectName, Slot());
+        }
+        foreach (var name in HitAndFireNames(model))
+            if (name != "" && asked.Add($"bullet {name}"))
+                yield return effects.LoadBulletEffect(name, Slot());
+    }
+
+    /// <summary>What a model's damage volumes, bullets, buffs and drops show by name; bullets, hits and buffs share one set of names.</summary>
+    static IEnumerable<string> HitAndFireNames(Node model) =>
+        [
+            .. model
+                .GetAllBelow<zorSkillDamage>(includeInactive: true)
+                .Select(damage => damage.m_HitEffect.m_EffectModelName),
+            .. model
+                .GetAllBelow<zorBulletObject>(includeInactive: true)
+                .SelectMany(bullet =>
+                    (string[])
+                        [
+                            bullet.m_StartEffect.m_EffectModelName,
+                            bullet.m_HitEffect.m_EffectModelName,
+                            bullet.m_DestroyEffect.m_EffectModelName,
+                        ]
+                ),
+            .. model
+                .GetAllBelow<zorBulletGuidedObject>(includeInactive: true)
+                .SelectMany(bullet =>
+                    (string[])
+                        [
+                            bullet.m_StartEffect.m_EffectModelName,
+                            bullet.m_HitEffect.m_EffectModelName,
+                            bullet.m_DestroyEffect.m_EffectModelName,
+                        ]
+                ),
+            .. model
+                .GetAllBelow<zorBuff>(includeInactive: true)
+                .SelectMany(buff =>
+                    (string[])
+                        [
+                            buff.m_ShowEffect.m_EffectModelName,
+                            buff.m_IdleEffect.m_EffectModelName,
+                            buff.m_HideEffect.m_EffectModelName,
+                            buff.m_HitEffect.m_EffectModelName,
+                            buff.m_TriggerEffect.m_EffectModelName,
+                            buff.m_SummonEffect.m_EffectModelName,
+                        ]
+                ),
+            .. model
+                .GetAllBelow<zorDropObject>(includeInactive: true)
+                .Select(drop => drop.m_GoCenterArriveEffect.m_EffectModelName),
+        ];
+}
