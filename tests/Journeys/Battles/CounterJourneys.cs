@@ -23,6 +23,8 @@ public sealed class CounterJourneys(Journey journey, Player player)
         player.StartStageFromMap(stage.m_Index);
         player.SwitchOnFullAuto();
         player.TalkUntil(() => Elite is { m_ActorState: not zorActor.ActorState.Create });
+        // The hero's own skills would refuse the evade, and might end the elite first.
+        player.SwitchOffAuto();
 
         var battle = zorGameSystem.Existing!;
         bool FrozenInItsAttack() => battle.m_Lock_ReflectionSystem && Elite is { IsInSkill: true, m_ActiveOrder: null };
