@@ -24,6 +24,7 @@ public static class DrawingBenchmarks
         var usual = Quality.AntiAliasing;
         Quality.AntiAliasing = AntiAliasing.Off;
         var ours = bench.Measure("drawing 50 animated figures", window.Show, Frames);
+        window.Present();
         var bare = BareDrawing.Measure(bench, room.Camera, fullScreenPass: false, Frames);
         bench.Report("ratio (at most 2 is the aim)", $"{ours.Milliseconds / bare.Milliseconds:0.00}");
 
@@ -308,9 +309,15 @@ public static class DrawingBenchmarks
             bare();
         }
         var (oursTimes, bareTimes, sceneTimes) = (new double[rounds], new double[rounds], new double[rounds]);
+        var collections = new int[rounds];
         for (var round = 0; round < rounds; round++)
         {
+            var collected = GC.CollectionCount(0);
             oursTimes[round] = bench.Measure(name, ours, Frames).Milliseconds;
+            collections[round] = GC.CollectionCount(0) - collected;
+            // Each frame timed showed the one before it; the last is shown here, so that bare drawing's frames do not
+            // wait for the device to finish ours.
+            Window.Present();
             bareTimes[round] = bench.Measure(bareName, bare, Frames).Milliseconds;
             sceneTimes[round] = bench.Measure(sceneName, scene, Frames).Milliseconds;
         }
@@ -326,6 +333,10 @@ public static class DrawingBenchmarks
                 + $"round by round {Each(bareTimes)}); against the scene alone "
                 + $"{oursTimes.Min() / sceneTimes.Min():0.00} (median round {MedianRatio(oursTimes, sceneTimes):0.00}; "
                 + $"round by round {Each(sceneTimes)})"
+        );
+        bench.Report(
+            $"collections of the youngest generation in each round of our frames at {level}, warming up included",
+            string.Join(", ", collections)
         );
         var processor = ProcessorMilliseconds(ours);
         bench.Report(
@@ -369,13 +380,17 @@ public static class DrawingBenchmarks
             string.Join(" ", File.ReadAllText("/proc/loadavg").Split(' ')[..3])
         );
 
-    /// <summary>Of one repetition, on all of this process's threads, the rasteriser's among them.</summary>
+    /// <summary>
+    /// Of one repetition, on all of this process's threads, the rasteriser's among them; the last frame is shown within
+    /// it, as each frame shows the one before it.
+    /// </summary>
     static double ProcessorMilliseconds(Action work)
     {
         using var process = Process.GetCurrentProcess();
         var before = process.TotalProcessorTime;
         for (var i = 0; i < Frames; i++)
             work();
+        Window.Present();
         process.Refresh();
         return (process.TotalProcessorTime - before).TotalMilliseconds / Frames;
     }
@@ -386,6 +401,7 @@ public static class DrawingBenchmarks
         var before = ThreadClock.Milliseconds;
         for (var i = 0; i < Frames; i++)
             work();
+        Window.Present();
         return (ThreadClock.Milliseconds - before) / Frames;
     }
 
@@ -401,6 +417,9 @@ public static class DrawingBenchmarks
             second();
             (inFirst, inSecond) = (inFirst + between - before, inSecond + ThreadClock.Milliseconds - between);
         }
+        var shown = ThreadClock.Milliseconds;
+        Window.Present();
+        inSecond += ThreadClock.Milliseconds - shown;
         return (inFirst / Frames, inSecond / Frames);
     }
 

@@ -94,6 +94,12 @@ sealed unsafe class FrameRenderer : IGpu
         _inFrame = false;
     }
 
+    /// <summary>
+    /// Hands the device what it was given so far, which a software device otherwise begins to draw only when it is asked
+    /// for it.
+    /// </summary>
+    public void HandOver() => Gl.Flush();
+
     /// <summary>Of the frames drawn so far: their shadows drawn on a thread of their own.</summary>
     public int ShadowsDrawnAside => _painter.ShadowsDrawnAside;
 

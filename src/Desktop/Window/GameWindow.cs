@@ -11,6 +11,9 @@ public sealed class GameWindow : IDisposable
 
     readonly FrameRenderer _renderer;
     bool _focused = true;
+
+    /// <summary>A frame is drawn and handed to the device, but not yet swapped onto the window.</summary>
+    bool _unshown;
     bool _closed;
 
     public GameWindow(int width, int height)
@@ -68,12 +71,28 @@ public sealed class GameWindow : IDisposable
         World.Off(FramePhase.Draw, Show);
     }
 
-    /// <summary>Draws the world as it stands into the window.</summary>
+    /// <summary>
+    /// Draws the world as it stands into the window and hands it to the device, which shows it at the next <see
+    /// cref="Present"/>: the loop presents it at once when it has time to wait before the next frame, and otherwise the
+    /// next frame does before it draws, after its update, which so runs while a software device still draws the
+    /// interface and the screen beneath it, where the drawing thread would wait for them at the swap.
+    /// </summary>
     public void Show()
     {
+        Present();
         if (Raylib.IsWindowMinimized())
             return;
         _renderer.DrawFrame(new(Framebuffer: 0, Screen.Width, Screen.Height));
+        _renderer.HandOver();
+        _unshown = true;
+    }
+
+    /// <summary>Shows the frame drawn last, if the window does not show it yet.</summary>
+    public void Present()
+    {
+        if (!_unshown)
+            return;
+        _unshown = false;
         Raylib.SwapScreenBuffer();
     }
 
@@ -111,6 +130,7 @@ public sealed class GameWindow : IDisposable
     /// <summary>Draws the world as it stands into the window, and returns the picture the window shows.</summary>
     public Texture ShowAndRead()
     {
+        Present();
         var screen = new Canvas(Framebuffer: 0, Screen.Width, Screen.Height);
         _renderer.DrawFrame(screen);
         var picture = screen.Read();
@@ -122,6 +142,7 @@ public sealed class GameWindow : IDisposable
 
     public void Dispose()
     {
+        Present();
         _renderer.Close();
         Gpu.Device = null;
         Raylib.CloseWindow();
@@ -132,6 +153,9 @@ public sealed class GameWindow : IDisposable
     {
         const double shortestSleep = 0.0015;
         var frameSeconds = 1.0 / Math.Max(Quality.FrameRate, 1);
+        // A frame that left time to spare is shown before the wait, so that no frame waits for the next one to be shown.
+        if (sinceLastFrame.Elapsed.TotalSeconds < frameSeconds)
+            Present();
         do
         {
             input.Poll();
