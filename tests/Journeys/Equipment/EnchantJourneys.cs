@@ -62,7 +62,9 @@ public sealed class EnchantJourneys(Journey journey, Player player)
         player.Click(BoxOf(fodder[1]));
         Assert.Equal(fodder[1..].Order(), ms_EquipEnchantMatIdxList.Order());
         Assert.True(player.CanClick($"{Auto}/Okay_Btn"));
-        // The toast of the enhance's mission stands beside the popup, on its dim, where there is room.
+        // The toast of the enhance's mission stands beside the popup, on its dim, where there is room: it leaves the
+        // screen beneath, which it lay over as the popup opened, and comes again clear of it.
+        journey.Until(() => player.ToastsStanding > 0, 2, "the enhance's toast beside the popup");
         player.SeesToastsClearOf($"{Auto}/_Frame");
         // The boxes of grades with nothing to choose still read as their grades.
         journey.SeesEachGradeLetterInItsColour();

@@ -50,6 +50,8 @@ public sealed class LevelUpToastJourneys(Journey journey, Player player)
         // The level reached offers its package, whose frame leaves the toasts no room beside it: they wait for it too.
         player.WaitFor("FrmPackagePopup/Close_Btn");
         journey.Seconds(1);
+        var queued = zorGlobalData.ms_QuestCompleteAlarmList.Count;
+        var came = player.WatchesWhenTheToastsCome();
         player.Click("FrmPackagePopup/Close_Btn");
         player.WaitUntilGone("FrmPackagePopup");
         journey.Until(() => player.ToastsStanding > 0, 5, "a toast once the level-up and its package closed");
@@ -64,5 +66,10 @@ public sealed class LevelUpToastJourneys(Journey journey, Player player)
         }
         player.SeesTheToastsStandClearWhereTheyCan();
         player.Shot("level-up-toasts");
+        // Beside the sweep's result they stand over the story's stage, each at its time, piled where room is short.
+        journey.Until(() => came.Count == queued, 10, "the last toast");
+        journey.Seconds(0.25f);
+        player.Shot("level-up-toasts-piled");
+        player.SeesTheToastsGoByAtTheirPace(came, queued);
     }
 }

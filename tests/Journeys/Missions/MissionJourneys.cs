@@ -224,26 +224,30 @@ public sealed class MissionJourneys(Journey journey, Player player)
         journey.Seconds(0.25f);
         var together = player.ToastsStanding;
         player.Shot("missions-seven-toasts");
-        journey.Until(() => player.ToastsStanding == 0, 30, "the claim's toasts gone");
-        var gone = journey.Time.GetUtcNow().Subtract(DateTimeOffset.UnixEpoch).TotalSeconds;
-        var pace = string.Join(", ", came.Select(at => $"{at - came[0]:0.00}"));
-        Assert.True(came.Count == queued, $"{came.Count} toasts came for {queued} missions");
         // The last comes three seconds after the first and lives four.
-        Assert.True(
-            Math.Abs(gone - came[0] - 7) <= 0.25,
-            $"the last of seven toasts went {gone - came[0]:0.0} s after the first came, not 7 s; they came at {pace}"
-        );
+        player.SeesTheToastsGoByAtTheirPace(came, queued);
         Assert.True(together == queued, $"{together} toasts stood a quarter of a second after the seventh came");
     }
 
     /// <summary>
-    /// A claim on the career tab, whose rows fill the panel to its foot, stands the toasts at the foot of the tabs,
-    /// three at a time, over no row and across no panel's edge.
+    /// A claim on the career tab, whose rows fill the panel to its foot, stands the toasts at the foot of the tabs, piled
+    /// once more come than stand there one above another, each showing its title; they go by at their pace, over no
+    /// row and across no panel's edge.
     /// </summary>
     [Journey]
-    public void ClaimedWhereTheRowsFillThePanelTheToastsStandBelowTheTabs()
+    public void ClaimedWhereTheRowsFillThePanelTheToastsStandBelowTheTabs() => ClaimedOnTheCareerTab("");
+
+    /// <summary>The same in Korean, whose titles the pile shows whole too.</summary>
+    [Journey]
+    public void ClaimedWhereTheRowsFillThePanelTheToastsPileInKorean()
     {
-        SevenMissionsDone();
+        App.Settings.SetInt("_Language", (int)LanguageType.Korea);
+        ClaimedOnTheCareerTab("-korean");
+    }
+
+    void ClaimedOnTheCareerTab(string language)
+    {
+        var queued = SevenMissionsDone();
         var came = player.WatchesTheToastsHideNothingOn(GameState.Mission);
         player.WatchesTheToastsKeepApart();
         player.Click("Tab04_Btn");
@@ -251,9 +255,11 @@ public sealed class MissionJourneys(Journey journey, Player player)
         player.Click("Page_02/Receive_Btn");
         player.DismissRewards();
         journey.Until(() => player.ToastsStanding == 3, 4, "three toasts below the tabs");
-        player.Shot("missions-career-toasts");
-        journey.Until(() => player.ToastsStanding == 0, 30, "the claim's toasts gone");
-        Assert.True(came.Count >= 7, $"{came.Count} toasts came for seven missions");
+        player.Shot($"missions-career-toasts{language}");
+        journey.Until(() => came.Count == queued, 20, "the seventh toast");
+        journey.Seconds(0.25f);
+        player.Shot($"missions-career-toasts-piled{language}");
+        player.SeesTheToastsGoByAtTheirPace(came, queued);
     }
 
     /// <summary>Logs in with seven missions done, the four of the day and three of the week's and the month's, and opens the missions.</summary>

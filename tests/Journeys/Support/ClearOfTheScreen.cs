@@ -10,19 +10,30 @@ public sealed partial class Player
     const float PlaceStep = 8;
 
     /// <summary>
-    /// What the parts, boxes in the interface's space, lie over of all that the screen shows in sight to press and
-    /// to read, beneath a framed popup's dim too, and of the guide's talk, but for what lies at or below <paramref name="apart"/> and for the target, what holds it and
+    /// What the parts, boxes in the interface's space, lie over of all that the screen shows within reach to press and
+    /// to read (in sight where asked) and of the guide's talk, but for what lies at or below <paramref name="apart"/> and for the target, what holds it and
     /// what it holds; each named by its path.
     /// </summary>
-    public static List<(string Path, Rect Box)> Hidden(IReadOnlyList<Rect> parts, Node apart, Node? target = null) =>
-        [.. Beneath(apart, target).Where(shown => parts.Any(part => !part.Intersect(shown.Box).IsEmpty))];
+    public static List<(string Path, Rect Box)> Hidden(
+        IReadOnlyList<Rect> parts,
+        Node apart,
+        Node? target = null,
+        bool inSight = false
+    ) =>
+        [
+            .. Beneath(apart, target, inSight: inSight)
+                .Where(shown => parts.Any(part => !part.Intersect(shown.Box).IsEmpty)),
+        ];
 
-    /// <summary>All that <see cref="Hidden"/> weighs, in the interface's space.</summary>
-    static List<(string Path, Rect Box)> Beneath(Node apart, Node? target, Node? givesWay = null)
+    /// <summary>
+    /// All that <see cref="Hidden"/> weighs, in the interface's space: within reach, or where <paramref name="inSight"/>
+    /// is set, in sight, the screen beneath a framed popup's dim too, which a notice beside it leaves to be read.
+    /// </summary>
+    static List<(string Path, Rect Box)> Beneath(Node apart, Node? target, Node? givesWay = null, bool inSight = false)
     {
         var screen = UiRoot.Current!.Node;
         var (presses, words) = GuideSpotlight.Beneath(screen, target, apart);
-        var reach = NoticeRoom.InSight();
+        var reach = inSight ? NoticeRoom.InSight() : NoticeRoom.WithinReach();
         var talk = (string[])["FrmTutorialPopup/GuideBGTween", "FrmTutorialPopup/TutorialModelRoot"];
         return
         [
@@ -38,8 +49,8 @@ public sealed partial class Player
     }
 
     /// <summary>
-    /// Fails when any of the parts, named boxes in the interface's space, lies over anything shown to press, to read or
-    /// to look at, the guide's talk, or another of the parts; but for what lies at or below <paramref name="apart"/>,
+    /// Fails when any of the parts, named boxes in the interface's space, lies over anything shown in sight to press, to
+    /// read or to look at, the guide's talk, or another of the parts; but for what lies at or below <paramref name="apart"/>,
     /// and for the target, what holds it and what it holds; and where <paramref name="within"/> is given, weighing only
     /// what lies at or below it, a window whose frame hides all else beneath the parts.
     /// </summary>
@@ -56,7 +67,7 @@ public sealed partial class Player
             .Select(shown => (shown.Node.Path, shown.Box));
         foreach (var (at, (name, box)) in parts.Index())
         {
-            var under = Hidden([box], apart, target)
+            var under = Hidden([box], apart, target, inSight: true)
                 .Where(shown => within is null || shown.Path.StartsWith(within.Path, StringComparison.Ordinal))
                 .Concat(seen.Where(shown => !shown.Box.Intersect(box).IsEmpty))
                 .Select(shown => shown.Path)
@@ -70,8 +81,8 @@ public sealed partial class Player
     }
 
     /// <summary>
-    /// Fails when the parts, boxes in the interface's space, hide anything shown to press or to read or the guide's
-    /// talk, while some place on the screen, tried every few units, would leave all of that uncovered by a small gap;
+    /// Fails when the parts, boxes in the interface's space, hide anything shown in sight to press or to read or the
+    /// guide's talk, while some place on the screen, tried every few units, would leave all of that uncovered by a small gap;
     /// and the same for the pictures of a popup without a frame, from all of them down to the smallest, while a place
     /// would leave those uncovered too. Where it hides any of all that, a narrower form it can take must find no place
     /// that leaves all of it uncovered either. What else is <paramref name="read"/> weighs as what there is to read.
@@ -85,7 +96,11 @@ public sealed partial class Player
         IReadOnlyList<(string Path, Rect Box)>? read = null
     )
     {
-        List<(string Path, Rect Box)> beneath = [.. Beneath(apart, target: null, givesWay), .. read ?? []];
+        List<(string Path, Rect Box)> beneath =
+        [
+            .. Beneath(apart, target: null, givesWay, inSight: true),
+            .. read ?? [],
+        ];
         var seen = NoticeRoom.Seen(UiRoot.Current!.Node, apart).Select(shown => (shown.Node.Path, shown.Box)).ToList();
         for (var weighed = seen.Count; weighed >= 0; weighed--)
         {

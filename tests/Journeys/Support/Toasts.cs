@@ -229,28 +229,75 @@ public sealed partial class Player
 
     /// <summary>
     /// From now on fails, at the end of any frame, on two mission toasts whose drawn plates overlap, the glow round
-    /// either's medal included.
+    /// either's medal included, but for a pile, where the newer stands in front and leaves the older one's title whole.
     /// </summary>
     public void WatchesTheToastsKeepApart() =>
         journey.FrameEnded += () =>
         {
-            if (!IsShown("FrmMissionCompletePopup/Grid"))
-                return;
-            var screen = UiRoot.Current!.Node;
-            var toasts = WaitFor("FrmMissionCompletePopup/Grid")
-                .Children.Select(toast => toast.WidgetBounds(screen))
-                .ToArray();
-            foreach (var (at, box) in toasts.Index())
-            foreach (var (later, other) in toasts.Index().Skip(at + 1))
-                Assert.True(
-                    box.Intersect(other).IsEmpty,
-                    $"the toast {at} at {box} and the toast {later} at {other} overlap by {box.Intersect(other)}"
-                );
+            if (IsShown("FrmMissionCompletePopup/Grid"))
+                SeesTheToastsApartOrPiled(WaitFor("FrmMissionCompletePopup/Grid"));
         };
 
     /// <summary>
+    /// Fails on two mission toasts that overlap, unless they pile: the one drawn in front of the other, the newer, lies
+    /// over none of the older one's title, which the player reads on the band of it left shown.
+    /// </summary>
+    static void SeesTheToastsApartOrPiled(Node grid)
+    {
+        var screen = UiRoot.Current!.Node;
+        var toasts = grid.Children.Select(toast => toast.WidgetBounds(screen)).ToArray();
+        foreach (var (at, box) in toasts.Index())
+        foreach (var (later, other) in toasts.Index().Skip(at + 1))
+        {
+            if (box.Intersect(other).IsEmpty)
+                continue;
+            var title = grid.Children[at].Require("Main_Label");
+            var shown = title.Convert(title.Get<Widget>()!.Box, screen);
+            Assert.True(
+                shown.Intersect(other).IsEmpty,
+                $"the toast {at} at {box} and the toast {later} at {other} overlap by {box.Intersect(other)}, "
+                    + $"over the title of the toast {at} at {shown}"
+            );
+        }
+    }
+
+    /// <summary>
+    /// From now on notes when each mission toast came, on any screen, in game seconds, in the list it returns.
+    /// </summary>
+    public List<double> WatchesWhenTheToastsCome()
+    {
+        var came = new List<double>();
+        var standing = new HashSet<Node>();
+        journey.FrameEnded += () =>
+        {
+            if (!IsShown("FrmMissionCompletePopup/Grid"))
+                return;
+            foreach (var toast in WaitFor("FrmMissionCompletePopup/Grid").Children.Where(standing.Add))
+                came.Add(journey.Time.GetUtcNow().Subtract(DateTimeOffset.UnixEpoch).TotalSeconds);
+        };
+        return came;
+    }
+
+    /// <summary>
+    /// Waits until no toast stands, then fails unless so many toasts came, half a second apart from the first, and the
+    /// last went four seconds after it came: each shown at its time, none sent to wait for room.
+    /// </summary>
+    public void SeesTheToastsGoByAtTheirPace(List<double> came, int count)
+    {
+        journey.Until(() => ToastsStanding == 0, 30, "the batch's toasts gone");
+        var gone = journey.Time.GetUtcNow().Subtract(DateTimeOffset.UnixEpoch).TotalSeconds;
+        var pace = string.Join(", ", came.Select(at => $"{at - came[0]:0.00}"));
+        Assert.True(came.Count == count, $"{came.Count} toasts came for {count} missions; they came at {pace}");
+        var last = 0.5 * (count - 1) + 4;
+        Assert.True(
+            Math.Abs(gone - came[0] - last) <= 0.25,
+            $"the last of {count} toasts went {gone - came[0]:0.0} s after the first came, not {last:0.0} s; they came at {pace}"
+        );
+    }
+
+    /// <summary>
     /// From now on fails, at the end of any frame on the given screen, on a mission toast that lies over anything shown
-    /// there within reach to press or to read, the guide's talk or another toast; and notes when each toast came, in
+    /// there in sight to press or to read, the guide's talk or another toast but in a pile; and notes when each toast came, in
     /// game seconds, in the list it returns.
     /// </summary>
     public List<double> WatchesTheToastsHideNothingOn(GameState screen)
@@ -266,10 +313,9 @@ public sealed partial class Player
             foreach (var toast in grid.Children.Where(standing.Add))
                 came.Add(journey.Time.GetUtcNow().Subtract(DateTimeOffset.UnixEpoch).TotalSeconds);
             standing.IntersectWith(grid.Children);
-            CoversNothing(
-                [.. grid.Children.Select((toast, at) => ($"the toast {at}", toast.WidgetBounds(space)))],
-                grid.GetAbove<zorGUIWindow>()!.Node
-            );
+            foreach (var (at, toast) in grid.Children.Index())
+                CoversNothing([($"the toast {at}", toast.WidgetBounds(space))], grid.GetAbove<zorGUIWindow>()!.Node);
+            SeesTheToastsApartOrPiled(grid);
             SeesTheToastsOverNoCardNorAcrossAFrame(grid);
         };
         return came;
@@ -315,7 +361,7 @@ public sealed partial class Player
         foreach (var (at, toast) in grid.Children.Index())
         {
             var box = toast.WidgetBounds(screen);
-            var under = Hidden([box], window).Select(shown => shown.Path).Distinct().ToList();
+            var under = Hidden([box], window, inSight: true).Select(shown => shown.Path).Distinct().ToList();
             Assert.True(
                 under.Count == 0,
                 $"the toast {at} at {box} beside {top.Node.Name} lies over {string.Join(", ", under)}"

@@ -19,7 +19,7 @@ public sealed class zorGUILogic_MissionComplete : WindowLogic
     /// A form of the toast: its template, its cell in a column and what it draws at rest round its cell's centre, the
     /// glow round its medal included, which reaches past its plate (a toast sliding in is smaller).
     /// </summary>
-    readonly record struct Form(string Template, Vector2 Cell, Rect Shape);
+    readonly record struct Form(string Template, Vector2 Cell, Rect Shape, float TitleBand);
 
     /// <summary>The full form, in the view's one column, and the narrow one, whose rows keep the same gap between glows.</summary>
     Form m_Full,
@@ -34,6 +34,9 @@ public sealed class zorGUILogic_MissionComplete : WindowLogic
     Vector2 m_Cell => m_Form.Cell;
 
     Rect m_Shape => m_Form.Shape;
+
+    /// <summary>How much of a piled toast's plate shows below its title, over the one in front of it.</summary>
+    const float TitleKeep = 4;
 
     /// <summary>How far apart toasts abreast stand, beyond their cells, so that the glows round their medals keep apart.</summary>
     const float AbreastGap = 12;
@@ -89,18 +92,19 @@ public sealed class zorGUILogic_MissionComplete : WindowLogic
         if (ColumnBeside() is null)
             return;
         var items = m_Grid.Items;
-        var cells = CellsFor(items.Count);
+        var cells = CellsFor(items.Count, at => BandOf(items[at]));
         for (var at = 0; at < items.Count; at++)
             items[at].LocalPosition = cells[at].WithZ(items[at].LocalPosition.Z);
     }
 
     /// <summary>
-    /// The column beside the shown screen's place and how many toasts stand there, in the grid's parent's space; null
-    /// where the place has none.
+    /// The column beside the shown screen's place and how many toasts stand there, in the grid's parent's space, one
+    /// above another where it has room for them all and else piled, each newer one in front of the one above it, which
+    /// shows its title over it; null where the place has none.
     /// </summary>
     (Rect Box, int Holds)? ColumnBeside() =>
         MissionToastPlace.Current is { } place && place.ColumnIn(m_Grid.Node.Parent!) is { } column
-            ? (column, (int)(column.Height / m_Cell.Y))
+            ? (column, 1 + (int)(Math.Max(0, column.Height - m_Cell.Y) / m_Form.TitleBand))
             : null;
 
     /// <summary>Whether the toasts stand in the column beside the shown screen's place alone, as <see cref="RowGivesWay"/> has it.</summary>
@@ -121,7 +125,7 @@ public sealed class zorGUILogic_MissionComplete : WindowLogic
     /// the rest in the column from its foot up, so that each toast moves on along the row and up the column as newer
     /// ones come; all in the column where the row gives way.
     /// </summary>
-    Vector2[] CellsFor(int count)
+    Vector2[] CellsFor(int count, Func<int, float>? band = null)
     {
         if (ColumnBeside() is not { } column)
             return m_Grid.CellsFor(count);
@@ -130,23 +134,46 @@ public sealed class zorGUILogic_MissionComplete : WindowLogic
         var foot = column.Box.At(Pivot.Bottom) - m_PlacedAt;
         var rowCentre = row.Length > 0 ? (row[0].X + row[^1].X) / 2 : 0;
         var columnIsLeft = foot.X < rowCentre;
+        // Past what the column holds one above another, its toasts close up into a pile from its foot, each raised
+        // over the one in front of it by its own title's band.
+        var piled = (count - row.Length) * m_Cell.Y > column.Box.Height;
         var cells = new Vector2[count];
+        var raised = m_Cell.Y / 2;
         for (var at = 0; at < count; at++)
-            cells[at] =
-                at < row.Length
-                    ? row[columnIsLeft ? row.Length - 1 - at : at]
-                    : foot + new Vector2(0, m_Cell.Y * (at - row.Length + 0.5f));
+        {
+            if (at < row.Length)
+            {
+                cells[at] = row[columnIsLeft ? row.Length - 1 - at : at];
+                continue;
+            }
+            if (at > row.Length)
+                raised += piled ? band?.Invoke(at) ?? m_Form.TitleBand : m_Cell.Y;
+            cells[at] = foot + new Vector2(0, raised);
+        }
         return cells;
     }
 
-    static Form FormOf(string template, Vector2 cell) =>
-        new(
-            template,
-            cell,
-            zorGUIResManager.Instance.GetUIRes(template) is { } toast
-                ? toast.WidgetBounds(includeInactive: true)
-                : Rect.Around(default, cell)
-        );
+    /// <summary>
+    /// How far a toast stands above the one in front of it in a pile: its plate from the top down past its title, which
+    /// stands higher over two lines of description than over one.
+    /// </summary>
+    float BandOf(Node toast) =>
+        toast.Walk().FirstOrDefault(node => node.Name == "Main_Label") is { } title && title.Get<Widget>() is { } label
+            ? Math.Min(m_Shape.Max.Y - title.Convert(label.Box, toast).Min.Y + TitleKeep, m_Cell.Y)
+            : m_Form.TitleBand;
+
+    static Form FormOf(string template, Vector2 cell)
+    {
+        if (zorGUIResManager.Instance.GetUIRes(template) is not { } toast)
+            return new(template, cell, Rect.Around(default, cell), cell.Y);
+        var shape = toast.WidgetBounds(includeInactive: true);
+        // What of a toast a newer one in front of it in a pile leaves shown: its plate from the top down past its title.
+        var title = toast.Walk().FirstOrDefault(node => node.Name == "Main_Label");
+        var band = title?.Get<Widget>() is { } label
+            ? shape.Max.Y - title.Convert(label.Box, toast).Min.Y + TitleKeep
+            : cell.Y;
+        return new(template, cell, shape, Math.Min(band, cell.Y));
+    }
 
     /// <summary>
     /// The narrow form where the shown screen's place asks for it, or beside a framed popup, whose dim leaves only the
@@ -223,7 +250,8 @@ public sealed class zorGUILogic_MissionComplete : WindowLogic
             WaitForRoom(InGridOrder());
             return;
         }
-        if (m_StandApart)
+        // The grid lays a toast just come out in its own cells once more before it is drawn: the column takes it back.
+        if (m_StandApart || ColumnBeside() is not null)
             Arrange();
         var toasts = new Rect[grid.Children.Length];
         for (var at = 0; at < toasts.Length; at++)
@@ -338,30 +366,92 @@ public sealed class zorGUILogic_MissionComplete : WindowLogic
                 all.Add(toasts[at].Grown(new(NoticeRoom.Gap)));
                 whole.Add(toasts[at].Grown(new(NoticeRoom.Gap)));
             }
-        var waiting = new List<int>();
+        var placed = new Dictionary<int, Rect>();
+        for (var at = 0; at < toasts.Length; at++)
+            if (kept[at])
+                placed[at] = toasts[at];
+        var homeless = new List<int>();
         foreach (var at in InGridOrder())
         {
             if (kept[at])
                 continue;
-            // One that finds no place clear of all waits while another stands, which goes by itself; alone, it takes
-            // the place that hides least.
+            // One that finds no place clear of all piles behind another that stands, which goes by itself; alone, it
+            // takes the place that hides least.
             if (NoticeRoom.ClearShift([toasts[at]], whole, space) is null && taken.Count > read.Count)
             {
-                waiting.Add(at);
+                homeless.Add(at);
                 continue;
             }
-            var shift = NoticeRoom.ClearShift([toasts[at]], taken, seen, space) ?? Vector2.Zero;
+            Move(at, NoticeRoom.ClearShift([toasts[at]], taken, seen, space) ?? Vector2.Zero);
+        }
+        var waiting = new List<int>();
+        foreach (var at in homeless)
+            if (PileBehind(at, toasts[at], placed, read, space) is { } shift)
+                Move(at, shift);
+            else
+                waiting.Add(at);
+        if (waiting.Count > 0)
+            WaitForRoom(waiting);
+
+        void Move(int at, Vector2 shift)
+        {
             m_Grid.Node.Children[at].LocalPosition += shift.WithZ();
             m_StandApart |= shift != Vector2.Zero;
-            var moved = (toasts[at] with { X = toasts[at].X + shift.X, Y = toasts[at].Y + shift.Y }).Grown(
-                new(NoticeRoom.Gap)
-            );
+            var box = toasts[at] with { X = toasts[at].X + shift.X, Y = toasts[at].Y + shift.Y };
+            placed[at] = box;
+            var moved = box.Grown(new(NoticeRoom.Gap));
             taken.Add(moved);
             all.Add(moved);
             whole.Add(moved);
         }
-        if (waiting.Count > 0)
-            WaitForRoom(waiting);
+    }
+
+    /// <summary>
+    /// How far a toast moves to stand in a pile behind a newer one that stands, the nearest in the batch first, as
+    /// <see cref="BehindIn"/> has it; null where behind none it may.
+    /// </summary>
+    Vector2? PileBehind(int at, Rect toast, Dictionary<int, Rect> placed, List<Rect> clearOf, Node space)
+    {
+        var children = m_Grid.Node.Children;
+        var sortId = SortIdOf(children[at]);
+        var newer = placed.Keys.Where(other => SortIdOf(children[other]) > sortId).ToList();
+        newer.Sort((one, other) => SortIdOf(children[one]).CompareTo(SortIdOf(children[other])));
+        foreach (var front in newer)
+            if (BehindIn(front, BandOf(children[at]), placed, clearOf, space) is { } behind)
+                return behind.Min - toast.Min;
+        return null;
+    }
+
+    /// <summary>
+    /// Where a toast stands in a pile behind one that stands: raised by its title's band above it, so that the one in
+    /// front, newer and drawn over it, leaves its title shown; null where what it shows above that one, on the screen,
+    /// hides anything there is to read, or another toast. What is only looked at, the stage beneath a popup's dim, gives way to it.
+    /// </summary>
+    Rect? BehindIn(int front, float band, Dictionary<int, Rect> placed, List<Rect> clearOf, Node space)
+    {
+        var ahead = placed[front];
+        var raised = ahead with { Y = ahead.Y + band };
+        var shown = Rect.FromCorners(new(raised.X, ahead.Max.Y), raised.Max);
+        if (NoticeRoom.ScreenIn(space).Intersect(raised) != raised || NoticeRoom.Covers([shown], clearOf))
+            return null;
+        foreach (var (other, box) in placed)
+            if (other != front && NoticeRoom.Covers([shown], [box.Grown(new(NoticeRoom.Gap))]))
+                return null;
+        return raised;
+    }
+
+    /// <summary>Whether a toast could pile behind one of those that stand, where they stand now.</summary>
+    bool PileRoom(Node space)
+    {
+        var children = m_Grid.Node.Children;
+        var placed = new Dictionary<int, Rect>();
+        for (var at = 0; at < children.Length; at++)
+            placed[at] = AtRest(children[at], space);
+        var read = Read(space);
+        foreach (var front in placed.Keys)
+            if (BehindIn(front, m_Form.TitleBand, placed, read, space) is not null)
+                return true;
+        return false;
     }
 
     /// <summary>
@@ -465,6 +555,9 @@ public sealed class zorGUILogic_MissionComplete : WindowLogic
         foreach (var toast in grid.Children)
             taken.Add(AtRest(toast, space).Grown(new(NoticeRoom.Gap)));
         if (NoticeRoom.ClearShift([stack[0]], taken, space) is not null)
+            return true;
+        // Else where the one that comes takes a place that one standing gives up, that one piles behind it.
+        if (!alone && PileRoom(space))
             return true;
         // Beside a framed popup one alone comes where it hides nothing there is to read, a picture if it must.
         return alone && NoticeRoom.ClearShift([stack[0]], read, space) is not null;
