@@ -1274,6 +1274,9 @@ public sealed class FirstHourJourneys
     /// <summary>The widths that the line's window can take, from the full width to that which fits between a list and a panel.</summary>
     static readonly float[] LineWidths = [1400, 1240, 1080, 920, 780, 720, 660, 640];
 
+    /// <summary>The widths of the narrow line, taken where no wider one stands clear.</summary>
+    static readonly float[] NarrowLineWidths = [560, 480, 420, 400, 376, 320];
+
     /// <summary>How far the line keeps from the screen's edge and from what it leaves uncovered.</summary>
     const float LineMargin = 16,
         LineGap = 8;
@@ -1282,14 +1285,19 @@ public sealed class FirstHourJourneys
     /// Some shape of the line, as tall as the window as made or only as its words need, moved over the screen by steps
     /// of a few pixels, where it covers none of the boxes and keeps the line's gap from each.
     /// </summary>
-    static zorGUILogic_Tutorial.LineShape? ClearPlaceOf(zorGUILogic_Tutorial guide, List<Rect> boxes)
+    static zorGUILogic_Tutorial.LineShape? ClearPlaceOf(
+        zorGUILogic_Tutorial guide,
+        List<Rect> boxes,
+        float[]? widths = null
+    )
     {
         const float Step = 12;
         var room = Rect.Around(Vector2.Zero, UiRoot.Size).Grown(new(-LineMargin));
         var kept = boxes.Select(box => box.Grown(new(LineGap))).ToList();
-        var shapes = LineWidths
+        widths ??= LineWidths;
+        var shapes = widths
             .Select(width => guide.ShapeAt(width))
-            .Concat(LineWidths.Select(width => guide.ShapeAt(width, low: true)));
+            .Concat(widths.Select(width => guide.ShapeAt(width, low: true)));
         foreach (var shape in shapes)
         {
             var talk = shape.Window.Union(shape.SpeakerBox);
@@ -1430,15 +1438,22 @@ public sealed class FirstHourJourneys
 
     /// <summary>
     /// The line's window lies across no frame of a window, panel, card or inset, as a hint does not: it stands wholly
-    /// within each or wholly clear of it, wherever some shape that the line can take finds such a place that also
-    /// keeps clear of all that it must leave uncovered. The frames of a screen under a popup's dim are not what it
-    /// stands among.
+    /// within each or wholly clear of it. The frames of a screen under a popup's dim are not what it stands among.
     /// </summary>
+    /// <remarks>
+    /// A few screens leave no such place that covers nothing else in some language: the outpost, whose floor rewards
+    /// leave a band lower than a line of two rows; the duel's ranking, whose rows fill their panel down to a band lower
+    /// than a line of one; and the costumes' and the training ranges' first words in Japanese, which wrap into more
+    /// rows than their side column holds. There, and only while no shape of the line, however narrow, finds such a
+    /// place, the line lies across a frame rather than over what it must leave uncovered.
+    /// </remarks>
     static void AssertTheLineCrossesNoFrame(zorGUILogic_Tutorial guide, Rect window, Node space, List<Rect> kept)
     {
         var frames = FramesAt(space, zorGUILogic_Tutorial.DepthBeneath(space));
         if (Crossed(window, frames) is not { Count: > 0 } crossed)
             return;
+        string Crossing() => $"the line at {window} lies across the frame of {string.Join(", ", crossed)}";
+        Assert.True(FramesLeaveNoRoom.Contains(zorMainSystem.CurrentState), Crossing());
         List<Rect> edges =
         [
             .. frames.SelectMany(frame =>
@@ -1465,12 +1480,20 @@ public sealed class FirstHourJourneys
                     ]
             ),
         ];
-        if (ClearPlaceOf(guide, [.. kept, .. edges]) is { } room)
+        if (ClearPlaceOf(guide, [.. kept, .. edges], [.. LineWidths, .. NarrowLineWidths]) is { } room)
             Assert.Fail(
-                $"the line at {window} lies across the frame of {string.Join(", ", crossed)}, "
-                    + $"where its window {room.Width} wide stands clear of every frame at {room.Window}"
+                $"{Crossing()}, where its window {room.Width} wide stands clear of every frame at {room.Window}"
             );
     }
+
+    /// <summary>The screens on which the line may find no place clear of every frame and of all else.</summary>
+    static readonly HashSet<GameState> FramesLeaveNoRoom =
+    [
+        GameState.Outpost_Ready,
+        GameState.PVPRealVS_Main,
+        GameState.Costume,
+        GameState.Training_Ready,
+    ];
 
     /// <summary>A plate, in the space of a node, lies across no frame of the windows drawn at or above a depth.</summary>
     static void AssertCrossesNoFrame(string what, Rect plate, Node space, int depth)

@@ -66,9 +66,11 @@ public sealed partial class zorGUILogic_Tutorial
     /// The line stands where it covers neither what a pointer or page of the step lights nor anything else to press or
     /// read: at its full width if it can, nearest the foot of the screen and its middle, else at the widest of its
     /// narrower shapes that finds such a place, wholly within or wholly clear of each window, panel, card and inset
-    /// frame where such a place is clear of all else too, else off the edges of the popups open beneath. Where no shape finds one, the shape and place that covers the least of what the step lights,
-    /// then the fewest things to press, the fewest words and the fewest edges of popups. The skip button goes into the
-    /// window's top right corner, over nothing else.
+    /// frame where such a place is clear of all else too, narrowed further and wrapped into more rows to stand so
+    /// within a panel or column rather than across its frame, else off the edges of the popups open beneath. Where no
+    /// shape finds one, the shape and place that covers the least of what the step lights, then the fewest things to
+    /// press, the fewest words and the fewest edges of popups. The skip button goes into the window's top right
+    /// corner, over nothing else.
     /// </summary>
     void PlaceLine(zorTableTutorial.TutorialItem step)
     {
@@ -76,7 +78,8 @@ public sealed partial class zorGUILogic_Tutorial
         var home = m_LineHome ??= MeasureLineHome(space);
         var (asked, presses, words, titles, alone) = Beneath(step);
         var edges = Edges();
-        var frames = Joined(edges, FrameEdges(space));
+        var frameEdges = FrameEdges(space);
+        var frames = Joined(edges, frameEdges);
         var shapes = Shapes();
         // Clear of the popups' edges too where it can be, else clear of all the rest, across an edge.
         LineShape[] Narrow() => NarrowShapes();
@@ -93,8 +96,10 @@ public sealed partial class zorGUILogic_Tutorial
                     : null
             )
             ?? (models.Count > 0 ? ClearShape(shapes, Joined(asked, presses, words, frames, models)) : null)
+            ?? (models.Count > 0 ? ClearShape(Narrow(), Joined(asked, presses, words, frames, models)) : null)
             ?? (models.Count > 0 ? ClearShape(shapes, Joined(asked, presses, words, edges, models)) : null)
             ?? ClearShape(shapes, Joined(asked, presses, words, frames))
+            ?? ClearShape(Narrow(), Joined(asked, presses, words, frames))
             ?? ClearShape(shapes, Joined(asked, presses, words, edges))
             ?? ClearShape(shapes, Joined(asked, presses, words))
             ?? ClearShape(Narrow(), Joined(asked, presses, words, edges))
@@ -111,6 +116,8 @@ public sealed partial class zorGUILogic_Tutorial
             shift,
             Covering(shape, shift, asked, presses, words, edges),
             edges,
+            frameEdges,
+            Covered(frameEdges, shape, shift),
             models.Count
         );
         // A line that stands in the upper half would meet the toasts at the top centre: they stand below it.
@@ -136,19 +143,30 @@ public sealed partial class zorGUILogic_Tutorial
     }
 
     /// <summary>
-    /// The shapes of a line narrower than any other, tried only where no other finds a clear place: a tall, narrow line
-    /// fits the foot of a column of tabs beside a full list, as on the missions.
+    /// The shapes of a line narrower than any other, tried only where no other finds a clear place, or none that stands
+    /// clear of every frame: a tall, narrow line fits the foot of a column of tabs beside a full list, as on the
+    /// missions, or the room within one panel of a screen whose panels stand side by side, as on the training ranges;
+    /// and, at each width, the same no taller than its words need.
     /// </summary>
     LineShape[] NarrowShapes()
     {
-        var shapes = new LineShape[NarrowLineWidths.Length];
+        var shapes = new List<LineShape>(2 * NarrowLineWidths.Length);
+        foreach (var width in NarrowLineWidths)
+            shapes.Add(ShapeAt(width));
         for (var width = 0; width < NarrowLineWidths.Length; width++)
-            shapes[width] = ShapeAt(NarrowLineWidths[width]);
-        return shapes;
+            if (
+                ShapeAt(NarrowLineWidths[width], low: true) is var low
+                && low.Window.Height < shapes[width].Window.Height
+            )
+                shapes.Add(low);
+        return [.. shapes];
     }
 
-    /// <summary>The widths of the narrow line, widest first: the narrowest fits the foot of the missions' tabs.</summary>
-    static readonly float[] NarrowLineWidths = [480, 376];
+    /// <summary>
+    /// The widths of the narrow line, widest first: 400 fits the foot of the training ranges' column, 376 the foot of
+    /// the missions' tabs, 320 a side column as narrow as the raid's ranking.
+    /// </summary>
+    static readonly float[] NarrowLineWidths = [560, 480, 420, 400, 376, 320];
 
     /// <summary>The widest shape that finds a place clear of the boxes, and the shift to that place.</summary>
     (LineShape, Vector2)? ClearShape(LineShape[] shapes, List<Rect> boxes)
@@ -197,7 +215,11 @@ public sealed partial class zorGUILogic_Tutorial
 
     /// <summary>
     /// Places the line again where what lies beneath has come to lie under it since it took its place, as while the
-    /// screen beneath is still opening, or where a popup beneath has moved, opened or closed since.
+    /// screen beneath is still opening, or where a popup beneath has moved, opened or closed since; and where it has
+    /// come to lie across more frames, or lies across a frame that has moved since, as the panels of a screen that
+    /// slide in as it opens: a place clear of their frames at the start may lie across them at rest, and one clear of
+    /// them at rest may open only once they have come. A line clear of every frame keeps its place while a list
+    /// beneath it settles.
     /// </summary>
     void KeepLineClear(zorTableTutorial.TutorialItem step)
     {
@@ -208,12 +230,16 @@ public sealed partial class zorGUILogic_Tutorial
         }
         var (asked, presses, words, _, _) = Beneath(step);
         var edges = Edges();
+        var frames = FrameEdges(m_Window.Node);
         var now = Covering(placed.Shape, placed.Shift, asked, presses, words, edges);
+        var crossed = Covered(frames, placed.Shape, placed.Shift);
         if (
             now.Asked > placed.Covering.Asked
             || now.Presses > placed.Covering.Presses
             || now.Words > placed.Covering.Words
             || !SameBoxes(edges, placed.Edges)
+            || crossed > placed.Crossed
+            || crossed > 0 && !SameBoxes(frames, placed.Frames)
             || ModelsSeen(m_Window.Node).Count != placed.Models
         )
             PlaceLine(step);
@@ -231,7 +257,8 @@ public sealed partial class zorGUILogic_Tutorial
 
     /// <summary>
     /// Where the line last took its place, for which step and words, what it covered there, where the popups' edges
-    /// stood and how many models were shown to be looked at, as a boss that loads after the screen has opened.
+    /// and the frames stood, how many frames' edges it lay across and how many models were shown to be looked at, as
+    /// a boss that loads after the screen has opened.
     /// </summary>
     LinePlace? m_LinePlaced;
 
@@ -242,6 +269,8 @@ public sealed partial class zorGUILogic_Tutorial
         Vector2 Shift,
         (int Asked, int Presses, int Words, int Edges) Covering,
         List<Rect> Edges,
+        List<Rect> Frames,
+        int Crossed,
         int Models
     );
 
@@ -405,6 +434,13 @@ public sealed partial class zorGUILogic_Tutorial
         return depth;
     }
 
+    /// <summary>
+    /// How thick the edge of a window's, panel's, card's or inset's frame weighs: a hair, so that a line as wide as a
+    /// panel less the line's gap on each side, as the laboratory's list and the skills' slots are made, stands within
+    /// it with room to spare.
+    /// </summary>
+    const float FrameEdgeWidth = 1;
+
     /// <summary>The boxes of the popups' edges in the guide's space.</summary>
     List<Rect> Edges() => Boxes(PopupEdges(m_Window.Node));
 
@@ -420,10 +456,10 @@ public sealed partial class zorGUILogic_Tutorial
         foreach (var (node, box) in GuideSpotlight.FramesBeneath(space))
             if ((node.GetAbove<zorGUIWindow>()?.m_Depth ?? 0) >= depth)
             {
-                edges.Add(box with { Width = EdgeWidth });
-                edges.Add(box with { X = box.Max.X - EdgeWidth, Width = EdgeWidth });
-                edges.Add(box with { Height = EdgeWidth });
-                edges.Add(box with { Y = box.Max.Y - EdgeWidth, Height = EdgeWidth });
+                edges.Add(box with { Width = FrameEdgeWidth });
+                edges.Add(box with { X = box.Max.X - FrameEdgeWidth, Width = FrameEdgeWidth });
+                edges.Add(box with { Height = FrameEdgeWidth });
+                edges.Add(box with { Y = box.Max.Y - FrameEdgeWidth, Height = FrameEdgeWidth });
             }
         return edges;
     }
