@@ -207,6 +207,32 @@ public sealed class DuelJourneys(Journey journey, Player player)
         player.WaitForScreen(GameState.PVPRealVS_Main);
     }
 
+    /// <summary>Names as long as a nickname may be, beside scores of five digits.</summary>
+    [Journey]
+    public void TheVersusPlatesHoldLongNamesAndFiveDigitScores()
+    {
+        player.Backend.Edit(
+            player.Backend.SeedVeteran("WinterWolfWarden"),
+            call => (call.Account.Vs1.Score, call.Account.Vs1.Win) = (98_765, 400)
+        );
+        player.LogInAs(
+            player.Backend.Edit(
+                DuelVeteran(player.Backend, "MightyWombatWolf"),
+                call => (call.Account.Vs1.Score, call.Account.Vs1.Win) = (88_888, 380)
+            )
+        );
+        EnterDuel();
+        StartSearch();
+        player.WaitForScreen(GameState.PVPRealVS_Match);
+        Assert.Equal(Str(Texts.ScorePoints, 98_765), player.TextOf("FrmArenaVSMatch/OtherInfo_PVPVSScore_Label"));
+        Assert.Equal(Str(Texts.ScorePoints, 88_888), player.TextOf("FrmArenaVSMatch/MyInfo_PVPVSScore_Label"));
+        foreach (var side in new[] { "MyInfo", "OtherInfo" })
+        foreach (var part in new[] { "Nickname_Label", "PVPVSScore_Label" })
+            player.KeepsItsWordsWithin($"FrmArenaVSMatch/{side}_{part}");
+        journey.Seconds(3.5f);
+        player.Shot("duel-match-five-digits");
+    }
+
     [Journey]
     public void ADuelIsSearchedMatchedFoughtAndScored()
     {
