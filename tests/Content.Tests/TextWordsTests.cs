@@ -57,8 +57,9 @@ public sealed partial class TextWordsTests
     }
 
     /// <summary>
-    /// A lobby button's caption beside the title of the window it opens and the guide that teaches it, and a figure's
-    /// caption on its own screen beside the hall of fame's.
+    /// A lobby button's caption beside the title of the window it opens and the guide that teaches it, a figure's
+    /// caption on its own screen beside the hall of fame's, and a kind, a window or a way of play where the chat, a tab
+    /// or a button names it again.
     /// </summary>
     public static TheoryData<string, int[]> Windows =>
         new()
@@ -75,6 +76,10 @@ public sealed partial class TextWordsTests
             { "duel arena", [Texts.PvpZoneDuel, Texts.TitleDuelArena, Texts.ContentDuelArena] },
             { "clans' weekly contribution", [Texts.HallClanContribution, Texts.ClanWeekContribution] },
             { "stats", [Texts.EquipStats, Texts.DroneStats] },
+            { "attack ship", [Texts.ShipTypeAttack, Texts.ShipSetupAttack] },
+            { "combine", [Texts.InventoryCombine, Texts.ChatPathSynthesis] },
+            { "transcend", [Texts.Transcend, Texts.ChatPathBeyond] },
+            { "play on", [Texts.SequentialPlay, Texts.SequentialTab, Texts.SupplyRunThrough] },
             {
                 "sockets",
                 [Texts.TitleSockets, Texts.Sockets, Texts.SocketsTitle, Texts.RuneSockets, Texts.RankUpSockets]
