@@ -395,6 +395,19 @@ public sealed partial class TextWordsTests
         );
     }
 
+    /// <summary>
+    /// The arena's classes, Bronze I to Diamond III, are named apart from the grades of gear and drones, whose letters
+    /// a player reads beside them.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void AnArenasClassesAreNamedApartFromGrades(string language)
+    {
+        var classes = Text(Texts.ArenaRewardTab1, language);
+        var grades = new[] { Texts.DroneTabGrade, Texts.EquipSellGrades }.Select(number => Text(number, language));
+        Assert.True(!grades.Contains(classes), $"the arena's classes read {classes} as a grade does in {language}");
+    }
+
     static string Text(int number, string language) => In(Rows.Single(row => row.m_Index == number), language);
 
     static readonly Dictionary<int, string> NamesOfRows = typeof(Texts)
