@@ -74,6 +74,8 @@ public sealed class StoryRewardJourneys(Journey journey, Player player)
         player.Click("FrmEpisodeActBonusPopup/Plus_Btn");
         Assert.False(player.CanClick("FrmEpisodeActBonusPopup/Plus_Btn"));
         player.Shot("story-clear-points");
+        // Each reward's amount under its icon is written as its name beside it writes it, "5,000" over "5,000 Gold".
+        player.ReadsTheNumbersOneWay();
         player.Click("Get_Btn");
         player.DismissRewards();
         Assert.Equal(5, zorGlobalData.GetPlayEpisodePoint(1)!.clear_point);

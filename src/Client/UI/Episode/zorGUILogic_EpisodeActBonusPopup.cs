@@ -66,7 +66,7 @@ public sealed class zorGUILogic_EpisodeActBonusPopup : WindowLogic
     void ShowOffer(string item, StageRewardClear offer)
     {
         Find<Label>($"{item}_Price_Label").Text = $"{offer.m_Clear_point}";
-        Find<Label>($"{item}_Num_Label").Text = $"{offer.m_Amount}";
+        Find<Label>($"{item}_Num_Label").Text = $"{offer.m_Amount:n0}";
         SetIconSpriteName(Find($"{item}_Item_Icon"), offer.m_Reward_type, offer.m_Reward_id, isGroupIndex: true);
         SetAssetTypeFormat(
             Find<Label>($"{item}_ItemName_Label"),
