@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Dronefall.Desktop;
 using Dronefall.LocalServer;
 using static Dronefall.Client.zorGameDefines;
 using Code = Dronefall.Protocol.HttpResponse.ResultCodeType;
@@ -190,16 +191,32 @@ public sealed class MonkeyJourneys(Journey journey, Player player, Monkey monkey
 
     /// <summary>
     /// A veteran at the first start; the same one at the later starts, which share the data folder. It reads the run's
-    /// language, as the language window leaves it.
+    /// language, as the language window leaves it. The Korean run plays the Korean edition, whose guest login signs in
+    /// with the device's own account, here the veteran's.
     /// </summary>
     void LogInAsTheSameVeteran()
     {
         var file = Path.Combine(App.DataFolder, "account.json");
+        var account = File.Exists(file)
+            ? JsonSerializer.Deserialize<SeededAccount>(File.ReadAllText(file))!
+            : player.Backend.SeedVeteran();
+        File.WriteAllText(file, JsonSerializer.Serialize(account));
         App.Settings.SetInt("_Language", (int)Monkey.Language);
-        if (File.Exists(file))
-            player.LogInAs(JsonSerializer.Deserialize<SeededAccount>(File.ReadAllText(file))!);
+        if (Monkey.Language == LanguageType.Korea)
+        {
+            player.Backend.SkipCheckIn(account);
+            DeviceAccount.Credentials = (account.AuthId, account.Key);
+            journey.StartGame(Edition.Korean);
+            journey.Seconds(3);
+            player.Hit(Key.Space);
+            player.PatchToTitle();
+            player.Click("Kor_Btn");
+            player.Click("BoxCollider");
+            player.WaitForScreen(GameState.CharacterSelect);
+            player.EnterTheLobby();
+        }
         else
-            File.WriteAllText(file, JsonSerializer.Serialize(player.LogInAsVeteran()));
+            player.LogInAs(account);
         Assert.Equal(Monkey.Language, zorGlobalData.ms_Languagetype);
     }
 
