@@ -47,6 +47,8 @@ public sealed class MonkeyJourneys(Journey journey, Player player, Monkey monkey
         journey.Tolerate("DroneTable is Null! : 0");
         // Minerals are counted by the server outside a sale, and a purchase short of them is refused with a notice.
         journey.Tolerate("ShopNormalBuy recv Error: 90001");
+        // So is a rune's removal: the socket window asks no question and counts no minerals before it.
+        journey.Tolerate("EquipmentSocketRelease recv Error: 90001");
         // The shop's costume tab offers a costume the hero has already bought, and the server refuses it with a notice.
         journey.Tolerate("ShopNormalBuy recv Error: 253");
         monkey.Play();
