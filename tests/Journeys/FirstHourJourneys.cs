@@ -1443,8 +1443,8 @@ public sealed class FirstHourJourneys
     /// <remarks>
     /// A few screens leave no such place that covers nothing else in some language: the outpost, whose floor rewards
     /// leave a band lower than a line of two rows; the duel's ranking, whose rows fill their panel down to a band lower
-    /// than a line of one; and the costumes' and the training ranges' first words in Japanese, which wrap into more
-    /// rows than their side column holds. There, and only while no shape of the line, however narrow, finds such a
+    /// than a line of one; and the training ranges' first words in Japanese, which wrap into more rows than their side
+    /// column holds. There, and only while no shape of the line, however narrow, finds such a
     /// place, the line lies across a frame rather than over what it must leave uncovered.
     /// </remarks>
     static void AssertTheLineCrossesNoFrame(zorGUILogic_Tutorial guide, Rect window, Node space, List<Rect> kept)
@@ -1491,7 +1491,6 @@ public sealed class FirstHourJourneys
     [
         GameState.Outpost_Ready,
         GameState.PVPRealVS_Main,
-        GameState.Costume,
         GameState.Training_Ready,
     ];
 
