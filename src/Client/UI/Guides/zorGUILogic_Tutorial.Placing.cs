@@ -6,8 +6,12 @@ public sealed partial class zorGUILogic_Tutorial
     /// <summary>How far below the top of the screen a line stands when it has the top to itself: under the top bar.</summary>
     const float TopPlace = 150;
 
-    /// <summary>How far the skip button stands in from the top right corner of the line's window.</summary>
-    static readonly Vector2 SkipInset = new(24, 18);
+    /// <summary>
+    /// How far the skip button stands in from the top right corner of the line's window: near enough to the right edge
+    /// that the speaker's name still fits beside it in a line as narrow as the training ranges' column, where it would
+    /// otherwise drop below the button and the line grow taller than the column's room under its tabs.
+    /// </summary>
+    static readonly Vector2 SkipInset = new(12, 18);
 
     /// <summary>How far the line keeps from what it would otherwise touch.</summary>
     const float Gap = 8;
