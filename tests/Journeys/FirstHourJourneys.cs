@@ -1233,6 +1233,28 @@ public sealed class FirstHourJourneys
         }
     }
 
+    /// <summary>
+    /// No toast passing over the screen lies over a hint, under it or above it: the hint's words are what the player
+    /// must read to go on, and a toast half under it reads as a part of it.
+    /// </summary>
+    static void AssertNoToastLiesOverTheHint(GuideSpotlight spotlight)
+    {
+        var ui = UiRoot.Current!.Node;
+        var hint = spotlight.Hint.Node.WidgetBounds(ui);
+        var guide = spotlight.Node.GetAbove<zorGUIWindow>();
+        var over = ui.GetAllBelow<zorGUIWindow>()
+            .Where(window => window.m_IsNotice && window != guide && window.Node.ActiveInTree)
+            .SelectMany(window => window.Node.GetAllBelow<Widget>())
+            .Where(part => part.GetType() != typeof(Widget) && part.Node.ActiveInTree && part.Alpha > 0)
+            .Where(part => !OwnBox(part.Node, ui).Intersect(hint).IsEmpty)
+            .Select(part => $"{part.Node.Path} at {OwnBox(part.Node, ui)}")
+            .ToList();
+        Assert.True(
+            over.Count == 0,
+            $"the hint on {spotlight.Target} at {hint} and the toast's {string.Join(", ", over)} lie one over the other"
+        );
+    }
+
     /// <summary>The depth at which a node is drawn: that of each panel at and above it, added up.</summary>
     static int DrawnAt(Node node)
     {
@@ -1348,6 +1370,7 @@ public sealed class FirstHourJourneys
                 $"the hint of the page on {spotlight.Target} at {hint} covers it at {lit}"
             );
             AssertNoNoticeDrawsOver(spotlight.Hint.Node);
+            AssertNoToastLiesOverTheHint(spotlight);
             AssertCoversNoTitleNorLabel(
                 $"the hint on {spotlight.Target}",
                 [spotlight.Hint.Node.WidgetBounds(spotlight.Node)],
@@ -1365,6 +1388,13 @@ public sealed class FirstHourJourneys
                 );
                 AssertWithin(skip.WidgetBounds(ui), hint, "the hint");
             }
+            // The start's hint stands beside it where the repeat button stood, which moves aside for it and stays
+            // shown, where it gave way and the hint seemed to lie over it.
+            if (spotlight.Target == "FrmEpisodeInfo/Ready_Btn")
+                Assert.True(
+                    BoundsOf("FrmEpisodeInfo/AutoPlay_Btn") is { } repeat && repeat.Intersect(hint).IsEmpty,
+                    $"the hint of the start at {hint} lies where the repeat button stands, at {BoundsOf("FrmEpisodeInfo/AutoPlay_Btn")?.ToString() ?? "hidden"}"
+                );
             if (spotlight.Target == "FrmLobby/Skill_Btn")
                 foreach (var lotto in (string[])["FrmLobby/Lotto_Btn", "FrmLobby/Period_Label", "FrmLobby/Buy_Btn"])
                     Assert.True(LiesClear(hint, lotto), $"the hint of the skills covers {lotto}");

@@ -2,9 +2,16 @@ namespace Dronefall.Client;
 
 // How large the boss stands on the ready screen: as its lair frames it, or smaller while a guide's line speaks over the
 // screen or a pointer lights the escorts' Change, whose hint stands over the boss's side; other pointers and a help's
-// pages leave it at its size. And the repeat button, which gives way while a pointer lights the start.
+// pages leave it at its size. And the repeat button, which moves aside while a pointer lights the start.
 public sealed partial class zorGUILogic_EpisodePopup
 {
+    /// <summary>
+    /// How far left the repeat button stands while a pointer lights the start: beside the buttons under the boss, in
+    /// the place of the story's replay, which a stage not yet played does not show, leaving its own place beside the
+    /// start to the pointer's hint.
+    /// </summary>
+    const float RepeatAside = 450;
+
     /// <summary>
     /// The boss's size while a guide speaks, from its feet: the guide's line stands whole between the stage's title and
     /// the boss's head, as below a title too long to leave it room beside.
@@ -23,18 +30,27 @@ public sealed partial class zorGUILogic_EpisodePopup
 
     Node m_ReadyBtn = null!,
         m_RepeatBtn = null!,
-        m_ChangeBtn = null!;
+        m_ChangeBtn = null!,
+        m_ReplayStoryBtn = null!;
 
-    void BindBand() =>
+    HintRoom m_RepeatRoom = null!;
+
+    void BindBand()
+    {
         (m_ReadyBtn, m_RepeatBtn, m_ChangeBtn) = (Find("Ready_Btn"), Find("AutoPlay_Btn"), Find("Change_Btn"));
+        m_ReplayStoryBtn = Find("ReplayStory");
+        m_RepeatRoom = new([m_ReadyBtn], [m_RepeatBtn], new(-RepeatAside, 0));
+    }
 
     protected override void OnUpdate()
     {
         if (!IsShown)
             return;
         FollowTheGuide();
-        // Its place beside the start is the pointer's hint's, and the pointer lets nothing else be pressed.
-        m_RepeatBtn.SetActive(!GuideSpotlight.Lights(m_ReadyBtn));
+        // Its place beside the start is the pointer's hint's, and the pointer lets nothing else be pressed: it stands
+        // aside, still read, and gives way only where the story's replay takes the place aside.
+        m_RepeatRoom.Follow();
+        m_RepeatBtn.SetActive(!GuideSpotlight.Lights(m_ReadyBtn) || !m_ReplayStoryBtn.Active);
     }
 
     void FollowTheGuide()

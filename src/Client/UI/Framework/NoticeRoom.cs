@@ -2,7 +2,7 @@ namespace Dronefall.Client;
 
 /// <summary>
 /// Where something that passes over the screen without taking a click (a mission toast, the gear score's notice, a
-/// tooltip) stands so that it hides nothing shown beneath it to press or to read, nor the guide's talk.
+/// tooltip) stands so that it hides nothing shown beneath it to press or to read, nor the guide's talk and hints.
 /// </summary>
 public static class NoticeRoom
 {
@@ -33,6 +33,10 @@ public static class NoticeRoom
         foreach (var name in GuideTalk)
             if (GuideSpotlight.Resolve(screen, name) is { } node && !node.IsAtOrBelow(apart))
                 beneath.Add(node.Convert(node.Get<Widget>()?.Box ?? default, space));
+        // A guide's hint is read as a whole as its line is, since the player reads it to go on.
+        foreach (var light in screen.GetAllBelow<GuideSpotlight>())
+            if (light.Hint.IsAlive() && light.Hint.Node.ActiveInTree && !light.Node.IsAtOrBelow(apart))
+                beneath.Add(light.Hint.Node.WidgetBounds(space).Grown(new(Gap)));
         return beneath;
     }
 
