@@ -13,6 +13,12 @@ public sealed partial class zorGUILogic_EpisodePopup
     const float RepeatAside = 450;
 
     /// <summary>
+    /// How much higher the boss's name stands while the repeat button stands aside: clear above it, where a long name
+    /// reaches into its place.
+    /// </summary>
+    const float NameAbove = 40;
+
+    /// <summary>
     /// The boss's size while a guide speaks, from its feet: the guide's line stands whole between the stage's title and
     /// the boss's head, as below a title too long to leave it room beside.
     /// </summary>
@@ -33,13 +39,17 @@ public sealed partial class zorGUILogic_EpisodePopup
         m_ChangeBtn = null!,
         m_ReplayStoryBtn = null!;
 
-    HintRoom m_RepeatRoom = null!;
+    HintRoom[] m_RepeatRoom = [];
 
     void BindBand()
     {
         (m_ReadyBtn, m_RepeatBtn, m_ChangeBtn) = (Find("Ready_Btn"), Find("AutoPlay_Btn"), Find("Change_Btn"));
         m_ReplayStoryBtn = Find("ReplayStory");
-        m_RepeatRoom = new([m_ReadyBtn], [m_RepeatBtn], new(-RepeatAside, 0));
+        m_RepeatRoom =
+        [
+            new([m_ReadyBtn], [m_RepeatBtn], new(-RepeatAside, 0)),
+            new([m_ReadyBtn], [Find("Monster_Label")], new(0, NameAbove)),
+        ];
     }
 
     protected override void OnUpdate()
@@ -49,7 +59,8 @@ public sealed partial class zorGUILogic_EpisodePopup
         FollowTheGuide();
         // Its place beside the start is the pointer's hint's, and the pointer lets nothing else be pressed: it stands
         // aside, still read, and gives way only where the story's replay takes the place aside.
-        m_RepeatRoom.Follow();
+        foreach (var room in m_RepeatRoom)
+            room.Follow();
         m_RepeatBtn.SetActive(!GuideSpotlight.Lights(m_ReadyBtn) || !m_ReplayStoryBtn.Active);
     }
 
