@@ -1243,7 +1243,8 @@ public sealed class FirstHourJourneys
         var hint = spotlight.Hint.Node.WidgetBounds(ui);
         var guide = spotlight.Node.GetAbove<zorGUIWindow>();
         var over = ui.GetAllBelow<zorGUIWindow>()
-            .Where(window => window.m_IsNotice && window != guide && window.Node.ActiveInTree)
+            .Where(window => window.m_IsNotice || window.Node.Name == "FrmMissionCompletePopup")
+            .Where(window => window != guide && window.Node.ActiveInTree)
             .SelectMany(window => window.Node.GetAllBelow<Widget>())
             .Where(part => part.GetType() != typeof(Widget) && part.Node.ActiveInTree && part.Alpha > 0)
             .Where(part => !OwnBox(part.Node, ui).Intersect(hint).IsEmpty)
