@@ -906,13 +906,20 @@ public sealed class FirstHourJourneys
     static void AssertCoversNoTitleNorLabel(string what, Rect[] parts, Node space, Node? target)
     {
         var (_, words) = GuideSpotlight.Beneath(space, target);
+        // A title's letters are weighed by where their ink stands: a large italic title's last letter leans out of
+        // its text's box.
         var covered = words
             .Where(word => GuideSpotlight.MustStayRead(word.Node))
+            .Select(word => (word.Node, Box: InkOf(word.Node, word.Box, space)))
             .Where(word => Array.Exists(parts, part => !part.Intersect(word.Box).IsEmpty))
             .Select(word => $"{word.Node.Path} at {word.Box}")
             .ToList();
         Assert.True(covered.Count == 0, $"{what} at {string.Join(", ", parts)} covers {string.Join(", ", covered)}");
     }
+
+    /// <summary>The box of a word's ink, in the space of a node, where it is a label's; else the box weighed.</summary>
+    static Rect InkOf(Node node, Rect box, Node space) =>
+        node.Get<Label>() is { } label ? node.Convert(label.InkBounds, space) : box;
 
     /// <summary>The stars of a result shown beneath, each its own: what the player reads first of how a stage went.</summary>
     static IEnumerable<(Node Node, Rect Box)> ResultStars(Node space) =>

@@ -175,6 +175,21 @@ public sealed partial class Label : Widget
         }
     }
 
+    /// <summary>
+    /// The box that the letters' ink takes: the text's box, reaching further right where the letters lean, by their lean
+    /// at the height of the font and the outline round them, as a large italic title's last letter does.
+    /// </summary>
+    public Rect InkBounds
+    {
+        get
+        {
+            var box = TextBounds;
+            if (!Italic)
+                return box;
+            return box with { Width = box.Width + ItalicSlant * Layout.FontSize + Outline };
+        }
+    }
+
     /// <summary>The left end of a line, half way up it.</summary>
     Vector2 LineStart(TextLayout layout, int line)
     {

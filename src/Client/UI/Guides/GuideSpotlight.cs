@@ -1039,12 +1039,13 @@ public sealed class GuideSpotlight : Component
             if (hit.Click is not null && (hit.Drag is null || hit.Node.GetAbove<ScrollView>() is not null))
                 Press(hit.Node);
         var words = new List<(Node Node, Rect Box)>();
-        // Words weigh where their letters stand, not the whole of a label laid out wider than they are.
+        // Words weigh where their letters' ink stands, not the whole of a label laid out wider than they are, and with
+        // the lean of an italic title's last letter.
         foreach (var label in screen.GetAllBelow<Label>())
             if (
                 label.PlainText.Length > 0
                 && IsBeneath(label.Node)
-                && InClip(label.Node, label.Node.Convert(label.TextBounds, space)) is var box
+                && InClip(label.Node, label.Node.Convert(label.InkBounds, space)) is var box
                 && IsShown(label.Node, box)
             )
                 words.Add((label.Node, box));
