@@ -288,6 +288,12 @@ public sealed partial class Player
         var gone = journey.Time.GetUtcNow().Subtract(DateTimeOffset.UnixEpoch).TotalSeconds;
         var pace = string.Join(", ", came.Select(at => $"{at - came[0]:0.00}"));
         Assert.True(came.Count == count, $"{came.Count} toasts came for {count} missions; they came at {pace}");
+        // Each at its own time, where one that waited for room and the next that came at once leave the last on time.
+        foreach (var (at, time) in came.Index())
+            Assert.True(
+                Math.Abs(time - came[0] - 0.5 * at) <= 0.25,
+                $"the toast {at} came {time - came[0]:0.00} s after the first, not {0.5 * at:0.00} s; they came at {pace}"
+            );
         var last = 0.5 * (count - 1) + 4;
         Assert.True(
             Math.Abs(gone - came[0] - last) <= 0.25,
