@@ -161,24 +161,10 @@ public sealed partial class zorGameSystem
                 .Select(damage => damage.m_HitEffect.m_EffectModelName),
             .. model
                 .GetAllBelow<zorBulletObject>(includeInactive: true)
-                .SelectMany(bullet =>
-                    (string[])
-                        [
-                            bullet.m_StartEffect.m_EffectModelName,
-                            bullet.m_HitEffect.m_EffectModelName,
-                            bullet.m_DestroyEffect.m_EffectModelName,
-                        ]
-                ),
+                .SelectMany(bullet => BulletEnds(bullet.m_StartEffect, bullet.m_HitEffect, bullet.m_DestroyEffect)),
             .. model
                 .GetAllBelow<zorBulletGuidedObject>(includeInactive: true)
-                .SelectMany(bullet =>
-                    (string[])
-                        [
-                            bullet.m_StartEffect.m_EffectModelName,
-                            bullet.m_HitEffect.m_EffectModelName,
-                            bullet.m_DestroyEffect.m_EffectModelName,
-                        ]
-                ),
+                .SelectMany(bullet => BulletEnds(bullet.m_StartEffect, bullet.m_HitEffect, bullet.m_DestroyEffect)),
             .. model
                 .GetAllBelow<zorBuff>(includeInactive: true)
                 .SelectMany(buff =>
@@ -196,4 +182,11 @@ public sealed partial class zorGameSystem
                 .GetAllBelow<zorDropObject>(includeInactive: true)
                 .Select(drop => drop.m_GoCenterArriveEffect.m_EffectModelName),
         ];
+
+    /// <summary>The effects a bullet shows as it leaves, as it hits and as it ends.</summary>
+    static string[] BulletEnds(
+        zorGameSystem.EffectData start,
+        zorSkillDamage.EffectData hit,
+        zorGameSystem.EffectData destroy
+    ) => [start.m_EffectModelName, hit.m_EffectModelName, destroy.m_EffectModelName];
 }
