@@ -121,5 +121,7 @@ public static class SlipWords
         ("english", @"\bsign for\b"),
         ("korean", "계약해요"),
         ("japanese", "契約しよう"),
+        // Japanese runs on from its stops and commas without a space, which would open a gap in the line.
+        ("japanese", "[。、！？] "),
     ];
 }
