@@ -396,6 +396,35 @@ public sealed partial class TextWordsTests
     }
 
     /// <summary>
+    /// The letter that a timed run earns, B to SS, is its rating in every text that names it, as the result screen's
+    /// caption says: its banners too, where a grade would read as a drone's and a rank as a piece's or a ranking's.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void ATimedRunsRatingIsNamedAsTheResultNamesIt(string language)
+    {
+        var rating = Text(Texts.Rating, language);
+        var otherwise = new[]
+        {
+            Texts.HudRankUp,
+            Texts.AUnitTopRank,
+            Texts.TrainingRankTooLow,
+            Texts.TrainingNeedsBetterRating,
+            Texts.SupernovaBriefing,
+            Texts.SupernovaGuidedRun,
+            Texts.SupernovaRatedRewards,
+            Texts.SupernovaDrillRating,
+        }
+            .Select(number => Text(number, language))
+            .Where(text => !text.Contains(rating, StringComparison.OrdinalIgnoreCase))
+            .ToList();
+        Assert.True(
+            otherwise.Count == 0,
+            $"a timed run's rating is {rating}, but not in {string.Join(", ", otherwise)} in {language}"
+        );
+    }
+
+    /// <summary>
     /// The arena's classes, Bronze I to Diamond III, are named apart from the grades of gear and drones, whose letters
     /// a player reads beside them.
     /// </summary>
