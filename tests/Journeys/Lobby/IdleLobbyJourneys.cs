@@ -10,8 +10,9 @@ public sealed class IdleLobbyJourneys(Journey journey, Player player)
 
     /// <summary>
     /// After each idle spell the pointer goes to a button and clicks it in the same moment, or a tenth of a second
-    /// after it arrives, while the buttons are still coming back: each click opens what the button opens. A player who
-    /// pauses longer than the lobby waits before each try otherwise finds the button dead for as long as they keep it up.
+    /// after it arrives, while the buttons are still coming back, or with the pointer left where the button slid away from:
+    /// each click opens what the button opens. A player who pauses longer than the lobby waits before each try otherwise
+    /// finds the button dead for as long as they keep it up.
     /// </summary>
     [Journey]
     public void AButtonReachedForAtOnceAfterTheLobbyIdledAnswersTheClick()
@@ -50,12 +51,13 @@ public sealed class IdleLobbyJourneys(Journey journey, Player player)
             player.WaitUntilGone(Notice);
         }
 
-        // With the pointer at rest on the idle lobby, a click only brings the buttons back, as a release does.
+        // The pointer left on Clan as the buttons slid away from under it: a click there, with no move, presses Clan.
         journey.Seconds(16);
+        Assert.False(player.CanClick("FrmLobby/Clan_Btn"), "the lobby has not slid its buttons away");
         player.ClickAt(clan);
-        journey.Seconds(3);
-        Assert.False(player.IsShown(Notice), "a click at rest on the idle lobby pressed the hidden Clan");
-        journey.Until(() => player.CanClick("FrmLobby/Clan_Btn"), 3, "the buttons back");
+        journey.Until(() => player.IsShown(Notice), 3, "an answer to the click at rest on the slid-away Clan");
+        player.Sees(ClosedModes.Text(OpenContentsType.Clan));
+        player.WaitUntilGone(Notice);
 
         journey.Seconds(16);
         player.ClickAt(shop);

@@ -20,9 +20,6 @@ public sealed partial class zorGUILogic_Lobby : WindowLogic
     float m_fLastClickTime;
     int _secondShown = -1;
 
-    /// <summary>Where the pointer stood at the end of the last frame; a press reports no move of its own.</summary>
-    Vector2 _pointerSeen;
-
     protected override string ViewName => "FrmLobby";
 
     static bool IsInLobby => zorMainSystem.CurrentState == GameState.Lobby;
@@ -132,7 +129,6 @@ public sealed partial class zorGUILogic_Lobby : WindowLogic
 
     protected override void OnLateUpdate()
     {
-        _pointerSeen = Input.PointerPosition;
         CountSinceTouched();
         if (Input.PointerPressed && IsShown)
             Trace(
@@ -161,19 +157,14 @@ public sealed partial class zorGUILogic_Lobby : WindowLogic
     static bool IsAPopupUp => zorMainSystem.IsShowPopup() && !zorMainSystem.Instance.m_IsShowItemNoticePopup;
 
     /// <summary>
-    /// At a desk the player brings the slid-away buttons back by moving the pointer to the one they want, and clicks
-    /// with the move or just after it: a press that comes with a move, or while the buttons are on their way back,
-    /// first puts them where they rest, so that it reaches the button under the pointer rather than the space it has
-    /// not yet reached. A click with the pointer at rest on the idle lobby only brings them back, as a release does.
+    /// At a desk the player reaches for a slid-away button where it rests: by moving the pointer to it and clicking with
+    /// the move or just after it, or by clicking where the pointer was left on it as the buttons slid away. A press while
+    /// the buttons are away or on their way first puts them where they rest, so that it reaches the button under the
+    /// pointer rather than the space it has not yet reached.
     /// </summary>
     void PlaceTheButtonsForAPress()
     {
-        if (App.IsMobile || !IsInLobby || !IsShown || IsAPopupUp)
-            return;
-        var isComingBack = _sideGroups.Exists(group => group.Enabled && group.IsReversed);
-        if (
-            !_sideGroups.Exists(group => group.Progress > 0) || !(isComingBack || Input.PointerPosition != _pointerSeen)
-        )
+        if (App.IsMobile || !IsInLobby || !IsShown || IsAPopupUp || !_sideGroups.Exists(group => group.Progress > 0))
             return;
         m_fLastClickTime = 0;
         SetVisibleUI(true);
