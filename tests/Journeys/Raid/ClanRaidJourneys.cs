@@ -172,6 +172,9 @@ public sealed class ClanRaidJourneys(Journey journey, Player player)
         Assert.Equal(3, ms_ClanRaidDroneList.Count);
         Assert.Equal(ClanRaidRules.FirstSkillSlot, ms_ClanRaidSkillID);
         player.Sees("5%");
+        // The stage is named as the dungeon's stage list and its result name it, not as a raid of the battle zone.
+        var stageName = $"{Str(Texts.ClanRaidDesert)} 1-1";
+        player.Sees(stageName);
         Assert.True(player.IsShown("FrmRaidClanInfo/Skill1_On_Btn_Active"));
         Assert.False(player.IsShown("FrmRaidClanInfo/TeamSlot1"));
         player.Shot("clan-raid-info");
@@ -221,6 +224,7 @@ public sealed class ClanRaidJourneys(Journey journey, Player player)
         Assert.True(attempt.BeatTheBoss);
         Assert.True(attempt.Score > 0);
         player.Sees(Texts.ClanRaidBossBeaten);
+        player.Sees(stageName);
         player.Sees($"{attempt.Score:n0}");
         player.Sees(Str(Texts.RaidRank, 1));
         var running = player.Backend.Read(

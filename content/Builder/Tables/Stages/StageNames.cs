@@ -61,6 +61,10 @@ public static class StageNames
 
     static readonly string[] Courses = ["Core Range", "Element Range", "Alloy Range"];
     static readonly string[] Lairs = ["Scorpion's Pit", "Goliath's Forge", "Overseer's Crown"];
+
+    /// <summary>The clan's dungeons, as their windows name them, so that a stage reads as the dungeon's list and result
+    /// write it.</summary>
+    static readonly string[] ClanLairs = ["Desert Lair", "Foundry Lair", "Spire Lair"];
     static readonly string[] Tales = ["Lancer's Watch", "The Slow Road", "A Light Below"];
 
     static int ClanLair(StageType type) => type - StageType.ClanRaid_Desert;
@@ -81,7 +85,7 @@ public static class StageNames
             StageType.Super_Nova => $"Supernova: {Acts[plan.Division - 1]}",
             StageType.Scenario => $"{Tales[plan.Division - 1]} {Balance.Roman(plan.Number)}",
             StageType.Navy => "High Orbit",
-            _ => $"{Lairs[ClanLair(plan.Type)]} {Balance.Roman(plan.Division)}-{plan.Number}",
+            _ => $"{ClanLairs[ClanLair(plan.Type)]} {plan.Division}-{plan.Number}",
         };
 
     /// <summary>The episode map splits a story stage's subtitle at the slash.</summary>
