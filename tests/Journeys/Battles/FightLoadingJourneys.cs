@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using Dronefall.LocalServer;
 using Phase = Dronefall.Client.zorGameSystem.GameState;
 
@@ -22,7 +21,7 @@ public sealed class FightLoadingJourneys(Player player)
         player.LogInAsBeginner();
         player.StartStageFromMap(1);
         var director = zorGameSystem.Instance;
-        AssertReadsNothingWhile(() =>
+        player.ReadsNoAssetWhile(() =>
         {
             player.PlayByKeys(() => director.m_MonsterList.Any(monster => !monster.IsGone()));
             var end = Clock.Frame + (int)(FightSeconds / Clock.FrameSeconds);
@@ -45,39 +44,12 @@ public sealed class FightLoadingJourneys(Player player)
             )
         );
         player.StartStageFromMap(ThirdBoss);
-        AssertReadsNothingWhile(() =>
+        player.ReadsNoAssetWhile(() =>
         {
             // The veteran left the hero fighting by itself.
             player.SwitchOffAuto();
             player.PlayByKeys(() => zorGameSystem.Instance.m_GameState >= Phase.PlayFinish);
         });
         Assert.Equal(zorGameDefines.InGameWinType.Win, zorGameSystem.Instance.m_InGameWin);
-    }
-
-    /// <summary>From the fight's first frame, counts what the asset packs read while <paramref name="fight"/> plays.</summary>
-    void AssertReadsNothingWhile(Action fight)
-    {
-        player.TalkUntil(() => zorGameSystem.Instance.m_GameState == Phase.PlayIng);
-        var read = new ConcurrentQueue<object>();
-        void Note(object asset) => read.Enqueue(asset);
-        AssetPack.AssetRead += Note;
-        try
-        {
-            fight();
-        }
-        finally
-        {
-            AssetPack.AssetRead -= Note;
-        }
-        Assert.True(
-            read.IsEmpty,
-            $"The fight read {read.Count} assets once it had begun: "
-                + string.Join(
-                    ", ",
-                    read.GroupBy(asset => asset.GetType().Name).Select(kind => $"{kind.Count()} {kind.Key}")
-                )
-                + "; the first: "
-                + string.Join(" | ", read.Take(16))
-        );
     }
 }

@@ -152,6 +152,21 @@ public sealed class ArenaJourneys(Journey journey, Player player)
         player.AssertMirrorIsFresh();
     }
 
+    /// <summary>The whole fight against the rival's team, from its first frame to its end: both teams' drones and their skills.</summary>
+    [Journey]
+    public void AnArenaFightReadsNoAssetOnceItHasBegun()
+    {
+        EntersTheArenaReadyForTheRival();
+        player.Click("FrmArenaBattle/Battle_Btn");
+        player.ReadsNoAssetWhile(() =>
+            journey.Until(
+                () => zorGameSystem.Existing?.m_GameState >= zorGameSystem.GameState.PlayFinish,
+                400,
+                "the end"
+            )
+        );
+    }
+
     /// <summary>
     /// From the moment that the result shows, the player's drones stand on their pedestals whole at the left of the
     /// result's panels, the arena's floor and pillars around them.

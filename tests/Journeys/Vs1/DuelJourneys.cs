@@ -288,6 +288,29 @@ public sealed class DuelJourneys(Journey journey, Player player)
     }
 
     /// <summary>
+    /// The whole fight of a duel against a rival who fights it as the Samurai, the hero's other self: from its first frame
+    /// to its end, both pilots, their gear and their skills come from what the loading screen read.
+    /// </summary>
+    [Journey]
+    public void ADuelReadsNoAssetOnceItsFightHasBegun()
+    {
+        player.Backend.Edit(
+            player.Backend.SeedVeteran("Rival1"),
+            call => (call.Account.Info.vs1_character, call.Account.Vs1.Score) = ((int)PCType.Samurai, 100)
+        );
+        player.LogInAs(DuelVeteran(player.Backend));
+        EnterDuel();
+        StartSearch();
+        player.ReadsNoAssetWhile(() =>
+            journey.Until(
+                () => zorGameSystem.Existing?.m_GameState >= zorGameSystem.GameState.PlayFinish,
+                400,
+                "the end"
+            )
+        );
+    }
+
+    /// <summary>
     /// From the moment that a lost duel's result shows, while its camera swings round to its place, the kneeling hero
     /// stands whole at the left of the result's panels.
     /// </summary>

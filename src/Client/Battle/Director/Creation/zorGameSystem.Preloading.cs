@@ -7,9 +7,11 @@ namespace Dronefall.Client;
 public sealed partial class zorGameSystem
 {
     /// <summary>
-    /// The stage's monsters, drones, boss entrance and drops, as the centre player's spawn loads them; the hero, the
-    /// monsters' skills, the escorts' buffs, the hit words and numbers, the finisher's mark, the boss's title, the talk
-    /// window and the music; and then what all those models show: once a scene, in the loaders' own caches.
+    /// The stage's monsters, drones, boss entrance and drops, as the centre player's spawn loads them; the heroes, the
+    /// fighting drones and their skills, the monsters' skills, the escorts' buffs, the hit words and numbers, the
+    /// finisher's mark, the boss's title, the talk window and the music; and then what all those models show: once a
+    /// scene, in the loaders' own caches. In a duel the heroes are both pilots and in the arena the drones are both
+    /// teams, as the battle authority has them from the match.
     /// </summary>
     async Routine PreloadTheFight()
     {
@@ -18,26 +20,50 @@ public sealed partial class zorGameSystem
             return;
         await LoadMonsterAndDrone();
         var monsters = ScriptedMonsters().Distinct().ToList();
-        var drones = ms_EquipmentListSlots_Episode
-            .ToArray()
-            .Where(slot => EquipmentRules.IsDroneSlot(slot.slot_id))
-            .Select(slot =>
-                int.TryParse(slot.equip_idx, out var id) ? zorTableDrone.Instance.GetDroneDataByID(id) : null
-            )
+        List<ClinetProtocal.PlayerInfo> pilots =
+            StageKind == StageType.PVP_Single_1VS
+                ? [.. Participants.Select(user => user.m_PlayerInfo).OfType<ClinetProtocal.PlayerInfo>()]
+                : [];
+        List<ClinetProtocal.DroneInfo> fighters = IsDronePvp
+            ? Participants.SelectMany(user => user.m_DroneList).ToList()
+            : [];
+        List<zorTableDrone.Drone> escorts = BattleStage.IsPvp
+            ? []
+            : ms_EquipmentListSlots_Episode
+                .ToArray()
+                .Where(slot => EquipmentRules.IsDroneSlot(slot.slot_id))
+                .Select(slot =>
+                    int.TryParse(slot.equip_idx, out var id) ? zorTableDrone.Instance.GetDroneDataByID(id) : null
+                )
+                .OfType<zorTableDrone.Drone>()
+                .ToList();
+        var drones = fighters
+            .Select(drone => zorTableDrone.Instance.GetDroneDataByID(drone.m_Drone_id))
             .OfType<zorTableDrone.Drone>()
+            .Concat(escorts)
+            .Distinct()
             .ToList();
         List<zorTableSkillBase.Skill> skills =
         [
             .. monsters.SelectMany(monster => monster.m_SkillList).Select(SkillOf).OfType<zorTableSkillBase.Skill>(),
             // What an escort lends the hero is a buff.
-            .. drones
+            .. escorts
                 .Select(drone => SkillOf(drone.m_Ball_Skill))
                 .OfType<zorTableSkillBase.Skill>()
                 .Select(support => SkillOf(support.m_Param4))
                 .OfType<zorTableSkillBase.Skill>(),
+            .. pilots
+                .SelectMany(pilot => pilot.m_Skill)
+                .Concat(fighters.SelectMany(drone => drone.m_Skill))
+                .Select(skill => zorTableSkillBase.GetSkillDataByIDAndLevel(skill.m_SkillID, skill.m_SkillLevel))
+                .OfType<zorTableSkillBase.Skill>(),
         ];
-        var hero = HeroLevel() is { } level ? LoadCharacter((PCType)ms_LastSelect_CharacterID, level) : null;
-        // A weakened monster offers its finishing move under a mark, and a boss comes under its title.
+        List<Routine<(zorTableCharacter.CharacterData Row, Node Model)?>> heroes =
+            BattleStage.IsPvp
+                ? [.. pilots.Select(pilot => (pilot.m_PCType, pilot.m_PlayerLevel)).Distinct().Select(LoadHero)]
+            : HeroLevel() is { } level ? [LoadHero(((PCType)ms_LastSelect_CharacterID, level))]
+            : [];
+        // A weakened monster offers its finishing move under a mark.
         var mark = monsters.Exists(monster =>
             zorTableActionKey.Instance.GetActionKeyByID(monster.m_Action_01) is not null
         )
@@ -47,6 +73,7 @@ public sealed partial class zorGameSystem
             .. skills
                 .Distinct()
                 .SelectMany(skill => (Routine[])[skill.LoadSkillModel(), skill.LoadSkillBuffEffectRes()]),
+            .. drones.Select(drone => drone.LoadPVPDrone()),
             .. Enum.GetValues<zorDamageObject.DamageStateType>()
                 .Select(state => zorTableCommonRes.Instance.GetCommonResDataByString(zorDamageObject.PictureOf(state)))
                 .OfType<zorTableCommonRes.CommonRes>()
@@ -54,11 +81,10 @@ public sealed partial class zorGameSystem
             LoadCommon(DamageNumberResource),
             LoadCommon(RedHPBarResource),
             LoadCommon(BlueHPBarResource),
-            hero ?? Routine.Done,
+            .. heroes,
             mark ?? Routine.Done,
-            monsters.Exists(monster => monster.m_Type == MonsterType.BossMonster)
-                ? Prepare<zorGUILogic_BossTitle>()
-                : Routine.Done,
+            // A boss comes under its title, and every fight's end hides the title, shown or not.
+            Prepare<zorGUILogic_BossTitle>(),
             m_StroyBegin is not null || m_StroyEnd is not null ? Prepare<zorGUILogic_TutorialIngame>() : Routine.Done,
             zorSoundSystem.Existing?.LoadMusic(BattleMusic) ?? Routine.Done,
         ]);
@@ -66,13 +92,16 @@ public sealed partial class zorGameSystem
         _ = zorTableItemMaterial.Instance;
         await PreloadWhatTheyShow([
             .. monsters.Select(monster => monster.GetMonsterModel()),
-            hero?.Result?.Model,
+            .. heroes.Select(hero => hero.Result?.Model),
             .. drones.Select(drone => drone.GetPVPDroneModel()),
             .. skills.SelectMany(skill => (Node?[])[skill.GetSkillModel(), skill.GetSkillBuffEffectRes()]),
             .. Enum.GetValues<Drop_Res_Type>().Select(kind => DropResourceOf(kind)?.GetCommonResModel()),
             mark?.Result,
         ]);
     }
+
+    static Routine<(zorTableCharacter.CharacterData Row, Node Model)?> LoadHero((PCType Type, int Level) hero) =>
+        LoadCharacter(hero.Type, hero.Level);
 
     static zorTableSkillBase.Skill? SkillOf(int id) =>
         id == 0 ? null : zorTableSkillBase.GetSkillDataByIDAndLevel(id, 1);

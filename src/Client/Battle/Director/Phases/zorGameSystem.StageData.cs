@@ -37,6 +37,7 @@ public sealed partial class zorGameSystem
             zorTableStageLevel.Instance.GetLevelByIndex(ms_PlayStageIndex),
             row => TakeStartRow(row) || TakeCameraRow(row)
         );
+        await PreloadTheFight();
         await Wait.Frame;
         return true;
     }
@@ -54,6 +55,7 @@ public sealed partial class zorGameSystem
             await monster.LoadMonsterModel();
             WarmFirstClip(monster.GetMonsterModel());
         }
+        await PreloadTheFight();
         await Wait.Frame;
         return true;
     }
