@@ -78,9 +78,10 @@ public static class SlipWords
         ("english", @"\b(?i:dungeons?|division)\b"),
         ("korean", "던전|구역을 처치|이전 구역|구역의 첫"),
         ("japanese", @"ダンジョン|区域\{0\}を撃破|前の区域|区域の最初"),
-        // An outpost's floor is a floor, as its stages are named.
+        // An outpost's floor is a floor, as its stages are named: in Japanese 階, as their titles and the sweep's
+        // counter read.
         ("english", @"\b\d+F\b|\{0\}F\b"),
-        ("japanese", @"\dF\b|\{0\}F\b"),
+        ("japanese", @"\dF\b|\{0\}F\b|フロア"),
         // The tasks of the mission and event boards are missions, as their windows name them; the one order a
         // player holds is the sweep's item.
         ("english", @"\byour orders\b|^New orders\b"),
