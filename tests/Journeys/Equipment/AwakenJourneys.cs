@@ -57,7 +57,8 @@ public sealed class AwakenJourneys(Journey journey, Player player)
         journey.Until(() => player.SeesTheGearScoreNotice, 5, "the gear score's notice");
         player.SeesTheGearScoreNoticeStandClearWhereItCan();
         player.Shot("awaken-result");
-        player.Hit(Key.Enter);
+        // "Click to close" closes it by a click on those words, on the popup itself.
+        player.ClickText(Str(Texts.EnchantTouchToClose));
         player.WaitUntilGone($"{Result}/BGSprite");
         Assert.Equal(before + 2, window.m_SelectGrade);
         Assert.Equal($"+{before + 1}", player.TextOf($"{Window}/AwakenNum_Label"));

@@ -172,7 +172,8 @@ public sealed class RankUpJourneys(Journey journey, Player player)
         player.SeesTheGearScoreNoticeClearOf($"{Success}/_Frame");
         player.Shot("limitbreak-success");
         player.WaitUntilGone("FrmGearScoreAlramPopup/Atk_Gear_Score");
-        player.Hit(Key.Enter);
+        // Escape closes it as the touch that its words ask for does, which also goes back from the growth.
+        player.Hit(Key.Escape);
         player.WaitForScreen(GameState.EquipMain);
         player.AssertMirrorIsFresh();
     }

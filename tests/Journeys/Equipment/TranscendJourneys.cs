@@ -145,7 +145,8 @@ public sealed class TranscendJourneys(Journey journey, Player player)
         player.WaitFor($"{Success}/TouchToClose_Label");
         player.HoldsItsPartsInTheMiddle(player.WaitFor($"{Success}/Options"));
         player.Shot("transcend-rank-up");
-        player.Click($"{Success}/BGSprite");
+        // "Click to close" closes it by a click on those words, on the popup itself.
+        player.ClickText(Str(Texts.EnchantTouchToClose));
         player.WaitUntilGone($"{Success}/BGSprite");
         player.WaitUntilGone($"{Window}/TranscendMax_Btn");
 
@@ -269,7 +270,7 @@ public sealed class TranscendJourneys(Journey journey, Player player)
         player.WaitFor($"{Success}/TouchToClose_Label");
         player.HoldsItsPartsInTheMiddle(player.WaitFor($"{Success}/Options"));
         player.Shot("transcend-raise-success");
-        player.Click($"{Success}/BGSprite");
+        player.Hit(Key.Escape);
         player.WaitUntilGone($"{Success}/BGSprite");
     }
 

@@ -74,7 +74,9 @@ public sealed class zorGUILogic_EquipAwakenResultPopup : WindowLogic
         m_Part2_Success1 = Find("Deco_Success", m_Part2);
         m_Part2_Success2 = Find("Deco_Awaken_S", m_Part2);
         m_Part2_AwakenIcon = Find<Sprite>("Awaken_Img", m_Part2);
-        m_BGCol = OnTap("BGSprite", DoHide);
+        m_BGCol = Find("BGSprite");
+        // A click on the popup itself and the back key close it as a touch outside does.
+        CloseOnAnyClick(m_BGCol, DoHide);
     }
 
     protected override void OnUpdate() => ContinueOnReturn(m_BGCol);

@@ -14,7 +14,6 @@ public sealed class zorGUILogic_EquipEnchantSuccessPopup : WindowLogic
     readonly List<OptionChangeRow> m_BaseOptionList = [];
     Node m_BigItemSlot_Parent = null!,
         m_BGCol = null!,
-        m_Frame = null!,
         m_CloseHint = null!;
     zorGUI_EquipItem? m_BigItemSlot;
     Label m_EquipName = null!,
@@ -48,7 +47,6 @@ public sealed class zorGUILogic_EquipEnchantSuccessPopup : WindowLogic
         m_BaseOptionList.Clear();
         m_BaseOptionList.AddRange(Enumerable.Range(1, 3).Select(row => OptionChangeRow.Of(m_Window.Node, row)));
         m_BGCol = Find("BGSprite");
-        m_Frame = Find("_Frame");
         m_CloseHint = Find("TouchToClose_Label");
     }
 
@@ -57,16 +55,13 @@ public sealed class zorGUILogic_EquipEnchantSuccessPopup : WindowLogic
     /// <summary>Once the hint shows, a click on the popup itself and the back key close it as a touch outside does.</summary>
     public void ConnectOnClickEvent()
     {
-        m_BGCol.OnClick(OnClick_BGCol);
-        m_Frame.OnClick(OnClick_BGCol);
-        m_Window.m_OnBackKey = OnClick_BGCol;
+        CloseOnAnyClick(m_BGCol, OnClick_BGCol);
         m_CloseHint.SetActive(true);
     }
 
     public void DisconnectOnClickEvent()
     {
-        m_BGCol.Handlers.Click = m_Frame.Handlers.Click = null;
-        m_Window.m_OnBackKey = null;
+        CloseOnAnyClick(m_BGCol, null);
         m_CloseHint.SetActive(false);
     }
 

@@ -39,9 +39,10 @@ public sealed class zorGUILogic_EquipLimitpassSuccessPopup : WindowLogic
 
     protected override void OnUpdate() => ContinueOnReturn(m_BGCol);
 
-    public void ConnectOnClickEvent() => m_BGCol.OnClick(OnClick_BGCol);
+    /// <summary>A click on the popup itself and the back key close it as a touch outside does.</summary>
+    public void ConnectOnClickEvent() => CloseOnAnyClick(m_BGCol, OnClick_BGCol);
 
-    public void DisconnectOnClickEvent() => m_BGCol.Handlers.Click = null;
+    public void DisconnectOnClickEvent() => CloseOnAnyClick(m_BGCol, null);
 
     void DoInitUI()
     {

@@ -98,6 +98,23 @@ public abstract class WindowLogic : ViewBinder
         }
     }
 
+    /// <summary>
+    /// A result that says "Click to close" closes as it says, from now on: by a click on the dim around it or on the
+    /// popup itself, and by the back key, which its view leaves doing nothing until then. Null takes all three away.
+    /// </summary>
+    protected void CloseOnAnyClick(Node dim, Action? close)
+    {
+        var popup = Find("_Frame");
+        if (close is null)
+            dim.Handlers.Click = popup.Handlers.Click = null;
+        else
+        {
+            dim.OnClick(close);
+            popup.OnClick(close);
+        }
+        m_Window.m_OnBackKey = close;
+    }
+
     /// <summary>The frame whose Return a window answered; one Return answers one window.</summary>
     static int _returnAnsweredFrame = -1;
 
