@@ -79,14 +79,15 @@ sealed class CameraPainter(ShaderLibrary shaders, FullScreenPass fullScreen, Pos
         while (solids < items.Length && items[solids].Queue <= Queues.LastOpaque)
             solids++;
         GroupMergedByProgram(items[..solids]);
-        Draw(items[..solids]);
         if (camera.Silhouettes)
         {
+            Draw(items[..solids]);
             NoteCastArea(camera, items[..solids]);
             _aside?.Hand();
             _aside = null;
             return;
         }
+        DrawSolids(items[..solids]);
         if (camera.Clear == ClearMode.Sky && (camera.Sky ?? Lighting.Current.Sky) is { } sky)
             DrawSky(sky);
         // The solids are handed to the device before the effects over them are made ready, so that a software device
@@ -189,6 +190,42 @@ sealed class CameraPainter(ShaderLibrary shaders, FullScreenPass fullScreen, Pos
             items = items[drawn..];
             DrawCalls++;
         }
+    }
+
+    /// <summary>
+    /// Solids of fewer corners than this are handed over whole: each hand-over wakes every thread of a software device,
+    /// which costs the drawing thread more than a few solids' drawing is worth.
+    /// </summary>
+    const int HandedInHalves = 3 * 16_000;
+
+    /// <summary>Off, a camera's solids are handed to the device whole, for comparing.</summary>
+    internal static bool HandsOverHalves = true;
+
+    /// <summary>Of the frames drawn so far: the cameras whose solids were handed to the device in two halves.</summary>
+    public int SolidsHandedInHalves { get; private set; }
+
+    /// <summary>
+    /// A software device begins to draw only what it was handed, and the scene's solids take the drawing thread most of
+    /// its frame to make ready, so many solids are handed over once about half of their corners are: the device draws
+    /// the first half while the drawing thread makes the rest ready, rather than all of them only once they are made.
+    /// </summary>
+    void DrawSolids(Span<DrawItem> solids)
+    {
+        var corners = 0;
+        foreach (ref readonly var item in solids)
+            corners += item.Part.Count;
+        var (drawn, half) = (0, 0);
+        if (corners >= HandedInHalves && HandsOverHalves)
+            while (half < solids.Length && drawn < corners / 2)
+                drawn += solids[half++].Part.Count;
+        Draw(solids[..half]);
+        if (half > 0 && half < solids.Length)
+            unsafe
+            {
+                Gl.Flush();
+                SolidsHandedInHalves++;
+            }
+        Draw(solids[half..]);
     }
 
     /// <summary>What a draw is counted as, while the passes are timed.</summary>

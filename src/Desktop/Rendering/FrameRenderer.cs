@@ -103,6 +103,9 @@ sealed unsafe class FrameRenderer : IGpu
     /// <summary>Of the frames drawn so far: their shadows drawn on a thread of their own.</summary>
     public int ShadowsDrawnAside => _painter.ShadowsDrawnAside;
 
+    /// <summary>Of the frames drawn so far: the cameras whose solids were handed to the device in two halves.</summary>
+    public int SolidsHandedInHalves => _painter.SolidsHandedInHalves;
+
     /// <summary>Before the window's context goes.</summary>
     public void Close() => _painter.Dispose();
 

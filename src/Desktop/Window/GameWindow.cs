@@ -37,6 +37,9 @@ public sealed class GameWindow : IDisposable
     /// <summary>Of the frames drawn so far: their shadows drawn on a thread of their own.</summary>
     public int ShadowsDrawnAside => _renderer.ShadowsDrawnAside;
 
+    /// <summary>Of the frames drawn so far: the cameras whose solids were handed to the device in two halves.</summary>
+    public int SolidsHandedInHalves => _renderer.SolidsHandedInHalves;
+
     /// <summary>Of the frame drawn last: its draws whose shader program differs from the draw's before.</summary>
     public int ProgramChanges => _renderer.ProgramChanges;
 

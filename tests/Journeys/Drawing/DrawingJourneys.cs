@@ -620,6 +620,49 @@ static class DrawingJourneys
     }
 
     /// <summary>
+    /// Many solids, handed to the device in two halves so that it draws the first while the rest are made ready, look to
+    /// the bit as when they are handed over whole: a crowd of balls over a merged floor, casting their shadows on it.
+    /// </summary>
+    [Journey(NeedsWindow = true)]
+    static void SolidsHandedInHalvesLookAsHandedWhole(Journey journey)
+    {
+        var room = new Showroom().WithYard(merged: true);
+        room.AddShadows();
+        var crowd = new Node("Crowd");
+        for (var i = 0; i < 60; i++)
+        {
+            var ball = new MeshBuilder { Color = Color.Hex(0xE8B05F - i * 0x010201) }.Ball(
+                new(i % 10 * 1.2f - 5.4f, 0.5f + i % 3 * 0.3f, i / 10 * 1.6f + 1),
+                0.45f,
+                16
+            );
+            Showroom.Show(crowd, ball, new Material(Shaders.Actor));
+        }
+        crowd.SetLayerBelow(Showroom.FigureLayer);
+        (Texture Picture, int Halves) Drawn(bool halves)
+        {
+            CameraPainter.HandsOverHalves = halves;
+            journey.Frames(2);
+            Assert.True(DeviceMesh.AwaitCoarsening(TimeSpan.FromSeconds(30)), "The crowd is still being coarsened");
+            journey.Frames();
+            var before = journey.Window!.SolidsHandedInHalves;
+            var picture = journey.Picture(halves ? "solids-in-halves" : "solids-whole");
+            return (picture, journey.Window.SolidsHandedInHalves - before);
+        }
+        try
+        {
+            var (whole, halves) = (Drawn(halves: false), Drawn(halves: true));
+            Assert.True(halves.Halves > 0, "No camera handed its solids over in halves");
+            Assert.Equal(0, whole.Halves);
+            Assert.Equal(0, Pictures.LargestStep(whole.Picture, halves.Picture));
+        }
+        finally
+        {
+            CameraPainter.HandsOverHalves = true;
+        }
+    }
+
+    /// <summary>
     /// Still pieces of one mesh, each under a material of its own, cast their shadows in one call at their own places,
     /// turned, stretched or mirrored, as pieces that each have a mesh of their own cast theirs one by one.
     /// </summary>
