@@ -62,6 +62,7 @@ public sealed class GameWindow : IDisposable
         Clipboard.Connect(() => Raylib.GetClipboardText_() ?? "", Raylib.SetClipboardText);
         World.On(FramePhase.Draw, Show);
         var input = new RealInput();
+        Rumble.Motor = RealInput.ShakePad;
         var sinceLastFrame = Stopwatch.StartNew();
         while (!_closed && !App.IsQuitting)
         {

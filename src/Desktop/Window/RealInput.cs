@@ -167,6 +167,13 @@ sealed class RealInput
         SetKey(ref _stickKeysDown[3], Key.D, right > StickThreshold);
     }
 
+    /// <summary>Runs both of the pad's motors at full strength for the seconds given; with no pad, nothing.</summary>
+    public static void ShakePad(float seconds)
+    {
+        if (Raylib.IsGamepadAvailable(Pad))
+            Raylib.SetGamepadVibration(Pad, 1, 1, seconds);
+    }
+
     static void SetKey(ref bool known, Key key, bool down)
     {
         if (Changed(ref known, down))

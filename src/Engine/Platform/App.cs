@@ -72,6 +72,7 @@ public static class App
         Device.Reset();
         Clipboard.Reset();
         Browser.Reset();
+        Rumble.Reset();
         Notifications.CancelAll();
         Http.Reset();
         BundleCache.Reset();

@@ -68,6 +68,29 @@ public sealed class SettingsJourneys(Journey journey, Player player)
         }
     }
 
+    /// <summary>
+    /// The play options' shake at a battle's end is the controller's on a computer: a won stage's result shakes it,
+    /// and once the switch is off, the next result does not.
+    /// </summary>
+    [Journey]
+    public void ABattlesEndShakesTheControllerUntilThePlayOptionsSayNot()
+    {
+        player.LogInAsVeteran();
+        player.StartStageFromMap(1);
+        player.WinOnAutoPlay();
+        Assert.Equal([0.4f], Rumble.Asked);
+        player.ReturnToLobby(() => []);
+        player.Click("Option");
+        player.Click("Tab_Btn05");
+        player.Sees("Shake the controller at a battle's end");
+        player.Click("Stage_Finish_Off_Btn");
+        player.Click("FrmGameSetupPopup/Close_Btn");
+        player.WaitUntilGone("FrmGameSetupPopup");
+        player.StartStageFromMap(1);
+        player.WinOnAutoPlay();
+        Assert.Single(Rumble.Asked);
+    }
+
     void ChangeEverything()
     {
         player.Click("Effect01_Btn");
@@ -84,7 +107,6 @@ public sealed class SettingsJourneys(Journey journey, Player player)
         player.Shot("settings-alerts");
         player.Click("Tab_Btn05");
         player.Sees(Texts.SettingsLoadoutNotice);
-        // The vibration at a battle's end is one of the play options on every edition; a desktop only keeps it.
         player.Sees(Texts.SettingsVibrate);
         player.Click("Stage_Finish_Off_Btn");
         Assert.Equal(0, App.Settings.GetInt("_FINISH", 1));

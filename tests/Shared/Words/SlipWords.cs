@@ -12,6 +12,10 @@ public static class SlipWords
         ("english", @"\b(?i:tap|taps|tapped|tapping|touch|touches|touched|touching)\b"),
         ("korean", "터치|탭하|탭해"),
         ("japanese", "タップ|タッチ"),
+        // A phone's own things, its buzz, its swipe and the phone itself: a computer shakes only the controller.
+        ("english", @"\b(?i:vibrat\w*|swip\w*|phones?)\b"),
+        ("korean", "휴대폰|스마트폰|스와이프|(?<!컨트롤러 )진동"),
+        ("japanese", "スマートフォン|スマホ|スワイプ|(?<!コントローラーを)振動"),
         // A phone's silent mode: what the game shows is its content, as the English settings' tab names it.
         ("korean", "매너 ?모드"),
         ("japanese", "マナーモード"),

@@ -59,6 +59,9 @@ public sealed partial class zorGUILogic_IngameResult : WindowLogic, IScreenWindo
 
     protected override string ViewName => "FrmIngameResult";
 
+    /// <summary>How long the pad shakes as the result opens, about as long as a phone's own buzz.</summary>
+    const float ShakeSeconds = 0.4f;
+
     static zorTableStage.Stage? PlayedStage => zorTableStage.Instance.GetStageByIndex(ms_PlayStageIndex);
 
     static bool IsDeveloperStart => zorMainSystem.ms_StartType != zorMainSystem.StartType.CI;
@@ -68,7 +71,10 @@ public sealed partial class zorGUILogic_IngameResult : WindowLogic, IScreenWindo
         DisconnectOnClickEvent();
         m_Collider.SetActive(true);
         if (ms_Vibrate == 1)
+        {
             BattleLog.Info($"진동발생!");
+            Rumble.For(ShakeSeconds);
+        }
         ShowView();
         zorMainSystem.PlayMusic(SoundGameState.Ingame_Clear);
         m_PauseReplayGame = false;
