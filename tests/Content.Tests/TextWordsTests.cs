@@ -203,6 +203,18 @@ public sealed partial class TextWordsTests
         }
     }
 
+    /// <summary>The lobby menu's nickname tile names what the window it opens changes, as that window's title does.</summary>
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void TheNicknameTileNamesWhatItsWindowChanges(string language)
+    {
+        var (tile, title) = (Text(Texts.LobbyMenuNickname, language), Text(Texts.NicknameChangeTitle, language));
+        Assert.True(
+            title.Contains(tile, StringComparison.OrdinalIgnoreCase),
+            $"the tile {tile} opens {title} in {language}"
+        );
+    }
+
     /// <summary>The sign-in's words ask for what its field's placeholder names, in each language.</summary>
     [Theory]
     [MemberData(nameof(Languages))]

@@ -122,6 +122,13 @@ public static class SlipWords
         ("english", @"\bpairs?\b[^.]*\bboosts?\b"),
         ("korean", "조합이 강화"),
         ("japanese", "ペアでブースト"),
+        // A drone's letter is its grade, as its tab and its grade up say; a rank is a piece's.
+        ("english", @"\b(?i:drone'?s? rank)\b"),
+        ("japanese", "ドローンランク|ドローンのランク"),
+        // The clan's fight is its clan battle, as its tile, its window and the hall of fame call it.
+        ("english", @"\bClan War\b"),
+        // A clan's leader and officers are named as the member list names their positions.
+        ("english", @"\b(?i:managers?)\b|\bthe boss and\b"),
         // A drone is bought in its shop, as its button says, not signed for.
         ("english", @"\bsign for\b"),
         ("korean", "계약해요"),

@@ -30,7 +30,7 @@ public sealed class QuickLinks : TableRecipe<zorTableQuickLink>
         [Character_Skill] = ("Skills", "Spend your skill points."),
         [Laboratory] = ("Laboratory", "Turn spare gear into research."),
         [Drone_PartsUp] = ("Drone Parts", "Upgrade a drone's parts."),
-        [Drone_GradeUp] = ("Drone Rank", "Raise a drone's rank with its pieces."),
+        [Drone_GradeUp] = ("Drone Grade Up", "Raise a drone's grade with its pieces."),
         [Drone_SkillUp] = ("Drone Skills", "Train a drone's skills."),
     };
 

@@ -79,7 +79,7 @@ public static class StageNames
             StageType.Dungeon_Outpost => $"Outpost Floor {plan.Number}",
             StageType.PVP_Drone => "Drone Arena",
             StageType.PVP_Single_1VS => "Duel Arena",
-            StageType.ClanDronePvp => "Clan War",
+            StageType.ClanDronePvp => "Clan Battle",
             StageType.Raid_Real => $"{Lairs[plan.Division - 1]} {Balance.Roman(plan.Number)}",
             StageType.AUnit_Real => $"Trench Run {Balance.Roman(plan.Number)}",
             StageType.Super_Nova => $"Supernova: {Acts[plan.Division - 1]}",
