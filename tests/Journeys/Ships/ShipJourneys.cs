@@ -190,6 +190,28 @@ public sealed class ShipJourneys(Journey journey, Player player)
         player.AssertMirrorIsFresh();
     }
 
+    /// <summary>The whole plunder of a gathering rival, from the battle's first frame to its end: both fleets, their skills and their hits.</summary>
+    [Journey]
+    public void ANavalBattleReadsNoAssetOnceItHasBegun()
+    {
+        SeedAGatheringRival();
+        var account = BattleZoneJourneys.Opener(player.Backend);
+        player.Backend.Edit(account, call => GiveAFlagship(call));
+        player.LogInAs(account);
+        EnterFleet();
+        player.Click("FrmShipMain/Page_01_Panel/PlunderBtn");
+        player.WaitForScreen(GameState.Navy_Ready);
+        journey.Until(() => player.IsShown("FrmShipBattle/User01_Ship01/ActiveBG"), 20, "the own line");
+        player.Click("FrmShipBattle/BattleStart");
+        player.ReadsNoAssetWhile(() =>
+            journey.Until(
+                () => zorGameSystem.Existing?.m_GameState >= zorGameSystem.GameState.PlayFinish,
+                400,
+                "the end"
+            )
+        );
+    }
+
     [Journey]
     public void ShipsAreLockedReleasedRankedUpAndDismantled()
     {

@@ -15,9 +15,15 @@ public sealed partial class zorGameSystem
     /// </summary>
     async Routine PreloadTheFight()
     {
-        // A raid loads as its players come, and a naval battle's side is its ships.
-        if (IsRaid || StageKind == StageType.Navy)
+        // A raid loads as its players come.
+        if (IsRaid)
             return;
+        // A naval battle has no centre player to spawn: its fleets are what it shows.
+        if (StageKind == StageType.Navy)
+        {
+            await PreloadTheNavalBattle();
+            return;
+        }
         await LoadMonsterAndDrone();
         var monsters = ScriptedMonsters().Distinct().ToList();
         List<ClinetProtocal.PlayerInfo> pilots =
@@ -74,19 +80,12 @@ public sealed partial class zorGameSystem
                 .Distinct()
                 .SelectMany(skill => (Routine[])[skill.LoadSkillModel(), skill.LoadSkillBuffEffectRes()]),
             .. drones.Select(drone => drone.LoadPVPDrone()),
-            .. Enum.GetValues<zorDamageObject.DamageStateType>()
-                .Select(state => zorTableCommonRes.Instance.GetCommonResDataByString(zorDamageObject.PictureOf(state)))
-                .OfType<zorTableCommonRes.CommonRes>()
-                .Select(word => word.Load()),
-            LoadCommon(DamageNumberResource),
+            .. WhatEveryFightShows(),
             LoadCommon(RedHPBarResource),
             LoadCommon(BlueHPBarResource),
             .. heroes,
             mark ?? Routine.Done,
-            // A boss comes under its title, and every fight's end hides the title, shown or not.
-            Prepare<zorGUILogic_BossTitle>(),
             m_StroyBegin is not null || m_StroyEnd is not null ? Prepare<zorGUILogic_TutorialIngame>() : Routine.Done,
-            zorSoundSystem.Existing?.LoadMusic(BattleMusic) ?? Routine.Done,
         ]);
         // A dropped material's kind of drop is told by its grade.
         _ = zorTableItemMaterial.Instance;
@@ -99,6 +98,51 @@ public sealed partial class zorGameSystem
             mark?.Result,
         ]);
     }
+
+    /// <summary>
+    /// Both fleets as the ready screen lined them up, and what their motions show and sound; the ship panel's rows, the
+    /// icon and chime of a special skill, and the waiting lock that the panel lifts as it shows.
+    /// </summary>
+    async Routine PreloadTheNavalBattle()
+    {
+        var fleets = ms_RedShipAttack.Concat(ms_BlueShipAttack).OfType<ShipData>().ToList();
+        var ships = fleets
+            .Select(slot => zorTableShip.Instance.GetShipDataByID(slot.m_ShipID))
+            .OfType<zorTableShip.Ship>()
+            .Distinct()
+            .ToList();
+        foreach (
+            var skill in fleets
+                .SelectMany(slot => slot.m_Skill)
+                .Concat(ships.Select(ship => ship.m_Att_type))
+                .Distinct()
+                .Select(zorTableShipPassive.Instance.GetShipPassiveByID)
+                .OfType<zorTableShipPassive.ShipPassive>()
+        )
+            _ = skill.GetIconImage();
+        await Together([
+            .. ships.Select(ship => ship.LoadShipModel()),
+            .. WhatEveryFightShows(),
+            zorSoundSystem.Existing?.LoadMusic(SoundGameState.Navy_Skill_UI) ?? Routine.Done,
+            Prepare<zorGUILogic_Loading>(),
+        ]);
+        if (zorGUISystem.Get<zorGUILogic_ShipIngame>() is { } panel)
+            foreach (var row in (string[])[panel.m_StrListItemName_L, panel.m_StrListItemName_R])
+                zorGUIResManager.Instance.GetUIRes(row);
+        await PreloadWhatTheyShow(ships.Select(ship => ship.GetShipModel()));
+    }
+
+    /// <summary>The hit words and numbers, the boss's title, which every fight's end hides, shown or not, and the music.</summary>
+    IEnumerable<Routine> WhatEveryFightShows() =>
+        [
+            .. Enum.GetValues<zorDamageObject.DamageStateType>()
+                .Select(state => zorTableCommonRes.Instance.GetCommonResDataByString(zorDamageObject.PictureOf(state)))
+                .OfType<zorTableCommonRes.CommonRes>()
+                .Select(word => word.Load()),
+            LoadCommon(DamageNumberResource),
+            Prepare<zorGUILogic_BossTitle>(),
+            zorSoundSystem.Existing?.LoadMusic(BattleMusic) ?? Routine.Done,
+        ];
 
     static Routine<(zorTableCharacter.CharacterData Row, Node Model)?> LoadHero((PCType Type, int Level) hero) =>
         LoadCharacter(hero.Type, hero.Level);
@@ -163,7 +207,11 @@ public sealed partial class zorGameSystem
                 if (name != "" && asked.Add($"effect {name}"))
                     yield return effects.LoadSkillEffect(motions.m_FolderName, name, type, character, Slot());
             var sounds = motions
-                .m_MotionList.SelectMany(motion => motion.m_CallBackData.m_SoundCallBackList.Append(motion.m_SoundData))
+                .m_MotionList.SelectMany(motion =>
+                    motion
+                        .m_CallBackData.m_SoundCallBackList.Append(motion.m_SoundData)
+                        .Concat(motion.m_ShipHitList.Select(hit => hit.m_HitSound))
+                )
                 .Concat(shown.Select(effect => effect.m_Sound).OfType<SoundData>())
                 .Append(motions.m_HitSound);
             foreach (var name in sounds.SelectMany(sound => sound.m_KorSoundList).Select(clip => clip.m_SoundName))
