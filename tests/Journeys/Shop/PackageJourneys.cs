@@ -558,6 +558,7 @@ public sealed class PackageJourneys(Journey journey, Player player)
         // Come to rest, the list shows each mail whole or not at all.
         journey.Seconds(1.5f);
         player.SeesNoRowCutInAnyList();
+        player.SeesNoWordTheGameSaysOtherwise();
         player.Shot($"package-mail-{shot}");
         player.Click("FrmMailPopup/Close_Btn");
         player.WaitUntilGone("FrmMailPopup");

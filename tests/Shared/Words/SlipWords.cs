@@ -133,6 +133,10 @@ public static class SlipWords
         ("english", @"\bsign for\b"),
         ("korean", "계약해요"),
         ("japanese", "契約しよう"),
+        // A mail's line says that what it carries has come, not to whom it is addressed, which would make the reward
+        // the addressee.
+        ("korean", "(^| )앞$"),
+        ("japanese", "宛て$"),
         // Japanese runs on from its stops and commas without a space, which would open a gap in the line.
         ("japanese", "[。、！？] "),
     ];
