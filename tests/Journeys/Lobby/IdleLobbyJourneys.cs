@@ -58,6 +58,15 @@ public sealed class IdleLobbyJourneys(Journey journey, Player player)
         journey.Until(() => player.IsShown(Notice), 3, "an answer to the click at rest on the slid-away Clan");
         player.Sees(ClosedModes.Text(OpenContentsType.Clan));
         player.WaitUntilGone(Notice);
+        // So does the top bar's mail, hidden with the buttons.
+        Assert.Null(Sight.Obstacle(player.WaitFor("FrmTopMenu/Mail"), out var mail));
+        InputFeed.MovePointer(mail);
+        journey.Seconds(16);
+        Assert.False(player.CanClick("FrmTopMenu/Mail"), "the lobby has not hidden its top bar");
+        player.ClickAt(mail);
+        journey.Until(() => player.IsShown("FrmMailPopup"), 3, "the mail, clicked at rest on the hidden top bar");
+        player.Click("FrmMailPopup/Close_Btn");
+        player.WaitUntilGone("FrmMailPopup");
 
         journey.Seconds(16);
         player.ClickAt(shop);
