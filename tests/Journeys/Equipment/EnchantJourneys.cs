@@ -44,6 +44,7 @@ public sealed class EnchantJourneys(Journey journey, Player player)
 
         var gold = Gold;
         var price = PriceOf(main, fodder[..1]);
+        var toastsWatched = player.WatchesEachToastStayItsTime();
         player.Click($"{Window}/Enchant_Btn");
         player.WaitFor($"{Effect}/Enchant_Hit");
         Assert.Equal(gold - price, Gold);
@@ -62,9 +63,9 @@ public sealed class EnchantJourneys(Journey journey, Player player)
         player.Click(BoxOf(fodder[1]));
         Assert.Equal(fodder[1..].Order(), ms_EquipEnchantMatIdxList.Order());
         Assert.True(player.CanClick($"{Auto}/Okay_Btn"));
-        // The toast of the enhance's mission stands beside the popup, on its dim, where there is room: it leaves the
-        // screen beneath, which it lay over as the popup opened, and comes again clear of it.
-        journey.Until(() => player.ToastsStanding > 0, 2, "the enhance's toast beside the popup");
+        // The toast of the enhance's mission stands beside the popup, on its dim, where there is room: it lay over the
+        // screen beneath as the popup opened, and takes its narrow form clear of the frame at once, staying its time.
+        Assert.True(player.ToastsStanding > 0, "the enhance's toast went as the popup opened");
         player.SeesToastsClearOf($"{Auto}/_Frame");
         // The boxes of grades with nothing to choose still read as their grades.
         journey.SeesEachGradeLetterInItsColour();
@@ -73,6 +74,7 @@ public sealed class EnchantJourneys(Journey journey, Player player)
         gold = Gold;
         player.Hit(Key.Enter);
         journey.Until(() => !player.IsShown($"{Auto}/Okay_Btn"), 2, "the choice handed over by Return");
+        toastsWatched();
         Assert.Equal(gold, Gold);
         Assert.All(fodder[1..], equipIdx => Assert.NotNull(GetEquipInfoByIdx(equipIdx)));
         Assert.All(fodder[1..], equipIdx => Assert.True(ListIconOf(equipIdx)?.m_Checked ?? true));

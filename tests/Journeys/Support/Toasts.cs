@@ -267,15 +267,57 @@ public sealed partial class Player
     public List<double> WatchesWhenTheToastsCome()
     {
         var came = new List<double>();
-        var standing = new HashSet<Node>();
+        var standing = new HashSet<(int, int)>();
         journey.FrameEnded += () =>
         {
             if (!IsShown("FrmMissionCompletePopup/Grid"))
                 return;
-            foreach (var toast in WaitFor("FrmMissionCompletePopup/Grid").Children.Where(standing.Add))
-                came.Add(journey.Time.GetUtcNow().Subtract(DateTimeOffset.UnixEpoch).TotalSeconds);
+            foreach (var toast in WaitFor("FrmMissionCompletePopup/Grid").Children.Select(Which).Where(standing.Add))
+                came.Add(GameSeconds);
         };
         return came;
+    }
+
+    /// <summary>
+    /// A toast as the player follows it: its mission and its place in its batch, which it keeps where it takes another
+    /// form in its place. One sent to wait for room comes again later in the batch.
+    /// </summary>
+    static (int Mission, int InBatch) Which(Node toast) =>
+        toast.Get<zorGUI_MissisonComplete_ListItem>() is { } item ? (item.m_MissionData.m_Id, item.m_SortID) : (0, 0);
+
+    /// <summary>The game's clock, in seconds.</summary>
+    double GameSeconds => journey.Time.GetUtcNow().Subtract(DateTimeOffset.UnixEpoch).TotalSeconds;
+
+    /// <summary>
+    /// From now on fails, at the end of any frame, on a mission toast that went before its four seconds were up: where
+    /// a popup opens over it, it finds its place beside the popup at once, in the form that fits there, rather than
+    /// leaving the player's sight to come again. What it returns ends the watch.
+    /// </summary>
+    public Action WatchesEachToastStayItsTime()
+    {
+        var came = new Dictionary<(int Mission, int InBatch), double>();
+        void Check()
+        {
+            var now = GameSeconds;
+            HashSet<(int, int)> standing = IsShown("FrmMissionCompletePopup/Grid")
+                ? [.. WaitFor("FrmMissionCompletePopup/Grid").Children.Select(Which)]
+                : [];
+            foreach (var (toast, at) in came.ToList())
+            {
+                if (standing.Contains(toast))
+                    continue;
+                Assert.True(
+                    now - at >= 3.9,
+                    $"the toast of the mission {toast.Mission} went {now - at:0.00} s after it came, not 4.0 s, "
+                        + $"with {TopPopup()?.Node.Name ?? "no popup"} open"
+                );
+                came.Remove(toast);
+            }
+            foreach (var toast in standing)
+                came.TryAdd(toast, now);
+        }
+        journey.FrameEnded += Check;
+        return () => journey.FrameEnded -= Check;
     }
 
     /// <summary>
@@ -285,7 +327,7 @@ public sealed partial class Player
     public void SeesTheToastsGoByAtTheirPace(List<double> came, int count)
     {
         journey.Until(() => ToastsStanding == 0, 30, "the batch's toasts gone");
-        var gone = journey.Time.GetUtcNow().Subtract(DateTimeOffset.UnixEpoch).TotalSeconds;
+        var gone = GameSeconds;
         var pace = string.Join(", ", came.Select(at => $"{at - came[0]:0.00}"));
         Assert.True(came.Count == count, $"{came.Count} toasts came for {count} missions; they came at {pace}");
         // Each at its own time, where one that waited for room and the next that came at once leave the last on time.
@@ -309,16 +351,16 @@ public sealed partial class Player
     public List<double> WatchesTheToastsHideNothingOn(GameState screen)
     {
         var came = new List<double>();
-        var standing = new HashSet<Node>();
+        var standing = new HashSet<(int, int)>();
         journey.FrameEnded += () =>
         {
             if (zorMainSystem.CurrentState != screen || !IsShown("FrmMissionCompletePopup/Grid"))
                 return;
             var grid = WaitFor("FrmMissionCompletePopup/Grid");
             var space = UiRoot.Current!.Node;
-            foreach (var toast in grid.Children.Where(standing.Add))
-                came.Add(journey.Time.GetUtcNow().Subtract(DateTimeOffset.UnixEpoch).TotalSeconds);
-            standing.IntersectWith(grid.Children);
+            foreach (var toast in grid.Children.Select(Which).Where(standing.Add))
+                came.Add(GameSeconds);
+            standing.IntersectWith(grid.Children.Select(Which));
             foreach (var (at, toast) in grid.Children.Index())
                 CoversNothing([($"the toast {at}", toast.WidgetBounds(space))], grid.GetAbove<zorGUIWindow>()!.Node);
             SeesTheToastsApartOrPiled(grid);

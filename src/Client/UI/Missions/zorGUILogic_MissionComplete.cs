@@ -185,6 +185,47 @@ public sealed class zorGUILogic_MissionComplete : WindowLogic
             ? m_Narrow
             : m_Full;
 
+    /// <summary>
+    /// Whether the toasts that stand in the full form have a framed popup opened over them and, where they stand, no
+    /// place clear of its frame and of all the screen beneath shows, together.
+    /// </summary>
+    bool FullFormFindsNoRoomBesideAPopup()
+    {
+        var space = m_Grid.Node.Parent!;
+        if (
+            m_Form.Template == m_Narrow.Template
+            || NoticeRoom.PopupFrameOver(space, MissionToastPlace.Current?.Node) is null
+        )
+            return false;
+        var children = m_Grid.Node.Children;
+        var toasts = new Rect[children.Length];
+        for (var at = 0; at < toasts.Length; at++)
+            toasts[at] = AtRest(children[at], space);
+        var whole = NoticeRoom.AllThere(Read(space), NoticeRoom.Seen(space, apart: m_Window.Node, edges: false));
+        return NoticeRoom.ClearShift(toasts, whole, space) is null;
+    }
+
+    /// <summary>
+    /// Gives the toasts that stand the narrow form in their places at once, each keeping its mission, its place in the
+    /// batch and its end, where a framed popup opened over them leaves the full form no room: beside its frame the
+    /// dim leaves only strips, and a toast sent away to come again narrow would blink out of the player's sight.
+    /// </summary>
+    void TakeTheNarrowForm()
+    {
+        m_Form = m_Narrow;
+        var grid = m_Grid.Node;
+        foreach (var full in grid.Children.ToArray())
+        {
+            var narrow = grid.AddPart<zorGUI_MissisonComplete_ListItem>(m_Narrow.Template);
+            narrow.TakeOver(full.Get<zorGUI_MissisonComplete_ListItem>()!);
+            narrow.Node.LocalPosition = full.LocalPosition;
+            full.SetParent(null);
+            full.Destroy();
+        }
+        m_StandApart = false;
+        Arrange();
+    }
+
     protected override void OnLateUpdate()
     {
         if (IsShown)
@@ -197,6 +238,8 @@ public sealed class zorGUILogic_MissionComplete : WindowLogic
         var grid = m_Grid.Node;
         if (grid.Children.IsEmpty)
             m_Form = FormOfThePlace();
+        else if (FullFormFindsNoRoomBesideAPopup())
+            TakeTheNarrowForm();
         var (position, pivot, abreast) = MissionToastPlace.Current switch
         {
             // The first row's centres lie on the middle of the place, the later rows below.
