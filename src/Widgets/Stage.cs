@@ -61,6 +61,23 @@ public static class Stage
         return visible;
     }
 
+    /// <summary>
+    /// The widgets at or below a node that are drawn, in the order of drawing, from the bottom up, as the panel that
+    /// draws them stacks them: by panel depth, widget depth, then order in the tree.
+    /// </summary>
+    public static List<Widget> InDrawingOrder(Node node)
+    {
+        var drawer = node;
+        for (var above = node; above is not null; above = above.Parent)
+            if (above.Get<Panel>() is { Enabled: true })
+                drawer = above;
+        var order = new List<Widget>();
+        foreach (var stacked in new Stacking(forPointer: false).Collect(drawer))
+            if (stacked.Item is Widget widget && widget.Node.IsAtOrBelow(node))
+                order.Add(widget);
+        return order;
+    }
+
     internal static void Add(Panel panel) => Panels.Add(panel);
 
     internal static void Remove(Panel panel) => Panels.Remove(panel);

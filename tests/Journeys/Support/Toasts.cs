@@ -239,24 +239,36 @@ public sealed partial class Player
         };
 
     /// <summary>
-    /// Fails on two mission toasts that overlap, unless they pile: the one drawn in front of the other, the newer, lies
-    /// over none of the older one's title, which the player reads on the band of it left shown.
+    /// Fails on two mission toasts that overlap, unless they pile: the newer is drawn wholly in front of the older, and
+    /// lies over none of the older one's title, which the player reads on the band of it left shown.
     /// </summary>
     static void SeesTheToastsApartOrPiled(Node grid)
     {
         var screen = UiRoot.Current!.Node;
-        var toasts = grid.Children.Select(toast => toast.WidgetBounds(screen)).ToArray();
+        var children = grid.Children.ToArray();
+        var toasts = children.Select(toast => toast.WidgetBounds(screen)).ToArray();
+        List<Widget>? drawn = null;
         foreach (var (at, box) in toasts.Index())
         foreach (var (later, other) in toasts.Index().Skip(at + 1))
         {
             if (box.Intersect(other).IsEmpty)
                 continue;
-            var title = grid.Children[at].Require("Main_Label");
+            var (older, newer) =
+                Which(children[at]).InBatch < Which(children[later]).InBatch ? (at, later) : (later, at);
+            drawn ??= Stage.InDrawingOrder(grid);
+            var behind = drawn.FindLastIndex(widget => widget.Node.IsAtOrBelow(children[older]));
+            var front = drawn.FindIndex(widget => widget.Node.IsAtOrBelow(children[newer]));
+            Assert.True(
+                front > behind,
+                $"the toast {newer} at {toasts[newer]}, the newer, is drawn behind the toast {older} at {toasts[older]}, "
+                    + "which it overlaps"
+            );
+            var title = children[older].Require("Main_Label");
             var shown = title.Convert(title.Get<Widget>()!.Box, screen);
             Assert.True(
-                shown.Intersect(other).IsEmpty,
-                $"the toast {at} at {box} and the toast {later} at {other} overlap by {box.Intersect(other)}, "
-                    + $"over the title of the toast {at} at {shown}"
+                shown.Intersect(toasts[newer]).IsEmpty,
+                $"the toast {older} at {toasts[older]} and the toast {newer} at {toasts[newer]} overlap by "
+                    + $"{box.Intersect(other)}, over the title of the toast {older} at {shown}"
             );
         }
     }
