@@ -232,6 +232,13 @@ public sealed class zorGUILogic_MissionComplete : WindowLogic
             StandAtThePlaceOfTheScreen();
     }
 
+    /// <summary>Weighs the screen again, for a notice drawn over the toasts that has just come or moved in this frame.</summary>
+    public void StandAgain()
+    {
+        if (IsShown)
+            StandAtThePlaceOfTheScreen();
+    }
+
     /// <summary>Follows the shown screen: to the place that it gives the toasts, or back to the top centre.</summary>
     void StandAtThePlaceOfTheScreen()
     {
