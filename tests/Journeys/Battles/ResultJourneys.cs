@@ -378,13 +378,15 @@ public sealed class ResultJourneys(Journey journey, Player player)
     {
         const string Alarm = "FrmEventMissionClearAlarmPopup";
         WinTheStageThatOpensTheOutpost();
-        // The toast of the stage's missions waits while the announcement holds the screen, and comes once it closes.
+        // The toast of the stage's missions comes over the announcement's sheet, clear of its words, and stays its time.
+        player.WatchesEachToastStayItsTime();
         player.WaitFor($"{Alarm}/Part2/Close_Btn");
-        journey.Seconds(1);
-        player.SeesNoToastStand(Alarm);
+        journey.Until(() => player.ToastsStanding > 0, 5, "the toast over the announcement");
+        journey.Seconds(0.5f);
+        player.SeesTheToastsStandClearWhereTheyCan();
         player.Shot("result-mode-opened");
         player.Click($"{Alarm}/Part2/Close_Btn");
-        journey.Until(() => player.ToastsStanding > 0, 5, "the toast once the announcement closed");
+        player.WaitUntilGone($"{Alarm}/Part2/Close_Btn");
         player.SeesTheToastsStandClearWhereTheyCan();
         player.Shot("result-mode-opened-toast");
         journey.Until(() => player.CanClick("GotoLobby_Btn"), 30);

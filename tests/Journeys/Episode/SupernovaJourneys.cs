@@ -120,8 +120,8 @@ public sealed class SupernovaJourneys(Journey journey, Player player)
         // Nothing else waits on the result, so the tap is the way to the map.
         player.Sees(Texts.SupernovaKeyToMap);
         player.ReadsClearOfDimmedWords("FrmSuperNovaTicketPopup/SubLabel");
-        // The toast of the stage's missions waits while the key's popup holds the screen.
-        player.SeesNoToastStand(over: "FrmSuperNovaTicketPopup");
+        // The toasts of the stage's missions stand over the key's sheet clear of its words, its key and its rays where they can.
+        player.SeesTheToastsStandClearWhereTheyCan();
         player.Shot("supernova-key");
         // Return does what the click it asks for does.
         player.Hit(Key.Enter);

@@ -74,7 +74,6 @@ public sealed class EnchantJourneys(Journey journey, Player player)
         gold = Gold;
         player.Hit(Key.Enter);
         journey.Until(() => !player.IsShown($"{Auto}/Okay_Btn"), 2, "the choice handed over by Return");
-        toastsWatched();
         Assert.Equal(gold, Gold);
         Assert.All(fodder[1..], equipIdx => Assert.NotNull(GetEquipInfoByIdx(equipIdx)));
         Assert.All(fodder[1..], equipIdx => Assert.True(ListIconOf(equipIdx)?.m_Checked ?? true));
@@ -94,7 +93,9 @@ public sealed class EnchantJourneys(Journey journey, Player player)
         // Return closes it as a click on it does.
         player.Hit(Key.Enter);
         player.WaitUntilGone($"{Success}/Level_After_Label");
-        // A mission finished meanwhile toasts on the emptied materials, clear of the piece's level and the list's tabs.
+        // A mission finished meanwhile toasts on the emptied materials, clear of the piece's level and the list's tabs,
+        // in a new batch, which takes the place of the toasts that stand.
+        toastsWatched();
         player.CountMission(account, MissionType.Stage_Clear, (int)StageType.Dungeon_Episode, 3);
         zorMainSystem.ShowMissionComplete();
         player.SeesToastsClearOf(

@@ -10,11 +10,11 @@ public sealed class LevelUpToastJourneys(Journey journey, Player player)
     const int SweptStage = 7;
 
     /// <summary>
-    /// Five sweeps bring the hero to level 40 and do several missions at once: their toasts wait while the level-up holds
-    /// the screen and the package it offers stands open, and come once both have closed.
+    /// Five sweeps bring the hero to level 40 and do several missions at once: their toasts come at their pace over the
+    /// level-up's sheet, clear of its words and pictures, each for its four seconds, while the level-up holds the screen.
     /// </summary>
     [Journey]
-    public void ToastsWaitForTheLevelUpToClose()
+    public void ToastsComeOverTheLevelUpClearOfItsWords()
     {
         player.LogInAs(
             player.Backend.Edit(
@@ -34,42 +34,31 @@ public sealed class LevelUpToastJourneys(Journey journey, Player player)
         player.WatchesTheToastsKeepApart();
         player.WatchesTheToastsCrossNoFrame();
         player.WatchesNoToastOverAFramedPopup();
+        player.WatchesEachToastStayItsTime();
+        var came = player.WatchesWhenTheToastsCome();
         player.OpenStageReady(SweptStage);
         player.Click("Pass_5_Btn");
         player.ClickText(Str(Texts.Ok));
+        journey.Until(() => player.ToastsStanding > 0, 2, "a toast beside the sweep's result");
+        player.Shot("sweep-result-toasts");
         player.WaitFor("FrmLevelupPopup");
-        for (var look = 0; look < 8; look++)
+        for (var look = 0; zorGlobalData.ms_QuestCompleteAlarmList.Count > 0 || player.ToastsStanding > 1; look++)
         {
-            journey.Seconds(0.5f);
-            player.SeesNoToastStand("FrmLevelupPopup");
+            if (player.ToastsStanding > 0)
+                player.SeesTheToastsCoverNothing();
+            if (look % 4 == 0)
+                player.Shot($"level-up-toasts-{look / 4}");
+            Assert.True(player.IsShown("FrmLevelupPopup"), "the level-up closed by itself");
+            journey.Seconds(0.25f);
         }
-        player.Shot("level-up-toasts-waiting");
+        // None went to wait and came again, so each of the missions came once.
+        Assert.True(came.Count >= 5, $"{came.Count} toasts came for the sweeps' missions");
+        player.SeesTheToastsGoByAtTheirPace(came, came.Count);
         journey.Until(() => player.CanClick("FrmLevelupPopup/BGSprite"), 10);
         player.Click("FrmLevelupPopup/BGSprite");
         player.WaitUntilGone("FrmLevelupPopup");
-        // The level reached offers its package, whose frame leaves the toasts no room beside it: they wait for it too.
         player.WaitFor("FrmPackagePopup/Close_Btn");
-        journey.Seconds(1);
-        var queued = zorGlobalData.ms_QuestCompleteAlarmList.Count;
-        var came = player.WatchesWhenTheToastsCome();
         player.Click("FrmPackagePopup/Close_Btn");
         player.WaitUntilGone("FrmPackagePopup");
-        journey.Until(() => player.ToastsStanding > 0, 5, "a toast once the level-up and its package closed");
-        // Below the sweep's result it keeps the place it found, though it swells a little as it pops in.
-        for (var frame = 1; frame <= 30; frame++)
-        {
-            journey.Frames(1);
-            Assert.True(
-                player.ToastsStanding > 0,
-                $"the toast beside the sweep's result went to wait {frame} frames on"
-            );
-        }
-        player.SeesTheToastsStandClearWhereTheyCan();
-        player.Shot("level-up-toasts");
-        // Beside the sweep's result they stand over the story's stage, each at its time, piled where room is short.
-        journey.Until(() => came.Count == queued, 10, "the last toast");
-        journey.Seconds(0.25f);
-        player.Shot("level-up-toasts-piled");
-        player.SeesTheToastsGoByAtTheirPace(came, queued);
     }
 }

@@ -14,25 +14,25 @@ public sealed class StoreCoinJourneys(Journey journey, Player player)
     {
         var account = player.LogInAsVeteran();
         player.WatchesTheToastsCrossNoFrame();
+        player.WatchesEachToastStayItsTime();
         player.EnterTheShop();
         player.PickShopTab("Tab02_Btn");
         var offer = zorTableShopPaid.Instance.GetShopPaidDataByShopID(CoinMinerals)!;
         var minerals = ms_Userinfo.cash;
         Buy();
         player.Sees(Texts.PurchaseDone);
-        // The toast of the mission that the coins finish waits while the reward and the event's notice hold the screen.
-        journey.Seconds(1);
-        player.SeesNoToastStand("FrmRewardAlarmPopup");
+        // The toast of the mission that the coins finish comes at once over the reward's sheet, clear of its words, and
+        // stays its time, there and over the event's notice.
+        journey.Until(() => player.ToastsStanding > 0, 1, "the toast over the reward");
+        journey.Seconds(0.5f);
+        player.SeesTheToastsStandClearWhereTheyCan();
         player.Shot("shop-store-coins");
         player.DismissRewards();
         // The coins spent finish the first mission of the payment event.
         player.WaitFor("FrmEventMissionClearAlarmPopup/Part1/Close_Btn");
-        journey.Seconds(1);
-        player.SeesNoToastStand("FrmEventMissionClearAlarmPopup");
-        player.Click("FrmEventMissionClearAlarmPopup/Part1/Close_Btn");
-        journey.Until(() => player.ToastsStanding > 0, 5, "the toast once the notice closed");
         player.SeesTheToastsStandClearWhereTheyCan();
         player.Shot("shop-store-coins-toast");
+        player.Click("FrmEventMissionClearAlarmPopup/Part1/Close_Btn");
         Assert.Equal(minerals + offer.m_Amount, ms_Userinfo.cash);
         Assert.Equal(
             StoreUser.StartingCoins - (int)offer.m_Price_us,

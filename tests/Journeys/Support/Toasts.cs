@@ -179,10 +179,6 @@ public sealed partial class Player
     /// <summary>The most frames that a notice takes to come to rest.</summary>
     const int StillWithin = 60;
 
-    /// <summary>Fails when a mission toast stands, as none may while a popup without a frame holds the whole screen.</summary>
-    public void SeesNoToastStand(string over) =>
-        Assert.True(ToastsStanding == 0, $"{ToastsStanding} toasts stand over {over} and its dim");
-
     /// <summary>The popup drawn over all others, framed or laid over a backdrop, but for the notices; null where none is open.</summary>
     static zorGUIWindow? TopPopup() =>
         World
@@ -303,7 +299,8 @@ public sealed partial class Player
     /// <summary>
     /// From now on fails, at the end of any frame, on a mission toast that went before its four seconds were up: where
     /// a popup opens over it, it finds its place beside the popup at once, in the form that fits there, rather than
-    /// leaving the player's sight to come again. What it returns ends the watch.
+    /// leaving the player's sight to come again. What it returns ends the watch, as before a new batch, which takes
+    /// the place of the toasts that stand.
     /// </summary>
     public Action WatchesEachToastStayItsTime()
     {

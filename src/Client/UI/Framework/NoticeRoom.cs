@@ -30,14 +30,27 @@ public static class NoticeRoom
         foreach (var (node, box) in shown)
             if (reach(node) && (givesWay is null || !node.IsAtOrBelow(givesWay)))
                 beneath.Add(box.Grown(new(Gap)));
+        beneath.AddRange(Talk(space, apart));
+        return beneath;
+    }
+
+    /// <summary>
+    /// The guide's talk, its line window and speaker, and its hints, each grown by the gap but the talk, in the space
+    /// of <paramref name="space"/>, but for what lies at or below <paramref name="apart"/>.
+    /// </summary>
+    public static List<Rect> Talk(Node space, Node apart)
+    {
+        var talk = new List<Rect>();
+        if (UiRoot.Current?.Node is not { } screen)
+            return talk;
         foreach (var name in GuideTalk)
             if (GuideSpotlight.Resolve(screen, name) is { } node && !node.IsAtOrBelow(apart))
-                beneath.Add(node.Convert(node.Get<Widget>()?.Box ?? default, space));
+                talk.Add(node.Convert(node.Get<Widget>()?.Box ?? default, space));
         // A guide's hint is read as a whole as its line is, since the player reads it to go on.
         foreach (var light in screen.GetAllBelow<GuideSpotlight>())
             if (light.Hint.IsAlive() && light.Hint.Node.ActiveInTree && !light.Node.IsAtOrBelow(apart))
-                beneath.Add(light.Hint.Node.WidgetBounds(space).Grown(new(Gap)));
-        return beneath;
+                talk.Add(light.Hint.Node.WidgetBounds(space).Grown(new(Gap)));
+        return talk;
     }
 
     /// <summary>How a window's title bar is drawn, the band across its top that holds its name.</summary>
@@ -91,10 +104,12 @@ public static class NoticeRoom
     /// Whether the popup drawn over all others lays its pictures straight over a sheet that dims the whole screen, as a
     /// reward won or a level reached does: all the screen is that popup's then, and a notice that passes over it waits
     /// until it closes. The guide's window and a popup that gives the notices a place of their own leave them room.
+    /// Where <paramref name="over"/> is given, only a popup drawn over that window too, which lies under its sheet.
     /// </summary>
-    public static bool UnframedPopupDims(Node? place) =>
+    public static bool UnframedPopupDims(Node? place, zorGUIWindow? over = null) =>
         TopPopup() is { } top
         && !Framed(top)
+        && (over is null || top.m_Depth > over.m_Depth)
         && (place is null || !place.IsAtOrBelow(top.Node))
         && (
             UiRoot.Current?.Node is not { } screen

@@ -290,12 +290,14 @@ public sealed class zorGUILogic_MissionComplete : WindowLogic
     /// <summary>
     /// Moves the toasts the least way off the place to one where they hide nothing to press or read, the guide's talk
     /// included, nor the pictures of a popup without a frame, where the screen has such a place; where it has none for
-    /// them together, each toast seeks its own, clear of those before it too, and keeps the place where it finds none.
+    /// them together, each toast seeks its own, clear of those before it too, and keeps the place where it finds none,
+    /// but for what it never hides (<see cref="NeverHidden"/>). Under the sheet of a popup drawn over the toasts too
+    /// they wait until it closes.
     /// </summary>
     void StandClearOfTheScreen()
     {
         var (grid, space) = (m_Grid.Node, m_Grid.Node.Parent!);
-        if (grid.Children.Length > 0 && NoticeRoom.UnframedPopupDims(MissionToastPlace.Current?.Node))
+        if (grid.Children.Length > 0 && NoticeRoom.UnframedPopupDims(MissionToastPlace.Current?.Node, over: m_Window))
         {
             WaitForRoom(InGridOrder());
             return;
@@ -311,27 +313,37 @@ public sealed class zorGUILogic_MissionComplete : WindowLogic
         var whole = NoticeRoom.AllThere(read, seen);
         if (NoticeRoom.ClearShift(toasts, whole, space) is { } clearOfAll)
             grid.LocalPosition += clearOfAll.WithZ();
-        else if (NoticeRoom.GuideTalks())
-            WaitForTheTalk();
         else
             StandEachClear(toasts, read, seen, whole, space);
-        WaitBesideThePopup(space);
+        WaitWhereTheyWouldHide(space);
     }
 
     /// <summary>
-    /// Sends the toasts that still lie over the frame of the popup drawn over all others, or over what the screen beneath
-    /// its dim shows to read, to wait until it closes or leaves them room beside it: a framed popup is read as a whole,
-    /// its dim says that it holds the screen, and the screen beneath is still seen and read.
+    /// What a toast never hides, but waits until there is room for it: beside a framed popup drawn over all others its
+    /// frame and what the screen beneath its dim shows to read, since the popup is read as a whole and the screen
+    /// beneath is still read; over a popup without a frame, what it shows to press and to read; while the guide talks,
+    /// its talk and hints. Null where nothing holds the screen, where a toast that finds no place takes the one that
+    /// hides least.
     /// </summary>
-    void WaitBesideThePopup(Node space)
+    List<Rect>? NeverHidden(Node space)
     {
-        if (NoticeRoom.PopupFrameOver(space, MissionToastPlace.Current?.Node) is null)
-            return;
-        // Those left standing may close up over the frame in turn, so they are weighed again until none lies over it.
-        while (true)
+        var place = MissionToastPlace.Current?.Node;
+        if (NoticeRoom.PopupFrameOver(space, place) is not null || NoticeRoom.UnframedPopupDims(place))
+            return Read(space);
+        return NoticeRoom.GuideTalks() ? NoticeRoom.Talk(space, apart: m_Window.Node) : null;
+    }
+
+    /// <summary>
+    /// Sends the toasts that still lie over what they never hide to wait until there is room for them: those beside
+    /// them stay their time, each in its place.
+    /// </summary>
+    void WaitWhereTheyWouldHide(Node space)
+    {
+        // Those left standing may close up over it in turn, so they are weighed again until none lies over it.
+        while (NeverHidden(space) is { } never)
         {
             var children = m_Grid.Node.Children;
-            var read = Read(space);
+            var read = never;
             var over = new List<int>();
             foreach (var at in InGridOrder())
                 if (NoticeRoom.Covers([AtRest(children[at], space)], read))
@@ -360,12 +372,6 @@ public sealed class zorGUILogic_MissionComplete : WindowLogic
             read.Add(popup);
         return read;
     }
-
-    /// <summary>
-    /// Takes the toasts off the screen and queues their missions again ahead of those still waiting, where the guide's
-    /// talk, come after them, leaves them no place clear of all else: they come again, one by one, once it has room.
-    /// </summary>
-    void WaitForTheTalk() => WaitForRoom(InGridOrder());
 
     /// <summary>
     /// Takes some toasts, places among the grid's children, off the screen and queues their missions again ahead of those
@@ -578,11 +584,15 @@ public sealed class zorGUILogic_MissionComplete : WindowLogic
         var (grid, space) = (m_Grid.Node, m_Grid.Node.Parent!);
         if (grid.Children.Length == 0)
             m_RoomAfter = int.MaxValue;
-        if (NoticeRoom.UnframedPopupDims(MissionToastPlace.Current?.Node))
+        var place = MissionToastPlace.Current?.Node;
+        if (NoticeRoom.UnframedPopupDims(place, over: m_Window))
             return false;
-        var popup = NoticeRoom.PopupFrameOver(space, MissionToastPlace.Current?.Node);
-        var alone = grid.Children.Length == 0 && !NoticeRoom.GuideTalks();
-        if (alone && popup is null)
+        var holds =
+            NoticeRoom.PopupFrameOver(space, place) is not null
+            || NoticeRoom.UnframedPopupDims(place)
+            || NoticeRoom.GuideTalks();
+        var alone = grid.Children.Length == 0;
+        if (alone && !holds)
             return true;
         if (grid.Children.Length >= m_RoomAfter)
             return false;
@@ -599,7 +609,8 @@ public sealed class zorGUILogic_MissionComplete : WindowLogic
             stack[at] = grid.Convert(shape with { X = shape.X + cells[at].X, Y = shape.Y + cells[at].Y }, space);
         if (NoticeRoom.ClearShift(stack, taken, space) is not null)
             return true;
-        if (column is not null)
+        // Over a popup without a frame the place and its column lie under its sheet, out of sight: a toast seeks its own.
+        if (column is not null && !NoticeRoom.UnframedPopupDims(place))
             return false;
         // Else a place of its own, clear of the toasts where they stand.
         foreach (var toast in grid.Children)
@@ -609,7 +620,8 @@ public sealed class zorGUILogic_MissionComplete : WindowLogic
         // Else where the one that comes takes a place that one standing gives up, that one piles behind it.
         if (!alone && PileRoom(space))
             return true;
-        // Beside a framed popup one alone comes where it hides nothing there is to read, a picture if it must.
+        // Beside a framed popup, over one without a frame or under the guide's talk, one alone comes where it hides
+        // nothing there is to read, a picture if it must.
         return alone && NoticeRoom.ClearShift([stack[0]], read, space) is not null;
     }
 }
