@@ -76,6 +76,7 @@ public sealed partial class TextWordsTests
             { "duel arena", [Texts.PvpZoneDuel, Texts.TitleDuelArena, Texts.ContentDuelArena] },
             { "clans' weekly contribution", [Texts.HallClanContribution, Texts.ClanWeekContribution] },
             { "stats", [Texts.EquipStats, Texts.DroneStats] },
+            { "time's end", [Texts.AUnitTimeOver, Texts.Vs1TimeOver] },
             { "attack ship", [Texts.ShipTypeAttack, Texts.ShipSetupAttack] },
             { "combine", [Texts.InventoryCombine, Texts.ChatPathSynthesis] },
             { "transcend", [Texts.Transcend, Texts.ChatPathBeyond] },
@@ -437,16 +438,25 @@ public sealed partial class TextWordsTests
     }
 
     /// <summary>
-    /// The arena's classes, Bronze I to Diamond III, are named apart from the grades of gear and drones, whose letters
-    /// a player reads beside them.
+    /// The arena's classes, Bronze I to Diamond III, and the steps of an awakening, +1 to +5, are named apart from the
+    /// grades of gear and drones, whose letters a player reads beside them.
     /// </summary>
     [Theory]
     [MemberData(nameof(Languages))]
-    public void AnArenasClassesAreNamedApartFromGrades(string language)
+    public void AnArenasClassesAndAnAwakeningsStepsAreNamedApartFromGrades(string language)
     {
-        var classes = Text(Texts.ArenaRewardTab1, language);
         var grades = new[] { Texts.DroneTabGrade, Texts.EquipSellGrades }.Select(number => Text(number, language));
-        Assert.True(!grades.Contains(classes), $"the arena's classes read {classes} as a grade does in {language}");
+        foreach (
+            var (what, number) in new[]
+            {
+                ("arena's classes", Texts.ArenaRewardTab1),
+                ("awakening's steps", Texts.AwakenChoose),
+            }
+        )
+        {
+            var name = Text(number, language);
+            Assert.True(!grades.Contains(name), $"the {what} read {name} as a grade does in {language}");
+        }
     }
 
     static string Text(int number, string language) => In(Rows.Single(row => row.m_Index == number), language);
