@@ -1479,10 +1479,9 @@ public sealed class FirstHourJourneys
     /// within each or wholly clear of it. The frames of a screen under a popup's dim are not what it stands among.
     /// </summary>
     /// <remarks>
-    /// A few screens leave no such place that covers nothing else in some language: the outpost, whose floor rewards
-    /// leave a band lower than a line of two rows, and the duel's ranking, whose rows fill their panel down to a band
-    /// lower than a line of one. There, and only while no shape of the line, however narrow, finds such a place, the
-    /// line lies across a frame rather than over what it must leave uncovered.
+    /// A few screens leave no such place that covers nothing else in some language: the duel's ranking, whose rows
+    /// fill their panel down to a band lower than a line of one. There, and only while no shape of the line, however
+    /// narrow, finds such a place, the line lies across a frame rather than over what it must leave uncovered.
     /// </remarks>
     static void AssertTheLineCrossesNoFrame(zorGUILogic_Tutorial guide, Rect window, Node space, List<Rect> kept)
     {
@@ -1524,7 +1523,7 @@ public sealed class FirstHourJourneys
     }
 
     /// <summary>The screens on which the line may find no place clear of every frame and of all else.</summary>
-    static readonly HashSet<GameState> FramesLeaveNoRoom = [GameState.Outpost_Ready, GameState.PVPRealVS_Main];
+    static readonly HashSet<GameState> FramesLeaveNoRoom = [GameState.PVPRealVS_Main];
 
     /// <summary>A plate, in the space of a node, lies across no frame of the windows drawn at or above a depth.</summary>
     static void AssertCrossesNoFrame(string what, Rect plate, Node space, int depth)

@@ -11,7 +11,7 @@ public sealed class ZoneGuides : GuideScripts
                 TU_Outpost,
                 [
                     Say("The outpost is a tower of floors, #NICKNAME. Each floor won opens the one above it."),
-                    Say("A floor already won can be swept for its rewards without a fight, a few times a day."),
+                    Say("Won floors can be swept for rewards without a fight, a few times a day."),
                 ]
             ),
             new(
