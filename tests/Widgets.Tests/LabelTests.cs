@@ -145,6 +145,10 @@ public sealed class LabelTests : WidgetTest
         11,
         "빛나는 다트는 강력한\n한 발을 남겨요. 그건 K예요."
     )]
+    [InlineData("ドローンがいる間：通常攻撃ダメージ +4%", 11, "ドローンがいる間：\n通常攻撃ダメージ +4%")]
+    [InlineData("ドローンがいる間：通常攻撃ダメージ +4%", 17, "ドローンがいる間：\n通常攻撃ダメージ +4%")]
+    [InlineData("드론이 있는 동안: 일반 공격 피해 +4%", 14, "드론이 있는 동안: 일반 공격\n피해 +4%")]
+    [InlineData("새 등급에는 조각이 들고, 새 스킬을 배워요.", 12, "새 등급에는 조각이 들고,\n새 스킬을 배워요.")]
     public void JapaneseLinesBreakAtAWordsEdge(string text, int letters, string wrapped, int lines = 0)
     {
         var label = new Label { Text = "あ", Overflow = Overflow.Grow };

@@ -11,8 +11,9 @@ namespace Dronefall.Widgets;
 /// "2機", are one word, and so are Latin letters and the kanji or katakana written on to them, as "Aユニット" or
 /// "Kキー"; a particle that ends a sentence, as the よ of "あるよ、", never opens a line. Japanese
 /// ends a line well after its own stops whatever follows, a name in Latin letters too. Hangul, Latin and the rest
-/// break only at spaces, and they end a line after a number, or Korean after "첫", only where nothing better fits,
-/// since the counted word after it reads with it as one, as "2 pcs" or "첫 번째".
+/// break only at spaces, and they end a line after a number, or Korean after "첫" or "새", only where nothing better
+/// fits, since the counted or named word after it reads with it as one, as "2 pcs", "첫 번째" or "새 스킬"; nor does any
+/// line open with the amount that a stat is raised by, as the "+4%" of "スキルダメージ +4%".
 /// </summary>
 static class LineBreak
 {
@@ -117,9 +118,19 @@ static class LineBreak
         "몇",
     ];
 
-    /// <summary>How well a line ends at a space after this word: a number or a counting word keeps the word after it.</summary>
-    public static Kind AtASpaceAfter(string word) =>
-        CountingWords.Contains(word) || word.Length > 0 && word.All(char.IsAsciiDigit) ? Kind.Letter : Kind.Word;
+    /// <summary>Korean words that only stand before the word they name, as "새 스킬" or "모든 장비", which a line keeps
+    /// together.</summary>
+    static readonly string[] NamingWords = ["새", "이", "그", "저", "각", "매", "모든", "온갖", "옛", "헌"];
+
+    /// <summary>How well a line ends at a space after this word and before these letters: a number, a counting word or
+    /// a naming word keeps the word after it, and a stat keeps the amount it is raised or lowered by.</summary>
+    public static Kind AtASpace(string word, int after, int later) =>
+        CountingWords.Contains(word)
+        || NamingWords.Contains(word)
+        || word.Length > 0 && word.All(char.IsAsciiDigit)
+        || after is '+' or '-' or '−' && IsDigit(later)
+            ? Kind.Letter
+            : Kind.Word;
 
     /// <summary>Whether a line that ends between these letters splits a word of kanji, or a kanji from its kana.</summary>
     public static bool SplitsKanji(int before, int after) =>
@@ -179,8 +190,9 @@ static class LineBreak
     /// <summary>The middle dot between the words of a name, as "ルーキー・ライフル", after which a line ends well.</summary>
     const char WordSeparator = '・';
 
-    /// <summary>A sentence's or a clause's end, after which a line ends well.</summary>
-    const string Stops = "、。，．！？｡､!?";
+    /// <summary>A sentence's or a clause's end, after which a line ends well, the full-width colon's too, as in
+    /// "ドローンがいる間：".</summary>
+    const string Stops = "、。，．！？：；｡､!?";
 
     const string Closings = "）］｝」』】〕〉》〗〙〟｣\u2019\u201D)]}";
     const string Openings = "（［｛「『【〔〈《〖〘〝｢\u2018\u201C([{";

@@ -308,7 +308,7 @@ sealed class TextLayout
     LineBreak.Kind EdgeBefore(int index)
     {
         if (Letters[index].IsSpace)
-            return LineBreak.AtASpaceAfter(ShortWordBefore(index));
+            return LineBreak.AtASpace(ShortWordBefore(index), CodeAt(index + 1), CodeAt(index + 2));
         var before = Letters[index - 1];
         if (before.IsSpace)
             return LineBreak.Kind.None;
