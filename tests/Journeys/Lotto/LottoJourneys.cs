@@ -35,6 +35,16 @@ public sealed class LottoJourneys(Journey journey, Player player)
         player.Click($"{Card}/Number3");
         player.Click($"{Card}/Number6");
         player.Sees(Texts.LottoTooManyNumbers);
+        // Over the card the notice stands across the middle, as over any popup: the lobby's hero beneath the popups'
+        // dim is not there to be looked at, and a notice narrowed beside it would lie over the card's numbers.
+        journey.Seconds(0.5f);
+        var band = player.WaitFor(ClosedModes.Notice + "/Background_02_Scale");
+        var space = UiRoot.Current!.Node;
+        var (across, middle) = (band.WidgetBounds(space), NoticeRoom.ScreenIn(space));
+        Assert.True(
+            Math.Abs(across.Center.X - middle.Center.X) < 1,
+            $"the notice over the card stands at {across}, off the middle of the screen at {middle}"
+        );
         player.Shot("lotto-numbers");
         player.Click($"{Card}/Okay_Btn");
         player.WaitUntilGone(Card);

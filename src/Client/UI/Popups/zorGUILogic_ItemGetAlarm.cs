@@ -98,8 +98,13 @@ public sealed class zorGUILogic_ItemGetAlarm : WindowLogic
         Widen(m_Wide);
         var space = tween.Parent!;
         var models = new List<Rect>();
-        foreach (var (_, box) in ModelsLookedAt.On(space, apart: m_Window.Node, _ => true))
-            models.Add(box.Grown(new(NoticeRoom.Gap)));
+        var popups = PopupsBeneath(space);
+        foreach (var (model, box) in ModelsLookedAt.On(space, apart: m_Window.Node, _ => true))
+        {
+            var depth = model.GetAbove<zorGUIWindow>()?.m_Depth ?? 0;
+            if (!popups.Exists(popup => popup.Depth > depth && popup.Box.Contains(box.Center)))
+                models.Add(box.Grown(new(NoticeRoom.Gap)));
+        }
         if (models.Count == 0 || !NoticeRoom.Covers([m_ItemBackground.Node.WidgetBounds(space)], models))
             return;
         Widen(NarrowBand);
@@ -115,6 +120,33 @@ public sealed class zorGUILogic_ItemGetAlarm : WindowLogic
             tween.LocalPosition += by.WithZ();
         else
             Widen(m_Wide);
+    }
+
+    /// <summary>
+    /// The frames of the popups open beneath the notice, and the sheets of those that dim the whole screen, with the depth
+    /// each popup is drawn at: a model that one covers, as the lobby's hero under its lotto, is not there to be looked
+    /// at, while one beside a popup's frame, as the hero beside a piece's, still is.
+    /// </summary>
+    List<(int Depth, Rect Box)> PopupsBeneath(Node space)
+    {
+        var popups = new List<(int Depth, Rect Box)>();
+        foreach (var window in World.FindAll<zorGUIWindow>())
+        {
+            if (
+                window == m_Window
+                || window.m_WindowType != zorGUIWindow.WindowType.Popup
+                || window.m_IsNotice
+                || !window.Node.ActiveInTree
+            )
+                continue;
+            foreach (var frame in window.Node.GetAllBelow<PopupFrame>())
+                if (frame.Node.ActiveInTree)
+                    popups.Add((window.m_Depth, frame.Node.WidgetBounds(space)));
+            foreach (var sheet in window.Node.GetAllBelow<PopupBackdrop>())
+                if (sheet.Node.ActiveInTree)
+                    popups.Add((window.m_Depth, sheet.Node.WidgetBounds(space)));
+        }
+        return popups;
     }
 
     void OnClick_BG()
