@@ -137,6 +137,10 @@ public static class SlipWords
         // the addressee.
         ("korean", "(^| )앞$"),
         ("japanese", "宛て$"),
+        // A piece's own figures are its base stats, as its card names them; its options are the added ones.
+        ("english", @"\b(?i:base options?)\b"),
+        ("korean", "기본 옵션"),
+        ("japanese", "基本オプション"),
         // Japanese runs on from its stops and commas without a space, which would open a gap in the line.
         ("japanese", "[。、！？] "),
     ];
