@@ -141,6 +141,8 @@ public static class SlipWords
         ("english", @"\b(?i:base options?)\b"),
         ("korean", "기본 옵션"),
         ("japanese", "基本オプション"),
+        // The outpost's sweep of every floor cleared is a sweep, as its window, its counters and its question say.
+        ("english", @"\b(?i:all clear)\b"),
         // Japanese runs on from its stops and commas without a space, which would open a gap in the line.
         ("japanese", "[。、！？] "),
     ];
