@@ -36,6 +36,76 @@ public sealed class DrawingTests : WidgetTest
         Assert.Equal(new Rect(x, y, width, height), corners.Aggregate((a, b) => a.Union(b)));
     }
 
+    /// <summary>
+    /// Where a label's letters leave ink, read from the pages that its quads draw from, is within its ink's bounds:
+    /// the outline round every letter and the lean of an italic one included.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(false, 6)]
+    [InlineData(true, 0)]
+    [InlineData(true, 6)]
+    public void ALabelsInkStaysWithinItsInkBounds(bool italic, float outline)
+    {
+        var label = Root.AddChild("Title")
+            .Add(
+                new Label
+                {
+                    Text = "Hunt for the Wolves",
+                    FontSize = 40,
+                    Size = new(400, 60),
+                    Align = Pivot.Left,
+                    Italic = italic,
+                    Outline = outline,
+                }
+            );
+        var ink = Draw().Select(InkOf).Aggregate((a, b) => a.Union(b));
+        // Half a pixel of a screen 1920 wide, for the texels' centres and the pen's snapping.
+        var bounds = label.InkBounds.Grown(new(0.5f));
+        Assert.True(
+            bounds.Contains(ink.Min) && bounds.Contains(ink.Max),
+            $"the ink at {ink} leaves the bounds {label.InkBounds}"
+        );
+        // Upright, the bounds hold the ink closely, but for the first letter's bearing: an outline's room is where an
+        // outline is drawn.
+        Assert.True(
+            italic || ink.Min.X - label.InkBounds.Min.X < 4 && label.InkBounds.Max.X - ink.Max.X < 4,
+            $"the ink at {ink} lies far in from {label.InkBounds}"
+        );
+    }
+
+    /// <summary>The box of every texel that a batch's quads draw with some ink, where they draw it.</summary>
+    static Rect InkOf(QuadBatch batch)
+    {
+        var page = batch.Texture!;
+        var corners = batch.Quads.Vertices;
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        for (var quad = 0; quad + 3 < corners.Length; quad += 4)
+        {
+            var (bottomLeft, topLeft, bottomRight) = (corners[quad], corners[quad + 1], corners[quad + 3]);
+            var uv = Rect.FromCorners(bottomLeft.Uv, corners[quad + 2].Uv);
+            var (left, right) = ((int)MathF.Round(uv.Min.X * page.Width), (int)MathF.Round(uv.Max.X * page.Width));
+            var (top, bottom) = (
+                (int)MathF.Round((1 - uv.Max.Y) * page.Height),
+                (int)MathF.Round((1 - uv.Min.Y) * page.Height)
+            );
+            for (var row = top; row < bottom; row++)
+            for (var x = left; x < right; x++)
+            {
+                if (page[x, row].A < 8)
+                    continue;
+                var across = (x + 0.5f - left) / (right - left);
+                var up = (bottom - row - 0.5f) / (bottom - top);
+                var at =
+                    bottomLeft.Position.XY
+                    + across * (bottomRight.Position.XY - bottomLeft.Position.XY)
+                    + up * (topLeft.Position.XY - bottomLeft.Position.XY);
+                (min, max) = (Vector2.Min(min, at), Vector2.Max(max, at));
+            }
+        }
+        return Rect.FromCorners(min, max);
+    }
+
     [Fact]
     public void AnEmptyNameDrawsNothingAndAnUnknownOneIsReported()
     {

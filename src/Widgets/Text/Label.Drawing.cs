@@ -5,6 +5,9 @@ public sealed partial class Label
     /// <summary>How far the baseline lies below the middle of a line, as a share of the font size.</summary>
     const float BaselineDrop = 0.36f;
     const float ItalicSlant = 0.2f;
+
+    /// <summary>How far the lowest letters reach below the baseline, as a share of the font size.</summary>
+    const float DescentShare = 0.3f;
     const float RuleWidth = 0.07f;
 
     /// <summary>The index in the text before which an input's caret is drawn.</summary>

@@ -176,17 +176,20 @@ public sealed partial class Label : Widget
     }
 
     /// <summary>
-    /// The box that the letters' ink takes: the text's box, reaching further right where the letters lean, by their lean
-    /// at the height of the font and the outline round them, as a large italic title's last letter does.
+    /// The box that the letters' ink takes: the text's box with the outline round every letter, reaching further right
+    /// where the letters lean, by their lean at the height of the font, as a large italic title's last letter does, and
+    /// further left by the lean of what hangs below the line.
     /// </summary>
     public Rect InkBounds
     {
         get
         {
-            var box = TextBounds;
+            var box = TextBounds.Grown(new(Outline));
             if (!Italic)
                 return box;
-            return box with { Width = box.Width + ItalicSlant * Layout.FontSize + Outline };
+            var size = Layout.FontSize;
+            var (left, right) = (ItalicSlant * (DescentShare * size + Outline), ItalicSlant * (size + Outline));
+            return Rect.FromCorners(box.Min - new Vector2(left, 0), box.Max + new Vector2(right, 0));
         }
     }
 
