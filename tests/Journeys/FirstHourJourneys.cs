@@ -789,7 +789,7 @@ public sealed class FirstHourJourneys
         AssertTheFleetsLineStandsAtTheDetailsFoot(parts, space);
         AssertTheFleetsLineLeavesTheHeadingsWhole(parts, space);
         AssertTheLineCoversNothing(parts, space);
-        AssertTheLineCrossesNoFrame(guide, parts[0], space, [.. beneath.Select(shown => shown.Box)]);
+        AssertTheLineCrossesNoFrame(parts[0], space);
         if (ModelsKeptWhole.Contains(zorMainSystem.CurrentState))
             AssertTheLineCoversNoModelAsDrawn(parts, space, models, apart: space);
         // Where it must cover something, it covers what a slot or a button holds rather than what the player may
@@ -1304,9 +1304,6 @@ public sealed class FirstHourJourneys
     /// <summary>The widths that the line's window can take, from the full width to that which fits between a list and a panel.</summary>
     static readonly float[] LineWidths = [1400, 1240, 1080, 920, 780, 720, 660, 640];
 
-    /// <summary>The widths of the narrow line, taken where no wider one stands clear.</summary>
-    static readonly float[] NarrowLineWidths = [560, 480, 420, 400, 376, 320];
-
     /// <summary>How far the line keeps from the screen's edge and from what it leaves uncovered.</summary>
     const float LineMargin = 16,
         LineGap = 8;
@@ -1478,52 +1475,8 @@ public sealed class FirstHourJourneys
     /// The line's window lies across no frame of a window, panel, card or inset, as a hint does not: it stands wholly
     /// within each or wholly clear of it. The frames of a screen under a popup's dim are not what it stands among.
     /// </summary>
-    /// <remarks>
-    /// A few screens leave no such place that covers nothing else in some language: the duel's ranking, whose rows
-    /// fill their panel down to a band lower than a line of one. There, and only while no shape of the line, however
-    /// narrow, finds such a place, the line lies across a frame rather than over what it must leave uncovered.
-    /// </remarks>
-    static void AssertTheLineCrossesNoFrame(zorGUILogic_Tutorial guide, Rect window, Node space, List<Rect> kept)
-    {
-        var frames = FramesAt(space, zorGUILogic_Tutorial.DepthBeneath(space));
-        if (Crossed(window, frames) is not { Count: > 0 } crossed)
-            return;
-        string Crossing() => $"the line at {window} lies across the frame of {string.Join(", ", crossed)}";
-        Assert.True(FramesLeaveNoRoom.Contains(zorMainSystem.CurrentState), Crossing());
-        List<Rect> edges =
-        [
-            .. frames.SelectMany(frame =>
-                (Rect[])
-                    [
-                        frame.Box with
-                        {
-                            Width = 1,
-                        },
-                        frame.Box with
-                        {
-                            X = frame.Box.Max.X - 1,
-                            Width = 1,
-                        },
-                        frame.Box with
-                        {
-                            Height = 1,
-                        },
-                        frame.Box with
-                        {
-                            Y = frame.Box.Max.Y - 1,
-                            Height = 1,
-                        },
-                    ]
-            ),
-        ];
-        if (ClearPlaceOf(guide, [.. kept, .. edges], [.. LineWidths, .. NarrowLineWidths]) is { } room)
-            Assert.Fail(
-                $"{Crossing()}, where its window {room.Width} wide stands clear of every frame at {room.Window}"
-            );
-    }
-
-    /// <summary>The screens on which the line may find no place clear of every frame and of all else.</summary>
-    static readonly HashSet<GameState> FramesLeaveNoRoom = [GameState.PVPRealVS_Main];
+    static void AssertTheLineCrossesNoFrame(Rect window, Node space) =>
+        AssertCrossesNoFrame("the line", window, space, zorGUILogic_Tutorial.DepthBeneath(space));
 
     /// <summary>A plate, in the space of a node, lies across no frame of the windows drawn at or above a depth.</summary>
     static void AssertCrossesNoFrame(string what, Rect plate, Node space, int depth)

@@ -10,7 +10,7 @@ public sealed class DuelGuides : GuideScripts
             new(
                 TU_PVPVS1,
                 [
-                    Say("In a duel you meet another pilot one on one, #NICKNAME. The game plays both of you."),
+                    Say("In a duel you face one pilot, #NICKNAME. The game plays both of you."),
                     Pages(
                         (
                             "FrmArenaVSMain/Tab01_Btn",
