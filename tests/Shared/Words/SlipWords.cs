@@ -133,6 +133,8 @@ public static class SlipWords
         ("english", @"\bsign for\b"),
         ("korean", "계약해요"),
         ("japanese", "契約しよう"),
+        // The mailbox is the mail, as its window names it.
+        ("japanese", "メールボックス"),
         // A mail's line says that what it carries has come, not to whom it is addressed, which would make the reward
         // the addressee.
         ("korean", "(^| )앞$"),
