@@ -33,15 +33,17 @@ public static class TooltipLooks
     /// Where a plate of a notice lies over something of the interface, nothing of that shows through: read without the
     /// notice's words, the plate draws the same with all else of the interface moved aside, while with the notice away
     /// too the same place changes by at least <see cref="Busy"/>. Nothing is hidden for it, since what shows again
-    /// would start its tweens and words again. The pixels only where a window draws them.
+    /// would start its tweens and words again. Without a window the interface's quads are laid over each other as the
+    /// device lays them, which leaves out the scene and the models that the interface shows.
     /// </summary>
     public static void SeesThePlateHideWhatLiesUnder(this Journey journey, Node plate, Node notice)
     {
-        if (journey.Window is not { } window || UiRoot.Current?.Node is not { } screen)
-            return;
+        var screen = UiRoot.Current?.Node;
+        Assert.True(plate.ActiveInTree && screen is not null, $"{plate.Path} is not shown");
         var area = Inside(Pictures.OnScreen(plate, plate.Get<Widget>()!.Box));
+        Func<Texture> take = journey.Window is { } window ? window.TakeShot : () => Composed.Shot(area);
         List<Node> words = [.. AllBut(plate, notice)];
-        List<Node> beneath = [.. Beside(notice, screen).Where(node => node.Get<Camera>() is null)];
+        List<Node> beneath = [.. Beside(notice, screen!).Where(node => node.Get<Camera>() is null)];
         Texture Shot(bool noticeAway, bool beneathAside)
         {
             List<(Node Node, Vector3 Shift)> moved =
@@ -51,7 +53,7 @@ public static class TooltipLooks
                 .. beneath.Select(node => (node, beneathAside ? Aside : Vector3.Zero)),
             ];
             moved.ForEach(node => node.Node.LocalPosition += node.Shift);
-            var shot = window.TakeShot();
+            var shot = take();
             moved.ForEach(node => node.Node.LocalPosition -= node.Shift);
             return shot;
         }
