@@ -2,18 +2,24 @@ namespace Dronefall.Journeys;
 
 /// <summary>
 /// The interface's quads laid over each other as the device lays them, worked out from the batches that the frame makes,
-/// where no window draws them: over black, each texel times its corners' colour blended by its alpha, in the order in
-/// which the interface's cameras draw their batches, within their clips. What the scene's cameras and the models among
-/// the interface draw is not in it.
+/// where no window draws them: each texel times its corners' colour blended by its alpha, in the order in which the
+/// interface's cameras draw their batches, within their clips, over a board of black and white squares that stands in
+/// for the scene, so that whatever lets the scene through shows it. What the scene's cameras and the models among the
+/// interface draw is not in it.
 /// </summary>
 static class Composed
 {
-    /// <summary>The part of a picture of the screen within an area of it, in pixels from its top left; black elsewhere.</summary>
+    /// <summary>The side of a square of the board beneath, in pixels.</summary>
+    const int Square = 4;
+
+    /// <summary>The part of a picture of the screen within an area of it, in pixels from its top left; the board elsewhere.</summary>
     public static Texture Shot(Rect area)
     {
         Widgets.Stage.Draw();
         var picture = new Texture(Screen.Width, Screen.Height);
         var colours = new Vector3[Screen.Width * Screen.Height];
+        for (var i = 0; i < colours.Length; i++)
+            colours[i] = (i % Screen.Width / Square + i / Screen.Width / Square) % 2 == 0 ? Vector3.Zero : Vector3.One;
         foreach (var batch in Batches())
         foreach (var quad in QuadsOf(batch, area))
             quad.LayOver(colours, picture.Height);

@@ -5,7 +5,7 @@ namespace Dronefall.Journeys;
 /// <summary>Tooltips opened by a click, read in the frame they show in: nothing of the rows or icons under them shows through.</summary>
 public sealed class TooltipJourneys(Journey journey, Player player)
 {
-    [Journey(NeedsWindow = true)]
+    [Journey]
     public void ABattleSkillsTooltipHidesTheHudUnderIt()
     {
         player.LogInAsVeteran();
@@ -18,7 +18,7 @@ public sealed class TooltipJourneys(Journey journey, Player player)
         player.Shot("tooltip-battle-skill");
     }
 
-    [Journey(NeedsWindow = true)]
+    [Journey]
     public void AMissionRewardsTooltipHidesTheRowsUnderIt()
     {
         player.LogInAsVeteran();

@@ -14,14 +14,13 @@ public static class TooltipLooks
 
     /// <summary>
     /// In the frame in which the tooltip was shown, its plate, read without its own words and the click's ripple, is one colour throughout;
-    /// and with the tooltip hidden the same place shows something to hide. The pixels only where a window draws them.
+    /// and with the tooltip hidden the same place shows something to hide. Without a window, of the interface's quads
+    /// alone (<see cref="Composed"/>).
     /// </summary>
     public static void SeesTheTipHideWhatLiesUnder(this Journey journey, Node tip)
     {
         Assert.True(tip.ActiveInTree, $"{tip.Path} is not shown");
-        if (journey.Window is not { } window)
-            return;
-        var (spread, varies, at) = Read(window, tip, tip);
+        var (spread, varies, at) = Read(journey, tip, tip);
         Assert.True(spread >= Busy, $"nothing lies under {tip.Path} to hide (its place varies by only {spread})");
         Assert.True(
             varies == 0,
@@ -41,7 +40,7 @@ public static class TooltipLooks
         var screen = UiRoot.Current?.Node;
         Assert.True(plate.ActiveInTree && screen is not null, $"{plate.Path} is not shown");
         var area = Inside(Pictures.OnScreen(plate, plate.Get<Widget>()!.Box));
-        Func<Texture> take = journey.Window is { } window ? window.TakeShot : () => Composed.Shot(area);
+        var take = ShotOf(journey, area);
         List<Node> words = [.. AllBut(plate, notice)];
         List<Node> beneath = [.. Beside(notice, screen!).Where(node => node.Get<Camera>() is null)];
         Texture Shot(bool noticeAway, bool beneathAside)
@@ -69,17 +68,16 @@ public static class TooltipLooks
 
     /// <summary>
     /// Nothing of a picture shows through a plate that lies over it: with the picture moved aside, the plate reads the
-    /// same pixel for pixel, all but its rim. The pixels only where a window draws them.
+    /// same pixel for pixel, all but its rim. Without a window, of the interface's quads alone (<see cref="Composed"/>).
     /// </summary>
     public static void SeesNothingOfThePictureThrough(this Journey journey, Node plate, Node picture)
     {
-        if (journey.Window is not { } window)
-            return;
         var frame = Pictures.OnScreen(plate, plate.Get<Widget>()!.Box);
         var area = Rect.FromCorners(frame.Min + new Vector2(Rim), frame.Max - new Vector2(Rim));
-        var still = window.TakeShot();
+        var take = ShotOf(journey, area);
+        var still = take();
         picture.LocalPosition += Aside;
-        var moved = window.TakeShot();
+        var moved = take();
         picture.LocalPosition -= Aside;
         var (through, at) = Difference(still, moved, area);
         Assert.True(
@@ -101,14 +99,15 @@ public static class TooltipLooks
     /// How widely the place of a plate varies with all of <paramref name="whole"/> hidden, and how widely, and where
     /// most, the plate itself does with all of the whole but the plate and what holds it hidden.
     /// </summary>
-    static (int Under, int Plate, Vector2 At) Read(Desktop.GameWindow window, Node plate, Node whole)
+    static (int Under, int Plate, Vector2 At) Read(Journey journey, Node plate, Node whole)
     {
         var area = Inside(Pictures.OnScreen(plate, plate.Get<Widget>()!.Box));
+        var take = ShotOf(journey, area);
         List<Node> words = [.. AllBut(plate, whole), .. Ripples()];
         words.ForEach(child => child.SetActive(false));
-        var alone = window.TakeShot();
+        var alone = take();
         whole.SetActive(false);
-        var under = window.TakeShot();
+        var under = take();
         whole.SetActive(true);
         words.ForEach(child => child.SetActive(true));
         var (varies, at) = Spread(alone, area);
@@ -141,6 +140,10 @@ public static class TooltipLooks
                 node.Active && node.Name.StartsWith(ripple.Name, StringComparison.Ordinal)
             )
             : [];
+
+    /// <summary>What the window draws, or where none does, the interface's quads laid over each other within the area.</summary>
+    static Func<Texture> ShotOf(Journey journey, Rect area) =>
+        journey.Window is { } window ? window.TakeShot : () => Composed.Shot(area);
 
     static Rect Inside(Rect frame)
     {
