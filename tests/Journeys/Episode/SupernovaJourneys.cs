@@ -93,6 +93,35 @@ public sealed class SupernovaJourneys(Journey journey, Player player)
         player.AssertMirrorIsFresh();
     }
 
+    /// <summary>
+    /// A supernova from the A-unit's boarding to its rating: the spawner's enemies, their kills and drops, the skills
+    /// that the A-unit picks up and fires and the rank that its kills attain come from what the loading screen read.
+    /// </summary>
+    [Journey]
+    public void ASupernovaReadsNoAssetOnceItsFightHasBegun()
+    {
+        LogInWithKeys(StagesOfAnAct);
+        OpenReadyScreen();
+        player.Click("Ready_Btn");
+        player.ReadsNoAssetWhile(() =>
+        {
+            journey.Until(() => zorAUnitPlayer.ms_CurrentAUnitPlayer.IsAlive(), 30);
+            ShootUntil(() => ms_SuperNovaKillCount >= 8);
+            Mount.AddSkill(zorGameDefines.AUnitSkillType.Skill_1);
+            journey.Seconds(0.4f);
+            player.Hit(Key.K);
+            ShootUntil(() => player.IsShown("Kill_RankAttain"));
+            journey.Seconds(0.4f);
+            Mount.m_CurBulletCount = 0;
+            player.Click("Attack_Active");
+            journey.Until(
+                () => zorGameSystem.Existing?.m_GameState >= zorGameSystem.GameState.PlayFinish,
+                30,
+                "the end"
+            );
+        });
+    }
+
     [Journey]
     public void AKeyWonInABattleIsToldOnTheResultAndAgainOnTheMap()
     {

@@ -41,7 +41,7 @@ public sealed class zorMapAUnitMonsterSpwan : Component
     public Node? m_DropItemMonsterEffect;
     public List<LevelData> m_LevelList = [];
 
-    Node? m_CacheMonsterModel;
+    public Node? m_CacheMonsterModel;
     List<MonsterData> m_CurrentLevelList = [];
     int m_CurrentLevelIndex;
 
@@ -100,6 +100,12 @@ public sealed class zorMapAUnitMonsterSpwan : Component
         }
         await Wait.Frame;
     }
+
+    /// <summary>The enemy's model, as a launch loads it, read ahead while the loading screen stands.</summary>
+    public Routine LoadAunitMonster() =>
+        zorTableMonster.Existing?.GetMonsterByID(m_MonsterID) is { } row
+            ? LoadAunitMonster(row, m_MonsterName)
+            : Routine.Done;
 
     async Routine LoadAunitMonster(zorTableMonster.Monster row, string name)
     {

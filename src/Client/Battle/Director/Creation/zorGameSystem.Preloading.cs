@@ -25,6 +25,7 @@ public sealed partial class zorGameSystem
             return;
         }
         await LoadMonsterAndDrone();
+        var rail = IsAUnitRun ? await PreloadTheRailShooter() : [];
         var monsters = ScriptedMonsters().Distinct().ToList();
         List<ClinetProtocal.PlayerInfo> pilots =
             StageKind == StageType.PVP_Single_1VS
@@ -96,7 +97,51 @@ public sealed partial class zorGameSystem
             .. skills.SelectMany(skill => (Node?[])[skill.GetSkillModel(), skill.GetSkillBuffEffectRes()]),
             .. Enum.GetValues<Drop_Res_Type>().Select(kind => DropResourceOf(kind)?.GetCommonResModel()),
             mark?.Result,
+            .. rail,
         ]);
+    }
+
+    /// <summary>
+    /// The rail shooter's enemies as its spawners launch them, and the mount that is boarded; the mount's shots, hits
+    /// and kills, their sounds and the icons of its guns; the table of the ratings that its kills attain. Gives the
+    /// models whose motions show more.
+    /// </summary>
+    async Routine<List<Node?>> PreloadTheRailShooter()
+    {
+        // Both stand switched off in the map until the run starts.
+        var spawners = Map?.Node.GetAllBelow<zorMapAUnitMonsterSpwan>(includeInactive: true) ?? [];
+        var mounts = Map?.Node.GetAllBelow<zorAUnitPlayer>(includeInactive: true) ?? [];
+        var vehicle = zorTableMonster.Instance.GetMonsterByID(AUnitMonsterID);
+        var effects = zorMotionDBEffectLoader.Instance;
+        var guns = mounts.SelectMany(mount => mount.m_SkillList).ToList();
+        var sounds = mounts
+            .SelectMany(mount =>
+                (zorMotionDB.SoundData?[])
+                    [mount.m_PlayerHitSound, mount.m_MonsterDieSound, mount.m_RankUpSound, mount.m_GameOverSound]
+            )
+            .Concat(guns.SelectMany(gun => (zorMotionDB.SoundData?[])[gun.m_Sound, gun.m_HitSound]))
+            .OfType<zorMotionDB.SoundData>()
+            .SelectMany(sound => sound.m_KorSoundList)
+            .Select(clip => clip.m_SoundName)
+            .Where(name => name != "")
+            .Distinct();
+        var shown = mounts
+            .Select(mount => mount.m_MonsterDieEffectModelName)
+            .Concat(guns.SelectMany(gun => (string[])[gun.m_EffectModelName, gun.m_HitModelName]))
+            .Where(name => name != "")
+            .Distinct();
+        foreach (var type in Enum.GetValues<zorGameDefines.AUnitSkillType>())
+            zorTableSkillDes.Instance.GetAUnitSkillDesBySkillType(type)?.GetIconIngameImage();
+        _ = zorTableStageRewardSupernova.Instance;
+        await Together([
+            .. spawners.Select(spawner => spawner.LoadAunitMonster()),
+            vehicle?.LoadMonsterModel() ?? Routine.Done,
+            .. sounds.Select(name =>
+                zorMotionDBSoundLoader.Instance.LoadSound(name, ActorPlayerType.AUnit, PCType.None, new())
+            ),
+            .. shown.Select(name => effects.LoadSkillEffect("", name, ActorPlayerType.Monster, PCType.None, new())),
+        ]);
+        return [.. spawners.Select(spawner => spawner.m_CacheMonsterModel), vehicle?.GetMonsterModel()];
     }
 
     /// <summary>
