@@ -344,6 +344,8 @@ public sealed class FirstHourJourneys
         player.WaitForScreen(GameState.CharacterSelect);
         player.Click("Select_Btn");
         Follow(TutorialGroupState.TU_F_Skill_Lobby);
+        // The result's room above the stars holds one toast: each that comes stays its time all the same.
+        player.WatchesEachToastStayItsTime();
         Follow(
             () =>
                 zorMainSystem.CurrentState == GameState.Single_IngameResult

@@ -316,6 +316,7 @@ public sealed class zorGUILogic_MissionComplete : WindowLogic
         else
             StandEachClear(toasts, read, seen, whole, space);
         WaitWhereTheyWouldHide(space);
+        NoteWhereTheyStand(space);
     }
 
     /// <summary>
@@ -407,29 +408,82 @@ public sealed class zorGUILogic_MissionComplete : WindowLogic
     bool m_StandApart;
 
     /// <summary>
-    /// The toasts that hide nothing in their cells, a model or a picture neither, keep them; the others move, the first
-    /// in the grid first, each to a place clear of all where it finds one.
+    /// Where each toast stood when the toasts were last weighed, in the space of the grid's parent, and at which place of
+    /// the screen: a newer toast, which the grid lays out in the first cell, does not take the place of one that stands.
+    /// </summary>
+    (Node? Place, Dictionary<Node, Rect> Boxes) m_Stood = (null, []);
+
+    /// <summary>Notes where each toast stands now, for the next time they are weighed.</summary>
+    void NoteWhereTheyStand(Node space)
+    {
+        var boxes = new Dictionary<Node, Rect>();
+        foreach (var toast in m_Grid.Node.Children)
+            boxes[toast] = AtRest(toast, space);
+        m_Stood = (MissionToastPlace.Current?.Node, boxes);
+    }
+
+    /// <summary>
+    /// The toasts that stood where they hide nothing, a model or a picture neither, keep their places, and the others
+    /// that hide nothing in their cells keep them; the others move, the first in the grid first, each to a place clear of
+    /// all where it finds one. Where that leaves a newer toast no place, it takes its cell and those it hides pile behind
+    /// it or wait, as they do where none stood before.
     /// </summary>
     void StandEachClear(Rect[] toasts, List<Rect> read, List<(Node Node, Rect Box)> seen, List<Rect> whole, Node space)
     {
-        var (taken, all) = (new List<Rect>(read), NoticeRoom.AllThere(read, seen));
-        var kept = new bool[toasts.Length];
-        foreach (var at in InGridOrder())
-            if (!NoticeRoom.Covers([toasts[at]], all))
-            {
-                kept[at] = true;
-                taken.Add(toasts[at].Grown(new(NoticeRoom.Gap)));
-                all.Add(toasts[at].Grown(new(NoticeRoom.Gap)));
-                whole.Add(toasts[at].Grown(new(NoticeRoom.Gap)));
-            }
-        var placed = new Dictionary<int, Rect>();
+        var children = m_Grid.Node.Children;
+        var stood = new Rect?[toasts.Length];
+        if (m_Stood.Place == MissionToastPlace.Current?.Node)
+            for (var at = 0; at < toasts.Length; at++)
+                if (m_Stood.Boxes.TryGetValue(children[at], out var box))
+                    stood[at] = box;
+        // One just come stands where the grid first put it, on one that stood before it, until the grid lays it out.
         for (var at = 0; at < toasts.Length; at++)
-            if (kept[at])
-                placed[at] = toasts[at];
-        var homeless = new List<int>();
-        foreach (var at in InGridOrder())
+        for (var other = 0; other < toasts.Length && stood[at] is not null; other++)
+            if (SortIdOf(children[other]) < SortIdOf(children[at]) && stood[other] == stood[at])
+                stood[at] = null;
+        var (shifts, waiting) = PlaceEachClear(toasts, stood, read, seen, whole, space);
+        if (waiting.Count > 0 && stood.Any(box => box is not null))
         {
-            if (kept[at])
+            var inCells = PlaceEachClear(toasts, new Rect?[toasts.Length], read, seen, whole, space);
+            if (inCells.Waiting.Count < waiting.Count)
+                (shifts, waiting) = inCells;
+        }
+        for (var at = 0; at < toasts.Length; at++)
+        {
+            children[at].LocalPosition += shifts[at].WithZ();
+            m_StandApart |= shifts[at] != Vector2.Zero;
+        }
+        if (waiting.Count > 0)
+            WaitForRoom(waiting);
+    }
+
+    /// <summary>
+    /// How far each toast moves from its cell, as <see cref="StandEachClear"/> has it, those that stood first keeping
+    /// the places given, and which wait for room.
+    /// </summary>
+    (Vector2[] Shifts, List<int> Waiting) PlaceEachClear(
+        Rect[] toasts,
+        Rect?[] stood,
+        List<Rect> read,
+        List<(Node Node, Rect Box)> seen,
+        List<Rect> wholeBefore,
+        Node space
+    )
+    {
+        var (taken, all, whole) = (new List<Rect>(read), NoticeRoom.AllThere(read, seen), new List<Rect>(wholeBefore));
+        var shifts = new Vector2[toasts.Length];
+        var placed = new Dictionary<int, Rect>();
+        var order = InGridOrder();
+        foreach (var at in order)
+            if (stood[at] is { } box && !NoticeRoom.Covers([box], all))
+                Move(at, box.Min - toasts[at].Min);
+        foreach (var at in order)
+            if (!placed.ContainsKey(at) && !NoticeRoom.Covers([toasts[at]], all))
+                Move(at, Vector2.Zero);
+        var homeless = new List<int>();
+        foreach (var at in order)
+        {
+            if (placed.ContainsKey(at))
                 continue;
             // One that finds no place clear of all piles behind another that stands, which goes by itself; alone, it
             // takes the place that hides least.
@@ -446,19 +500,17 @@ public sealed class zorGUILogic_MissionComplete : WindowLogic
                 Move(at, shift);
             else
                 waiting.Add(at);
-        if (waiting.Count > 0)
-            WaitForRoom(waiting);
+        return (shifts, waiting);
 
         void Move(int at, Vector2 shift)
         {
-            m_Grid.Node.Children[at].LocalPosition += shift.WithZ();
-            m_StandApart |= shift != Vector2.Zero;
+            shifts[at] = shift;
             var box = toasts[at] with { X = toasts[at].X + shift.X, Y = toasts[at].Y + shift.Y };
             placed[at] = box;
-            var moved = box.Grown(new(NoticeRoom.Gap));
-            taken.Add(moved);
-            all.Add(moved);
-            whole.Add(moved);
+            var grown = box.Grown(new(NoticeRoom.Gap));
+            taken.Add(grown);
+            all.Add(grown);
+            whole.Add(grown);
         }
     }
 
