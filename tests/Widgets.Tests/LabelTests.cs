@@ -149,6 +149,8 @@ public sealed class LabelTests : WidgetTest
     [InlineData("ドローンがいる間：通常攻撃ダメージ +4%", 17, "ドローンがいる間：\n通常攻撃ダメージ +4%")]
     [InlineData("드론이 있는 동안: 일반 공격 피해 +4%", 14, "드론이 있는 동안: 일반 공격\n피해 +4%")]
     [InlineData("새 등급에는 조각이 들고, 새 스킬을 배워요.", 12, "새 등급에는 조각이 들고,\n새 스킬을 배워요.")]
+    [InlineData("모든 스테이지를 클리어하면 탐사할 수 있습니다", 15, "모든 스테이지를 클리어하면\n탐사할 수 있습니다")]
+    [InlineData("정찰병. 늘 거리를 두며 한 발로 끝내요.", 6, "정찰병.\n늘 거리를 두며\n한 발로 끝내요.")]
     public void JapaneseLinesBreakAtAWordsEdge(string text, int letters, string wrapped, int lines = 0)
     {
         var label = new Label { Text = "あ", Overflow = Overflow.Grow };

@@ -12,8 +12,9 @@ namespace Dronefall.Widgets;
 /// "Kキー"; a particle that ends a sentence, as the よ of "あるよ、", never opens a line. Japanese
 /// ends a line well after its own stops whatever follows, a name in Latin letters too. Hangul, Latin and the rest
 /// break only at spaces, and they end a line after a number, or Korean after "첫" or "새", only where nothing better
-/// fits, since the counted or named word after it reads with it as one, as "2 pcs", "첫 번째" or "새 스킬"; nor does any
-/// line open with the amount that a stat is raised by, as the "+4%" of "スキルダメージ +4%".
+/// fits, since the counted or named word after it reads with it as one, as "2 pcs", "첫 번째" or "새 스킬", nor after
+/// "늘" or before the bound noun "수", as "늘 무료" or "탐사할 수"; nor does any line open with the amount that a stat
+/// is raised by, as the "+4%" of "スキルダメージ +4%".
 /// </summary>
 static class LineBreak
 {
@@ -122,12 +123,24 @@ static class LineBreak
     /// together.</summary>
     static readonly string[] NamingWords = ["새", "이", "그", "저", "각", "매", "모든", "온갖", "옛", "헌"];
 
-    /// <summary>How well a line ends at a space after this word and before these letters: a number, a counting word or
-    /// a naming word keeps the word after it, and a stat keeps the amount it is raised or lowered by.</summary>
+    /// <summary>Korean adverbs that read as one with the word after them, as "늘 무료", which a line keeps together.</summary>
+    static readonly string[] AdverbsKeptWithTheNext = ["늘"];
+
+    /// <summary>The Korean bound noun "수", as in "탐사할 수 있습니다", which never stands alone and so stays with the
+    /// word before it: it is one when a space, the text's end or one of its particles follows it, and not the first
+    /// letter of a word, as in "수집".</summary>
+    static bool IsBoundNounSu(int after, int later) =>
+        after == '수' && (later is NoLetter or ' ' or '\n' || "가도는를만".Contains((char)later));
+
+    /// <summary>How well a line ends at a space after this word and before these letters: a number, a counting word,
+    /// a naming word or an adverb as "늘" keeps the word after it, the bound noun "수" keeps the word before it, and a
+    /// stat keeps the amount it is raised or lowered by.</summary>
     public static Kind AtASpace(string word, int after, int later) =>
         CountingWords.Contains(word)
         || NamingWords.Contains(word)
+        || AdverbsKeptWithTheNext.Contains(word)
         || word.Length > 0 && word.All(char.IsAsciiDigit)
+        || IsBoundNounSu(after, later)
         || after is '+' or '-' or '−' && IsDigit(later)
             ? Kind.Letter
             : Kind.Word;
