@@ -157,14 +157,20 @@ public sealed partial class Player
     const float WordsApart = 4;
 
     /// <summary>Fails when the lines of the named label, as they are laid out, come nearer any of the others than a small gap.</summary>
-    public void ReadsApartFrom(string label, params string[] others)
+    public void ReadsApartFrom(string label, params string[] others) =>
+        ReadsApartFrom(WaitFor(label), [.. others.Select(WaitFor)]);
+
+    /// <summary>As <see cref="ReadsApartFrom(string, string[])"/>, for a label and widgets found among alike rows, as
+    /// the name under each level's icon.</summary>
+    public static void ReadsApartFrom(Node label, params Node[] others)
     {
         var space = UiRoot.Current!.Node;
-        var words = WaitFor(label) is var node ? node.Convert(node.Get<Label>()!.TextBounds, space) : default;
+        var words = label.Convert(label.Get<Label>()!.TextBounds, space);
         var near = others
-            .Where(other => !WaitFor(other).WidgetBounds(space).Grown(new(WordsApart)).Intersect(words).IsEmpty)
+            .Where(other => !other.WidgetBounds(space).Grown(new(WordsApart)).Intersect(words).IsEmpty)
+            .Select(other => $"{other.Path} at {other.WidgetBounds(space)}")
             .ToList();
-        Assert.True(near.Count == 0, $"{label}, its lines at {words}, touches {string.Join(", ", near)}");
+        Assert.True(near.Count == 0, $"{label.Path}, its lines at {words}, touches {string.Join(", ", near)}");
     }
 
     /// <summary>

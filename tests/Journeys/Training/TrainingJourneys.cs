@@ -25,6 +25,7 @@ public sealed class TrainingJourneys(Journey journey, Player player)
         Assert.True(player.CanClick($"{Screen}/Ready_Btn"));
         player.Shot("training");
         AssertLockedNamesStandAboveTheirShade(window);
+        AssertEachNameStandsBetweenItsIconAndItsLevel();
 
         player.Click(Level(window.m_StageIndexList[1]));
         player.Sees(Texts.TrainingNeedsBetterRating);
@@ -94,6 +95,19 @@ public sealed class TrainingJourneys(Journey journey, Player player)
             var overlap = OnScreen(padlock).Intersect(OnScreen(plate));
             Assert.True(overlap.Size.X <= 0 || overlap.Size.Y <= 0, "the padlock lies over the plate");
         }
+    }
+
+    /// <summary>Each level's name reads clear below its icon and above its level limit.</summary>
+    static void AssertEachNameStandsBetweenItsIconAndItsLevel()
+    {
+        var levels = World.FindAll<zorGUI_TrainingLevel_ListItem>().Where(level => level.Node.ActiveInTree).ToList();
+        Assert.NotEmpty(levels);
+        foreach (var level in levels)
+            Player.ReadsApartFrom(
+                level.Node.Find("Level_Text_Label_Easy")!,
+                level.Node.Find("Level_Icon_Easy")!,
+                level.Node.Find("Level_Level_Label_Easy")!
+            );
     }
 
     static Rect OnScreen(Node node) => node.Convert(node.Get<Widget>()!.Box, to: null);
