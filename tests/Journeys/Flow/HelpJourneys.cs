@@ -37,6 +37,18 @@ public sealed class HelpJourneys(Player player)
     public void EachModesHelpStandsClearOfFullListsInJapanese() =>
         PlayEachModesHelpOverFullListsIn(LanguageType.Japanese);
 
+    [Journey]
+    public void EachModesHelpStandsClearOfFullListsUnderTheLongestName() =>
+        PlayEachModesHelpOverFullListsIn(LanguageType.English, longestName: true);
+
+    [Journey]
+    public void EachModesHelpStandsClearOfFullListsUnderTheLongestNameInKorean() =>
+        PlayEachModesHelpOverFullListsIn(LanguageType.Korea, longestName: true);
+
+    [Journey]
+    public void EachModesHelpStandsClearOfFullListsUnderTheLongestNameInJapanese() =>
+        PlayEachModesHelpOverFullListsIn(LanguageType.Japanese, longestName: true);
+
     /// <summary>
     /// A pilot who comes to the raid and to the clan battle for the first time is guided through each, and its end
     /// pays what the guide gives.
@@ -227,11 +239,18 @@ public sealed class HelpJourneys(Player player)
     /// The helps of the arena, the duel, the fleet and the raid where the lists they speak of are full: the rankings,
     /// friends and opponents of the duel and the arena, the fleet's plunder targets and plunderers, and the raid's
     /// rankings. Each hint covers nothing then either, and no list shows a row cut at its foot in the room that the
-    /// guide leaves it.
+    /// guide leaves it. Under the longest name, as long as a name may be in the widest letters the language's names
+    /// allow, the lines that greet the pilot by name are as long as they can be, and they too lie across no frame;
+    /// the name itself is drawn smaller where its row holds no more.
     /// </summary>
-    void PlayEachModesHelpOverFullListsIn(LanguageType language)
+    void PlayEachModesHelpOverFullListsIn(LanguageType language, bool longestName = false)
     {
         var own = ModesVeteran(player.Backend);
+        if (longestName)
+            own = player.Backend.Edit(
+                own,
+                call => Nickname.Take(call, new string(WidestLetter(language), LongestName))
+            );
         var rivals = Enumerable
             .Range(1, FullList)
             .Select(number =>
@@ -273,17 +292,31 @@ public sealed class HelpJourneys(Player player)
         PlayHelps(
             language,
             own,
-            ModesHelps(),
+            // The raid's line stands in the narrow column under its ranking, narrower than such a name.
+            [.. ModesHelps().Where(help => !longestName || help.Screen != GameState.RaidReal_Main)],
             () =>
             {
                 FirstHourJourneys.AssertEveryHintCoversNothing();
                 player.SeesNoRowCutInAnyList();
-            }
+            },
+            readsWhole: !longestName
         );
     }
 
     /// <summary>More players than any of the modes' lists shows at once.</summary>
     const int FullList = 8;
+
+    /// <summary>The most letters a pilot's name may hold.</summary>
+    const int LongestName = 16;
+
+    /// <summary>The widest letter that a name in the language may hold: a full-width one where the language has them.</summary>
+    static char WidestLetter(LanguageType language) =>
+        language switch
+        {
+            LanguageType.Korea => '한',
+            LanguageType.Japanese => 'Ｗ',
+            _ => 'W',
+        };
 
     /// <summary>The modes' screens that a help button opens, each with the way there.</summary>
     (GameState Screen, Action Open)[] ModesHelps() =>
@@ -324,7 +357,8 @@ public sealed class HelpJourneys(Player player)
         LanguageType language,
         SeededAccount account,
         (GameState Screen, Action Open)[] screens,
-        Action? check = null
+        Action? check = null,
+        bool readsWhole = true
     )
     {
         App.Settings.SetInt("_Language", (int)language);
@@ -338,7 +372,8 @@ public sealed class HelpJourneys(Player player)
             if (player.CanClick("FrmPackagePopup/Close_Btn"))
                 player.Click("FrmPackagePopup/Close_Btn");
             player.SeesNoWordTheGameSaysOtherwise();
-            player.ReadsTheScreenWhole();
+            if (readsWhole)
+                player.ReadsTheScreenWhole();
             player.SeesNoRowCutInAnyList();
             player.Click("Help_Btn");
             player.WaitFor("FrmTutorialPopup");
