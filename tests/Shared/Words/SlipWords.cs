@@ -145,9 +145,13 @@ public static class SlipWords
         ("japanese", "基本オプション"),
         // The outpost's sweep of every floor cleared is a sweep, as its window, its counters and its question say.
         ("english", @"\b(?i:all clear)\b"),
+        ("korean", "올 ?클리어"),
+        ("japanese", "オールクリア"),
         // An exploration's finds are what its drone brought back; the line after the chapter's title is not the
         // chapter coming back.
         ("english", @"^(?i:came back with)"),
+        ("korean", @"^이\(가\) 가져온"),
+        ("japanese", "^が持ち帰った"),
         // Japanese runs on from its stops and commas without a space, which would open a gap in the line.
         ("japanese", "[。、！？] "),
     ];
