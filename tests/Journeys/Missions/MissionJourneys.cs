@@ -369,6 +369,13 @@ public sealed class MissionJourneys(Journey journey, Player player)
         zorMainSystem.ShowEventMissionClearAlarmPopup(zorGUILogic_EventMissionClearAlarmPopup.PopupType.OpenStage, 0);
         player.Sees(GetStringByOpenContentsType(ms_ShowOpenStage));
         player.Shot("mode-opened");
+        // The lobby's words at the band's ends lie under it as under its middle: none of them shows through.
+        journey.Seconds(1);
+        journey.SeesThePlateHideWhatLiesUnder(
+            player.WaitFor("FrmEventMissionClearAlarmPopup/Tween/Band"),
+            player.WaitFor("FrmEventMissionClearAlarmPopup"),
+            toItsEnds: true
+        );
         player.Click("Part2/Close_Btn");
         Assert.Equal(OpenContentsType.None, ms_ShowOpenStage);
 

@@ -33,13 +33,23 @@ public static class TooltipLooks
     /// notice's words, the plate draws the same with all else of the interface moved aside, while with the notice away
     /// too the same place changes by at least <see cref="Busy"/>. Nothing is hidden for it, since what shows again
     /// would start its tweens and words again. Without a window the interface's quads are laid over each other as the
-    /// device lays them, which leaves out the scene and the models that the interface shows.
+    /// device lays them, which leaves out the scene and the models that the interface shows. A band across the screen
+    /// is read <paramref name="toItsEnds"/>, all of it that lies on the screen but its rims above and below, since
+    /// words show through soft ends as much as through a thin middle.
     /// </summary>
-    public static void SeesThePlateHideWhatLiesUnder(this Journey journey, Node plate, Node notice)
+    public static void SeesThePlateHideWhatLiesUnder(
+        this Journey journey,
+        Node plate,
+        Node notice,
+        bool toItsEnds = false
+    )
     {
         var screen = UiRoot.Current?.Node;
         Assert.True(plate.ActiveInTree && screen is not null, $"{plate.Path} is not shown");
-        var area = Inside(Pictures.OnScreen(plate, plate.Get<Widget>()!.Box));
+        var frame = Pictures.OnScreen(plate, plate.Get<Widget>()!.Box);
+        var area = toItsEnds
+            ? Rect.FromCorners(frame.Min + new Vector2(0, Rim), frame.Max - new Vector2(0, Rim))
+            : Inside(frame);
         var take = ShotOf(journey, area);
         List<Node> words = [.. AllBut(plate, notice)];
         List<Node> beneath = [.. Beside(notice, screen!).Where(node => node.Get<Camera>() is null)];
@@ -155,8 +165,9 @@ public static class TooltipLooks
     static (int Step, Vector2 At) Difference(Texture one, Texture other, Rect area)
     {
         var (widest, at) = (0, area.Center);
-        for (var y = (int)area.Min.Y; y < (int)area.Max.Y; y++)
-        for (var x = (int)area.Min.X; x < (int)area.Max.X; x++)
+        var (right, bottom) = (Math.Min((int)area.Max.X, one.Width), Math.Min((int)area.Max.Y, one.Height));
+        for (var y = Math.Max((int)area.Min.Y, 0); y < bottom; y++)
+        for (var x = Math.Max((int)area.Min.X, 0); x < right; x++)
         {
             var (a, b) = (one.Pixel(new(x, y)), other.Pixel(new(x, y)));
             var step = Math.Max(Math.Abs(a.R - b.R), Math.Max(Math.Abs(a.G - b.G), Math.Abs(a.B - b.B)));
