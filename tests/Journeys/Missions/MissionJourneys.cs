@@ -25,6 +25,12 @@ public sealed class MissionJourneys(Journey journey, Player player)
         Assert.False(player.IsShown("Complete2"));
         journey.Frames(60);
         player.Shot("check-in-reward");
+        // Nothing of the screen beneath shows through the reward's band, at its ends as in its middle.
+        journey.SeesThePlateHideWhatLiesUnder(
+            player.WaitFor("FrmDailyCheckItemPopup/Band"),
+            player.WaitFor("FrmDailyCheckItemPopup"),
+            toItsEnds: true
+        );
         player.Hit(Key.Enter);
         player.WaitFor("Complete2");
         player.WaitUntilGone("FrmDailyCheckItemPopup");
