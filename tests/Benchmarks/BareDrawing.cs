@@ -21,12 +21,18 @@ static class BareDrawing
 
     public static Measurement Measure(Bench bench, Camera camera, bool fullScreenPass, int frames)
     {
-        var draw = Prepare(camera, fullScreenPass, withInterface: false, out var what);
+        var draw = Prepare(camera, fullScreenPass, withInterface: false, out var what, out _);
         return bench.Measure(what, draw, frames);
     }
 
-    /// <summary>What one frame draws, and what to call it.</summary>
-    public static Action Prepare(Camera camera, bool fullScreenPass, bool withInterface, out string what)
+    /// <summary>What one frame draws, what to call it, and the triangles it draws of the camera's meshes and quads.</summary>
+    public static Action Prepare(
+        Camera camera,
+        bool fullScreenPass,
+        bool withInterface,
+        out string what,
+        out int sceneTriangles
+    )
     {
         var scene = Collect(camera);
         var things = scene.Meshes;
@@ -87,10 +93,10 @@ static class BareDrawing
         }
 
         var flatTriangles = flat.Sum(batch => batch.Corners.Length / 2);
+        sceneTriangles = scene.BareTriangles;
         var (ours, bare) = (scene.OursTriangles + flatTriangles, scene.BareTriangles + flatTriangles);
         what =
-            $"bare Raylib, {bare:N0} triangles against the frame's {ours:N0}"
-            + (ours == bare ? " (the same)" : " (NOT the same)")
+            $"bare Raylib, {bare:N0} triangles against the {ours:N0} of the frame's draw list"
             + (leftOut > 0 ? $", leaving out {leftOut:N0} that the interface's cameras draw of their own" : "")
             + $", {scene.Quads.Sum(q => q.Corners.Length / 2):N0} of them the world's quads, particles and strips"
             + (fullScreenPass ? $" at {width}x{height} and one full-screen pass" : "")

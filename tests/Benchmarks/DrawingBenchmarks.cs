@@ -296,12 +296,29 @@ public static class DrawingBenchmarks
             draw();
         else
             File.WriteAllBytes(Path.Combine(pictures, $"quality-{level}-crowd.png"), Window.ShowAndRead().ToPng());
-        var bare = BareDrawing.Prepare(HeldBattle.Camera, fullScreenPass: true, withInterface: true, out var bareName);
+        var made = TrianglesMade(HeldBattle.Camera);
+        var bare = BareDrawing.Prepare(
+            HeldBattle.Camera,
+            fullScreenPass: true,
+            withInterface: true,
+            out var bareName,
+            out var bareTriangles
+        );
         var scene = BareDrawing.Prepare(
             HeldBattle.Camera,
             fullScreenPass: true,
             withInterface: false,
-            out var sceneName
+            out var sceneName,
+            out _
+        );
+        bench.Report(
+            $"triangles of the battle's camera at {level}, as the device made them of our frame, and as bare drawing draws them",
+            $"{made:N0} and {bareTriangles:N0}"
+        );
+        bench.Require(
+            made == bareTriangles,
+            $"at {level} the device made {made:N0} triangles of our frame for the battle's camera, but bare drawing "
+                + $"draws {bareTriangles:N0}, so the two are not timed drawing the same"
         );
         if (pictures is not null)
         {
@@ -360,6 +377,16 @@ public static class DrawingBenchmarks
             $"{played:0.00} and {drawn:0.00} ms"
         );
         ReportLoad(bench);
+    }
+
+    /// <summary>
+    /// The triangles that the device makes of the camera's draws in a frame of the world as it stands, counted by the
+    /// device itself rather than read from the draw list that bare drawing is made from.
+    /// </summary>
+    static long TrianglesMade(Camera camera)
+    {
+        Window.TimePasses(1, Window.Show, finishes: true, countsCorners: true);
+        return PassClock.TrianglesMadeFor(camera.Node.Name);
     }
 
     /// <summary>

@@ -14,8 +14,9 @@ namespace Dronefall.Desktop;
 /// the thread stood ready while other threads had the processors is left out, since a busy machine adds it anywhere.
 /// Told to count corners, it also asks the device how many corners its vertex stage placed in each kind of draw, where
 /// the device counts them (a corner that the device's cache holds from the draw's earlier faces is placed once); the
-/// device then finishes each draw before the next, so the times it gives are not those of a frame. Off, it costs a
-/// test of one flag.
+/// device then finishes each draw before the next, so the times it gives are not those of a frame; and it asks the
+/// device how many triangles each camera's draws made, which a frame's draw list cannot tell of what was drawn. Off,
+/// it costs a test of one flag.
 /// </summary>
 static unsafe partial class PassClock
 {
@@ -25,21 +26,27 @@ static unsafe partial class PassClock
         string,
         (double Milliseconds, double Processor, double Thread, int Times, long Placed)
     > _passes = [];
+    static readonly Dictionary<string, long> _triangles = [];
     static readonly Process Process = Process.GetCurrentProcess();
 
     static bool _finishes;
     static bool _countsCorners;
     static int _placing;
+    static int _made;
 
     public static bool IsRunning { get; private set; }
 
     public static void Start(bool finishes, bool countsCorners = false)
     {
         _passes.Clear();
+        _triangles.Clear();
         (IsRunning, _finishes, _countsCorners) = (true, finishes, countsCorners);
         if (countsCorners && _placing == 0)
-            _placing = Gl.New(Gl.GenQueries);
+            (_placing, _made) = (Gl.New(Gl.GenQueries), Gl.New(Gl.GenQueries));
     }
+
+    /// <summary>The triangles that the device made of the camera's draws while it counted corners, as it counted them.</summary>
+    public static long TrianglesMadeFor(string camera) => _triangles.GetValueOrDefault(camera);
 
     /// <summary>
     /// Each pass's time over all the frames, the dearest first; the draws' have no process time, no wall time unless
@@ -107,7 +114,10 @@ static unsafe partial class PassClock
     public static (double Thread, long Wall, double Ready) BeginDraw()
     {
         if (_countsCorners)
+        {
             Gl.BeginQuery(Gl.VertexShaderInvocations, _placing);
+            Gl.BeginQuery(Gl.PrimitivesGenerated, _made);
+        }
         return _finishes
             ? (ThreadMilliseconds(), 0, 0)
             : (ThreadMilliseconds(), Stopwatch.GetTimestamp(), ReadyMilliseconds());
@@ -130,7 +140,11 @@ static unsafe partial class PassClock
         if (_countsCorners)
         {
             Gl.EndQuery(Gl.VertexShaderInvocations);
+            Gl.EndQuery(Gl.PrimitivesGenerated);
             Gl.GetQueryObjecti64v(_placing, Gl.QueryResult, &placed);
+            long made = 0;
+            Gl.GetQueryObjecti64v(_made, Gl.QueryResult, &made);
+            _triangles[camera] = _triangles.GetValueOrDefault(camera) + made;
         }
         var milliseconds = _finishes
             ? 0

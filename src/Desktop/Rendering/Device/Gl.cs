@@ -23,6 +23,7 @@ static unsafe class Gl
     public const int DepthBit = 0x100;
     public const int RendererName = 0x1F01;
     public const int VertexShaderInvocations = 0x82F0;
+    public const int PrimitivesGenerated = 0x8C87;
     public const int QueryResult = 0x8866;
 
     public const int UnsignedByte = 0x1401;
