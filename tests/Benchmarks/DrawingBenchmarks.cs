@@ -229,7 +229,11 @@ public static class DrawingBenchmarks
                     + "and the other threads' (the device's rasterisers, the skins' posing, the runtime)",
                 $"{times.Update:0.00}, {times.Drawing:0.00} and {times.Others:0.00} ms"
             );
-            bench.Report("still fighting at the end", director.m_GameState == zorGameSystem.GameState.PlayIng);
+            bench.Require(
+                director.m_GameState == zorGameSystem.GameState.PlayIng,
+                $"the stage was over ({director.m_GameState}) before the end of the {stretch} s stretch, so the "
+                    + "frames timed were not all of the fight"
+            );
             ReportLoad(bench);
 
             (double Rate, double Foes, (double Update, double Drawing, double Others) Times) Fight(float seconds)
