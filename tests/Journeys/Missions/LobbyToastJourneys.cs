@@ -10,11 +10,12 @@ public sealed class LobbyToastJourneys(Journey journey, Player player)
     const int StoryMode = (int)StageType.Dungeon_Episode;
 
     /// <summary>
-    /// Six missions done by the time a mail is claimed: the mailbox's frame leaves no room beside it, so the toasts wait
-    /// while it is open; once it is closed they come in their turn, none over the lobby's hero.
+    /// Six missions done by the time a mail is claimed: the mailbox's frame leaves no room beside it, so the toasts stand
+    /// within it at their time, where they hide nothing; once it is closed the rest come over the lobby, none over its
+    /// hero, and each stays its four seconds.
     /// </summary>
     [Journey]
-    public void ToastsOfAMailClaimWaitForTheMailboxAndStandClearOfTheHero()
+    public void ToastsOfAMailClaimStandInTheMailboxAndClearOfTheHero()
     {
         var account = player.Backend.SeedVeteran();
         player.Backend.Edit(account, call => call.SendMail(0, 0, UserAssetType.Gold, 0, 200));
@@ -26,25 +27,26 @@ public sealed class LobbyToastJourneys(Journey journey, Player player)
         player.WatchesNoToastOverAFramedPopup();
         player.WatchesTheToastsKeepApart();
         player.WatchesTheToastsCrossNoFrame();
+        player.WatchesEachToastStayItsTime();
         player.Click("FrmTopMenu/Mail");
         player.WaitFor("FrmMailPopup");
         player.Click("Tab03_Btn");
         player.Click("Panel/Receive_Btn");
         player.DismissRewards();
-        journey.Seconds(3);
-        player.Shot("mail-toasts-waiting");
+        player.WatchesTheToastsHideNothingOn(GameState.Lobby);
+        journey.Until(() => player.ToastsStanding >= 3, 2, "three of the claim's toasts in the mailbox");
+        player.Shot("mail-toasts");
         player.Click("FrmMailPopup/Close_Btn");
         player.WaitUntilGone("FrmMailPopup");
-        journey.Until(() => player.ToastsStanding > 0, 2, "the claim's toasts once the mailbox is closed");
         var hero = zorLobbyMain.Existing!.m_Lobby_CenterPlayer!.Node;
-        // Those that find no room beside the others wait for it, and come in their turn.
         var (look, most) = (0, 0);
         for (; player.ToastsStanding > 0; look++)
         {
             most = Math.Max(most, player.ToastsStanding);
             player.SeesTheToastsClearOfWhatIsLookedAt([hero], []);
-            player.Shot($"lobby-toasts-{look}");
-            journey.Seconds(1);
+            if (look % 4 == 0)
+                player.Shot($"lobby-toasts-{look / 4}");
+            journey.Seconds(0.25f);
         }
         Assert.True(most >= 2, $"at most {most} toasts stood at once over the lobby");
     }
