@@ -463,10 +463,16 @@ public static class NoticeRoom
     {
         foreach (var part in parts)
         foreach (var box in boxes)
-            if (!box.Intersect(part).IsEmpty)
+            if (box.Intersect(part) is { Width: > Touching, Height: > Touching })
                 return true;
         return false;
     }
+
+    /// <summary>
+    /// How far two boxes may reach into each other and still only touch: a part moved to stand against a box comes to
+    /// lie a rounding's breadth across its edge once their places are reckoned again through the screen's scale.
+    /// </summary>
+    const float Touching = 0.01f;
 
     /// <summary>
     /// How far the parts move, the least, to stand within the room (the whole screen where none is given) clear of the
