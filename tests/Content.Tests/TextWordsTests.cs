@@ -183,12 +183,14 @@ public sealed partial class TextWordsTests
 
     /// <summary>
     /// A band of the story's people, the supply base's sectors and the boosts its digs give are each called by one
-    /// name in each language wherever a text names them.
+    /// name in each language wherever a text names them, and so is an upgrade, of a skill as of a drone's parts,
+    /// which a piece's enhance (강화, 強化) is not.
     /// </summary>
     [Theory]
     [InlineData(@"\bsurvey(or)?s?\b", "측량대", "測量隊")]
     [InlineData(@"\b(?i:sectors?)\b", "섹터", "セクター")]
     [InlineData(@"\b(?i:boosts?)\b", "부스트", "ブースト")]
+    [InlineData(@"\b(?i:upgrades?)\b", "업그레이드", "アップグレード")]
     public void OneThingIsCalledByOneNameWhereverATextNamesIt(string english, string korean, string japanese)
     {
         var naming = new Regex(english);
