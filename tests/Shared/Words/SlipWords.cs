@@ -95,6 +95,8 @@ public static class SlipWords
         ("english", @"\bten at a time\b"),
         ("korean", "열 레벨씩"),
         ("japanese", "10レベルずつ"),
+        // A skill goes up by its level-up, as its button says; an enhance is a piece's.
+        ("japanese", "スキルは強化"),
         // The story's Easy to Hell are its difficulties, as its rewards call them; a grade is a piece's.
         ("english", @"\bFinish a grade\b"),
         ("korean", "어려운 단계"),
