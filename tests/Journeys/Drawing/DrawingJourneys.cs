@@ -596,27 +596,14 @@ static class DrawingJourneys
                 }
             );
         casters.SetLayerBelow(Showroom.FigureLayer);
-        (Texture Picture, int Aside) Drawn(bool aside)
-        {
-            ShadowAside.IsOn = aside;
-            journey.Frames(2);
-            Assert.True(DeviceMesh.AwaitCoarsening(TimeSpan.FromSeconds(30)), "The casters are still being coarsened");
-            journey.Frames();
-            var before = journey.Window!.ShadowsDrawnAside;
-            var picture = journey.Picture(aside ? "shadow-aside" : "shadow-on-the-drawing-thread");
-            return (picture, journey.Window.ShadowsDrawnAside - before);
-        }
-        try
-        {
-            var (here, aside) = (Drawn(aside: false), Drawn(aside: true));
-            Assert.True(aside.Aside > 0, "No shadow was drawn on a thread of its own");
-            Assert.Equal(0, here.Aside);
-            Assert.Equal(0, Pictures.LargestStep(here.Picture, aside.Picture));
-        }
-        finally
-        {
-            ShadowAside.IsOn = true;
-        }
+        LooksTheSameEitherWay(
+            journey,
+            on => ShadowAside.IsOn = on,
+            () => journey.Window!.ShadowsDrawnAside,
+            "the casters",
+            ("shadow-on-the-drawing-thread", "shadow-aside"),
+            "No shadow was drawn on a thread of its own"
+        );
     }
 
     /// <summary>
@@ -639,26 +626,50 @@ static class DrawingJourneys
             Showroom.Show(crowd, ball, new Material(Shaders.Actor));
         }
         crowd.SetLayerBelow(Showroom.FigureLayer);
-        (Texture Picture, int Halves) Drawn(bool halves)
+        LooksTheSameEitherWay(
+            journey,
+            on => CameraPainter.HandsOverHalves = on,
+            () => journey.Window!.SolidsHandedInHalves,
+            "the crowd",
+            ("solids-whole", "solids-in-halves"),
+            "No camera handed its solids over in halves"
+        );
+    }
+
+    /// <summary>
+    /// Draws the scene with a way of drawing switched off and then on, each once its meshes are coarsened, and fails
+    /// unless only the drawing with it on counts it at work and the two pictures agree to the bit; it is left on, as
+    /// the game draws.
+    /// </summary>
+    static void LooksTheSameEitherWay(
+        Journey journey,
+        Action<bool> turn,
+        Func<int> counted,
+        string what,
+        (string Off, string On) pictures,
+        string unused
+    )
+    {
+        (Texture Picture, int Counted) Drawn(bool on)
         {
-            CameraPainter.HandsOverHalves = halves;
+            turn(on);
             journey.Frames(2);
-            Assert.True(DeviceMesh.AwaitCoarsening(TimeSpan.FromSeconds(30)), "The crowd is still being coarsened");
+            Assert.True(DeviceMesh.AwaitCoarsening(TimeSpan.FromSeconds(30)), $"The device still coarsens {what}");
             journey.Frames();
-            var before = journey.Window!.SolidsHandedInHalves;
-            var picture = journey.Picture(halves ? "solids-in-halves" : "solids-whole");
-            return (picture, journey.Window.SolidsHandedInHalves - before);
+            var before = counted();
+            var picture = journey.Picture(on ? pictures.On : pictures.Off);
+            return (picture, counted() - before);
         }
         try
         {
-            var (whole, halves) = (Drawn(halves: false), Drawn(halves: true));
-            Assert.True(halves.Halves > 0, "No camera handed its solids over in halves");
-            Assert.Equal(0, whole.Halves);
-            Assert.Equal(0, Pictures.LargestStep(whole.Picture, halves.Picture));
+            var (off, on) = (Drawn(on: false), Drawn(on: true));
+            Assert.True(on.Counted > 0, unused);
+            Assert.Equal(0, off.Counted);
+            Assert.Equal(0, Pictures.LargestStep(off.Picture, on.Picture));
         }
         finally
         {
-            CameraPainter.HandsOverHalves = true;
+            turn(true);
         }
     }
 
