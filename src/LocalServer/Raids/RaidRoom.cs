@@ -46,6 +46,9 @@ sealed class RaidRoom(uint index, int stageId)
 
     public long StartedAt { get; set; }
 
+    /// <summary>The players of the battle under way as its master announced them; null until it has.</summary>
+    public BattleCast? Cast { get; set; }
+
     /// <summary>In the order of their arrival.</summary>
     public List<Raider> Members { get; } = [];
 

@@ -18,6 +18,7 @@ public sealed partial class RaidServer
         {
             room.Phase = RaidPhase.Starting;
             room.StartedAt = Now;
+            room.Cast = null;
             room.Members.ForEach(member => member.HasLoaded = false);
             room.Send(new RRoomStartNoti { user_idx = leader.UserIdx });
         }
@@ -42,10 +43,7 @@ public sealed partial class RaidServer
 
     static void Relay(Raider sender, RPlayData packet)
     {
-        if (
-            sender.Room is { Phase: RaidPhase.Playing } room
-            && BattlePacketRights.Allow(packet.data, sender.UserIdx, sender.Leads)
-        )
+        if (sender.Room is { Phase: RaidPhase.Playing } room && BattlePacketRights.Allow(packet.data, sender, room))
             room.Send(packet, except: sender);
     }
 

@@ -10,12 +10,53 @@ namespace Dronefall.LocalServer.Tests;
 /// <summary>Raid rooms and battles, over real sockets.</summary>
 public class RaidServerTests : MessageServerTest
 {
-    const int Move = 30;
-    const int DroneSpawn = 34;
-    const int LoadingInfo = 36;
+    /// <summary>A packet as the game writes it.</summary>
+    static RPlayData Packet(ClinetProtocal.PacketBase packet)
+    {
+        using var bytes = new MemoryStream();
+        packet.Write(new BinaryWriter(bytes));
+        return new() { data = bytes.ToArray() };
+    }
 
-    static RPlayData Packet(int id, ulong user = 0) =>
-        new() { data = [.. BitConverter.GetBytes(id), .. BitConverter.GetBytes(user)] };
+    static RPlayData Move(int actor) => Packet(new ClinetProtocal.LBMove { m_ClinetID = actor });
+
+    static RPlayData Loading(ulong user) => Packet(new ClinetProtocal.LBLoadinginfo { m_UserIDX = user, m_State = 10 });
+
+    static RPlayData DroneSpawn(int actor, int place) =>
+        Packet(new ClinetProtocal.LBDroneSpwan { m_ClinetID = actor, m_PlayerIndex = place });
+
+    /// <summary>The actor of user u is 100u, its drones 100u + 1 and 100u + 2; its place is u - 1, the leader's 0.</summary>
+    static int ActorOf(ulong user) => 100 * (int)user;
+
+    /// <summary>The master's participant list, with every part of a description filled, as the game writes it.</summary>
+    static RPlayData Cast(int size)
+    {
+        var loading = new ClinetProtocal.LSGameLoading();
+        for (ulong user = 1; user <= (ulong)size; user++)
+        {
+            var player = new ClinetProtocal.PlayerInfo
+            {
+                m_ClientID = ActorOf(user),
+                m_NickName = $"Pilot{user}",
+                m_SpwanIndex = (int)user - 1,
+            };
+            player.AddSkill(1001, 2);
+            player.m_EquipAddAttribute.AddValue(OptionType.Attack, 12.5f);
+            player.m_DroneL.m_PartLevel.Add(new() { m_PartID = 7, m_Level = 1 });
+            var entry = new ClinetProtocal.PlayInitData { m_UserIDX = user, m_PlayerInfo = player };
+            foreach (int drone in new[] { ActorOf(user) + 1, ActorOf(user) + 2 })
+            {
+                player.m_DroneClinetIDList.Add(drone);
+                var described = ClinetProtocal.DroneInfo.ForBattle();
+                described.m_ClientID = drone;
+                described.AddSkill(2001, 1);
+                described.m_PartLevel.Add(new() { m_PartID = 8, m_Level = 3 });
+                entry.m_DroneList.Add(described);
+            }
+            loading.m_UserList.Add(entry);
+        }
+        return Packet(loading);
+    }
 
     static void AllExpect<T>(IEnumerable<WireSocket> members)
         where T : WireMessage => Assert.All(members, member => member.Expect<T>());
@@ -61,7 +102,7 @@ public class RaidServerTests : MessageServerTest
     {
         var members = Playing(3);
         var (master, heir, third) = (members[0], members[1], members[2]);
-        var steps = Enumerable.Range(0, 200).Select(step => Packet(Move, (ulong)step)).ToList();
+        List<RPlayData> steps = [Cast(3), .. Enumerable.Range(0, 200).Select(Move)];
         steps.ForEach(master.Send);
         Assert.All(
             members[1..],
@@ -73,8 +114,10 @@ public class RaidServerTests : MessageServerTest
         Assert.All(members[1..], member => Assert.Equal(2UL, member.Expect<RPlayMasterChangeNoti>().user_idx));
 
         third.Send(new RPlayEndReq { clear = false });
-        third.Send(Packet(DroneSpawn));
-        heir.Expect<RPlayData>();
+        third.Send(DroneSpawn(ActorOf(3) + 1, 2));
+        heir.Send(Move(ActorOf(3)));
+        Assert.Equal(DroneSpawn(ActorOf(3) + 1, 2).data, heir.Expect<RPlayData>().data);
+        Assert.Equal(Move(ActorOf(3)).data, third.Expect<RPlayData>().data);
         heir.Send(
             new RPlayEndReq
             {
@@ -103,7 +146,7 @@ public class RaidServerTests : MessageServerTest
     {
         const int Sent = 64;
         var members = Playing(2);
-        var large = new RPlayData { data = [.. Packet(Move).data!, .. new byte[TCPUtils.MaxBodySize - 64]] };
+        var large = new RPlayData { data = [.. Move(ActorOf(1)).data!, .. new byte[TCPUtils.MaxBodySize - 64]] };
         for (int packet = 0; packet < Sent; packet++)
             members[0].Send(large);
 
@@ -116,25 +159,93 @@ public class RaidServerTests : MessageServerTest
         Assert.True(error is IOException, $"{received} of {Sent} packets arrived, then {error}");
     }
 
+    /// <summary>
+    /// The master alone drives the battle; a member speaks for itself and summons its own drones at its own place, and
+    /// nobody sends a packet of another kind or one cut short. Whatever is dropped never reaches anyone.
+    /// </summary>
     [Fact]
-    public void Packets_of_the_master_or_of_another_user_and_drone_changes_are_refused_in_a_raid()
+    public void A_member_speaks_only_for_itself_and_its_drones_and_the_master_alone_drives_the_battle()
     {
-        var members = Playing(2);
-        int[] mastersOnly = [11, 12, 14, 15, 29, 30, 31, 32, 33, 35];
-        foreach (
-            var forged in mastersOnly
-                .Select(id => Packet(id, 2))
-                .Concat(new[] { 22, 23, LoadingInfo }.Select(id => Packet(id, 1)))
-        )
-            members[1].Send(forged);
-        members[1].Send(Packet(LoadingInfo, 2));
+        var members = Playing(3);
+        var (master, member, others) = (members[0], members[1], new[] { members[0], members[2] });
+        // Until the master has named the players, no drone is anyone's.
+        member.Send(DroneSpawn(ActorOf(2) + 1, 1));
+        member.Ask<RJoinChatRes>(new RJoinChatReq());
+        master.Send(Cast(3));
+        Assert.All(members[1..], receiver => Assert.Equal(Cast(3).data, receiver.Expect<RPlayData>().data));
 
-        Assert.Equal(Packet(LoadingInfo, 2).data, members[0].Expect<RPlayData>().data);
+        RPlayData[] forged =
+        [
+            .. new ClinetProtocal.PacketBase[]
+            {
+                new ClinetProtocal.LSGameLoading(),
+                new ClinetProtocal.LSSpwanPlayer(),
+                new ClinetProtocal.LSPlayStart(),
+                new ClinetProtocal.LSLevel(),
+                new ClinetProtocal.LBCreateMonster(),
+                new ClinetProtocal.LBMove { m_ClinetID = ActorOf(2) },
+                new ClinetProtocal.LBSkill { m_ClinetID = ActorOf(2) },
+                new ClinetProtocal.LBAction { m_ClinetID = ActorOf(2) },
+                new ClinetProtocal.LBHP { m_ClinetID = ActorOf(2) },
+                new ClinetProtocal.LBContribution(),
+                new ClinetProtocal.LCGameLoading { m_UserID = 1 },
+                new ClinetProtocal.LCPlayerSpwan { m_UserID = 3 },
+                new ClinetProtocal.LBLoadinginfo { m_UserIDX = 1 },
+                new ClinetProtocal.LBDroneSpwan { m_ClinetID = ActorOf(1) + 1, m_PlayerIndex = 0 },
+                new ClinetProtocal.LBDroneSpwan { m_ClinetID = ActorOf(1) + 1, m_PlayerIndex = 1 },
+                new ClinetProtocal.LBDroneSpwan { m_ClinetID = ActorOf(2) + 1, m_PlayerIndex = 0 },
+                new ClinetProtocal.LBDroneSpwan { m_ClinetID = ActorOf(3) + 2, m_PlayerIndex = 2 },
+                new ClinetProtocal.LBDroneSpwan { m_ClinetID = ActorOf(2), m_PlayerIndex = 1 },
+            }.Select(Packet),
+            .. new[] { 9999, -1, 0, 3, 13, 20, 24, 28, 37 }.Select(Unknown),
+            new() { data = [] },
+            new() { data = [34, 0, 0] },
+            new() { data = DroneSpawn(ActorOf(2) + 1, 1).data![..8] },
+            new() { data = Move(ActorOf(1)).data![..36] },
+        ];
+        RPlayData[] own =
+        [
+            Packet(new ClinetProtocal.LCGameLoading { m_UserID = 2 }),
+            Packet(new ClinetProtocal.LCPlayerSpwan { m_UserID = 2 }),
+            Loading(2),
+            DroneSpawn(ActorOf(2) + 1, 1),
+            // The game reads a packet up to its last field.
+            new() { data = [.. DroneSpawn(ActorOf(2) + 2, 1).data!, 1, 2, 3] },
+        ];
+        foreach (var packet in forged.Concat(own))
+            member.Send(packet);
+        Assert.All(
+            others,
+            receiver => Assert.All(own, sent => Assert.Equal(sent.data, receiver.Expect<RPlayData>().data))
+        );
+
+        // The master's own drones are the master's only; a list of players cut short names nobody anew.
+        RPlayData[] mastersForged =
+        [
+            DroneSpawn(ActorOf(2) + 1, 1),
+            Unknown(9999),
+            new() { data = Cast(2).data![..^1] },
+        ];
+        RPlayData[] mastersOwn =
+        [
+            Move(ActorOf(2)),
+            Packet(new ClinetProtocal.LBHP { m_ClinetID = ActorOf(3), m_ForceDeadMotionKey = "Die" }),
+            DroneSpawn(ActorOf(1) + 2, 0),
+        ];
+        foreach (var packet in mastersForged.Concat(mastersOwn))
+            master.Send(packet);
+        master.Ask<RJoinChatRes>(new RJoinChatReq());
+        member.Send(DroneSpawn(ActorOf(2) + 1, 1));
+        Assert.All(mastersOwn, sent => Assert.Equal(sent.data, member.Expect<RPlayData>().data));
+        Assert.Equal(DroneSpawn(ActorOf(2) + 1, 1).data, master.Expect<RPlayData>().data);
+
         Assert.Equal(
             RRoomChangeSettingRes.R_ROOM_CHANGE_SETTING_RES_RESULT.R_ROOM_CHANGE_SETTING_FAILED_DRONE,
-            members[1].Ask<RRoomChangeSettingRes>(new RRoomChangeSettingReq()).result
+            member.Ask<RRoomChangeSettingRes>(new RRoomChangeSettingReq()).result
         );
     }
+
+    static RPlayData Unknown(int id) => new() { data = [.. BitConverter.GetBytes(id), .. new byte[16]] };
 
     [Fact]
     public void The_start_goes_on_without_a_member_who_drops_and_a_raid_without_a_report_times_out()
