@@ -135,6 +135,9 @@ public sealed partial class zorGUI_ShopListItem : ViewPart
         m_ShopItemEventBG.SetActive(offer.GetShop_des_event() != "");
         SetLottoBuyCount();
         ShowPriceNode(offer.m_Price_type, isLotto: true);
+        // The row's template has no amount of its own, and an offer that does not say what it costs is not sold
+        // blind: a lotto row writes its price as a shop row does that is not on sale.
+        WritePrice(offer.m_Price_kor);
         m_ShopIcon.Texture = offer.GetIconImage();
     }
 
@@ -284,7 +287,10 @@ public sealed partial class zorGUI_ShopListItem : ViewPart
             m_Discount.SetActive(true);
             return;
         }
-        // Only a machine that speaks Korean groups the digits of an offer that is not on sale.
-        m_CashLabel.Text = m_PriceTypeLabel.Text = Device.Machine.Language == "ko" ? $"{price:n0}" : $"{price}";
+        WritePrice(price);
     }
+
+    /// <summary>Only a machine that speaks Korean groups the digits of an offer that is not on sale.</summary>
+    void WritePrice(int price) =>
+        m_CashLabel.Text = m_PriceTypeLabel.Text = Device.Machine.Language == "ko" ? $"{price:n0}" : $"{price}";
 }
