@@ -46,7 +46,7 @@ static class LottoShopHandlers
         var character = call.Current;
         call.Spend(character, offer.m_Price_type, offer.m_Price_kor);
         bought++;
-        var goods = call.GiveByGroup(character, offer.m_Item_type, offer.m_Item_type_id, offer.m_Amount);
+        var goods = call.Give(character, offer);
         return new()
         {
             result = goods.ConvertAll(HttpJson.CopyAs<HttpResponse.LottoShopBuy.Result>),
@@ -54,9 +54,12 @@ static class LottoShopHandlers
         };
     }
 
-    /// <summary>The shop table's rows that sell lotto tickets.</summary>
+    /// <summary>The shop table's rows that sell lotto tickets, alone or in a lotto package.</summary>
     static List<zorTableShopPaid.ShopPaid> Offers(Call call) =>
-        call.Table<zorTableShopPaid>().GetShopPaidListByItemType(UserAssetType.LottoTicket);
+        [
+            .. call.Table<zorTableShopPaid>().GetShopPaidListByItemType(UserAssetType.LottoTicket),
+            .. call.Table<zorTableShopPaid>().GetShopPaidListByItemType(UserAssetType.LottoPackage),
+        ];
 
     /// <summary>A season's purchases of the ticket sold for gold are limited; 0 is no limit.</summary>
     static int LimitOf(zorTableShopPaid.ShopPaid offer) =>

@@ -23,13 +23,10 @@ public static class Purchases
         /// </summary>
         public List<Rows.Drop> Deliver(Character character, zorTableShopPaid.ShopPaid offer)
         {
-            var contents = IsPackage(offer.m_Item_type)
-                ? call.Table<zorTableShopPackage>().GetShopPackageListByPackageID(offer.m_Item_type_id)
-                : [];
             List<Rows.Drop> goods = [];
             if (IsMailedPackage(offer.m_Item_type))
             {
-                foreach (var line in contents)
+                foreach (var line in call.ContentsOf(offer))
                     call.SendMail(
                         character.Type,
                         offer.m_Shop_name_string,
@@ -39,18 +36,27 @@ public static class Purchases
                     );
                 call.StartPackage(character, offer);
             }
-            else if (contents.Count > 0)
-                goods =
+            else
+                goods = call.Give(character, offer);
+            call.CountPurchase(character, offer);
+            return goods;
+        }
+
+        /// <summary>Credits at once what an offer sells: a package's contents, or the offer's own goods.</summary>
+        public List<Rows.Drop> Give(Character character, zorTableShopPaid.ShopPaid offer) =>
+            call.ContentsOf(offer) is { Count: > 0 } contents
+                ?
                 [
                     .. contents.SelectMany(line =>
                         call.GiveByGroup(character, line.m_Item_type, line.m_Item_type_id, line.m_Amount)
                     ),
-                ];
-            else
-                goods = call.GiveByGroup(character, offer.m_Item_type, offer.m_Item_type_id, offer.m_Amount);
-            call.CountPurchase(character, offer);
-            return goods;
-        }
+                ]
+                : call.GiveByGroup(character, offer.m_Item_type, offer.m_Item_type_id, offer.m_Amount);
+
+        List<zorTableShopPackage.ShopPackage> ContentsOf(zorTableShopPaid.ShopPaid offer) =>
+            IsPackage(offer.m_Item_type)
+                ? call.Table<zorTableShopPackage>().GetShopPackageListByPackageID(offer.m_Item_type_id)
+                : [];
 
         /// <summary>
         /// Counts a purchase of a shop package for the character, and the shop's missions. The only rows with a limit

@@ -73,7 +73,7 @@ public sealed class LottoJourneys(Journey journey, Player player)
         player.Click($"{Hub}/TicketBuy_Btn");
         player.WaitForScreen(GameState.LottoShop);
         player.WaitUntilGone(ViewNames.Lock);
-        Assert.Equal(5, ms_LottoShopList.Count);
+        Assert.Equal(6, ms_LottoShopList.Count);
         player.Shot("lotto-shop");
         player.SeesEveryTileWholeOfALongRow("FrmLottoShop/List_Panel", "lotto-shop-end");
         player.Click(BuyButtonOf(ms_LottoShopList[0].shop_idx));

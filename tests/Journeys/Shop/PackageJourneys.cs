@@ -16,8 +16,7 @@ public sealed class PackageJourneys(Journey journey, Player player)
         Commission = 1004,
         SecondWind = 1006,
         ForgeStock = 1007,
-        WardrobeTrunk = 1008,
-        LuckyLocker = 1005;
+        WardrobeTrunk = 1008;
 
     [Journey]
     public void APackageOfTheLobbyIsPaidInStoreCoinsAndItsContentsAreMailed()
@@ -206,8 +205,7 @@ public sealed class PackageJourneys(Journey journey, Player player)
                 .Find(row => row.Node.ActiveInTree && row.m_ShopPaid?.m_Shop_id == id);
         journey.Until(() => !player.IsShown(ViewNames.Lock) && Row(CareKit) is not null, 10, "the shelf's packages");
         foreach (
-            var id in (int[])
-                [CareKit, Footlocker, SupplyContract, Commission, LuckyLocker, SecondWind, ForgeStock, WardrobeTrunk]
+            var id in (int[])[CareKit, Footlocker, SupplyContract, Commission, SecondWind, ForgeStock, WardrobeTrunk]
         )
         {
             var offer = zorTableShopPaid.Instance.GetShopPaidDataByShopID(id)!;

@@ -102,6 +102,16 @@ public sealed partial class Player
         Assert.True(paid.SequenceEqual(seen), $"the guides paid {Said(paid)} and the popup shows {Said(seen)}");
     }
 
+    /// <summary>The reward popup's grid shows these things, cell by cell and count by count, and nothing else.</summary>
+    public void SeesTheRewards(IEnumerable<(UserAssetType Type, int Id, int Amount)> rewards)
+    {
+        var (listed, shown) = (
+            Listed(rewards),
+            Listed(WaitFor("FrmRewardAlarmPopup/Grid").Children.Where(cell => cell.ActiveInTree).Select(Cell))
+        );
+        Assert.True(listed.SequenceEqual(shown), $"the popup is to show {Said(listed)} and shows {Said(shown)}");
+    }
+
     /// <summary>What one cell of a reward grid shows: the thing by its icon's own record, and the count it reads.</summary>
     static (UserAssetType Type, int Id, int Amount) Cell(Node cell)
     {

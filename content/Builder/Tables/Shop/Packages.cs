@@ -22,6 +22,9 @@ public sealed class Packages : TableRecipe<zorTableShopPackage>
     /// <summary>Also the group of the missions through which it pays.</summary>
     public const int Growth = 1004;
 
+    /// <summary>Sold in the lotto shop, whose purchase books its gold and its ticket at once.</summary>
+    public const int LuckyLocker = 1005;
+
     /// <summary>Offered in the lobby after a lost stage.</summary>
     public const int SecondWind = 1006;
 
@@ -74,7 +77,7 @@ public sealed class Packages : TableRecipe<zorTableShopPackage>
             (Minerals(200), "Minerals")
         ),
         new(
-            1005,
+            LuckyLocker,
             LottoPackage,
             "Lucky Locker",
             "Gold, and a ticket for the lotto.",

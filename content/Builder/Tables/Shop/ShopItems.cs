@@ -12,6 +12,7 @@ public sealed class ShopItems : TableRecipe<zorTableShopPaid>
     const int FreeRareCrate = 4102;
     const int FreeEnergy = 8101;
     const int TenDrawOffset = 10;
+    const int LuckyLockerInLottoShop = 11006;
 
     /// <summary>The shop id by which rewards name a ticket for a draw.</summary>
     public static int TicketOf(Draw draw) => 4000 + (int)draw;
@@ -22,7 +23,7 @@ public sealed class ShopItems : TableRecipe<zorTableShopPaid>
             m_AssetbundleResourceName = "resshop",
             m_ShopPaid =
             [
-                .. Packages.All.Select(PackageOffer),
+                .. Packages.All.Where(package => package.Kind != LottoPackage).Select(package => PackageOffer(package)),
                 .. Currencies(),
                 .. Crates(),
                 .. Supplies(),
@@ -114,8 +115,16 @@ public sealed class ShopItems : TableRecipe<zorTableShopPaid>
             m_Mission_sub_count = 1,
         };
 
-    static ShopPaid PackageOffer(Package package) =>
-        Offer(package.Id, package.Name, package.About, package.Icon, new(package.Kind, package.Id, 1), package.Price);
+    /// <summary>A package's offer, sold under the package's own id unless another is given.</summary>
+    static ShopPaid PackageOffer(Package package, int? shopId = null) =>
+        Offer(
+            shopId ?? package.Id,
+            package.Name,
+            package.About,
+            package.Icon,
+            new(package.Kind, package.Id, 1),
+            package.Price
+        );
 
     static ShopPaid[] Currencies() =>
         [
@@ -180,9 +189,13 @@ public sealed class ShopItems : TableRecipe<zorTableShopPaid>
         return offer;
     }
 
-    /// <summary>The lotto shop's goods: no tab of the main shop shows them.</summary>
+    /// <summary>
+    /// The lotto shop's goods: no tab of the main shop shows them. The lotto package is sold here, not on the shop's
+    /// package shelf, whose purchase grants nothing and says the goods went to the mailbox, which takes no lotto ticket.
+    /// </summary>
     static ShopPaid[] LottoTickets() =>
         [
+            PackageOffer(Packages.All.Single(package => package.Id == Packages.LuckyLocker), LuckyLockerInLottoShop),
             Offer(
                 11001,
                 "Lotto Ticket",
@@ -193,7 +206,7 @@ public sealed class ShopItems : TableRecipe<zorTableShopPaid>
             ),
             Offer(
                 11002,
-                "Bundle of Lotto Tickets",
+                "Lotto Ticket Bundle",
                 "Five entries of five numbers.",
                 "Lotto",
                 Points(LottoTicket, 5),

@@ -1,0 +1,203 @@
+using Dronefall.LocalServer;
+using static Dronefall.Client.zorGameDefines;
+using static Dronefall.Client.zorGlobalData;
+
+namespace Dronefall.Journeys;
+
+/// <summary>
+/// Purchases that show their price before and what they gave after, and take exactly that price: the lotto shop's
+/// tickets and lotto package in each language, and a crate of ten draws.
+/// </summary>
+public sealed class PurchaseJourneys(Journey journey, Player player)
+{
+    const int LottoTicket = 11001,
+        LuckyLocker = 11006,
+        GearCrateOfTen = 4011;
+
+    [Journey]
+    public void LottoTicketsShowTheirPriceAndWhatTheyGave() => BuyLottoTicketsIn(LanguageType.English, "en");
+
+    [Journey]
+    public void LottoTicketsShowTheirPriceAndWhatTheyGaveInKorean() => BuyLottoTicketsIn(LanguageType.Korea, "ko");
+
+    [Journey]
+    public void LottoTicketsShowTheirPriceAndWhatTheyGaveInJapanese() => BuyLottoTicketsIn(LanguageType.Japanese, "ja");
+
+    /// <summary>
+    /// The lobby's lotto panel leads to the lotto shop, whose every row reads its price beside its currency's mark; a
+    /// ticket for gold and the Lucky Locker for minerals are each asked for by name, answered with the lotto shop's list
+    /// of what came (the locker's gold and ticket), and take exactly the price the row read, in the books, the top bar
+    /// and the server's.
+    /// </summary>
+    void BuyLottoTicketsIn(LanguageType language, string shot)
+    {
+        App.Settings.SetInt("_Language", (int)language);
+        if (language == LanguageType.Korea)
+            // Only a machine that speaks Korean writes an offer's price with its digits grouped.
+            Device.Machine = Device.Machine with
+            {
+                Language = "ko",
+            };
+        var account = player.LogInAs(player.Backend.SkipCheckIn(player.Backend.SeedVeteran()));
+        player.Click("FrmLobby/Buy_Btn");
+        player.WaitForScreen(GameState.LottoShop);
+        player.WaitUntilGone(ViewNames.Lock);
+        foreach (var entry in ms_LottoShopList)
+            SeesThePriceOf(RowOf(entry.shop_idx));
+        player.Shot($"lotto-shop-prices-{shot}");
+        player.ReadsTheScreenWhole();
+        if (language != LanguageType.English)
+            player.SeesNoEnglish();
+
+        var before = Balances(account);
+        BuyFromTheRow(LottoTicket, $"lotto-ticket-question-{shot}");
+        SeesWhatCame(LottoTicket, Texts.LottoShopTitle, $"lotto-ticket-bought-{shot}");
+        SeesTheBalancesMovedBy(account, before, Offer(LottoTicket));
+        Assert.Equal("1/5", RowOf(LottoTicket).Require<Label>("Item_Num").Text);
+
+        before = Balances(account);
+        BuyFromTheRow(LuckyLocker, $"lucky-locker-question-{shot}");
+        SeesWhatCame(LuckyLocker, Texts.LottoShopTitle, $"lucky-locker-bought-{shot}");
+        var gold = zorTableShopPackage
+            .Instance.GetShopPackageListByPackageID(Offer(LuckyLocker).m_Item_type_id)
+            .Single(line => line.m_Item_type == UserAssetType.Gold)
+            .m_Amount;
+        SeesTheBalancesMovedBy(account, before with { Gold = before.Gold + gold }, Offer(LuckyLocker));
+        Assert.Equal((2, 2), (ms_LottoTicket, player.Backend.Read(account, call => call.Account.LottoTickets)));
+        player.AssertMirrorIsFresh();
+    }
+
+    /// <summary>
+    /// A crate of ten draws reads its price in the shop's plain digits while the top bar groups the balance's, is
+    /// asked for by name, opens on its ten draws and the bonus, and takes exactly its price.
+    /// </summary>
+    [Journey]
+    public void ACrateOfTenShowsItsPriceOpensOnItsDrawsAndTakesThatPrice()
+    {
+        var account = player.LogInAs(player.Backend.SkipCheckIn(player.Backend.SeedVeteran()));
+        player.EnterTheShop();
+        player.PickShopTab("Tab04_Btn");
+        var row = ShelfRowOf(GearCrateOfTen);
+        SeesThePriceOf(row);
+        Assert.Equal($"{Offer(GearCrateOfTen).m_Price_kor}", row.Require<Label>("BuyNum_Label").Text);
+        Assert.Equal($"{GoldHeld():n0}", player.TextOf("FrmTopMenu/GoldNum_Label"));
+        var before = Balances(account);
+        var pieces = ms_EquipmentList.Count;
+        player.Click(row.Require("Buy_Btn"));
+        player.Sees(Str(Texts.GetNamedQuestion, Offer(GearCrateOfTen).GetShop_name()));
+        player.Shot("crate-question");
+        player.Click("FrmPopupYesNo/Okay_Btn");
+        player.WaitFor("FrmRandomBoxPopup");
+        journey.Until(() => ms_EquipmentList.Count >= pieces + Offer(GearCrateOfTen).m_Amount, 10, "the crate's draws");
+        player.Click("FrmRandomBoxPopup/Skip_Btn");
+        player.Click("FrmRandomBoxPopup/AllHatchBtn");
+        player.WaitFor("FrmRandomBoxPopup/Okay_Btn");
+        // The re-buy button reads the price again, grouped as the crate's own presentation writes it.
+        Assert.Equal($"{Offer(GearCrateOfTen).m_Price_kor:n0}", player.TextOf("FrmRandomBoxPopup/ReData_Label"));
+        player.Shot("crate-drawn");
+        player.ReadsTheScreenWhole();
+        SeesTheBalancesMovedBy(account, before, Offer(GearCrateOfTen));
+        player.AssertMirrorIsFresh();
+    }
+
+    /// <summary>A row shows its price beside its currency's mark, as the shop writes an offer that is not on sale.</summary>
+    static void SeesThePriceOf(Node row)
+    {
+        var offer = row.Get<zorGUI_ShopListItem>()!.m_ShopPaid;
+        var price = row.Require<Label>("BuyNum_Label");
+        var mark = row.Require<Sprite>("Buy_Icon");
+        Assert.True(price.Node.ActiveInTree, $"{offer.GetShop_name()} shows no price");
+        var expected = Device.Machine.Language == "ko" ? $"{offer.m_Price_kor:n0}" : $"{offer.m_Price_kor}";
+        Assert.Equal(expected, price.PlainText);
+        Assert.Equal(ShopPrices.IconOf(offer.m_Price_type), mark.SpriteName);
+    }
+
+    void BuyFromTheRow(int shopId, string shot)
+    {
+        player.Click(RowOf(shopId).Require("Buy_Btn"));
+        player.Sees(Str(Texts.GetNamedQuestion, Offer(shopId).GetShop_name()));
+        player.Shot(shot);
+        player.Click("FrmPopupYesNo/Okay_Btn");
+    }
+
+    /// <summary>The reward popup, under the shop's title, lists cell by cell what the offer holds, or its package holds.</summary>
+    void SeesWhatCame(int shopId, int title, string shot)
+    {
+        player.WaitFor("FrmRewardAlarmPopup");
+        player.Sees(title);
+        player.Sees(Texts.PurchaseDone);
+        var offer = Offer(shopId);
+        var package = zorTableShopPackage.Instance.GetShopPackageListByPackageID(offer.m_Item_type_id);
+        player.SeesTheRewards(
+            offer.m_Item_type == UserAssetType.LottoPackage
+                ? package.Select(line => (line.m_Item_type, line.m_Item_type_id, line.m_Amount))
+                : [(offer.m_Item_type, offer.m_Item_type_id, offer.m_Amount)]
+        );
+        player.Shot(shot);
+        player.ReadsTheScreenWhole();
+        player.DismissRewards();
+    }
+
+    sealed record Held(int Gold, int Minerals, int SocialPoints, int ArenaPoints);
+
+    Held Balances(SeededAccount account) =>
+        player.Backend.Read(
+            account,
+            call => new Held(
+                (int)call.Balance(call.Current, UserAssetType.Gold, 0),
+                (int)call.Balance(call.Current, UserAssetType.Mineral, 0),
+                (int)call.Balance(call.Current, UserAssetType.SocialPoint, 0),
+                (int)call.Balance(call.Current, UserAssetType.Drone_PvpPoint, 0)
+            )
+        );
+
+    /// <summary>The server took the price in its currency and nothing else; the books and the top bar read the same.</summary>
+    void SeesTheBalancesMovedBy(SeededAccount account, Held before, zorTableShopPaid.ShopPaid offer)
+    {
+        var price = offer.m_Price_kor;
+        var expected = offer.m_Price_type switch
+        {
+            UserAssetType.Gold => before with { Gold = before.Gold - price },
+            UserAssetType.Mineral => before with { Minerals = before.Minerals - price },
+            UserAssetType.SocialPoint => before with { SocialPoints = before.SocialPoints - price },
+            UserAssetType.Drone_PvpPoint => before with { ArenaPoints = before.ArenaPoints - price },
+            var other => throw new InvalidOperationException($"no balance of {other} is watched"),
+        };
+        Assert.Equal(expected, Balances(account));
+        Assert.Equal((expected.Gold, expected.Minerals), (GoldHeld(), ms_Userinfo.cash));
+        journey.Until(
+            () =>
+                player.TextOf("FrmTopMenu/GoldNum_Label") == $"{expected.Gold:n0}"
+                && player.TextOf("FrmTopMenu/MineralNum_Label") == $"{expected.Minerals:n0}",
+            5,
+            "the top bar's balances"
+        );
+    }
+
+    static int GoldHeld() => GetCharacterByType(ms_LastSelect_CharacterID)!.gold;
+
+    static Node RowOf(int shopId) =>
+        World.FindAll<zorGUI_ShopListItem>().First(row => row.m_ShopID == shopId && row.Node.ActiveInTree).Node;
+
+    Node ShelfRowOf(int shopId)
+    {
+        Node? found = null;
+        journey.Until(
+            () =>
+                !player.IsShown(ViewNames.Lock)
+                && (
+                    found = player
+                        .WaitFor("FrmShop/Grid")
+                        .GetAllBelow<zorGUI_ShopListItem>()
+                        .Find(row => row.Node.ActiveInTree && row.m_ShopPaid.m_Shop_id == shopId)
+                        ?.Node
+                )
+                    is not null,
+            10,
+            $"the shelf's offer {shopId}"
+        );
+        return found!;
+    }
+
+    static zorTableShopPaid.ShopPaid Offer(int shopId) => zorTableShopPaid.Instance.GetShopPaidDataByShopID(shopId)!;
+}
