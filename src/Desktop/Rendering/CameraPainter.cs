@@ -4,7 +4,7 @@ using static Dronefall.Desktop.SceneView;
 namespace Dronefall.Desktop;
 
 /// <summary>Draws one camera's list onto a canvas.</summary>
-sealed class CameraPainter(ShaderLibrary shaders, FullScreenPass fullScreen, PosedSkins posedSkins) : IDisposable
+sealed class CameraPainter(ShaderLibrary shaders, FullScreenPass fullScreen, PosedSkins posedSkins)
 {
     const string SilhouetteShader = "Silhouette";
 
@@ -23,22 +23,6 @@ sealed class CameraPainter(ShaderLibrary shaders, FullScreenPass fullScreen, Pos
 
     /// <summary>Where the shadow's camera drew this frame, if it did.</summary>
     CastArea? _cast;
-
-    /// <summary>Draws a silhouette camera's picture on a thread of its own, once opened, where the device allows.</summary>
-    ShadowAside? _shadows;
-    bool _shadowsTried;
-
-    /// <summary>The silhouettes of the camera being painted are handed to it rather than drawn here.</summary>
-    ShadowAside? _aside;
-
-    /// <summary>How many shadows were drawn on a thread of their own, for a test.</summary>
-    public int ShadowsDrawnAside => _shadows?.Drawn ?? 0;
-
-    public void Dispose()
-    {
-        _shadows?.Dispose();
-        (_shadows, _shadowsTried) = (null, false);
-    }
 
     public int DrawCalls { get; private set; }
 
@@ -61,19 +45,10 @@ sealed class CameraPainter(ShaderLibrary shaders, FullScreenPass fullScreen, Pos
     public void Paint(Camera camera, Canvas canvas, Span<DrawItem> items, bool isLast)
     {
         _view.Begin(camera, canvas, _cast);
+        canvas.Bind(camera.Viewport);
         _depthUnread = isLast && !camera.KeepsDepth && camera.Clear != ClearMode.Sky && !TestDepth(items);
-        var clears =
-            camera.Clear is ClearMode.Sky or ClearMode.Color || camera.Clear == ClearMode.Depth && !_depthUnread;
-        var background = camera.Clear == ClearMode.Depth ? (Color?)null : BackgroundOf(camera);
-        _aside = camera.Silhouettes && canvas.Target is not null ? Shadows() : null;
-        if (_aside is not null)
-            _aside.Begin(canvas.Target!, camera.Viewport, clears, background, _view.ViewProjection);
-        else
-        {
-            canvas.Bind(camera.Viewport);
-            if (clears)
-                canvas.Clear(camera.Viewport, background);
-        }
+        if (camera.Clear is ClearMode.Sky or ClearMode.Color || camera.Clear == ClearMode.Depth && !_depthUnread)
+            canvas.Clear(camera.Viewport, camera.Clear == ClearMode.Depth ? null : BackgroundOf(camera));
 
         var solids = 0;
         while (solids < items.Length && items[solids].Queue <= Queues.LastOpaque)
@@ -83,8 +58,6 @@ sealed class CameraPainter(ShaderLibrary shaders, FullScreenPass fullScreen, Pos
         {
             Draw(items[..solids]);
             NoteCastArea(camera, items[..solids]);
-            _aside?.Hand();
-            _aside = null;
             return;
         }
         DrawSolids(items[..solids]);
@@ -100,19 +73,6 @@ sealed class CameraPainter(ShaderLibrary shaders, FullScreenPass fullScreen, Pos
         Draw(items[solids..]);
         _behind?.GiveBack();
         _behind = null;
-    }
-
-    /// <summary>
-    /// A software device sets up every triangle on the thread that draws it, so a silhouette camera's are drawn on
-    /// another, on a context of its own, while the drawing thread goes on; not while the passes are timed one by one.
-    /// </summary>
-    ShadowAside? Shadows()
-    {
-        if (!ShadowAside.IsOn || PassClock.IsRunning || !GraphicsCard.IsSoftware)
-            return null;
-        if (!_shadowsTried)
-            (_shadows, _shadowsTried) = (ShadowAside.Open(), true);
-        return _shadows;
     }
 
     /// <summary>Only a picture wiped clear as a whole is clear outside what was drawn on it.</summary>
@@ -331,27 +291,6 @@ sealed class CameraPainter(ShaderLibrary shaders, FullScreenPass fullScreen, Pos
         if (posed is { IsWhole: false })
             // Half written: better missing for a frame than torn.
             return count;
-        if (_aside is { } aside)
-        {
-            var still = renderer.Merged is null ? renderer.Node.WorldMatrix : Matrix4x4.Identity;
-            var model = posed is null ? still : Matrix4x4.Identity;
-            var turned = posed is null ? IsTurned(still) : IsTurned(((SkinRenderer)renderer).BoneMatrix(0));
-            var stretch = posed?.Stretch ?? CoarseShape.StretchOf(renderer.Node.WorldMatrix);
-            var shape = mesh.ShapeOf(
-                items[0].Mesh!,
-                part,
-                ShapeTolerance(renderer.Merged is null ? stretch : 1),
-                posed
-            );
-            aside.Add(
-                SilhouetteProgram(items[0], Features.None, renderer.Tint),
-                StateOf(items[0], renderer.Tint, turned),
-                model,
-                shape
-            );
-            _corners = shape.Part.Count;
-            return count;
-        }
         if (posed is not null)
             // Its vertices stand in the world already; its first bone still tells which way its faces turn.
             Prepare(
@@ -456,26 +395,11 @@ sealed class CameraPainter(ShaderLibrary shaders, FullScreenPass fullScreen, Pos
         for (var i = 0; i < items.Length; i++)
             _models[i] = items[i].Renderer!.Node.WorldMatrix;
         var (first, mesh) = ((MeshRenderer)items[0].Renderer!, items[0].Mesh!);
-        if (_aside is null)
-            Prepare(items[0], Features.Instanced, Matrix4x4.Identity, first.Tint, IsTurned(_models[0]));
+        Prepare(items[0], Features.Instanced, Matrix4x4.Identity, first.Tint, IsTurned(_models[0]));
         var stretch = 0f;
         foreach (ref readonly var model in _models.AsSpan(0, items.Length))
             stretch = MathF.Max(stretch, CoarseShape.StretchOf(model));
         var models = _models.AsSpan(0, items.Length);
-        if (_aside is { } aside)
-        {
-            var shape = DeviceMesh.Of(mesh).ShapeOf(mesh, items[0].Part, ShapeTolerance(stretch));
-            var state = StateOf(items[0], first.Tint, IsTurned(_models[0]));
-            aside.Add(
-                SilhouetteProgram(items[0], Features.Instanced, first.Tint),
-                state,
-                Matrix4x4.Identity,
-                shape,
-                models
-            );
-            _corners = shape.Part.Count * models.Length;
-            return items.Length;
-        }
         _corners = DeviceMesh.Of(mesh).DrawShapes(mesh, items[0].Part, ShapeTolerance(stretch), models);
         return items.Length;
     }
@@ -498,7 +422,10 @@ sealed class CameraPainter(ShaderLibrary shaders, FullScreenPass fullScreen, Pos
         var material = item.Material;
         var texture = item.Batch?.Texture ?? material.MainTexture;
         var clip = item.Batch?.Clip ?? item.Renderer.OrNull()?.Clip;
-        var program = Counted(ProgramFor(item, features | SurfaceFeatures(item, tint)));
+        var blending = BlendingOf(material, tint);
+        var program = ProgramFor(item, features | SurfaceFeatures(item, tint));
+        if (program != _lastProgram)
+            (ProgramChanges, _lastProgram) = (ProgramChanges + 1, program);
         program.Use();
         if (program.Wants(Uniform.Behind))
             program.Set(Uniform.Behind, _behind ??= _view.Canvas.Snapshot());
@@ -509,31 +436,15 @@ sealed class CameraPainter(ShaderLibrary shaders, FullScreenPass fullScreen, Pos
         if (clip is { } area)
             SendClip(program, area);
 
-        StateOf(item, tint, isTurned).Apply();
-        return program;
-    }
-
-    ShaderProgram Counted(ShaderProgram program)
-    {
-        if (program != _lastProgram)
-            (ProgramChanges, _lastProgram) = (ProgramChanges + 1, program);
-        return program;
-    }
-
-    /// <summary>The program that a silhouette drawn on another context draws with, as <see cref="Prepare"/> would choose it.</summary>
-    ShaderProgram SilhouetteProgram(in DrawItem item, Features features, Color tint) =>
-        Counted(ProgramFor(item, features | SurfaceFeatures(item, tint)));
-
-    DrawState StateOf(in DrawItem item, Color tint, bool isTurned)
-    {
-        var material = item.Material;
-        return new(
-            BlendingOf(material, tint),
-            item.Batch?.TestsDepth ?? material.TestsDepth,
+        var testsDepth = item.Batch?.TestsDepth ?? material.TestsDepth;
+        new DrawState(
+            blending,
+            testsDepth,
             material.WritesDepth && !_depthUnread,
             material.TwoSided,
             _view.Mirrored != isTurned
-        );
+        ).Apply();
+        return program;
     }
 
     static int LayerOf(in DrawItem item) => item.Batch?.Layer ?? item.Renderer!.Node.Layer;

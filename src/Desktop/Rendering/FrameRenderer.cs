@@ -88,8 +88,6 @@ sealed unsafe class FrameRenderer : IGpu
         }
         if (screen != output)
             Resolve(screen, output);
-        // Nothing that the shadow's thread reads may change once the frame is over.
-        ShadowAside.Join();
         _cameras.Clear();
         _inFrame = false;
     }
@@ -100,14 +98,8 @@ sealed unsafe class FrameRenderer : IGpu
     /// </summary>
     public void HandOver() => Gl.Flush();
 
-    /// <summary>Of the frames drawn so far: their shadows drawn on a thread of their own.</summary>
-    public int ShadowsDrawnAside => _painter.ShadowsDrawnAside;
-
     /// <summary>Of the frames drawn so far: the cameras whose solids were handed to the device in two halves.</summary>
     public int SolidsHandedInHalves => _painter.SolidsHandedInHalves;
-
-    /// <summary>Before the window's context goes.</summary>
-    public void Close() => _painter.Dispose();
 
     /// <summary>
     /// Once a frame, the interface's panels made into batches for the cameras that draw them. One that failed is made
@@ -140,9 +132,6 @@ sealed unsafe class FrameRenderer : IGpu
             return;
         if (!_inFrame)
             _posedSkins.Forget();
-        // Silhouette cameras share their programs, which the shadow's thread may be drawing with.
-        if (camera.Silhouettes)
-            ShadowAside.Join();
         var repaints = camera.Clear is ClearMode.Sky or ClearMode.Color && camera.Viewport == Whole;
         var isSeenAsItIs = !camera.Silhouettes && camera.CustomView is null;
         if (

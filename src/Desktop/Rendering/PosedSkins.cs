@@ -201,9 +201,6 @@ sealed unsafe class PosedSkin
     /// <summary>Where the poses go when the device lends no memory, or loses what it lent, to be copied to it.</summary>
     PosedVertex[]? _spare;
 
-    /// <summary>The device's buffer of its places and normals.</summary>
-    public int Buffer => _buffer;
-
     /// <summary>Of the poses last queued.</summary>
     public int Frame { get; private set; } = -1;
 
@@ -242,7 +239,6 @@ sealed unsafe class PosedSkin
 
     void Borrow()
     {
-        ShadowAside.Join();
         GiveBack();
         var count = _mesh!.Vertices.Length;
         var bytes = (nint)count * sizeof(PosedVertex);
@@ -343,7 +339,6 @@ sealed unsafe class PosedSkin
         _spare = null;
         if (!IsWhole)
             return;
-        ShadowAside.Join();
         Gl.BindBuffer(Gl.ArrayBuffer, _buffer);
         Gl.Write<PosedVertex>(Gl.ArrayBuffer, spare);
     }

@@ -24,7 +24,6 @@ sealed class SceneView
     public Canvas Canvas { get; private set; }
     public Viewpoint Viewpoint { get; private set; }
     public bool Mirrored { get; private set; }
-    public Matrix4x4 ViewProjection => _viewProjection;
     public bool HasFog => _lighting.Fog && !Camera.IsOverlay;
 
     /// <summary>The projector casts nothing this time: the picture it throws is clear.</summary>

@@ -34,9 +34,6 @@ public sealed class GameWindow : IDisposable
     /// <summary>Of the frame drawn last.</summary>
     public int DrawCalls => _renderer.DrawCalls;
 
-    /// <summary>Of the frames drawn so far: their shadows drawn on a thread of their own.</summary>
-    public int ShadowsDrawnAside => _renderer.ShadowsDrawnAside;
-
     /// <summary>Of the frames drawn so far: the cameras whose solids were handed to the device in two halves.</summary>
     public int SolidsHandedInHalves => _renderer.SolidsHandedInHalves;
 
@@ -147,7 +144,6 @@ public sealed class GameWindow : IDisposable
     public void Dispose()
     {
         Present();
-        _renderer.Close();
         Gpu.Device = null;
         Raylib.CloseWindow();
     }

@@ -551,62 +551,6 @@ static class DrawingJourneys
     }
 
     /// <summary>
-    /// Where the device draws on the processor, the shadow's silhouettes are drawn on a context of their own on a thread
-    /// of their own, and cast what they cast drawn on the drawing thread: a skin of two boxes, one moved by its bone,
-    /// look-alike still pieces drawn in one call, one of them mirrored, and a piece of its own.
-    /// </summary>
-    [Journey(NeedsWindow = true)]
-    static void TheShadowDrawnOnAThreadOfItsOwnCastsWhatTheDrawingThreadWould(Journey journey)
-    {
-        var room = new Showroom().WithYard();
-        room.AddShadows();
-        var casters = new Node("Casters");
-        List<Node> bones = [casters.AddChild("Still"), casters.AddChild("Moved")];
-        var boxes = new MeshBuilder();
-        for (var bone = 0; bone < 2; bone++)
-        {
-            boxes.Bone = bone;
-            boxes.Box(new(-1.5f, 1, 0), new(0.4f, 0.5f, 0.4f));
-        }
-        casters
-            .AddChild("Skin")
-            .Add(
-                new SkinRenderer
-                {
-                    Mesh = boxes.Build("Boxes", bones),
-                    Bones = bones,
-                    Material = new(Shaders.Actor),
-                }
-            );
-        bones[1].LocalPosition = new(1.1f, 0, 0.6f);
-        var shared = new MeshBuilder().Box(new(0.2f, 0.5f, 0), new(0.3f, 0.6f, 0.2f)).Build("Piece");
-        foreach (var (x, yaw, scale) in ((float, float, Vector3)[])[(0.4f, 30, Vector3.One), (1.3f, 0, new(-1, 1, 1))])
-        {
-            var piece = casters.AddChild("Piece");
-            piece.SetLocalPose(new(x, 0, 1), Rotations.Yaw(yaw), scale);
-            piece.Add(new MeshRenderer { Mesh = shared, Material = new(Shaders.Actor) });
-        }
-        casters
-            .AddChild("Ball")
-            .Add(
-                new MeshRenderer
-                {
-                    Mesh = new MeshBuilder().Ball(new(2.4f, 0.8f, 0), 0.5f, 10).Build("Ball"),
-                    Material = new(Shaders.Actor),
-                }
-            );
-        casters.SetLayerBelow(Showroom.FigureLayer);
-        LooksTheSameEitherWay(
-            journey,
-            on => ShadowAside.IsOn = on,
-            () => journey.Window!.ShadowsDrawnAside,
-            "the casters",
-            ("shadow-on-the-drawing-thread", "shadow-aside"),
-            "No shadow was drawn on a thread of its own"
-        );
-    }
-
-    /// <summary>
     /// Many solids, handed to the device in two halves so that it draws the first while the rest are made ready, look to
     /// the bit as when they are handed over whole: a crowd of balls over a merged floor, casting their shadows on it.
     /// </summary>

@@ -167,19 +167,6 @@ sealed unsafe class DeviceMesh : DeviceResource
     }
 
     /// <summary>
-    /// Where the part's shape lies on the device, as <see cref="DrawShape"/> draws it, or <see cref="DrawShapes"/> when no
-    /// pose is given, for drawing it on another context, which has vertex arrays of its own.
-    /// </summary>
-    public ShapeSource ShapeOf(Mesh mesh, MeshPart part, float tolerance, PosedSkin? posed = null)
-    {
-        part = Shaped(mesh, tolerance).PartOf(part);
-        var indices = Listed(CornerList.Shape, mesh).Indices;
-        return posed is null
-            ? new(_vertices, sizeof(Vertex), indices, part)
-            : new(posed.Buffer, sizeof(PosedVertex), indices, part);
-    }
-
-    /// <summary>
     /// The shape's list of corners: whole at first, and when it is asked for finer than it was made, while a thread of
     /// the pool coarsens it, since that costs a mesh of a thousand faces a few milliseconds, which the first frame that
     /// shows it would otherwise wait.
@@ -316,7 +303,6 @@ sealed unsafe class DeviceMesh : DeviceResource
 
     void Upload(Mesh mesh)
     {
-        ShadowAside.Join();
         var start = DeviceWork.Start();
         _version = mesh.Version;
         Count("meshes", (long)mesh.Indices.Length * sizeof(int) + (long)mesh.Vertices.Length * sizeof(Vertex));
@@ -367,7 +353,6 @@ sealed unsafe class DeviceMesh : DeviceResource
     /// <summary>After <see cref="Upload"/>, whose buffers it shares.</summary>
     void UploadCorners(ref Corners corners, Mesh mesh, CornerList list)
     {
-        ShadowAside.Join();
         corners.Version = mesh.Version;
         if (corners.Array == 0)
             (corners.Array, corners.Indices) = (Gl.New(Gl.GenVertexArrays), Gl.New(Gl.GenBuffers));

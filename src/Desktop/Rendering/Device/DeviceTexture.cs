@@ -33,9 +33,6 @@ sealed unsafe class DeviceTexture : DeviceResource
     /// <summary>The device's name of the picture, for drawing it by other means.</summary>
     public int Name => _color;
 
-    /// <summary>Of the target's depth, if it has one.</summary>
-    public int DepthName => _depth;
-
     /// <summary>Frees the storage that no new target has taken in time, or all of it, as is due when the scene goes.</summary>
     public static void FreeSpares(bool all = false)
     {
@@ -52,8 +49,6 @@ sealed unsafe class DeviceTexture : DeviceResource
 
     public static DeviceTexture Of(Texture texture)
     {
-        if (ShadowAside.IsDrawing(texture))
-            ShadowAside.Join();
         var device = For<DeviceTexture>(texture);
         device.Update(texture);
         return device;
@@ -65,7 +60,6 @@ sealed unsafe class DeviceTexture : DeviceResource
 
     protected override void Free()
     {
-        ShadowAside.Forget(_color);
         Gl.Delete(Gl.DeleteTextures, _color);
         Gl.Delete(Gl.DeleteTextures, _depth);
         Gl.Delete(Gl.DeleteFramebuffers, _framebuffer);

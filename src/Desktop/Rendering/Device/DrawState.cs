@@ -9,8 +9,6 @@ readonly unsafe record struct DrawState(
     bool Mirrored = false
 )
 {
-    // Each context has switches of its own, and a thread draws with one.
-    [ThreadStatic]
     static DrawState? _current;
 
     public static DrawState FullScreen => new(Blending.Opaque, false, false, true);

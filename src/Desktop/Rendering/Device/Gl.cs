@@ -338,12 +338,7 @@ static unsafe class Gl
         return name;
     }
 
-    /// <summary>Once the shadow drawn on a thread of its own, which may read it, is done.</summary>
-    public static void Delete(delegate* unmanaged<int, int*, void> delete, int name)
-    {
-        ShadowAside.Join();
-        delete(1, &name);
-    }
+    public static void Delete(delegate* unmanaged<int, int*, void> delete, int name) => delete(1, &name);
 
     public static void Switch(int capability, bool on) => (on ? Enable : Disable)(capability);
 

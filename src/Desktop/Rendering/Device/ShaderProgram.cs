@@ -76,11 +76,7 @@ sealed unsafe class ShaderProgram
     /// <summary>The last frame that drew with it.</summary>
     public long LastFrame { get; set; }
 
-    public void Delete()
-    {
-        ShadowAside.Join();
-        Gl.DeleteProgram(_program);
-    }
+    public void Delete() => Gl.DeleteProgram(_program);
 
     public void Use() => Gl.UseProgram(_program);
 
