@@ -6,7 +6,17 @@ sealed class ColliderSpace
     /// <summary>The grid repeats after this many cells, so that it needs neither bounds nor upkeep.</summary>
     const int GridSize = 128;
 
-    readonly List<PlacedCollider>?[] _cells = new List<PlacedCollider>?[GridSize * GridSize];
+    const int None = -1;
+
+    /// <summary>
+    /// Each cell's colliders are a chain of links in one store that all cells share: its first link, or none. A collider
+    /// that walks into a cell where none stood before, or a crowd denser than any before, takes links that others let
+    /// go, so that a crowd walking about allocates nothing once the store has held as many links as it ever needs.
+    /// </summary>
+    readonly int[] _firstLinks = new int[GridSize * GridSize];
+    CellLink[] _links = new CellLink[256];
+    int _linksTaken;
+    int _freeLink = None;
     readonly List<PlacedCollider> _wide = [];
     readonly List<PlacedCollider> _moved = [];
     readonly List<PlacedCollider> _found = [];
@@ -14,6 +24,8 @@ sealed class ColliderSpace
     int _query;
 
     public List<PlacedCollider> All { get; } = [];
+
+    public ColliderSpace() => Array.Fill(_firstLinks, None);
 
     public PlacedCollider Add(Collider collider)
     {
@@ -77,40 +89,64 @@ sealed class ColliderSpace
         _found.Clear();
         _query++;
         var range = CellRange.Around(min, max);
-        Collect(range == CellRange.Wide ? All : _wide, min, max, mask);
+        foreach (var placed in range == CellRange.Wide ? All : _wide)
+            Collect(placed, min, max, mask);
         for (int x = range.FirstX; x <= range.LastX; x++)
         for (int z = range.FirstZ; z <= range.LastZ; z++)
-            Collect(Cell(x, z), min, max, mask);
+        for (var link = _firstLinks[Cell(x, z)]; link != None; link = _links[link].Next)
+            Collect(_links[link].Placed!, min, max, mask);
         return _found;
     }
 
-    void Collect(List<PlacedCollider> candidates, Vector3 min, Vector3 max, int mask)
+    void Collect(PlacedCollider placed, Vector3 min, Vector3 max, int mask)
     {
-        foreach (var placed in candidates)
-        {
-            if (placed.LastQuery != _query && placed.Reaches(min, max) && placed.IsIn(mask) && placed.IsPresent)
-                _found.Add(placed);
-            placed.LastQuery = _query;
-        }
+        if (placed.LastQuery != _query && placed.Reaches(min, max) && placed.IsIn(mask) && placed.IsPresent)
+            _found.Add(placed);
+        placed.LastQuery = _query;
     }
 
     void File(PlacedCollider placed, CellRange range)
     {
         if (range == placed.Cells)
             return;
-        ForEachList(placed, static (list, item) => RemoveUnordered(list, item));
+        var left = placed.Cells;
+        if (left == CellRange.Wide)
+            RemoveUnordered(_wide, placed);
+        for (int x = left.FirstX; x <= left.LastX; x++)
+        for (int z = left.FirstZ; z <= left.LastZ; z++)
+            Unlink(Cell(x, z), placed);
         placed.Cells = range;
-        ForEachList(placed, static (list, item) => list.Add(item));
-    }
-
-    void ForEachList(PlacedCollider placed, Action<List<PlacedCollider>, PlacedCollider> change)
-    {
-        var range = placed.Cells;
         if (range == CellRange.Wide)
-            change(_wide, placed);
+            _wide.Add(placed);
         for (int x = range.FirstX; x <= range.LastX; x++)
         for (int z = range.FirstZ; z <= range.LastZ; z++)
-            change(Cell(x, z), placed);
+            Link(Cell(x, z), placed);
+    }
+
+    void Link(int cell, PlacedCollider placed)
+    {
+        var link = _freeLink;
+        if (link != None)
+            _freeLink = _links[link].Next;
+        else
+        {
+            if (_linksTaken == _links.Length)
+                Array.Resize(ref _links, 2 * _links.Length);
+            link = _linksTaken++;
+        }
+        _links[link] = new(placed, _firstLinks[cell]);
+        _firstLinks[cell] = link;
+    }
+
+    void Unlink(int cell, PlacedCollider placed)
+    {
+        ref var at = ref _firstLinks[cell];
+        while (_links[at].Placed != placed)
+            at = ref _links[at].Next;
+        var link = at;
+        at = _links[link].Next;
+        _links[link] = new(null, _freeLink);
+        _freeLink = link;
     }
 
     static void RemoveUnordered(List<PlacedCollider> list, PlacedCollider item)
@@ -120,5 +156,12 @@ sealed class ColliderSpace
         list.RemoveAt(list.Count - 1);
     }
 
-    List<PlacedCollider> Cell(int x, int z) => _cells[(x & (GridSize - 1)) * GridSize + (z & (GridSize - 1))] ??= [];
+    static int Cell(int x, int z) => (x & (GridSize - 1)) * GridSize + (z & (GridSize - 1));
+
+    /// <summary>A collider in a cell, and the cell's next link, or of a link let go, the next one free.</summary>
+    struct CellLink(PlacedCollider? placed, int next)
+    {
+        public PlacedCollider? Placed = placed;
+        public int Next = next;
+    }
 }

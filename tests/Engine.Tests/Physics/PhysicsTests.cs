@@ -161,6 +161,53 @@ public sealed class PhysicsTests : WorldTest
         Assert.Equal(2, walker.Node.Position.Z, 0.01f);
     }
 
+    /// <summary>
+    /// Thin walkers that stand in one cell of the grid block where they stand, and only there, while others among them
+    /// go, walk off and come back.
+    /// </summary>
+    [Fact]
+    public void Walkers_that_share_a_cell_block_where_they_stand_while_others_go_and_come_back()
+    {
+        var crowd = Enumerable
+            .Range(0, 4)
+            .Select(i => Thin(Walker($"crowd {i}", new(1.3f + i * 0.45f, 0, 2))))
+            .ToList();
+        crowd[1].Destroy();
+        Frames();
+        Assert.Equal([1.6f, 4, 1.6f, 1.6f], [WalkedFrom(1.3f), WalkedFrom(1.75f), WalkedFrom(2.2f), WalkedFrom(2.65f)]);
+
+        foreach (var away in (int[])[0, 2])
+            crowd[away].Position += new Vector3(40, 0, 0);
+        Assert.Equal(
+            [4, 4, 1.6f, 1.6f, 1.6f],
+            [WalkedFrom(1.3f), WalkedFrom(2.2f), WalkedFrom(41.3f), WalkedFrom(42.2f), WalkedFrom(2.65f)]
+        );
+
+        foreach (var away in (int[])[0, 2])
+            crowd[away].Position -= new Vector3(40, 0, 0);
+        Assert.Equal(
+            [1.6f, 4, 1.6f, 1.6f, 4],
+            [WalkedFrom(1.3f), WalkedFrom(1.75f), WalkedFrom(2.2f), WalkedFrom(2.65f), WalkedFrom(41.3f)]
+        );
+
+        static Node Thin(CapsuleMover walker)
+        {
+            walker.Radius = 0.2f;
+            return walker.Node;
+        }
+
+        static float WalkedFrom(float x)
+        {
+            var probe = Walker("probe", new(x, 0, 0));
+            probe.Radius = 0.2f;
+            probe.Move(new(0, 0, 4));
+            var reached = MathF.Round(probe.Node.Position.Z, 2);
+            probe.Node.Destroy();
+            Frames();
+            return reached;
+        }
+    }
+
     /// <summary>A floor as wide as the arena is kept apart from the grid's cells, so it is met by another way.</summary>
     [Theory]
     [InlineData(false)]
