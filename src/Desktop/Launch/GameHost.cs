@@ -29,6 +29,7 @@ public sealed class GameHost : IDisposable
             ResidentPilots = true,
             Port = options.Port,
             StoreConsumer = options.Server is null ? IssueStoreConsumer() : null,
+            PausesInBooking = Environment.GetEnvironmentVariable(ServerOptions.PauseVariable),
         };
     }
 

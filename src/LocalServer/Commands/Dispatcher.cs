@@ -7,16 +7,19 @@ sealed class Dispatcher(Backend backend)
 {
     /// <param name="refusal">Refuses a sound request with this code instead of running it.</param>
     public string Answer(CommandInfo command, string body, string host, Code? refusal = null) =>
-        backend.Transact(call =>
-        {
-            call.Host = host;
-            var request = Read(body, command.Request) as HttpRequest.Request;
-            if (!typeof(HttpRequest.AccountRequest).IsAssignableFrom(command.Request))
-                return HttpJson.Write(Run(call, request, refusal));
-            return Read(body, typeof(Signature)) is Signature signature
-                ? AnswerSigned(call, signature, Session.Fingerprint(command.Path, body), request, refusal)
-                : Refused(Code.ERROR_PARAMETER);
-        });
+        backend.Transact(
+            call =>
+            {
+                call.Host = host;
+                var request = Read(body, command.Request) as HttpRequest.Request;
+                if (!typeof(HttpRequest.AccountRequest).IsAssignableFrom(command.Request))
+                    return HttpJson.Write(Run(call, request, refusal));
+                return Read(body, typeof(Signature)) is Signature signature
+                    ? AnswerSigned(call, signature, Session.Fingerprint(command.Path, body), request, refusal)
+                    : Refused(Code.ERROR_PARAMETER);
+            },
+            booking: command.Path
+        );
 
     public string Answer(HttpRequest.Request request, Code? refusal) =>
         backend.Transact(call => HttpJson.Write(Run(call, request, refusal)));

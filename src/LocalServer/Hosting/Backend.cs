@@ -5,7 +5,7 @@ public sealed class Backend(ServerOptions options) : IDisposable
 {
     const string DatabaseName = "server.db";
 
-    readonly DocumentStore store = new(Path.Combine(options.DataFolder, DatabaseName));
+    readonly DocumentStore store = new(Path.Combine(options.DataFolder, DatabaseName), options.PausesInBooking);
 
     LoginChecks? logins;
 
@@ -36,15 +36,20 @@ public sealed class Backend(ServerOptions options) : IDisposable
     /// Runs one piece of work at a time, from any thread. What it changed is committed when it returns and undone
     /// when it throws.
     /// </summary>
-    public T Transact<T>(Func<Call, T> work) => store.Transact(documents => work(new Call(this, documents)));
+    /// <param name="booking">What it books, by the name that <see cref="ServerOptions.PausesInBooking"/> gives.</param>
+    public T Transact<T>(Func<Call, T> work, string? booking = null) =>
+        store.Transact(documents => work(new Call(this, documents)), booking);
 
     /// <inheritdoc cref="Transact{T}"/>
-    public void Transact(Action<Call> work) =>
-        Transact(call =>
-        {
-            work(call);
-            return true;
-        });
+    public void Transact(Action<Call> work, string? booking = null) =>
+        Transact(
+            call =>
+            {
+                work(call);
+                return true;
+            },
+            booking
+        );
 
     public void Dispose() => store.Dispose();
 }

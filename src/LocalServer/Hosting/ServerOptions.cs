@@ -48,6 +48,21 @@ public sealed record ServerOptions
     /// <summary>Rolls the drops and options. Tokens never come from it.</summary>
     public Random Random { get; init; } = new();
 
+    /// <summary>
+    /// For a test that kills the server inside a booking: the commit of the booking of this name (a command's path, or
+    /// <see cref="RaidClear"/>) writes its first document, logs <see cref="PausedIn"/> and never goes on. Null in play.
+    /// </summary>
+    public string? PausesInBooking { get; init; }
+
+    /// <summary>The environment variable from which the program's servers take <see cref="PausesInBooking"/>.</summary>
+    public const string PauseVariable = "DRONEFALL_PAUSE_IN_BOOKING";
+
+    /// <summary>The booking of a cleared raid's rewards.</summary>
+    public const string RaidClear = "raid clear";
+
+    /// <summary>The log's line when a commit pauses in a booking.</summary>
+    public static string PausedIn(string booking) => $"Paused between two writes of the booking {booking}";
+
     /// <summary>Where a further listener belongs: that many ports above the HTTP port, or on any if that is 0.</summary>
     public IPEndPoint EndPoint(int portOffset = 0) =>
         new(Address, Port == 0 || portOffset != 0 && ListenersTakeAnyPort ? 0 : Port + portOffset);

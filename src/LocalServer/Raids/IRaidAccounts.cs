@@ -18,6 +18,9 @@ public interface IRaidAccounts : IPlayerDirectory
     /// <summary>Replaces the whole raid formation; false when the user cannot field these drones.</summary>
     bool TrySetDrones(ulong userIdx, IReadOnlyList<RaidDroneSetting> formation);
 
-    /// <summary>Books a member's points and items for a cleared raid, and writes them into the result.</summary>
-    void Reward(RaidPlayEndNoti result, int stageId, int damageRank, TimeSpan clearTime);
+    /// <summary>
+    /// Books every member's points and items for a cleared raid, all or none, and writes them into the results. A
+    /// member's damage rank counts from 1 for the most damage.
+    /// </summary>
+    void Reward(int stageId, IReadOnlyList<(RaidPlayEndNoti Result, int DamageRank)> members, TimeSpan clearTime);
 }

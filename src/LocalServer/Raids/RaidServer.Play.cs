@@ -54,13 +54,15 @@ public sealed partial class RaidServer
         var verdict = new RPlayEndNoti { clear = report.clear };
         verdict.end_info.AddRange(room.Members.Select(member => ResultOf(member, report)));
         if (report.clear)
-        {
-            foreach (var result in verdict.end_info)
-            {
-                var rank = 1 + verdict.end_info.Count(other => other.damage > result.damage);
-                accounts.Reward(result, room.StageId, rank, Since(room.StartedAt));
-            }
-        }
+            accounts.Reward(
+                room.StageId,
+                [
+                    .. verdict.end_info.Select(result =>
+                        (result, 1 + verdict.end_info.Count(other => other.damage > result.damage))
+                    ),
+                ],
+                Since(room.StartedAt)
+            );
         Finish(room, verdict);
     }
 

@@ -45,43 +45,76 @@ sealed class StoredRaiders(Backend backend) : StoredPlayers(backend), IRaidAccou
             }
         );
 
-    public void Reward(RaidPlayEndNoti result, int stageId, int damageRank, TimeSpan clearTime)
+    /// <summary>
+    /// All in one transaction, so that a crash books the whole clear or none of it: the room lives only in memory, and
+    /// what it did not book cannot be claimed again.
+    /// </summary>
+    public void Reward(int stageId, IReadOnlyList<(RaidPlayEndNoti Result, int DamageRank)> members, TimeSpan clearTime)
     {
-        var points = Backend.Tables.Get<zorTableRaidPoint>().GetRaidPointListByStageID(stageId);
+        try
+        {
+            Backend.Transact(
+                call =>
+                {
+                    foreach (var (result, damageRank) in members)
+                        if (call.FindAccount(result.user_idx) is { } account)
+                            Reward(call.ActFor(account), result, stageId, damageRank, clearTime);
+                },
+                ServerOptions.RaidClear
+            );
+        }
+        catch (Refusal)
+        {
+            // Nothing was booked, so the notice promises nothing.
+            foreach (var (result, _) in members)
+            {
+                (result.score, result.bonus, result.time_bonus) = (0, 0, 0);
+                result.item_list.Clear();
+            }
+        }
+    }
+
+    static void Reward(Call call, RaidPlayEndNoti result, int stageId, int damageRank, TimeSpan clearTime)
+    {
+        var points = call.Table<zorTableRaidPoint>().GetRaidPointListByStageID(stageId);
         result.score = points.FirstOrDefault()?.m_Raid_point ?? 0;
         result.bonus = points.Find(row => row.m_Raid_rank == damageRank)?.m_Raid_rank_point ?? 0;
         result.time_bonus = result.score * Math.Max(0, (int)(ParTime - clearTime).TotalMinutes) / 10;
-        Change(result.user_idx, call => call.Current.RaidPoints += result.score + result.bonus + result.time_bonus);
+        call.Current.RaidPoints += result.score + result.bonus + result.time_bonus;
 
         // The member who dealt the most damage draws from every bundle again.
         int draws = damageRank == 1 ? TopRankDraws : 1;
-        foreach (var bundle in Backend.Tables.Get<zorTableStage>().GetRewardDropListByIndex(stageId))
+        foreach (var bundle in call.Table<zorTableStage>().GetRewardDropListByIndex(stageId))
             for (int draw = 0; draw < draws; draw++)
-                DrawReward(result, Backend.Tables.Get<zorTableStageReward>().GetStageRewardListByID(bundle));
+                DrawReward(call, result, call.Table<zorTableStageReward>().GetStageRewardListByID(bundle));
     }
 
     const int TopRankDraws = 2;
 
-    // Each in its own transaction, so that a full purse costs the member only that one reward.
-    void DrawReward(RaidPlayEndNoti result, List<zorTableStageReward.StageReward> bundle)
+    /// <summary>
+    /// A draw that is refused, as for a full purse, costs the member only that one reward: a gain is refused before it
+    /// changes anything, so the rest of the clear is booked as it stands.
+    /// </summary>
+    static void DrawReward(Call call, RaidPlayEndNoti result, List<zorTableStageReward.StageReward> bundle)
     {
         if (bundle.Count == 0)
             return;
-        Change(
-            result.user_idx,
-            call =>
-            {
-                var line = call.Pick(bundle);
-                var drops = call.GiveByGroup(call.Current, line.reward_type, line.reward_id, line.amount);
-                result.item_list.AddRange(
-                    drops.Select(drop => new RaidPlayEndItemInfo
-                    {
-                        item_type = drop.item_type,
-                        item_id = drop.item_id,
-                        amount = drop.amount,
-                    })
-                );
-            }
-        );
+        try
+        {
+            var line = call.Pick(bundle);
+            var drops = call.GiveByGroup(call.Current, line.reward_type, line.reward_id, line.amount);
+            result.item_list.AddRange(
+                drops.Select(drop => new RaidPlayEndItemInfo
+                {
+                    item_type = drop.item_type,
+                    item_id = drop.item_id,
+                    amount = drop.amount,
+                })
+            );
+        }
+        catch (Refusal)
+        {
+            // Only this reward is lost.
+        }
     }
 }

@@ -11,10 +11,13 @@ sealed class DocumentStore : IDisposable
     readonly Lock gate = new();
     readonly SqliteConnection connection;
     readonly Dictionary<DocumentId, Document> cache = [];
+    readonly string? pausesIn;
     bool inTransaction;
 
-    public DocumentStore(string file)
+    /// <param name="pausesIn">The booking to pause in, for a test: see <see cref="ServerOptions.PausesInBooking"/>.</param>
+    public DocumentStore(string file, string? pausesIn = null)
     {
+        this.pausesIn = pausesIn;
         OwnerOnly.Folder(Path.GetDirectoryName(Path.GetFullPath(file))!);
         OwnerOnly.Create(file);
         connection = new SqliteConnection(
@@ -46,7 +49,8 @@ sealed class DocumentStore : IDisposable
         }
     }
 
-    public T Transact<T>(Func<Documents, T> work)
+    /// <param name="booking">What the work books, by the name that <see cref="ServerOptions.PausesInBooking"/> gives.</param>
+    public T Transact<T>(Func<Documents, T> work, string? booking = null)
     {
         lock (gate)
         {
@@ -57,7 +61,7 @@ sealed class DocumentStore : IDisposable
             try
             {
                 T result = work(documents);
-                Commit(documents.Touched);
+                Commit(documents.Touched, booking);
                 return result;
             }
             catch
@@ -98,17 +102,26 @@ sealed class DocumentStore : IDisposable
         return keys;
     }
 
-    void Commit(IEnumerable<Document> touched)
+    void Commit(IEnumerable<Document> touched, string? booking)
     {
+        List<Document> changed = [.. touched.Where(document => document.TakeChange())];
         using var transaction = connection.BeginTransaction();
-        foreach (var document in touched)
+        foreach (var (place, document) in changed.Index())
         {
-            if (document.TakeChange())
-                Write(document.Id, document.Stored);
-            if (document.Value == null)
-                Forget(document);
+            Write(document.Id, document.Stored);
+            if (place == 0 && changed.Count > 1 && booking != null && booking == pausesIn)
+                PauseForTheKill(booking);
         }
         transaction.Commit();
+        foreach (var document in touched.Where(document => document.Value == null))
+            Forget(document);
+    }
+
+    /// <summary>Holds the store's lock and the open transaction for good, half written, until the process is killed.</summary>
+    static void PauseForTheKill(string booking)
+    {
+        Log.Info(ServerOptions.PausedIn(booking));
+        Thread.Sleep(Timeout.Infinite);
     }
 
     void Write(DocumentId id, byte[]? json)

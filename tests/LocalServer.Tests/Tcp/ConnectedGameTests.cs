@@ -111,6 +111,62 @@ public sealed class ConnectedGameTests : ServerTest, IDisposable
         );
     }
 
+    /// <summary>The clear is booked for every member at once; a purse that is full loses only the draws it cannot hold.</summary>
+    [Fact]
+    public void A_clear_books_all_its_members_together_and_a_full_purse_costs_only_its_own_draws()
+    {
+        const int FullPurse = 2_000_000_000;
+        Backend.Edit(friend, call => call.Current.Gold = FullPurse);
+        var goldBefore = Backend.Read(player, call => call.Current.Gold);
+        using var leader = Raider(friend);
+        using var guest = Raider(player);
+        leader.Ask<RRoomMakeRes>(new RRoomMakeReq { stage_id = Stage, open = true });
+        guest.Ask<RRoomInfoNoti>(new RJoinReq { stage_id = Stage });
+        leader.Expect<RRoomJoinNoti>();
+        guest.Ask<RRoomReadyRes>(new RRoomReadyReq());
+        leader.Expect<RRoomReadyNoti>();
+        guest.Expect<RRoomReadyNoti>();
+        leader.Send(new RRoomStartReq());
+        foreach (var member in new[] { leader, guest })
+            member.Ask<RRoomStartNoti>(new RPlayLoadingDoneReq());
+        leader.Expect<RPlayLoadingDoneNoti>();
+        guest.Expect<RPlayLoadingDoneNoti>();
+
+        leader.Send(
+            new RPlayEndReq
+            {
+                clear = true,
+                end_info =
+                {
+                    new() { user_idx = friend.UserIdx, damage = 90 },
+                    new() { user_idx = player.UserIdx, damage = 10 },
+                },
+            }
+        );
+        var results = leader.Expect<RPlayEndNoti>().end_info.ToDictionary(result => result.user_idx);
+
+        var (top, second) = (results[friend.UserIdx], results[player.UserIdx]);
+        Assert.Equal((100, 30, 0), (top.score, top.bonus, top.item_list.Count));
+        Assert.Equal(100, second.score);
+        Assert.Equal([300], second.item_list.Select(item => item.amount));
+        Assert.Equal(
+            (top.score + top.bonus + top.time_bonus, FullPurse),
+            Backend.Read(friend, call => (call.Current.RaidPoints, call.Current.Gold))
+        );
+        Assert.Equal(
+            (second.score + second.time_bonus, goldBefore + 300),
+            Backend.Read(player, call => (call.Current.RaidPoints, call.Current.Gold))
+        );
+    }
+
+    WireSocket Raider(SeededAccount account)
+    {
+        var socket = WireSocket.Connect(Backend.RaidPort);
+        socket.Ask<AuthRes>(LogIn(account).ConnectionLogin());
+        socket.Ask<RLoginRes>(new RLoginReq());
+        return socket;
+    }
+
     [Fact]
     public void Nobody_speaks_or_raids_in_another_players_name_and_the_player_is_never_locked_out()
     {

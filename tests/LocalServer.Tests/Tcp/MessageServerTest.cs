@@ -113,7 +113,14 @@ public abstract class MessageServerTest : IDisposable
         public bool TrySetDrones(ulong user, IReadOnlyList<RaidDroneSetting> formation) =>
             formation.All(drone => drone.drone_id >= 0);
 
-        public void Reward(RaidPlayEndNoti result, int stageId, int damageRank, TimeSpan clearTime) =>
-            result.bonus = damageRank;
+        public void Reward(
+            int stageId,
+            IReadOnlyList<(RaidPlayEndNoti Result, int DamageRank)> members,
+            TimeSpan clearTime
+        )
+        {
+            foreach (var (result, damageRank) in members)
+                result.bonus = damageRank;
+        }
     }
 }
