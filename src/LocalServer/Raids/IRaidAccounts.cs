@@ -7,6 +7,9 @@ public interface IRaidAccounts : IPlayerDirectory
 {
     bool IsRaidStage(int stageId);
 
+    /// <summary>Whether the raid is open to the user's selected character: it has played the stage that opens it.</summary>
+    bool IsOpenTo(ulong userIdx, int stageId);
+
     /// <summary>A new record of the user's selected character, with its raid gear and drones.</summary>
     RaidUserInfo Describe(ulong userIdx);
 

@@ -15,6 +15,7 @@ public sealed partial class RaidServer
     {
         var result =
             !accounts.IsRaidStage(request.stage_id) ? R_ROOM_MAKE_FAILED_STAGE
+            : !IsOpenTo(maker, request.stage_id) ? R_ROOM_MAKE_FAILED_RANK
             : !HasTicket(maker) ? R_ROOM_MAKE_FAILED_TICKET
             : R_ROOM_MAKE_SUCCESS;
         if (result == R_ROOM_MAKE_SUCCESS)
@@ -28,7 +29,9 @@ public sealed partial class RaidServer
 
     void JoinStage(Raider raider, int stageId)
     {
-        if (!TryJoin(raider, room => room.IsOpen && room.StageId == stageId))
+        if (!IsOpenTo(raider, stageId))
+            raider.Send(new RJoinRes { result = R_JOIN_RES_RESULT_FAILED_RANK });
+        else if (!TryJoin(raider, room => room.IsOpen && room.StageId == stageId))
             raider.Send(
                 new RJoinRes
                 {
@@ -37,9 +40,13 @@ public sealed partial class RaidServer
             );
     }
 
+    // A list that names locked raids beside open ones is searched for the open ones only.
     void JoinAnyStage(Raider raider, List<int> stageIds)
     {
-        if (!TryJoin(raider, room => room.IsOpen && stageIds.Contains(room.StageId)))
+        var open = stageIds.Where(stageId => IsOpenTo(raider, stageId)).ToHashSet();
+        if (open.Count == 0 && stageIds.Count > 0)
+            raider.Send(new RJoinQuickRes { result = R_JOIN_QUICK_RES_RESULT_FAILED_RANK });
+        else if (!TryJoin(raider, room => room.IsOpen && open.Contains(room.StageId)))
             raider.Send(
                 new RJoinQuickRes
                 {
@@ -112,7 +119,10 @@ public sealed partial class RaidServer
 
     bool TryJoin(Raider joiner, Predicate<RaidRoom> isWanted)
     {
-        var room = rooms.Find(room => room != joiner.Room && isWanted(room) && room.Admits(joiner));
+        // An invitation leads into a raid that the guest has not opened no more than a choice does.
+        var room = rooms.Find(room =>
+            room != joiner.Room && isWanted(room) && room.Admits(joiner) && IsOpenTo(joiner, room.StageId)
+        );
         if (room == null || !HasTicket(joiner))
             return false;
 
@@ -147,6 +157,8 @@ public sealed partial class RaidServer
     }
 
     bool HasTicket(Raider raider) => accounts.HasTicket(raider.UserIdx);
+
+    bool IsOpenTo(Raider raider, int stageId) => accounts.IsOpenTo(raider.UserIdx, stageId);
 
     string NicknameOf(Raider raider) => IdentityOf(raider.Peer)?.Nickname ?? "";
 

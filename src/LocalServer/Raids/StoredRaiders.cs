@@ -11,6 +11,15 @@ sealed class StoredRaiders(Backend backend) : StoredPlayers(backend), IRaidAccou
     public bool IsRaidStage(int stageId) =>
         Backend.Tables.Get<zorTableStage>().GetStageByIndex(stageId)?.m_Type == StageType.Raid_Real;
 
+    public bool IsOpenTo(ulong userIdx, int stageId) =>
+        Read(
+            userIdx,
+            call =>
+                call.Account.Shown != null
+                && call.Table<zorTableStage>().GetStageByIndex(stageId) is { m_Type: StageType.Raid_Real } stage
+                && call.Current.Stars.ContainsKey(stage.m_Limit_index)
+        );
+
     public RaidUserInfo Describe(ulong userIdx) => Read(userIdx, call => call.AsRaidMember(call.Current));
 
     /// <summary>Nobody without a character can raid, whatever the account holds.</summary>

@@ -16,7 +16,7 @@ public sealed class RaidInviteJourneys(Journey journey, Player player)
     public void TheLeaderInvitesAFriendFromTheListAndNobodyByTheirOwnName()
     {
         var backend = player.Backend;
-        var friend = backend.SeedVeteran("Wingmate");
+        var friend = RaidRoomJourneys.RaidVeteran(backend, "Wingmate");
         var leader = backend.Edit(
             RaidRoomJourneys.RaidVeteran(backend, "Leader"),
             call => call.Account.Friends[friend.UserIdx] = null
@@ -67,7 +67,7 @@ public sealed class RaidInviteJourneys(Journey journey, Player player)
     [Journey]
     public void AnInvitationInTheLobbyLeadsIntoTheHostsRoom()
     {
-        var host = player.Backend.SeedVeteran("Host");
+        var host = RaidRoomJourneys.RaidVeteran(player.Backend, "Host");
         using var hostGame = new TestClient(journey.Servers.GameUrl).LogIn(host);
         player.LogInAs(RaidRoomJourneys.RaidVeteran(player.Backend, "Guest"));
 
@@ -110,7 +110,7 @@ public sealed class RaidInviteJourneys(Journey journey, Player player)
     [Journey]
     public void AnInvitationWhoseRoomHasGoneIsToldSo()
     {
-        var host = player.Backend.SeedVeteran("Host");
+        var host = RaidRoomJourneys.RaidVeteran(player.Backend, "Host");
         using var hostGame = new TestClient(journey.Servers.GameUrl).LogIn(host);
         player.LogInAs(RaidRoomJourneys.RaidVeteran(player.Backend, "Guest"));
         using var socket = WireSocket.Connect(player.Backend.RaidPort);
@@ -151,7 +151,7 @@ public sealed class RaidInviteJourneys(Journey journey, Player player)
     [Journey]
     public void ADeclineWithNoRaidServerToReachIsToldAndLeadsToTheRaidMenu()
     {
-        var host = player.Backend.SeedVeteran("Host");
+        var host = RaidRoomJourneys.RaidVeteran(player.Backend, "Host");
         using var hostGame = new TestClient(journey.Servers.GameUrl).LogIn(host);
         player.LogInAs(RaidRoomJourneys.RaidVeteran(player.Backend, "Guest"));
 

@@ -231,7 +231,7 @@ public sealed class RaidRoomJourneys(Journey journey, Player player)
     [Journey]
     public void TheLeaderSeesAMemberComeGetReadySpeakAndGo()
     {
-        var member = player.Backend.SeedVeteran("Guest");
+        var member = RaidVeteran(player.Backend, "Guest");
         using var guest = new TestClient(journey.Servers.GameUrl).LogIn(member);
         player.LogInAs(RaidVeteran(player.Backend));
         player.EnterFromTheBattleZone("BattleZone_04", GameState.RaidReal_Main);

@@ -11,6 +11,8 @@ public sealed class ConnectedGameTests : ServerTest, IDisposable
 {
     const string Address = "127.0.0.1";
     const int Stage = 60001;
+    const int LockedStage = 60002;
+    const int Opener = 12;
     const int Drone = SmallTables.Drone;
 
     readonly SeededAccount player;
@@ -167,6 +169,48 @@ public sealed class ConnectedGameTests : ServerTest, IDisposable
         return socket;
     }
 
+    /// <summary>
+    /// A game that asks anyway, for a raid whose opening stage its character has not played, gets the refusal of each
+    /// way in, though a room of that raid waits; a player who has opened it makes and joins rooms.
+    /// </summary>
+    [Fact]
+    public void A_raid_that_the_player_has_not_opened_is_neither_made_joined_nor_quick_started()
+    {
+        var stranger = Backend.SeedBeginner("Stranger");
+        Backend.Edit(friend, call => call.Current.Stars[33] = 1);
+        using var host = Raider(friend);
+        Assert.Equal(
+            RRoomMakeRes.R_ROOM_MAKE_RES_RESULT.R_ROOM_MAKE_SUCCESS,
+            host.Ask<RRoomMakeRes>(new RRoomMakeReq { stage_id = LockedStage, open = true }).result
+        );
+
+        foreach (var (account, stage) in new[] { (player, LockedStage), (stranger, Stage), (stranger, LockedStage) })
+        {
+            using var asker = Raider(account);
+            Assert.Equal(
+                RRoomMakeRes.R_ROOM_MAKE_RES_RESULT.R_ROOM_MAKE_FAILED_RANK,
+                asker.Ask<RRoomMakeRes>(new RRoomMakeReq { stage_id = stage, open = true }).result
+            );
+            Assert.Equal(
+                RJoinRes.R_JOIN_RES_RESULT.R_JOIN_RES_RESULT_FAILED_RANK,
+                asker.Ask<RJoinRes>(new RJoinReq { stage_id = stage }).result
+            );
+            Assert.Equal(
+                RJoinQuickRes.R_JOIN_QUICK_RES_RESULT.R_JOIN_QUICK_RES_RESULT_FAILED_RANK,
+                asker.Ask<RJoinQuickRes>(new RJoinQuickReq { stage_list = { stage } }).result
+            );
+        }
+        using var opened = Raider(player);
+        Assert.Equal(
+            RJoinQuickRes.R_JOIN_QUICK_RES_RESULT.R_JOIN_QUICK_RES_RESULT_FAILED_NONE,
+            opened.Ask<RJoinQuickRes>(new RJoinQuickReq { stage_list = { Stage, LockedStage } }).result
+        );
+        Assert.Equal(
+            RRoomMakeRes.R_ROOM_MAKE_RES_RESULT.R_ROOM_MAKE_SUCCESS,
+            opened.Ask<RRoomMakeRes>(new RRoomMakeReq { stage_id = Stage, open = true }).result
+        );
+    }
+
     [Fact]
     public void Nobody_speaks_or_raids_in_another_players_name_and_the_player_is_never_locked_out()
     {
@@ -260,8 +304,21 @@ public sealed class ConnectedGameTests : ServerTest, IDisposable
                     m_Index = Stage,
                     m_Type = StageType.Raid_Real,
                     m_Reward_drop_1 = 5,
+                    m_Limit_index = Opener,
                 }
             );
+        // The veterans have played the story's first twelve stages, and so the first raid's opener only.
+        tables
+            .Get<zorTableStage>()
+            .m_Stage.AddRange([
+                new() { m_Index = Opener, m_Type = StageType.Dungeon_Episode },
+                new()
+                {
+                    m_Index = LockedStage,
+                    m_Type = StageType.Raid_Real,
+                    m_Limit_index = 33,
+                },
+            ]);
         tables
             .Get<zorTableStageReward>()
             .m_StageReward.Add(

@@ -77,7 +77,7 @@ public abstract class MessageServerTest : IDisposable
         public override long GetTimestamp() => Elapsed.Ticks;
     }
 
-    /// <summary>Odd users share a clan; everyone but user 9 has one raid ticket.</summary>
+    /// <summary>Odd users share a clan; everyone but user 9 has one raid ticket, and every raid but to user 8 is open.</summary>
     protected sealed class MadeUpAccounts : IChatAccounts, IRaidAccounts
     {
         public ConcurrentQueue<ulong> Entered { get; } = [];
@@ -94,6 +94,9 @@ public abstract class MessageServerTest : IDisposable
         public void CountAccessTime(ulong user) => Counted.Enqueue(user);
 
         public bool IsRaidStage(int stageId) => stageId == Stage;
+
+        /// <summary>User 8 has opened no raid.</summary>
+        public bool IsOpenTo(ulong user, int stageId) => user != 8 && IsRaidStage(stageId);
 
         public RaidUserInfo Describe(ulong user) =>
             new()

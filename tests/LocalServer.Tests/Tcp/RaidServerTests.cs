@@ -299,6 +299,34 @@ public class RaidServerTests : MessageServerTest
         );
     }
 
+    /// <summary>A client that asks anyway for a raid that it has not opened is refused whichever way it asks.</summary>
+    [Fact]
+    public void A_raid_that_is_not_open_to_the_player_is_neither_made_nor_joined()
+    {
+        var host = Room(1)[0];
+        var locked = Raider(8);
+        Assert.Equal(
+            RRoomMakeRes.R_ROOM_MAKE_RES_RESULT.R_ROOM_MAKE_FAILED_RANK,
+            locked.Ask<RRoomMakeRes>(new RRoomMakeReq { stage_id = Stage, open = true }).result
+        );
+        Assert.Equal(R_JOIN_RES_RESULT_FAILED_RANK, locked.Ask<RJoinRes>(new RJoinReq { stage_id = Stage }).result);
+        Assert.Equal(
+            RJoinQuickRes.R_JOIN_QUICK_RES_RESULT.R_JOIN_QUICK_RES_RESULT_FAILED_RANK,
+            locked.Ask<RJoinQuickRes>(new RJoinQuickReq { stage_list = { Stage } }).result
+        );
+        host.Ask<RRoomInviteRes>(new RRoomInviteReq { nickname = "Pilot8" });
+        locked.Expect<RRoomInviteNoti>();
+        locked.Ask<RRoomInviteApplyRes>(new RRoomInviteApplyReq { nickname = "Pilot1" });
+
+        // A quick start that names a locked raid beside an open one looks among the open ones.
+        var open = Raider(2);
+        Assert.Equal(
+            RRoomMakeRes.R_ROOM_MAKE_RES_RESULT.R_ROOM_MAKE_FAILED_STAGE,
+            open.Ask<RRoomMakeRes>(new RRoomMakeReq { stage_id = 5 }).result
+        );
+        Assert.Single(open.Ask<RRoomInfoNoti>(new RJoinQuickReq { stage_list = { 5, Stage } }).user_info_list);
+    }
+
     [Fact]
     public void A_closed_room_takes_only_those_invited_by_either_server()
     {

@@ -24,9 +24,11 @@ public sealed partial class zorGUILogic_CharacterSelect
 
     static void OnResponseEvent_Choice(CharacterChoice answer)
     {
-        // After a refusal the mirror still holds the previous character.
+        // After a refusal the mirror still holds the previous character; the account's record names the new one.
         if (answer.result_code != 0)
             ms_LastSelect_CharacterID = ms_PrevCharacterID;
+        else
+            ms_Userinfo.selected_character = ms_LastSelect_CharacterID;
         HttpObject.Instance.OnResponseEvent_AuthLogin(answer);
     }
 

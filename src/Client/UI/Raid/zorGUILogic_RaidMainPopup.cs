@@ -126,7 +126,7 @@ public sealed class zorGUI_Raid_QuickStart_ListItem : ViewPart
         m_RaidName.Text = stage.GetSubtitle();
         m_RaidName.Color = colour;
         m_RaidDungeonType = stage.m_Index;
-        m_RaidBtn.Enabled = GetEpisode(stage.m_Limit_index) is not null;
+        m_RaidBtn.Enabled = zorGUILogic_RaidMain.IsOpen(stage);
     }
 
     public void SetActiveDungeon(bool selected)
