@@ -5,12 +5,17 @@ public static class PointerEvents
 {
     public static void Click(Node node)
     {
+        if (node.Get<Button>() is { } button && !button.TakeClick())
+            return;
         if (Tell<IClickListener, bool>(node, true, static (listener, _) => listener.OnClick()))
             node.Get<PointerHandlers>()?.Click?.Invoke(node);
     }
 
     public static void Press(Node node, bool pressed)
     {
+        // Noted also on a disabled button, which a change may enable before the release.
+        if (pressed)
+            node.Get<Button>()?.NotePress();
         // A release always arrives, or a button disabled while it is held would stay held.
         if (
             Tell<IPressListener, bool>(

@@ -15,6 +15,8 @@ public sealed class RaidPairJourneys(Journey journey, Player player)
     const string Login = "login";
     const string RoomMade = "room-made";
     const string Quitting = "quitting";
+    const string Warned = "warned";
+    const string Dropped = "dropped";
     const int Checkpoints = 2;
     const int AgreementFrames = 3600;
 
@@ -68,14 +70,7 @@ public sealed class RaidPairJourneys(Journey journey, Player player)
     public void LeadsTheRaidAndQuitsMidFight()
     {
         var folder = PeerProcess.StartersFolder;
-        var login = PeerProcess.AwaitStill(folder, Login, PeerPatience).Split('\n');
-        journey.KeepToWallClock();
-        DeviceAccount.Credentials = (login[1], login[2]);
-        journey.StartGame(server: login[0]);
-        player.PatchToTitle();
-        player.Click("BoxCollider");
-        player.WaitForScreen(GameState.CharacterSelect);
-        player.EnterTheLobby();
+        LogInAsTheStartersLeader(folder);
 
         OpenDungeon(player);
         player.Click("FrmRaidInfo/Creat_Btn");
@@ -99,6 +94,102 @@ public sealed class RaidPairJourneys(Journey journey, Player player)
             PeerProcess.Raise(folder, $"snapshot-{checkpoint}", Snapshot());
             PeerProcess.AwaitStill(folder, $"agreed-{checkpoint}", PeerPatience);
         }
+    }
+
+    /// <summary>
+    /// The other game leads the room and idles through its warning, which counts the server's own time down, until
+    /// it is sent out. This member, who answered its own warning, is pressing Ready as the room passes to it, and presses again
+    /// just after: the button has turned into the leader's Start under the pointer, and neither press starts a raid.
+    /// </summary>
+    [Journey]
+    public void AMemberWhoBecomesLeaderUnderThePointerStartsNoRaidAlone()
+    {
+        var leader = RaidRoomJourneys.RaidVeteran(player.Backend, "Leader");
+        player.Backend.SkipCheckIn(leader);
+        var folder = Directory.CreateDirectory(Path.Combine(App.DataFolder, "leader")).FullName;
+        PeerProcess.Raise(folder, Login, $"{journey.Servers.Url}\n{leader.Email}\n{leader.Key}");
+        using var peer = new PeerProcess(
+            $"{nameof(RaidPairJourneys)}.{nameof(IdlesInItsRoomUntilItIsSentOut)}",
+            folder
+        );
+        journey.KeepToWallClock();
+        journey.FrameStarting += peer.AssertAlive;
+
+        player.LogInAs(RaidRoomJourneys.RaidVeteran(player.Backend, "Follower"));
+        OpenDungeon(player);
+        AwaitPeer(peer, RoomMade);
+        player.Click("FrmRaidInfo/Join_Btn");
+        RaidRoomJourneys.EnterAllTheSame(journey, player, GameState.RaidReal_UserRoom);
+        journey.Until(() => player.IsShown("FrmRaidUserRoom/Raid_User_ListItem2/RaidUser"));
+
+        // This member came in a moment after the leader, so its own warning follows the leader's, and it stays.
+        AwaitPeer(peer, Warned);
+        journey.Until(() => player.IsShown("FrmRaidRoomOut_Popup"), 9, "this member's own warning");
+        player.Click("FrmRaidRoomOut_Popup/Okay_Btn");
+        Assert.Equal(0, ms_Raid_NotReadyTime, 1);
+        var ready = player.WaitFor("FrmRaidUserRoom/RaidReady_Btn");
+        player.Press("FrmRaidUserRoom/RaidReady_Btn");
+        journey.Until(() => ms_Raid_LeaderIdx == ms_UserIdx, 30, "the room passing to this member");
+        journey.Frames();
+        Assert.Equal(Str(Texts.RaidStartButton), player.TextOf("FrmRaidUserRoom/RaidReady_Btn_Label"));
+        Assert.True(player.CanClick("FrmRaidUserRoom/RaidReady_Btn"), "the Start is not there to press");
+        player.Release();
+        Assert.Null(Sight.Obstacle(ready, out var pixel));
+        player.ClickAt(pixel);
+
+        journey.Seconds(3);
+        Assert.Equal(
+            (GameState.RaidReal_UserRoom, RaidState.Room_NotReady),
+            (zorMainSystem.CurrentState, ms_Raid_State)
+        );
+        Assert.Empty(ms_RaidUserInfoList);
+        player.Shot("raid-room-passed-on");
+        AwaitPeer(peer, Dropped);
+        journey.Until(() => peer.HasExited);
+        peer.AssertAlive();
+    }
+
+    /// <summary>The other game: it makes the room and lets the idle warning run out.</summary>
+    [Journey(IsPeer = true)]
+    public void IdlesInItsRoomUntilItIsSentOut()
+    {
+        var folder = PeerProcess.StartersFolder;
+        LogInAsTheStartersLeader(folder);
+        OpenDungeon(player);
+        player.Click("FrmRaidInfo/Creat_Btn");
+        RaidRoomJourneys.EnterAllTheSame(journey, player, GameState.RaidReal_UserRoom);
+        PeerProcess.Raise(folder, RoomMade);
+        journey.Until(() => ms_RaidUserInfoList.Count == 1, 120, "the member");
+
+        journey.Until(() => player.IsShown("FrmRaidRoomOut_Popup"), 70, "the idle warning");
+        Assert.Equal("10", player.TextOf("FrmRaidRoomOut_Popup/Main_Label"));
+        player.Shot("raid-idle-warning-leader");
+        PeerProcess.Raise(folder, Warned);
+        var left = "10";
+        journey.Until(
+            () =>
+            {
+                if (player.IsShown("FrmRaidRoomOut_Popup"))
+                    left = player.TextOf("FrmRaidRoomOut_Popup/Main_Label");
+                return zorMainSystem.CurrentState == GameState.RaidReal_Main;
+            },
+            20,
+            "the dismissal"
+        );
+        Assert.True(left is "0" or "1", $"sent out with {left} s shown left");
+        PeerProcess.Raise(folder, Dropped);
+    }
+
+    void LogInAsTheStartersLeader(string folder)
+    {
+        var login = PeerProcess.AwaitStill(folder, Login, PeerPatience).Split('\n');
+        journey.KeepToWallClock();
+        DeviceAccount.Credentials = (login[1], login[2]);
+        journey.StartGame(server: login[0]);
+        player.PatchToTitle();
+        player.Click("BoxCollider");
+        player.WaitForScreen(GameState.CharacterSelect);
+        player.EnterTheLobby();
     }
 
     /// <summary>The master stands still meanwhile, so that the packets that this side has yet to apply run out.</summary>

@@ -208,6 +208,12 @@ public sealed partial class Player(Journey journey)
             {
                 if (Sight.Obstacle(node, out var pixel) is not null)
                     continue;
+                // A player reads what a button has just come to mean before pressing it.
+                if (node.Get<Button>() is { IsSettled: false })
+                {
+                    reason = "what it does has just changed";
+                    return false;
+                }
                 var isSteady = last is { } before && Vector2.Distance(before, pixel) < 2;
                 last = pixel;
                 return isSteady;

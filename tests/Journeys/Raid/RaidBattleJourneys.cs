@@ -80,6 +80,29 @@ public sealed class RaidBattleJourneys(Journey journey, Player player)
         journey.Seconds(1);
         Assert.False(player.IsShown("FrmRaidResult_Fail_Popup"), "Return left the count running");
         player.WaitForScreen(GameState.RaidReal_UserRoom);
+        StaysAtTheWarningsLastSeconds();
+    }
+
+    /// <summary>
+    /// Back in the room, the idle warning counts down the raid server's own time, which the failure's count and the
+    /// way back did not eat into: a member who stays two seconds before its end is still in the room.
+    /// </summary>
+    void StaysAtTheWarningsLastSeconds()
+    {
+        // The raid server looks at its idlers once a second of the wall clock.
+        journey.KeepToWallClock();
+        journey.Until(() => player.IsShown("FrmRaidRoomOut_Popup"), seconds: 60);
+        Assert.Equal("10", player.TextOf("FrmRaidRoomOut_Popup/Main_Label"));
+        journey.Until(
+            () =>
+                zorMainSystem.CurrentState != GameState.RaidReal_UserRoom
+                || player.TextOf("FrmRaidRoomOut_Popup/Main_Label") == "2",
+            seconds: 10
+        );
+        Assert.Equal(GameState.RaidReal_UserRoom, zorMainSystem.CurrentState);
+        player.Click("FrmRaidRoomOut_Popup/Okay_Btn");
+        journey.Seconds(3);
+        Assert.Equal(GameState.RaidReal_UserRoom, zorMainSystem.CurrentState);
     }
 
     /// <summary>The menu button offers to leave; the fight goes on while it asks, and after a no.</summary>

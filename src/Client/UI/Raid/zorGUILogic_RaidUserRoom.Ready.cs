@@ -128,7 +128,7 @@ public sealed partial class zorGUILogic_RaidUserRoom
 
     void ShowOwnReadiness(bool ready)
     {
-        m_ReadyBtn_Label.Text = Str(ready ? Texts.RaidCancelReady : Texts.RaidGetReady);
+        ShowReadyButton(ready ? Texts.RaidCancelReady : Texts.RaidGetReady, enabled: true);
         m_TeamOptionBtn.Enabled = !ready;
         SlotOf(ms_UserIdx)?.ReadyState(ready);
         if (Leads)

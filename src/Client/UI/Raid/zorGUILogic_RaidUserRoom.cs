@@ -125,7 +125,11 @@ public sealed partial class zorGUILogic_RaidUserRoom : WindowLogic, IScreenWindo
 
     void DoInit()
     {
+        // The raid server counts the idle time from the same moment, not from the seat that it gave before the room
+        // was loaded, or after a raid from the end of it: its dismissal came seconds before the warning's count ended.
         ms_Raid_NotReadyTime = 0;
+        if (TCPObject.IsAliveRaid())
+            TCPObject.GetTCPRaid().Send_R_ROOM_REFRESH_TIME_REQ();
         TCPObject.Instance.OnRaidTimeOutBeforeAlarm = OnRaidTimeOutBeforeAlarmEvent;
         m_ChecklastCol = false;
         m_RaidUserList.ForEach(slot => slot.m_UserIndex = 0);
@@ -151,15 +155,13 @@ public sealed partial class zorGUILogic_RaidUserRoom : WindowLogic, IScreenWindo
         if (!Leads)
         {
             m_AutoReadyBtn.SetShown(true);
-            m_ReadyBtn_Label.Text = Str(Texts.RaidGetReady);
-            m_ReadyBtn.Enabled = true;
+            ShowReadyButton(Texts.RaidGetReady, enabled: true);
             if (ms_Raid_AutoReady)
                 GetReady();
         }
         else
         {
             m_AutoReadyBtn.SetShown(false);
-            m_ReadyBtn_Label.Text = Str(Texts.RaidStartButton);
             MemberReadyCheck();
         }
         m_ChecklastCol = true;
@@ -171,9 +173,21 @@ public sealed partial class zorGUILogic_RaidUserRoom : WindowLogic, IScreenWindo
     {
         if (!Leads)
             return;
-        m_ReadyBtn.Enabled = ms_RaidUserInfoList.TrueForAll(member => member.ready);
-        m_ReadyBtn_Label.Text = Str(Texts.RaidStartButton);
+        ShowReadyButton(Texts.RaidStartButton, enabled: ms_RaidUserInfoList.TrueForAll(member => member.ready));
         m_AutoReadyBtn.SetShown(false);
+    }
+
+    /// <summary>
+    /// Once the room stands, a change of what the ready button does, a member's Ready turned into the leader's Start
+    /// or a Start that comes on, takes no click that the player pressed for what it did before.
+    /// </summary>
+    void ShowReadyButton(int caption, bool enabled)
+    {
+        var text = Str(caption);
+        if (m_ChecklastCol && (m_ReadyBtn_Label.Text != text || enabled && !m_ReadyBtn.Enabled))
+            m_ReadyBtn.ChangeMeaning();
+        m_ReadyBtn_Label.Text = text;
+        m_ReadyBtn.Enabled = enabled;
     }
 
     void LoadFixedText()
