@@ -84,6 +84,7 @@ public sealed class KilledServerTests : IDisposable
             ["battle"] = 0,
             ["clan raid"] = 0,
         };
+        int answered = 0;
         for (int round = 0; round < Rounds; round++)
         {
             var before = Prepare();
@@ -104,22 +105,24 @@ public sealed class KilledServerTests : IDisposable
             }
 
             var killed = Read();
-            booked["raid"] += RaidBooked(before, killed) ? 1 : 0;
-            bool battleBooked = BattleBooked(before, killed);
-            bool clanRaidBooked = ClanRaidBooked(before, killed);
-            Assert.True(battleBooked || played.Answers[BattleEnd] == null, "an answered end is booked");
-            Assert.True(clanRaidBooked || played.Answers[ClanRaidEnd] == null, "an answered end is booked");
-            (booked["battle"], booked["clan raid"]) = (
-                booked["battle"] + (battleBooked ? 1 : 0),
-                booked["clan raid"] + (clanRaidBooked ? 1 : 0)
-            );
+            var found = new Dictionary<string, bool>
+            {
+                ["raid"] = RaidBooked(before, killed),
+                ["battle"] = BattleBooked(before, killed),
+                ["clan raid"] = ClanRaidBooked(before, killed),
+            };
+            foreach (var (end, isBooked) in found)
+                booked[end] += isBooked ? 1 : 0;
+            Assert.True(found["battle"] || played.Answers[BattleEnd] == null, "an answered end is booked");
+            Assert.True(found["clan raid"] || played.Answers[ClanRaidEnd] == null, "an answered end is booked");
+            answered += played.Answers.Values.Count(answer => answer != null);
             RetryBothEnds(played, before);
             played.Dispose();
         }
         output.WriteLine(
             $"Seed {seed}: of {Rounds} kills within {Soon.TotalMilliseconds} ms of the reports, "
                 + string.Join(", ", booked.Select(end => $"{end.Value} found the {end.Key} booked"))
-                + "; the rest found it not booked at all."
+                + $"; the rest found it not booked at all. {answered} HTTP ends were answered before the kill."
         );
     }
 
@@ -255,6 +258,7 @@ public sealed class KilledServerTests : IDisposable
         {
             Account Of(SeededAccount seeded) => call.FindAccount(seeded.UserIdx)!;
             var owls = call.FoundClan("Owls", 1, Of(defender));
+            owls.Record.level = ClanRules.BattleLevel;
             var stages = call.Table<zorTableStage>().m_Stage;
             var desert = stages.First(stage =>
                 stage is { m_Type: StageType.ClanRaid_Desert, m_Stage_id: 1, m_Division: 1 }
@@ -283,15 +287,6 @@ public sealed class KilledServerTests : IDisposable
                     }
                 )
                 .ToList();
-            owls.Record.level = ClanRules.BattleLevel;
-            call.ActFor(Of(defender)).TurnClanBattleDay();
-            // Whatever else the day matched, each party's clan meets the defender's.
-            foreach (var party in parties)
-            foreach (
-                var (one, other) in new[] { (party.Kites, owls.Record.clan_idx), (owls.Record.clan_idx, party.Kites) }
-            )
-                if (call.FindClan(one)!.Battle.Against(other) is null)
-                    call.FindClan(one)!.Battle.Matches.Add(new() { ClanIdx = other });
             return (parties[0], parties[1]);
         });
     }
@@ -323,6 +318,11 @@ public sealed class KilledServerTests : IDisposable
         Account Of(SeededAccount seeded) => call.FindAccount(seeded.UserIdx)!;
         foreach (var raider in new[] { party.Master, party.Member })
             call.ActFor(Of(raider)).RaidTickets().Amount = 10;
+        // Whatever else the day matched, the party's clan meets the defender's.
+        call.ActFor(Of(party.Attacker)).TurnClanBattleDay();
+        foreach (var (one, other) in new[] { (party.Kites, party.Enemy), (party.Enemy, party.Kites) })
+            if (call.FindClan(one)!.Battle.Against(other) is null)
+                call.FindClan(one)!.Battle.Matches.Add(new() { ClanIdx = other });
         Of(party.Attacker).ClanFight = new()
         {
             Target = party.Defender,
