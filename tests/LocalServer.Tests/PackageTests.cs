@@ -72,6 +72,28 @@ public class PackageTests : ServerTest
         Assert.Throws<Refusal>(() => Pay(Commission));
     }
 
+    /// <summary>The days that a month owes are mailed with the answer that lists them, so a retry pays none twice.</summary>
+    [Fact]
+    public void A_month_mails_the_days_it_owes_once_though_the_answer_that_lists_them_is_lost()
+    {
+        Pay(Contract);
+        int mails = Mails();
+        var dailyLines = Backend.Read(
+            seeded,
+            call =>
+                call.Table<zorTableShopMonthlyReward>()
+                    .GetShopMonthlyRewardListByPackageID(call.Offer(Contract).m_Item_type_id)
+                    .Count
+        );
+        Time.Skip(TimeSpan.FromDays(3));
+
+        var listed = AskAfterALostAnswer<HttpResponse.MailList>(client, new HttpRequest.MailList(type)).result;
+
+        Assert.Equal(mails + 3 * dailyLines, Mails());
+        Assert.Equal(listed.Count, client.Ask<HttpResponse.MailList>(new HttpRequest.MailList(type)).result.Count);
+        Assert.Equal(mails + 3 * dailyLines, Mails());
+    }
+
     /// <summary>
     /// The shop counts a package sold once to an account for its tile, whether its tile or its popup sold it, and keeps
     /// the count across a restart; a level package counts once its missions begin. A month is sold again once it has

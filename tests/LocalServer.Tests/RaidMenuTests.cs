@@ -79,9 +79,10 @@ public class RaidMenuTests : ServerTest
             Code.NONE_RIADREWARDINFO,
             first.Send(new HttpRequest.RaidRewardRecv(character, won.season_idx + 1, won.reward_id)).Code
         );
-        var paid = first
-            .Ask<HttpResponse.RaidRewardRecv>(new HttpRequest.RaidRewardRecv(character, won.season_idx, won.reward_id))
-            .result;
+        var paid = AskAfterALostAnswer<HttpResponse.RaidRewardRecv>(
+            first,
+            new HttpRequest.RaidRewardRecv(character, won.season_idx, won.reward_id)
+        ).result;
         var table = Backend.Read(accounts[0], call => call.Table<zorTableRaidReward>());
         Assert.Equal(
             table.GetRaidRewardInfoByAwardId(won.reward_id).Select(row => (row.m_Item_type_id, row.m_Amount)),

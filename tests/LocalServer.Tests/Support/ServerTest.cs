@@ -57,6 +57,22 @@ public abstract class ServerTest : IDisposable
         clients.ForEach(client => client.GameUrl = Servers.GameUrl);
     }
 
+    /// <summary>
+    /// A request that is booked but whose answer is lost, as when the server dies before it answers; the server starts
+    /// again and the game sends the same body once more. The answer is that of the first.
+    /// </summary>
+    protected T AskAfterALostAnswer<T>(TestClient client, HttpRequest.Request request)
+        where T : HttpResponse.Response
+    {
+        string body = client.Sign(request);
+        Servers.Faults.Plan(request.command, new Fault.Drop());
+        Assert.Throws<HttpRequestException>(() => client.Post(request.command, body));
+        Restart();
+        var answer = client.Post(request.command, body);
+        Assert.Equal(Code.SUCCESS, answer.Code);
+        return (T)answer;
+    }
+
     /// <summary>The whole account as text, to show that something changed nothing.</summary>
     protected string Snapshot(SeededAccount account) => Backend.Read(account, call => HttpJson.Write(call.Account));
 
