@@ -97,6 +97,9 @@ public sealed class SettingsJourneys(Journey journey, Player player)
         player.Click("Graphic02_Btn");
         Assert.NotEqual(Quality_Special_Effects.Low, ms_Quality_Special_Effects);
         player.Click("Effect04_Btn");
+        // A desktop keeps its own frame rate, so the phone's row is not offered; the rows close up without it.
+        Assert.False(player.IsShown("Speed01_Btn"), "the settings offer a desktop the phone's frame rate");
+        player.Sees(Texts.SettingsShadows);
         player.Shot("settings");
         player.Click("Tab_Btn02");
         player.Click("BGM_Off_Btn");

@@ -115,6 +115,8 @@ public sealed partial class zorGUILogic_GameSetup : WindowLogic
     void InitUI()
     {
         Find("Language_USA_Btn").SetActive(ms_Showlanguage_Btn);
+        // Only a phone follows the frame rate chosen here; a desktop keeps its own, so the row is not offered there.
+        Find("FrameRate").SetActive(App.IsMobile);
         Find("Guide_Btn").SetActive(true);
         Find("Blood").SetActive(true);
         foreach (var name in NeverShown)
