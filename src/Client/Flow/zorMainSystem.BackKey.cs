@@ -5,6 +5,9 @@ public sealed partial class zorMainSystem
     /// <summary>The story stages after which the supernova guide must be done before the back key works again.</summary>
     const int StagesBeforeSuperNovaGuide = 5;
 
+    /// <summary>The fight's pause button, in every kind of battle's HUD.</summary>
+    const string PauseButtonName = "Menu_Btn";
+
     static bool FirstGuidesAreDone =>
         IsDone(TutorialGroupState.TU_F_Event_Mission)
         && (
@@ -18,7 +21,7 @@ public sealed partial class zorMainSystem
         if (m_GameState.IsBattleUnderWay())
             return;
         if (m_GameState == GameState.Lobby)
-            AskToQuit();
+            ClosePopupOrAskToQuit();
         else if (m_GameState == GameState.RaidReal_UserRoom)
             LeaveRaidRoom();
         else
@@ -28,6 +31,13 @@ public sealed partial class zorMainSystem
     static void OnClick_Escape_Lobby(bool ok) => ms_ShutDown |= ok;
 
     static void AskToQuit() => ShowYesNoPopup(OnClick_Escape_Lobby, Str(Texts.Closing), Str(Texts.QuitQuestion));
+
+    static bool IsQuitQuestion(zorGUIWindow? popup) =>
+        IsWindowOf<zorGUILogic_PopupYesNo>(popup)
+        && zorGUISystem.Shown<zorGUILogic_PopupYesNo>()!.Asks(OnClick_Escape_Lobby);
+
+    static bool IsWindowOf<T>(zorGUIWindow? popup)
+        where T : WindowLogic, new() => popup is not null && zorGUISystem.Shown<T>()?.m_Window == popup;
 
     static void LeaveRaidRoom()
     {
@@ -42,24 +52,38 @@ public sealed partial class zorMainSystem
     void OnBackKey()
     {
         Log.Info(Str(Texts.Closing));
-        if (m_GameState == GameState.Title)
+        if (m_GameState.IsBattleUnderWay())
+            ClosePopupOrPause();
+        else if (m_GameState == GameState.Title)
             ClosePopupOrAskToQuit();
         else if (FirstGuidesAreDone)
             UpdateEscape();
+        else
+            AnswerWhatTheGuidesLetThrough();
     }
 
     /// <summary>
-    /// The title asks to quit only with no popup over it: a refused name or the name popup closes first, as over every
-    /// other screen. The title has no screen to go back to, so a popup that would lead back is only closed.
+    /// P, and Start on a pad, pause a fight as its pause button does, wherever a click on that button would reach it.
+    /// </summary>
+    void OnPauseKey()
+    {
+        if (m_GameState.IsBattleUnderWay() && zorGUIWindow.TopPopupForBackKey() is null)
+            PressPauseButton();
+    }
+
+    /// <summary>
+    /// The title and the lobby ask to quit only with no popup over them: a popup closes first, as over every other
+    /// screen. Neither has a screen to go back to, so a popup that would lead back is only closed.
     /// </summary>
     static void ClosePopupOrAskToQuit()
     {
         if (zorGUIWindow.TopPopupForBackKey() is not { } popup)
             AskToQuit();
-        else if (popup.m_OnBackKey is { } close)
-            close();
-        else if (popup.m_PopupBackStateType is not zorGUIWindow.PopupBackStateType.DisablePopupHide)
-            popup.DoHide();
+        else if (
+            popup.m_OnBackKey is not null
+            || popup.m_PopupBackStateType is not zorGUIWindow.PopupBackStateType.DisablePopupHide
+        )
+            Close(popup);
     }
 
     void ClosePopupOrGoBack()
@@ -67,11 +91,74 @@ public sealed partial class zorMainSystem
         if (m_GameState == GameState.RoomMain)
             PlayMusic(SoundGameState.Lobby);
         var popup = zorGUIWindow.TopPopupForBackKey();
-        if (popup?.m_OnBackKey is { } close)
-            close();
-        else if (popup?.m_PopupBackStateType is zorGUIWindow.PopupBackStateType.OnlyPopupHide)
-            popup.DoHide();
+        if (
+            popup is not null
+            && (
+                popup.m_OnBackKey is not null
+                || popup.m_PopupBackStateType is zorGUIWindow.PopupBackStateType.OnlyPopupHide
+            )
+        )
+            Close(popup);
         else if (popup?.m_PopupBackStateType is not zorGUIWindow.PopupBackStateType.DisablePopupHide)
             GoBackState();
     }
+
+    /// <summary>
+    /// In a fight the back key is the pause button, and over the pause it goes on as Continue does. Any other popup of
+    /// a battle keeps its own buttons: a guide's talk, the defeat's choices.
+    /// </summary>
+    static void ClosePopupOrPause()
+    {
+        if (zorGUIWindow.TopPopupForBackKey() is not { } popup)
+            PressPauseButton();
+        else
+            popup.m_OnBackKey?.Invoke();
+    }
+
+    /// <summary>
+    /// While the first guides hold the back key, so that it leads no one off the way they show, it still answers
+    /// what they let through: it closes the quit question and the settings, and over the lobby it asks to quit.
+    /// </summary>
+    void AnswerWhatTheGuidesLetThrough()
+    {
+        var popup = zorGUIWindow.TopPopupForBackKey();
+        if (IsQuitQuestion(popup) || IsWindowOf<zorGUILogic_GameSetup>(popup))
+            Close(popup!);
+        else if (m_GameState == GameState.Lobby && (popup is null || IsWindowOf<zorGUILogic_Tutorial>(popup)))
+            AskToQuit();
+    }
+
+    /// <summary>
+    /// Closes a popup as the player would: by what its closing does, else by its close button, so that a question is
+    /// answered no and a window that goes on when it closes goes on, else by hiding it.
+    /// </summary>
+    static void Close(zorGUIWindow popup)
+    {
+        if (popup.m_OnBackKey is { } close)
+            close();
+        else if (ClickableBelow(popup.Node, "Close_Btn") is { } button)
+            PointerEvents.Click(button);
+        else
+            popup.DoHide();
+    }
+
+    static void PressPauseButton()
+    {
+        foreach (var window in World.FindAll<zorGUIWindow>())
+            if (
+                window.m_WindowType == zorGUIWindow.WindowType.Default
+                && ClickableBelow(window.Node, PauseButtonName) is { } pause
+            )
+            {
+                PointerEvents.Click(pause);
+                return;
+            }
+    }
+
+    /// <summary>The shown widget of that name below the node, while a click on it would do something.</summary>
+    static Node? ClickableBelow(Node root, string name) =>
+        root.Walk()
+            .FirstOrDefault(node =>
+                node.Name == name && node.ActiveInTree && node.Handlers.Click is not null && !PointerEvents.IsDeaf(node)
+            );
 }

@@ -30,8 +30,8 @@ public sealed class BackKeyJourneys(Journey journey, Player player)
         player.WaitUntilGone("FrmWithdrawalPopup");
         journey.Seconds(0.5f);
         Assert.Equal(GameState.Skill, zorMainSystem.CurrentState);
-        // The back key closes a question without answering it.
-        Assert.Empty(answers);
+        // The back key closes a question as its close button does: the answer is no.
+        Assert.Equal([false, false], answers);
 
         player.Hit(Key.Escape);
         player.WaitForScreen(GameState.EpisodeMain);
@@ -46,6 +46,78 @@ public sealed class BackKeyJourneys(Journey journey, Player player)
         player.WaitUntilGone("FrmPopupYesNo");
         journey.Frames(2);
         Assert.Equal(GameState.Lobby, zorMainSystem.CurrentState);
+    }
+
+    /// <summary>
+    /// Over the lobby Escape closes the topmost popup as its close button does, the event board here, and asks to
+    /// quit over the bare lobby only; it closes that question as no, and the lobby takes the next click.
+    /// </summary>
+    [Journey]
+    public void OverTheLobbyClosesThePopupFirstAndTheQuitQuestionAsNo()
+    {
+        player.LogInAsVeteran();
+        journey.Seconds(1);
+        player.Click("Banner01_Btn");
+        player.WaitFor("FrmEventPopup");
+        player.WaitUntilGone(ViewNames.Lock);
+        player.Hit(Key.Escape);
+        player.WaitUntilGone("FrmEventPopup");
+        journey.Seconds(0.5f);
+        Assert.False(player.IsShown("FrmPopupYesNo"), "Escape over the event board asked to quit");
+
+        player.Hit(Key.Escape);
+        player.Sees(Texts.QuitQuestion);
+        player.Shot("back-key-quit-question");
+        player.Hit(Key.Escape);
+        player.WaitUntilGone("FrmPopupYesNo");
+        journey.Seconds(0.5f);
+        Assert.False(App.IsQuitting);
+        Assert.Equal(GameState.Lobby, zorMainSystem.CurrentState);
+        player.Click("FrmLobby/Skill_Btn");
+        player.WaitForScreen(GameState.Skill);
+    }
+
+    /// <summary>
+    /// In a fight Escape, P and the pad's Start do what the pause button does once it shows, and Escape over the pause
+    /// goes on as Continue does. Over the pause's give-up question it keeps to that question's buttons.
+    /// </summary>
+    [Journey]
+    public void InAFightPausesByKeysAndGoesOnByEscape()
+    {
+        player.LogInAsVeteran();
+        player.StartStageFromMap(zorGlobalData.ms_PlayEpisodeList[0].episode_idx);
+        // The button shows a moment before the fight's opening banner wires it.
+        journey.Until(
+            () =>
+                player.CanClick("FrmIngame/Menu_Btn")
+                && World.FindNamed("Menu_Btn")?.Get<PointerHandlers>()?.Click is not null,
+            30,
+            "the pause button"
+        );
+        foreach (
+            var pause in (Action[])
+                [() => player.Hit(Key.Escape), () => player.Hit(Key.P), () => player.Hit(PadButton.Start)]
+        )
+        {
+            pause();
+            player.WaitFor("FrmIngamePauseMenuPopup");
+            Assert.Equal(0, Clock.Scale);
+            player.Hit(Key.P);
+            journey.Frames(2);
+            Assert.True(player.IsShown("FrmIngamePauseMenuPopup"), "P over the pause did something");
+            player.Hit(Key.Escape);
+            player.WaitUntilGone("FrmIngamePauseMenuPopup");
+            Assert.Equal(1, Clock.Scale);
+        }
+        player.Hit(Key.Escape);
+        player.WaitFor("FrmIngamePauseMenuPopup");
+        player.Shot("back-key-pause");
+        player.Click("FrmIngamePauseMenuPopup/EXIT_Btn");
+        player.WaitFor("FrmIngameDiePopup");
+        player.Hit(Key.Escape);
+        journey.Seconds(0.5f);
+        Assert.True(player.IsShown("FrmIngameDiePopup"), "Escape left the give-up question");
+        Assert.True(player.IsShown("FrmIngamePauseMenuPopup"));
     }
 
     [Journey]

@@ -42,6 +42,17 @@ public sealed class CollectionJourneys(Journey journey, Player player)
             player.IsShown("FrmMissionCollectionPopup"),
             "Return closes only the picture, as a click on it does"
         );
+        // So does the back key, and then it closes the collection.
+        player.Click("Play_Btn");
+        player.WaitFor("Reward_Image");
+        player.Hit(Key.Escape);
+        player.WaitUntilGone("Reward_Image");
+        journey.Frames(2);
+        Assert.True(player.IsShown("FrmMissionCollectionPopup"), "Escape closes only the picture first");
+        player.Hit(Key.Escape);
+        player.WaitUntilGone("FrmMissionCollectionPopup");
+        player.Click("Banner03_Btn");
+        player.WaitFor("FrmMissionCollectionPopup");
 
         zorMainSystem.ShowMediaPlayerPopup(
             zorGUILogic_MediaPlayerPopup.FileLocation.RelativeToDataFolder,

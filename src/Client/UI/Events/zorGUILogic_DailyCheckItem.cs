@@ -20,6 +20,7 @@ public sealed class zorGUILogic_DailyCheckItem : WindowLogic
     public void DoShow(int dailyId)
     {
         m_ClosePopup.OnClick(() => { });
+        m_Window.m_OnBackKey = null;
         SetDataCheck(dailyId);
         ShowView();
         Board?.Reveal();
@@ -52,7 +53,9 @@ public sealed class zorGUILogic_DailyCheckItem : WindowLogic
     async Routine BlackGroundCollider()
     {
         await Wait.Seconds(SecondsBeforeClosable);
+        // From then on it closes as it says, by a click anywhere, Return or the back key.
         m_ClosePopup.OnClick(OnClick_ClosePopup);
+        m_Window.m_OnBackKey = OnClick_ClosePopup;
     }
 
     void OnClick_ClosePopup()

@@ -78,11 +78,6 @@ public partial class zorGUILogic_AunitIngame
             OnClick_Attack();
         if (Input.WasPressed(Key.K) || Input.WasPressed(PadButton.X))
             OnClick_Skill(m_SkillBtnList[0]);
-        if (
-            (Input.WasPressed(Key.P) || Input.WasPressed(PadButton.Start))
-            && zorGlobalData.IsDoneTutorial(TutorialGroupState.TU_F_SuperNova)
-        )
-            OnClick_Menu();
         if (zorGameSystem.HeldDirection() is var held and not PlayerControlDir.None)
             player.DirControl(ms_AunitControlDirVector[(int)held]);
     }

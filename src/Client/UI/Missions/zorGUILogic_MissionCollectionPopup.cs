@@ -49,6 +49,16 @@ public sealed class zorGUILogic_MissionCollectionPopup : WindowLogic
         m_RewardImage = Find<Picture>("Reward_Image");
         m_RewardCollider = OnTap("HideCollider", OnClick_RewardWindowHide);
         OnClick("Close_Btn", DoHide);
+        m_Window.m_OnBackKey = OnBackKey;
+    }
+
+    /// <summary>The back key closes a picture shown over the list, as a click on it does, and then the collection.</summary>
+    void OnBackKey()
+    {
+        if (m_RewardWindow.ActiveInTree)
+            OnClick_RewardWindowHide();
+        else
+            DoHide();
     }
 
     protected override void OnUpdate() => ContinueOnReturn(m_RewardCollider);
