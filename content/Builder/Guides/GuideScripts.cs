@@ -19,7 +19,11 @@ public abstract class GuideScripts
             .SelectMany(scripts => scripts.Guides)
             .OrderBy(guide => guide.Group);
 
-    /// <summary>The rows of the tutorial table. A line can be skipped; what must be clicked cannot.</summary>
+    /// <summary>
+    /// The rows of the tutorial table. A line or a page shows the skip button, and a skip passes the pointers after it
+    /// too: it plays the rest of the step as done, and whoever opened the guide then does what the step leads to, as
+    /// after the click that it asked for. A pointer shows no skip button of its own, as its hint has no room for one.
+    /// </summary>
     public static List<zorTableTutorial.TutorialGroup> Rows() =>
         [
             .. All()
@@ -55,12 +59,18 @@ public abstract class GuideScripts
     protected static Talk Pages(params (string Target, string Hint)[] pages) =>
         new(TutorialOut_ViewType.Page, "", pages);
 
+    /// <summary>A talk that shows the skip button.</summary>
+    const int ShowsSkip = 1;
+
+    /// <summary>A talk that shows no skip button and where a skip does not stop (0 would stop it).</summary>
+    const int PassedBySkip = 2;
+
     static zorTableTutorial.TutorialTalkItem RowOf(Talk talk, string overlay)
     {
         var row = new zorTableTutorial.TutorialTalkItem
         {
             m_TutorialType = talk.Kind,
-            m_Skip = talk.Kind == TutorialOut_ViewType.ClickObject ? 0 : 1,
+            m_Skip = talk.Kind == TutorialOut_ViewType.ClickObject ? PassedBySkip : ShowsSkip,
         };
         if (talk.Kind == TutorialOut_ViewType.Dialogue)
             (row.m_GuideName_String, row.m_GuideDesc_String) = (

@@ -47,21 +47,97 @@ public sealed class GuideJourneys(Journey journey, Player player)
         player.WaitForScreen(GameState.Skill);
     }
 
+    /// <summary>
+    /// Skip plays the rest of the step as done, its pointer too, and the lobby then does what the pointer asked for;
+    /// the next step, on the skills, shows its own line and skip.
+    /// </summary>
     [Journey]
-    public void ASkipStopsAtTheFirstTalkThatMustBePlayed()
+    public void ASkipPlaysTheRestOfTheStepAndLeadsOn()
     {
         LogInBackFromTheFirstStage();
         player.WaitFor($"{Guide}/Dialogue_Label");
         player.Click($"{Guide}/Skip_Btn");
-        // The pointer may not be skipped.
+        player.WaitForScreen(GameState.Skill);
+        Assert.Equal((2, 0), (ms_TutorialMainIdx, ms_TutorialSubIdx));
+        player.WaitFor($"{Guide}/Dialogue_Label");
+        Assert.True(player.IsShown($"{Guide}/Skip_Btn"));
+        // A pointer shows no skip of its own: what it asks for is the one click.
+        journey.Seconds(0.6f);
+        player.Hit(Key.Enter);
         player.WaitFor($"{Guide}/ClickObj");
         Assert.False(player.IsShown($"{Guide}/Skip_Btn"));
+    }
+
+    /// <summary>A talk that the table marks as one to be played stops a skip, which leaves the step unfinished there.</summary>
+    [Journey]
+    public void ASkipStopsAtATalkMarkedToBePlayed()
+    {
+        LogInBackFromTheFirstStage();
+        player.WaitFor($"{Guide}/Dialogue_Label");
+        var step = zorTableTutorial.Instance.GetOut_TutorialGroupByGroupIndexAndMainIndex(
+            TutorialGroupState.TU_F_Skill,
+            1
+        )!;
+        step.m_TutorialTalkList[1].m_Skip = 0;
+        player.Click($"{Guide}/Skip_Btn");
+        player.WaitFor($"{Guide}/ClickObj");
         Assert.Equal((1, 1), (ms_TutorialMainIdx, ms_TutorialSubIdx));
         Assert.Equal(GameState.Lobby, zorMainSystem.CurrentState);
         journey.Seconds(0.6f);
         player.Click($"{Guide}/ClickObj");
         player.WaitForScreen(GameState.Skill);
         Assert.Equal((2, 0), (ms_TutorialMainIdx, ms_TutorialSubIdx));
+    }
+
+    /// <summary>
+    /// Under a guide the settings stay within reach, by the top bar's button and over the guide, and so does the
+    /// quit question, by Escape over the lobby; Escape closes each again onto the guide, which goes on where it was.
+    /// </summary>
+    [Journey]
+    public void TheSettingsAndTheQuitQuestionPassTheGuide()
+    {
+        LogInBackFromTheFirstStage();
+        player.WaitFor($"{Guide}/Dialogue_Label");
+        // The features still closed say so under the guide, which holds back a press of them.
+        Assert.True(player.IsShown("FrmLobby/Clan_Lock") && player.IsShown("FrmLobby/Laboratory_Lock"));
+        AssertHeldBack("FrmLobby/Clan_Btn");
+        foreach (var shown in (string[])["Dialogue_Label", "ClickObj"])
+        {
+            player.WaitFor($"{Guide}/{shown}");
+            journey.Seconds(0.6f);
+            var twin = player.WaitFor($"{Guide}/Settings_Btn");
+            var ui = UiRoot.Current!.Node;
+            Assert.True(
+                twin.WidgetBounds(ui).Contains(player.WaitFor("FrmTopMenu/Option").WidgetBounds(ui).Center),
+                "the guide's settings button does not stand over the top bar's"
+            );
+            player.Click($"{Guide}/Settings_Btn");
+            player.WaitFor("FrmGameSetupPopup");
+            player.Shot($"guide-settings-{shown}");
+            // The settings take clicks over the guide, and its Return does not move the guide on.
+            player.Click("FrmGameSetupPopup/Tab_Btn02");
+            player.WaitFor("FrmGameSetupPopup/Page02_Sound");
+            player.Hit(Key.Enter);
+            player.Hit(Key.Escape);
+            player.WaitUntilGone("FrmGameSetupPopup");
+            Assert.True(player.IsShown($"{Guide}/{shown}"), "the guide moved on under the settings");
+
+            player.Hit(Key.Escape);
+            player.Sees(Texts.QuitQuestion);
+            player.Shot($"guide-quit-question-{shown}");
+            player.Hit(Key.Escape);
+            player.WaitUntilGone("FrmPopupYesNo");
+            journey.Frames(2);
+            Assert.False(App.IsQuitting);
+            Assert.True(player.IsShown($"{Guide}/{shown}"));
+            Assert.Equal(GameState.Lobby, zorMainSystem.CurrentState);
+            if (shown == "Dialogue_Label")
+                player.Hit(Key.Enter);
+        }
+        // The guide still holds the rest, and leads on by its pointer.
+        AssertHeldBack("FrmLobby/Shop_Btn", "FrmLobby/Episode_Btn");
+        player.Click($"{Guide}/ClickObj");
+        player.WaitForScreen(GameState.Skill);
     }
 
     /// <summary>

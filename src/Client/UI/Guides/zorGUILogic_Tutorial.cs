@@ -60,6 +60,7 @@ public sealed partial class zorGUILogic_Tutorial : WindowLogic
         m_ToastPlace = Find("ToastPlace");
         m_ToastHome = m_ToastPlace.LocalPosition;
         m_SkipBtn = OnClick("Skip_Btn", OnClick_SkipBtn);
+        m_SettingsBtn = OnClick("Settings_Btn", zorMainSystem.ShowGameSetupPopup).Node;
         OnTap("BG_Black", GoNextTutorial);
     }
 
@@ -139,17 +140,19 @@ public sealed partial class zorGUILogic_Tutorial : WindowLogic
     }
 
     /// <summary>
-    /// At a desk, Return moves a line or a page on, as a click does. What a pointer asks for needs the click. A line
-    /// takes its place anew whenever something comes to lie under it, as while the screen beneath opens.
+    /// At a desk, Return moves a line or a page on, as a click does, while no popup stands over the guide. What a
+    /// pointer asks for needs the click. A line takes its place anew whenever something comes to lie under it, as
+    /// while the screen beneath opens.
     /// </summary>
     protected override void OnUpdate()
     {
         if (!IsBound || !IsShown)
             return;
+        KeepSettingsInReach();
         var talk = Step?.m_TutorialTalkList.ElementAtOrDefault(ms_TutorialSubIdx);
         if (talk?.m_TutorialType == TutorialOut_ViewType.Dialogue && m_GuideBG.ActiveInTree)
             KeepLineClear(Step!);
-        if (!m_IsEnableTouch || !Input.WasPressed(Key.Enter))
+        if (!m_IsEnableTouch || !Input.WasPressed(Key.Enter) || !m_Window.IsTopForKeys)
             return;
         if (talk?.m_TutorialType == TutorialOut_ViewType.Dialogue)
             GoNextTutorial();
