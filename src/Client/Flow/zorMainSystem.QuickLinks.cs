@@ -76,12 +76,19 @@ public sealed partial class zorMainSystem
         var stage = zorTableStage.Instance.GetStageByOpenStage(mode);
         if (stage is null)
             HideLock();
-        else if (stage.m_Index != 0 && zorGlobalData.GetEpisode(stage.m_Index) is not null)
+        else if (IsPlayed(stage))
             return true;
         else
             TurnAway(Str(Texts.ClearStageToOpen, stage.m_Division, stage.m_Stage_id));
         return false;
     }
+
+    /// <summary>Whether a stage opens the mode and has not been played yet, so that the mode stays closed.</summary>
+    public static bool IsClosed(OpenContentsType mode) =>
+        zorTableStage.Instance.GetStageByOpenStage(mode) is { } stage && !IsPlayed(stage);
+
+    static bool IsPlayed(zorTableStage.Stage stage) =>
+        stage.m_Index != 0 && zorGlobalData.GetEpisode(stage.m_Index) is not null;
 
     /// <summary>Says briefly why the player cannot go on, and lifts the lock.</summary>
     public static void TurnAway(string reason)

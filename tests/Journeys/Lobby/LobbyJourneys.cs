@@ -165,6 +165,61 @@ public sealed class LobbyJourneys(Journey journey, Player player)
         ComeBack("the menu");
     }
 
+    /// <summary>
+    /// The clan and the laboratory wear a lock while the stage that opens each is not cleared, also under a guide that
+    /// holds every press, and a press says which stage opens them; once opened they wear none and open.
+    /// </summary>
+    [Journey]
+    public void AClosedFeaturesButtonWearsALockAndSaysWhichStageOpensIt()
+    {
+        Enter();
+        (string Button, OpenContentsType Mode)[] closed =
+        [
+            ("Clan", OpenContentsType.Clan),
+            ("Laboratory", OpenContentsType.Laboratory),
+        ];
+        foreach (var (button, mode) in closed)
+        {
+            Assert.True(player.IsShown($"FrmLobby/{button}_Lock"), $"{button} wears no lock");
+            player.Click($"FrmLobby/{button}_Btn");
+            player.Sees(ClosedModes.Text(mode));
+            Assert.Equal(GameState.Lobby, zorMainSystem.CurrentState);
+            player.Shot($"lobby-closed-{button}");
+            player.WaitUntilGone(ClosedModes.Notice);
+        }
+        Assert.False(player.IsShown("FrmLobby/Skill_Lock"));
+    }
+
+    /// <summary>The locks, a closed feature's notice and the quit question that Escape asks, read whole in each language.</summary>
+    [Journey]
+    public void TheLocksAndTheQuitQuestionReadInEveryLanguage()
+    {
+        Enter();
+        foreach (var language in (string[])["한국어", "日本語", "English"])
+        {
+            player.ChoosesInTheSettings(language);
+            player.Click("FrmLobby/Clan_Btn");
+            player.Sees(ClosedModes.Text(OpenContentsType.Clan));
+            player.ReadsWordsWhole(ClosedModes.Notice);
+            player.Shot($"lobby-closed-clan-{language}");
+            player.WaitUntilGone(ClosedModes.Notice);
+            player.Hit(Key.Escape);
+            player.Sees(Texts.QuitQuestion);
+            player.ReadsWordsWhole("FrmPopupYesNo");
+            player.Shot($"lobby-quit-question-{language}");
+            player.Hit(Key.Escape);
+            player.WaitUntilGone("FrmPopupYesNo");
+        }
+    }
+
+    [Journey]
+    public void AnOpenedFeatureWearsNoLock()
+    {
+        player.LogInAs(BattleZoneJourneys.Opener(player.Backend));
+        Assert.False(player.IsShown("FrmLobby/Clan_Lock") || player.IsShown("FrmLobby/Laboratory_Lock"));
+        player.OpenFromTheLobby("Laboratory_Btn", GameState.Laboratory);
+    }
+
     [Journey]
     public void AMissingOpeningOrAFailedModelLeavesTheScreenFree()
     {

@@ -39,6 +39,7 @@ public sealed partial class zorGUILogic_Lobby : WindowLogic
         SetInventoryNewMark();
         SetMissionProgress();
         SetEventHotTimeIcon();
+        ShowClosedModes();
         SetLobbyBanner();
         Start(RefreshMission());
         ShowView();
