@@ -62,6 +62,7 @@ public sealed partial class zorGUILogic_CharacterSelect : WindowLogic
             : isNew ? Offered[0]
             : (PCType)ms_LastSelect_CharacterID;
         SetExplain(m_SelectCharacterIndex);
+        TakeBackThePreviewedLook();
         if (zorLobbyMain.Existing is not { } stage)
             return;
         stage.InitCharacterSelectCameraData();
@@ -122,8 +123,10 @@ public sealed partial class zorGUILogic_CharacterSelect : WindowLogic
 
     protected override void OnHidden() => Clock.Scale = 1;
 
-    static void OnClick_PreviewCostumeBtn()
+    /// <summary>The costumes are looked at on the pick as it stands, which comes back with the player.</summary>
+    void OnClick_PreviewCostumeBtn()
     {
+        KeepThePickForThePreview();
         zorLobbyMain.Existing?.m_CharacterSelectActor.OrNull()?.m_MotionContorller.OrNull()?.m_Animation.Stop();
         zorLobbyMain.Existing?.m_CharacterSelectLight.OrNull()?.SetActive(true);
         zorMainSystem.GoTo(GameState.PreviewCostume);
