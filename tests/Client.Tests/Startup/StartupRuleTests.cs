@@ -25,6 +25,7 @@ public sealed class StartupRuleTests : TableTest
         );
 
     [Theory]
+    [InlineData(LanguageType.English, "", Texts.NicknameLength)]
     [InlineData(LanguageType.English, "ab", null)]
     [InlineData(LanguageType.English, "SixteenLetters16", null)]
     [InlineData(LanguageType.English, "SeventeenLetters7", Texts.NicknameLength)]

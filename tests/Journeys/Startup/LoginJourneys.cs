@@ -193,8 +193,8 @@ public sealed class LoginJourneys(Journey journey, Player player)
         foreach (
             var (name, refusal) in ((string, int)[])
                 [
-                    // An empty field shows its placeholder, whose blank is no letter.
-                    ("", Texts.NicknameCharacters),
+                    // An empty field is a name too short, whatever its placeholder reads.
+                    ("", Texts.NicknameLength),
                     ("a", Texts.NicknameLength),
                     ("a-b", Texts.NicknameCharacters),
                     ("Taken", Texts.NicknameTaken),

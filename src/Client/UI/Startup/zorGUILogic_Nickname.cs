@@ -135,8 +135,9 @@ public sealed class zorGUILogic_Nickname : WindowLogic
 
     void OnClick_OK()
     {
-        // What the field shows: an empty field shows its placeholder, and that is what is checked.
-        var name = m_Nickname.Label.Text;
+        // What was typed, never the placeholder that an empty field shows: checked as a name, the placeholder was
+        // refused for its blank instead of its length, and the Japanese one, all kana and kanji, would pass as a name.
+        var name = m_Nickname.Value;
         if (FindProblem(name) is { } problem)
             Reject(problem);
         else if (m_NicknameType == NicknameType.Create)
