@@ -283,7 +283,7 @@ public sealed partial class TextWordsTests
     /// a caption.
     /// </summary>
     [Theory]
-    [InlineData("english", "open")]
+    [InlineData("english", "unlock")]
     [InlineData("korean", "개방")]
     [InlineData("japanese", "開")]
     public void ASkillsLockSaysTheLevelThatOpensIt(string language, string opens)

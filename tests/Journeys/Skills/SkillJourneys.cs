@@ -111,7 +111,7 @@ public sealed class SkillJourneys(Journey journey, Player player)
         player.Click("FrmLobby/Skill_Btn");
         player.WaitForScreen(GameState.Skill);
         // The lock follows the level that opens the skill: the word for it comes after the number.
-        Assert.Equal("6 is the level\nthat opens it", player.TextOf("MainSkill4_LimitLabel"));
+        Assert.Equal("6 Lv.\nto unlock", player.TextOf("MainSkill4_LimitLabel"));
         player.Shot("skill-first-visit");
         player.FollowGuidesUntil(() => IsDoneTutorial(TutorialGroupState.TU_F_Skill_Equip));
         player.WaitForScreen(GameState.Lobby);
