@@ -83,9 +83,13 @@ public static class Balance
     /// <summary>The gold that a stage pays.</summary>
     public static int GoldAt(int level) => 800 + 200 * level;
 
-    /// <summary>The gear scores between which a stage is neither hard nor easy.</summary>
+    /// <summary>
+    /// The gear scores between which a stage is neither hard nor easy. The top, which a stage advises, is what a hero
+    /// who plays the story as the guides lead holds on reaching it, a little less for the first acts: a new hero (some
+    /// 1,280) is above it on the first stage, and the hero of the guides reaches it about the eleventh.
+    /// </summary>
     public static (int Least, int Most) ScoreWindow(int level) =>
-        ((600 + Attack(level) * 3) / 10 * 10, (800 + Attack(level) * 6) / 10 * 10);
+        ((350 + Attack(level) * 5 / 2) / 10 * 10, (580 + Attack(level) * 4) / 10 * 10);
 
     /// <summary>A rate as texts give it: 250 is "2.5%".</summary>
     public static string Percent(int rate) => FormattableString.Invariant($"{rate / 100m}%");
