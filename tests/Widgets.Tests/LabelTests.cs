@@ -288,4 +288,29 @@ public sealed class LabelTests : WidgetTest
         // As far from the text as from a text that fills the room: 220 - 150.
         Assert.Equal(70, mark.LocalPosition.X - textEnd, 0.01f);
     }
+
+    /// <summary>
+    /// While Korean or Japanese is read, a Latin letter is drawn in the face of the script beside it, so that a skill's
+    /// roman numeral matches its name; in a Latin language it keeps the Latin face.
+    /// </summary>
+    [Theory]
+    [InlineData("ko", '베')]
+    [InlineData("ja", 'を')]
+    public void ALatinLetterTakesTheFaceOfTheScriptRead(string script, char letter)
+    {
+        try
+        {
+            foreach (var bold in (bool[])[false, true])
+            {
+                Label.Script = "";
+                Assert.NotEqual(Fonts.Find(letter, bold).Face.FamilyName, Fonts.Find('I', bold).Face.FamilyName);
+                Label.Script = script;
+                Assert.Equal(Fonts.Find(letter, bold).Face.FamilyName, Fonts.Find('I', bold).Face.FamilyName);
+            }
+        }
+        finally
+        {
+            Label.Script = "";
+        }
+    }
 }

@@ -28,16 +28,44 @@ static class Fonts
         "DejaVu Sans",
     ];
 
+    /// <summary>
+    /// The faces of a script, tried before the others while its language is read: their own Latin letters and digits
+    /// then stand beside its letters in one design, where the first Latin face beside them would draw a Korean or
+    /// Japanese line's roman numeral in another face, whose capital I has serifs.
+    /// </summary>
+    static readonly Dictionary<string, string[]> ScriptFamilies = new()
+    {
+        ["ko"] = ["Noto Sans CJK KR", "Malgun Gothic", "Apple SD Gothic Neo"],
+        ["ja"] = ["Noto Sans CJK JP", "Yu Gothic UI", "Hiragino Sans"],
+    };
+
     static readonly Lock Gate = new();
-    static readonly Dictionary<(int Code, bool Bold), Character> Known = [];
+    static readonly Dictionary<(int Code, bool Bold, string Script), Character> Known = [];
     static readonly Dictionary<(string Family, bool Bold), SKTypeface?> Faces = [];
+    static string s_Script = "";
+
+    /// <summary>The script of the language being read ("ko", "ja"), whose faces come first; empty for the others.</summary>
+    public static string Script
+    {
+        get
+        {
+            lock (Gate)
+                return s_Script;
+        }
+        set
+        {
+            lock (Gate)
+                s_Script = value ?? "";
+        }
+    }
 
     public static Character Find(int code, bool bold)
     {
         lock (Gate)
         {
-            if (!Known.TryGetValue((code, bold), out var character))
-                Known[(code, bold)] = character = Measure(code, bold);
+            var key = (code, bold, s_Script);
+            if (!Known.TryGetValue(key, out var character))
+                Known[key] = character = Measure(code, bold, ScriptFamilies.GetValueOrDefault(s_Script, []));
             return character;
         }
     }
@@ -63,10 +91,10 @@ static class Fonts
             Subpixel = true,
         };
 
-    static Character Measure(int code, bool bold)
+    static Character Measure(int code, bool bold, string[] first)
     {
         var face =
-            Families.Select(family => Face(family, bold)).FirstOrDefault(face => Has(face, code))
+            first.Concat(Families).Select(family => Face(family, bold)).FirstOrDefault(face => Has(face, code))
             ?? SKFontManager.Default.MatchCharacter(code)
             ?? SKTypeface.Default;
         using var font = Open(face, MeasuringSize);

@@ -29,6 +29,16 @@ public sealed partial class Label : Widget
     /// </summary>
     public static Task ReadyFontsAhead(string characters) => Fonts.ReadyAhead(characters);
 
+    /// <summary>
+    /// The script of the language that the texts are written in ("ko", "ja"), whose own faces draw every letter of a
+    /// label laid out from then on, Latin letters and digits too; empty for a language of the Latin script.
+    /// </summary>
+    public static string Script
+    {
+        get => Fonts.Script;
+        set => Fonts.Script = value;
+    }
+
     /// <summary>Turns the number of a caption into its text in the current language; null while there is none.</summary>
     public static Func<int, string?> Translate { get; set; } = _ => null;
 

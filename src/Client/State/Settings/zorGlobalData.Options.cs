@@ -3,7 +3,22 @@ namespace Dronefall.Client;
 // Play options, content switches and the language, kept in the settings store.
 public partial class zorGlobalData
 {
-    public static LanguageType ms_Languagetype;
+    /// <summary>The language read; the labels laid out from its change on draw in the faces of its script.</summary>
+    public static LanguageType ms_Languagetype
+    {
+        get;
+        set
+        {
+            field = value;
+            Label.Script = value switch
+            {
+                LanguageType.Korea => "ko",
+                LanguageType.Japanese => "ja",
+                _ => "",
+            };
+        }
+    }
+
     public static int ms_ShowWarning;
     public static int ms_AutoScreen = 1;
     public static int ms_Vibrate = 1;
