@@ -80,6 +80,23 @@ public class FriendshipTests : ServerTest
     }
 
     [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 10)]
+    public void A_server_that_keeps_resident_pilots_offers_them_to_a_lone_player_to_befriend(bool residents, int shown)
+    {
+        Restart(Options with { SamplePlayers = true, ResidentPilots = residents });
+        var client = LogIn(Backend.SeedBeginner("Alone"));
+        var recommended = client.Ask<HttpResponse.FriendListRecommend>(
+            new HttpRequest.FriendListRecommend(Paging.First)
+        );
+        Assert.Equal(shown, recommended.result.Count);
+        Assert.Equal(
+            residents ? Code.SUCCESS : Code.NONE_FRIENDUSERINFO,
+            client.Send(new HttpRequest.FriendSearch("Kestrel")).Code
+        );
+    }
+
+    [Theory]
     [InlineData("2026-03-05 23:50", "2026-03-06 00:00", true)]
     [InlineData("2026-03-05 00:10", "2026-03-05 23:59", false)]
     [InlineData("2026-03-05 12:00", "2026-04-05 12:00", true)]

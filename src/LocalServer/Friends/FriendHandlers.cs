@@ -27,10 +27,14 @@ public static class FriendHandlers
         };
     }
 
-    /// <summary>Players lately seen who are neither friends nor asked either way.</summary>
+    /// <summary>
+    /// Players lately seen who are neither friends nor asked either way; on a server that keeps resident pilots, a lone
+    /// player finds them here too.
+    /// </summary>
     [Handler]
     static HttpResponse.FriendListRecommend Recommend(Call call, HttpRequest.FriendListRecommend request)
     {
+        SamplePlayers.EnsureResidents(call);
         var own = call.Account;
         List<ulong> strangers =
         [
@@ -54,6 +58,7 @@ public static class FriendHandlers
     [Handler]
     static HttpResponse.FriendSearch Search(Call call, HttpRequest.FriendSearch request)
     {
+        SamplePlayers.EnsureResidents(call);
         var found = call
             .Documents.All<Account>()
             .Find(player =>

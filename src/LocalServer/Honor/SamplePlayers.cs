@@ -74,7 +74,7 @@ public static class SamplePlayers
         }
     }
 
-    /// <summary>Makes them where the arena or the clan list first needs them, if the server keeps them there.</summary>
+    /// <summary>Makes them where the arena, the players to befriend or the clan list first needs them, if the server keeps them there.</summary>
     public static void EnsureResidents(Call call)
     {
         if (call.Backend.Options.ResidentPilots)

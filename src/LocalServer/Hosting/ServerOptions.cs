@@ -32,8 +32,8 @@ public sealed record ServerOptions
     public bool SamplePlayers { get; init; }
 
     /// <summary>
-    /// With the sample pilots, lets them stand in the arena and their clans in the clan list from the first visit to
-    /// either, so that a lone player finds opponents and clans to join.
+    /// With the sample pilots, lets them stand in the arena, among the players to befriend and their clans in the clan
+    /// list from the first visit to any, so that a lone player finds opponents, friends and clans to join.
     /// </summary>
     public bool ResidentPilots { get; init; }
 
