@@ -46,6 +46,45 @@ public sealed class MapSightTests : WorldTest
         Assert.True(hidden.Count == 0, $"{hidden.Count} places hidden: {string.Join(", ", hidden.Take(12))}");
     }
 
+    public static TheoryData<string> Themes => ["Harbor_1", "Desert_1", "Foundry_1", "Spire_1", "Harbor_6"];
+
+    /// <summary>
+    /// The camera behind a hero who walks past a piece of cover, from any side and up to four steps past it, sees that
+    /// piece take no more than a tenth of its view, and keeps a margin for the way the camera lags behind and catches
+    /// up with a hero who turns and runs.
+    /// </summary>
+    [Theory, MemberData(nameof(Themes))]
+    public void CoverTakesLittleOfTheViewBehindAHeroPassingIt(string site)
+    {
+        const float MostCover = 0.08f;
+        var pieces = MapSite.Named(site).Theme.Pieces;
+        var views =
+            from yaw in Enumerable.Range(0, 12).Select(step => step * 30f)
+            from past in (float[])[0.5f, 1, 1.5f, 2, 3, 4]
+            from aside in (float[])[-2, -1, 0, 1, 2]
+            from lag in (float[])[0.8f, 1, 1.2f]
+            let turn = Rotations.Yaw(yaw)
+            let hero = Vector3.Transform(new Vector3(aside, 0, past), turn)
+            let eye = hero + Vector3.Transform(HeroModels.ShoulderEye * lag, turn)
+            select (
+                Hero: hero,
+                View: ViewOfTheFight.Looking(
+                    eye,
+                    hero + HeroModels.ShoulderLookAt,
+                    CameraTemplates.FieldOfView,
+                    16 / 9f
+                )
+            );
+        var wide = (
+            from mesh in pieces.Cover
+            let cover = Node.NewTemplate("Cover").Add(new MeshRenderer { Mesh = mesh })
+            let widest = views.Max(seen => ScreenCover.Widest(seen.View, seen.Hero + Vector3.Up, [cover])?.Share ?? 0)
+            where widest > MostCover
+            select $"a cover {mesh.Bounds.Size} takes {widest:P0}"
+        ).ToList();
+        Assert.Empty(wide);
+    }
+
     /// <summary>What gives way to the camera at the higher levels takes no marking of the walkable floor with it.</summary>
     [Theory, MemberData(nameof(Sites))]
     public void WhatGivesWayToTheCameraLeavesTheFloorWhole(string site)

@@ -64,13 +64,17 @@ public sealed class HeroModels : IRecipe
         }.Of(model);
     }
 
+    /// <summary>Where the camera behind the hero looks from and at, from its feet as it faces.</summary>
+    public static readonly Vector3 ShoulderEye = new(0, 3.4f, -5.5f),
+        ShoulderLookAt = new(0, 1.5f, 0);
+
     static Figure Skeleton(HeroDesign hero)
     {
         var height = hero.Body.Height;
         var figure = new Figure(hero.Name, FigureKind.Character, hero.Body.MakeRig(), height, radius: 0.45f);
         (figure.Notes.Speed, figure.Notes.TurnSpeed, figure.Notes.HitSounds) = (RunSpeed, 18, ["Hit_Body"]);
-        figure.Point("ActionLookAt", new(0, 1.5f, 0));
-        figure.Point("ActionEye", new(0, 3.4f, -5.5f));
+        figure.Point("ActionLookAt", ShoulderLookAt);
+        figure.Point("ActionEye", ShoulderEye);
         figure.Point("SpecialLookAt", new(0, 1.4f, 0));
         figure.Point("SpecialEye", new(3.5f, 6, -9));
         figure.Point("DroneR", new(1.2f, 0, -0.7f));

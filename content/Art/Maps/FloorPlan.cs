@@ -75,20 +75,6 @@ public sealed class FloorPlan
 
     public bool IsWalkway(Cell cell) => this[cell] is '#' or (>= 'a' and <= 'c');
 
-    /// <summary>
-    /// The start and the walkways, narrow ways that the hero walks from edge to edge, with the camera behind it turning
-    /// close by the fence.
-    /// </summary>
-    public bool IsNarrowWay(Cell cell) => IsWalkway(cell) || this[cell] == Start;
-
-    /// <summary>The floor's cells that meet at a corner of the grid, as the ends of the borders lie.</summary>
-    public IEnumerable<Cell> CellsAround(Vector3 corner)
-    {
-        var (x, z) = ((corner.X - Origin.X) / Cell.Size, (corner.Z - Origin.Z) / Cell.Size);
-        var near = new Cell(Maths.Round(x - 0.5f), Maths.Round(z - 0.5f));
-        return new[] { near, near.Moved(1, 0), near.Moved(0, 1), near.Moved(1, 1) }.Where(Has);
-    }
-
     public List<Cell> Marked(char mark) => [.. Cells.Where(cell => _cells[cell] == mark)];
 
     public List<Cell> Room(int number) => Marked((char)('0' + number));
@@ -112,6 +98,18 @@ public sealed class FloorPlan
     public Vector3[] Outline(Cell cell) =>
         [.. Corners.Where((_, i) => i != CutCorner(cell)).Select(corner => cell.Center + corner * (Cell.Size / 2))];
 
+    /// <summary>The square that holds a point.</summary>
+    public static Cell CellAt(Vector3 point) =>
+        new(Maths.Round((point.X - Origin.X) / Cell.Size), Maths.Round((point.Z - Origin.Z) / Cell.Size));
+
+    /// <summary>How far across the ground an area lies from the floor: 0 where it reaches over it.</summary>
+    public float Clearance(Bounds area) =>
+        Cells.Min(cell =>
+        {
+            var apart = Vector3.Abs(area.Center - cell.Center) - area.HalfSize - new Vector3(Cell.Size / 2);
+            return new Vector2(MathF.Max(apart.X, 0), MathF.Max(apart.Z, 0)).Length();
+        });
+
     /// <summary>In cells, diagonals counting as one.</summary>
     public int DistanceToFloor(Cell from) =>
         Cells.Min(cell => Math.Max(Math.Abs(cell.X - from.X), Math.Abs(cell.Z - from.Z)));
@@ -130,7 +128,7 @@ public sealed class FloorPlan
 
     public NavigationMesh BuildNavigation()
     {
-        const float coverRadius = 1.2f;
+        const float coverRadius = 1.4f * Theme.CoverScale;
         var mesh = new NavigationMeshBuilder();
         bool IsWhole(Cell cell) => Has(cell) && CutCorner(cell) is null;
         foreach (var cell in Cells)

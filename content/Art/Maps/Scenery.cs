@@ -113,6 +113,16 @@ public sealed class Scenery(MapSite site)
         }
     }
 
+    /// <summary>
+    /// How far beyond the floor's border the camera behind a hero comes, as the hero stands at the fence and faces the
+    /// floor. Within it nothing but the fence rises above the floor, so that at any level no piece of the surroundings
+    /// stands between that camera and the fight, nor does the camera stand inside one.
+    /// </summary>
+    public static readonly float ShoulderReach = -HeroModels.ShoulderEye.Z + 0.5f;
+
+    /// <summary>What rises no higher than this lies below the camera's sight of the floor: water, floats, slabs.</summary>
+    public const float Flat = 0.2f;
+
     void Fence()
     {
         var borders = Plan.Borders.ToList();
@@ -121,16 +131,29 @@ public sealed class Scenery(MapSite site)
             float stretch = Vector3.Distance(border.From, border.To) / Cell.Size;
             Place(Pieces.Edge, border.Middle, YawOf(border.Outwards), new(stretch, 1, 1));
             var outwards = (border.Outwards + borders.Find(next => next.From == border.To).Outwards).Normalized;
-            // A lamp is tall: none stands on the near side, before the camera, nor by a narrow way.
-            bool isLamp = index % 3 == 0 && outwards.Z > -0.3f && !Plan.CellsAround(border.To).Any(Plan.IsNarrowWay);
-            Place(isLamp ? Pieces.LampPost : Pieces.Post, border.To + outwards * 0.8f, YawOf(outwards));
-            if (isLamp)
+            Place(Pieces.Post, border.To + outwards * 0.8f, YawOf(outwards));
+            // A lamp is tall: it stands out of the reach of the camera behind the hero, and not on the near side,
+            // before the camera above it.
+            if (index % 3 == 0 && outwards.Z > -0.3f && LampPlace(border.To, outwards) is { } lamp)
+            {
+                Place(Pieces.LampPost, lamp, YawOf(outwards));
                 _light.AddPool(
                     border.To - outwards * 1.5f,
                     6,
                     Theme.Mood.Lamp * Theme.Mood.Lamp * Theme.Mood.Lamplight
                 );
+            }
         }
+    }
+
+    /// <summary>Just past the camera's reach from a corner of the border, on ground that nothing else takes.</summary>
+    Vector3? LampPlace(Vector3 corner, Vector3 outwards)
+    {
+        var place = corner + outwards * (ShoulderReach + 0.5f);
+        var cell = FloorPlan.CellAt(place);
+        if (Plan.Clearance(Pieces.LampPost.Bounds.Transformed(Matrix4x4.CreateTranslation(place))) < ShoulderReach)
+            return null;
+        return _taken.Add(cell) ? place : null;
     }
 
     void Surround()
@@ -145,34 +168,42 @@ public sealed class Scenery(MapSite site)
             .OrderBy(_ => _dice.Fraction())
             .ToLookup(Plan.DistanceToFloor);
         foreach (var cell in Enumerable.Range(3, Surroundings - 2).SelectMany(distance => around[distance]))
-            TryPlace(Pieces.Landmarks, cell, reach: 1, chance: 0.16f);
+            TryPlace(Pieces.Landmarks, cell, reach: 1, chance: 0.16f, NearOffset);
+        // Beside the floor only what lies flat fits; the props stand one cell out, pushed past the camera's reach.
         foreach (var cell in around[1])
-            TryPlace(Pieces.Fringe, cell, reach: 0, Theme.Crowding);
+            TryPlace(Pieces.Fringe, cell, reach: 0, Theme.Crowding / 2, NearOffset);
         foreach (var cell in around[2])
-            TryPlace(Pieces.Fringe, cell, reach: 0, Theme.Crowding / 3);
+            TryPlace(Pieces.Fringe, cell, reach: 0, Theme.Crowding, FarOffset);
     }
 
-    /// <summary>Below the camera's eye as it turns behind the hero on a narrow way.</summary>
-    const float NarrowWayHeadroom = 1.5f;
-
-    bool IsByANarrowWay(Cell cell) =>
-        Enumerable.Range(-1, 3).Any(x => Enumerable.Range(-1, 3).Any(z => Plan.IsNarrowWay(cell.Moved(x, z))));
+    /// <summary>How far out from its cell's middle a piece stands, away from the floor.</summary>
+    const float NearOffset = 0.9f,
+        FarOffset = 2;
 
     /// <param name="reach">How many cells the piece takes on each side of its own.</param>
-    void TryPlace(Mesh[] choice, Cell cell, int reach, float chance)
+    void TryPlace(Mesh[] choice, Cell cell, int reach, float chance, float offset)
     {
         var span = Enumerable.Range(-reach, 2 * reach + 1).ToList();
         var covered = span.SelectMany(x => span.Select(z => cell.Moved(x, z))).ToList();
-        float headroom = covered.Exists(IsByANarrowWay) ? NarrowWayHeadroom : Plan.Headroom(cell, reach);
-        var fitting = Array.FindAll(choice, mesh => mesh.Bounds.Max.Y <= headroom);
-        if (_dice.Fraction() > chance || fitting.Length == 0 || covered.Exists(_taken.Contains))
+        if (_dice.Fraction() > chance || covered.Exists(_taken.Contains))
             return;
-        _taken.UnionWith(covered);
         var nearest = Plan.Cells.MinBy(floor => Vector3.DistanceSquared(floor.Center, cell.Center));
         var away = (cell.Center - nearest.Center).Normalized;
         // Fronts face -Z: towards the floor, but never away from the camera.
-        float yaw = MathF.Abs(away.X) > 0.8f ? 90 * MathF.Sign(away.X) : 0;
-        Place(_dice.Pick(fitting), cell.Center + away * 0.9f, yaw + Theme.Disorder * _dice.Range(-1f, 1));
+        float yaw = (MathF.Abs(away.X) > 0.8f ? 90 * MathF.Sign(away.X) : 0) + Theme.Disorder * _dice.Range(-1f, 1);
+        var place = cell.Center + away * offset;
+        var pose = Matrix4x4.CreateFromQuaternion(Rotations.Yaw(yaw)) * Matrix4x4.CreateTranslation(place);
+        float headroom = Plan.Headroom(cell, reach);
+        var fitting = Array.FindAll(
+            choice,
+            mesh =>
+                mesh.Bounds.Max.Y <= headroom
+                && (mesh.Bounds.Max.Y <= Flat || Plan.Clearance(mesh.Bounds.Transformed(pose)) >= ShoulderReach)
+        );
+        if (fitting.Length == 0)
+            return;
+        _taken.UnionWith(covered);
+        Place(_dice.Pick(fitting), place, yaw);
     }
 
     void AddWeather()

@@ -17,6 +17,9 @@ public sealed class CameraTemplates : IRecipe
         | 1 << GameLayers.EpisodeUI
         | 1 << GameLayers.TutorialActor;
 
+    /// <summary>Of both play cameras, from the bottom of the picture to its top.</summary>
+    public const float FieldOfView = 52;
+
     public void Build(ContentOutput output)
     {
         Node[] templates =
@@ -44,7 +47,7 @@ public sealed class CameraTemplates : IRecipe
             new Camera
             {
                 Mask = ~Interface,
-                FieldOfView = 52,
+                FieldOfView = FieldOfView,
                 Far = 200,
             }
         );

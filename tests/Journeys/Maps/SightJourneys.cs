@@ -6,29 +6,51 @@ namespace Dronefall.Journeys;
 
 /// <summary>
 /// The story's first acts, each stage fought by the keys along its way, with the map never standing wholly between the
-/// play camera and the hero: at Low, where no piece gives way to the camera, as at Medium, where the tall ones do.
+/// play camera and the hero, nor any of its pieces taking more than a tenth of the picture before the hero: from above as
+/// behind the hero, at Low, where no piece gives way to the camera, as at Medium, where the tall ones do.
 /// </summary>
 public sealed class SightJourneys(Journey journey, Player player)
 {
     const int StagesPerAct = 5;
 
     [Journey]
-    public void TheFirstActKeepsTheHeroInSightAtLow() => FightTheAct(1, QualityLevel.Low);
+    public void TheFirstActKeepsTheHeroInSightAtLow() => FightTheAct(1, QualityLevel.Low, Overhead);
 
     [Journey]
-    public void TheSecondActKeepsTheHeroInSightAtLow() => FightTheAct(2, QualityLevel.Low);
+    public void TheSecondActKeepsTheHeroInSightAtLow() => FightTheAct(2, QualityLevel.Low, Overhead);
 
     [Journey]
-    public void TheThirdActKeepsTheHeroInSightAtLow() => FightTheAct(3, QualityLevel.Low);
+    public void TheThirdActKeepsTheHeroInSightAtLow() => FightTheAct(3, QualityLevel.Low, Overhead);
 
     [Journey]
-    public void TheFirstActKeepsTheHeroInSightAtMedium() => FightTheAct(1, QualityLevel.Medium);
+    public void TheFirstActKeepsTheHeroInSightAtMedium() => FightTheAct(1, QualityLevel.Medium, Overhead);
 
     [Journey]
-    public void TheSecondActKeepsTheHeroInSightAtMedium() => FightTheAct(2, QualityLevel.Medium);
+    public void TheSecondActKeepsTheHeroInSightAtMedium() => FightTheAct(2, QualityLevel.Medium, Overhead);
 
     [Journey]
-    public void TheThirdActKeepsTheHeroInSightAtMedium() => FightTheAct(3, QualityLevel.Medium);
+    public void TheThirdActKeepsTheHeroInSightAtMedium() => FightTheAct(3, QualityLevel.Medium, Overhead);
+
+    [Journey]
+    public void TheFirstActKeepsTheHeroInSightOverTheShoulderAtLow() => FightTheAct(1, QualityLevel.Low, Shoulder);
+
+    [Journey]
+    public void TheSecondActKeepsTheHeroInSightOverTheShoulderAtLow() => FightTheAct(2, QualityLevel.Low, Shoulder);
+
+    [Journey]
+    public void TheThirdActKeepsTheHeroInSightOverTheShoulderAtLow() => FightTheAct(3, QualityLevel.Low, Shoulder);
+
+    [Journey]
+    public void TheFirstActKeepsTheHeroInSightOverTheShoulderAtMedium() =>
+        FightTheAct(1, QualityLevel.Medium, Shoulder);
+
+    [Journey]
+    public void TheSecondActKeepsTheHeroInSightOverTheShoulderAtMedium() =>
+        FightTheAct(2, QualityLevel.Medium, Shoulder);
+
+    [Journey]
+    public void TheThirdActKeepsTheHeroInSightOverTheShoulderAtMedium() =>
+        FightTheAct(3, QualityLevel.Medium, Shoulder);
 
     /// <summary>
     /// A new player at Low, whose camera nothing gives way to, walks the landing of the first battle from edge to edge
@@ -68,7 +90,14 @@ public sealed class SightJourneys(Journey journey, Player player)
         sight.AssertTheHeroWasSeen();
     }
 
-    void FightTheAct(int act, QualityLevel level)
+    const SingleInGameCameraType Overhead = SingleInGameCameraType.Normal;
+    const SingleInGameCameraType Shoulder = SingleInGameCameraType.Action;
+
+    /// <summary>
+    /// The veteran fights an act's stages by the keys, with the camera that the HUD's camera button gave the first of
+    /// them, and the map neither hides the hero nor covers much of the view before it.
+    /// </summary>
+    void FightTheAct(int act, QualityLevel level, SingleInGameCameraType camera)
     {
         var stages = Enumerable.Range((act - 1) * StagesPerAct + 1, StagesPerAct).ToList();
         player.LogInAs(
@@ -82,14 +111,19 @@ public sealed class SightJourneys(Journey journey, Player player)
             )
         );
         zorGlobalData.SetQualityLevel(level, useDefaults: true);
-        var sight = new SightWatch(journey, $"act-{act}-{level}".ToLowerInvariant()) { LooksForPosts = true };
+        var sight = new SightWatch(journey, $"act-{act}-{level}-{camera}".ToLowerInvariant()) { LooksForPosts = true };
         foreach (var stage in stages)
         {
             sight.Stage = $"stage {stage}";
             player.StartStage(stage);
             // The veteran left the hero fighting by itself; the mode stays as it is set for the next stages.
             if (stage == stages[0])
+            {
                 player.SwitchOffAuto();
+                if (zorGameSystem.ms_SingleInGameCameraType != camera)
+                    player.Click(camera == Shoulder ? "FrmIngame/CameraNormal_Btn" : "FrmIngame/CameraMin_Btn");
+            }
+            Assert.Equal(camera, zorGameSystem.ms_SingleInGameCameraType);
             player.WinByKeys("FrmIngameResult");
             player.ReturnToLobby(CampaignJourneys.Notices);
         }
@@ -98,8 +132,9 @@ public sealed class SightJourneys(Journey journey, Player player)
 }
 
 /// <summary>
-/// Looks at every frame of the fights that it watches for a map's piece hiding the hero wholly from the play camera,
-/// and takes a picture of the first such frame of each piece, and of the first frame in which a piece gave way.
+/// Looks at every frame of the fights that it watches for a map's piece hiding the hero wholly from the play camera or
+/// covering much of the view before it, and takes a picture of the first such frame of each piece, and of the first
+/// frame in which a piece gave way.
 /// </summary>
 public sealed class SightWatch
 {
@@ -107,6 +142,7 @@ public sealed class SightWatch
     readonly string _shots;
     readonly List<string> _hidden = [];
     readonly List<string> _before = [];
+    readonly List<(string Piece, float Share, string Where)> _covering = [];
     readonly HashSet<string> _shot = [];
 
     public SightWatch(Journey journey, string shots)
@@ -119,8 +155,8 @@ public sealed class SightWatch
     public string Stage { get; set; } = "";
 
     /// <summary>
-    /// Whether a tall piece standing right before the camera across the screen counts as well, from the hero's
-    /// landing on.
+    /// Whether a tall piece standing right before the camera across the screen counts as well, and a piece that takes
+    /// more than a tenth of the picture between the camera and the hero, from the hero's landing on.
     /// </summary>
     public bool LooksForPosts { get; init; }
 
@@ -134,7 +170,10 @@ public sealed class SightWatch
             && zorGameSystem.Existing
                 is { m_GameState: zorGameSystem.GameState.CenterSpwan or zorGameSystem.GameState.PlayIng }
         )
+        {
             LookForAPost();
+            LookForACover();
+        }
         if (zorGameSystem.Existing is not { m_GameState: zorGameSystem.GameState.PlayIng })
             return;
         if (!SawAPieceGiveWay && Player.PieceThatGaveWay() is { } gone)
@@ -159,6 +198,18 @@ public sealed class SightWatch
         _before.Add($"{post} before the hero at {CenterPlayer.Actor!.Node.Position:F1} in {Stage}");
     }
 
+    /// <summary>No piece of the map between the camera and the hero may cover more of the picture than this.</summary>
+    public const float MostCover = 0.1f;
+
+    void LookForACover()
+    {
+        if (Player.WhatCoversTheView() is not var (piece, share) || share <= MostCover)
+            return;
+        if (_shot.Add($"cover {piece}"))
+            _journey.Shot(ShotName($"{piece}-covers-the-view"));
+        _covering.Add((piece, share, $"at {CenterPlayer.Actor!.Node.Position:F1} in {Stage}"));
+    }
+
     /// <summary>A picture of each gate as the hero walks through it, from the battle camera.</summary>
     void ShootEachGateThatTheHeroPasses()
     {
@@ -181,6 +232,18 @@ public sealed class SightWatch
         Assert.True(
             _hidden.Count == 0,
             $"The map hides the hero in {_hidden.Count} frames: " + string.Join(", ", _hidden.Distinct().Take(20))
+        );
+        Assert.True(
+            _covering.Count == 0,
+            $"A piece covers more than {MostCover:P0} of the view before the hero in {_covering.Count} frames: "
+                + string.Join(
+                    ", ",
+                    _covering
+                        .OrderByDescending(cover => cover.Share)
+                        .DistinctBy(cover => (cover.Piece, cover.Where))
+                        .Take(20)
+                        .Select(cover => $"{cover.Piece} {cover.Share:P0} {cover.Where}")
+                )
         );
         Assert.True(
             _before.Count == 0,

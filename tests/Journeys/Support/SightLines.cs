@@ -60,6 +60,23 @@ public sealed partial class Player
         return null;
     }
 
+    /// <summary>
+    /// The piece of the map that covers the most of the main camera's picture between the camera and the hero, with
+    /// the share that it covers, or null while none covers any of it.
+    /// </summary>
+    public static (string Piece, float Share)? WhatCoversTheView()
+    {
+        if (Camera.Main is not { } camera || CenterPlayer.Actor is not { } hero || MapPieces() is not { } pieces)
+            return null;
+        var view = new ViewOfTheFight(camera.Node.Position, camera.Node.Rotation, camera.FieldOfView, camera.Aspect);
+        var chest = hero.Node.Position + Vector3.Up;
+        return
+            ScreenCover.Widest(view, chest, pieces.Where(piece => piece is { IsRunning: true, Enabled: true }))
+                is var (piece, share)
+            ? (piece.Node.Name, share)
+            : null;
+    }
+
     static List<MeshRenderer>? MapPieces() =>
         zorGameSystem.Existing?.m_MapRender.OrNull()?.Node.GetAllBelow<MeshRenderer>();
 }

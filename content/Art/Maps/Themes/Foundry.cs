@@ -44,14 +44,14 @@ sealed class Foundry(Mood mood) : Theme(mood)
             0,
             0,
             8,
-            (0, 1.15f, Dark),
-            (0.25f, 0.85f, null),
-            (1.3f, 1.3f, Trim),
-            (1.55f, 1.35f, Dark),
-            (1.55f, 1.1f, Dark),
-            (1.4f, 1.05f, Melt)
+            (0, 0.95f, Dark),
+            (0.25f, 0.7f, null),
+            (1.2f, 1.05f, Trim),
+            (1.4f, 1.1f, Dark),
+            (1.4f, 0.9f, Dark),
+            (1.28f, 0.86f, Melt)
         );
-        s.Mirrored(() => Block(s, Dark, 1.25f, 0, 0, 0.3f, 1.3f, 0.6f, 0.06f));
+        s.Mirrored(() => Block(s, Dark, 1.02f, 0, 0, 0.26f, 1.15f, 0.5f, 0.06f));
     }
 
     void Ingots(Sculpt s)

@@ -35,9 +35,9 @@ sealed class Harbor(Mood mood) : Theme(mood)
 
     void Crates(Sculpt s)
     {
-        Crate(s, Trim, -0.45f, 0, 0.2f, 1.45f, 8);
-        Crate(s, Liveries[1], 0.85f, 0, -0.3f, 0.95f, -20);
-        Crate(s, Liveries[4], -0.4f, 1.45f, 0.2f, 0.7f, 35);
+        Crate(s, Trim, -0.4f, 0, 0.15f, 1.25f, 8);
+        Crate(s, Liveries[1], 0.75f, 0, -0.3f, 0.9f, -20);
+        Crate(s, Liveries[4], 0.5f, 0, 0.75f, 0.65f, 35);
     }
 
     void Barrels(Sculpt s)

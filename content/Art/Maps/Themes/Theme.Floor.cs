@@ -218,7 +218,7 @@ public abstract partial class Theme
     /// <summary>From a gate's middle to the middle of each of its posts.</summary>
     public const float GatePostOffset = 5.6f;
 
-    public const float GatePostHeight = 2.45f;
+    public const float GatePostHeight = 1.6f;
 
     void Post(Sculpt s)
     {

@@ -41,8 +41,14 @@ public abstract partial class Theme
     protected Paint Strip => Paint.Neon(Mood.Strip);
     protected Paint Lamp => Paint.Neon(Mood.Lamp);
 
-    /// <summary>Obstacles on the floor, within a radius of 1.4.</summary>
+    /// <summary>Obstacles on the floor, modelled within a radius of 1.4 and built smaller (<see cref="CoverScale"/>).</summary>
     protected abstract Action<Sculpt>[] Cover { get; }
+
+    /// <summary>
+    /// Cover is built at this size, so that where the camera behind a hero passes over it, it takes no more than a
+    /// tenth of the view: radius 1.4 becomes 0.9, the navigation's obstacle around it.
+    /// </summary>
+    public const float CoverScale = 0.65f;
 
     /// <summary>Props beside the floor, a cell wide and facing -Z. Some must be lower than 1.5, for the near side.</summary>
     protected abstract Action<Sculpt>[] Fringe { get; }
@@ -227,6 +233,13 @@ public abstract partial class Theme
         return sculpt.Build(name);
     }
 
+    static Action<Sculpt> Smaller(Action<Sculpt> cover) =>
+        s =>
+        {
+            using (s.At(default, default, CoverScale))
+                cover(s);
+        };
+
     static Mesh[] Models(string name, Action<Sculpt>[] models) => Array.ConvertAll(models, model => Model(name, model));
 
     ThemePieces MakePieces() =>
@@ -242,7 +255,7 @@ public abstract partial class Theme
             Model("Edge", Edge),
             Model("Post", Post),
             Model("Lamp", LampPost),
-            Models("Cover", Cover),
+            Models("Cover", Array.ConvertAll(Cover, Smaller)),
             Models("Prop", Fringe),
             Models("Landmark", Landmarks)
         );

@@ -8,10 +8,10 @@ public sealed partial class zorGameSystem
 {
     /// <summary>
     /// The stage's monsters, drones, boss entrance and drops, as the centre player's spawn loads them; the heroes, the
-    /// fighting drones and their skills, the monsters' skills, the escorts' buffs, the hit words and numbers, the
-    /// finisher's mark, the boss's title, the talk window and the music; and then what all those models show: once a
-    /// scene, in the loaders' own caches. In a duel the heroes are both pilots and in the arena the drones are both
-    /// teams, as the battle authority has them from the match.
+    /// fighting drones and their skills, the monsters' skills, the escorts' buffs, what the map's hazards and pick-ups
+    /// do, the hit words and numbers, the finisher's mark, the boss's title, the talk window and the music; and then what
+    /// all those models show: once a scene, in the loaders' own caches. In a duel the heroes are both pilots and in the
+    /// arena the drones are both teams, as the battle authority has them from the match.
     /// </summary>
     async Routine PreloadTheFight()
     {
@@ -59,6 +59,7 @@ public sealed partial class zorGameSystem
                 .OfType<zorTableSkillBase.Skill>()
                 .Select(support => SkillOf(support.m_Param4))
                 .OfType<zorTableSkillBase.Skill>(),
+            .. ScriptedGimmickSkills(),
             .. pilots
                 .SelectMany(pilot => pilot.m_Skill)
                 .Concat(fighters.SelectMany(drone => drone.m_Skill))

@@ -187,6 +187,15 @@ public sealed partial class zorGameSystem
         where monster is not null
         select monster;
 
+    /// <summary>What the stage's hazards and pick-ups do once its script switches them on: a blast, a bolt, a buff.</summary>
+    static IEnumerable<zorTableSkillBase.Skill> ScriptedGimmickSkills() =>
+        from row in (ms_PlayStageIndex == 0 ? null : zorTableStageLevel.Instance.GetLevelByIndex(ms_PlayStageIndex))
+            ?? []
+        where row.m_Type is LevelDataType.GimmickON or LevelDataType.GimmickItemON
+        let skill = zorTableSkillBase.GetSkillDataByIDAndLevel(row.m_Skill_id, 1)
+        where skill is not null
+        select skill;
+
     async Routine PrepareStories()
     {
         m_AlreadyStory = !IsStoryDue;
