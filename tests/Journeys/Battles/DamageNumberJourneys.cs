@@ -45,11 +45,31 @@ public sealed class DamageNumberJourneys(Journey journey, Player player)
     [Journey]
     public void TheTroopsNumbersKeepOffTheirBarsAndTheHitCounter()
     {
-        var sight = Fight(2, () => zorGameSystem.Existing?.m_MonsterList.Exists(IsShowingItsBar) == true);
-        Assert.True(sight.Read >= FewestRead / 2, $"the fight brought too few numbers: {sight}");
+        var sight = FightTheTroopsOf(2, SingleInGameCameraType.Normal);
         Assert.True(sight.WorstCover <= MostCovered, $"a number is hidden: {sight}");
         Assert.True(sight.OverTheHud == "", $"a number lies over the hit counter or a health bar: {sight}");
         Assert.True(sight.WordOnItsNumber == "", $"a word touches its own number: {sight}");
+    }
+
+    /// <summary>
+    /// The same behind the hero, as a new player fights once the first battle has left that camera on: the troops and
+    /// their bars come near and large, and as the camera turns with the hero it sweeps the numbers standing in the field
+    /// across the hit counter and the bars, which the numbers give way to. Numbers at other depths slide over each
+    /// other as that camera moves, which their places, weighed as they start, do not foresee; that is left to the
+    /// overhead camera's journeys.
+    /// </summary>
+    [Journey]
+    public void TheTroopsNumbersKeepOffTheirBarsAndTheHitCounterBehindTheHero()
+    {
+        var sight = FightTheTroopsOf(2, SingleInGameCameraType.Action);
+        Assert.True(sight.OverTheHud == "", $"a number lies over the hit counter or a health bar: {sight}");
+    }
+
+    NumberSight FightTheTroopsOf(int stage, SingleInGameCameraType camera)
+    {
+        var sight = Fight(stage, () => zorGameSystem.Existing?.m_MonsterList.Exists(IsShowingItsBar) == true, camera);
+        Assert.True(sight.Read >= FewestRead / 2, $"the fight brought too few numbers: {sight}");
+        return sight;
     }
 
     void FightTheBossOf(int stage)
@@ -63,19 +83,22 @@ public sealed class DamageNumberJourneys(Journey journey, Player player)
     }
 
     /// <summary>Fights a stage by keys from the moment that its fight has begun, and tells what the numbers met.</summary>
-    NumberSight Fight(int stage, Func<bool> begun)
+    NumberSight Fight(int stage, Func<bool> begun, SingleInGameCameraType camera = SingleInGameCameraType.Normal)
     {
         player.LogInAsVeteran();
         // The same dice every time, so that the fight takes the same course.
         Dice.Game.Seed = 1;
         player.StartStage(stage);
         player.TalkUntil(begun);
+        if (zorGameSystem.ms_SingleInGameCameraType != camera)
+            player.Click("FrmIngame/CameraNormal_Btn");
+        Assert.Equal(camera, zorGameSystem.ms_SingleInGameCameraType);
         var sight = new NumberSight();
         journey.FrameStarting += sight.Look;
         for (var look = 0; look < FightSeconds / SecondsBetweenShots; look++)
         {
             player.FightByKeys(SecondsBetweenShots);
-            journey.Shot($"numbers-{stage}-{look}");
+            journey.Shot($"numbers-{stage}-{camera}-{look}".ToLowerInvariant());
         }
         journey.FrameStarting -= sight.Look;
         player.LetGoOfKeys();

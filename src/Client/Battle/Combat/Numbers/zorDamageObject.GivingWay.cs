@@ -1,6 +1,7 @@
 namespace Dronefall.Client;
 
-// A number already on its way when a line comes up over the field could not keep clear of it: it gives way.
+// A number already on its way when a line comes up over the field could not keep clear of it: it gives way, as it does
+// to the hit counter and the health bars that it comes over as the camera or the actors move.
 public sealed partial class zorDamageObject
 {
     /// <summary>How long a number under a line that came up over it takes to fade away.</summary>
@@ -15,7 +16,10 @@ public sealed partial class zorDamageObject
     /// <summary>How much of its own fade is left to a number that gives way to a line; null while it need not.</summary>
     float? m_GivingWay;
 
-    /// <summary>After the clip has set the number's fade for the frame, a number that lies under a line fades out fast.</summary>
+    /// <summary>
+    /// After the clip has set the number's fade for the frame, a number that lies under a line, or over the hit counter
+    /// or a health bar, fades out fast.
+    /// </summary>
     protected override void OnLateUpdate()
     {
         if (m_Flight is null || !m_DamageText.Node.ActiveInTree)
@@ -28,8 +32,8 @@ public sealed partial class zorDamageObject
             m_DamageText.m_DamageTextPanel.Alpha *= share;
     }
 
-    // Asked of every number in every frame, so it allocates nothing while no line is up: the lines are found once a
-    // frame for all the numbers.
+    // Asked of every number in every frame, so it allocates nothing: what the numbers give way to is found once a frame
+    // for all of them.
     bool IsUnderALine()
     {
         if (
@@ -58,6 +62,11 @@ public sealed partial class zorDamageObject
     static readonly List<Rect> s_LinesThisFrame = [];
     static int s_LinesFrame = -1;
 
+    /// <summary>
+    /// The lines over the field, the hit counter and the health bars: the camera behind the hero turns with it, and
+    /// sweeps the numbers standing in the field across the screen, over the counter that stays where it is, and an actor
+    /// that moves carries its bar over the numbers that stay.
+    /// </summary>
     static List<Rect> LinesOverTheFieldThisFrame()
     {
         if (s_LinesFrame != Clock.Frame)
@@ -65,6 +74,7 @@ public sealed partial class zorDamageObject
             s_LinesFrame = Clock.Frame;
             s_LinesThisFrame.Clear();
             AddLinesOverTheField(s_LinesThisFrame);
+            AddWhatTheNumbersKeepOff(s_LinesThisFrame);
         }
         return s_LinesThisFrame;
     }

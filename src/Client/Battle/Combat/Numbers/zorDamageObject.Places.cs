@@ -157,7 +157,7 @@ public sealed partial class zorDamageObject
             kept[i] = kept[i].Grown(size * LineMargin);
         TraceTheShown(here.Shown);
         var preferred = (int)(((long)dirIndex + (actor?.m_ClientID ?? 0)) % Columns.Length + Columns.Length);
-        var (best, least) = (Vector2.Zero, (Worst: float.MaxValue, Area: float.MaxValue));
+        var (best, least) = (Vector2.Zero, Cover.Most);
         for (var row = 0; row < Rows; row++)
         for (var turn = 0; turn < Columns.Length + OuterColumns.Length; turn++)
         {
@@ -165,15 +165,48 @@ public sealed partial class zorDamageObject
                 turn < Columns.Length
                     ? Columns[(preferred + turn) % Columns.Length]
                     : OuterColumns[turn - Columns.Length];
-            var place = new Vector2(column * ColumnStep, -RowStep * row - drop);
-            var covered = Covered(here, here.StartFrom(place), kept);
-            if (covered.Worst < least.Worst || covered.Worst == least.Worst && covered.Area < least.Area)
-                (best, least) = (place, covered);
+            Weigh(new Vector2(column * ColumnStep, -RowStep * row - drop));
+        }
+        // Where the actor stands under the hit counter, or behind another's bar, no place beside it is clear: the number
+        // moves just out of what it would lie over, sideways or below it.
+        if (least.Kept > 0)
+        {
+            Covered(here, here.StartFrom(best), kept);
+            var swept = s_Here.Swept!.Value;
+            var from = best;
+            foreach (var area in kept)
+                if (!area.Intersect(swept).IsEmpty)
+                {
+                    Weigh(from + new Vector2((area.Max.X - swept.Min.X) / unit, 0));
+                    Weigh(from - new Vector2((swept.Max.X - area.Min.X) / unit, 0));
+                    Weigh(from - new Vector2(0, (swept.Max.Y - area.Min.Y) / unit));
+                }
         }
         var flight = here.From(best);
         s_Read.Add(m_Flight = flight);
         kept.Clear();
         return ((flight.Start - point) / unit).WithZ();
+
+        void Weigh(Vector2 place)
+        {
+            if (Covered(here, here.StartFrom(place), kept) is var covered && covered.IsBetterThan(least))
+                (best, least) = (place, covered);
+        }
+    }
+
+    /// <summary>
+    /// How a flight would meet what still shows: the most that it hides of the hit counter or of any health bar, which
+    /// stay readable first, then the most of any one number, word or line that it hides or muddles, then the area
+    /// that it covers of them all.
+    /// </summary>
+    readonly record struct Cover(float Kept, float Worst, float Area)
+    {
+        public static Cover Most => new(float.MaxValue, float.MaxValue, float.MaxValue);
+
+        public bool IsBetterThan(Cover other) =>
+            Kept != other.Kept ? Kept < other.Kept
+            : Worst != other.Worst ? Worst < other.Worst
+            : Area < other.Area;
     }
 
     /// <summary>
@@ -289,14 +322,15 @@ public sealed partial class zorDamageObject
     }
 
     /// <summary>
-    /// How a new number's flight from a start, while it is read, would meet what still shows: the most of any one thing
-    /// that it hides or muddles, as a fading number round a read one does, or that a line hides of it or it hides of the
-    /// HUD, at any moment, and then the area that it covers over those moments. What lies clear of all its moments adds
-    /// nothing, so it is passed over: a crowd's health bars are mostly far from it.
+    /// How a new number's flight from a start, while it is read, would meet what still shows: the most of any one line,
+    /// of the hit counter or of a health bar that it hides, or that a line hides of it, at any moment; the most of any one
+    /// number or word that it hides or muddles, as a fading number round a read one does; and then the area that it
+    /// covers over those moments. What lies clear of all its moments adds nothing, so it is passed over: a crowd's
+    /// health bars are mostly far from it.
     /// </summary>
-    static (float Worst, float Area) Covered(Flight flight, Vector2 start, List<Rect> kept)
+    static Cover Covered(Flight flight, Vector2 start, List<Rect> kept)
     {
-        var (worst, area) = (0f, 0f);
+        var (fromTheHud, worst, area) = (0f, 0f, 0f);
         var here = s_Here;
         here.Clear();
         for (var ahead = 0f; ahead < ReadFor; ahead += LookStep)
@@ -309,10 +343,10 @@ public sealed partial class zorDamageObject
             for (var moment = 0; moment < read.Moments.Count; moment++)
             {
                 var (over, under) = (here.Moments[moment], read.Moments[moment]);
-                Weigh(over.Text, under.Text);
-                Weigh(over.Text, under.Words);
-                Weigh(over.Words, under.Text);
-                Weigh(over.Words, under.Words);
+                worst = MathF.Max(worst, Weigh(over.Text, under.Text));
+                worst = MathF.Max(worst, Weigh(over.Text, under.Words));
+                worst = MathF.Max(worst, Weigh(over.Words, under.Text));
+                worst = MathF.Max(worst, Weigh(over.Words, under.Words));
             }
         }
         foreach (var clear in kept)
@@ -321,21 +355,21 @@ public sealed partial class zorDamageObject
                 continue;
             foreach (var under in here.Moments)
             {
-                Weigh(clear, under.Text);
-                Weigh(clear, under.Words);
+                fromTheHud = MathF.Max(fromTheHud, Weigh(clear, under.Text));
+                fromTheHud = MathF.Max(fromTheHud, Weigh(clear, under.Words));
             }
         }
-        return (worst, area);
+        return new(fromTheHud, worst, area);
 
         // Of the two, the smaller loses the larger share: a line hides the number, a number hides a health bar, a number
         // fading round a read one muddles whichever is read.
-        void Weigh(Rect? over, Rect? under)
+        float Weigh(Rect? over, Rect? under)
         {
             if (over is not { } top || under is not { } hidden || top.Intersect(hidden) is not { IsEmpty: false } both)
-                return;
+                return 0;
             var covered = both.Width * both.Height;
-            var smaller = MathF.Min(top.Width * top.Height, hidden.Width * hidden.Height);
-            (worst, area) = (MathF.Max(worst, covered / smaller), area + covered);
+            area += covered;
+            return covered / MathF.Min(top.Width * top.Height, hidden.Width * hidden.Height);
         }
     }
 
