@@ -90,6 +90,9 @@ sealed class StoredRaiders(Backend backend) : StoredPlayers(backend), IRaidAccou
         result.bonus = points.Find(row => row.m_Raid_rank == damageRank)?.m_Raid_rank_point ?? 0;
         result.time_bonus = result.score * Math.Max(0, (int)(ParTime - clearTime).TotalMinutes) / 10;
         call.Current.RaidPoints += result.score + result.bonus + result.time_bonus;
+        // The raid's own mission counts its wins, as every other mode's stage missions count theirs.
+        call.CountMission(call.Current, MissionType.Stage_Clear, (int)StageType.Raid_Real);
+        call.CountMission(call.Current, MissionType.Stage_Particular_Clear, stageId);
 
         // The member who dealt the most damage draws from every bundle again.
         int draws = damageRank == 1 ? TopRankDraws : 1;

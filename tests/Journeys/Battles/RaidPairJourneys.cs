@@ -19,6 +19,7 @@ public sealed class RaidPairJourneys(Journey journey, Player player)
     const string Dropped = "dropped";
     const int Checkpoints = 2;
     const int AgreementFrames = 3600;
+    const float LongestRaid = 400;
 
     static readonly TimeSpan PeerPatience = TimeSpan.FromMinutes(3);
 
@@ -110,7 +111,8 @@ public sealed class RaidPairJourneys(Journey journey, Player player)
         PeerProcess.Raise(folder, Login, $"{journey.Servers.Url}\n{leader.Email}\n{leader.Key}");
         using var peer = new PeerProcess(
             $"{nameof(RaidPairJourneys)}.{nameof(IdlesInItsRoomUntilItIsSentOut)}",
-            folder
+            folder,
+            withWindow: journey.Window is not null
         );
         journey.KeepToWallClock();
         journey.FrameStarting += peer.AssertAlive;
@@ -178,6 +180,112 @@ public sealed class RaidPairJourneys(Journey journey, Player player)
         );
         Assert.True(left is "0" or "1", $"sent out with {left} s shown left");
         PeerProcess.Raise(folder, Dropped);
+    }
+
+    /// <summary>
+    /// The two clear the first raid twice; this member reads the result in English and then in Korean, the other in
+    /// Japanese, each with the other's row whole to its friend button. Back on the raid menu, the raid's mission has
+    /// counted both wins.
+    /// </summary>
+    [Journey]
+    public void TwoClearARaidTwiceAndEachReadsTheResultInItsLanguage()
+    {
+        var leader = RaidRoomJourneys.RaidVeteran(player.Backend, "Okabe");
+        player.Backend.SkipCheckIn(leader);
+        var folder = Directory.CreateDirectory(Path.Combine(App.DataFolder, "leader")).FullName;
+        PeerProcess.Raise(folder, Login, $"{journey.Servers.Url}\n{leader.Email}\n{leader.Key}");
+        using var peer = new PeerProcess(
+            $"{nameof(RaidPairJourneys)}.{nameof(LeadsTwoRaidsInJapanese)}",
+            folder,
+            withWindow: journey.Window is not null
+        );
+        journey.KeepToWallClock();
+        journey.FrameStarting += peer.AssertAlive;
+
+        player.LogInAs(RaidRoomJourneys.RaidVeteran(player.Backend, "Kadet"));
+        OpenDungeon(player);
+        AwaitPeer(peer, RoomMade);
+        player.Click("FrmRaidInfo/Join_Btn");
+        RaidRoomJourneys.EnterAllTheSame(journey, player, GameState.RaidReal_UserRoom);
+        ClearWithTheLeader("raid-clear-pair-en");
+        player.ChoosesInTheSettings("한국어");
+        ClearWithTheLeader("raid-clear-pair-ko");
+
+        player.Hit(Key.Escape);
+        player.WaitForScreen(GameState.RaidReal_Main);
+        var first = zorTableStage.Instance.m_First_Raid_StageID;
+        zorGUI_Raid_MissionReward_ListItem? mission = null;
+        journey.Until(() =>
+            (
+                mission = Sight
+                    .NodesAt("FrmRaidMain/MissionReward_Panel")
+                    .SelectMany(panel => panel.GetAllBelow<zorGUI_Raid_MissionReward_ListItem>())
+                    .FirstOrDefault(row => row.m_StageID == first && row.m_MissionState == MissionState.MissionDoing)
+            )
+                is not null
+        );
+        journey.Seconds(1);
+        Assert.Equal("2/3", mission!.Node.Require<Label>("Reward_Progress").Text);
+        player.Shot("raid-main-two-wins");
+        player.AssertMirrorIsFresh();
+        AwaitPeer(peer, Quitting);
+        journey.Until(() => peer.HasExited);
+        peer.AssertAlive();
+    }
+
+    /// <summary>The other game: it leads the room, in Japanese, through two raids.</summary>
+    [Journey(IsPeer = true)]
+    public void LeadsTwoRaidsInJapanese()
+    {
+        var folder = PeerProcess.StartersFolder;
+        LogInAsTheStartersLeader(folder);
+        player.ChoosesInTheSettings("日本語");
+        OpenDungeon(player);
+        player.Click("FrmRaidInfo/Creat_Btn");
+        RaidRoomJourneys.EnterAllTheSame(journey, player, GameState.RaidReal_UserRoom);
+        PeerProcess.Raise(folder, RoomMade);
+        foreach (var raid in new[] { 1, 2 })
+        {
+            journey.Until(() => ms_RaidUserInfoList is [{ ready: true }], 120, "the follower's ready");
+            player.Click("FrmRaidUserRoom/RaidReady_Btn");
+            journey.Until(() => player.IsShown("FrmRaidClear/Grid01"), LongestRaid, "the clear");
+            if (raid == 1)
+                ReadsTheClear(journey, player, "raid-clear-pair-ja");
+            player.Click("FrmRaidClear/Okay_Btn");
+            player.WaitForScreen(GameState.RaidReal_UserRoom);
+        }
+        PeerProcess.Raise(folder, Quitting);
+    }
+
+    void ClearWithTheLeader(string shot)
+    {
+        journey.Until(() => player.IsShown("FrmRaidUserRoom/Raid_User_ListItem2/RaidUser"));
+        player.Click("FrmRaidUserRoom/RaidReady_Btn");
+        journey.Until(() => ms_Raid_State == RaidState.Room_Ready);
+        journey.Until(() => player.IsShown("FrmRaidClear/Grid01"), LongestRaid, "the clear");
+        ReadsTheClear(journey, player, shot);
+        player.Click("FrmRaidClear/Okay_Btn");
+        player.WaitForScreen(GameState.RaidReal_UserRoom);
+    }
+
+    /// <summary>Both members have a row; the other's offers friendship by a button that stands whole in the list.</summary>
+    static void ReadsTheClear(Journey journey, Player player, string shot)
+    {
+        journey.Seconds(1.5f);
+        var rows = Sight.NodesAt("FrmRaidClear/Grid01").Single().GetAllBelow<zorGUI_Raid_Clear_User_ListItem>();
+        Assert.Equal(2, rows.Count);
+        var other = rows.Single(row => row.m_UserIdx != ms_UserIdx).Node;
+        var button = other.Require("FriendAdd_Btn");
+        var area = button.Get<HitArea>()!;
+        Assert.True(button.ActiveInTree, "the other member's row offers no friendship");
+        Assert.True(
+            Stage.VisiblePart(button, area.Box).Size.X >= area.Box.Size.X - 1,
+            $"{button.Path} stands cut at the list's edge"
+        );
+        player.ReadsWhole("FrmRaidClear/Grid01");
+        if (ms_Languagetype != LanguageType.English)
+            player.SeesNoEnglish();
+        player.Shot(shot);
     }
 
     void LogInAsTheStartersLeader(string folder)

@@ -16,7 +16,8 @@ public sealed class PeerProcess : IDisposable
     readonly StringBuilder output = new();
 
     /// <param name="journeyName">A journey marked <see cref="JourneyAttribute.IsPeer"/>.</param>
-    public PeerProcess(string journeyName, string folder)
+    /// <param name="withWindow">Opens the peer's own window, so that its pictures are taken too.</param>
+    public PeerProcess(string journeyName, string folder, bool withWindow = false)
     {
         Folder = Directory.CreateDirectory(folder).FullName;
         var data = Directory.CreateDirectory(Path.Combine(Folder, "data")).FullName;
@@ -29,6 +30,8 @@ public sealed class PeerProcess : IDisposable
             RedirectStandardError = true,
             Environment = { [FolderVariable] = Folder },
         };
+        if (withWindow)
+            command.ArgumentList.Add("--shots");
         process = Process.Start(command)!;
         process.OutputDataReceived += (_, line) => Note(line.Data);
         process.ErrorDataReceived += (_, line) => Note(line.Data);

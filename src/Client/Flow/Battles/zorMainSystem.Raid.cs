@@ -116,7 +116,11 @@ public sealed partial class zorMainSystem
             return;
         }
         UnreadyRoom();
-        var items = notice.end_info.Find(member => member.user_idx == ms_UserIdx)?.item_list ?? [];
+        var own = notice.end_info.Find(member => member.user_idx == ms_UserIdx);
+        // The raid server has counted the win for the stage's missions, as it booked the rewards.
+        if (own is not null)
+            Spoils.CountClear(ms_RaidDungeonType);
+        var items = own?.item_list ?? [];
         foreach (var item in items.Where(item => item.item_type != (int)UserAssetType.Equipment))
             AddUserAsset((UserAssetType)item.item_type, item.item_id, item.amount, isGroupIndex: false);
         if (items.Exists(item => item.item_type == (int)UserAssetType.Equipment))
