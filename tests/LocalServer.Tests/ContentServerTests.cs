@@ -25,6 +25,7 @@ public class ContentServerTests : ServerTest
 
     string Root => LocalServers.ContentUrlOf(Servers.Url) + "/usa_pc_1";
 
+    /// <summary>The server's address is its own, whatever address the request says that it was sent to.</summary>
     [Fact]
     public async Task The_version_file_names_this_server_and_follows_the_switches()
     {
@@ -32,7 +33,8 @@ public class ContentServerTests : ServerTest
         Servers.Content.Maintenance = "Back at <six>";
         Servers.Content.Notice = ("News", "Hello", "hello.png");
 
-        var info = XElement.Parse(await http.GetStringAsync(Root + "/info.xml"));
+        var request = new HttpRequestMessage(HttpMethod.Get, Root + "/info.xml") { Headers = { Host = "elsewhere:1" } };
+        var info = XElement.Parse(await (await http.SendAsync(request)).Content.ReadAsStringAsync());
 
         Assert.Equal(Servers.GameUrl, info.Element("server-url")!.Value);
         Assert.Equal("3.9.1.7", info.Elements("version").Last().Value);

@@ -23,13 +23,14 @@ public sealed class HostileRequestTests : ServerTest
         foreach (var command in CommandInfo.All.Where(Handlers.Has))
         foreach (var members in Bodies(command.Request))
         {
-            var answer = client.Post(
-                command.Path,
-                $"{{\"token\":{client.Token},\"user_idx\":{client.UserIdx}{members}}}"
-            );
+            int token = client.Token;
+            var answer = client.Post(command.Path, $"{{\"token\":{token},\"user_idx\":{client.UserIdx}{members}}}");
             Assert.True(Enum.IsDefined(answer.Code), $"{command.Path} answered {answer.result_code}");
+            // A login's token is the account's that it logged in, not the sweeping player's.
+            if (command.Request == typeof(HttpRequest.AuthLogin))
+                client.Token = token;
             sent++;
-            reached += answer.Code == Code.ERROR_PARAMETER ? 0 : 1;
+            reached += answer.Code is Code.ERROR_PARAMETER or Code.INVALID_TOKEN ? 0 : 1;
         }
         Assert.True(reached > sent / 2, $"only {reached} of {sent} requests reached their handler");
     }

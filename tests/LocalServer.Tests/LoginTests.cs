@@ -1,3 +1,6 @@
+using System.Net;
+using System.Net.Http.Json;
+
 namespace Dronefall.LocalServer.Tests;
 
 public class LoginTests() : ServerTest(SmallTables.Make())
@@ -118,6 +121,26 @@ public class LoginTests() : ServerTest(SmallTables.Make())
         Assert.Equal((Code.INVALID_TOKEN, 0), (foreignToken.Code, foreignToken.token));
         Assert.Equal(before, Snapshot(owner));
         ownersGame.Do(new HttpRequest.UserInfo());
+    }
+
+    /// <summary>By the game's login and by the store's, which makes a game account too.</summary>
+    [Fact]
+    public async Task An_address_makes_only_so_many_accounts_while_others_and_old_accounts_go_on()
+    {
+        using var log = new HostLog();
+        var client = NewClient();
+        for (int made = 0; made < new ServerLimits().AccountsPerAddress; made++)
+            Assert.Equal(Code.EMPTY_NICKNAME, client.LogIn($"new {made}", "key").Code);
+
+        Assert.Equal(Code.FAIL, client.LogIn("one too many", "key").Code);
+        using var store = TestClient.From(IPAddress.Loopback);
+        var registration = new { email = "more@example.org", password = "key" };
+        var refused = await store.PostAsJsonAsync(LocalServers.StoreUrlOf(Servers.Url) + "/login", registration);
+        Assert.Equal(HttpStatusCode.TooManyRequests, refused.StatusCode);
+        Assert.Equal(Code.EMPTY_NICKNAME, client.LogIn("new 0", "key").Code);
+        using var neighbour = new TestClient(Servers.GameUrl, IPAddress.Parse("127.0.0.2"));
+        Assert.Equal(Code.EMPTY_NICKNAME, neighbour.LogIn("one too many", "key").Code);
+        Assert.Single(log.Of(Limit.NewAccounts, "127.0.0.1"));
     }
 
     [Fact]

@@ -24,6 +24,7 @@ public sealed class GameHost : IDisposable
         {
             DataFolder = Path.Combine(App.DataFolder, "server"),
             Address = options.ListenAddress,
+            PublicHost = options.PublicHost,
             DevelopmentMode = options.IsDevelopment,
             SamplePlayers = true,
             ResidentPilots = true,

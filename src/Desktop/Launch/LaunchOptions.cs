@@ -25,6 +25,8 @@ public sealed record LaunchOptions
           --server URL      play on that server instead of starting one here
           --port N          the local server's port; it also uses the two above it
           --listen IP       the local server's address: 127.0.0.1 by default, 0.0.0.0 to let other machines in
+          --public-host H   the name or address by which other machines reach the local server, where a router
+                            forwards its ports; without it the server names the address that each caller reached
           --develop         let the local server grant store products without payment
           --edition NAME    english (the default), korean, japanese or japanese-store
           --scene NAME      open that scene instead of the edition's start scene
@@ -49,6 +51,7 @@ public sealed record LaunchOptions
     public string? Server { get; init; }
     public int Port { get; init; } = ServerOptions.DefaultPort;
     public IPAddress ListenAddress { get; init; } = IPAddress.Loopback;
+    public string? PublicHost { get; init; }
     public bool IsServerOnly { get; init; }
     public bool IsDevelopment { get; init; }
     public Edition Edition { get; init; }
@@ -80,6 +83,7 @@ public sealed record LaunchOptions
                 "--port" => options with { Port = ParsePort(Value()) },
                 "server" => options with { IsServerOnly = true },
                 "--listen" => options with { ListenAddress = ParseAddress(Value()) },
+                "--public-host" => options with { PublicHost = ParseHost(Value()) },
                 "--develop" => options with { IsDevelopment = true },
                 "--edition" => options with { Edition = ParseEdition(Value()) },
                 "--scene" => options with { Scene = Value() },
@@ -116,6 +120,11 @@ public sealed record LaunchOptions
         IPAddress.TryParse(text, out var address)
             ? address
             : throw new LaunchException("--listen needs an IP address.");
+
+    static string ParseHost(string text) =>
+        Uri.CheckHostName(text) is not UriHostNameType.Unknown
+            ? text
+            : throw new LaunchException("--public-host needs a host name or an IP address.");
 
     static int ParsePort(string text) =>
         int.TryParse(text, out var port) && port is >= 0 and <= HighestPort

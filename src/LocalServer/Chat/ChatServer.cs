@@ -3,13 +3,24 @@ using static zo.CChannelChoiceRes.C_CHANNEL_CHOICE_FAILED_REASON;
 
 namespace Dronefall.LocalServer;
 
-/// <summary>Relays channel and clan chat, and has the time that users spend online counted.</summary>
-public sealed class ChatServer(IChatAccounts accounts, TimeProvider time) : MessageServer(accounts, time)
+/// <summary>
+/// Relays channel and clan chat, and has the time that users spend online counted. Each speaker has a rate, and each
+/// line the length of the chat window's input.
+/// </summary>
+public sealed class ChatServer(IChatAccounts accounts, TimeProvider time, ServerLimits? limits = null)
+    : MessageServer(accounts, time, limits)
 {
     /// <summary>A client never draws the highest channel, so everyone meets on channel 1 and may move to 2.</summary>
     public const int ChannelLimit = 2;
 
+    /// <summary>What the chat window's input takes; a longer line was not typed there, and is cut to that.</summary>
+    public const int LongestLine = 100;
+
     const int NoChannel = 0;
+
+    RateLimit? speakers;
+
+    protected override long MostUnsentBytes => Limits.ChatBacklogBytes;
 
     /// <summary>The channel of everyone who is logged in.</summary>
     readonly Dictionary<Peer, int> chatters = [];
@@ -79,26 +90,42 @@ public sealed class ChatServer(IChatAccounts accounts, TimeProvider time) : Mess
     // Speakers get their own lines too: a client shows a line only when it comes back.
     void SayInChannel(Peer speaker, int channel, string? text)
     {
-        if (channel == NoChannel || IdentityOf(speaker) is not { } identity)
+        if (channel == NoChannel || IdentityOf(speaker) is not { } identity || !InTime(speaker))
             return;
         var line = new CChatNormalMsg
         {
             user_idx = speaker.UserIdx,
             nickname = identity.Nickname,
-            msg = Clip(text),
+            msg = Line(text),
         };
         SendWhere(peer => chatters[peer] == channel, line);
     }
 
     void SayInClan(Peer speaker, string? text)
     {
-        if (IdentityOf(speaker) is not { ClanIdx: not 0 and var clan })
+        if (IdentityOf(speaker) is not { ClanIdx: not 0 and var clan } || !InTime(speaker))
             return;
         SendWhere(
             peer => IdentityOf(peer)?.ClanIdx == clan,
-            new CChatClanMsg { user_idx = speaker.UserIdx, msg = Clip(text) }
+            new CChatClanMsg { user_idx = speaker.UserIdx, msg = Line(text) }
         );
     }
+
+    /// <summary>Whether the speaker's line keeps to the rate; a user keeps the rate over reconnections.</summary>
+    bool InTime(Peer speaker)
+    {
+        speakers ??= new(Limits.ChatBurst, Limits.ChatLineSpacing, Time);
+        if (speakers.Take($"{speaker.UserIdx}"))
+            return true;
+        Refusals.Note(Limit.ChatRate, speaker.Address);
+        return false;
+    }
+
+    /// <summary>A line as the chat window's input could have held it.</summary>
+    static string Line(string? text) =>
+        text is { Length: > LongestLine }
+            ? text[..(char.IsHighSurrogate(text[LongestLine - 1]) ? LongestLine - 1 : LongestLine)]
+            : text ?? "";
 
     /// <summary>Keeps a relayed line from outgrowing the frame limit, which would cut off everyone who hears it.</summary>
     internal static string Clip(string? text)

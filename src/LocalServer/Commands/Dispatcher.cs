@@ -6,17 +6,17 @@ namespace Dronefall.LocalServer;
 sealed class Dispatcher(Backend backend)
 {
     /// <param name="refusal">Refuses a sound request with this code instead of running it.</param>
-    public string Answer(CommandInfo command, string body, string host, Code? refusal = null) =>
+    public Reply Answer(CommandInfo command, string body, string host, Code? refusal = null) =>
         backend.Transact(
             call =>
             {
                 call.Host = host;
                 var request = Read(body, command.Request) as HttpRequest.Request;
                 if (!typeof(HttpRequest.AccountRequest).IsAssignableFrom(command.Request))
-                    return HttpJson.Write(Run(call, request, refusal));
-                return Read(body, typeof(Signature)) is Signature signature
-                    ? AnswerSigned(call, signature, Session.Fingerprint(command.Path, body), request, refusal)
-                    : Refused(Code.ERROR_PARAMETER);
+                    return new Reply(HttpJson.Write(Run(call, request, refusal)));
+                if (Read(body, typeof(Signature)) is not Signature signature)
+                    return new Reply(Refused(Code.ERROR_PARAMETER));
+                return AnswerSigned(call, signature, Session.Fingerprint(command.Path, body), request, refusal);
             },
             booking: command.Path
         );
@@ -26,7 +26,7 @@ sealed class Dispatcher(Backend backend)
 
     public static string Refused(Code code) => HttpJson.Write(Bare(code));
 
-    static string AnswerSigned(
+    static Reply AnswerSigned(
         Call call,
         Signature signature,
         string fingerprint,
@@ -34,11 +34,13 @@ sealed class Dispatcher(Backend backend)
         Code? refusal
     )
     {
-        var session = call.Documents.Find<Session>(signature.user_idx);
+        // A session that has ended takes neither its token nor a resend of its last request.
+        var session =
+            call.Documents.Find<Session>(signature.user_idx) is { } found && !found.HasEnded(call) ? found : null;
         if (session != null && session.LastRequest == fingerprint)
-            return session.Resend(call, signature.user_idx);
+            return new(session.Resend(call, signature.user_idx));
         if (session?.Expects(call, signature.user_idx, signature.token) != true)
-            return Refused(Code.INVALID_TOKEN);
+            return new(Refused(Code.INVALID_TOKEN), WrongTokenFor: signature.user_idx);
 
         var answer = Run(call.ActFor(call.FindAccount(signature.user_idx)!), request, refusal);
 
@@ -46,7 +48,7 @@ sealed class Dispatcher(Backend backend)
         session = call.Documents.Find<Session>(signature.user_idx)!;
         answer.token = session.Renew(call, signature.user_idx);
         session.LastRequest = fingerprint;
-        return session.Keep(answer);
+        return new(session.Keep(answer));
     }
 
     static HttpResponse.Response Run(Call call, HttpRequest.Request? request, Code? refusal)
@@ -89,4 +91,7 @@ sealed class Dispatcher(Backend backend)
 
     /// <summary>The part of a body that says who sends it.</summary>
     sealed record Signature(int token, ulong user_idx);
+
+    /// <summary>An answer, and the account whose token it refused, if it did.</summary>
+    public readonly record struct Reply(string Text, ulong? WrongTokenFor = null);
 }

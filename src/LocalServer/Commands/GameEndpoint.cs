@@ -38,12 +38,20 @@ sealed class GameEndpoint(Backend backend)
 
         using var reader = new StreamReader(http.Request.Body);
         string body = await reader.ReadToEndAsync();
-        if (command.Request == typeof(HttpRequest.AuthLogin) && refusal == null)
-            await PrepareLogin(body, http.Connection.RemoteIpAddress, http.RequestAborted);
-        return dispatcher.Answer(command, body, http.Request.Host.Host, refusal);
+        string caller = Refusals.KeyOf(http.Connection.RemoteIpAddress);
+        bool isLogin = command.Request == typeof(HttpRequest.AuthLogin) && refusal == null;
+        if (isLogin && !await PrepareLogin(body, caller, http.RequestAborted))
+            return Dispatcher.Refused(Code.FAIL);
+
+        var host = backend.Options.HostFor(http.Connection.LocalIpAddress);
+        var reply = dispatcher.Answer(command, body, host, refusal);
+        if (reply.WrongTokenFor is { } owner)
+            await HoldWrongToken(owner, caller, http.RequestAborted);
+        return reply.Text;
     }
 
-    async Task PrepareLogin(string body, IPAddress? caller, CancellationToken hungUp)
+    /// <summary>False for a new account that the caller's address may not make now.</summary>
+    async Task<bool> PrepareLogin(string body, string caller, CancellationToken hungUp)
     {
         HttpRequest.AuthLogin? login;
         try
@@ -52,16 +60,30 @@ sealed class GameEndpoint(Backend backend)
         }
         catch (System.Text.Json.JsonException)
         {
-            return;
+            return true;
         }
-        if (login is { auth_id: var identity, private_key: var key } && IsCredential(identity) && IsCredential(key))
-            await backend.Logins.Prepare(
+        return login is not { auth_id: var identity, private_key: var key }
+            || !IsCredential(identity)
+            || !IsCredential(key)
+            || await backend.Logins.Prepare(
                 identity,
                 key,
-                $"{caller}",
+                caller,
                 call => call.Documents.Find<Login>(identity)?.Key,
                 hungUp
             );
+    }
+
+    /// <summary>
+    /// A wrong token is answered when its turn comes, as a wrong key is: a few at once, then ever more slowly, for the
+    /// account that it names and for the address that sends it. Nothing was done for it, and nothing waits behind it.
+    /// </summary>
+    async Task HoldWrongToken(ulong owner, string caller, CancellationToken hungUp)
+    {
+        var turn = backend.WrongTokens.Reserve($"user {owner}", caller);
+        if (turn.Wait > TimeSpan.Zero)
+            backend.Refusals.Note(Limit.WrongTokens, caller);
+        await backend.WrongTokens.Hold(turn, hungUp);
     }
 
     static bool IsCredential(string? text) => SessionHandlers.IsCredential(text);

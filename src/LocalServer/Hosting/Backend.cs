@@ -26,6 +26,12 @@ public sealed class Backend(ServerOptions options) : IDisposable
     /// <summary>The waits and hashes of logins, outside the store's lock.</summary>
     public LoginChecks Logins => logins ??= new(this);
 
+    /// <summary>Spaces out the answers to wrong game tokens per account and address, as wrong keys are.</summary>
+    public LoginThrottle WrongTokens { get; } = new(TimeProvider.System);
+
+    /// <summary>Tells the host of the callers whom a limit turns away.</summary>
+    public Refusals Refusals { get; } = new();
+
     /// <summary>What the tokens are kept as.</summary>
     public SessionSeals Seals => seals.Value;
 

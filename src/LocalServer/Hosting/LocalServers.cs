@@ -28,10 +28,16 @@ public sealed class LocalServers : IDisposable
         var building = Task.Run(() => BuildHost(options.EndPoint()));
         Backend = new Backend(options);
         game = new GameEndpoint(Backend);
-        content = new ContentEndpoint(options, Content);
+        content = new ContentEndpoint(options, Content, Backend.Refusals);
         store = new StoreEndpoint(Backend);
-        Chat = new ChatServer(new StoredPlayers(Backend), options.Clock);
-        Raid = new RaidServer(new StoredRaiders(Backend), Chat, options.Clock);
+        Chat = new ChatServer(new StoredPlayers(Backend), options.Clock, options.Limits)
+        {
+            Refusals = Backend.Refusals,
+        };
+        Raid = new RaidServer(new StoredRaiders(Backend), Chat, options.Clock, options.Limits)
+        {
+            Refusals = Backend.Refusals,
+        };
         web = building.GetAwaiter().GetResult();
         web.Run(Route);
     }

@@ -45,6 +45,16 @@ public sealed record ServerOptions
 
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
+    /// <summary>What one caller may ask of the servers.</summary>
+    public ServerLimits Limits { get; init; } = new();
+
+    /// <summary>
+    /// The name or address by which other machines reach these servers, which the version file and the chat and raid
+    /// server lists announce. Without it they announce the address that the servers listen on, or, where they listen on
+    /// every address, the one of this machine that the caller's connection reached: never what the caller says.
+    /// </summary>
+    public string? PublicHost { get; init; }
+
     /// <summary>Rolls the drops and options. Tokens never come from it.</summary>
     public Random Random { get; init; } = new();
 
@@ -62,6 +72,17 @@ public sealed record ServerOptions
 
     /// <summary>The log's line when a commit pauses in a booking.</summary>
     public static string PausedIn(string booking) => $"Paused between two writes of the booking {booking}";
+
+    /// <summary>The host that a caller whose connection reached this machine at an address is told to use.</summary>
+    public string HostFor(IPAddress? reached)
+    {
+        if (PublicHost is { } name)
+            return name;
+        var address = Address.Equals(IPAddress.Any) || Address.Equals(IPAddress.IPv6Any) ? reached : Address;
+        if (address is { IsIPv4MappedToIPv6: true })
+            address = address.MapToIPv4();
+        return $"{address ?? IPAddress.Loopback}";
+    }
 
     /// <summary>Where a further listener belongs: that many ports above the HTTP port, or on any if that is 0.</summary>
     public IPEndPoint EndPoint(int portOffset = 0) =>

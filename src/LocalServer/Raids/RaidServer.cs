@@ -3,8 +3,12 @@ using zo;
 namespace Dronefall.LocalServer;
 
 /// <summary>Gathers players in raid rooms, relays their battle packets and books the results.</summary>
-public sealed partial class RaidServer(IRaidAccounts accounts, ChatServer chat, TimeProvider time)
-    : MessageServer(accounts, time)
+public sealed partial class RaidServer(
+    IRaidAccounts accounts,
+    ChatServer chat,
+    TimeProvider time,
+    ServerLimits? limits = null
+) : MessageServer(accounts, time, limits)
 {
     /// <summary>How long a member who is not ready may sit in a room without a sign of life.</summary>
     public static readonly TimeSpan IdleLimit = TimeSpan.FromSeconds(60);

@@ -2,9 +2,10 @@ namespace Dronefall.LocalServer;
 
 /// <summary>
 /// Spaces out the wrong keys of an account and of an address once they have failed a few times, so that guessing a
-/// key is slow. Only a wrong key is throttled: its answer waits its turn, while the right key is never held back and
-/// clears its account. Failures are forgotten after a quiet while, and the records kept are capped, the oldest dropped
-/// first, so that no rate of requests grows them without bound.
+/// key is slow; wrong game tokens are spaced out the same way, by a throttle of their own. Only a wrong guess is
+/// throttled: its answer waits its turn, while the right key is never held back and clears its account. Failures are
+/// forgotten after a quiet while, and the records kept are capped, the oldest dropped first, so that no rate of
+/// requests grows them without bound.
 /// </summary>
 public sealed class LoginThrottle(TimeProvider time)
 {
@@ -72,6 +73,24 @@ public sealed class LoginThrottle(TimeProvider time)
                 }
             }
             return new(turn - now, pushes);
+        }
+    }
+
+    /// <summary>
+    /// Holds a wrong guess's answer until its turn, which <see cref="Reserve"/> gave. A caller that hangs up before
+    /// then gives the turn back, and the hold ends with a cancellation.
+    /// </summary>
+    public async Task Hold(Turn turn, CancellationToken hungUp)
+    {
+        try
+        {
+            if (turn.Wait > TimeSpan.Zero)
+                await Task.Delay(turn.Wait, time, hungUp);
+        }
+        catch (OperationCanceledException)
+        {
+            Withdraw(turn);
+            throw;
         }
     }
 

@@ -38,9 +38,27 @@ public sealed class Session
     /// <summary>The answer to the last request, with its token written as 0.</summary>
     public string LastAnswer = "";
 
-    /// <summary>Whether the account has a login that is still in use.</summary>
+    /// <summary>
+    /// When the token was last issued, on the wall clock rather than the server's: a test or an operator may move the
+    /// server's clock on by days while its players play on.
+    /// </summary>
+    public DateTime IssuedAt;
+
+    /// <summary>Whether the account has a login that is still in use, and present in chat and raids.</summary>
     public static bool IsLoggedIn(Call call, ulong userIdx) =>
-        call.Documents.Find<Session>(userIdx) is { } session && call.Now - session.LastSeen < LongestSilence;
+        call.Documents.Find<Session>(userIdx) is { } session
+        && call.Now - session.LastSeen < LongestSilence
+        && !session.HasEnded(call);
+
+    /// <summary>
+    /// Whether the token has gone unused for <see cref="ServerLimits.SessionLifetime"/>: its game has gone, and the
+    /// token no longer waits there for guesses. A session stored before tokens were timed counts from its last answer.
+    /// </summary>
+    public bool HasEnded(Call call) =>
+        (IssuedAt == default ? call.Now - LastSeen : WallClock() - IssuedAt)
+        >= call.Backend.Options.Limits.SessionLifetime;
+
+    static DateTime WallClock() => TimeProvider.System.GetUtcNow().UtcDateTime;
 
     /// <summary>Whether a chat or raid login's token was drawn from this account's live session.</summary>
     public static bool IsProvedBy(Call call, ulong userIdx, int loginToken)
@@ -77,6 +95,7 @@ public sealed class Session
         if (LoginSealTimes.Count > kept)
             LoginSealTimes.RemoveRange(kept, LoginSealTimes.Count - kept);
         LastSeen = call.Now;
+        IssuedAt = WallClock();
         seals.Issued[userIdx] = token;
         return token;
     }

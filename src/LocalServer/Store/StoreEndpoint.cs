@@ -27,6 +27,11 @@ sealed class StoreEndpoint(Backend backend)
         try
         {
             string? key = path == "/login" ? await PrepareLogin(body, http) : null;
+            if (key == "")
+            {
+                http.Response.StatusCode = StatusCodes.Status429TooManyRequests;
+                return;
+            }
             var (status, answer) = backend.Transact(call =>
                 key != null ? LogIn(call, body, key) : Pay(call, http, path, body)
             );
@@ -42,20 +47,26 @@ sealed class StoreEndpoint(Backend backend)
         }
     }
 
-    /// <summary>Waits the login's turn and hashes outside the store's lock; gives the game key that it would issue.</summary>
+    /// <summary>
+    /// Waits the login's turn and hashes outside the store's lock; gives the game key that it would issue, or an empty
+    /// one for a new customer whose address may not register now.
+    /// </summary>
     async Task<string> PrepareLogin(string body, HttpContext http)
     {
         if (HttpJson.Read<Credentials>(body) is { email: [_, ..] email, password: [_, ..] password })
         {
             string userId = StoreUser.IdOf(email);
-            string address = $"{http.Connection.RemoteIpAddress}";
-            await backend.Logins.Prepare(
-                userId,
-                password,
-                address,
-                call => call.Documents.Find<StoreUser>(userId)?.Password,
-                http.RequestAborted
-            );
+            string address = Refusals.KeyOf(http.Connection.RemoteIpAddress);
+            if (
+                !await backend.Logins.Prepare(
+                    userId,
+                    password,
+                    address,
+                    call => call.Documents.Find<StoreUser>(userId)?.Password,
+                    http.RequestAborted
+                )
+            )
+                return "";
         }
         // Taken, so that no two logins issue the same token.
         return Interlocked.Exchange(ref keyAhead, null) ?? NewKey();

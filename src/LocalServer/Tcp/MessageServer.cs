@@ -8,8 +8,11 @@ namespace Dronefall.LocalServer;
 
 /// <summary>
 /// What the chat and raid servers share: listening, authentication and heartbeats. All their hooks run under one lock.
+/// A connection is a stranger until it proves a session: an address may have only a few strangers, and the strangers
+/// of all addresses only a share of the room, so that no one can keep the players out by opening connections.
 /// </summary>
-public abstract class MessageServer(IPlayerDirectory players, TimeProvider time) : IDisposable
+public abstract class MessageServer(IPlayerDirectory players, TimeProvider time, ServerLimits? limits = null)
+    : IDisposable
 {
     public static readonly TimeSpan HeartbeatInterval = TimeSpan.FromSeconds(20);
 
@@ -35,6 +38,9 @@ public abstract class MessageServer(IPlayerDirectory players, TimeProvider time)
 
     readonly HashSet<Peer> peers = [];
     readonly Dictionary<ulong, Peer> users = [];
+
+    /// <summary>The connections that have not proved a session yet, the oldest first.</summary>
+    readonly List<Peer> strangers = [];
     TcpListener? listener;
     ITimer? timer;
 
@@ -42,7 +48,17 @@ public abstract class MessageServer(IPlayerDirectory players, TimeProvider time)
 
     public int Capacity { get; init; } = 256;
 
+    /// <summary>Tells the host of the callers whom a limit turns away.</summary>
+    public Refusals Refusals { get; init; } = new();
+
+    protected ServerLimits Limits { get; } = limits ?? new();
+
+    /// <summary>What a connection may fall behind by in reading before it is dropped.</summary>
+    protected virtual long MostUnsentBytes => Peer.MostUnsentBytes;
+
     protected Lock Gate { get; } = new();
+
+    protected TimeProvider Time => time;
 
     protected long Now => time.GetTimestamp();
 
@@ -117,7 +133,13 @@ public abstract class MessageServer(IPlayerDirectory players, TimeProvider time)
         {
             try
             {
-                _ = Serve(new Peer(await from.AcceptSocketAsync()) { LastProbed = Now });
+                var socket = await from.AcceptSocketAsync();
+                _ = Serve(
+                    new Peer(socket, MostUnsentBytes, peer => Refusals.Note(Limit.Backlog, peer.Address))
+                    {
+                        LastProbed = Now,
+                    }
+                );
             }
             catch (Exception error) when (error is SocketException or IOException or InvalidOperationException)
             {
@@ -132,10 +154,11 @@ public abstract class MessageServer(IPlayerDirectory players, TimeProvider time)
         {
             if (listener == null)
                 peer.Close();
-            else if (peers.Count >= Capacity)
-                peer.Dismiss(new AuthResFailedMax());
-            else
+            else if (Admits(peer))
+            {
                 peers.Add(peer);
+                strangers.Add(peer);
+            }
             if (!peers.Contains(peer))
                 return;
         }
@@ -147,6 +170,32 @@ public abstract class MessageServer(IPlayerDirectory players, TimeProvider time)
         {
             Locked(() => Drop(peer));
         }
+    }
+
+    /// <summary>
+    /// Whether a new connection may come in: while the room has space and its address has strangers to spare. Where
+    /// the strangers of all addresses have their share of the room, the oldest of them makes way, so that a crowd of
+    /// addresses cannot keep a player out either: a player proves a session at once, and a crowd's stranger does not.
+    /// </summary>
+    bool Admits(Peer peer)
+    {
+        Limit? refused =
+            peers.Count >= Capacity ? Limit.FullRoom
+            : strangers.Count(stranger => stranger.Address == peer.Address) >= Limits.StrangersPerAddress
+                ? Limit.Strangers
+            : null;
+        if (refused is { } limit)
+        {
+            Refusals.Note(limit, peer.Address);
+            peer.Dismiss(new AuthResFailedMax());
+            return false;
+        }
+        if (strangers.Count >= Limits.Strangers)
+        {
+            Refusals.Note(Limit.StrangerMadeWay, strangers[0].Address);
+            Dismiss(strangers[0], new AuthResFailedMax());
+        }
+        return true;
     }
 
     void Locked(Action action)
@@ -191,6 +240,7 @@ public abstract class MessageServer(IPlayerDirectory players, TimeProvider time)
         {
             peer.UserIdx = userIdx;
             users.Add(userIdx, peer);
+            strangers.Remove(peer);
             peer.Send(new AuthRes());
         }
     }
@@ -231,6 +281,7 @@ public abstract class MessageServer(IPlayerDirectory players, TimeProvider time)
     {
         if (!peers.Remove(peer))
             return;
+        strangers.Remove(peer);
         peer.Close();
         if (users.Remove(peer.UserIdx))
             OnGone(peer);

@@ -14,7 +14,7 @@ public sealed class Peer
     /// Far above what a client that stalls on a map load falls behind by, and far below what many frames of the largest
     /// size would hold: a member who reads nothing may not make the server keep every battle packet relayed to it.
     /// </summary>
-    const long MostUnsentBytes = 16 << 20;
+    public const long MostUnsentBytes = 16 << 20;
 
     /// <summary>An authentication request takes a few dozen bytes; a stranger may not make the server hold more.</summary>
     const int MostUnauthenticatedBody = 256;
@@ -25,14 +25,21 @@ public sealed class Peer
     readonly NetworkStream stream;
     readonly LoopbackLink? link;
     readonly Channel<byte[]> outbox = Channel.CreateBounded<byte[]>(MostUnsentFrames);
+    readonly long mostUnsentBytes;
+    readonly Action<Peer> fellBehind;
     long unsentBytes;
 
-    internal Peer(Socket socket)
+    /// <param name="mostUnsentBytes">What the client may fall behind by in reading before it is dropped.</param>
+    /// <param name="fellBehind">Hears that the client was dropped for that.</param>
+    internal Peer(Socket socket, long mostUnsentBytes, Action<Peer> fellBehind)
     {
         this.socket = socket;
+        this.mostUnsentBytes = mostUnsentBytes;
+        this.fellBehind = fellBehind;
         socket.NoDelay = true;
         stream = new NetworkStream(socket, ownsSocket: true);
         LocalEndPoint = (IPEndPoint)socket.LocalEndPoint!;
+        Address = Refusals.KeyOf(((IPEndPoint)socket.RemoteEndPoint!).Address);
         link = LoopbackLink.Between(((IPEndPoint)socket.RemoteEndPoint!).Port, LocalEndPoint.Port);
         _ = WriteFrames();
     }
@@ -42,6 +49,9 @@ public sealed class Peer
 
     /// <summary>The server's address as this client reaches it.</summary>
     public IPEndPoint LocalEndPoint { get; }
+
+    /// <summary>The client's address, as the limits count it.</summary>
+    public string Address { get; }
 
     internal int UnansweredProbes { get; set; }
 
@@ -72,10 +82,17 @@ public sealed class Peer
         if (!outbox.Writer.TryWrite(frame))
         {
             if (outbox.Reader.Count == MostUnsentFrames)
-                Abort();
+                FallBehind();
         }
-        else if (Interlocked.Add(ref unsentBytes, frame.Length) > MostUnsentBytes)
-            Abort();
+        else if (Interlocked.Add(ref unsentBytes, frame.Length) > mostUnsentBytes)
+            FallBehind();
+    }
+
+    /// <summary>Drops a client that reads too slowly to catch up: its reader ends, and the server lets it go.</summary>
+    void FallBehind()
+    {
+        fellBehind(this);
+        Abort();
     }
 
     /// <summary>Its login was refused, and the answer is held back for a while.</summary>

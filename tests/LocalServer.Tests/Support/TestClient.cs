@@ -1,11 +1,14 @@
+using System.Net;
+using System.Net.Sockets;
 using static Dronefall.Protocol.HttpResponse;
 
 namespace Dronefall.LocalServer.Tests;
 
 /// <summary>Talks to a game server over HTTP as the game does, but waits for each answer.</summary>
-public sealed class TestClient(string gameUrl) : IDisposable
+/// <param name="from">The address to call from, one of this machine's: any loopback address will do.</param>
+public sealed class TestClient(string gameUrl, IPAddress? from = null) : IDisposable
 {
-    readonly HttpClient http = new(new SocketsHttpHandler { UseProxy = false });
+    readonly HttpClient http = From(from);
 
     public string GameUrl { get; set; } = gameUrl;
     public int Token { get; set; }
@@ -63,4 +66,27 @@ public sealed class TestClient(string gameUrl) : IDisposable
     }
 
     public void Dispose() => http.Dispose();
+
+    /// <summary>A web client whose connections come from the given address.</summary>
+    public static HttpClient From(IPAddress? address)
+    {
+        var handler = new SocketsHttpHandler { UseProxy = false };
+        if (address != null)
+            handler.ConnectCallback = async (context, cancel) =>
+            {
+                var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+                try
+                {
+                    socket.Bind(new IPEndPoint(address, 0));
+                    await socket.ConnectAsync(context.DnsEndPoint, cancel);
+                    return new NetworkStream(socket, ownsSocket: true);
+                }
+                catch
+                {
+                    socket.Dispose();
+                    throw;
+                }
+            };
+        return new HttpClient(handler);
+    }
 }

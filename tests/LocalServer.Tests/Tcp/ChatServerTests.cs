@@ -1,3 +1,4 @@
+using System.Net;
 using Dronefall.Protocol;
 using zo;
 using static zo.CChannelChoiceRes.C_CHANNEL_CHOICE_FAILED_REASON;
@@ -75,6 +76,42 @@ public class ChatServerTests : MessageServerTest
         Assert.Equal("secret", clanMate.Expect<CChatClanMsg>().msg);
         neighbour.Ask<CMissionConnectionRefreshRes>(new CMissionConnectionRefresh());
         Assert.Equal([2UL], Accounts.Counted.ToArray());
+    }
+
+    /// <summary>
+    /// A speaker floods thousands of lines of four thousand characters and then speaks once a second for eight seconds,
+    /// while a listener on another address reads nothing: it then hears every line that was relayed, a few at once and
+    /// one a second, each as long as the chat window's input takes, and the speaker's clan lines share its rate.
+    /// </summary>
+    [Fact]
+    public void A_flood_is_heard_at_the_speakers_rate_and_a_listener_who_stalls_catches_up()
+    {
+        const int Flood = 5778;
+        using var log = new HostLog();
+        var (speaker, listener) = (Chatter(1), Chatter(3, from: IPAddress.Parse("127.0.0.2")));
+        var limits = new ServerLimits();
+        string Long(int line) => $"{line} {new string('x', 4096)}";
+        for (int line = 0; line < Flood; line++)
+            speaker.Send(new CChatNormalReq { msg = Long(line) });
+        speaker.Send(new CChatClanReq { msg = "clan" });
+        var heard = Enumerable.Range(0, limits.ChatBurst).Select(_ => speaker.Expect<CChatNormalMsg>().msg).ToList();
+        speaker.Ask<CMissionConnectionRefreshRes>(new CMissionConnectionRefresh());
+        for (int second = 0; second < 8; second++)
+        {
+            Pass(limits.ChatLineSpacing);
+            heard.Add(speaker.Ask<CChatNormalMsg>(new CChatNormalReq { msg = $"second {second}" }).msg);
+        }
+
+        Assert.Equal(
+            [
+                .. Enumerable.Range(0, limits.ChatBurst).Select(line => Long(line)[..ChatServer.LongestLine]),
+                .. Enumerable.Range(0, 8).Select(second => $"second {second}"),
+            ],
+            heard
+        );
+        Assert.Equal(heard, heard.Select(_ => listener.Expect<CChatNormalMsg>().msg));
+        listener.Ask<CMissionConnectionRefreshRes>(new CMissionConnectionRefresh());
+        Assert.Single(log.Of(Limit.ChatRate, "127.0.0.1"));
     }
 
     [Fact]

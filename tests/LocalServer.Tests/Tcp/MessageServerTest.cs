@@ -13,9 +13,10 @@ public abstract class MessageServerTest : IDisposable
     readonly List<WireSocket> sockets = [];
     readonly SteppedTime time = new();
 
-    protected MessageServerTest()
+    /// <param name="chatCapacity">A room of a few, unless the test needs the full one.</param>
+    protected MessageServerTest(int chatCapacity = 3)
     {
-        Chat = new ChatServer(Accounts, time) { Capacity = 3 };
+        Chat = new ChatServer(Accounts, time) { Capacity = chatCapacity };
         Raid = new RaidServer(Accounts, Chat, time);
         Chat.Start(new IPEndPoint(IPAddress.Loopback, 0));
         Raid.Start(new IPEndPoint(IPAddress.Loopback, 0));
@@ -34,15 +35,15 @@ public abstract class MessageServerTest : IDisposable
         Chat.Dispose();
     }
 
-    protected WireSocket Connect(MessageServer server)
+    protected WireSocket Connect(MessageServer server, IPAddress? from = null)
     {
-        sockets.Add(WireSocket.Connect(server.Port));
+        sockets.Add(WireSocket.Connect(server.Port, from));
         return sockets[^1];
     }
 
-    protected WireSocket Chatter(ulong user, int channel = 1)
+    protected WireSocket Chatter(ulong user, int channel = 1, IPAddress? from = null)
     {
-        var socket = Connect(Chat);
+        var socket = Connect(Chat, from);
         socket.Ask<AuthRes>(LoginOf(user));
         socket.Ask<CLoginRes>(new CLoginReq());
         socket.Ask<CChannelChoiceRes>(new CChannelChoiceReq { channel = channel });

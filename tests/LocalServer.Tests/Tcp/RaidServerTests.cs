@@ -145,6 +145,7 @@ public class RaidServerTests : MessageServerTest
     public void A_member_who_reads_nothing_is_dropped_before_the_large_packets_for_it_pile_up()
     {
         const int Sent = 64;
+        using var log = new HostLog();
         var members = Playing(2);
         var large = new RPlayData { data = [.. Move(ActorOf(1)).data!, .. new byte[TCPUtils.MaxBodySize - 64]] };
         for (int packet = 0; packet < Sent; packet++)
@@ -157,6 +158,7 @@ public class RaidServerTests : MessageServerTest
                 members[1].Expect<RPlayData>();
         });
         Assert.True(error is IOException, $"{received} of {Sent} packets arrived, then {error}");
+        Assert.Single(log.Of(Limit.Backlog, "127.0.0.1"));
     }
 
     /// <summary>

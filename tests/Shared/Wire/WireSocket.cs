@@ -14,9 +14,12 @@ public sealed class WireSocket(Socket socket) : IDisposable
 
     readonly NetworkStream stream = new(socket, ownsSocket: true);
 
-    public static WireSocket Connect(int port)
+    /// <param name="from">The address to connect from, one of this machine's: any loopback address will do.</param>
+    public static WireSocket Connect(int port, IPAddress? from = null)
     {
         var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+        if (from != null)
+            socket.Bind(new IPEndPoint(from, 0));
         socket.Connect(IPAddress.Loopback, port);
         return new WireSocket(socket);
     }

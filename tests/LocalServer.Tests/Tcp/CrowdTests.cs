@@ -1,0 +1,74 @@
+using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
+using Dronefall.Tests;
+using zo;
+
+namespace Dronefall.LocalServer.Tests;
+
+/// <summary>
+/// Three hundred connections that never log in, from 127.0.0.1 or from sixty addresses, on the chat and the raid
+/// server at their full capacity, while a player from 127.0.0.2 logs in again and again.
+/// </summary>
+public sealed class CrowdTests() : MessageServerTest(chatCapacity: 256)
+{
+    const int Crowd = 300;
+    const int Logins = 20;
+    static readonly IPAddress Player = IPAddress.Parse("127.0.0.2");
+    static readonly ServerLimits Limits = new();
+
+    /// <summary>One address's crowd opens again what the server closes, as long as the player logs in.</summary>
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 1)]
+    [InlineData(true, 60)]
+    [InlineData(false, 60)]
+    public async Task Idle_connections_never_keep_a_player_out(bool chat, int addresses)
+    {
+        var server = chat ? (MessageServer)Chat : Raid;
+        using var log = new HostLog();
+        using var stop = new CancellationTokenSource();
+        var crowd = Enumerable.Range(0, Crowd).Select(at => From(at, addresses)).ToArray();
+        var sockets = crowd.Select(address => Open(server, address)).ToArray();
+        var reopening = Task.Run(() =>
+        {
+            while (!stop.IsCancellationRequested && addresses == 1)
+                for (int at = 0; at < Crowd; at++)
+                    if (sockets[at].Poll(0, SelectMode.SelectRead))
+                    {
+                        sockets[at].Dispose();
+                        sockets[at] = Open(server, crowd[at]);
+                    }
+        });
+
+        var slowest = TimeSpan.Zero;
+        for (int login = 0; login < Logins; login++)
+        {
+            var watch = Stopwatch.StartNew();
+            using var player = WireSocket.Connect(server.Port, Player);
+            player.Ask<AuthRes>(LoginOf(1));
+            slowest = watch.Elapsed > slowest ? watch.Elapsed : slowest;
+        }
+        int held = server.ConnectionCount;
+        stop.Cancel();
+        await reopening;
+        Array.ForEach(sockets, socket => socket.Dispose());
+
+        Assert.True(slowest < TimeSpan.FromSeconds(1), $"a login took {slowest.TotalMilliseconds:F0} ms");
+        Assert.InRange(held, 1, Math.Min(addresses * Limits.StrangersPerAddress, Limits.Strangers) + 1);
+        var refusal = addresses == 1 ? Limit.Strangers : Limit.StrangerMadeWay;
+        Assert.Single(log.Of(refusal, $"{crowd[0]}"));
+        Assert.Empty(log.Of(refusal, $"{Player}"));
+    }
+
+    static IPAddress From(int at, int addresses) =>
+        addresses == 1 ? IPAddress.Loopback : IPAddress.Parse($"127.0.2.{1 + at % addresses}");
+
+    static Socket Open(MessageServer server, IPAddress from)
+    {
+        var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
+        socket.Bind(new IPEndPoint(from, 0));
+        socket.Connect(IPAddress.Loopback, server.Port);
+        return socket;
+    }
+}

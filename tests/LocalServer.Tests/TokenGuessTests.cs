@@ -1,0 +1,106 @@
+using System.Diagnostics;
+using System.Net;
+using Dronefall.Tests;
+
+namespace Dronefall.LocalServer.Tests;
+
+/// <summary>
+/// Guessing at a game token: wrong ones are answered slowly for their account and their address, while the owner is
+/// answered at once, and a token left unused ends its session. The guessers call from 127.0.0.1 and the owner from
+/// 127.0.0.2, or the guessers from many addresses.
+/// </summary>
+public sealed class TokenGuessTests : ServerTest
+{
+    const int Guessers = 32;
+    static readonly IPAddress OwnersAddress = IPAddress.Parse("127.0.0.2");
+
+    /// <summary>Over two seconds, against a rate of thousands a second without the throttle.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(Guessers)]
+    public async Task Wrong_tokens_come_back_slowly_while_the_owner_is_answered_at_once(int addresses)
+    {
+        var owner = Backend.SeedVeteran("Owner");
+        using var ownersGame = new TestClient(Servers.GameUrl, OwnersAddress).LogIn(owner);
+        using var log = new HostLog();
+        using var stop = new CancellationTokenSource();
+        var thieves = Enumerable
+            .Range(0, Guessers)
+            .Select(guesser => new TestClient(Servers.GameUrl, From(guesser)))
+            .ToList();
+        int answered = 0;
+        var guessing = thieves
+            .Select(
+                (thief, guesser) =>
+                    Task.Run(() =>
+                    {
+                        thief.UserIdx = owner.UserIdx;
+                        for (int token = guesser + 1; !stop.IsCancellationRequested; token += Guessers)
+                        {
+                            thief.Token = token;
+                            try
+                            {
+                                Assert.Equal(Code.INVALID_TOKEN, thief.Send(new HttpRequest.ServerTime()).Code);
+                            }
+                            catch (Exception) when (stop.IsCancellationRequested)
+                            {
+                                return;
+                            }
+                            Interlocked.Increment(ref answered);
+                        }
+                    })
+            )
+            .ToArray();
+
+        var waits = new List<TimeSpan>();
+        var watch = Stopwatch.StartNew();
+        while (watch.Elapsed < TimeSpan.FromSeconds(2))
+        {
+            var request = Stopwatch.StartNew();
+            ownersGame.Do(new HttpRequest.ServerTime());
+            waits.Add(request.Elapsed);
+        }
+        double rate = Volatile.Read(ref answered) / watch.Elapsed.TotalSeconds;
+        stop.Cancel();
+        thieves.ForEach(thief => thief.Dispose());
+        await Task.WhenAll(guessing);
+
+        var median = waits.Order().ElementAt(waits.Count / 2);
+        Assert.True(rate <= 50, $"{rate:F1} wrong tokens answered a second");
+        Assert.True(median < TimeSpan.FromMilliseconds(50), $"the owner waited {median.TotalMilliseconds:F0} ms");
+        Assert.Single(log.Of(Limit.WrongTokens, $"{From(0)}"));
+        Assert.Empty(log.Of(Limit.WrongTokens, $"{OwnersAddress}"));
+
+        IPAddress From(int guesser) =>
+            addresses == 1 ? IPAddress.Loopback : IPAddress.Parse($"127.0.1.{1 + guesser % addresses}");
+    }
+
+    [Fact]
+    public void A_token_left_unused_ends_its_session_as_a_wrong_one_does_and_a_login_starts_another()
+    {
+        var lifetime = TimeSpan.FromSeconds(1);
+        Restart(Options with { Limits = new() { SessionLifetime = lifetime } });
+        var owner = Backend.SeedVeteran("Owner");
+        var game = LogIn(owner);
+        var used = Stopwatch.StartNew();
+        while (used.Elapsed < 2 * lifetime)
+        {
+            game.Do(new HttpRequest.ServerTime());
+            Thread.Sleep(lifetime / 5);
+        }
+        var proof = game.ConnectionLogin();
+        var lastBody = game.Sign(new HttpRequest.UserInfo());
+        game.Post("/user/info", lastBody);
+
+        Thread.Sleep(lifetime * 1.5);
+        Assert.Equal(Code.INVALID_TOKEN, game.Post("/user/info", lastBody).Code);
+        Assert.Equal(Code.INVALID_TOKEN, game.Send(new HttpRequest.ServerTime()).Code);
+        using (var chat = WireSocket.Connect(Backend.ChatPort))
+            chat.Ask<zo.AuthResFailed>(proof);
+
+        game.LogIn(owner);
+        game.Do(new HttpRequest.ServerTime());
+        using var again = WireSocket.Connect(Backend.ChatPort);
+        again.Ask<zo.AuthRes>(game.ConnectionLogin());
+    }
+}
