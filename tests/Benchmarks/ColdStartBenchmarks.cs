@@ -80,7 +80,9 @@ public static class ColdStartBenchmarks
         {
             var data = Directory.CreateTempSubdirectory("dronefall-bench-");
             Copy(prepared, data);
-            var (times, drawn, match, compiled) = Launch(data.FullName, port, listsCompiled: sample == 1);
+            var (times, drawn, match, compiled, ending) = Launch(data.FullName, port, listsCompiled: sample == 1);
+            var died = ending is { } code ? Ending.Died($"the game of sample {sample}", code) : null;
+            bench.Require(died is null, died ?? "");
             bench.Report(
                 $"a new process to the title drawn, sample {sample} ({aim})",
                 $"{(drawn is { } seen ? Moment(seen) : "not seen")}; on the way, "
@@ -103,7 +105,8 @@ public static class ColdStartBenchmarks
 
     /// <summary>
     /// Seconds from the launch to the first line holding each step's text, and to the title as the display shows it:
-    /// the first picture after the title's scene was entered that looks as the title does once it has settled.
+    /// the first picture after the title's scene was entered that looks as the title does once it has settled; and the
+    /// exit code of a game that ended before it was ended here.
     /// </summary>
     /// <param name="listsCompiled">
     /// With <see cref="CompiledMethods.Switch"/> set, the methods compiled on the game's first thread until the title
@@ -113,7 +116,8 @@ public static class ColdStartBenchmarks
         Dictionary<string, Instant> Steps,
         Instant? Drawn,
         TitleMatch? Match,
-        List<(string Kind, string Name)>? Compiled
+        List<(string Kind, string Name)>? Compiled,
+        int? ExitCode
     ) Launch(string data, string port, bool listsCompiled)
     {
         var desktop =
@@ -161,10 +165,11 @@ public static class ColdStartBenchmarks
             compiledFile is not null && drawn is { } title
                 ? CompiledUntil(compiledFile, launched.AddSeconds(title.Seconds))
                 : null;
+        int? ended = process.HasExited ? process.ExitCode : null;
         process.Kill(entireProcessTree: true);
         process.WaitForExit();
         lock (times)
-            return (new(times), drawn, seen.Match, compiled);
+            return (new(times), drawn, seen.Match, compiled, ended);
     }
 
     static List<(string Kind, string Name)> CompiledUntil(string file, DateTime moment)

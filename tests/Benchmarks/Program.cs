@@ -25,14 +25,26 @@ var chosen = benchmarks
     .Where(each => !each.IsSample)
     .Where(each => args.Length == 0 || args.Any(part => each.name.Contains(part, StringComparison.OrdinalIgnoreCase)))
     .ToList();
-var failed = chosen.Count(each => !RunAlone(each.name));
-Console.WriteLine($"Benchmarks: {chosen.Count - failed} passed, {failed} failed");
-return failed == 0 && chosen.Count > 0 ? 0 : 1;
+var failures = chosen
+    .Select(each => (each.name, Failure: RunAlone(each.name)))
+    .Where(run => run.Failure is not null)
+    .ToList();
+Console.WriteLine(
+    $"Benchmarks: {chosen.Count - failures.Count} passed, {failures.Count} failed"
+        + (failures.Count > 0 ? $" ({string.Join("; ", failures.Select(run => $"{run.name}: {run.Failure}"))})" : "")
+);
+return failures.Count == 0 && chosen.Count > 0 ? 0 : 1;
 
-static bool RunAlone(string name)
+// Null where it passed; a child that a signal ended is told apart from one that failed its aims.
+static string? RunAlone(string name)
 {
     var start = new ProcessStartInfo(Environment.ProcessPath!, [Assembly.GetEntryAssembly()!.Location, Alone, name]);
     using var process = Process.Start(start)!;
     process.WaitForExit();
-    return process.ExitCode == 0;
+    if (Ending.Died("its process", process.ExitCode) is { } died)
+    {
+        Console.WriteLine($"  FAILED: {died}");
+        return died;
+    }
+    return process.ExitCode == 0 ? null : "failed";
 }

@@ -120,7 +120,7 @@ public static class WindowBenchmarks
         var figures = new List<Opening>();
         for (var sample = 1; sample <= Samples; sample++)
             foreach (var button in Chosen)
-            foreach (var line in Sample(button))
+            foreach (var line in Sample(bench, button))
                 if (Opening.Parse(line) is { } opening)
                     figures.Add(opening);
                 else if (
@@ -161,8 +161,11 @@ public static class WindowBenchmarks
         bench.ReportLoad();
     }
 
-    /// <summary>One round in a new process, as <c>--alone</c> runs a benchmark, that opens this window alone.</summary>
-    static string[] Sample(string button)
+    /// <summary>
+    /// One round in a new process, as <c>--alone</c> runs a benchmark, that opens this window alone; one that a signal
+    /// ends fails the benchmark.
+    /// </summary>
+    static string[] Sample(Bench bench, string button)
     {
         var start = new ProcessStartInfo(
             Environment.ProcessPath!,
@@ -175,6 +178,8 @@ public static class WindowBenchmarks
         using var process = Process.Start(start)!;
         var lines = process.StandardOutput.ReadToEnd().Split('\n');
         process.WaitForExit();
+        var died = Ending.Died($"the round that opens {button}", process.ExitCode);
+        bench.Require(died is null, died ?? "");
         return lines;
     }
 
