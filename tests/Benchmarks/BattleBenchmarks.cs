@@ -279,6 +279,7 @@ public static class BattleBenchmarks
             )
         );
         foreach (var count in CrowdSizes.Skip(1))
+        {
             bench.Report(
                 $"{count} against {CrowdSizes[0]}{(count == CrowdSizes[^1] ? $" (aim: under {MostGrowth} times)" : "")}",
                 string.Join(
@@ -291,6 +292,20 @@ public static class BattleBenchmarks
                     )
                 )
             );
+            if (count != CrowdSizes[^1])
+                continue;
+            // Held on the game's thread's processor time, which the other processes of a shared machine disturb less
+            // than the wall clock, the two crowds being timed one after the other.
+            foreach (var (phase, i) in Phases.Select((phase, i) => (phase, i)))
+            {
+                var growth = measured[count][i].Processor / few[i].Processor;
+                bench.Require(
+                    growth < MostGrowth,
+                    $"a frame of {count} monsters {phase.Name} took {growth:0.0} times the processor time of "
+                        + $"{CrowdSizes[0]} monsters', over the aim of under {MostGrowth} times"
+                );
+            }
+        }
         bench.ReportLoad();
     }
 

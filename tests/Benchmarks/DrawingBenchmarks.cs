@@ -69,7 +69,7 @@ public static class DrawingBenchmarks
                     window.Show();
                 }
                 var name = $"a frame of the first battle at {level}, {crowd} monsters fighting";
-                if (AimAgainstBare(level) is not null)
+                if (level != QualityLevel.None)
                     CompareWithBare(bench, level, name, Play, window.Show);
                 else
                     bench.Measure(name, Moving, Frames);
@@ -185,8 +185,8 @@ public static class DrawingBenchmarks
     /// this machine; a hero of the first level in the gear a character starts with, so that the stage's monsters stand
     /// as long as they do for that player; the stage entered by the stage map and its ready screen and fought by the
     /// keys, every frame drawn from the login on. It gives the frames a second that are stepped and drawn over a fixed
-    /// stretch of the fight, from the moment the first monsters stand, and over the first second of it, where what they
-    /// draw is first compiled and uploaded.
+    /// stretch of the fight, from the moment the first monsters stand, and in the stretch's worst half-second, and over
+    /// the first second of it, where what they draw is first compiled and uploaded.
     /// </summary>
     [Benchmark]
     public static void FirstFight(Bench bench)
@@ -213,15 +213,15 @@ public static class DrawingBenchmarks
             player.TalkUntil(() => director.m_GameState == zorGameSystem.GameState.PlayIng);
             // The stage opens with a walk and its story; the fight begins where the first monsters stand.
             player.PlayByKeys(() => Standing() > 0);
-            var (first, _, _) = Fight(firstSecond);
-            var (rate, foes, times) = Fight(stretch);
+            var (first, _, _, _) = Fight(firstSecond);
+            var (rate, worst, foes, times) = Fight(stretch);
             World.Off(FramePhase.Draw, Show);
             // The fight's last frame drawn again, pass by pass, while its monsters still stand.
             ListPasses(bench, window, "first fight", window.Show);
             bench.Report(
                 $"frames a second in the first fight at {zorGlobalData.ms_QualityLevel}, 1280x720, over {stretch} s "
                     + "of the fight after its first second (aim: 30 or more)",
-                $"{rate:0.0}; in the first second {first:0.0}"
+                $"{rate:0.0}, in its worst half-second {worst:0.0}; in the first second {first:0.0}"
             );
             bench.Report("monsters standing in an average frame of the stretch", $"{foes:0.0}");
             bench.Report(
@@ -236,22 +236,32 @@ public static class DrawingBenchmarks
             );
             ReportLoad(bench);
 
-            (double Rate, double Foes, (double Update, double Drawing, double Others) Times) Fight(float seconds)
+            (double Rate, double Worst, double Foes, (double Update, double Drawing, double Others) Times) Fight(
+                float seconds
+            )
             {
                 using var process = Process.GetCurrentProcess();
                 var (frames, wall, standing) = (Clock.Frame, Stopwatch.StartNew(), 0L);
                 var (thread, drawn, all) = (ThreadClock.Milliseconds, drawing, process.TotalProcessorTime);
-                void Count() => standing += Standing();
+                var begun = new List<double>();
+                void Count()
+                {
+                    standing += Standing();
+                    begun.Add(wall.Elapsed.TotalSeconds);
+                }
                 var end = frames + Maths.Round(seconds / Clock.FrameSeconds);
                 journey.FrameStarting += Count;
                 player.PlayByKeys(() => Clock.Frame >= end);
                 journey.FrameStarting -= Count;
+                begun.Add(wall.Elapsed.TotalSeconds);
                 var stepped = Clock.Frame - frames;
                 process.Refresh();
                 var (own, inDrawing) = (ThreadClock.Milliseconds - thread, drawing - drawn);
                 var others = (process.TotalProcessorTime - all).TotalMilliseconds - own;
+                var rate = stepped / wall.Elapsed.TotalSeconds;
                 return (
-                    stepped / wall.Elapsed.TotalSeconds,
+                    rate,
+                    WorstHalfSecond(begun) ?? rate,
                     (double)standing / stepped,
                     ((own - inDrawing) / stepped, inDrawing / stepped, others / stepped)
                 );
@@ -263,16 +273,35 @@ public static class DrawingBenchmarks
     }
 
     /// <summary>
-    /// What a level may cost beside the bare library drawing the same triangles: the scene's at the size the level draws
-    /// its scene at, one full-screen pass onto the window's 1280x720, and the interface's over it. Low and High have none
-    /// and are shown for reference.
+    /// The fewest frames a second over any run of whole frames that lasts half a second or more, from the moments at
+    /// which the frames began and the last one ended; none where all of them took less.
     /// </summary>
-    static string? AimAgainstBare(QualityLevel level) =>
+    static double? WorstHalfSecond(List<double> moments)
+    {
+        const double half = 0.5;
+        double? worst = null;
+        for (int first = 0, last = 0; first < moments.Count - 1; first++)
+        {
+            while (last < moments.Count - 1 && moments[last] - moments[first] < half)
+                last++;
+            var span = moments[last] - moments[first];
+            if (span < half)
+                break;
+            worst = Math.Min(worst ?? double.MaxValue, (last - first) / span);
+        }
+        return worst;
+    }
+
+    /// <summary>
+    /// How many times as long as the bare library drawing the same triangles a level may take: the scene's at the size
+    /// the level draws its scene at, one full-screen pass onto the window's 1280x720, and the interface's over it. Low
+    /// and High have no aim and are shown for reference.
+    /// </summary>
+    static double? MostAgainstBare(QualityLevel level) =>
         level switch
         {
-            QualityLevel.Low or QualityLevel.High => "for reference",
-            QualityLevel.Medium => "aim: at most 1.5",
-            QualityLevel.Best => "aim: at most 3",
+            QualityLevel.Medium => 1.5,
+            QualityLevel.Best => 3,
             _ => null,
         };
 
@@ -344,17 +373,24 @@ public static class DrawingBenchmarks
         }
         string Each(double[] yardstick) =>
             string.Join(", ", oursTimes.Zip(yardstick, (one, other) => (one / other).ToString("0.00")));
-        var words = AimAgainstBare(level);
+        var most = MostAgainstBare(level);
+        var words = most is { } aim ? $"aim: at most {aim}" : "for reference";
         var (quickest, median) = (oursTimes.Min() / bareTimes.Min(), MedianRatio(oursTimes, bareTimes));
+        var ratio = Math.Max(quickest, median);
         bench.Report(
             $"ratio at {level} at {Screen.Width}x{Screen.Height}, the scene at {Maths.Round(Screen.Width * Screen.RenderScale)}x"
                 + $"{Maths.Round(Screen.Height * Screen.RenderScale)} and the interface, the higher of quickest against "
                 + $"quickest and the median of the rounds' own ratios ({words})",
-            $"{Math.Max(quickest, median):0.00} (quickest against quickest {quickest:0.00}, median round {median:0.00}; "
+            $"{ratio:0.00} (quickest against quickest {quickest:0.00}, median round {median:0.00}; "
                 + $"round by round {Each(bareTimes)}); against the scene alone "
                 + $"{oursTimes.Min() / sceneTimes.Min():0.00} (median round {MedianRatio(oursTimes, sceneTimes):0.00}; "
                 + $"round by round {Each(sceneTimes)})"
         );
+        if (most is { } limit)
+            bench.Require(
+                ratio <= limit,
+                $"at {level} our frame took {ratio:0.00} times as long as bare drawing's, over the aim of {limit}"
+            );
         bench.Report(
             $"collections of the youngest generation in each round of our frames at {level}, warming up included",
             string.Join(", ", collections)

@@ -43,6 +43,9 @@ public static class GameBenchmarks
     [Benchmark]
     public static void StagesAndTripsToBattle(Bench bench)
     {
+        // A fresh start takes the level that suits what the window's device draws, so the window opens first, as the
+        // game's does; nothing is drawn on it before the trips.
+        var window = Display.IsAvailable ? DrawingBenchmarks.Window : null;
         var data = Directory.CreateTempSubdirectory("dronefall-bench-");
         Play(
             data,
@@ -51,6 +54,7 @@ public static class GameBenchmarks
             {
                 player.LogInAsVeteran();
                 player.WaitUntilGone(ViewNames.Lock);
+                bench.Report("the level that the fresh start chose", ms_QualityLevel);
                 var idle = IdleFrame(journey);
                 bench.Report("an idle frame of the lobby, without drawing", $"{idle:0.000} ms");
 
@@ -63,11 +67,11 @@ public static class GameBenchmarks
                 bench.Report("the process before anything is drawn", Footprint());
                 // From here on a frame in ten is drawn, so that the memory counts what drawing holds.
                 var frame = 0;
-                if (Display.IsAvailable)
+                if (window is not null)
                     journey.FrameStarting += () =>
                     {
                         if (++frame % 10 == 0)
-                            DrawingBenchmarks.Window.Show();
+                            window.Show();
                     };
                 StartAndLeave(player);
 
@@ -92,8 +96,8 @@ public static class GameBenchmarks
                 // Its battles are left at once and a frame in ten is drawn, so this is no measure of what a player's
                 // process holds: the twenty trips of the memory benchmark are, with the aim.
                 bench.Report("the process, the battles left at once", Footprint());
-                if (Display.IsAvailable)
-                    bench.Report("shader variants compiled", DrawingBenchmarks.Window.ShaderVariants);
+                if (window is not null)
+                    bench.Report("shader variants compiled", window.ShaderVariants);
             }
         );
         data.Delete(recursive: true);

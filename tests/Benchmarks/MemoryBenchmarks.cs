@@ -70,6 +70,14 @@ public static class MemoryBenchmarks
                     + $"during the trips; of it memory that no file backs {lastOwn - firstOwn:+0;-0} MB, from {firstOwn} "
                     + $"to {lastOwn} MB"
             );
+            bench.Require(
+                last - first < MostGrowth,
+                $"the process grew by {last - first} MB over {TripsMade} trips, not under {MostGrowth} MB"
+            );
+            bench.Require(
+                Math.Max(most, highest) < MostResident,
+                $"the process held {Math.Max(most, highest)} MB at the most, not under {MostResident} MB"
+            );
         }
         bench.ReportLoad();
         data.Delete(recursive: true);
