@@ -39,7 +39,7 @@ public sealed partial class TCPProtobuf
             return;
         while (m_RequestList.TryDequeue(out var request))
         {
-            if (!send_request(request, m_TcpClientSocket))
+            if (!send_request(request, _line.Socket))
                 Log.Error($"TCP 보내기 실패 {request.m_MID} {m_NetState}");
         }
         Volatile.Write(ref m_RequestLock, false);

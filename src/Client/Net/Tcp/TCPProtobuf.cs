@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using zo;
 
 namespace Dronefall.Client;
@@ -47,21 +46,11 @@ public sealed partial class TCPProtobuf : Component
     [NotCopied]
     public readonly zo_serializer serializer_ = new();
 
-    // Guards the current socket and both queues, so that no report of a replaced socket can slip in.
     [NotCopied]
-    readonly Lock _gate = new();
+    readonly SocketLine<TMessage> _line;
 
-    [NotCopied]
-    readonly ConcurrentQueue<NetState> m_NextNetStateList = [];
-
-    [NotCopied]
-    readonly ConcurrentQueue<TMessage> m_RecvList = [];
-
-    [NotCopied]
-    SocketSession? m_TcpClientSocket;
-
-    [NotCopied]
-    Exception? lastException_;
+    public TCPProtobuf() =>
+        _line = new SocketLine<TMessage>(() => m_NetState = NetState.None, serializer_.Decode<TMessage>, Trace, Failed);
 
     /// <summary>While connected or connecting, this only notes the address: disconnect first to move.</summary>
     public void DoConnect(string ip, int port)
@@ -77,21 +66,14 @@ public sealed partial class TCPProtobuf : Component
     /// <summary>Also abandons a pending connect. Received envelopes and queued requests stay.</summary>
     public void Disconnect()
     {
-        SocketSession? socket;
-        lock (_gate)
-        {
-            (socket, m_TcpClientSocket) = (m_TcpClientSocket, null);
-            m_NextNetStateList.Clear();
-            m_NetState = NetState.None;
-            m_NextNetStateList.Enqueue(NetState.Disconnected);
-        }
+        var socket = _line.Detach();
         if (socket is { IsConnected: false } && ms_WriteLog)
             Log.Warning("Disconnect>>    이미 끊어져 있음.");
         socket?.Dispose();
     }
 
     /// <summary>What the socket says, whatever the state is.</summary>
-    public bool IsConnected() => m_TcpClientSocket is { IsConnected: true };
+    public bool IsConnected() => _line.Socket is { IsConnected: true };
 
     /// <summary>For an "address:port". Also true while connected to any other address.</summary>
     public bool IsConnected(string address) =>
@@ -101,7 +83,7 @@ public sealed partial class TCPProtobuf : Component
     public bool IsConnectedTo(string ip, int port) =>
         m_NetState == NetState.Connected && ip == m_Address && port == m_Port;
 
-    public Exception? getLastException() => lastException_;
+    public Exception? getLastException() => _line.LastException;
 
     /// <summary>A developer's loop-back: a one-vs-one end request is answered as a victory, without a server.</summary>
     public bool TEST(WireMessage request, MID id)
@@ -116,7 +98,7 @@ public sealed partial class TCPProtobuf : Component
             winner_idx = zorGlobalData.ms_UserIdx,
             state = VS1PlayEndNoti.VS1_PLAY_END_NOTI_STATE.VS1_PLAY_END_NOTI_STATE_END,
         };
-        m_RecvList.Enqueue(new TMessage { msgID = notice.msgID, data = serializer_.Encode(notice) });
+        _line.Deliver(new TMessage { msgID = notice.msgID, data = serializer_.Encode(notice) });
         return false;
     }
 
@@ -129,9 +111,9 @@ public sealed partial class TCPProtobuf : Component
 
     protected override void OnLateUpdate()
     {
-        if (m_RecvList.TryDequeue(out var envelope))
+        if (_line.TakeEnvelope(out var envelope))
             OnResponse?.Invoke(this, envelope);
-        if (m_NextNetStateList.TryDequeue(out var state))
+        if (_line.TakeState(out var state))
             SetNetState(state);
         Flush();
         if (m_NetState == NetState.Connected && !IsConnected())
@@ -171,61 +153,16 @@ public sealed partial class TCPProtobuf : Component
     {
         Disconnect();
         Trace($"BeginConnect>> Start addr: {ip} port: {port}");
-        var socket = m_TcpClientSocket = new SocketSession();
-        Report(socket, NetState.ConnectWait);
-        _ = onOtherThread ? Task.Run(() => Converse(socket, ip, port)) : Converse(socket, ip, port);
+        _line.Open(ip, port, onOtherThread);
     }
 
-    async Task Converse(SocketSession socket, string ip, int port)
+    void Failed(Exception error, LineFailure failure)
     {
-        var connected = false;
-        try
-        {
-            await socket.Run(ip, port, Connected, body => Receive(socket, body)).ConfigureAwait(false);
-        }
-        catch (Exception error)
-        {
-            var heard = Report(socket, connected ? NetState.ReceiveError : NetState.ConnectingError, error);
-            if (heard && !connected)
-                Log.Error("CallBackBeginConnect>> error " + error.Message);
-        }
-        socket.StopWatching();
-
-        void Connected()
-        {
-            connected = true;
-            Trace($"BeginConnect>> Complete addr: {ip} port: {port}");
-            Report(socket, NetState.Connected);
-        }
+        if (failure == LineFailure.Connecting)
+            Log.Error("CallBackBeginConnect>> error " + error.Message);
+        else if (failure == LineFailure.Body)
+            Log.Error("recvBodyCallback>> error " + error);
     }
 
-    void Receive(SocketSession socket, byte[] body)
-    {
-        try
-        {
-            var envelope = serializer_.Decode<TMessage>(body);
-            lock (_gate)
-                if (socket == m_TcpClientSocket)
-                    m_RecvList.Enqueue(envelope);
-        }
-        catch (InvalidDataException error)
-        {
-            if (Report(socket, NetState.ReceiveError, error))
-                Log.Error("recvBodyCallback>> error " + error);
-        }
-    }
-
-    /// <summary>Queues a state, unless the socket has been replaced or closed meanwhile.</summary>
-    bool Report(SocketSession? socket, NetState state, Exception? error = null)
-    {
-        lock (_gate)
-        {
-            if (socket != m_TcpClientSocket)
-                return false;
-            if (error is not (null or EndOfStreamException))
-                lastException_ = error;
-            m_NextNetStateList.Enqueue(state);
-            return true;
-        }
-    }
+    bool Report(SocketSession? socket, NetState state, Exception? error = null) => _line.Report(socket, state, error);
 }

@@ -57,11 +57,11 @@ public sealed partial class zorClientSocket
     {
         if (m_NetState != NetState.Connected)
             return false;
-        var socket = m_TcpClientSocket;
+        var socket = _line.Socket;
         var frame = TCPUtils.Frame(new TMessage { msgID = id, data = packet.ToByteArray() }.ToByteArray());
         if (socket is not { IsConnected: true })
         {
-            Report(socket!, NetState.SendError);
+            Report(socket, NetState.SendError);
             return false;
         }
         _ = Transmit(socket, frame);

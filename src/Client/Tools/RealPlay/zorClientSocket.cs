@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using Dronefall.Protocol;
 using static Dronefall.Client.ClinetProtocal;
 using NetState = Dronefall.Client.TCPProtobuf.NetState;
@@ -6,13 +5,20 @@ using NetState = Dronefall.Client.TCPProtobuf.NetState;
 namespace Dronefall.Client;
 
 /// <summary>
-/// A test client's own TCP socket, shaped like the game's transport: socket threads queue states and envelopes, and
-/// each frame applies one of each and lets one request leave. Its body is the test client's plain envelope around one
+/// A test client's own TCP socket, on the game transport's <see cref="SocketLine{TEnvelope}"/>: socket threads queue states and
+/// envelopes, and each frame applies one of each and lets one request leave, where the game's sends all it holds. Its body is the test client's plain envelope around one
 /// test packet. It never reconnects by itself.
 /// </summary>
 public sealed partial class zorClientSocket : Component
 {
     public const int kPacketHeaderSize = TCPUtils.PACKET_HEADER_SIZE;
+
+    public volatile NetState m_NetState;
+    public string m_Address = "";
+    public int m_Port;
+
+    /// <summary>A connect was asked for and has not begun yet.</summary>
+    public volatile bool m_CommandConnect;
 
     public delegate void OnConnectEvent(zorClientSocket sender, string address, int port);
     public delegate void OnDisconnectEvent(zorClientSocket sender);
@@ -26,27 +32,11 @@ public sealed partial class zorClientSocket : Component
     public OnResponseEvent? OnResponse;
     public OnNetworkStateEvent? OnNetworkState;
 
-    public volatile NetState m_NetState;
-    public string m_Address = "";
-    public int m_Port;
-
-    /// <summary>A connect was asked for and has not begun yet.</summary>
-    public volatile bool m_CommandConnect;
-
     [NotCopied]
-    readonly Lock _gate = new();
+    readonly SocketLine<TMessage> _line;
 
-    [NotCopied]
-    readonly ConcurrentQueue<NetState> m_NextNetStateList = [];
-
-    [NotCopied]
-    readonly ConcurrentQueue<TMessage> m_RecvList = [];
-
-    [NotCopied]
-    SocketSession? m_TcpClientSocket;
-
-    [NotCopied]
-    Exception? lastException_;
+    public zorClientSocket() =>
+        _line = new SocketLine<TMessage>(() => m_NetState = NetState.None, Decode, Trace, Failed);
 
     public void DoConnect(string address, int port)
     {
@@ -65,14 +55,7 @@ public sealed partial class zorClientSocket : Component
     /// <summary>Closes the connection, forgets the states still queued and queues Disconnected.</summary>
     public void Disconnect()
     {
-        SocketSession? socket;
-        lock (_gate)
-        {
-            (socket, m_TcpClientSocket) = (m_TcpClientSocket, null);
-            m_NextNetStateList.Clear();
-            m_NetState = NetState.None;
-            m_NextNetStateList.Enqueue(NetState.Disconnected);
-        }
+        var socket = _line.Detach();
         if (socket is { IsConnected: true })
             Trace("TCP 정상 종료.");
         else if (socket is not null)
@@ -80,7 +63,7 @@ public sealed partial class zorClientSocket : Component
         socket?.Dispose();
     }
 
-    public bool IsConnected() => m_TcpClientSocket is { IsConnected: true };
+    public bool IsConnected() => _line.Socket is { IsConnected: true };
 
     /// <summary>For an "address:port", or the empty text. Also true while connected to any other server.</summary>
     public bool IsConnected(string address)
@@ -99,16 +82,16 @@ public sealed partial class zorClientSocket : Component
     public bool IsConnectedTo(string address, int port) =>
         m_NetState == NetState.Connected && address == m_Address && port == m_Port;
 
-    public Exception? getLastException() => lastException_;
+    public Exception? getLastException() => _line.LastException;
 
     protected override void OnLateUpdate()
     {
-        if (m_RecvList.TryDequeue(out var envelope))
+        if (_line.TakeEnvelope(out var envelope))
             OnResponse?.Invoke(this, envelope);
-        if (m_NextNetStateList.TryDequeue(out var state))
+        if (_line.TakeState(out var state))
             SetNetState(state);
         SendNext();
-        if (m_NetState == NetState.Connected && m_TcpClientSocket is { IsConnected: false })
+        if (m_NetState == NetState.Connected && _line.Socket is { IsConnected: false })
         {
             Disconnect();
             OnDisconnect?.Invoke(this);
@@ -128,7 +111,7 @@ public sealed partial class zorClientSocket : Component
     }
 
     /// <summary>On a thread of its own: a connection that is up or coming up is kept, whatever was asked.</summary>
-    async Task BeginConnect()
+    void BeginConnect()
     {
         m_CommandConnect = false;
         if (m_NetState is NetState.ConnectWait or NetState.Connected)
@@ -136,60 +119,24 @@ public sealed partial class zorClientSocket : Component
         var (address, port) = (m_Address, m_Port);
         Disconnect();
         Trace($"BeginConnect>> Start addr: {address} port: {port}");
-        var socket = new SocketSession();
-        lock (_gate)
-            m_TcpClientSocket = socket;
-        Report(socket, NetState.ConnectWait);
-        bool connected = false;
-        try
-        {
-            await socket.Run(address, port, Connected, body => Receive(socket, body)).ConfigureAwait(false);
-        }
-        catch (Exception error)
-        {
-            bool heard = Report(socket, connected ? NetState.ReceiveError : NetState.ConnectingError, error);
-            if (heard && !connected)
-                Trace($"BeginConnect>> error {error.Message} addr: {address} port: {port}");
-            else if (heard && error is InvalidDataException)
-                Log.Error($"recvBodyCallback>> error {error.Message}");
-        }
-        socket.StopWatching();
-
-        void Connected()
-        {
-            connected = true;
-            Trace($"BeginConnect>> Complete addr: {address} port: {port}");
-            Report(socket, NetState.Connected);
-        }
+        _line.Open(address, port, onOtherThread: false);
     }
 
     /// <summary>A body that is no envelope is refused; the connection reads on.</summary>
-    void Receive(SocketSession socket, byte[] body)
+    static TMessage Decode(byte[] body) =>
+        body.Length >= sizeof(int) && ToTMessage(body, body.Length) is { } envelope
+            ? envelope
+            : throw new InvalidDataException($"A body of {body.Length} bytes holds no envelope.");
+
+    void Failed(Exception error, LineFailure failure)
     {
-        if (body.Length < sizeof(int) || ToTMessage(body, body.Length) is not { } envelope)
-        {
-            if (Report(socket, NetState.ReceiveError, new InvalidDataException("A body without an envelope.")))
-                Log.Error($"recvBodyCallback>> error a body of {body.Length} bytes holds no envelope");
-            return;
-        }
-        lock (_gate)
-            if (socket == m_TcpClientSocket)
-                m_RecvList.Enqueue(envelope);
+        if (failure == LineFailure.Connecting)
+            Trace($"BeginConnect>> error {error.Message} addr: {m_Address} port: {m_Port}");
+        else if (failure == LineFailure.Body || error is InvalidDataException)
+            Log.Error($"recvBodyCallback>> error {error.Message}");
     }
 
-    /// <summary>Queues a state, unless the socket has been replaced or closed meanwhile.</summary>
-    bool Report(SocketSession socket, NetState state, Exception? error = null)
-    {
-        lock (_gate)
-        {
-            if (socket != m_TcpClientSocket)
-                return false;
-            if (error is not (null or EndOfStreamException))
-                lastException_ = error;
-            m_NextNetStateList.Enqueue(state);
-            return true;
-        }
-    }
+    bool Report(SocketSession? socket, NetState state, Exception? error = null) => _line.Report(socket, state, error);
 
     static void Trace(string line)
     {

@@ -51,60 +51,35 @@ public sealed class zorGUI_ClanPVP_Rank_ListItem : RaidPlaceRow
 }
 
 /// <summary>A member of the own clan with the season's booty and points, and a way to the member's profile.</summary>
-public sealed class zorGUI_ClanPVP_Contribution_ListItem : RaidPlaceRow
+public sealed class zorGUI_ClanPVP_Contribution_ListItem : PlayerPlaceRow
 {
-    public ulong m_UserIdx;
-    public int m_CharacterType;
-    public string m_NickName = "";
-    public int m_Level;
-
-    Picture m_CharIcon = null!;
-    Label m_Levellb = null!;
-    Label m_Nicknamelb = null!;
-    Label m_ClanPvpScore = null!;
     Label m_ClanPvpFlag = null!;
 
     protected override string RankLabel => "PvpRank_Label";
 
+    protected override (string, string, string, string, string) Widgets =>
+        ("Pvp_UserIcon", "PvpLevel_Label", "PvpUserName_Label", "PvpPointNum_Label", "Pvp_DetailBtn");
+
+    /// <summary>The profile opens on the episode set, and leads back to the friends' screen.</summary>
+    protected override (EquipmentPlayType, GameState) Profile => (EquipmentPlayType.Episode, GameState.Friend);
+
     public void SetClanMemberPvpInfo(ClanBattleContribution.Result? aContribution)
     {
         DoInitUI();
-        if (aContribution is null)
+        if (aContribution is not { } member)
         {
             Log.Error("ClanPvp Contribution is Null!");
             return;
         }
-        (m_UserIdx, m_CharacterType, m_NickName, m_Level) = (
-            aContribution.user_idx,
-            aContribution.character_type,
-            aContribution.nickname ?? "",
-            aContribution.level
-        );
-        SetCharIcon(m_CharIcon, aContribution.character_type);
-        m_Rank.Text = Str(Texts.RaidRank, aContribution.m_Rank);
-        m_Levellb.Text = LevelText.Of(aContribution.level);
-        m_Nicknamelb.Text = m_NickName;
-        m_ClanPvpScore.Text = ClanDisplay.Points(aContribution.score);
-        m_ClanPvpFlag.Text = $"{aContribution.flag}";
-        ShowMedal(aContribution.m_Rank);
+        var points = ClanDisplay.Points(member.score);
+        ShowPlayer(member.user_idx, member.character_type, member.nickname, member.level, member.m_Rank, points);
+        m_ClanPvpFlag.Text = $"{member.flag}";
     }
-
-    OtherPlayerProfile.Viewed Player => new(m_UserIdx, m_CharacterType, m_NickName, m_Level);
-
-    public void OnClick_CharInfo() => OtherPlayerProfile.Ask(Player, OnResponseEvent_TargetCustomInfo);
-
-    void OnResponseEvent_TargetCustomInfo(TargetCustomInfo answer) =>
-        OtherPlayerProfile.Open(answer, Player, EquipmentPlayType.Episode, GameState.Friend);
 
     protected override void Bind()
     {
         base.Bind();
-        m_CharIcon = Find<Picture>("Pvp_UserIcon");
-        m_Levellb = Find<Label>("PvpLevel_Label");
-        m_Nicknamelb = Find<Label>("PvpUserName_Label");
-        m_ClanPvpScore = Find<Label>("PvpPointNum_Label");
         m_ClanPvpFlag = Find<Label>("PvpBooty_Label");
-        OnClick("Pvp_DetailBtn", OnClick_CharInfo);
         Find("Rank_BG");
         Find("Rank_Gradtion");
     }

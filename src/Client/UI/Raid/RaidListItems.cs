@@ -36,19 +36,69 @@ public abstract class RaidPlaceRow : ViewPart
     protected static zorGUILogic_RaidMain? Main => zorGUISystem.GetWithView<zorGUILogic_RaidMain>();
 }
 
-/// <summary>A player's place in a raid ranking, with a way to the player's profile.</summary>
-public sealed class zorGUI_Raid_Ranking_ListItem : RaidPlaceRow
+/// <summary>
+/// A player's place in a ranking, with a way to the player's profile: the raid's ranking row and the clan battle's
+/// contribution row. Each names its widgets and where the profile opens; the filling and the profile are shared.
+/// </summary>
+public abstract class PlayerPlaceRow : RaidPlaceRow
 {
-    public int m_CharacterType;
-    public int m_Level;
-    public string m_NickName = "";
     public ulong m_UserIdx;
+    public int m_CharacterType;
+    public string m_NickName = "";
+    public int m_Level;
 
-    Picture m_RaidCharIcon = null!;
-    Label m_RaidLevel = null!;
-    Label m_RaidName = null!;
-    Label m_RaidPoint = null!;
+    Picture m_CharIcon = null!;
+    Label m_LevelLabel = null!;
+    Label m_NameLabel = null!;
+    Label m_PointLabel = null!;
+
+    /// <summary>The row's portrait, level, name and points widgets, and its button to the profile.</summary>
+    protected abstract (string Portrait, string Level, string Name, string Points, string Detail) Widgets { get; }
+
+    /// <summary>The set that the profile opens on, and the screen that it leads back to.</summary>
+    protected abstract (EquipmentPlayType Set, GameState Back) Profile { get; }
+
+    /// <summary>Keeps the player for the profile and shows the place, its medal, the player and the points.</summary>
+    protected void ShowPlayer(ulong user, int character, string? nickname, int level, int place, string points)
+    {
+        (m_UserIdx, m_CharacterType, m_NickName, m_Level) = (user, character, nickname ?? "", level);
+        SetCharIcon(m_CharIcon, character);
+        m_Rank.Text = Str(Texts.RaidRank, place);
+        m_LevelLabel.Text = LevelText.Of(level);
+        m_NameLabel.Text = m_NickName;
+        m_PointLabel.Text = points;
+        ShowMedal(place);
+    }
+
+    protected override void Bind()
+    {
+        base.Bind();
+        var names = Widgets;
+        m_CharIcon = Find<Picture>(names.Portrait);
+        m_LevelLabel = Find<Label>(names.Level);
+        m_NameLabel = Find<Label>(names.Name);
+        m_PointLabel = Find<Label>(names.Points);
+        OnClick(names.Detail, OnClick_CharInfo);
+    }
+
+    OtherPlayerProfile.Viewed Player => new(m_UserIdx, m_CharacterType, m_NickName, m_Level);
+
+    public void OnClick_CharInfo() => OtherPlayerProfile.Ask(Player, OnResponseEvent_TargetCustomInfo);
+
+    void OnResponseEvent_TargetCustomInfo(HttpResponse.TargetCustomInfo answer) =>
+        OtherPlayerProfile.Open(answer, Player, Profile.Set, Profile.Back);
+}
+
+/// <summary>A player's place in a raid ranking, with the player's clan.</summary>
+public sealed class zorGUI_Raid_Ranking_ListItem : PlayerPlaceRow
+{
     Label m_ClanName = null!;
+
+    protected override (string, string, string, string, string) Widgets =>
+        ("ChrImage", "Level_label", "Name_label", "ArenaPoint_Label", "DetailInfo_Btn");
+
+    /// <summary>The profile opens on the raid set, and leads back to the raid menu.</summary>
+    protected override (EquipmentPlayType, GameState) Profile => (EquipmentPlayType.Raid, GameState.RaidReal_Main);
 
     /// <param name="ranking">Names the ranking in the log when the row is missing.</param>
     public void SetDataRank(HttpResponse.RaidRankAll.Result? row, string ranking)
@@ -59,41 +109,17 @@ public sealed class zorGUI_Raid_Ranking_ListItem : RaidPlaceRow
             Log.Error($"{ranking} is null.");
             return;
         }
-        (m_CharacterType, m_Level, m_NickName, m_UserIdx) = (
-            row.character_type,
-            row.level,
-            row.nickname ?? "",
-            row.user_idx
-        );
         m_ClanName.Text = string.IsNullOrEmpty(row.clan_name) ? Str(Texts.NoClanName) : row.clan_name;
-        m_Rank.Text = Str(Texts.RaidRank, row.rank);
-        m_RaidLevel.Text = LevelText.Of(row.level);
-        m_RaidName.Text = m_NickName;
-        m_RaidPoint.Text = $"{row.score:n0}";
-        SetCharIcon(m_RaidCharIcon, row.character_type);
-        ShowMedal(row.rank);
+        ShowPlayer(row.user_idx, row.character_type, row.nickname, row.level, row.rank, $"{row.score:n0}");
     }
 
     protected override void Bind()
     {
         base.Bind();
-        m_RaidCharIcon = Find<Picture>("ChrImage");
-        m_RaidLevel = Find<Label>("Level_label");
-        m_RaidName = Find<Label>("Name_label");
-        m_RaidPoint = Find<Label>("ArenaPoint_Label");
         m_ClanName = Find<Label>("ClanName_label");
         Find("Ranking_BG");
         Find("Ranking_Gradtion");
-        OnClick("DetailInfo_Btn", OnClick_CharInfo);
     }
-
-    OtherPlayerProfile.Viewed Player => new(m_UserIdx, m_CharacterType, m_NickName, m_Level);
-
-    void OnClick_CharInfo() => OtherPlayerProfile.Ask(Player, OnResponseEvent_TargetCustomInfo);
-
-    /// <summary>The profile opens on the raid set, and leads back to the raid menu.</summary>
-    void OnResponseEvent_TargetCustomInfo(HttpResponse.TargetCustomInfo answer) =>
-        OtherPlayerProfile.Open(answer, Player, EquipmentPlayType.Raid, GameState.RaidReal_Main);
 }
 
 /// <summary>The rewards of one bracket of the raid season's ranking.</summary>

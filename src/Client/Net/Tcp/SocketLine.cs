@@ -1,0 +1,135 @@
+using System.Collections.Concurrent;
+using NetState = Dronefall.Client.TCPProtobuf.NetState;
+
+namespace Dronefall.Client;
+
+/// <summary>What went wrong on a line's current socket.</summary>
+enum LineFailure
+{
+    /// <summary>The connect failed.</summary>
+    Connecting,
+
+    /// <summary>The connection broke, or a frame could not be read.</summary>
+    Receiving,
+
+    /// <summary>A frame arrived whose body is no envelope; the connection reads on.</summary>
+    Body,
+}
+
+/// <summary>
+/// The state machine that a TCP component keeps between its frames and its socket's threads: the current socket,
+/// the gate that guards it, and the queues of states and envelopes that those threads fill and the frame empties.
+/// A report of a socket that has been replaced or closed is dropped at the gate. It never reconnects by itself. The
+/// envelope is the owner's: the game's wire envelope, or the test client's plain one.
+/// </summary>
+/// <param name="forget">Puts the owner's state back to None, under the gate, as a socket is let go.</param>
+/// <param name="decode">Reads an envelope from a frame's body, or throws an <see cref="InvalidDataException"/>.</param>
+/// <param name="trace">Writes a line while the owner's log is on.</param>
+/// <param name="failed">Hears a failure of the current socket, once it has been queued as a state.</param>
+sealed class SocketLine<TEnvelope>(
+    Action forget,
+    Func<byte[], TEnvelope> decode,
+    Action<string> trace,
+    Action<Exception, LineFailure> failed
+)
+{
+    readonly Lock _gate = new();
+    readonly ConcurrentQueue<NetState> _states = [];
+    readonly ConcurrentQueue<TEnvelope> _received = [];
+    SocketSession? _socket;
+
+    public SocketSession? Socket => _socket;
+
+    /// <summary>The last error of a current socket, other than its peer closing it.</summary>
+    public Exception? LastException { get; private set; }
+
+    /// <summary>Lets the current socket go, forgets the states still queued and queues Disconnected.</summary>
+    /// <returns>The socket let go, for the owner to close.</returns>
+    public SocketSession? Detach()
+    {
+        lock (_gate)
+        {
+            var socket = _socket;
+            _socket = null;
+            _states.Clear();
+            forget();
+            _states.Enqueue(NetState.Disconnected);
+            return socket;
+        }
+    }
+
+    /// <summary>
+    /// Opens a new socket as the current one, which the owner has let go of first: ConnectWait is queued, then
+    /// Connected or the error. The conversation runs on another thread, or on the caller's until its first wait.
+    /// </summary>
+    public void Open(string address, int port, bool onOtherThread)
+    {
+        var socket = new SocketSession();
+        lock (_gate)
+            _socket = socket;
+        Report(socket, NetState.ConnectWait);
+        _ = onOtherThread ? Task.Run(() => Converse(socket, address, port)) : Converse(socket, address, port);
+    }
+
+    public bool TakeEnvelope(out TEnvelope envelope) => _received.TryDequeue(out envelope!);
+
+    public bool TakeState(out NetState state) => _states.TryDequeue(out state);
+
+    /// <summary>Queues an envelope as though the socket had received it.</summary>
+    public void Deliver(TEnvelope envelope) => _received.Enqueue(envelope);
+
+    /// <summary>Queues a state, unless the socket has been replaced or closed meanwhile.</summary>
+    /// <returns>Whether the socket was still the current one.</returns>
+    public bool Report(SocketSession? socket, NetState state, Exception? error = null)
+    {
+        lock (_gate)
+        {
+            if (socket != _socket)
+                return false;
+            if (error is not (null or EndOfStreamException))
+                LastException = error;
+            _states.Enqueue(state);
+            return true;
+        }
+    }
+
+    async Task Converse(SocketSession socket, string address, int port)
+    {
+        var connected = false;
+        try
+        {
+            await socket.Run(address, port, Connected, body => Receive(socket, body)).ConfigureAwait(false);
+        }
+        catch (Exception error)
+        {
+            if (Report(socket, connected ? NetState.ReceiveError : NetState.ConnectingError, error))
+                failed(error, connected ? LineFailure.Receiving : LineFailure.Connecting);
+        }
+        socket.StopWatching();
+
+        void Connected()
+        {
+            connected = true;
+            trace($"BeginConnect>> Complete addr: {address} port: {port}");
+            Report(socket, NetState.Connected);
+        }
+    }
+
+    void Receive(SocketSession socket, byte[] body)
+    {
+        TEnvelope envelope;
+        try
+        {
+            envelope = decode(body);
+        }
+        catch (InvalidDataException error)
+        {
+            if (Report(socket, NetState.ReceiveError, error))
+                failed(error, LineFailure.Body);
+            return;
+        }
+        lock (_gate)
+            if (socket == _socket)
+                _received.Enqueue(envelope);
+    }
+}
