@@ -294,9 +294,9 @@ public sealed class LabelTests : WidgetTest
     /// roman numeral matches its name; in a Latin language it keeps the Latin face.
     /// </summary>
     [Theory]
-    [InlineData("ko", '베')]
-    [InlineData("ja", 'を')]
-    public void ALatinLetterTakesTheFaceOfTheScriptRead(string script, char letter)
+    [InlineData("ko", '베', "Noto Sans CJK KR")]
+    [InlineData("ja", '漢', "Noto Sans CJK JP")]
+    public void ALatinLetterTakesTheFaceOfTheScriptRead(string script, char letter, string face)
     {
         try
         {
@@ -305,7 +305,15 @@ public sealed class LabelTests : WidgetTest
                 Label.Script = "";
                 Assert.NotEqual(Fonts.Find(letter, bold).Face.FamilyName, Fonts.Find('I', bold).Face.FamilyName);
                 Label.Script = script;
-                Assert.Equal(Fonts.Find(letter, bold).Face.FamilyName, Fonts.Find('I', bold).Face.FamilyName);
+                Assert.Equal(
+                    (face, face),
+                    (Fonts.Find(letter, bold).Face.FamilyName, Fonts.Find('I', bold).Face.FamilyName)
+                );
+                // A sign between keeps the Latin face, where the script's would draw it full width.
+                Label.Script = "";
+                var latinTimes = Fonts.Find('×', bold).Face.FamilyName;
+                Label.Script = script;
+                Assert.Equal(latinTimes, Fonts.Find('×', bold).Face.FamilyName);
             }
         }
         finally

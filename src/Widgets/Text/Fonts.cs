@@ -29,9 +29,9 @@ static class Fonts
     ];
 
     /// <summary>
-    /// The faces of a script, tried before the others while its language is read: their own Latin letters and digits
-    /// then stand beside its letters in one design, where the first Latin face beside them would draw a Korean or
-    /// Japanese line's roman numeral in another face, whose capital I has serifs.
+    /// The faces of a script, tried first for its own letters and for Latin letters and digits while its language is
+    /// read: a Korean or Japanese line's roman numeral then stands in the design of its letters, where the first Latin
+    /// face would draw it in another, whose capital I has serifs, and Japanese takes the Japanese forms of ideographs.
     /// </summary>
     static readonly Dictionary<string, string[]> ScriptFamilies = new()
     {
@@ -63,9 +63,11 @@ static class Fonts
     {
         lock (Gate)
         {
-            var key = (code, bold, s_Script);
+            // Not the signs between: a script's face draws many of them full width, as its own are (×, …, ·).
+            var script = IsLatinLetterOrDigit(code) || code >= FirstEastAsian ? s_Script : "";
+            var key = (code, bold, script);
             if (!Known.TryGetValue(key, out var character))
-                Known[key] = character = Measure(code, bold, ScriptFamilies.GetValueOrDefault(s_Script, []));
+                Known[key] = character = Measure(code, bold, ScriptFamilies.GetValueOrDefault(script, []));
             return character;
         }
     }
@@ -82,6 +84,11 @@ static class Fonts
                 Find(code, bold);
             Glyphs.Rehearse(Find(characters[0], bold: false), size: 24);
         });
+
+    /// <summary>Where the East Asian scripts begin: their radicals, then kana, ideographs, Hangul and full-width forms.</summary>
+    const int FirstEastAsian = 0x2E80;
+
+    static bool IsLatinLetterOrDigit(int code) => code < 128 && char.IsAsciiLetterOrDigit((char)code);
 
     public static SKFont Open(SKTypeface face, float size) =>
         new(face, size)

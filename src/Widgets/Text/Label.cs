@@ -30,8 +30,8 @@ public sealed partial class Label : Widget
     public static Task ReadyFontsAhead(string characters) => Fonts.ReadyAhead(characters);
 
     /// <summary>
-    /// The script of the language that the texts are written in ("ko", "ja"), whose own faces draw every letter of a
-    /// label laid out from then on, Latin letters and digits too; empty for a language of the Latin script.
+    /// The script of the language that the texts are written in ("ko", "ja"), whose own faces draw its letters and the
+    /// Latin letters and digits of a label laid out from then on; empty for a language of the Latin script.
     /// </summary>
     public static string Script
     {
