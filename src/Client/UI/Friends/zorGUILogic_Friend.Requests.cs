@@ -113,13 +113,16 @@ public sealed partial class zorGUILogic_Friend
             _ => m_IsResponseEnd,
         };
 
-    /// <summary>A page that comes later keeps the server's order, and the counts stay as they are.</summary>
+    /// <summary>
+    /// A page that comes later keeps the server's order, and the counts stay as they are. The word that the list is
+    /// empty goes with the page that fills it, as after a refresh, whose emptied list showed it meanwhile.
+    /// </summary>
     async Routine LoadLater(FriendTabType tab, int cont)
     {
-        if (!await Page(tab, cont))
+        if (!await Page(tab, cont) || !IsShown)
             return;
-        if (IsShown)
-            view?.Refresh();
+        view?.Refresh();
+        m_EmptyTip.SetActive(Count() == 0);
     }
 
     /// <summary>A list pulled past its last row asks for the next page, until the tab has them all.</summary>
