@@ -36,6 +36,44 @@ public sealed class BossJourneys(Journey journey, Player player)
         Assert.True(sight.WordsOverEachOther == "", $"two words shown at one moment lie over each other: {sight}");
     }
 
+    /// <summary>
+    /// Once a boss has fallen and its bar reads 0, the trailing bar behind it meets the empty bar within a second, so
+    /// that no quarter of the bar stands behind the 0.
+    /// </summary>
+    [Journey]
+    public void AFallenBossLeavesNoBarStandingBehindItsZero()
+    {
+        player.LogInAsVeteran();
+        Dice.Game.Seed = 1;
+        (double? zero, double? met, float left) = (null, null, 0);
+        void Watch()
+        {
+            if (BattleHud.Normal?.BossHP is not { m_Slider: { } main, m_Decrease_Slider: { } trail } boss)
+                return;
+            if (
+                zero is null
+                && boss.m_CurHPLabel.OrNull()?.Text == "0"
+                && main.Node.ActiveInTree
+                && player.IsShown("BossHP")
+            )
+                (zero, left) = (Clock.UnscaledTime, trail.Value);
+            if (zero is not null && met is null && !boss.m_DecPlay)
+            {
+                met = Clock.UnscaledTime;
+                journey.Shot("boss-fallen");
+            }
+        }
+        journey.FrameStarting += Watch;
+        player.StartStageFromMap(BossStage);
+        player.WinOnAutoPlay();
+        journey.FrameStarting -= Watch;
+        Assert.True(zero is not null, "the boss's bar never read 0");
+        Assert.True(
+            met - zero < 1,
+            $"the trailing bar, {left:P0} of the whole, still stood {met - zero:0.00} s after the bar read 0"
+        );
+    }
+
     static zorActor? Boss =>
         zorGameSystem.Existing?.m_MonsterList.FirstOrDefault(monster =>
             monster.IsAlive() && monster.m_MonsterType == MonsterType.BossMonster && !monster.IsDie()
