@@ -29,26 +29,32 @@ public sealed class TokenGuessTests : ServerTest
             .Select(guesser => new TestClient(Servers.GameUrl, From(guesser)))
             .ToList();
         int answered = 0;
+        // Each guesser waits for its answers on a thread of its own, so that the server's threads are not taken.
         var guessing = thieves
             .Select(
                 (thief, guesser) =>
-                    Task.Run(() =>
-                    {
-                        thief.UserIdx = owner.UserIdx;
-                        for (int token = guesser + 1; !stop.IsCancellationRequested; token += Guessers)
+                    Task.Factory.StartNew(
+                        () =>
                         {
-                            thief.Token = token;
-                            try
+                            thief.UserIdx = owner.UserIdx;
+                            for (int token = guesser + 1; !stop.IsCancellationRequested; token += Guessers)
                             {
-                                Assert.Equal(Code.INVALID_TOKEN, thief.Send(new HttpRequest.ServerTime()).Code);
+                                thief.Token = token;
+                                try
+                                {
+                                    Assert.Equal(Code.INVALID_TOKEN, thief.Send(new HttpRequest.ServerTime()).Code);
+                                }
+                                catch (Exception) when (stop.IsCancellationRequested)
+                                {
+                                    return;
+                                }
+                                Interlocked.Increment(ref answered);
                             }
-                            catch (Exception) when (stop.IsCancellationRequested)
-                            {
-                                return;
-                            }
-                            Interlocked.Increment(ref answered);
-                        }
-                    })
+                        },
+                        CancellationToken.None,
+                        TaskCreationOptions.LongRunning,
+                        TaskScheduler.Default
+                    )
             )
             .ToArray();
 

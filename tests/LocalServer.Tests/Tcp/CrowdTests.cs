@@ -30,16 +30,21 @@ public sealed class CrowdTests() : MessageServerTest(chatCapacity: 256)
         using var stop = new CancellationTokenSource();
         var crowd = Enumerable.Range(0, Crowd).Select(at => From(at, addresses)).ToArray();
         var sockets = crowd.Select(address => Open(server, address)).ToArray();
-        var reopening = Task.Run(() =>
-        {
-            while (!stop.IsCancellationRequested && addresses == 1)
-                for (int at = 0; at < Crowd; at++)
-                    if (sockets[at].Poll(0, SelectMode.SelectRead))
-                    {
-                        sockets[at].Dispose();
-                        sockets[at] = Open(server, crowd[at]);
-                    }
-        });
+        var reopening = Task.Factory.StartNew(
+            () =>
+            {
+                while (!stop.IsCancellationRequested && addresses == 1)
+                    for (int at = 0; at < Crowd; at++)
+                        if (sockets[at].Poll(0, SelectMode.SelectRead))
+                        {
+                            sockets[at].Dispose();
+                            sockets[at] = Open(server, crowd[at]);
+                        }
+            },
+            CancellationToken.None,
+            TaskCreationOptions.LongRunning,
+            TaskScheduler.Default
+        );
 
         var slowest = TimeSpan.Zero;
         for (int login = 0; login < Logins; login++)
