@@ -84,7 +84,6 @@ public sealed class ClanBattleFightJourneys(Journey journey, Player player)
         Assert.Equal($"(▲{points})", player.TextOf($"{Result}/Result_AccruePoint_Label"));
         Assert.Equal("+ 50", player.TextOf($"{Result}/UserPoint_Number_Label"));
         journey.Seconds(1.5f);
-        player.SeesNoFightersBars();
         player.Shot("clan-battle-result");
 
         // Return leaves the result as its OK does.

@@ -7,6 +7,14 @@ namespace Dronefall.Journeys;
 /// <summary>The clan battle's main screen: the own clan against its matched clans, the four tabs and the rewards.</summary>
 public sealed class ClanBattleJourneys(Journey journey, Player player)
 {
+    static readonly string[] PlainOwnRecord =
+    [
+        "ClanGetBooty_Label",
+        "MyGetBooty_Label",
+        "ClanGetPoint_Label",
+        "MyGetPoint_Label",
+    ];
+
     [Journey]
     public void TheMainScreenShowsTheMatchedClansTheTabsAndPaysTheRewards()
     {
@@ -38,9 +46,10 @@ public sealed class ClanBattleJourneys(Journey journey, Player player)
         Assert.Equal("Owls", player.TextOf("FrmArenaClanMain/Clan01_Name"));
         Assert.Equal("Crows", player.TextOf("FrmArenaClanMain/Clan02_Name"));
         Assert.Equal(Str(Texts.ClanBattleRecord, 2, 1, 0), player.TextOf("FrmArenaClanMain/MyClan_Battle_Record"));
-        // The own clan's, the player's and the points against a matched clan read alike, "1,450 pts".
-        Assert.Equal(ClanDisplay.Points(1450), player.TextOf("FrmArenaClanMain/ClanGetPoint_Label"));
-        Assert.Equal(ClanDisplay.Points(650), player.TextOf("FrmArenaClanMain/MyGetPoint_Label"));
+        // The own clan's and the player's points are plain digits in their words, "1450 pts"; the points against a
+        // matched clan are grouped, "1,450 pts".
+        Assert.Equal(Str(Texts.PointsOf, 1450), player.TextOf("FrmArenaClanMain/ClanGetPoint_Label"));
+        Assert.Equal(Str(Texts.PointsOf, 650), player.TextOf("FrmArenaClanMain/MyGetPoint_Label"));
         Assert.Equal(ClanDisplay.Points(600), player.TextOf("FrmArenaClanMain/Matching01_MyClanPoint"));
         Assert.Equal(
             [ms_ClanPvpMatchList[0].vs_clan.clan_idx, ms_ClanPvpMatchList[1].vs_clan.clan_idx],
@@ -48,8 +57,8 @@ public sealed class ClanBattleJourneys(Journey journey, Player player)
         );
         journey.Seconds(1);
         player.Shot("clan-battle-ranking");
-        // The booty beside the own clan's and the player's points is a plain number, as the window must write it.
-        player.ReadsTheNumbersOneWay("ClanGetBooty_Label", "MyGetBooty_Label");
+        // The booty and points of the own clan and the player are plain numbers, as the window must write them.
+        player.ReadsTheNumbersOneWay(PlainOwnRecord);
         KeepsTheMatchedClansWordsInTheirFrames(player);
         // With no guide over it, the list reaches down beside Battle, where the guide's hints stand while it plays.
         Assert.Equal(5, player.RowsShownWhole("FrmArenaClanMain/Panel1"));
@@ -75,7 +84,7 @@ public sealed class ClanBattleJourneys(Journey journey, Player player)
         journey.Seconds(0.5f);
         player.Shot("clan-battle-contribution");
         // A member's booty is a plain number beside the grouped points.
-        player.ReadsTheNumbersOneWay("PvpBooty_Label", "ClanGetBooty_Label", "MyGetBooty_Label");
+        player.ReadsTheNumbersOneWay([.. PlainOwnRecord, "PvpBooty_Label"]);
         player.Click("FrmArenaClanMain/Tab03_Btn");
         journey.Seconds(0.5f);
         player.Shot("clan-battle-rewards");

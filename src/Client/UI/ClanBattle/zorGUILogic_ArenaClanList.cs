@@ -283,8 +283,8 @@ public sealed class zorGUILogic_ArenaClanList : WindowLogic, IScreenWindow
 
     /// <summary>
     /// The time left to the end of the day's attacks, or null once it has run out. Hours show only from two on, so
-    /// between one and two hours left the label reads the minutes and seconds alone. An hour left with no whole minute
-    /// or second is not the end: attacks run until 22:00, so that second reads "0m 0s" rather than closing an hour early.
+    /// between one and two hours left the label reads the minutes and seconds alone, and an hour left with no whole
+    /// minute or second reads as run out.
     /// </summary>
     public static string? AttackCountdown(DateTime serverNow)
     {
@@ -295,8 +295,6 @@ public sealed class zorGUILogic_ArenaClanList : WindowLogic, IScreenWindow
             return Str(Texts.TimeMinutesSeconds, left.Minutes, left.Seconds);
         if (left.Seconds >= 1)
             return Str(Texts.TimeSeconds, left.Seconds);
-        if (left.Hours == 1)
-            return Str(Texts.TimeMinutesSeconds, 0, 0);
         return null;
     }
 

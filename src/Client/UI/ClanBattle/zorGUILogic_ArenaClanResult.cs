@@ -43,7 +43,6 @@ public sealed class zorGUILogic_ArenaClanResult : WindowLogic, IScreenWindow
         zorMainSystem.PlayMusic(IsWon ? SoundGameState.Ingame_Win : SoundGameState.Ingame_Fail);
         DoInit();
         DoBuild();
-        zorGameSystem.HideTheFightersBars();
         ShowView();
     }
 
@@ -89,7 +88,6 @@ public sealed class zorGUILogic_ArenaClanResult : WindowLogic, IScreenWindow
         var points = won ? GetClanPvpResultScoreByPosition((ClanPositionType)ms_ClanPvpMatchMember.position) : 0;
         m_ClanFlagPer.Text = won ? $"(▲{FlagsOfAWin:n0})" : "(-)";
         m_ClanScorePer.Text = won ? $"(▲{points:n0})" : "(-)";
-        m_ClanFlagPer.Color = m_ClanScorePer.Color = GetLabelColorByColorType(won ? ColorType.Green : ColorType.Gray);
         m_GetClanFlag.Text = $"{(won ? FlagsOfAWin : 0):n0}";
         m_GetClanScore.Text = $"{points:n0}";
         m_ClanPoint.Text = m_MyPoint.Text = $"+ {ClanRules.BattleContribution(won):n0}";
