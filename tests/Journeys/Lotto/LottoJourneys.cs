@@ -98,14 +98,14 @@ public sealed class LottoJourneys(Journey journey, Player player)
         Assert.False(player.IsShown(Card));
         player.Click("FrmPopupYesNo/Okay_Btn");
         player.WaitUntilGone(ViewNames.Lock);
-        // In the hour of the draw no season is in progress; the block of the season just drawn keeps its title.
+        // In the hour of the draw no season is in progress; the block of the season just drawn is titled by the draw.
         Assert.Equal(season + 1, ms_LottoSeasonID);
         Assert.Null(ms_LottoInfo);
         Assert.True(player.IsShown($"{Hub}/NotEvent_Label"));
         Assert.False(player.IsShown($"{Hub}/Event"));
         Assert.False(player.IsShown($"{Hub}/TicketBuy_Btn"));
         Assert.False(player.IsShown($"{Hub}/NumberSelect_Btn"));
-        Assert.Equal(Str(Texts.LottoSeasonResults, season), player.TextOf($"{Hub}/BeforePrize_Label"));
+        Assert.Equal(Str(Texts.LottoDrawTime, season), player.TextOf($"{Hub}/BeforePrize_Label"));
         Assert.Equal("1", player.TextOf($"{Hub}/Ticket_Number_Label"));
         player.Shot("lotto-between-seasons");
         player.ReadsTheScreenWhole();

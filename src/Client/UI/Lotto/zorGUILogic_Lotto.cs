@@ -177,7 +177,7 @@ public sealed partial class zorGUILogic_Lotto : WindowLogic
         else
         {
             m_NotEvent.SetActive(true);
-            m_BeforePrizeLabel.Text = Str(Texts.LottoSeasonResults, ms_LottoSeasonID - 1);
+            m_BeforePrizeLabel.Text = Str(Texts.LottoDrawTime, ms_LottoSeasonID - 1);
             m_PrizeMoney.SetActive(false);
         }
         m_TicketBuyBtn.Node.SetActive(onSale);
