@@ -466,11 +466,15 @@ public sealed class InventoryJourneys(Journey journey, Player player)
             zorTableItem.Instance.GetEquipItemByID(row.Get<zorGUI_EquipItem>()!.m_EquipID)!.m_Grade
         );
         Assert.Equal([EquipGrade.B, EquipGrade.A, EquipGrade.S], grades.Distinct().Order());
+        var choiceName = player.WaitFor("FrmSelectGachaPopup/SelectItem_Label").Get<Label>()!;
+        var plain = choiceName.Color;
         player.Click(rows[1]);
         player.Click(rows[0]);
         var choice = rows[0].Get<zorGUI_EquipItem>()!;
         var gear = zorTableItem.Instance.GetEquipItemByID(choice.m_EquipID)!;
         Assert.Equal(gear.GetName(), player.TextOf("FrmSelectGachaPopup/SelectItem_Label"));
+        // The chosen name keeps the hint's colour: the popup writes it in no grade's colour.
+        Assert.Equal(plain, choiceName.Color);
         Assert.False(player.IsShown("FrmSelectGachaPopup/SelectedItemDes"));
         // Only the chosen row keeps its check mark.
         Assert.Equal((true, false), (rows[0].Find("Check_Icon")!.Active, rows[1].Find("Check_Icon")!.Active));
@@ -480,7 +484,7 @@ public sealed class InventoryJourneys(Journey journey, Player player)
         var pieces = ms_EquipmentList.Count;
         player.Click("FrmSelectGachaPopup/Select_Btn");
         player.Sees(Str(Texts.SelectBoxQuestion, gear.GetName()));
-        player.SeesTheNameInItsGradesColour(gear.GetName(), (int)gear.m_Grade);
+        player.SeesTheNameInThePlainColour(gear.GetName());
         player.Shot("select-box-question");
         player.Click("FrmPopupYesNo/Okay_Btn");
         player.WaitUntilGone("FrmSelectGachaPopup");

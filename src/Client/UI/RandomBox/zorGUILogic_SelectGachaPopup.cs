@@ -101,7 +101,7 @@ public sealed class zorGUILogic_SelectGachaPopup : WindowLogic
         m_SelectBtn.Enabled = false;
         m_DetailBtn.SetShown(false);
         m_SelectedGachaDes.SetActive(true);
-        WriteRewardName(m_SelectItemLabel, Str(Texts.SelectBoxHint), 0);
+        m_SelectItemLabel.Text = Str(Texts.SelectBoxHint);
         m_Panel.DestroyChildren();
         m_List = null;
         m_GachaRateList = zorTableGachaRate.Instance.GetGachaRateListByGachaID(m_GachaRateID);
@@ -187,8 +187,7 @@ public sealed class zorGUILogic_SelectGachaPopup : WindowLogic
         m_SelectedGachaPos.DestroyChildren();
         m_DetailBtn.SetShown(true);
         ShowChoice(chosen);
-        var (name, grade) = Prize(chosen);
-        WriteRewardName(m_SelectItemLabel, name, grade);
+        m_SelectItemLabel.Text = Prize(chosen);
         m_SelectBtn.Enabled = true;
         m_SelectedGachaDes.SetActive(false);
     }
@@ -227,23 +226,19 @@ public sealed class zorGUILogic_SelectGachaPopup : WindowLogic
 
     static int ItemOfGroup(int index) => zorTableItemGroup.Instance.GetItemByIndex(ms_LastSelect_CharacterID, index);
 
-    /// <summary>The name and grade of what a row gives: a drone or its pieces by the birth drone of its group.</summary>
-    static (string Name, int Grade) Prize(GachaRate row) =>
+    /// <summary>The name of what a row gives: a drone or its pieces by the birth drone of its group.</summary>
+    static string Prize(GachaRate row) =>
         (UserAssetType)row.m_Item_type switch
         {
-            UserAssetType.Drone or UserAssetType.DronePiece => zorTableDrone.Instance.GetBirthDroneByGroupID(
-                row.m_Item_type_id
-            )
-                is { } drone
-                ? (drone.GetName(), (int)drone.m_Grade)
-                : ("", 0),
-            UserAssetType.Equipment => zorTableItem.Instance.GetEquipItemByID(ItemOfGroup(row.m_Item_type_id))
-                is { } item
-                ? (item.GetName(), (int)item.m_Grade)
-                : ("", 0),
-            _ => zorTableItemMaterial.Instance.GetItemMaterialByID(row.m_Item_type_id) is { } material
-                ? (material.GetName(), material.m_Grade)
-                : ("", 0),
+            UserAssetType.Drone or UserAssetType.DronePiece => zorTableDrone
+                .Instance.GetBirthDroneByGroupID(row.m_Item_type_id)
+                ?.GetName()
+                ?? "",
+            UserAssetType.Equipment => zorTableItem
+                .Instance.GetEquipItemByID(ItemOfGroup(row.m_Item_type_id))
+                ?.GetName()
+                ?? "",
+            _ => zorTableItemMaterial.Instance.GetItemMaterialByID(row.m_Item_type_id)?.GetName() ?? "",
         };
 
     void OnClick_Select()
@@ -263,12 +258,7 @@ public sealed class zorGUILogic_SelectGachaPopup : WindowLogic
             );
             return;
         }
-        var (name, grade) = Prize(chosen);
-        ShowYesNoPopup(
-            CallBack_SelectClickPopup,
-            Str(Texts.Notice),
-            Str(Texts.SelectBoxQuestion, InGradeColour(name, grade))
-        );
+        ShowYesNoPopup(CallBack_SelectClickPopup, Str(Texts.Notice), Str(Texts.SelectBoxQuestion, Prize(chosen)));
     }
 
     void CallBack_SelectClickPopup(bool ok)
@@ -327,7 +317,6 @@ public sealed class zorGUILogic_SelectGachaPopup : WindowLogic
         var kind = lines.Count == 0 ? UserAssetType.None : (UserAssetType)lines[0].item_type;
         foreach (var line in lines)
             Grant(kind, line);
-        InventoryBooks.CompleteDroneMissions(lines);
         UseTicket();
         ShowAlarmPopup(
             Str(
