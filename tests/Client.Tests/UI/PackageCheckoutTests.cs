@@ -38,6 +38,14 @@ public sealed class PackageCheckoutTests : MirrorTest
         Assert.Equal(forgets, isForgotten);
     }
 
+    [Theory]
+    [InlineData(99.5f, 100)]
+    [InlineData(98.5f, 98)]
+    [InlineData(2.5f, 2)]
+    [InlineData(4.99f, 5)]
+    public void A_purchase_in_the_game_shop_spends_the_dollar_price_rounded_a_half_to_even(float price, int spent) =>
+        Assert.Equal(spent, PackageBuying.PriceSpent(new() { m_Price_us = price }));
+
     static void LogIn(zorGlobalData.LoginType login) => new Node("Data").Add(new zorGlobalData { m_LoginType = login });
 
     static zorTableShopPaid.ShopPaid Row(UserAssetType price) =>

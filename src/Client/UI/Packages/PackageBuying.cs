@@ -84,7 +84,10 @@ public static class PackageBuying
     public static void CountPayment(ShopPaid offer) =>
         SetMissionDoingValueByViewType(MissionType.Cash_Payment, 0, (int)offer.m_Price_us);
 
-    /// <summary>Takes what the server took for the row: its sale price while a sale runs.</summary>
+    /// <summary>What a purchase in the game's shop spends of a row's price: its dollar price, a half to the even neighbour.</summary>
+    public static int PriceSpent(ShopPaid offer) => (int)Math.Round(offer.m_Price_us, MidpointRounding.ToEven);
+
+    /// <summary>Takes what the server took for the row.</summary>
     public static void Spend(ShopPaid offer, int price)
     {
         SpendUserAsset(offer.m_Price_type, 0, price, true);

@@ -17,8 +17,12 @@ public sealed partial class zorGUILogic_Package
 
     public int m_PackageCostumeID;
 
-    /// <summary>The price that the server takes: the sale price of a shop item while its sale runs.</summary>
-    int PriceOf(ShopPaid offer) => m_IsDiscount ? m_DiscountPrice : offer.m_Price_kor;
+    /// <summary>
+    /// The price spent after a purchase. While a shop item's sale runs the server takes its sale price, as the shop's
+    /// own row spends it, so the sale price is spent here too: the full price would leave the books short of what the
+    /// player holds.
+    /// </summary>
+    int PriceOf(ShopPaid offer) => m_IsDiscount ? m_DiscountPrice : PackageBuying.PriceSpent(offer);
 
     void OnClick_PackageBuy()
     {

@@ -55,7 +55,7 @@ public sealed partial class zorGUILogic_PackageSeminal
 
     void OnResponseEvent_PackageSeminal(Response answer)
     {
-        if (m_Checkout.TakeAnswer(answer, offer => offer.m_Price_kor) is { } paidBy)
+        if (m_Checkout.TakeAnswer(answer, PackageBuying.PriceSpent) is { } paidBy)
             Grant(paidBy);
     }
 
