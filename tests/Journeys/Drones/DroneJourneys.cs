@@ -65,6 +65,8 @@ public sealed class DroneJourneys(Journey journey, Player player)
 
         player.Click("Tab02_Btn");
         player.Click("Item03_Plus_Btn");
+        // The levels gained are a bare count beside the predicted level, with no sign.
+        Assert.Matches(@"^\d+$", player.TextOf("MedicLevelUp_Label"));
         player.Shot("drone-level");
         player.Click("MedicLevelUp_Btn");
         player.Click("Okay_Btn");

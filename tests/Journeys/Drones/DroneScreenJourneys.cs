@@ -143,12 +143,14 @@ public sealed class DroneScreenJourneys(Journey journey, Player player)
         player.WaitForScreen(GameState.Drone);
         var screen = zorGUISystem.Bound<zorGUILogic_Drone>()!;
         Assert.Equal(other, screen.m_DroneID);
-        // The list marks the drone that the pages show.
+        // The pages show the drone asked for, while the list keeps its first entry marked, as it selected it first, and
+        // the lock cover is that entry's: owned, so hidden.
         var lit = World
             .FindAll<zorGUI_DroneSlot>()
             .Where(slot => slot.Node.ActiveInTree && slot.m_SelBG.Active)
             .Select(slot => slot.m_DroneID);
-        Assert.Equal([other], lit);
+        Assert.Equal([first], lit);
+        Assert.False(player.IsShown("DroneLock_Info"));
 
         player.Click("FrmTopMenu/Back_Btn");
         player.WaitForScreen(GameState.Lobby);

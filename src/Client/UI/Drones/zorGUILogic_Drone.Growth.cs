@@ -106,7 +106,7 @@ public sealed partial class zorGUILogic_Drone
     void OnClick_PartUp()
     {
         if (SelectedPart.Level >= Record.level)
-            zorMainSystem.ShowAlarmPopup(Str(Texts.DroneLevelTooLow, InGradeColour(Row.GetName(), (int)Row.m_Grade)));
+            zorMainSystem.ShowAlarmPopup(Str(Texts.DroneLevelTooLow, Row.GetName()));
         else if (PartMaterials.Exists(need => GetRealMaterialCount(need.Id) < need.Amount))
             zorMainSystem.ShowAlarmPopup(Str(Texts.DronePartMaterialsShort));
         else if (CanPay(PartStep?.m_Need_gold ?? 0))
@@ -142,7 +142,7 @@ public sealed partial class zorGUILogic_Drone
     void OnClick_SkillUp(int steps)
     {
         if (SelectedSkillLevel >= Record.level)
-            zorMainSystem.ShowAlarmPopup(Str(Texts.DroneLevelTooLow, InGradeColour(Row.GetName(), (int)Row.m_Grade)));
+            zorMainSystem.ShowAlarmPopup(Str(Texts.DroneLevelTooLow, Row.GetName()));
         else if (CanPay(SkillPrice(steps)))
             Request<HttpResponse.DroneSkillInc>(
                 reply =>

@@ -123,7 +123,7 @@ public sealed partial class zorGUILogic_Drone
         var (level, exp) = Prediction;
         Write("Exp_NumberLabel", $"{ChosenExp}");
         Write("MedicLevel_Label", $"{level}");
-        Write("MedicLevelUp_Label", $"+{level - Record.level}");
+        Write("MedicLevelUp_Label", $"{level - Record.level}");
         Show("MedicLevelUp_Label", level > Record.level);
         Find<Slider>("MedicDroneEXP_Bar").Value = Progress(level, exp);
     }

@@ -134,7 +134,11 @@ public sealed partial class zorGUILogic_Drone : WindowLogic, IScreenWindow
             OnUpdateItem_DroneList,
             new(0, 8)
         );
-        SetDroneVisible(Owned is not null);
+        // The list selects its first entry, and the drone asked for is shown over it: the list's highlight and the lock
+        // cover stay the first entry's.
+        SetSelOffDroneList();
+        _list.GetItem(0)?.Get<zorGUI_DroneSlot>()?.SetVisibleSelBG(true);
+        SetDroneVisible(GetDroneInfo(ShownId(m_DroneSortList[0])) is not null);
         SetSelDroneData(m_DroneID);
         SetDroneTabInfo(ms_DroneUICurTabType);
         Start(ShowDroneModel(m_DroneID));
