@@ -74,11 +74,12 @@ public sealed class StoryRewardJourneys(Journey journey, Player player)
         player.Click("FrmEpisodeActBonusPopup/Plus_Btn");
         Assert.False(player.CanClick("FrmEpisodeActBonusPopup/Plus_Btn"));
         player.Shot("story-clear-points");
-        // Each reward's amount under its icon is written as its name beside it writes it, "5,000" over "5,000 Gold".
-        player.ReadsTheNumbersOneWay();
+        // Each reward's amount under its icon is the plain number, as the popup writes it, "5000" over "5,000 Gold".
+        player.ReadsTheNumbersOneWay([.. Enumerable.Range(1, 3).Select(item => $"Item{item}_Num_Label")]);
         player.Click("Get_Btn");
         player.DismissRewards();
         Assert.Equal(5, zorGlobalData.GetPlayEpisodePoint(1)!.clear_point);
+        Assert.Equal("5", player.TextOf("PlayBouns_Num_Label"));
         Assert.Equal(mail + 2, MailOf(account));
         player.AssertMirrorIsFresh();
     }
@@ -100,6 +101,8 @@ public sealed class StoryRewardJourneys(Journey journey, Player player)
         player.Sees(Texts.LackOfClearPoints);
         player.ClickText(zorGlobalData.Str(Texts.Ok));
         Assert.Equal((15, mail + 1), (zorGlobalData.GetPlayEpisodePoint(1)!.clear_point, MailOf(account)));
+        // The ready popup's points are redrawn only after the last unit, so a chain cut short leaves them as they were.
+        Assert.Equal("25", player.TextOf("PlayBouns_Num_Label"));
         player.Click("FrmEpisodeActBonusPopup/Close_Btn");
         player.WaitUntilGone("FrmEpisodeActBonusPopup");
     }

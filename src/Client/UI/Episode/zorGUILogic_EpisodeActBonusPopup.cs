@@ -66,7 +66,7 @@ public sealed class zorGUILogic_EpisodeActBonusPopup : WindowLogic
     void ShowOffer(string item, StageRewardClear offer)
     {
         Find<Label>($"{item}_Price_Label").Text = $"{offer.m_Clear_point}";
-        Find<Label>($"{item}_Num_Label").Text = $"{offer.m_Amount:n0}";
+        Find<Label>($"{item}_Num_Label").Text = $"{offer.m_Amount}";
         SetIconSpriteName(Find($"{item}_Item_Icon"), offer.m_Reward_type, offer.m_Reward_id, isGroupIndex: true);
         SetAssetTypeFormat(
             Find<Label>($"{item}_ItemName_Label"),
@@ -120,7 +120,6 @@ public sealed class zorGUILogic_EpisodeActBonusPopup : WindowLogic
             if (zorMainSystem.Refused(answer, Refusals))
                 return;
             GetPlayEpisodePoint(offer.m_Type)?.clear_point -= offer.m_Clear_point;
-            zorGUISystem.GetWithView<zorGUILogic_EpisodePopup>()?.SetReplayCount();
         }
         ms_RewardDataList =
         [
@@ -131,6 +130,8 @@ public sealed class zorGUILogic_EpisodeActBonusPopup : WindowLogic
                 amount = offer.m_Amount * count,
             },
         ];
+        SetData(m_RewardClearType);
+        zorGUISystem.GetWithView<zorGUILogic_EpisodePopup>()?.SetReplayCount();
         zorMainSystem.ShowRewardPopup(
             null,
             zorGUILogic_RewardAlarmPopup.RewardState.Default,

@@ -68,12 +68,22 @@ public sealed partial class zorGUILogic_EpisodePopup
         return true;
     }
 
-    /// <summary>The nova prizes change at midnight, so the player is sent back to the map for the new ones.</summary>
+    /// <summary>
+    /// The nova prizes change at midnight: the map asks for the day's lists afresh, and the player is taken back as the
+    /// back key takes them.
+    /// </summary>
     public bool HasDayChanged()
     {
         if (m_CheckDt.Day == GetServerNowTime().Day)
             return false;
-        zorMainSystem.ShowNotice(Str(Texts.StageDayChanged), _ => zorMainSystem.Instance.GoBackState());
+        zorMainSystem.ShowNotice(
+            Str(Texts.StageDayChanged),
+            _ =>
+            {
+                zorGUISystem.GetWithView<zorGUILogic_EpisodeMain>()?.Send_RefreschNova();
+                zorMainSystem.Instance.UpdateEscape();
+            }
+        );
         return true;
     }
 
