@@ -125,7 +125,7 @@ public sealed partial class zorGUILogic_RaidPopup : WindowLogic, IScreenWindow
             Log.Error($"RaidStage is Null!: {ms_RaidDungeonType}");
             return;
         }
-        m_RaidTime.Text = Str(Texts.TimeMinutes, (int)stage.m_Limit_Time / 60).TrimEnd();
+        m_RaidTime.Text = Str(Texts.TimeMinutes, (int)stage.m_Limit_Time / 60);
         if (zorTableRaidPoint.Instance.GetRaidPointInfoByStageID(ms_RaidDungeonType) is { } points)
             m_RaidScore.Text = PointsText.Of(points.m_Raid_point);
         m_RaidUser.Text = Str(Texts.RaidMembersUpTo, MostMembers);
