@@ -59,6 +59,11 @@ public sealed class RankUpJourneys(Journey journey, Player player)
             GetEquipInfoByIdx(made)!.ItemRow()!.GetName(),
             player.TextOf("FrmEquipRankupSuccessPopup/Item_Title_Label")
         );
+        // The name is written in the title's own colour, not in its grade's.
+        Assert.NotEqual(
+            GetColorByGrade((int)grade + 1),
+            player.WaitFor("FrmEquipRankupSuccessPopup/Item_Title_Label").Get<Label>()!.Color
+        );
         // The score's notice keeps off the result's OK and its lines while it tells the change.
         player.WaitFor("FrmGearScoreAlramPopup/Atk_Gear_Score");
         player.SeesTheGearScoreNoticeStandClearWhereItCan();

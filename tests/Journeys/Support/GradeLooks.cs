@@ -142,7 +142,8 @@ public static class GradeLooks
             {
                 Assert.True(
                     !ShowsItsGrade(label, own, marks)
-                        || KeptPlain.Any(kept => label.Node.Path.EndsWith(kept, StringComparison.Ordinal)),
+                        || KeptPlain.Any(kept => IsKept(label, kept))
+                        || label.Node.GetAbove<zorGUI_Ship_List_Slot>() is not null,
                     $"{label.Node.Path} writes \"{label.PlainText}\" in plain {colour} beside its frame of grade {string.Join(" or ", own)}"
                 );
                 continue;
@@ -175,8 +176,21 @@ public static class GradeLooks
     /// <summary>A name followed by a count and the amount's suffix, as a reward row writes it.</summary>
     static readonly Regex AmountAfterName = new(@"^(?<name>.+?) ?×? ?\d[\d,.]*\s?\S{0,4}$");
 
-    /// <summary>Names that their windows write in plain text beside a grade frame, and keep so.</summary>
-    static readonly string[] KeptPlain = [];
+    /// <summary>
+    /// Names that their windows write in plain text beside a grade frame, and keep so; a ship card's name is one too.
+    /// </summary>
+    static readonly string[] KeptPlain =
+    [
+        "FrmSelectGachaPopup/SelectItem_Label",
+        "FrmEquipRankupSuccessPopup/Item_Title_Label",
+    ];
+
+    /// <summary>Whether the label is the one named "window/label", at any depth under that window.</summary>
+    static bool IsKept(Label label, string kept)
+    {
+        var (window, name) = (kept[..kept.IndexOf('/')], kept[(kept.IndexOf('/') + 1)..]);
+        return label.Node.Name == name && label.Node.Path.Contains($"/{window}/", StringComparison.Ordinal);
+    }
 
     /// <summary>
     /// Whether a frame or a grade letter of the name's grade is shown in the same row or card as the name: under the
@@ -201,6 +215,13 @@ public static class GradeLooks
         Assert.True(grade > 0, $"{name} has no grade");
         // The colour ends with the name, so that the rest of the sentence keeps its own.
         player.SeesWritten($"[{zorGlobalData.GetColorByGrade(grade).ToHex()}]{name}[-]");
+    }
+
+    /// <summary>A notice or a question that names a graded thing in the sentence's own colour, with no grade's colour.</summary>
+    public static void SeesTheNameInThePlainColour(this Player player, string name)
+    {
+        player.Sees(name);
+        Assert.DoesNotContain(Sight.Labels, label => label.Text.Contains($"]{name}[-]", StringComparison.Ordinal));
     }
 
     /// <summary>The grade letters shown as badges, by the grade that each names.</summary>

@@ -140,7 +140,7 @@ public sealed class zorGUILogic_EquipRankupSuccessPopup : WindowLogic
             return;
         if (record.ItemRow().OrLog("NOT fount EquipId : ", record.equip_id) is not { } item)
             return;
-        SetGradeName(m_EquipName, item.GetName(), (int)item.m_Grade);
+        m_EquipName.Text = item.GetName();
         m_EquipTolvar.Text = RareMark.Of(item);
         m_GearScore.Text = $"{(int)record.m_GearScoreAll:n0}";
         if (item.m_Group is EquipGroupType.Armor or EquipGroupType.Accessory)

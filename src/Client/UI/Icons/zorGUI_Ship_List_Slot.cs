@@ -150,7 +150,7 @@ public sealed class zorGUI_Ship_List_Slot : ViewPart
         m_ShipTex.Texture = ship.GetIconImage();
         m_GradeIcon.SpriteName = GetStringShipGradeIcon(ship.m_Grade);
         SetShipBirthGrade(m_BrithGrade, (int)ship.m_Birth);
-        SetGradeName(m_NameLabel, ship.GetShipName(), (int)ship.m_Grade);
+        m_NameLabel.Text = ship.GetShipName();
         return true;
     }
 
