@@ -156,8 +156,7 @@ public sealed class zorGUI_EventMission_ListItem : ViewPart
         }
         var progress = new HttpResponse.MissionListDoing.Result { id = next.m_Id };
         ms_EventMissionDoingList.Add(progress);
-        // The battle reports kills only for missions of the main list.
-        if (next.m_Mission_type is MissionType.Supernova_Monster_Kills or MissionType.Kill_Monsters)
+        if (next.m_Mission_type == MissionType.Supernova_Monster_Kills)
             ms_MissionListDoing.Add(progress);
     }
 

@@ -93,12 +93,15 @@ public sealed partial class zorGUI_Collection_ListItem : ViewPart
         return (IsJudgedHere(m_MissionData) ? MissionClaim.Standing.CountOf(m_MissionData) : null) ?? listed.value;
     }
 
+    /// <summary>A mission in progress with a shortcut shows it, even one whose link has no row, which then goes nowhere.</summary>
     void ShowShortcut()
     {
-        m_Quicklinkdata =
-            m_CollectionMissionState == CollectionMissionState.Doing ? MissionShortcut.Of(m_MissionData) : null;
+        var hasShortcut = m_CollectionMissionState == CollectionMissionState.Doing && m_MissionData.m_Quick_link != 0;
+        m_Quicklinkdata = hasShortcut
+            ? zorTableQuickLink.Instance.GetQuickLinkByIndex(m_MissionData.m_Quick_link)
+            : null;
         var closedBy = MissionShortcut.LockOf(m_Quicklinkdata);
-        m_GoToBtn.SetShown(m_Quicklinkdata is not null);
+        m_GoToBtn.SetShown(hasShortcut);
         m_GoToBtn.Enabled = closedBy is null;
         m_GoToLabel.Text = closedBy ?? Str(Texts.CollectionGoTo);
     }
@@ -117,6 +120,11 @@ public sealed partial class zorGUI_Collection_ListItem : ViewPart
 
     void OnClick_GoTo()
     {
+        if (m_Quicklinkdata is null)
+        {
+            Log.Error($"QuickLinkTable is Null! : {m_MissionData.m_Quick_link}");
+            return;
+        }
         zorMainSystem.ShowLock();
         zorMainSystem.ShortCutByQuickLink(m_Quicklinkdata!);
         MissionShortcut.LeavePopup();
