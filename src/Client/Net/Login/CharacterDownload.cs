@@ -112,6 +112,8 @@ public sealed class CharacterDownload(RequestChain chain, SubCharList build, Act
             // The server expects all ten places, the unused ones null.
             var places = new string?[TranscendBatch];
             batch.CopyTo(places, 0);
+            // Asked as the character whose pieces these are: asked as the character in play, the server answers with
+            // none of them, and another character's transcended pieces would show as never transcended.
             var answer = await chain.Ask<EquipmentBeyondList>(reply =>
                 Server.Send_EquipmentBeyondList(Type, places, reply)
             );
