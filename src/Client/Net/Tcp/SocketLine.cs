@@ -26,11 +26,15 @@ enum LineFailure
 /// <param name="decode">Reads an envelope from a frame's body, or throws an <see cref="InvalidDataException"/>.</param>
 /// <param name="trace">Writes a line while the owner's log is on.</param>
 /// <param name="failed">Hears a failure of the current socket, once it has been queued as a state.</param>
+/// <param name="received">Takes an envelope on the owner's frame.</param>
+/// <param name="changed">Takes a change of state on the owner's frame.</param>
 sealed class SocketLine<TEnvelope>(
     Action forget,
     Func<byte[], TEnvelope> decode,
     Action<string> trace,
-    Action<Exception, LineFailure> failed
+    Action<Exception, LineFailure> failed,
+    Action<TEnvelope> received,
+    Action<NetState> changed
 )
 {
     readonly Lock _gate = new();
@@ -71,9 +75,14 @@ sealed class SocketLine<TEnvelope>(
         _ = onOtherThread ? Task.Run(() => Converse(socket, address, port)) : Converse(socket, address, port);
     }
 
-    public bool TakeEnvelope(out TEnvelope envelope) => _received.TryDequeue(out envelope!);
-
-    public bool TakeState(out NetState state) => _states.TryDequeue(out state);
+    /// <summary>Hands the owner one envelope and then one change of state, the most that a frame takes of each.</summary>
+    public void TakeFrame()
+    {
+        if (_received.TryDequeue(out var envelope))
+            received(envelope);
+        if (_states.TryDequeue(out var state))
+            changed(state);
+    }
 
     /// <summary>Queues an envelope as though the socket had received it.</summary>
     public void Deliver(TEnvelope envelope) => _received.Enqueue(envelope);

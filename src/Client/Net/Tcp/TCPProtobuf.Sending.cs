@@ -4,8 +4,6 @@ namespace Dronefall.Client;
 
 public sealed partial class TCPProtobuf
 {
-    const int AttemptsPerRequest = 4;
-
     /// <summary>A queued request. It is encoded when it leaves, not when it is queued.</summary>
     public sealed record RequestData(MID m_MID, WireMessage m_Data);
 
@@ -18,20 +16,16 @@ public sealed partial class TCPProtobuf
     public bool m_RequestLock;
 
     [NotCopied]
-    readonly Queue<RequestData> m_RequestList = [];
+    readonly RequestQueue<RequestData> m_RequestList = new();
 
     int m_RequestErrorCount;
 
     /// <summary>The requests queued and not yet gone out.</summary>
     public int WaitingRequests => m_RequestList.Count;
 
-    public bool Send(WireMessage request, MID id)
-    {
-        if (m_NetState is not (NetState.Connected or NetState.Emulate))
-            return false;
-        m_RequestList.Enqueue(new RequestData(id, request));
-        return true;
-    }
+    /// <summary>Queues a request while connected, or while emulating a server.</summary>
+    public bool Send(WireMessage request, MID id) =>
+        m_RequestList.Offer(m_NetState is NetState.Connected or NetState.Emulate, new RequestData(id, request));
 
     void Flush()
     {
@@ -87,7 +81,7 @@ public sealed partial class TCPProtobuf
     void SendError(RequestData request, SocketSession? socket)
     {
         var failures = Interlocked.Increment(ref m_RequestErrorCount);
-        if (failures >= AttemptsPerRequest)
+        if (m_RequestList.IsGivenUp(failures))
         {
             Volatile.Write(ref m_RequestErrorCount, 0);
             OnRequestError?.Invoke(this, request, ref m_RequestLock);

@@ -50,7 +50,10 @@ public sealed partial class TCPProtobuf : Component
     readonly SocketLine<TMessage> _line;
 
     public TCPProtobuf() =>
-        _line = new SocketLine<TMessage>(() => m_NetState = NetState.None, serializer_.Decode<TMessage>, Trace, Failed);
+        _line = new SocketLine<TMessage>(Forget, serializer_.Decode<TMessage>, Trace, Failed, Received, SetNetState);
+
+    /// <summary>Puts the state back to None as the socket is let go, without telling anyone.</summary>
+    void Forget() => m_NetState = NetState.None;
 
     /// <summary>While connected or connecting, this only notes the address: disconnect first to move.</summary>
     public void DoConnect(string ip, int port)
@@ -111,14 +114,13 @@ public sealed partial class TCPProtobuf : Component
 
     protected override void OnLateUpdate()
     {
-        if (_line.TakeEnvelope(out var envelope))
-            OnResponse?.Invoke(this, envelope);
-        if (_line.TakeState(out var state))
-            SetNetState(state);
+        _line.TakeFrame();
         Flush();
         if (m_NetState == NetState.Connected && !IsConnected())
             GiveUp();
     }
+
+    void Received(TMessage envelope) => OnResponse?.Invoke(this, envelope);
 
     protected override void OnDestroyed() => Disconnect();
 

@@ -7,8 +7,6 @@ namespace Dronefall.Client;
 // One request in flight at a time: the next leaves only when the last was sent or given up after its retries.
 public sealed partial class zorClientSocket
 {
-    const int AttemptsPerRequest = 4;
-
     public sealed record RequestData(MID m_MID, PacketBase m_Data);
 
     public delegate void OnRequestErrorEvent(zorClientSocket sender, RequestData request, ref bool sendLock);
@@ -16,26 +14,21 @@ public sealed partial class zorClientSocket
     /// <summary>Raised once for a request that failed four times, on the thread that saw the last failure.</summary>
     public OnRequestErrorEvent? OnRequestError;
 
-    public bool m_RequestLock;
-    public RequestData? m_LastRequestData;
-    public int m_RequestErrorCount;
-
     [NotCopied]
-    readonly Queue<RequestData> m_RequestList = [];
-
-    // Guards the three fields of the request in flight, between the frame and the send completions.
-    [NotCopied]
-    readonly Lock _sending = new();
+    readonly RequestQueue<RequestData> m_RequestList = new();
 
     public int QueuedRequests => m_RequestList.Count;
 
-    public bool Send(PacketBase packet, MID id)
-    {
-        if (m_NetState != NetState.Connected)
-            return false;
-        m_RequestList.Enqueue(new RequestData(id, packet));
-        return true;
-    }
+    public bool Send(PacketBase packet, MID id) =>
+        m_RequestList.Offer(m_NetState == NetState.Connected, new RequestData(id, packet));
+
+    // Guards the three fields of the request in flight below, between the frame and the send completions.
+    [NotCopied]
+    readonly Lock _sending = new();
+
+    public bool m_RequestLock;
+    public RequestData? m_LastRequestData;
+    public int m_RequestErrorCount;
 
     void SendNext()
     {
@@ -89,7 +82,7 @@ public sealed partial class zorClientSocket
         RequestData? retry;
         lock (_sending)
         {
-            if (++m_RequestErrorCount >= AttemptsPerRequest)
+            if (m_RequestList.IsGivenUp(++m_RequestErrorCount))
             {
                 var given = m_LastRequestData;
                 (m_RequestErrorCount, m_RequestLock, m_LastRequestData) = (0, false, null);

@@ -35,8 +35,9 @@ public sealed partial class zorClientSocket : Component
     [NotCopied]
     readonly SocketLine<TMessage> _line;
 
-    public zorClientSocket() =>
-        _line = new SocketLine<TMessage>(() => m_NetState = NetState.None, Decode, Trace, Failed);
+    public zorClientSocket() => _line = new SocketLine<TMessage>(Forget, Decode, Trace, Failed, Received, SetNetState);
+
+    void Forget() => m_NetState = NetState.None;
 
     public void DoConnect(string address, int port)
     {
@@ -86,10 +87,7 @@ public sealed partial class zorClientSocket : Component
 
     protected override void OnLateUpdate()
     {
-        if (_line.TakeEnvelope(out var envelope))
-            OnResponse?.Invoke(this, envelope);
-        if (_line.TakeState(out var state))
-            SetNetState(state);
+        _line.TakeFrame();
         SendNext();
         if (m_NetState == NetState.Connected && _line.Socket is { IsConnected: false })
         {
@@ -97,6 +95,8 @@ public sealed partial class zorClientSocket : Component
             OnDisconnect?.Invoke(this);
         }
     }
+
+    void Received(TMessage envelope) => OnResponse?.Invoke(this, envelope);
 
     protected override void OnDestroyed() => Disconnect();
 
