@@ -268,6 +268,8 @@ sealed class CameraPainter(ShaderLibrary shaders, FullScreenPass fullScreen, Pos
     {
         if (_view.Camera.Silhouettes && ShapesAlike(items) is > 1 and var alike)
             return DrawShapes(items[..alike]);
+        // Outside a silhouette, still pieces are drawn one by one: as instances, with their values in lists of
+        // uniforms, they took longer on a software device, which reads such a list at each corner.
         var (renderer, count) = ((MeshRenderer)items[0].Renderer!, 1);
         var mesh = DeviceMesh.Of(items[0].Mesh!);
         // Merged pieces that lie apart in their mesh, as those between them are out of sight or drawn otherwise, are

@@ -126,6 +126,11 @@ sealed unsafe class FrameRenderer : IGpu
         return picture;
     }
 
+    /// <summary>
+    /// Draws a camera that has a picture of its own, the shadow's among them, on the drawing thread's context, as all
+    /// else is: a second context that shares the window's programs must not draw, since a software device makes a
+    /// program's shaders for each context, and once the window's context deletes the program the other draws with none.
+    /// </summary>
     public void Render(Camera camera)
     {
         if (camera.Target is not { } target)
@@ -250,7 +255,10 @@ sealed unsafe class FrameRenderer : IGpu
         camera >= _cameras.Count
         || _cameras[camera] is { Clear: not ClearMode.Nothing, Viewport: var viewport } && viewport == Whole;
 
-    /// <summary>Edges are smoothed before the picture is enlarged, while it has fewer pixels.</summary>
+    /// <summary>
+    /// Edges are smoothed before the picture is enlarged, while it has fewer pixels. Smoothing as it is enlarged would
+    /// spare a pass, but the enlarging's filter softens the steps that the smoothing leaves, and the edges look rougher.
+    /// </summary>
     void Present(RenderTarget picture, Canvas screen, bool isSmooth)
     {
         var smoothsEdges = !isSmooth && Quality.AntiAliasing == AntiAliasing.Filtered;
