@@ -89,9 +89,12 @@ public static class DrawingBenchmarks
 
     /// <summary>All but None, or those that DRONEFALL_BENCH_LEVELS names, separated by commas.</summary>
     static IEnumerable<QualityLevel> Levels() =>
-        Environment.GetEnvironmentVariable("DRONEFALL_BENCH_LEVELS") is { Length: > 0 } names
+        ChosenLevels() is { } names
             ? names.Split(',').Select(Enum.Parse<QualityLevel>)
             : Enum.GetValues<QualityLevel>().Where(level => level != QualityLevel.None);
+
+    static string? ChosenLevels() =>
+        Environment.GetEnvironmentVariable("DRONEFALL_BENCH_LEVELS") is { Length: > 0 } names ? names : null;
 
     /// <summary>
     /// With DRONEFALL_BENCH_PASSES, gives the drawing thread's time in the first frames held, then lists the passes of
@@ -182,9 +185,10 @@ public static class DrawingBenchmarks
 
     /// <summary>
     /// The first stage as a new player meets it: a fresh data folder, so at the level that the first start chose for
-    /// this machine; a hero of the first level in the gear a character starts with, so that the stage's monsters stand
-    /// as long as they do for that player; the stage entered by the stage map and its ready screen and fought by the
-    /// keys, every frame drawn from the login on. It gives the frames a second that are stepped and drawn over a fixed
+    /// this machine, unless DRONEFALL_BENCH_LEVELS names one, which is then set with its defaults once in the lobby; a
+    /// hero of the first level in the gear a character starts with, so that the stage's monsters stand as long as they
+    /// do for that player; the stage entered by the stage map and its ready screen and fought by the keys, every frame
+    /// drawn from the login on. It gives the frames a second that are stepped and drawn over a fixed
     /// stretch of the fight, from the moment the first monsters stand, and in the stretch's worst half-second, and over
     /// the first second of it, where what they draw is first compiled and uploaded.
     /// </summary>
@@ -208,6 +212,8 @@ public static class DrawingBenchmarks
             }
             World.On(FramePhase.Draw, Show);
             player.LogInAsBeginner();
+            if (ChosenLevels() is not null)
+                zorGlobalData.SetQualityLevel(Levels().First(), useDefaults: true);
             player.StartStageFromMap(1);
             var director = HeldBattle.Director;
             player.TalkUntil(() => director.m_GameState == zorGameSystem.GameState.PlayIng);
