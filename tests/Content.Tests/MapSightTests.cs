@@ -46,7 +46,9 @@ public sealed class MapSightTests : WorldTest
         Assert.True(hidden.Count == 0, $"{hidden.Count} places hidden: {string.Join(", ", hidden.Take(12))}");
     }
 
-    public static TheoryData<string> Themes => ["Harbor_1", "Desert_1", "Foundry_1", "Spire_1", "Harbor_6"];
+    /// <summary>A map of each theme and place, whose pieces are all its own.</summary>
+    public static TheoryData<string> Themes =>
+        [.. MapSite.All.DistinctBy(site => site.Theme).Select(site => site.Name)];
 
     /// <summary>
     /// The camera behind a hero who walks past a piece of cover, from any side and up to four steps past it, sees that

@@ -9,13 +9,25 @@ public sealed record MapSite(string Name, Theme Theme, FloorPlan Floor)
     /// <summary>The layout of a theme's scenario.</summary>
     public const int Trail = 2 * LayoutsPerPalette + 1;
 
-    static readonly (string Name, Theme[] Palettes)[] Grounds =
+    /// <summary>The first act's stages, each in a place of the harbour of its own, as the later acts each have a ground.</summary>
+    static readonly Dock[] FirstActDocks = [Dock.Pier, Dock.Containers, Dock.Cranes, Dock.Warehouses, Dock.Customs];
+
+    /// <summary>Of each ground, its palettes, each with the theme of every step of its layouts.</summary>
+    static readonly (string Name, Func<int, Theme>[] Palettes)[] Grounds =
     [
-        ("Harbor", [new Harbor(Moods.Landfall), new Harbor(Moods.Undertow)]),
-        ("Desert", [new Desert(Moods.DustLine), new Desert(Moods.GlassStorm)]),
-        ("Foundry", [new Foundry(Moods.Foundry), new Foundry(Moods.Meltdown)]),
-        ("Spire", [new Spire(Moods.Skyhook), new Spire(Moods.Dronefall)]),
+        (
+            "Harbor",
+            [step => new Harbor(Moods.Landfall, FirstActDocks[step - 1]), Everywhere(new Harbor(Moods.Undertow))]
+        ),
+        ("Desert", Each(new Desert(Moods.DustLine), new Desert(Moods.GlassStorm))),
+        ("Foundry", Each(new Foundry(Moods.Foundry), new Foundry(Moods.Meltdown))),
+        ("Spire", Each(new Spire(Moods.Skyhook), new Spire(Moods.Dronefall))),
     ];
+
+    static Func<int, Theme>[] Each(params Theme[] palettes) => Array.ConvertAll(palettes, Everywhere);
+
+    /// <summary>One theme for every layout of a palette.</summary>
+    static Func<int, Theme> Everywhere(Theme theme) => _ => theme;
 
     public static IReadOnlyList<MapSite> All { get; } =
     [
@@ -24,12 +36,12 @@ public sealed record MapSite(string Name, Theme Theme, FloorPlan Floor)
         from step in Enumerable.Range(1, LayoutsPerPalette)
         select new MapSite(
             $"{ground.Item.Name}_{palette.Index * LayoutsPerPalette + step}",
-            palette.Item,
+            palette.Item(step),
             FloorOf(ground.Index + palette.Index * Grounds.Length, step)
         ),
         .. Grounds
             .Take(3)
-            .Select(ground => new MapSite($"{ground.Name}_{Trail}", ground.Palettes[1], new(FloorPlans.Trail))),
+            .Select(ground => new MapSite($"{ground.Name}_{Trail}", ground.Palettes[1](Trail), new(FloorPlans.Trail))),
         new("Arena_1", new Arena(Moods.Arena), new(FloorPlans.Arena)),
     ];
 

@@ -3,10 +3,10 @@ namespace Dronefall.Art;
 // The floor, its markings and its border.
 public abstract partial class Theme
 {
-    Paint Floor => Mood.Floor;
+    protected Paint Floor => Mood.Floor;
 
     /// <summary>Plain tiles come more than once, so that they are drawn more often.</summary>
-    Action<Sculpt>[] Tiles =>
+    protected virtual Action<Sculpt>[] Tiles =>
         [
             s => Quarters(s, 1, 0.94f, 1.04f, 0.97f),
             s => Quarters(s, 0.96f, 1, 0.9f, 1.02f),
@@ -62,7 +62,7 @@ public abstract partial class Theme
     float Underside => MathF.Min(3.2f, 1 - SeaLevel);
 
     /// <summary>A plate with a dark seam around it and a lit rim on two sides.</summary>
-    void Panel(Sculpt s, Paint paint, float x, float z, float width, float depth)
+    protected void Panel(Sculpt s, Paint paint, float x, float z, float width, float depth)
     {
         (int X, int Z)[] signs = [(-1, -1), (-1, 1), (1, 1), (1, -1)];
         Vector3[] Inset(float by) =>
@@ -104,7 +104,7 @@ public abstract partial class Theme
     }
 
     /// <summary>A band of slanted warning stripes along X.</summary>
-    void Stripes(Sculpt s, int count, float depth)
+    protected void Stripes(Sculpt s, int count, float depth)
     {
         foreach (float x in Spaced(count, 0.56f))
             s.Face(
