@@ -63,7 +63,8 @@ public sealed class FirstHourJourneys
         "FrmEventMissionClearAlarmPopup/Close_Btn",
     ];
 
-    static readonly (string Highlight, Key Key)[] Lessons =
+    /// <summary>The highlight of each lesson of the first battle, and the key that answers it.</summary>
+    internal static readonly (string Highlight, Key Key)[] Lessons =
     [
         ("MoveTutoEffect", Key.W),
         ("Attack_TutoEffect", Key.J),

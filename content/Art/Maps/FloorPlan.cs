@@ -94,6 +94,15 @@ public sealed class FloorPlan
         return corner >= 0 && open.Count(isOpen => isOpen) == 2 ? corner : null;
     }
 
+    /// <summary>Where a cell's corner is cut off, the edge that the cut leaves, across the cell's middle.</summary>
+    public (Vector3 From, Vector3 To)? CutEdge(Cell cell) =>
+        CutCorner(cell) is { } cut
+            ? (
+                cell.Center + Corners[(cut + 3) % 4] * (Cell.Size / 2),
+                cell.Center + Corners[(cut + 1) % 4] * (Cell.Size / 2)
+            )
+            : null;
+
     /// <summary>Clockwise from above.</summary>
     public Vector3[] Outline(Cell cell) =>
         [.. Corners.Where((_, i) => i != CutCorner(cell)).Select(corner => cell.Center + corner * (Cell.Size / 2))];
@@ -126,9 +135,11 @@ public sealed class FloorPlan
             .Min();
     }
 
+    /// <summary>How far from its cell's middle cover stands in the way.</summary>
+    public const float CoverRadius = 1.4f * Theme.CoverScale;
+
     public NavigationMesh BuildNavigation()
     {
-        const float coverRadius = 1.4f * Theme.CoverScale;
         var mesh = new NavigationMeshBuilder();
         bool IsWhole(Cell cell) => Has(cell) && CutCorner(cell) is null;
         foreach (var cell in Cells)
@@ -141,7 +152,7 @@ public sealed class FloorPlan
                 mesh.FloorBox(run.Center, run.Size.X, run.Size.Z);
             }
         }
-        Marked(Cover).ForEach(cell => mesh.ObstacleCircle(cell.Center, coverRadius));
+        Marked(Cover).ForEach(cell => mesh.ObstacleCircle(cell.Center, CoverRadius));
         return mesh.Build();
     }
 }

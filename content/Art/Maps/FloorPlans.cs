@@ -231,6 +231,29 @@ static class FloorPlans
             """,
     ];
 
+    /// <summary>The first battle: one straight way from the landing through three rooms, nothing standing on it.</summary>
+    public const string Landing = """
+        ..333333..
+        .33333333.
+        .33333333.
+        .33333333.
+        ..333333..
+        ....bb....
+        ..222222..
+        .22222222.
+        .o222222o.
+        .22222222.
+        ..222222..
+        ....aa....
+        ..111111..
+        ..111111..
+        ..111111..
+        ....##....
+        ....##....
+        ...#SS#...
+        ...####...
+        """;
+
     public const string Arena = """
         .11111.
         1111111

@@ -6,6 +6,10 @@ public sealed class MapEffects : IRecipe
     public const string Gate = "Gate_Field";
     public const string AlarmGate = "Gate_Alarm";
     public const string Beacon = "Map_Beacon";
+    public const string Trail = "Map_Trail";
+
+    /// <summary>The stretch of the way to a beacon that one copy of the trail takes.</summary>
+    public const float TrailStep = 3.6f;
     public const string VentFire = "Map_VentFire";
     public const string PickUp = "Map_PickUp";
     public const string PickUpTaken = "Map_PickUpTaken";
@@ -26,6 +30,7 @@ public sealed class MapEffects : IRecipe
         Effect[] parts =
         [
             MakeBeacon(),
+            MakeTrail(),
             MakeVentFire(),
             MakePickUp(),
             MakeSpikes(),
@@ -110,6 +115,38 @@ public sealed class MapEffects : IRecipe
             angles: time => new(0, 90 * time, 0),
             position: time => new(0, 1.9f + 0.3f * Ease.Wave(time), 0)
         );
+    }
+
+    /// <summary>
+    /// Chevrons on the floor that point the way to the beacon, lit one after another towards it, so that the way runs
+    /// on when copies of it are laid end to end.
+    /// </summary>
+    static Effect MakeTrail()
+    {
+        const int marks = 3;
+        const float lap = 1.2f;
+        var effect = new Effect(Trail).Lasting(lap);
+        var chevron = new Sculpt();
+        var paint = Paint.Neon(Cyan);
+        chevron.Mirrored(() =>
+            chevron.Face(
+                paint,
+                Vector3.Up,
+                new(0, 0, 0.35f),
+                new(0.7f, 0, -0.3f),
+                new(0.7f, 0, -0.62f),
+                new(0, 0, 0.03f)
+            )
+        );
+        var mesh = chevron.Build("Chevron");
+        for (int i = 0; i < marks; i++)
+        {
+            float phase = (float)i / marks;
+            var mark = effect.At(0, 0.04f, TrailStep * (phase + 0.5f / marks - 0.5f)).Piece("Chevron", lap);
+            mark.Add(new MeshRenderer { Mesh = mesh, Material = Surfaces.Light() });
+            effect.Animate(mark, lap, time => 0.3f + 0.7f * MathF.Max(0, Ease.Wave(time - phase + 0.25f)));
+        }
+        return effect;
     }
 
     /// <summary>It glows as a warning before it erupts.</summary>

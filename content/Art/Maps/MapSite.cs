@@ -9,6 +9,9 @@ public sealed record MapSite(string Name, Theme Theme, FloorPlan Floor)
     /// <summary>The layout of a theme's scenario.</summary>
     public const int Trail = 2 * LayoutsPerPalette + 1;
 
+    /// <summary>The layout of the first battle, on the harbour's outer breakwater.</summary>
+    public const int Landing = Trail + 1;
+
     /// <summary>The first act's stages, each in a place of the harbour of its own, as the later acts each have a ground.</summary>
     static readonly Dock[] FirstActDocks = [Dock.Pier, Dock.Containers, Dock.Cranes, Dock.Warehouses, Dock.Customs];
 
@@ -42,6 +45,7 @@ public sealed record MapSite(string Name, Theme Theme, FloorPlan Floor)
         .. Grounds
             .Take(3)
             .Select(ground => new MapSite($"{ground.Name}_{Trail}", ground.Palettes[1](Trail), new(FloorPlans.Trail))),
+        new($"Harbor_{Landing}", new Harbor(Moods.Landfall, Dock.Landing), new(FloorPlans.Landing)),
         new("Arena_1", new Arena(Moods.Arena), new(FloorPlans.Arena)),
     ];
 

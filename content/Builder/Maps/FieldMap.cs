@@ -12,6 +12,7 @@ sealed class FieldMap(ContentCatalog built, MapSite site)
     readonly BattleMap _map = new(built, site.Name, site.Theme.Mood);
 
     FloorPlan Floor => site.Floor;
+    bool IsTrail => site.Name.EndsWith($"_{MapSite.Trail}");
     zorMap Map => _map.Map;
 
     /// <summary>Free places around the middle of a room, clockwise from the far side.</summary>
@@ -34,7 +35,7 @@ sealed class FieldMap(ContentCatalog built, MapSite site)
 
     public BattleMap Furnish()
     {
-        var start = Floor.Middle(FloorPlan.Start) + Vector3.Back * 1.2f;
+        var start = Ways.Spawn(Floor);
         _map.Point(MapPoints.Start, 1, start);
         if (site.Name.StartsWith(nameof(MapTheme.Arena)))
         {
@@ -60,18 +61,46 @@ sealed class FieldMap(ContentCatalog built, MapSite site)
         foreach (var (index, place) in ring.Index())
             _map.Point(group, index + 1, place);
 
-        var entrance =
-            room == 1 || Floor.GateOutOf(room - 1) is not [_, ..] door
-                ? Floor.Middle(FloorPlan.Start)
-                : FloorPlan.ExtentOf(door).Center;
-        var goal = ring.MinBy(place => Vector3.DistanceSquared(place, entrance));
+        var goal = Ways.Goal(Floor, room);
+        var from = room == 1 ? Ways.Spawn(Floor) : Ways.Goal(Floor, room - 1);
+        // A scenario's island is reached by its warp, and its own points lead its way.
+        foreach (var (stop, place) in (IsTrail ? [] : Ways.Before(Floor, room)).Index())
+        {
+            var waypoint = _map.Add(Map.m_MapMovePointList, group, MapPoints.WayOn(stop), place, new zorMapMovePoint());
+            // Wider than the way, so that no walk along it passes by.
+            waypoint.Node.Sensing(WayBeaconReach, WayBeaconReach);
+            _map.Include(MapEffects.Beacon, waypoint.Node);
+            LayTrail(waypoint.Node, from, place);
+            from = place;
+        }
         var beacon = _map.Add(Map.m_MapMovePointList, group, 1, goal, new zorMapMovePoint()).Node;
         // Anywhere well inside the room will do.
         beacon.Sensing(extent.Size.X - 7, extent.Size.Z - 7, extent.Center - goal).Sensing(3, 3);
         _map.Include(MapEffects.Beacon, beacon);
+        if (!IsTrail)
+            LayTrail(beacon, from, goal);
 
-        if (Floor.GateOutOf(room) is [_, ..] gate && !site.Name.EndsWith($"_{MapSite.Trail}"))
+        if (Floor.GateOutOf(room) is [_, ..] gate && !IsTrail)
             AddGate(group, FloorPlan.ExtentOf(gate));
+    }
+
+    /// <summary>The side of the square around a beacon of the way that finds the hero there.</summary>
+    const float WayBeaconReach = 6;
+
+    /// <summary>Chevrons from one stop of the way to a beacon, which show while the beacon is lit.</summary>
+    void LayTrail(Node beacon, Vector3 from, Vector3 to)
+    {
+        // They end short of the beacon's own ring.
+        const float ShortOfTheBeacon = 2.5f;
+        var way = (to - from).Flat;
+        var marks = (int)((way.Length() - ShortOfTheBeacon) / MapEffects.TrailStep);
+        var along = way.Normalized;
+        for (var mark = 0; mark < marks; mark++)
+        {
+            var trail = _map.Include(MapEffects.Trail, beacon);
+            trail.LocalPosition = from + along * (MapEffects.TrailStep * (mark + 0.5f)) - beacon.Position;
+            trail.LocalRotation = Rotations.Look(along);
+        }
     }
 
     void AddGate(int group, Bounds opening)

@@ -18,4 +18,7 @@ public static class MapPoints
 
     /// <summary>The group of a room's points, of its move point and of the gate out of it.</summary>
     public static int Room(int number) => Start + number;
+
+    /// <summary>In a room's group, the move points of the way there before its own, which is 1.</summary>
+    public static int WayOn(int stop) => 2 + stop;
 }

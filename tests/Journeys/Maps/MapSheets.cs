@@ -17,6 +17,7 @@ public sealed class MapSheets(Journey journey, ContactSheet sheet)
         }
         Snap(Open("Arena_1").GetPoint(1, 3));
         Snap(Open("Harbor_11").GetPoint(10, 1));
+        Snap(Open("Harbor_12").GetPoint(12, 2));
         Snap(Open("Orbit_1").GetPoint(2, 1) + new Vector3(-8, 0, -5), pitch: 28, height: 31);
         Snap(Open("Trench_1").GetPoint(10, 1), pitch: 8);
         foreach (string theme in Themes)

@@ -31,6 +31,12 @@ public sealed partial class Player
     readonly HashSet<Key> _heldKeys = [];
 
     /// <summary>
+    /// Whether the hero is walked straight at the foe or the beacon, as a new player who only looks at the screen walks,
+    /// rather than round what stands in the way.
+    /// </summary>
+    public bool WalksStraight { get; set; }
+
+    /// <summary>
     /// For a while, walks with W, A, S and D towards the nearest foe (with a goal, only a near one) and holds the attack
     /// key when it is near, pressing it anew once the hero has let go of its attack; with no foe, walks to the goal, or
     /// else to the beacon that is lit. The keys stay held until they change or <see cref="LetGoOfKeys"/>. It fails when a held walk does not lead where its keys name on the
@@ -109,13 +115,18 @@ public sealed partial class Player
         )
             return Vector3.Distance(from, foe.Node.Position) < StrikingDistance
                 ? [Key.J]
-                : KeysAlongTheGround(from, foe.Node.Position);
+                : KeysOnTheWay(from, foe.Node.Position);
         if (goal is { } place)
-            return KeysAlongTheGround(from, place);
-        return World.FindAll<zorMapMovePoint>().FirstOrDefault(point => point.Node.ActiveInTree) is { } beacon
-            ? KeysAlongTheGround(from, beacon.Node.Position)
-            : [];
+            return KeysOnTheWay(from, place);
+        return LitBeacon() is { } beacon ? KeysOnTheWay(from, beacon.Node.Position) : [];
     }
+
+    /// <summary>The beacon that the stage waits for the hero at, if it waits for one.</summary>
+    public static zorMapMovePoint? LitBeacon() =>
+        World.FindAll<zorMapMovePoint>().FirstOrDefault(point => point.Node.ActiveInTree);
+
+    Key[] KeysOnTheWay(Vector3 from, Vector3 to) =>
+        WalksStraight ? KeysTowards(from, to) : KeysAlongTheGround(from, to);
 
     readonly List<Vector3> _way = [];
 

@@ -61,7 +61,7 @@ public sealed record StagePlan(
     public static IReadOnlyList<StagePlan> All { get; } =
     [
         .. Grid(Acts, StagesPerAct, Story),
-        new(Tutorial, StageType.Dungeon_Episode, 0, 0, MapTheme.Harbor, 1, 1, Foe.EliteCrawler),
+        new(Tutorial, StageType.Dungeon_Episode, 0, 0, MapTheme.Harbor, MapSite.Landing, 1, Foe.EliteCrawler),
         .. Grid(
             3,
             5,

@@ -1,3 +1,4 @@
+using Dronefall.Art;
 using static Dronefall.Client.zorGameDefines.LevelDataType;
 using static Dronefall.Client.zorGameDefines.LevelDataUICommand;
 using Level = Dronefall.Client.zorTableStageLevel.Level;
@@ -51,9 +52,19 @@ sealed class LevelScript(StagePlan plan)
     public LevelScript BeginIn(int room, LevelDataUICommand hud) =>
         Begin(hud, MapPoints.Room(room), MapPoints.NearSide);
 
-    /// <summary>Opens the gate into a room, if it has one, and waits for the player to arrive.</summary>
-    public LevelScript Enter(int room) =>
-        (room > 1 ? Do(WallClose, 0, MapPoints.Room(room - 1)) : this).Do(WaveMovePoint, 0, MapPoints.Room(room));
+    /// <summary>
+    /// Opens the gate into a room, if it has one, and waits for the player to arrive, by each beacon of the way there in
+    /// turn.
+    /// </summary>
+    public LevelScript Enter(int room)
+    {
+        if (room > 1)
+            Do(WallClose, 0, MapPoints.Room(room - 1));
+        var way = Ways.Before(MapSite.Named(plan.Site).Floor, room);
+        for (var stop = 0; stop < way.Count; stop++)
+            Do(WaveMovePoint, 0, MapPoints.Room(room), MapPoints.WayOn(stop));
+        return Do(WaveMovePoint, 0, MapPoints.Room(room));
+    }
 
     public LevelScript Spawn(int room, IEnumerable<Foe> foes, float delay = 0.5f) =>
         Group(

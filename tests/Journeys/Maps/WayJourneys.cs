@@ -1,0 +1,188 @@
+using Dronefall.LocalServer;
+using static Dronefall.Client.zorGameDefines;
+using static Dronefall.Client.zorGlobalData;
+
+namespace Dronefall.Journeys;
+
+/// <summary>
+/// A new player plays the first battle by the keys alone, walking straight at the beacon or the foe that the screen
+/// shows and round nothing: the way shows ahead of the hero, no railing or crate catches the hero on it, no piece of the
+/// map covers much of the view, and the leader's fall leads home to the lobby with no result screen, as the first
+/// battle's end does.
+/// </summary>
+public sealed class WayJourneys(Journey journey, Player player)
+{
+    [Journey]
+    public void TheFirstBattlesWayIsPlainAtLow() => WalkTheFirstBattle(QualityLevel.Low);
+
+    [Journey]
+    public void TheFirstBattlesWayIsPlainAtMedium() => WalkTheFirstBattle(QualityLevel.Medium);
+
+    void WalkTheFirstBattle(QualityLevel level)
+    {
+        const string Talk = "FrmTutorialIngamePopup/Tuto_IntervalColliderBG";
+        player.LogInToCharacterSelect(player.Backend.SeedNew());
+        SetQualityLevel(level, useDefaults: true);
+        var shots = $"first-battle-{level}".ToLowerInvariant();
+        var sight = new SightWatch(journey, shots) { Stage = "first battle", LooksForPosts = true };
+        var way = new WayWatch(journey, shots);
+        player.WalksStraight = true;
+        player.Click("Select_Btn");
+        var deadline = Clock.UnscaledTime + 600;
+        var resultShown = false;
+        while (!IsDoneTutorial(TutorialGroupState.TU_Ingame) || zorMainSystem.CurrentState != GameState.Lobby)
+        {
+            if (Clock.UnscaledTime > deadline)
+                Assert.Fail(
+                    $"The first battle is stuck in {zorMainSystem.CurrentState} with the beacon at "
+                        + $"{Player.LitBeacon()?.Node.Position:F1}: {Player.DescribeBattle()}"
+                );
+            if (CenterPlayer.Actor?.IsDie() == true)
+                Assert.Fail($"The hero fell: {Player.DescribeBattle()}");
+            resultShown |= player.IsShown("FrmIngameResult");
+            if (player.CanClick(Talk))
+            {
+                player.LetGoOfKeys();
+                player.Click(Talk);
+            }
+            else if (
+                FirstHourJourneys.Lessons.FirstOrDefault(lesson => player.IsShown(lesson.Highlight)) is
+                { Highlight: not null } lesson
+            )
+            {
+                player.LetGoOfKeys();
+                player.Hit(lesson.Key);
+            }
+            else if (zorGameSystem.Existing is { m_GameState: zorGameSystem.GameState.PlayIng })
+                player.FightByKeys(0.1f);
+            else
+            {
+                player.LetGoOfKeys();
+                journey.Seconds(0.2f);
+            }
+        }
+        player.LetGoOfKeys();
+        player.WalksStraight = false;
+        Assert.False(resultShown, "The first battle's end showed a result screen");
+        player.Shot($"{shots}-home");
+        way.AssertTheWayWasPlain();
+        sight.AssertTheHeroWasSeen();
+    }
+}
+
+/// <summary>
+/// Watches a battle walked by the keys for the way ahead going out of the picture while a beacon is lit, and for the
+/// hero caught on the way to it, and takes a picture of the first time of each.
+/// </summary>
+sealed class WayWatch
+{
+    /// <summary>Over this long a walk to the beacon with no foe about must take the hero on.</summary>
+    const float Stretch = 1;
+
+    /// <summary>How far the hero must come on over a stretch: well under what a walk covers.</summary>
+    const float LeastHeadway = 1.5f;
+
+    /// <summary>How long the way may be out of the picture, as the camera swings round after a fight.</summary>
+    const float LongestOutOfSight = 1.5f;
+
+    readonly Journey _journey;
+    readonly string _shots;
+    readonly List<string> _caught = [];
+    readonly List<string> _unseen = [];
+    (Vector3 Hero, float Time)? _walk;
+    float? _outOfSightSince;
+    int _beacons;
+    zorMapMovePoint? _lastBeacon;
+
+    public WayWatch(Journey journey, string shots)
+    {
+        (_journey, _shots) = (journey, shots);
+        journey.FrameEnded += Look;
+    }
+
+    void Look()
+    {
+        if (
+            zorGameSystem.Existing is not { m_GameState: zorGameSystem.GameState.PlayIng } director
+            || CenterPlayer.Actor is not { } hero
+            || Player.LitBeacon() is not { } beacon
+        )
+        {
+            (_walk, _outOfSightSince) = (null, null);
+            return;
+        }
+        if (beacon != _lastBeacon)
+        {
+            (_lastBeacon, _beacons) = (beacon, _beacons + 1);
+            _journey.Shot($"{_shots}-beacon-{_beacons}");
+        }
+        LookForTheWay(beacon, hero);
+        LookForACatch(director, hero, beacon);
+    }
+
+    /// <summary>The beacon, or a mark of the way to it, stands in the picture.</summary>
+    void LookForTheWay(zorMapMovePoint beacon, zorActor hero)
+    {
+        if (Camera.Main is not { } camera)
+            return;
+        var shown = beacon
+            .Node.GetAllBelow<MeshRenderer>()
+            .Select(piece => piece.Node.Position)
+            .Append(beacon.Node.Position)
+            .Any(place => camera.WorldToViewport(place) is { Z: > 0, X: > 0 and < 1, Y: > 0 and < 1 });
+        if (shown)
+        {
+            _outOfSightSince = null;
+            return;
+        }
+        _outOfSightSince ??= Clock.UnscaledTime;
+        if (Clock.UnscaledTime - _outOfSightSince < LongestOutOfSight)
+            return;
+        if (_unseen.Count == 0)
+            _journey.Shot($"{_shots}-way-out-of-sight");
+        _unseen.Add($"beacon {_beacons} at {beacon.Node.Position:F1} from {hero.Node.Position:F1}");
+        _outOfSightSince = null;
+    }
+
+    /// <summary>A walk at the beacon with no foe about comes on, or the hero is caught on something.</summary>
+    void LookForACatch(zorGameSystem director, zorActor hero, zorMapMovePoint beacon)
+    {
+        if (
+            hero.m_ActorState != zorActor.ActorState.ContorlMove
+            || director.GetFindEnemy(hero, hero.m_GameTeamType) is not null
+        )
+        {
+            _walk = null;
+            return;
+        }
+        var here = hero.Node.Position;
+        if (_walk is not var (from, since))
+        {
+            _walk = (here, Clock.Time);
+            return;
+        }
+        if (Clock.Time - since < Stretch)
+            return;
+        if ((here - from).Flat.Length() < LeastHeadway)
+        {
+            if (_caught.Count == 0)
+                _journey.Shot($"{_shots}-caught");
+            _caught.Add($"at {here:F1} on the way to beacon {_beacons} at {beacon.Node.Position:F1}");
+        }
+        _walk = (here, Clock.Time);
+    }
+
+    public void AssertTheWayWasPlain()
+    {
+        _journey.FrameEnded -= Look;
+        Assert.True(_beacons > 0, "No beacon was lit");
+        Assert.True(
+            _caught.Count == 0,
+            $"The hero was caught on the way {string.Join(", ", _caught.Distinct().Take(12))}"
+        );
+        Assert.True(
+            _unseen.Count == 0,
+            $"The way was out of the picture for {LongestOutOfSight} s: {string.Join(", ", _unseen.Take(12))}"
+        );
+    }
+}
