@@ -58,6 +58,7 @@ public sealed class LaboratoryJourneys(Journey journey, Player player)
         Assert.True(record.level >= ResearchRules.FirstCollectingLevel);
         Assert.Empty(ms_LaboratoryMatIdxList);
         Assert.Equal(SpareWeapons - ResearchRules.MostMaterials, lab.m_ScrollViewItemList.Count);
+        TheTankReadsTheGroupsRecord();
         player.Shot("laboratory-researched");
 
         player.Click("Get_Btn");
@@ -172,7 +173,38 @@ public sealed class LaboratoryJourneys(Journey journey, Player player)
         player.Click("Select_Btn");
         journey.Until(() => chosen.All(index => GetEquipInfoByIdx(index) is null));
         Assert.Empty(ms_LaboratoryMatIdxList);
+        TheTankReadsTheGroupsRecord();
+        player.Shot("laboratory-taken-apart");
         player.AssertMirrorIsFresh();
+    }
+
+    /// <summary>
+    /// After pieces are taken apart the tank's level, its water and the group's row all read the group's new record,
+    /// and nothing glows for a choice that is gone.
+    /// </summary>
+    void TheTankReadsTheGroupsRecord()
+    {
+        journey.Seconds(1);
+        var record = GetResearchGroupByGroupID((int)LabGroupType.Weapon)!;
+        Assert.True(record.exp > 0, "the pieces gave no EXP");
+        var need = zorTableLapPoint.Instance.GetNextLevelNeedExp(LabGroupType.Weapon, record.level + 1);
+        var filled = (float)record.exp / need;
+        Assert.Equal($"{record.level - 1}", player.TextOf("FrmLaboratory/Tank_Exp"));
+        Assert.Equal(filled, player.WaitFor("FrmLaboratory/Tank").Get<Slider>()!.Value, 3);
+        var row = player
+            .WaitFor("FrmLaboratory/Main_Grid")
+            .Children.Select(child => child.Get<zorGUI_Laboratory_ListItem>())
+            .First(row => row?.m_Group == LabGroupType.Weapon)!;
+        Assert.Equal(filled, row.Node.Find("EXP_Bar")!.Get<Slider>()!.Value, 3);
+        Assert.Equal(player.TextOf("FrmLaboratory/Tank_Exp"), row.Node.Find("Exp_Label")!.Get<Label>()!.Text);
+        Assert.False(player.IsShown("FrmLaboratory/Fx_Btn_Select"));
+        Assert.False(player.IsShown("FrmLaboratory/ItemList_Fx"));
+        // The burst of the research done has played and faded.
+        journey.Seconds(1.5f);
+        Assert.All(
+            player.WaitFor("FrmLaboratory/Fx_Tank_Levle_Up").Children,
+            burst => Assert.Equal(0, burst.Get<Widget>()!.Alpha)
+        );
     }
 
     static Node Icon(string equipIdx) =>
