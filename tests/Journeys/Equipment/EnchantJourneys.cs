@@ -42,6 +42,8 @@ public sealed class EnchantJourneys(Journey journey, Player player)
         journey.Seconds(1);
         player.Shot("enchant-window");
 
+        var counted = ms_EquipmentList.Count;
+        Assert.Equal($"{counted}/{Slots}", player.TextOf("FrmEquipMain/ItemNum_Label"));
         var gold = Gold;
         var price = PriceOf(main, fodder[..1]);
         var toastsWatched = player.WatchesEachToastStayItsTime();
@@ -55,6 +57,8 @@ public sealed class EnchantJourneys(Journey journey, Player player)
         Assert.Equal(1, record.level);
         Assert.False(player.IsShown($"{Success}/Level_After_Label"));
         Assert.True(record.exp > 0);
+        // The list beside counts the piece that was fed gone at once, as the equipment screen does.
+        Assert.Equal($"{counted - 1}/{Slots}", player.TextOf("FrmEquipMain/ItemNum_Label"));
 
         player.WatchesNoToastOverAFramedPopup();
         player.WatchesTheToastsKeepApart();
@@ -118,6 +122,8 @@ public sealed class EnchantJourneys(Journey journey, Player player)
         Assert.All(enhancesBefore.Keys, mission => Assert.True(enhancesAfter[mission] > enhancesBefore[mission]));
         player.AssertMirrorIsFresh();
     }
+
+    static int Slots => GetCharacterByType(ms_LastSelect_CharacterID)!.slot;
 
     /// <summary>A price-down hot time shows the full price beside the lower one, and takes only the lower.</summary>
     [Journey]

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using static Dronefall.Client.zorGameDefines;
 using static Dronefall.Client.zorGlobalData;
 
 namespace Dronefall.Journeys;
@@ -32,7 +33,20 @@ public sealed class MirrorSnapshot
 
     MirrorSnapshot(Dictionary<string, List<string>> rows) => this.rows = rows;
 
-    public static MirrorSnapshot Take() => new(Fields.ToDictionary(name => name, RowsOf));
+    /// <summary>The gear score of each set as the screens show it, which the pieces' stored scores feed.</summary>
+    const string GearScores = "the gear scores";
+
+    public static MirrorSnapshot Take()
+    {
+        var rows = Fields.ToDictionary(name => name, RowsOf);
+        rows[GearScores] =
+        [
+            .. new[] { EquipmentPlayType.Episode, EquipmentPlayType.Battle, EquipmentPlayType.Raid }.Select(set =>
+                $"{set} {GetCenterGearScore(set, GearScoreType.All)}"
+            ),
+        ];
+        return new(rows);
+    }
 
     /// <summary>Keeps it in a file, for a later start of the game to compare with.</summary>
     public void Save(string file) => File.WriteAllText(file, JsonSerializer.Serialize(rows));
@@ -42,7 +56,7 @@ public sealed class MirrorSnapshot
 
     public List<string> DifferencesFrom(MirrorSnapshot fresh, IEnumerable<string> except) =>
         [
-            .. from name in Fields.Except(except)
+            .. from name in Fields.Append(GearScores).Except(except)
             from line in Surplus(rows[name], fresh.rows[name], "only in the game")
                 .Concat(Surplus(fresh.rows[name], rows[name], "only on the server"))
             select $"{name}, {line}",

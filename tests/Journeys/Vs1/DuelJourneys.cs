@@ -233,6 +233,53 @@ public sealed class DuelJourneys(Journey journey, Player player)
         player.Shot("duel-match-five-digits");
     }
 
+    /// <summary>
+    /// Find Opponent offers the best pieces for the empty battle slots, and Equip All wears them. The popup weighs the
+    /// pieces with the character, its skills and costumes (drones and sets are left out of its sum); the panel beside
+    /// reads the whole score, and once the pieces are on it reads the score after, as the notice does, without waiting
+    /// for a fight. As the offer has it, the search does not go on by itself: the player presses again.
+    /// </summary>
+    [Journey]
+    public void EquipAllFromTheSearchLeavesThePanelReadingTheNewScore()
+    {
+        player.LogInAs(
+            player.Backend.Edit(
+                DuelVeteran(player.Backend),
+                call =>
+                {
+                    // The battle set has lost its weapon and its suit since the last duel.
+                    var battle = call.Current.Loadout((int)EquipmentPlayType.Battle);
+                    battle.Remove(EquipKindType.Weapon);
+                    battle.Remove(EquipKindType.Suit);
+                }
+            )
+        );
+        EnterDuel();
+        Assert.True(DuelReadiness.HasFillableSlot(), "the battle set has no slot to fill");
+        var now = player.TextOf("FrmArenaVSMain/GearScorel_Label");
+        Assert.Equal($"{GetCenterGearScore(EquipmentPlayType.Battle, GearScoreType.All):n0}", now);
+        player.Click("FrmArenaVSMain/PvpReady_Btn");
+        player.ClickText(Str(Texts.RaidAutoEquip));
+        player.WaitFor("FrmEquipAutoPopup/Option_01_After_Label");
+        journey.Seconds(0.5f);
+        Assert.StartsWith("▲", player.TextOf("FrmEquipAutoPopup/Option_01_DataUp_Label"));
+        player.Shot("duel-auto-equip");
+
+        player.Click("FrmEquipAutoPopup/Okay_Btn");
+        player.WaitUntilGone("FrmEquipAutoPopup");
+        var after = $"{GetCenterGearScore(EquipmentPlayType.Battle, GearScoreType.All):n0}";
+        Assert.NotEqual(now, after);
+        journey.Until(() => player.TextOf("FrmArenaVSMain/GearScorel_Label") == after, 5, "the panel's new score");
+        Assert.Equal(
+            (now, after),
+            ($"{ms_GearScoreAlarmData.m_GearScore_Before:n0}", $"{ms_GearScoreAlarmData.m_GearScore_After:n0}")
+        );
+        journey.Seconds(0.5f);
+        player.Shot("duel-after-equip-all");
+        Assert.False(player.IsShown("FrmArenaVSSearch"));
+        player.AssertMirrorIsFresh();
+    }
+
     [Journey]
     public void ADuelIsSearchedMatchedFoughtAndScored()
     {

@@ -47,6 +47,8 @@ public partial class zorGlobalData
                 break;
             case UserAssetType.Costume:
                 ms_CostumeList.Add(new() { costume_id = id });
+                // The gear score counts owned costumes from this list, however the costume came.
+                UpdateCostumeMissionCount();
                 break;
             case UserAssetType.Event_MissionPoint:
                 ms_EventMissionPoint += amount;

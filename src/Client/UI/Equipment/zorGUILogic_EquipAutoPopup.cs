@@ -210,9 +210,15 @@ public sealed class zorGUILogic_EquipAutoPopup : WindowLogic
         zorMainSystem.HideLock();
     }
 
+    /// <summary>
+    /// The screen beneath and the top menu show the set's score as it now stands: the duel's own panel too, which
+    /// otherwise reads its score only when its record comes from the server.
+    /// </summary>
     static void RefreshScreen()
     {
         zorMainSystem.HidePiecePopups();
+        zorGUISystem.GetWithView<zorGUILogic_TopMenu>()?.SetTotalGearScore();
+        zorGUISystem.GetWithView<zorGUILogic_ArenaVSMain>()?.SetMyInfo();
         if (
             zorMainSystem.CurrentState != GameState.EquipMain
             || zorGUISystem.GetWithView<zorGUILogic_EquipMain>() is not { } screen

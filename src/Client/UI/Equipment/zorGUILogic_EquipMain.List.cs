@@ -216,11 +216,9 @@ public sealed partial class zorGUILogic_EquipMain
             _ => -1,
         };
 
-    void UpdateEquipCount()
-    {
-        if (!IsPicking)
-            m_SlotCount.Text = $"{ms_EquipmentList.Count}/{GetCharacterByType(ms_LastSelect_CharacterID)?.slot ?? 0}";
-    }
+    /// <summary>The growth windows' pickers count too, so that a piece fed to a growth leaves the count at once.</summary>
+    void UpdateEquipCount() =>
+        m_SlotCount.Text = $"{ms_EquipmentList.Count}/{GetCharacterByType(ms_LastSelect_CharacterID)?.slot ?? 0}";
 
     void SetSlotSize()
     {
