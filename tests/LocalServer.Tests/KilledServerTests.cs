@@ -21,6 +21,12 @@ public sealed class KilledServerTests : IDisposable
     const string ClanRaidEnd = "/clan/raid/end";
     static readonly TimeSpan Soon = TimeSpan.FromMilliseconds(30);
 
+    /// <summary>
+    /// A zone in which it is about noon now, for the program and the test's own books alike: a clan battle's day turns
+    /// at local midnight, and a fight of the day before ends booking nothing, so a round that straddled one would fail.
+    /// </summary>
+    static readonly TimeZoneInfo Zone = AtNoon();
+
     readonly ITestOutputHelper output;
     readonly string folder = Directory.CreateTempSubdirectory("dronefall-killed-").FullName;
     ServerOptions options;
@@ -37,6 +43,7 @@ public sealed class KilledServerTests : IDisposable
             DataFolder = Path.Combine(folder, "server"),
             SamplePlayers = true,
             ResidentPilots = true,
+            Clock = new ZonedClock(Zone),
         };
         (party, warmer) = Seed();
     }
@@ -90,7 +97,7 @@ public sealed class KilledServerTests : IDisposable
             var before = Prepare();
             var delay = random.NextDouble() * Soon;
             Round played;
-            using (var server = new ServerProcess(folder))
+            using (var server = new ServerProcess(folder, zone: Zone))
             {
                 using (var warm = new Round(server, warmer))
                     warm.EndAll();
@@ -134,7 +141,7 @@ public sealed class KilledServerTests : IDisposable
     {
         var before = Prepare();
         Round played;
-        using (var server = new ServerProcess(folder, pausesIn: booking))
+        using (var server = new ServerProcess(folder, booking, Zone))
         {
             played = new Round(server, party);
             if (booking == ServerOptions.RaidClear)
@@ -162,7 +169,7 @@ public sealed class KilledServerTests : IDisposable
     {
         HttpResponse.Response battle,
             clanRaid;
-        using (var server = new ServerProcess(folder))
+        using (var server = new ServerProcess(folder, zone: Zone))
         {
             battle = played.Retry(server, BattleEnd);
             clanRaid = played.Retry(server, ClanRaidEnd);
@@ -236,6 +243,19 @@ public sealed class KilledServerTests : IDisposable
     }
 
     Backend Open() => new(options);
+
+    static TimeZoneInfo AtNoon()
+    {
+        int hours = 12 - DateTime.UtcNow.Hour;
+        // The zone of this fixed offset from UTC, which its name writes with the opposite sign.
+        string name = hours == 0 ? "Etc/GMT" : $"Etc/GMT{(hours > 0 ? "-" : "+")}{Math.Abs(hours)}";
+        return TimeZoneInfo.FindSystemTimeZoneById(name);
+    }
+
+    sealed class ZonedClock(TimeZoneInfo zone) : TimeProvider
+    {
+        public override TimeZoneInfo LocalTimeZone => zone;
+    }
 
     /// <summary>Two parties; every clan battle that they fight is against the same clan and the same defender.</summary>
     (Party, Party) Seed()

@@ -18,7 +18,8 @@ public sealed class ServerProcess : IDisposable
 
     /// <param name="dataFolder">The program's data folder; the database is in its folder "server".</param>
     /// <param name="pausesIn">The booking to pause in, as <see cref="ServerOptions.PausesInBooking"/> says.</param>
-    public ServerProcess(string dataFolder, string? pausesIn = null)
+    /// <param name="zone">The program's local time zone, which its days turn by; the machine's if null.</param>
+    public ServerProcess(string dataFolder, string? pausesIn = null, TimeZoneInfo? zone = null)
     {
         var start = new ProcessStartInfo("dotnet", [Program, "server", "--port", "0", "--data", dataFolder])
         {
@@ -27,6 +28,8 @@ public sealed class ServerProcess : IDisposable
         };
         if (pausesIn != null)
             start.Environment[ServerOptions.PauseVariable] = pausesIn;
+        if (zone != null)
+            start.Environment["TZ"] = zone.Id;
         process = Process.Start(start)!;
         process.OutputDataReceived += (_, line) => Hear(line.Data);
         process.ErrorDataReceived += (_, line) => Hear(line.Data);
