@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
+using Xunit.Abstractions;
 
 namespace Dronefall.LocalServer.Tests;
 
@@ -18,10 +19,15 @@ public sealed class DownloadCrowdTests : ServerTest
 
     readonly FileInfo bundle;
 
-    public DownloadCrowdTests() =>
+    readonly ITestOutputHelper output;
+
+    public DownloadCrowdTests(ITestOutputHelper output)
+    {
+        this.output = output;
         bundle = new DirectoryInfo(Path.Combine(Options.Content.Server, "bundles"))
             .GetFiles()
             .MaxBy(file => file.Length)!;
+    }
 
     string BundlePath => $"/content/usa_pc_1/data/1.0/bundles/{bundle.Name}";
 
@@ -49,6 +55,10 @@ public sealed class DownloadCrowdTests : ServerTest
 
         var statuses = readers.Select(StatusOf).ToList();
         readers.ForEach(reader => reader.Dispose());
+        output.WriteLine(
+            $"{Crowd} unread downloads of {bundle.Length / (double)Megabyte:F1} MB: the server grew by "
+                + $"{grown / Megabyte} MB, and the player was answered in {answered.TotalMilliseconds:F0} ms."
+        );
         Assert.True(grown < 300 * Megabyte, $"the server grew by {grown / Megabyte} MB");
         Assert.True(answered < TimeSpan.FromMilliseconds(500), $"the player waited {answered.TotalMilliseconds:F0} ms");
         Assert.Contains("<server-url>", version);

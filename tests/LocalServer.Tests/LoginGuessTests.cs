@@ -115,6 +115,7 @@ public sealed class LoginGuessTests : ServerTest
     {
         var (owner, bystander) = (Backend.SeedVeteran("Owner"), Backend.SeedVeteran("Bystander"));
         var bystandersGame = LogIn(bystander);
+        using var log = new HostLog();
         using var stop = new CancellationTokenSource(TimeSpan.FromSeconds(2));
         int guesses = 0;
         var guessers = Enumerable
@@ -139,6 +140,7 @@ public sealed class LoginGuessTests : ServerTest
 
         Assert.Equal(Code.SUCCESS, ownersLogin.Code);
         Assert.True(guesses > LoginThrottle.FreeFailures, "the guesses were answered");
+        Assert.Single(log.Of(Limit.WrongKeys, "127.0.0.1"));
     }
 
     /// <summary>A burst of guesses that hang up while they wait give their turns back, so they keep nobody waiting.</summary>

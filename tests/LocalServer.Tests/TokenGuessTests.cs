@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Net;
 using Dronefall.Tests;
+using Xunit.Abstractions;
 
 namespace Dronefall.LocalServer.Tests;
 
@@ -9,7 +10,7 @@ namespace Dronefall.LocalServer.Tests;
 /// answered at once, and a token left unused ends its session. The guessers call from 127.0.0.1 and the owner from
 /// 127.0.0.2, or the guessers from many addresses.
 /// </summary>
-public sealed class TokenGuessTests : ServerTest
+public sealed class TokenGuessTests(ITestOutputHelper output) : ServerTest()
 {
     const int Guessers = 32;
     static readonly IPAddress OwnersAddress = IPAddress.Parse("127.0.0.2");
@@ -72,6 +73,10 @@ public sealed class TokenGuessTests : ServerTest
         await Task.WhenAll(guessing);
 
         var median = waits.Order().ElementAt(waits.Count / 2);
+        output.WriteLine(
+            $"From {addresses} address(es), {rate:F1} wrong tokens were answered a second; "
+                + $"the owner's median of {waits.Count} requests took {median.TotalMilliseconds:F1} ms."
+        );
         Assert.True(rate <= 50, $"{rate:F1} wrong tokens answered a second");
         Assert.True(median < TimeSpan.FromMilliseconds(50), $"the owner waited {median.TotalMilliseconds:F0} ms");
         Assert.Single(log.Of(Limit.WrongTokens, $"{From(0)}"));

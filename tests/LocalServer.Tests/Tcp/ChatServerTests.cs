@@ -37,12 +37,14 @@ public class ChatServerTests : MessageServerTest
     [Fact]
     public void Every_connection_counts_against_the_room_and_a_stranger_must_log_in_soon()
     {
+        using var log = new HostLog();
         _ = (Chatter(1), Chatter(2));
         var silent = Connect(Chat);
         var late = Connect(Chat);
         late.Expect<AuthResFailedMax>();
         late.ExpectClose();
         Assert.Equal(Chat.Capacity, Chat.ConnectionCount);
+        Assert.Single(log.Of(Limit.FullRoom, "127.0.0.1"));
 
         Pass(MessageServer.HeartbeatInterval);
         silent.Expect<Heartbeat>();
@@ -112,6 +114,34 @@ public class ChatServerTests : MessageServerTest
         Assert.Equal(heard, heard.Select(_ => listener.Expect<CChatNormalMsg>().msg));
         listener.Ask<CMissionConnectionRefreshRes>(new CMissionConnectionRefresh());
         Assert.Single(log.Of(Limit.ChatRate, "127.0.0.1"));
+    }
+
+    /// <summary>
+    /// A listener that reads nothing while the chat sends it far more than its backlog is closed and the host told,
+    /// rather than cut off unawares, while a listener who reads hears every notice.
+    /// </summary>
+    [Fact]
+    public void A_listener_who_falls_a_backlog_behind_is_closed_and_the_others_hear_on()
+    {
+        const int Notices = 40;
+        using var log = new HostLog();
+        var (reader, stalled) = (Chatter(1), Chatter(2, from: IPAddress.Parse("127.0.0.2")));
+        var notice = new CChatNormalMsg { msg = new string('x', 500_000) };
+        for (int sent = 0; sent < Notices; sent++)
+        {
+            Chat.Broadcast(notice);
+            Assert.Equal(notice.msg, reader.Expect<CChatNormalMsg>().msg);
+        }
+
+        int received = 0;
+        var error = Record.Exception(() =>
+        {
+            for (; received < Notices; received++)
+                stalled.Expect<CChatNormalMsg>();
+        });
+        Assert.True(error is IOException, $"{received} of {Notices} notices arrived, then {error}");
+        Assert.Single(log.Of(Limit.Backlog, "127.0.0.2"));
+        reader.Ask<CMissionConnectionRefreshRes>(new CMissionConnectionRefresh());
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using Dronefall.Tests;
+using Xunit.Abstractions;
 using zo;
 
 namespace Dronefall.LocalServer.Tests;
@@ -10,7 +11,7 @@ namespace Dronefall.LocalServer.Tests;
 /// Three hundred connections that never log in, from 127.0.0.1 or from sixty addresses, on the chat and the raid
 /// server at their full capacity, while a player from 127.0.0.2 logs in again and again.
 /// </summary>
-public sealed class CrowdTests() : MessageServerTest(chatCapacity: 256)
+public sealed class CrowdTests(ITestOutputHelper output) : MessageServerTest(chatCapacity: 256)
 {
     const int Crowd = 300;
     const int Logins = 20;
@@ -59,6 +60,10 @@ public sealed class CrowdTests() : MessageServerTest(chatCapacity: 256)
         await reopening;
         Array.ForEach(sockets, socket => socket.Dispose());
 
+        output.WriteLine(
+            $"{(chat ? "Chat" : "Raid")}, {Crowd} idle from {addresses} address(es): the slowest of {Logins} logins "
+                + $"took {slowest.TotalMilliseconds:F0} ms, with {held} connections held."
+        );
         Assert.True(slowest < TimeSpan.FromSeconds(1), $"a login took {slowest.TotalMilliseconds:F0} ms");
         Assert.InRange(held, 1, Math.Min(addresses * Limits.StrangersPerAddress, Limits.Strangers) + 1);
         var refusal = addresses == 1 ? Limit.Strangers : Limit.StrangerMadeWay;
