@@ -24,7 +24,8 @@ public enum Limit
 /// </summary>
 public sealed class Refusals(TimeProvider? time = null)
 {
-    const int MostRecords = 10_000;
+    /// <summary>The limits and addresses remembered at once, so that no number of addresses grows the table.</summary>
+    public const int MostRecords = 10_000;
 
     static readonly TimeSpan Quiet = TimeSpan.FromMinutes(1);
 
@@ -75,8 +76,11 @@ public sealed class Refusals(TimeProvider? time = null)
                 foreach (var key in lastLogged.Keys.ToList())
                     if (time.GetElapsedTime(lastLogged[key], now) >= Quiet)
                         lastLogged.Remove(key);
-            if (lastLogged.Count < MostRecords)
-                lastLogged[(limit, address)] = now;
+            // Where every record is of the last minute, the one logged longest ago makes way: a caller that came
+            // unrecorded would be logged at each refusal.
+            if (lastLogged.Count >= MostRecords)
+                lastLogged.Remove(lastLogged.MinBy(record => record.Value).Key);
+            lastLogged[(limit, address)] = now;
         }
         Log.Warning($"{address} {Describe(limit)}.");
     }
