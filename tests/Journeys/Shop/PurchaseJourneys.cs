@@ -6,7 +6,8 @@ namespace Dronefall.Journeys;
 
 /// <summary>
 /// Purchases that show their price before and what they gave after, and take exactly that price: the lotto shop's
-/// tickets and lotto package in each language, and a crate of ten draws.
+/// tickets and lotto package in each language, by the pointer and the keys, with the numbers then picked for a bought
+/// ticket, and a crate of ten draws.
 /// </summary>
 public sealed class PurchaseJourneys(Journey journey, Player player)
 {
@@ -50,8 +51,9 @@ public sealed class PurchaseJourneys(Journey journey, Player player)
             player.SeesNoEnglish();
 
         var before = Balances(account);
-        BuyFromTheRow(LottoTicket, $"lotto-ticket-question-{shot}");
-        SeesWhatCame(LottoTicket, Texts.LottoShopTitle, $"lotto-ticket-bought-{shot}");
+        // The ticket by the keys: Return answers the question yes and closes the list of what came.
+        BuyFromTheRow(LottoTicket, $"lotto-ticket-question-{shot}", byKeys: true);
+        SeesWhatCame(LottoTicket, Texts.LottoShopTitle, $"lotto-ticket-bought-{shot}", byKeys: true);
         SeesTheBalancesMovedBy(account, before, Offer(LottoTicket));
         Assert.Equal("1/5", RowOf(LottoTicket).Require<Label>("Item_Num").Text);
 
@@ -64,7 +66,42 @@ public sealed class PurchaseJourneys(Journey journey, Player player)
             .m_Amount;
         SeesTheBalancesMovedBy(account, before with { Gold = before.Gold + gold }, Offer(LuckyLocker));
         Assert.Equal((2, 2), (ms_LottoTicket, player.Backend.Read(account, call => call.Account.LottoTickets)));
+        PicksTheNumbersOfABoughtTicket(shot);
         player.AssertMirrorIsFresh();
+    }
+
+    /// <summary>
+    /// The back key leaves the lotto shop for the lobby, whose lotto panel shows the tickets bought; one of them is
+    /// marked with five numbers on the number card and stands as the season's entry, in the order of the numbers.
+    /// </summary>
+    void PicksTheNumbersOfABoughtTicket(string shot)
+    {
+        const string Hub = "FrmLottoPopup",
+            Card = "FrmLottoNumberSelectPopup";
+        player.Hit(Key.Escape);
+        player.WaitForScreen(GameState.Lobby);
+        player.Click("FrmLobby/Lotto_Btn");
+        player.WaitFor(Hub);
+        player.WaitUntilGone(ViewNames.Lock);
+        Assert.Equal("2", player.TextOf($"{Hub}/Ticket_Number_Label"));
+        player.Click($"{Hub}/NumberSelect_Btn");
+        player.WaitFor(Card);
+        int[] marked = [7, 3, 12, 1, 9];
+        foreach (var number in marked)
+            player.Click($"{Card}/Number{number}");
+        Assert.All(marked, number => Assert.True(player.IsShown($"{Card}/Number{number}_SelectLine")));
+        player.Shot($"lotto-numbers-picked-{shot}");
+        player.ReadsTheScreenWhole();
+        player.Click($"{Card}/Okay_Btn");
+        player.WaitUntilGone(Card);
+        Assert.Equal([1, 3, 7, 9, 12], ms_LottoValueCurrentList.Single().values);
+        Assert.Equal("1", player.TextOf($"{Hub}/Ticket_Number_Label"));
+        player.Sees(Texts.LottoOwnEntry);
+        journey.Seconds(0.5f);
+        player.Shot($"lotto-entry-{shot}");
+        player.ReadsTheScreenWhole();
+        player.Hit(Key.Escape);
+        player.WaitUntilGone(Hub);
     }
 
     /// <summary>
@@ -112,16 +149,19 @@ public sealed class PurchaseJourneys(Journey journey, Player player)
         Assert.Equal(ShopPrices.IconOf(offer.m_Price_type), mark.SpriteName);
     }
 
-    void BuyFromTheRow(int shopId, string shot)
+    void BuyFromTheRow(int shopId, string shot, bool byKeys = false)
     {
         player.Click(RowOf(shopId).Require("Buy_Btn"));
         player.Sees(Str(Texts.GetNamedQuestion, Offer(shopId).GetShop_name()));
         player.Shot(shot);
-        player.Click("FrmPopupYesNo/Okay_Btn");
+        if (byKeys)
+            player.Hit(Key.Enter);
+        else
+            player.Click("FrmPopupYesNo/Okay_Btn");
     }
 
     /// <summary>The reward popup, under the shop's title, lists cell by cell what the offer holds, or its package holds.</summary>
-    void SeesWhatCame(int shopId, int title, string shot)
+    void SeesWhatCame(int shopId, int title, string shot, bool byKeys = false)
     {
         player.WaitFor("FrmRewardAlarmPopup");
         player.Sees(title);
@@ -135,7 +175,13 @@ public sealed class PurchaseJourneys(Journey journey, Player player)
         );
         player.Shot(shot);
         player.ReadsTheScreenWhole();
-        player.DismissRewards();
+        if (byKeys)
+        {
+            player.Hit(Key.Enter);
+            player.WaitUntilGone("FrmRewardAlarmPopup");
+        }
+        else
+            player.DismissRewards();
     }
 
     sealed record Held(int Gold, int Minerals, int SocialPoints, int ArenaPoints);
