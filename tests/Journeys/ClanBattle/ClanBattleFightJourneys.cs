@@ -193,6 +193,44 @@ public sealed class ClanBattleFightJourneys(Journey journey, Player player)
     }
 
     /// <summary>
+    /// A fight won by a strong attack, whose result is left by its button: the match list that it leads back to asks
+    /// for its members under the lock, takes the lock away once they came, and the back key then leads to the main
+    /// window, as it does before any fight.
+    /// </summary>
+    [Journey]
+    public void AfterAWonFightTheBackKeyLeavesTheMatchList()
+    {
+        var own = ClanPilot(attackLevel: 45);
+        player.Backend.Edit(
+            own,
+            call => call.Current.ClanAttack = [.. call.Current.Drones.Take(3).Select(drone => drone.drone_id)]
+        );
+        player.LogInAs(own);
+        journey.Time.Skip(TimeSpan.FromMinutes(5));
+        EnterFromThePvpHub();
+        OpenTheMatchList();
+        Weakest(out var row);
+        player.Click(row.Node.Require("Part1ClanBattle_Btn"));
+        player.WaitForScreen(GameState.ClanPVPDrone_Ready);
+        journey.Until(() => player.IsShown($"{Prepare}/User1_Drone3Slot"), 20, "the attack");
+        FightOnAutoPlay();
+        Assert.Equal(InGameWinType.Win, ms_ClanPvpIsWin);
+        journey.Seconds(1.5f);
+        player.Click($"{Result}/OK_Btn");
+        player.WaitForScreen(GameState.ClanPVPDrone_List);
+        // A player presses the key at once, while the list still waits for its members: the lock holds it.
+        player.Hit(Key.Escape);
+        journey.Until(() => player.IsShown($"{List}/Part1_Panel/Part1ClanBattle_Btn"), 20, "the members again");
+        player.WaitUntilGone(ViewNames.Lock);
+        player.WaitUntilGone(ViewNames.LoadingScreen);
+        Assert.Equal(GameState.ClanPVPDrone_List, zorMainSystem.CurrentState);
+        player.Shot("clan-battle-list-after-a-win");
+        player.Hit(Key.Escape);
+        WaitForTheMainWindow();
+        player.AssertMirrorIsFresh();
+    }
+
+    /// <summary>
     /// From the moment that the result shows, the attack's drones stand on their pedestals whole at the left of the
     /// result's panels.
     /// </summary>

@@ -29,6 +29,49 @@ public sealed class TextsAndNumbersJourneys(Journey journey, Player player)
     [Journey]
     public void ABeginnersFirstScreensInJapanese() => ReadIn(LanguageType.Japanese, "ja");
 
+    [Journey]
+    public void TheFirstWinsToasts() => TheFirstWinsToastsIn(LanguageType.English, "en");
+
+    [Journey]
+    public void TheFirstWinsToastsInKorean() => TheFirstWinsToastsIn(LanguageType.Korea, "ko");
+
+    [Journey]
+    public void TheFirstWinsToastsInJapanese() => TheFirstWinsToastsIn(LanguageType.Japanese, "ja");
+
+    /// <summary>
+    /// The toasts of the missions that a beginner's first won stage finishes stand on its result apart from each other,
+    /// off its frames and cards and clear of its title, the stage's name beneath it and every other word.
+    /// </summary>
+    void TheFirstWinsToastsIn(LanguageType language, string shot)
+    {
+        App.Settings.SetInt("_Language", (int)language);
+        // The day's first win finishes its mission, and the machines destroyed on the way the day's quota.
+        var account = player.Backend.Edit(
+            player.Backend.SkipCheckIn(player.Backend.SeedBeginner(Nicknames[language])),
+            call => call.CountMission(call.Current, MissionType.Kill_Monsters, (int)MonsterType.NormalMonster, 59)
+        );
+        player.LogInAs(account);
+        player.WatchesTheToastsKeepApart();
+        player.WatchesTheToastsCrossNoFrame();
+        player.WatchesNoToastOverAFramedPopup();
+        player.StartStageFromMap(1);
+        player.WinOnAutoPlay();
+        // They come over the level that the win reached, and stay on the result once it is closed.
+        journey.Until(() => player.ToastsStanding >= 2, 20, "the won stage's toasts");
+        journey.Seconds(0.5f);
+        player.Shot($"texts-result-toasts-{shot}");
+        player.WaitFor("FrmLevelupPopup");
+        journey.Seconds(1.5f);
+        player.Click("FrmLevelupPopup/BGSprite");
+        player.WaitUntilGone("FrmLevelupPopup");
+        journey.Seconds(0.5f);
+        player.SeesTheToastsCoverNothing();
+        player.Shot($"texts-result-toasts-after-the-level-{shot}");
+        journey.Until(() => player.CanClick("GotoLobby_Btn"), 30, "the way back to the lobby");
+        player.Click("GotoLobby_Btn");
+        player.WaitForScreen(GameState.Lobby);
+    }
+
     void ReadIn(LanguageType language, string shot)
     {
         App.Settings.SetInt("_Language", (int)language);
