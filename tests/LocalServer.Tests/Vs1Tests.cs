@@ -45,6 +45,22 @@ public class Vs1Tests : ServerTest
         Assert.Equal((1, 1, 0), (info.win, info.lose, info.streak));
     }
 
+    /// <summary>A lone player new to the duel is matched against a resident pilot new to it too, from a first start.</summary>
+    [Fact]
+    public void A_server_that_keeps_resident_pilots_matches_a_newcomer_near_its_score()
+    {
+        Restart(Options with { SamplePlayers = true, ResidentPilots = true });
+        var (own, character) = Player("Newcomer");
+        var client = LogIn(own);
+        for (var fight = 0; fight < 5; fight++)
+        {
+            var rival = client.Ask<HttpResponse.Vs1Start>(new HttpRequest.Vs1Start(character)).result;
+            var ownScore = Backend.Read(own, call => call.Account.Vs1.Score);
+            Assert.InRange(rival.score - ownScore, -400, 400);
+            client.Do(new HttpRequest.Vs1End(0));
+        }
+    }
+
     [Fact]
     public void Nobody_to_fight_is_refused_and_keeps_the_ticket()
     {

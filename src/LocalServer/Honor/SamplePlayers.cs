@@ -40,22 +40,22 @@ public static class SamplePlayers
         new("Night Lanterns", 3, 103, 203, 6_900, "New pilots welcome."),
     ];
 
-    // Clan 0 means none; the others count from 1 in the list above. The arena's scores thin out upward from near 0, so
-    // that a player new to the arena, whose opponents are the nearest scores, meets the pilots new to it.
+    // Clan 0 means none; the others count from 1 in the list above. The arena's and the duel's scores thin out upward
+    // from near 0, so that a player new to either, whose opponents are the nearest scores, meets the pilots new to it.
     static readonly Pilot[] Pilots =
     [
-        new("Kestrel", PCType.Samurai, 48, EquipGrade.SS, 9_276, 2_310, 9_870, 1, 3_465),
-        new("NovaWren", PCType.Ghost, 46, EquipGrade.S, 8_582, 1_920, 8_420, 1, 3_217),
-        new("IronMaw", PCType.Marine, 45, EquipGrade.S, 8_247, 1_550, 7_760, 2, 2_970),
-        new("Vexa", PCType.Rory, 43, EquipGrade.S, 7_396, 1_220, 6_940, 2, 2_805),
-        new("Larkin", PCType.Ghost, 41, EquipGrade.A, 6_716, 930, 6_115, 1, 2_580),
-        new("Sable", PCType.Samurai, 39, EquipGrade.A, 6_159, 680, 5_380, 3, 2_482),
-        new("Quillon", PCType.Marine, 37, EquipGrade.A, 5_613, 480, 4_705, 0, 2_310),
-        new("Mirage", PCType.Rory, 34, EquipGrade.B, 5_084, 330, 3_990, 3, 2_115),
-        new("Tansy", PCType.Ghost, 31, EquipGrade.B, 4_442, 210, 3_260, 2, 1_957),
-        new("Rook-7", PCType.Marine, 28, EquipGrade.B, 3_771, 120, 2_540, 0, 1_785),
-        new("Jolt", PCType.Samurai, 24, EquipGrade.C, 3_058, 60, 1_870, 3, 1_590),
-        new("Orrin", PCType.Rory, 20, EquipGrade.C, 2_508, 25, 1_215, 0, 1_440),
+        new("Kestrel", PCType.Samurai, 48, EquipGrade.SS, 9_276, 2_310, 9_870, 1, 2_040),
+        new("NovaWren", PCType.Ghost, 46, EquipGrade.S, 8_582, 1_920, 8_420, 1, 1_710),
+        new("IronMaw", PCType.Marine, 45, EquipGrade.S, 8_247, 1_550, 7_760, 2, 1_410),
+        new("Vexa", PCType.Rory, 43, EquipGrade.S, 7_396, 1_220, 6_940, 2, 1_140),
+        new("Larkin", PCType.Ghost, 41, EquipGrade.A, 6_716, 930, 6_115, 1, 900),
+        new("Sable", PCType.Samurai, 39, EquipGrade.A, 6_159, 680, 5_380, 3, 690),
+        new("Quillon", PCType.Marine, 37, EquipGrade.A, 5_613, 480, 4_705, 0, 510),
+        new("Mirage", PCType.Rory, 34, EquipGrade.B, 5_084, 330, 3_990, 3, 360),
+        new("Tansy", PCType.Ghost, 31, EquipGrade.B, 4_442, 210, 3_260, 2, 240),
+        new("Rook-7", PCType.Marine, 28, EquipGrade.B, 3_771, 120, 2_540, 0, 150),
+        new("Jolt", PCType.Samurai, 24, EquipGrade.C, 3_058, 60, 1_870, 3, 80),
+        new("Orrin", PCType.Rory, 20, EquipGrade.C, 2_508, 25, 1_215, 0, 30),
     ];
 
     /// <summary>Unless the server does without them, or they are made.</summary>
@@ -159,12 +159,12 @@ public static class SamplePlayers
         }
         Escort(own, account, character, pilot);
         (character.HonorScore, character.PvpScore, character.RaidPoints) = (pilot.Honor, pilot.Arena, pilot.Raid);
-        // A duel record that follows the pilot's rank, each a little apart.
+        // A duel record that follows the pilot's rank.
         account.Vs1 = new()
         {
             Win = pilot.Level * 3,
             Lose = pilot.Level + account.Nickname.Length,
-            Score = pilot.Duel - 40 * account.Nickname.Length,
+            Score = pilot.Duel,
         };
         return account;
     }

@@ -14,6 +14,8 @@ static class Vs1FightHandlers
     {
         var character = call.Character(request.character_type);
         Refuse.If(call.Schedule.ClosedAreas.Contains(ServerDungeon.SinglePvp), Code.FAIL_BYTOOLSETTTING_VS1);
+        // A lone player meets the server's resident pilots, as in the arena.
+        SamplePlayers.EnsureResidents(call);
         var near = call.Vs1Opponents().Take(NearestDrawn).ToList();
         Refuse.If(near.Count == 0, Code.EMPTY_OPPOSITE);
         var opponent = call.Pick(near);
