@@ -34,6 +34,9 @@ public readonly record struct AssetAddress(DownLoadType Source, string Folder, s
     public async Routine<T?> LoadAsync<T>()
         where T : class => FindPack() is { } pack ? Checked(await pack.LoadAsync<T>(Key)) : null;
 
+    /// <summary>Whether the asset's source is there to be read: a bundle that is not loaded is logged as an error.</summary>
+    public bool HasSource => FindPack() is not null;
+
     /// <summary>Begins reading the asset on another thread, so that a later <see cref="Load{T}"/> finds it read.</summary>
     public void ReadAhead<T>()
         where T : class => FindPack()?.ReadAhead<T>(Key);

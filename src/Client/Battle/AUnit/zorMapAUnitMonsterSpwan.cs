@@ -109,13 +109,16 @@ public sealed class zorMapAUnitMonsterSpwan : Component
 
     async Routine LoadAunitMonster(zorTableMonster.Monster row, string name)
     {
-        var quality = ModelQuality.FigureKey(ModelQuality.IsLowLevelOrRaid);
+        var quality = ModelQuality.FigureKey(ModelQuality.IsBelowHigh || ModelQuality.InRaid());
         AssetAddress address = new(
             row.DownloadType,
             $"Arts/Monster/{m_Version}/{quality}",
             $"{zorTableMonster.Instance.m_AssetbundleResourceName}_{m_Version}",
             $"{name}_{quality}"
         );
-        m_CacheMonsterModel = await address.LoadAsync<Node>() ?? m_CacheMonsterModel.OrNull();
+        // A bundle that is not there leaves the model of an earlier load to be launched; a read that gives no model
+        // leaves none.
+        if (address.HasSource)
+            m_CacheMonsterModel = await address.LoadAsync<Node>();
     }
 }

@@ -18,6 +18,9 @@ public static class ModelQuality
 
     public static bool IsLowLevelOrRaid => IsLowLevel || InRaid();
 
+    /// <summary>Whether the settings are under High: Low, Medium, or none chosen yet.</summary>
+    public static bool IsBelowHigh => Level() is not (QualityLevel.High or QualityLevel.Best);
+
     /// <summary>The key of what a character wears: "Low" takes the place of the usual key.</summary>
     public static string WornKey => IsLowLevelOrRaid ? Low : UsualKey();
 

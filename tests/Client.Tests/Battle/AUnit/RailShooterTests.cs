@@ -1,3 +1,4 @@
+using QualityLevel = Dronefall.Client.zorGameDefines.QualityLevel;
 using SkillType = Dronefall.Client.zorGameDefines.AUnitSkillType;
 
 namespace Dronefall.Client.Tests;
@@ -51,6 +52,53 @@ public sealed class RailShooterTests : TableTest
         Assert.True(enemy.IsGone());
         Assert.Single(World.FindAll<zorNotUsed>());
         Assert.Equal([SkillType.Skill_1], _gunner.m_ItemSkillList);
+    }
+
+    [Theory]
+    [InlineData(QualityLevel.Low, true)]
+    [InlineData(QualityLevel.Medium, true)]
+    [InlineData(QualityLevel.None, true)]
+    [InlineData(QualityLevel.High, false)]
+    [InlineData(QualityLevel.Best, false)]
+    public void The_spawner_loads_low_models_at_every_level_under_high(QualityLevel level, bool low)
+    {
+        zorGlobalData.ms_QualityLevel = level;
+        var key = zorGlobalData.GetModelquality() + (low ? "_Low" : "");
+        var spawner = Spawner();
+        LoadBundle("resmonster_v2", ($"Wasp_{key}", Node.NewTemplate("Wasp")), ("Wasp_Other", Node.NewTemplate("No")));
+
+        Finish(spawner.LoadAunitMonster());
+
+        Assert.Equal("Wasp", spawner.m_CacheMonsterModel.OrNull()?.Name);
+    }
+
+    [Fact]
+    public void A_missing_bundle_keeps_the_model_loaded_before_and_a_read_without_a_model_clears_it()
+    {
+        var spawner = Spawner();
+        spawner.m_CacheMonsterModel = Node.NewTemplate("Earlier");
+
+        Finish(spawner.LoadAunitMonster());
+        Assert.Equal("Earlier", spawner.m_CacheMonsterModel.OrNull()?.Name);
+        Assert.Equal(["load failed assetbundle name: resmonster_v2"], Errors);
+
+        LoadBundle("resmonster_v2", ("Wasp_Other", Node.NewTemplate("Other")));
+        Finish(spawner.LoadAunitMonster());
+        Assert.True(spawner.m_CacheMonsterModel.IsGone());
+        Assert.Single(TakeProblems());
+    }
+
+    static zorMapAUnitMonsterSpwan Spawner()
+    {
+        Install(new zorTableMonster { m_AssetbundleResourceName = "resmonster", m_Monster = [new() { m_ID = 3 }] });
+        return new Node("Spawner").Add(
+            new zorMapAUnitMonsterSpwan
+            {
+                m_MonsterID = 3,
+                m_MonsterName = "Wasp",
+                m_Version = "v2",
+            }
+        );
     }
 
     static zorAUnitMonster Enemy()
