@@ -173,6 +173,50 @@ public sealed class DirectorRuleTests : DirectorTest
         );
     }
 
+    [Fact]
+    public void ARaidsLoadingBarCountsTheEntriesMadeOrRefused_NotThoseSkipped()
+    {
+        SetStage(StageType.Raid_Real);
+        Queue.Enabled = false;
+        Director.m_StartPlayerList =
+        [
+            new ClinetProtocal.PlayerInfo { m_ActorPlayerType = ActorPlayerType.Monster },
+            new ClinetProtocal.DroneInfo { m_ActorPlayerType = ActorPlayerType.PC },
+            new ClinetProtocal.PlayerInfo { m_ActorPlayerType = ActorPlayerType.Monster },
+        ];
+
+        Finish(Director.DoPlayLoadPC());
+
+        Assert.Equal(
+            [40, 50, 55, 100],
+            Queue.m_SendList.OfType<ClinetProtocal.LBLoadinginfo>().Select(report => report.m_State)
+        );
+        Assert.Equal(["지원하지 않음.", "지원하지 않음."], Errors);
+    }
+
+    [Fact]
+    public void ASkippedOpeningFadesItsSoundOutAndRevealsThePlayers()
+    {
+        var player = AddPlayer();
+        player.Node.SetActive(false);
+        (Director.m_AlreadyStory, Director.m_GameStart_SpawnSceneEffect) = (false, 1);
+        var cutscene = new Node("Cutscene").Add<zorSceneEffectController>();
+        var sound = new Node("SoundPlayer").Add(new SoundSource { Sound = new(new short[Mixer.SampleRate * 10]) });
+        var control = sound.Node.Add(new zorSoundControl { m_AudioSource = sound });
+        control.DoPlay(10);
+        cutscene.OnSoundControlEvent(control);
+        Director.m_CurrentSceneEffectController = cutscene;
+
+        Director.SkipSceneEffect();
+        Seconds(0.25f);
+        Assert.InRange(sound.Volume, 0.1f, 0.9f);
+        Assert.True(cutscene.IsGone());
+
+        Seconds(0.8f);
+        Assert.True(control.IsGone());
+        Assert.True(player.Node.Active);
+    }
+
     [Theory]
     [InlineData(Key.A, Key.W, PlayerControlDir.LeftUp)]
     [InlineData(Key.A, Key.Up, PlayerControlDir.Up)]

@@ -18,10 +18,11 @@ public sealed partial class zorGameSystem
         BattleLog.Info("DoPlayLoadPC>>   Start");
         await FillStartLists();
         BattleLog.Info($"zorGameSystem 시작 플레이어 생성. m_StartPlayerList Count : {m_StartPlayerList.Count}");
-        foreach (var (index, entry) in m_StartPlayerList.Index())
+        var reports = 0;
+        foreach (var entry in m_StartPlayerList)
         {
-            await CreateStartActor(entry);
-            ReportRaidProgress(RaidProgress.AfterActor(index));
+            if (await CreateStartActor(entry))
+                ReportRaidProgress(RaidProgress.AfterActor(reports++));
         }
         if (StageKind == StageType.Dungeon_Drone)
             PutFirstDroneInCharge();
@@ -144,14 +145,18 @@ public sealed partial class zorGameSystem
         }
     }
 
-    async Routine CreateStartActor(ObjectInfo entry)
+    /// <summary>Whether the entry counts on the raid's loading bar: one made, or one of a kind that is not made.</summary>
+    async Routine<bool> CreateStartActor(ObjectInfo? entry)
     {
         if (entry is DroneInfo { m_ActorPlayerType: ActorPlayerType.PVPDrone } drone)
             await CreatePVPDrone(drone, false, null);
         else if (entry is PlayerInfo { m_ActorPlayerType: ActorPlayerType.PC } player)
             await CreatePC(player, player.m_ClientID == zorLocalRealGameServer.CenterClientID, true, null);
-        else if (entry.m_ActorPlayerType is not (ActorPlayerType.PVPDrone or ActorPlayerType.PC))
+        else if (entry is null or { m_ActorPlayerType: ActorPlayerType.PVPDrone or ActorPlayerType.PC })
+            return false;
+        else
             Log.Error("지원하지 않음.");
+        return true;
     }
 
     void PutFirstDroneInCharge()

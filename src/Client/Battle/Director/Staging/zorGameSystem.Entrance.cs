@@ -37,9 +37,9 @@ public sealed partial class zorGameSystem
 
     public void SkipSceneEffect()
     {
-        if (!HasOpeningCutscene || m_CurrentSceneEffectController.OrNull() is not { } cutscene)
+        if (!HasOpeningCutscene)
             return;
-        cutscene.StopSound();
+        m_CurrentSceneEffectController.OrNull()?.StopSound();
         StopRoutines(nameof(DoLevel_PlayerSpawn_SceneEffectBegin));
         Start(DoLevel_PlayerSpawn_SceneEffectEnd());
     }
