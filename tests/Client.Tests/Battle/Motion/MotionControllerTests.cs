@@ -114,7 +114,11 @@ public sealed class MotionControllerTests : MotionTest
         var body = Model.Add(
             new MeshRenderer
             {
-                Materials = [new Material(Shaders.Actor).Set("_RimPower", 7), new Material(Shaders.Unlit)],
+                Materials =
+                [
+                    new Material(Shaders.Actor).Set("_RimPower", 7).Set("_Color", Color.Red),
+                    new Material(Shaders.Unlit),
+                ],
             }
         );
         var glow = Model.Add(new MeshRenderer { Material = new Material(Shaders.Additive) });
@@ -125,8 +129,13 @@ public sealed class MotionControllerTests : MotionTest
         Controller.CallBack_DeadDissolveBegin();
         var dissolving = Assert.Single(body.Materials);
         Assert.Equal(
-            (Shaders.ActorDissolve, 7, 1.1f),
-            (dissolving.Shader, dissolving.GetFloat("_RimPower"), dissolving.GetFloat("_DissolveValue"))
+            (Shaders.ActorDissolve, 7, 1.1f, Color.Grey),
+            (
+                dissolving.Shader,
+                dissolving.GetFloat("_RimPower"),
+                dissolving.GetFloat("_DissolveValue"),
+                dissolving.GetColor("_Color")
+            )
         );
         Assert.Equal(Shaders.Additive, glow.Material!.Shader);
         Seconds(0.25f);

@@ -11,32 +11,29 @@ public sealed partial class zorMotionContorller
     const float FlashRimSize = 0.7f;
     const float Undissolved = 1.1f;
 
-    static readonly string[] TexturesKeptInDissolve =
-    [
-        "_MainTex",
-        "_BumpMap",
-        "_MetallicGlossMap",
-        "_DetailAlbedoMap",
-        "_DissolveMap",
-    ];
-    static readonly string[] ValuesKeptInDissolve =
-    [
-        "_BumpScale",
-        "_GlossMapScale",
-        "_EmissionPower",
-        "_Metallic",
-        RimSize,
-        RimPower,
-        LightPower,
-        "_MatCapPower",
-        "_LineWidth",
-        "_EmissionColor",
-        RimColor,
-        "_LineColor",
-        "_Color",
-        "_SubColor1",
-        "_SubColor2",
-    ];
+    // What a dissolving copy takes from the material it replaces: the first of each pair always, even when the
+    // material lacks it, the second only where the material has it. The dye is not among them: the dissolve's own
+    // colours show while the model fades.
+    static readonly (string[] Always, string[] WhereSet) TexturesKeptInDissolve = (
+        ["_MainTex", "_BumpMap"],
+        ["_MetallicGlossMap", "_DetailAlbedoMap", "_DissolveMap"]
+    );
+    static readonly (string[] Always, string[] WhereSet) ValuesKeptInDissolve = (
+        ["_BumpScale", "_GlossMapScale"],
+        [
+            "_EmissionPower",
+            "_Metallic",
+            RimSize,
+            RimPower,
+            LightPower,
+            "_MatCapPower",
+            DissolveValue,
+            "_LineWidth",
+            "_EmissionColor",
+            RimColor,
+            "_LineColor",
+        ]
+    );
 
     public zorMotionDB.DeadDissolve? m_DeadDissolveData;
     public zorMotionDB.HitMaterialLight? m_HitMaterialLight;
@@ -87,11 +84,14 @@ public sealed partial class zorMotionContorller
     static Material DissolvingCopy(Material source, Material dissolve)
     {
         var copy = dissolve.Copy();
-        foreach (string name in TexturesKeptInDissolve.Where(source.Has))
+        foreach (string name in Kept(TexturesKeptInDissolve))
             copy.Set(name, source.GetTexture(name));
-        foreach (string name in ValuesKeptInDissolve.Where(source.Has))
+        foreach (string name in Kept(ValuesKeptInDissolve))
             copy.Set(name, source.GetVector(name));
         return copy.Set(DissolveValue, Undissolved);
+
+        IEnumerable<string> Kept((string[] Always, string[] WhereSet) names) =>
+            names.Always.Concat(names.WhereSet.Where(source.Has));
     }
 
     void UpdateMaterials()
