@@ -71,6 +71,7 @@ public sealed class SupernovaJourneys(Journey journey, Player player)
         player.Hit(PadButton.Start);
         player.WaitFor("FrmIngamePauseMenuPopup");
         Assert.Equal(0, Clock.Scale);
+        Assert.False(player.IsShown("FrmIngamePauseMenuPopup/StageTimeInfo_Label"));
         player.Click("FrmIngamePauseMenuPopup/Continue_Btn");
         player.WaitUntilGone("FrmIngamePauseMenuPopup");
 

@@ -174,6 +174,7 @@ public sealed class ShipJourneys(Journey journey, Player player)
         // The menu stops the fight until Continue, which brings back the chosen speed.
         player.Click("FrmShipIngame/Menu_Btn");
         Assert.Equal(0, Clock.Scale);
+        Assert.False(player.IsShown("FrmIngamePauseMenuPopup/StageTimeInfo_Label"));
         player.Click("FrmIngamePauseMenuPopup/Continue_Btn");
         player.WaitUntilGone("FrmIngamePauseMenuPopup/Continue_Btn");
         Assert.Equal(2, Clock.Scale);

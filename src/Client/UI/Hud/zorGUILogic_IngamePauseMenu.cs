@@ -55,17 +55,25 @@ public sealed class zorGUILogic_IngamePauseMenu : WindowLogic
     {
         var stage = zorTableStage.Instance.GetStageByIndex(ms_PlayStageIndex);
         m_StageInfo_Label.Text = stage?.GetSubtitleLine() ?? "";
-        m_StageTipInfo_Label.Text = zorMainSystem.CurrentState switch
+        m_StageTipInfo_Label.Text = "";
+        if (stage is null)
+            return;
+        // Screens that the hint does not serve leave the label shown or hidden as it was.
+        (string Text, bool? Shown) hint = zorMainSystem.CurrentState switch
         {
-            _ when stage is null => "",
-            GameState.Single_Ingame when stage.m_Type != StageType.Super_Nova => BestGradeTime(stage),
+            GameState.Single_Ingame when stage.m_Type == StageType.Super_Nova => ("", false),
+            GameState.Single_Ingame => (BestGradeTime(stage), true),
             GameState.Outpost_Ingame
             or GameState.Training_Ingame
             or GameState.Supply_Ingame
             or GameState.PVPDrone_Ingame
-            or GameState.PVPRealVS_Ingame => StageTipInfo(stage.m_Type),
-            _ => "",
+            or GameState.PVPRealVS_Ingame => (StageTipInfo(stage.m_Type), true),
+            GameState.Navy_Ingame => ("", false),
+            _ => ("", null),
         };
+        m_StageTipInfo_Label.Text = hint.Text;
+        if (hint.Shown is { } shown)
+            m_StageTipInfo_Label.SetShown(shown);
     }
 
     void OnClick_Continue()
