@@ -35,6 +35,8 @@ public sealed class zorGUILogic_IngameDie : WindowLogic
             StageType.Scenario => GameState.Scenario_Main,
             StageType.Navy => GameState.Navy_Main,
             StageType.ClanDronePvp => GameState.ClanPVPDrone_List,
+            // A clan raid's pause menu leads here too: left without a panel, the player would be stuck over the
+            // paused fight with nothing to press, so its give-up question is served as the others are.
             _ when ClanRaidRules.IsDungeon(m_StageType) => GameState.ClanRaid_List,
             _ => null,
         };
