@@ -79,7 +79,6 @@ public class StageTableTests
             ],
         };
         Assert.Equal([2, 1], table.GetLevelByIndex(5)!.Select(step => step.m_Index));
-        Assert.Null(table.GetLevelByIndex(6));
     }
 
     [Theory]

@@ -75,6 +75,21 @@ public sealed class TableFrameworkTests : TableTest
         Assert.Equal(printed, new AssetAddress(source, "Arts/Item", "resitem_1.1.1", "Suit_Lobby").Quietly.ToString());
 
     [Fact]
+    public void AStageWithoutStepsIsAnErrorInTheGameAndAnEmptyListToATool()
+    {
+        List<zorTableStageLevel.Level> rows = [new() { m_Stage_id = 5, m_Index = 2 }, new() { m_Stage_id = 5 }];
+        var copy = new zorTableStageLevel { m_LevelList = rows };
+        Assert.Empty(copy.GetLevelByIndex(6)!);
+        Assert.Equal([2, 0], copy.GetLevelByIndex(5)!.Select(step => step.m_Index));
+        Assert.Empty(Errors);
+
+        var live = Install(new zorTableStageLevel { m_LevelList = rows });
+        Assert.Null(live.GetLevelByIndex(6));
+        Assert.Same(live.GetLevelByIndex(5), live.GetLevelByIndex(5));
+        Assert.Equal(["not find level stage index: 6"], Errors);
+    }
+
+    [Fact]
     public void RowArtIsTriedAgainUntilItIsThere()
     {
         var monster = new zorTableMonster.Monster { m_Icon = "Icon_Wasp" };

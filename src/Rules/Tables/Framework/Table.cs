@@ -33,6 +33,9 @@ public abstract class Table<TSelf> : zorTableObject
     /// <summary>The table, or null if it cannot be loaded.</summary>
     public static TSelf? Existing => _loaded = _loaded.OrNull() ?? TableSet.LiveSource(ms_TableName) as TSelf;
 
+    /// <summary>Whether this is the running game's own table, not a copy that a tool or a server reads by itself.</summary>
+    protected bool IsLive => ReferenceEquals(Existing, this);
+
     /// <summary>The table. One that cannot be loaded is an empty, destroyed one: it <c>IsGone()</c> and its lookups find nothing.</summary>
     public static TSelf Instance => Existing ?? Absent();
 

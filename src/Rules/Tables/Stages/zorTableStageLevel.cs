@@ -73,9 +73,14 @@ public sealed class zorTableStageLevel : Table<zorTableStageLevel>
     Dictionary<int, List<SpwanGroup>> SpwanGroupMap =>
         m_SpwanGroupMap ??= Group(m_SpwanGroupList, row => row.m_Spwan_id);
 
-    /// <summary>The table's own list of the stage's steps, which callers must not change.</summary>
+    /// <summary>
+    /// In the game, the table's own list of the stage's steps, which callers must not change, or null for a stage
+    /// without steps. A tool's copy gives a new list, empty for such a stage.
+    /// </summary>
     public List<Level>? GetLevelByIndex(int stageIndex) =>
-        FindGroup(LevelMap, stageIndex, "not find level stage index: ");
+        IsLive
+            ? FindGroup(LevelMap, stageIndex, "not find level stage index: ")
+            : m_LevelList.FindAll(row => row.m_Stage_id == stageIndex);
 
     /// <summary>The table's own list of the group's monsters, which callers must not change.</summary>
     public List<SpwanGroup>? GetSpwanGroupBySpwanID(int spawnId) =>
