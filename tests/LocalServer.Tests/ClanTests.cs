@@ -197,6 +197,37 @@ public class ClanTests : ServerTest
     }
 
     [Fact]
+    public void The_weeks_points_start_afresh_on_monday_and_the_week_that_ended_gives_each_clan_its_previous_rank()
+    {
+        var (donor, rival) = (Backend.SeedVeteran("Donor"), Backend.SeedVeteran("Rival"));
+        var (kites, gulls) = (Found("Kites", 1, donor), Found("Gulls", 1, rival));
+        var client = LogIn(donor);
+        client.Do(new HttpRequest.ClanMemberDonate(Backend.Read(donor, call => call.Current.Type), 3));
+        var now = Time.GetLocalNow().DateTime;
+        Time.Skip(PvpRules.WeeklyClose(now, DayOfWeek.Monday) - now - TimeSpan.FromMinutes(1));
+
+        HttpResponse.ClanBasic.Result Clan(int index) =>
+            LogIn(donor).Ask<HttpResponse.ClanBasic>(new HttpRequest.ClanBasic(index)).result;
+        (int Clan, int Member, int Total) Points() =>
+            (
+                Clan(kites).contribution_week,
+                LogIn(donor)
+                    .Ask<HttpResponse.ClanMembers>(new HttpRequest.ClanMembers(kites))
+                    .result[0]
+                    .contribution_week,
+                Clan(kites).contribution_total
+            );
+        var week = Points();
+        Assert.True(week.Clan > 0 && week.Member == week.Clan && week.Total == week.Clan, $"{week}");
+
+        Time.Skip(TimeSpan.FromMinutes(1));
+        Assert.Equal((0, 0, week.Total), Points());
+        Assert.Equal((1, 2), (Clan(kites).pre_rank, Clan(gulls).pre_rank));
+        Time.Skip(TimeSpan.FromDays(6));
+        Assert.Equal((1, 2), (Clan(kites).pre_rank, Clan(gulls).pre_rank));
+    }
+
+    [Fact]
     public void Symbols_are_bought_with_clan_points_and_only_owned_parts_are_worn()
     {
         var (boss, member) = (Backend.SeedVeteran("Boss"), Backend.SeedVeteran("Member"));

@@ -112,6 +112,7 @@ public static class Clans
     {
         public Clan? FindClan(int index)
         {
+            call.TurnClanWeek();
             var clan = index == 0 ? null : call.Documents.Find<Clan>(index);
             if (clan is not null && clan.PointDay != call.Now.Date)
                 (clan.PointDay, clan.Record.point_daily) = (call.Now.Date, 0);
@@ -146,7 +147,10 @@ public static class Clans
         }
 
         /// <summary>The clans with members, best first: by the week's points, then experience, then age.</summary>
-        public List<Clan> ClanRanking() =>
+        public List<Clan> ClanRanking()
+        {
+            call.TurnClanWeek();
+            return
             [
                 .. call
                     .Documents.All<Clan>()
@@ -155,6 +159,7 @@ public static class Clans
                     .ThenByDescending(clan => clan.Record.exp)
                     .ThenBy(clan => clan.Record.clan_idx),
             ];
+        }
 
         /// <summary>Counted from 1; 0 for a clan without members.</summary>
         public int RankOf(Clan clan) =>

@@ -74,6 +74,7 @@ static class ClanSearchHandlers
         call.Character(request.character_type);
         Refuse.If(call.Account.Info.clan_idx != 0, Code.ALREADY_CLAN_REGISTER);
         SamplePlayers.EnsureResidents(call);
+        call.TurnClanWeek();
         var open = call
             .Documents.All<Clan>()
             .Where(clan => clan.Members.Count > 0 && clan.Members.Count < call.MaxMembers(clan))

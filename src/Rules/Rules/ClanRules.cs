@@ -34,6 +34,12 @@ public static class ClanRules
     /// <summary>The defence may be changed only before noon, server time.</summary>
     public static bool IsDefenceOpen(DateTime serverNow) => serverNow.Hour < DefenceClosesAt;
 
+    /// <summary>The day on whose 00:00, server time, the clans' weekly points start afresh.</summary>
+    public const DayOfWeek WeekStarts = DayOfWeek.Monday;
+
+    /// <summary>The week under way, counted from 1; it ends at the next start of a week.</summary>
+    public static int WeekOf(DateTime serverNow) => PvpRules.WeeklySeason(serverNow, WeekStarts);
+
     /// <summary>When the day's attacks end.</summary>
     public static DateTime AttacksEnd(DateTime serverNow) => serverNow.Date.AddHours(AttacksEndAt);
 
