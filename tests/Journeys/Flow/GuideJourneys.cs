@@ -141,6 +141,33 @@ public sealed class GuideJourneys(Journey journey, Player player)
     }
 
     /// <summary>
+    /// What the settings open stands over the guide with them and takes clicks: the language window, whose choice
+    /// relabels the settings, and the world's story; each closes onto the settings, and those onto the guide.
+    /// </summary>
+    [Journey]
+    public void WhatTheSettingsOpenPassesTheGuide()
+    {
+        LogInBackFromTheFirstStage();
+        player.WaitFor($"{Guide}/Dialogue_Label");
+        journey.Seconds(0.6f);
+        player.Click($"{Guide}/Settings_Btn");
+        player.Click("FrmGameSetupPopup/Tab_Btn06");
+        player.Click("Language_USA_Btn");
+        player.ClickText("한국어");
+        Assert.Equal(LanguageType.Korea, ms_Languagetype);
+        player.Shot("guide-settings-language");
+        player.ClickText("English");
+        player.Click("FrmLanguagePopup/Close_Btn");
+        player.WaitUntilGone("FrmLanguagePopup");
+        player.Click("Weltanschauung_USA_Btn");
+        player.Click("CloseBtn");
+        player.Click("FrmGameSetupPopup/Close_Btn");
+        player.WaitUntilGone("FrmGameSetupPopup");
+        Assert.Equal(LanguageType.English, ms_Languagetype);
+        Assert.True(player.IsShown($"{Guide}/Dialogue_Label"), "the guide moved on under the settings");
+    }
+
+    /// <summary>
     /// Logs a first character in that has cleared the first stage and followed the guides so far, so that the lobby
     /// takes up the skills' guide.
     /// </summary>

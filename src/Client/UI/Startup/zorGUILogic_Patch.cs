@@ -48,7 +48,8 @@ public sealed class zorGUILogic_Patch : WindowLogic
             Become(zorGUIWindow.WindowType.Default, GameLayers.UI);
         else if (state == UIState.WorldView)
             Become(zorGUIWindow.WindowType.Popup, GameLayers.UIPopup);
-        ShowView();
+        // The world's story opens from the settings, which stand over a guide.
+        ShowView(state == UIState.WorldView ? SettingsOverGuide + 1 : null);
         TurnTo(slide: 0, text: 0);
     }
 

@@ -49,15 +49,6 @@ public sealed partial class zorGUILogic_GameSetup : WindowLogic
     /// <summary>What the names of the two account pages' widgets differ in.</summary>
     static readonly string[] AccountPages = ["", "_USA"];
 
-    /// <summary>
-    /// Over a guide, which the settings let through, they stand above its talk (890) and under the questions (910 on),
-    /// where they would otherwise open beneath the guide's dim.
-    /// </summary>
-    const int AboveGuide = 895;
-
-    /// <summary>Where the view has them.</summary>
-    int _depth;
-
     /// <summary>For each control, what shows its setting.</summary>
     readonly List<Action> _refreshes = [];
     List<Node> m_Tab = [],
@@ -75,8 +66,7 @@ public sealed partial class zorGUILogic_GameSetup : WindowLogic
     public void DoShow()
     {
         SetData();
-        m_Window.Node.Get<Panel>()!.Depth = zorGUILogic_Tutorial.Stands ? AboveGuide : _depth;
-        ShowView();
+        ShowView(SettingsOverGuide);
     }
 
     public void SetData()
@@ -93,7 +83,6 @@ public sealed partial class zorGUILogic_GameSetup : WindowLogic
 
     protected override void Bind()
     {
-        _depth = m_Window.m_Depth;
         (m_Tab, m_TabActive) = (FindNumbered("Tab_Btn0{0}"), FindNumbered("Tab_Active0{0}"));
         _pages = [.. PageNames.Select(name => Find(name))];
         foreach (var (index, tab) in m_Tab.Index())
