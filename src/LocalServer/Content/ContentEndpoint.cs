@@ -166,7 +166,10 @@ sealed class ContentEndpoint(ServerOptions options, ContentSwitches switches, Re
         var line = fault as Fault.SlowLine;
         int size = line?.ChunkBytes ?? limits.DownloadChunk;
         byte[] chunk = ArrayPool<byte>.Shared.Rent(size);
-        using var stall = CancellationTokenSource.CreateLinkedTokenSource(http.RequestAborted);
+        // The stall's own timer tells a stall from a hang-up: a cancelled write aborts the request too, and may have
+        // done so by the time that the cancellation is caught.
+        using var stall = new CancellationTokenSource();
+        using var stallOrHangUp = CancellationTokenSource.CreateLinkedTokenSource(http.RequestAborted, stall.Token);
         try
         {
             for (int read, sent = 0; (read = await content.ReadAsync(chunk.AsMemory(0, size))) > 0; sent += read)
@@ -174,11 +177,11 @@ sealed class ContentEndpoint(ServerOptions options, ContentSwitches switches, Re
                 if (line != null && sent > 0)
                     await Faults.Hold(Task.Delay(line.Pause, options.Clock, http.RequestAborted), http);
                 stall.CancelAfter(limits.StalledDownload);
-                await http.Response.Body.WriteAsync(chunk.AsMemory(0, read), stall.Token);
+                await http.Response.Body.WriteAsync(chunk.AsMemory(0, read), stallOrHangUp.Token);
                 stall.CancelAfter(Timeout.InfiniteTimeSpan);
             }
         }
-        catch (OperationCanceledException) when (!http.RequestAborted.IsCancellationRequested)
+        catch (OperationCanceledException) when (stall.IsCancellationRequested)
         {
             refusals.Note(Limit.StalledDownload, caller);
             http.Abort();
