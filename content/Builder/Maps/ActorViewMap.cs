@@ -40,6 +40,7 @@ public sealed class ActorViewMap : IRecipe
             }
         );
         viewer.Add<zorToolActorViewMainGUI>();
+        viewer.Add<zorRecordController>();
         output.Library.Add(Name, map.Scene);
     }
 }

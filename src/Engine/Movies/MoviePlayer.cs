@@ -92,7 +92,8 @@ public sealed class MoviePlayer : Component
         }
     }
 
-    static Sound DecodeSound(string movieFile)
+    /// <summary>The movie's sound track at the mixer's rate and channels; empty when it has none.</summary>
+    public static Sound DecodeSound(string movieFile)
     {
         var bytes = new MemoryStream();
         using (

@@ -1,16 +1,34 @@
+using System.Runtime.InteropServices;
+
 namespace Dronefall.Engine;
 
-/// <summary>Encodes pictures of one size into a silent movie file, whose extension picks the format.</summary>
+/// <summary>
+/// Encodes pictures of one size into a movie file, whose extension picks the format, with a sound track of mixed
+/// levels if asked for one. The pictures go to ffmpeg as they come; the sound is kept beside them and joined at the end.
+/// </summary>
 public sealed class MovieWriter : IDisposable
 {
     readonly string _file;
+    readonly string _pictureFile;
+    readonly string? _soundFile;
+    readonly object _soundLock = new();
     Ffmpeg? _encoder;
+    FileStream? _sound;
 
     /// <param name="shrink">The movie's sides are the pictures' divided by this.</param>
-    public MovieWriter(string file, int width, int height, int frameRate, int shrink = 1)
+    /// <param name="withSound">Whether the movie has a sound track, written with <see cref="WriteSound"/>.</param>
+    public MovieWriter(string file, int width, int height, int frameRate, int shrink = 1, bool withSound = false)
     {
         (_file, Size) = (Path.GetFullPath(file), new Vector2(width, height));
         Directory.CreateDirectory(Path.GetDirectoryName(_file)!);
+        if (withSound)
+        {
+            _pictureFile = Path.ChangeExtension(_file, ".pictures" + Path.GetExtension(_file));
+            _soundFile = Path.ChangeExtension(_file, ".sound");
+            _sound = File.Create(_soundFile);
+        }
+        else
+            _pictureFile = _file;
         string evenSides = $"scale={width / shrink & ~1}:{height / shrink & ~1}";
         string[] input =
         [
@@ -25,11 +43,22 @@ public sealed class MovieWriter : IDisposable
             "-i",
             "-",
         ];
-        _encoder = Ffmpeg.Start([.. input, "-vf", evenSides, "-pix_fmt", "yuv420p", "-y", Ffmpeg.FileArgument(_file)]);
+        _encoder = Ffmpeg.Start([
+            .. input,
+            "-vf",
+            evenSides,
+            "-pix_fmt",
+            "yuv420p",
+            "-y",
+            Ffmpeg.FileArgument(_pictureFile),
+        ]);
     }
 
     public Vector2 Size { get; }
     public int FrameCount { get; private set; }
+
+    /// <summary>The stereo frames of sound written so far.</summary>
+    public long SoundFrames { get; private set; }
 
     /// <summary>False without ffmpeg, and once it has failed or finished.</summary>
     public bool IsOpen => _encoder is not null;
@@ -50,12 +79,29 @@ public sealed class MovieWriter : IDisposable
         }
     }
 
+    /// <summary>Adds interleaved stereo levels to the sound track. The mixer's thread may call it.</summary>
+    public void WriteSound(ReadOnlySpan<float> levels)
+    {
+        lock (_soundLock)
+        {
+            if (_sound is null)
+                return;
+            _sound.Write(MemoryMarshal.AsBytes(levels));
+            SoundFrames += levels.Length / Mixer.Channels;
+        }
+    }
+
     /// <summary>Completes the file. Tells whether there is one.</summary>
     public bool Finish()
     {
         using var encoder = _encoder;
         _encoder = null;
-        return encoder?.Finish() ?? false;
+        bool finished = encoder?.Finish() ?? false;
+        if (_soundFile is null || !CloseSound())
+            return finished;
+        finished = finished && JoinSound();
+        DeleteParts();
+        return finished;
     }
 
     /// <summary>Discards a movie that was not finished.</summary>
@@ -65,7 +111,58 @@ public sealed class MovieWriter : IDisposable
             return;
         _encoder.Dispose();
         _encoder = null;
+        CloseSound();
+        DeleteParts();
         if (File.Exists(_file))
             File.Delete(_file);
+    }
+
+    /// <summary>Tells whether the track was open.</summary>
+    bool CloseSound()
+    {
+        lock (_soundLock)
+        {
+            if (_sound is null)
+                return false;
+            _sound.Dispose();
+            _sound = null;
+            return true;
+        }
+    }
+
+    // The pictures are taken as they are; the sound is padded with silence to their length, in the format's own codec.
+    bool JoinSound()
+    {
+        using var joining = Ffmpeg.Start(
+            "-i",
+            Ffmpeg.FileArgument(_pictureFile),
+            "-f",
+            "f32le",
+            "-ar",
+            $"{Mixer.SampleRate}",
+            "-ac",
+            $"{Mixer.Channels}",
+            "-i",
+            Ffmpeg.FileArgument(_soundFile!),
+            "-map",
+            "0:v",
+            "-map",
+            "1:a",
+            "-c:v",
+            "copy",
+            "-af",
+            "apad",
+            "-shortest",
+            "-y",
+            Ffmpeg.FileArgument(_file)
+        );
+        return joining?.Finish() ?? false;
+    }
+
+    void DeleteParts()
+    {
+        foreach (var part in new[] { _pictureFile, _soundFile })
+            if (part is not null && part != _file && File.Exists(part))
+                File.Delete(part);
     }
 }

@@ -10,11 +10,19 @@ public static class Mixer
     const float Knee = 0.8f;
 
     static readonly List<Voice> Voices = [];
+    static readonly List<Hearing> Ears = [];
+    static volatile int _earCount;
 
-    /// <summary>Set by the device. Without one nothing is mixed, and sources only keep time.</summary>
+    /// <summary>Is handed everything mixed, as interleaved stereo levels, on the thread that mixes.</summary>
+    public delegate void Hearing(ReadOnlySpan<float> levels);
+
+    /// <summary>Set by the device. Without one, and with nobody listening, nothing is mixed and sources only keep time.</summary>
     public static bool HasDevice { get; set; }
 
-    /// <summary>Fills the buffer with the next interleaved stereo levels.</summary>
+    /// <summary>Whether what plays is mixed: for the device, or for those listening.</summary>
+    public static bool IsMixing => HasDevice || _earCount > 0;
+
+    /// <summary>Fills the buffer with the next interleaved stereo levels, and hands them to those listening.</summary>
     public static void Mix(Span<float> output)
     {
         output.Clear();
@@ -27,6 +35,44 @@ public static class Mixer
         foreach (ref float level in output)
             if (MathF.Abs(level) > Knee)
                 level = MathF.CopySign(Knee + (1 - Knee) * MathF.Tanh((MathF.Abs(level) - Knee) / (1 - Knee)), level);
+        lock (Ears)
+            foreach (var ear in Ears)
+                ear(output);
+    }
+
+    /// <summary>Without a device, mixes the next so many frames for those listening, as a device would ask for them.</summary>
+    public static void MixUnheard(int frames)
+    {
+        if (HasDevice || _earCount == 0 || frames <= 0)
+            return;
+        Mix(new float[frames * Channels]);
+    }
+
+    public static void Listen(Hearing ear)
+    {
+        lock (Ears)
+        {
+            Ears.Add(ear);
+            _earCount = Ears.Count;
+        }
+    }
+
+    /// <summary>Without a device, the last to stop listening ends the voices that nobody mixes any more.</summary>
+    public static void StopListening(Hearing ear)
+    {
+        lock (Ears)
+        {
+            Ears.Remove(ear);
+            _earCount = Ears.Count;
+        }
+        if (IsMixing)
+            return;
+        lock (Voices)
+        {
+            foreach (var voice in Voices)
+                voice.IsDropped = true;
+            Voices.Clear();
+        }
     }
 
     internal static void Add(Voice voice)

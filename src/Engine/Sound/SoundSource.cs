@@ -73,7 +73,7 @@ public sealed class SoundSource : Component
     {
         if (!_isPlaying || Sound is not { } sound)
             return;
-        if (Mixer.HasDevice)
+        if (Mixer.IsMixing)
             UpdateVoice(sound);
         _time += Clock.UnscaledDelta * MathF.Max(0, Pitch);
         if (_time < sound.Length)
@@ -87,7 +87,7 @@ public sealed class SoundSource : Component
     void UpdateVoice(Sound sound)
     {
         var gain = Gain();
-        if (_voice is null)
+        if (_voice is null or { IsDropped: true })
             Mixer.Add(_voice = new Voice(sound, _time, gain) { Pitch = Pitch, Loop = Loop });
         (_voice.Gain, _voice.Pitch, _voice.Loop) = (gain, Pitch, Loop);
     }

@@ -15,6 +15,9 @@ sealed class Voice(Sound sound, float startTime, Vector2 startGain)
     public bool Loop { get; set; }
     public bool IsStopped { get; set; }
 
+    /// <summary>Set when the mixer lets it go unfinished, as nobody hears it: a source that plays on needs a new one.</summary>
+    public volatile bool IsDropped;
+
     /// <summary>Returns false once there is nothing more to hear.</summary>
     public bool AddTo(Span<float> output)
     {

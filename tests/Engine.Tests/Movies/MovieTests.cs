@@ -47,6 +47,44 @@ public sealed class MovieTests : WorldTest
     }
 
     [Fact]
+    public void A_recording_that_hears_the_game_carries_its_sound_from_when_it_played()
+    {
+        Screen.Resize(64, 36);
+        Gpu.Device = new FakeScreen();
+        var hum = Sound.FromLevels(Enumerable.Range(0, Mixer.SampleRate).Select(i => i / 50 % 2 == 0 ? 0.5f : -0.5f));
+        var speaker = new Node("speaker").Add(new SoundSource { Sound = hum, PlaysOnEnable = false });
+        var recorder = new Node("recorder").Add(new MovieRecorder { Sound = new Node("eye").Add<SoundCapture>() });
+        recorder.Record(Path.Combine(_folder, "heard.mp4"));
+        Seconds(0.5f);
+        speaker.Play();
+        Seconds(0.5f);
+        Assert.True(recorder.Stop());
+
+        var track = MoviePlayer.DecodeSound(recorder.FilePath);
+        Assert.InRange(track.Length, 0.95f, 1.1f);
+        Assert.InRange(Loudness(track, 0.05f, 0.45f), 0, 0.01f);
+        Assert.InRange(Loudness(track, 0.6f, 0.9f), 0.3f, 0.7f);
+        Assert.False(Mixer.IsMixing, "nobody listens once the recording has ended");
+        Assert.Single(Directory.GetFiles(_folder));
+    }
+
+    [Fact]
+    public void A_recording_without_its_hearing_is_silent()
+    {
+        var recorder = RecordOneSecond();
+        Assert.True(recorder.Stop());
+        Assert.Equal(0, MoviePlayer.DecodeSound(recorder.FilePath).FrameCount);
+    }
+
+    /// <summary>The mean level, from 0 to 1, between two times of the track.</summary>
+    static float Loudness(Sound track, float from, float to)
+    {
+        int first = (int)(from * track.SampleRate) * track.Channels;
+        int last = (int)(to * track.SampleRate) * track.Channels;
+        return (float)track.Samples[first..last].Average(level => Math.Abs((int)level)) / short.MaxValue;
+    }
+
+    [Fact]
     public void A_cancelled_recording_leaves_no_file()
     {
         RecordOneSecond().Cancel();

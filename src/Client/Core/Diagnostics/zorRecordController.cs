@@ -24,8 +24,17 @@ public sealed class zorRecordController : Service<zorRecordController>
     /// <summary>Below the data folder.</summary>
     public string _outputFolderRelative = "Video";
 
+    /// <summary>Records the game's sound too.</summary>
+    public bool _captureAudio;
+
+    /// <summary>0 hears the game's own sound, the one source there is; another choice records no sound.</summary>
+    public int _audioDeviceIndex;
+
     [NotCopied]
     MovieRecorder? _capture;
+
+    [NotCopied]
+    SoundCapture? _audioCapture;
 
     public static string? _lastCapturePath { get; private set; }
     public long _lastFileSize { get; private set; }
@@ -43,6 +52,10 @@ public sealed class zorRecordController : Service<zorRecordController>
         }
         _lastFileSize = 0;
         _capture = World.Find<MovieRecorder>() ?? new Node(TempGameObjectName).Add<MovieRecorder>();
+        _audioCapture = null;
+        if (_captureAudio && _audioDeviceIndex == 0)
+            _audioCapture = World.Find<SoundCapture>() ?? Camera.Main?.Node.Add<SoundCapture>();
+        _capture.Sound = _audioCapture;
         _capture.FrameRate = _frameRate;
         _capture.Shrink = (int)m_DownScale;
         _capture.IsRealTime = _captureModeIndex == 0;
@@ -60,6 +73,7 @@ public sealed class zorRecordController : Service<zorRecordController>
                 _lastCapturePath = capture.FilePath;
         }
         _capture = null;
+        _audioCapture = null;
     }
 
     public async Routine StopCapture(float delay)

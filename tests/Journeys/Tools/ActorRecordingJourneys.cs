@@ -1,0 +1,52 @@
+using Xunit;
+using static Dronefall.Client.zorToolActorViewMain;
+
+namespace Dronefall.Journeys;
+
+/// <summary>The actor viewer records a skill into a movie, with the fight's sound when the recorder is asked to hear it.</summary>
+public sealed class ActorRecordingJourneys(Journey journey)
+{
+    [Journey(NeedsWindow = true)]
+    public void ASkillRecordedWithItsSoundCarriesTheFightsSounds()
+    {
+        journey.StartGame(scene: "ActorView");
+        journey.Until(() => World.Find<zorToolActorViewMain>() is { m_ToolState: ToolState.actor_create });
+        var gui = World.Find<zorToolActorViewMainGUI>()!;
+        var recorder = zorRecordController.Existing!;
+        journey.Frames(2);
+        Click(new(50, 17));
+        Click(new(40, 138));
+        journey.Until(() =>
+            zorGameSystem.Instance.m_CenterPC.OrNull() is { m_Lock: false, m_ActorState: zorActor.ActorState.Idle }
+        );
+
+        recorder._captureAudio = true;
+        Click(RecordToggle);
+        Assert.True(gui.m_IsRecord, "the record switch");
+        Click(new(1125, 57));
+        journey.Until(() => gui.m_SkillActionType == zorToolActorViewMainGUI.SkillActionType.Skill);
+        Click(new(1180, 101));
+        journey.Until(recorder.IsCapturing, 5, "the recording of the skill");
+        journey.Seconds(2.5f);
+        Click(RecordToggle);
+        journey.Until(() => !recorder.IsCapturing(), 5, "the end of the recording");
+
+        var movie = zorRecordController._lastCapturePath!;
+        var track = MoviePlayer.DecodeSound(movie);
+        Assert.InRange(track.Length, 2.4f, 3.5f);
+        var loudest = track.Samples.Max(level => Math.Abs((int)level)) / (float)short.MaxValue;
+        Assert.True(loudest > 0.05f, $"the skill is heard: its loudest level is {loudest}");
+    }
+
+    static readonly Vector2 RecordToggle = new(1135, 440);
+
+    void Click(Vector2 place)
+    {
+        InputFeed.MovePointer(new(place.X, Screen.Height - place.Y));
+        journey.Frames(1);
+        InputFeed.SetPointer(down: true);
+        journey.Frames(1);
+        InputFeed.SetPointer(down: false);
+        journey.Frames(2);
+    }
+}
