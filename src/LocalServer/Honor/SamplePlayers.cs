@@ -102,6 +102,8 @@ public static class SamplePlayers
                     contribution_total = sample.Contribution * 6,
                     point_total = sample.Contribution / 3,
                     join_type = 1,
+                    // Made this week, so no earlier ranking to have moved from.
+                    pre_rank = -1,
                     notice = sample.Notice,
                     reg_time = ServerDate.Write(call.Now.AddDays(-90)),
                 },

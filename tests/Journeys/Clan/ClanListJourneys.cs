@@ -87,6 +87,63 @@ public sealed class ClanListJourneys(Journey journey, Player player)
         player.AssertMirrorIsFresh();
     }
 
+    /// <summary>
+    /// The game's own server's clans were made this week and have no earlier rank to have moved from: their rows read a
+    /// grey dash under the rank. A clan that was 5th last week and is 2nd now reads a green ▲3. The change stands
+    /// under the rank, clear of it.
+    /// </summary>
+    [Journey]
+    public void TheRankingSaysHowFarEachClanMoved()
+    {
+        journey.ServerOptions = journey.ServerOptions with { ResidentPilots = true };
+        var own = player.LogInAs(ClanVeteran(player.Backend));
+        OpenClanList();
+        player.Click("Tab02_Btn");
+        journey.Until(() => !player.IsShown(ViewNames.Lock), 10, "the ranking");
+        player.Sees("Iron Kites");
+        foreach (var clan in new[] { "Iron Kites", "Dust Vipers", "Night Lanterns" })
+        {
+            Assert.Equal("-", ChangeOf(clan).Text);
+            Assert.Equal(GetLabelColorByColorType(ColorType.Gray), ChangeOf(clan).Color);
+            TheChangeStandsClearOfTheRank(clan);
+        }
+        player.Shot("clan-ranking-changes");
+
+        player.Backend.Edit(
+            own,
+            call => call.Documents.All<Clan>().First(clan => clan.Record.name == "Dust Vipers").Record.pre_rank = 5
+        );
+        player.Click("Tab01_Btn");
+        player.Click("Tab02_Btn");
+        journey.Until(() => !player.IsShown(ViewNames.Lock), 10, "the ranking");
+        journey.Until(() => ChangeOf("Dust Vipers").Text == "▲3", 10, "the clan's rise");
+        Assert.Equal(Str(Texts.ArenaRanking, 2), RowOf("Dust Vipers").Require<Label>("ClanRank_Label").Text);
+        Assert.Equal(GetLabelColorByColorType(ColorType.Green), ChangeOf("Dust Vipers").Color);
+        TheChangeStandsClearOfTheRank("Dust Vipers");
+        player.Shot("clan-ranking-rise");
+    }
+
+    Label ChangeOf(string clan) => RowOf(clan).Require<Label>("ChangeRank_Label");
+
+    /// <summary>The rank's text meets neither the change's text nor the crown or medal above it.</summary>
+    void TheChangeStandsClearOfTheRank(string clan)
+    {
+        var row = RowOf(clan);
+        var rank = row.Require<Label>("ClanRank_Label");
+        var rankText = rank.Node.Convert(rank.TextBox, to: null);
+        var change = ChangeOf(clan);
+        Assert.True(
+            rankText.Intersect(change.Node.Convert(change.TextBox, to: null)).IsEmpty,
+            $"{clan}'s change {change.Node.Convert(change.TextBox, to: null)} lies over its rank {rankText}"
+        );
+        foreach (var place in new[] { 1, 2, 3 })
+            if (row.Require<Widget>($"{place}_Deco") is { Node.ActiveInTree: true } decoration)
+                Assert.True(
+                    rankText.Intersect(decoration.Node.Convert(decoration.Box, to: null)).IsEmpty,
+                    $"{clan}'s mark of place {place} lies over its rank"
+                );
+    }
+
     [Journey]
     public void APlayerFoundsAClanWithAMarkOfTheirChoice()
     {
