@@ -44,6 +44,19 @@ public sealed class SweepJourneys(Journey journey, Player player)
         player.AssertMirrorIsFresh();
     }
 
+    /// <summary>Five sweeps with two orders left are refused in words that name the orders as the item is named.</summary>
+    [Journey]
+    public void TooFewOrdersAreCalledByTheItemsName()
+    {
+        OpenStage(call => call.Balance(call.Current, UserAssetType.Material, (int)BoosterType.PASS) = 2);
+        player.Click("Pass_5_Btn");
+        player.Sees(Texts.SweepTicketsShort);
+        var order = zorTableItemMaterial.Instance.GetItemMaterialByID((int)BoosterType.PASS)!.GetName();
+        Assert.Contains(order, Str(Texts.SweepTicketsShort));
+        player.Shot("sweep-orders-short");
+        Assert.Equal(2, Tickets);
+    }
+
     [Journey]
     public void EachModeOfAutoPlayHasItsOwnStops()
     {
@@ -81,7 +94,7 @@ public sealed class SweepJourneys(Journey journey, Player player)
         Assert.Equal(EpisodePlayRepeatType.Sequential, ms_AutoReplay);
     }
 
-    void OpenStage()
+    void OpenStage(Action<Call>? edit = null)
     {
         // Eight and a half runs short of the next level, so that the last sweep of five brings it.
         player.LogInAs(
@@ -95,6 +108,7 @@ public sealed class SweepJourneys(Journey journey, Player player)
                         .GetCharacterExpDataByLevel(hero.Level + 1)!
                         .m_Need_exp;
                     call.GiveExp(hero, need - hero.Exp - run * 17 / 2);
+                    edit?.Invoke(call);
                 }
             )
         );
