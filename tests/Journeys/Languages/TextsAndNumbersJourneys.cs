@@ -7,7 +7,8 @@ namespace Dronefall.Journeys;
 
 /// <summary>
 /// What a new player reads, in each of the three languages: the title's language buttons, the refusal of an empty name,
-/// a locked skill, the advice of the first stage, a roman numeral in a name, and the players to befriend.
+/// a locked skill, the advice of the first stage, a roman numeral in a name, the players to befriend, the toasts of a
+/// first win and an event's claim.
 /// </summary>
 public sealed class TextsAndNumbersJourneys(Journey journey, Player player)
 {
@@ -70,6 +71,43 @@ public sealed class TextsAndNumbersJourneys(Journey journey, Player player)
         journey.Until(() => player.CanClick("GotoLobby_Btn"), 30, "the way back to the lobby");
         player.Click("GotoLobby_Btn");
         player.WaitForScreen(GameState.Lobby);
+    }
+
+    [Journey]
+    public void AnEventClaim() => AnEventClaimIn(LanguageType.English, "en");
+
+    [Journey]
+    public void AnEventClaimInKorean() => AnEventClaimIn(LanguageType.Korea, "ko");
+
+    [Journey]
+    public void AnEventClaimInJapanese() => AnEventClaimIn(LanguageType.Japanese, "ja");
+
+    /// <summary>
+    /// The first event's first mission, finished, is claimed on the event board that the lobby's banner opens: the
+    /// reward comes under the missions' own title, as a claim on the missions screen does, and says it was received.
+    /// </summary>
+    void AnEventClaimIn(LanguageType language, string shot)
+    {
+        App.Settings.SetInt("_Language", (int)language);
+        var account = player.LogInAs(player.Backend.SkipCheckIn(player.Backend.SeedVeteran()));
+        // The induction's first mission, to clear the fourth stage, finished elsewhere: the board asks for it afresh.
+        player.Backend.Edit(account, call => call.CountMission(call.Current, MissionType.Stage_Particular_Clear, 4));
+        journey.Frames(60);
+        player.Click("Banner01_Btn");
+        player.WaitFor("FrmEventPopup");
+        player.WaitUntilGone(ViewNames.Lock);
+        // The banner shows the running event; the first, the induction, is the board's first tab.
+        player.Click(player.WaitFor("FrmEventPopup/Tab_Grid").Children[0]);
+        player.Click("Page01_Grid/Receive_Btn");
+        player.WaitFor("FrmRewardAlarmPopup");
+        player.Sees(Texts.MenuMissions);
+        player.Sees(Texts.MissionRewardReceived);
+        journey.Seconds(0.5f);
+        player.Shot($"texts-event-claim-{shot}");
+        player.ReadsTheScreenWhole();
+        player.DismissRewards();
+        player.Click("FrmEventPopup/Close_Btn");
+        player.WaitUntilGone("FrmEventPopup");
     }
 
     void ReadIn(LanguageType language, string shot)
