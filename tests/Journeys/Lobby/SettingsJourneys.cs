@@ -53,6 +53,23 @@ public sealed class SettingsJourneys(Journey journey, Player player)
         Assert.Equal("装備", player.TextOf("BackTitle_Label"));
     }
 
+    /// <summary>
+    /// The ready screen writes again in a language chosen over it what it wrote itself: the stage's and the boss's
+    /// names, the patrol bonus's, the difficulty and the boosters' line.
+    /// </summary>
+    [Journey]
+    public void ALanguageChosenOverTheReadyScreenRenamesTheStageAndTheBoss()
+    {
+        player.LogInAsVeteran();
+        player.OpenStageReady(1);
+        string[] written = ["Title_Label", "Monster_Label", "PlayBouns_Btn_Label", "Damage_BG", "Booster_Label_01"];
+        var english = written.Select(name => player.TextOf($"FrmEpisodeInfo/{name}")).ToList();
+        player.ChoosesInTheSettings("日本語");
+        foreach (var (name, before) in written.Zip(english))
+            Assert.NotEqual(before, player.TextOf($"FrmEpisodeInfo/{name}"));
+        player.SeesNoEnglish();
+    }
+
     [Journey]
     public void TheTabsReadAtTheirTypeSizeInEveryLanguage()
     {

@@ -121,12 +121,7 @@ public sealed partial class zorGUILogic_EpisodePopup : WindowLogic, IScreenWindo
         if (zorTableStage.Instance.GetStageByIndex(stageIndex).OrLog("StageID is None: ", stageIndex) is not { } stage)
             return;
         m_CurrStage = stage;
-        var boss = zorTableMonster.Instance.GetMonsterByID(stage.m_Boss_ID);
-        Set("Monster_Label", boss.OrLog("Moster is null MosterID: ", stage.m_Boss_ID)?.GetNameString());
-        Set(
-            "PlayBouns_Btn_Label",
-            zorTableStageRewardClear.Instance.GetStageRewardByType(stage.m_Stage_grade)?.GetShop_name()
-        );
+        SetNames();
         SetEquipDroneInfo();
         OnClick_RewardCol();
         ms_BoosterList_Pass.Clear();
@@ -136,6 +131,31 @@ public sealed partial class zorGUILogic_EpisodePopup : WindowLogic, IScreenWindo
         SetReward();
         SetReplayCount();
         Start(LoadMonsterLoad());
+    }
+
+    /// <summary>The boss's name and the patrol bonus's.</summary>
+    void SetNames()
+    {
+        var boss = zorTableMonster.Instance.GetMonsterByID(m_CurrStage.m_Boss_ID);
+        Set("Monster_Label", boss.OrLog("Moster is null MosterID: ", m_CurrStage.m_Boss_ID)?.GetNameString());
+        Set(
+            "PlayBouns_Btn_Label",
+            zorTableStageRewardClear.Instance.GetStageRewardByType(m_CurrStage.m_Stage_grade)?.GetShop_name()
+        );
+    }
+
+    /// <summary>
+    /// Writes again what the screen wrote itself, in a language chosen over it: the stage's and the boss's names, the
+    /// patrol bonus's, the difficulty and the boosters' line.
+    /// </summary>
+    public override void Rename()
+    {
+        if (!IsShown)
+            return;
+        SetNames();
+        SetStageInfo();
+        SetStageInfoByBetting();
+        SetBooster();
     }
 
     void SetStageInfo()
