@@ -1,3 +1,4 @@
+using Dronefall.Desktop;
 using Dronefall.LocalServer;
 using static Dronefall.Client.zorGameDefines;
 using static Dronefall.Client.zorGlobalData;
@@ -18,12 +19,22 @@ public sealed class WayJourneys(Journey journey, Player player)
     [Journey]
     public void TheFirstBattlesWayIsPlainAtMedium() => WalkTheFirstBattle(QualityLevel.Medium);
 
-    void WalkTheFirstBattle(QualityLevel level)
+    [Journey]
+    public void TheKoreanFirstBattlesWayIsPlainAtLow() => WalkTheFirstBattle(QualityLevel.Low, Edition.Korean);
+
+    [Journey]
+    public void TheJapaneseFirstBattlesWayIsPlainAtMedium() =>
+        WalkTheFirstBattle(QualityLevel.Medium, Edition.Japanese);
+
+    void WalkTheFirstBattle(QualityLevel level, Edition? edition = null)
     {
         const string Talk = "FrmTutorialIngamePopup/Tuto_IntervalColliderBG";
-        player.LogInToCharacterSelect(player.Backend.SeedNew());
+        if (edition is { } other)
+            player.StartAsNewPlayerOf(other, other == Edition.Korean ? "한별" : "ヒカリ");
+        else
+            player.LogInToCharacterSelect(player.Backend.SeedNew());
         SetQualityLevel(level, useDefaults: true);
-        var shots = $"first-battle-{level}".ToLowerInvariant();
+        var shots = $"first-battle-{edition?.ToString() ?? "english"}-{level}".ToLowerInvariant();
         var sight = new SightWatch(journey, shots) { Stage = "first battle", LooksForPosts = true };
         var way = new WayWatch(journey, shots);
         player.WalksStraight = true;
