@@ -33,20 +33,46 @@ public static class Ways
     {
         var from = room == 1 ? Spawn(floor) : Goal(floor, room - 1);
         var to = Goal(floor, room);
-        var path = PathBetween(floor, from, to);
-        List<Vector3> points = [];
-        // From anywhere in the room that the hero fought in, the door out of it is in a straight line.
-        if (room > 1 && DoorOutOf(floor, room - 1, path) is { } door)
-            points.Add(door);
-        var here = points.Count > 0 ? points[^1] : from;
-        while (!IsClear(floor, here, to))
+        if (IsClear(floor, from, to))
+            return [];
+        // The way leaves the room that the hero fought in by the middle of its door, not across the door's corner.
+        Vector3[] targets =
+            room > 1 && DoorOutOf(floor, room - 1, PathBetween(floor, from, to)) is { } door ? [door, to] : [to];
+        List<Vector3> stops = [];
+        var here = from;
+        foreach (var target in targets)
         {
-            var next = path.FindLastIndex(place => IsClear(floor, here, place));
-            if (next < 0 || Vector3.DistanceSquared(path[next], here) < 0.01f || points.Count > path.Count)
-                throw new InvalidOperationException($"No way on from {here} to {to} on a floor of {floor.Rooms} rooms");
-            points.Add(here = path[next]);
+            var path = PathBetween(floor, here, target);
+            while (!IsClear(floor, here, target))
+            {
+                var next = path.FindLastIndex(place => IsClear(floor, here, place));
+                if (next < 0 || Vector3.DistanceSquared(path[next], here) < 0.01f || stops.Count > path.Count)
+                    throw new InvalidOperationException(
+                        $"No way on from {here} to {target} on a floor of {floor.Rooms} rooms"
+                    );
+                stops.Add(here = path[next]);
+            }
+            if (target != to)
+                stops.Add(here = target);
         }
-        return points;
+        return WithoutNeedlessTurns(floor, from, stops, to);
+    }
+
+    /// <summary>
+    /// Leaves out each stop that the way can go straight past, as it can past a door that it meets at a slant, so that
+    /// no beacon is lit a step from the last.
+    /// </summary>
+    static List<Vector3> WithoutNeedlessTurns(FloorPlan floor, Vector3 from, List<Vector3> stops, Vector3 to)
+    {
+        for (var stop = 0; stop < stops.Count; )
+        {
+            var (before, after) = (stop == 0 ? from : stops[stop - 1], stop == stops.Count - 1 ? to : stops[stop + 1]);
+            if (IsClear(floor, before, after))
+                stops.RemoveAt(stop);
+            else
+                stop++;
+        }
+        return stops;
     }
 
     /// <summary>Where the way leaves a room: the middle of the opening, on the room's edge.</summary>
@@ -75,7 +101,7 @@ public static class Ways
     /// <summary>Between the points of the grid over the floor that the way is found on.</summary>
     const float GridStep = 1;
 
-    /// <summary>The open points of a grid over the floor from near one place to near another, fewest first.</summary>
+    /// <summary>The open points of a grid over the floor from near one place to near another, the shortest way.</summary>
     static List<Vector3> PathBetween(FloorPlan floor, Vector3 from, Vector3 to)
     {
         var open = floor
@@ -90,17 +116,26 @@ public static class Ways
             open.MinBy(point => Vector3.DistanceSquared(point, from)),
             open.MinBy(point => Vector3.DistanceSquared(point, to))
         );
+        // Shortest by length, so that the way runs as straight as the grid lets it and its stops are few.
         var came = new Dictionary<Vector3, Vector3> { [start] = start };
-        var queue = new Queue<Vector3>([start]);
-        while (queue.TryDequeue(out var point) && point != end)
+        var cost = new Dictionary<Vector3, float> { [start] = 0 };
+        var queue = new PriorityQueue<Vector3, float>([(start, 0f)]);
+        while (queue.TryDequeue(out var point, out var far) && point != end)
+        {
+            if (far > cost[point])
+                continue;
             for (var x = -1; x <= 1; x++)
             for (var z = -1; z <= 1; z++)
-                if (
-                    point + new Vector3(x, 0, z) * GridStep is var next
-                    && open.Contains(next)
-                    && came.TryAdd(next, point)
-                )
-                    queue.Enqueue(next);
+            {
+                var next = point + new Vector3(x, 0, z) * GridStep;
+                var through = far + MathF.Sqrt(x * x + z * z) * GridStep;
+                if (open.Contains(next) && (!cost.TryGetValue(next, out var known) || through < known))
+                {
+                    (cost[next], came[next]) = (through, point);
+                    queue.Enqueue(next, through);
+                }
+            }
+        }
         List<Vector3> way = [end];
         while (came.TryGetValue(way[^1], out var back) && back != way[^1])
             way.Add(back);
@@ -153,9 +188,10 @@ public static class Ways
         var (one, other) = floor.CutEdge(cell)!.Value;
         var along = other - one;
         var foot = one + along * Maths.Clamp01(Vector3.Dot(point - one, along) / along.LengthSquared());
-        // The part cut away lies on the other side of the edge from the corner that the cut keeps.
+        // The part cut away lies within the cell, on the other side of the edge from the corner that the cut keeps.
         var kept = Array.Find(floor.Outline(cell), corner => corner != one && corner != other);
-        var isCutAway = Vector3.Cross(along, point - one).Y * Vector3.Cross(along, kept - one).Y < 0;
+        var inside = Vector3.Abs(point - cell.Center) is { X: <= Cell.Size / 2, Z: <= Cell.Size / 2 };
+        var isCutAway = inside && Vector3.Cross(along, point - one).Y * Vector3.Cross(along, kept - one).Y < 0;
         return isCutAway ? 0 : (point - foot).Flat.Length();
     }
 }
