@@ -45,8 +45,7 @@ public static class ZoneRuns
         /// <summary>Draws the drops of a run, counts its entry and opens it.</summary>
         public ZoneRun OpenZoneRun(Character character, Stage stage)
         {
-            call.CountMission(character, MissionType.Stage_Enter, (int)stage.m_Type);
-            call.CountMission(character, MissionType.Stage_Particular_Enter, stage.m_Index);
+            call.CountEntry(character, stage);
             return new()
             {
                 Character = character.Type,

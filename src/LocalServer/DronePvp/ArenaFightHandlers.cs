@@ -77,18 +77,27 @@ static class ArenaFightHandlers
             Code.NONE_ENEMY_CHARACTER
         );
         call.Spend(character, UserAssetType.Drone_PvpTicket, 1);
-        (call.Account.PvpStarted, call.Account.PvpStartedSeason) = (true, call.ArenaSeason());
+        Begin(call, character);
     }
 
     [Handler]
     static void RevengeStart(Call call, HttpRequest.PvpRevengeStart request)
     {
-        call.Character(request.character_type);
+        var character = call.Character(request.character_type);
         Refuse.If(call.Account.PvpReadyHistory != request.history_id || request.history_id == 0, Code.NOT_READY_PVP);
         Opponent(call, Revengeable(call, request.history_id).user_idx);
         // A revenge spends no ticket, but is fought only by a player who could fight at all.
         Refuse.If(call.DronePvpTickets().Amount < 1, Code.LACK_PVPBATTERY);
+        Begin(call, character);
+    }
+
+    /// <summary>A fight, a revenge too, counts as an entry into the arena's stage, as the client counts it at the start.</summary>
+    static void Begin(Call call, Character character)
+    {
         (call.Account.PvpStarted, call.Account.PvpStartedSeason) = (true, call.ArenaSeason());
+        var stages = call.Table<zorTableStage>();
+        if (stages.GetStageByIndex(stages.m_DronePVPStageID) is { } stage)
+            call.CountEntry(character, stage);
     }
 
     [Handler]

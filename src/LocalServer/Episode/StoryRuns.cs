@@ -30,8 +30,7 @@ public static class StoryRuns
         public Loot EnterStory(Character character, Stage stage, IReadOnlyList<int> boosters, int betting)
         {
             var loot = call.BuyRun(character, stage, boosters, betting);
-            call.CountMission(character, MissionType.Stage_Enter, (int)stage.m_Type);
-            call.CountMission(character, MissionType.Stage_Particular_Enter, stage.m_Index);
+            call.CountEntry(character, stage);
             if (!call.IsTutorial(stage))
                 call.DrawNova(character, stage, call.Bet(betting), loot);
             return loot;

@@ -21,8 +21,7 @@ static class SupernovaHandlers
             .OrRefuse(Code.NONE_ACT_OR_EPISODEID);
         Refuse.If(stage.m_Type != StageType.Super_Nova, Code.NONE_ACT_OR_EPISODEID);
         Refuse.If(call.GaugesOfAct(character, stage).Any(gauge => gauge.ticket == 0), Code.LACK_NOVATICKET);
-        call.CountMission(character, MissionType.Stage_Enter, (int)stage.m_Type);
-        call.CountMission(character, MissionType.Stage_Particular_Enter, stage.m_Index);
+        call.CountEntry(character, stage);
 
         var prizes = call.Table<zorTableStageNovaReward>()
             .GetStageNovaRewardByGroupAndStageIdx(call.NovaGroup(), stage.m_Index);

@@ -1,4 +1,5 @@
 using Mission = Dronefall.Client.zorTableMission.Mission;
+using Stage = Dronefall.Client.zorTableStage.Stage;
 
 namespace Dronefall.LocalServer;
 
@@ -27,6 +28,13 @@ public static class Missions
             foreach (var mission in call.Table<zorTableMission>().m_Mission)
                 if (mission.m_Mission_type == type)
                     call.CountInto(character, mission, subType, amount);
+        }
+
+        /// <summary>Counts the entry into a stage, for the missions of its kind and those of that very stage.</summary>
+        public void CountEntry(Character character, Stage stage)
+        {
+            call.CountMission(character, MissionType.Stage_Enter, (int)stage.m_Type);
+            call.CountMission(character, MissionType.Stage_Particular_Enter, stage.m_Index);
         }
 
         /// <summary>Counts an event into one mission, if it is in progress.</summary>

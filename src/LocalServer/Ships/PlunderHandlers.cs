@@ -258,8 +258,7 @@ static class PlunderHandlers
         (character.NavalBattle!.Started, character.NavalBattle.Line) = (true, position);
         if (call.Table<zorTableStage>().GetStageByIndex(call.Table<zorTableStage>().m_Navy_StageID) is { } stage)
         {
-            call.CountMission(character, MissionType.Stage_Enter, (int)stage.m_Type);
-            call.CountMission(character, MissionType.Stage_Particular_Enter, stage.m_Index);
+            call.CountEntry(character, stage);
         }
     }
 

@@ -23,8 +23,7 @@ static class Vs1FightHandlers
         (call.Account.Vs1.Opponent, call.Account.Vs1.OpponentSeason) = (opponent.player.UserIdx, call.Vs1Season());
         if (call.Table<zorTableStage>().GetStageByIndex(call.Table<zorTableStage>().m_PVPVS1_StageID) is { } stage)
         {
-            call.CountMission(character, MissionType.Stage_Enter, (int)stage.m_Type);
-            call.CountMission(character, MissionType.Stage_Particular_Enter, stage.m_Index);
+            call.CountEntry(character, stage);
         }
         return new() { result = Vs1Snapshot.Of(call, opponent.player, opponent.fighter) };
     }

@@ -264,14 +264,18 @@ public sealed class ArenaJourneys(Journey journey, Player player)
         // Return leaves the result as its OK does.
         player.Hit(Key.Enter);
         AssertNoPointsInTheArena();
+        // A lost fight is a drone battle fought, for the mission of the day as for the server's books.
+        AssertDroneBattlesFought(1);
 
         StartAgainstTheRival();
         player.Click("FrmArenaIngame/PVP_Drone_Menu_Btn");
         player.Click("FrmIngamePauseMenuPopup/EXIT_Btn");
         player.Click("FrmIngameDiePopup/Step2/Okay_Btn");
         AssertNoPointsInTheArena();
+        AssertDroneBattlesFought(2);
         Assert.Equal(0, player.Backend.Read(veteran, call => call.Current.PvpScore));
         player.AssertMirrorIsFresh();
+        AssertDroneBattlesFought(2);
 
         void StartAgainstTheRival()
         {
@@ -285,6 +289,20 @@ public sealed class ArenaJourneys(Journey journey, Player player)
                 "the fight"
             );
             player.WaitUntilGone("FrmArenaIngame/GameStart");
+        }
+
+        void AssertDroneBattlesFought(int fights)
+        {
+            var mission = DailyDroneBattle(zorTableMission.Instance);
+            Assert.Equal($"{fights}/{mission.m_Mission_value}", player.TextOf("FrmArenaMain/Reward_Progress"));
+            Assert.Equal(fights, GetMissionInfo(mission.m_Id)?.value);
+            Assert.Equal(
+                fights,
+                player.Backend.Read(
+                    veteran,
+                    call => call.MissionsOf(call.Current, mission).Progress(mission.m_Id)?.value
+                )
+            );
         }
 
         void AssertNoPointsInTheArena()
