@@ -168,6 +168,40 @@ public sealed class GuideJourneys(Journey journey, Player player)
     }
 
     /// <summary>
+    /// Past five stages the supernova's guide holds the back key too. While it points at the story with "Open Story.",
+    /// Escape over the lobby still asks to quit, and Escape again closes the question onto the guide.
+    /// </summary>
+    [Journey]
+    public void TheQuitQuestionPassesTheGuideToTheStory()
+    {
+        player.LogInAs(
+            player.Backend.Edit(
+                player.Backend.SeedBeginner(),
+                call =>
+                {
+                    call.Current.FinishedGuides.Remove(TutorialGroupState.TU_F_SuperNova);
+                    call.Current.Stars = Enumerable.Range(1, 5).ToDictionary(stage => stage, _ => 3);
+                }
+            )
+        );
+        player.FollowGuidesUntil(() => player.CanClick($"{Guide}/ClickObj") && Sight.Labels.Any(IsTheStorysPointer));
+        journey.Seconds(0.6f);
+        Assert.Equal(GameState.Lobby, zorMainSystem.CurrentState);
+        player.Hit(Key.Escape);
+        player.Sees(Texts.QuitQuestion);
+        player.Shot("guide-story-quit-question");
+        player.Hit(Key.Escape);
+        player.WaitUntilGone("FrmPopupYesNo");
+        journey.Frames(2);
+        Assert.False(App.IsQuitting);
+        Assert.Contains(Sight.Labels, IsTheStorysPointer);
+        player.Click($"{Guide}/ClickObj");
+        player.WaitForScreen(GameState.EpisodeMain);
+
+        static bool IsTheStorysPointer(Label label) => label.PlainText == "Open Story.";
+    }
+
+    /// <summary>
     /// Logs a first character in that has cleared the first stage and followed the guides so far, so that the lobby
     /// takes up the skills' guide.
     /// </summary>

@@ -54,6 +54,12 @@ public sealed class RaidBattleJourneys(Journey journey, Player player)
         Assert.False(player.IsShown("FrmRaidClear"), "Return left the count running");
         player.WaitForScreen(GameState.RaidReal_UserRoom);
         player.AssertMirrorIsFresh();
+
+        // Back from the room after a raid leaves it for the raid screen, as it does before one.
+        player.WaitUntilGone(ViewNames.Lock);
+        player.Click("FrmTopMenu/Back_Btn");
+        player.WaitForScreen(GameState.RaidReal_Main);
+        Assert.False(TCPObject.IsAliveRaid());
     }
 
     /// <summary>The raid server ends a battle that outlasts its limit, and the failure takes the team back.</summary>
