@@ -27,7 +27,9 @@ public sealed class ActorRecordingJourneys(Journey journey)
         journey.Until(() => gui.m_SkillActionType == zorToolActorViewMainGUI.SkillActionType.Skill);
         Click(new(1180, 101));
         journey.Until(recorder.IsCapturing, 5, "the recording of the skill");
-        journey.Seconds(2.5f);
+        journey.Seconds(0.4f);
+        journey.Shot("actor-view-recording");
+        journey.Seconds(2.1f);
         Click(RecordToggle);
         journey.Until(() => !recorder.IsCapturing(), 5, "the end of the recording");
 

@@ -12,8 +12,8 @@ public sealed partial class zorGameSystem
     const float LongestBossLean = 4;
     const float BossLeanDamping = 2;
 
-    /// <summary>Below the cameras that motions bring along.</summary>
-    const float StagingCameraDepth = 10;
+    /// <summary>Below the cameras that motions bring along, above the backdrop behind the interface.</summary>
+    public const float StagingCameraDepth = 10;
 
     /// <summary>Above the cameras that motions bring along.</summary>
     const float CommandingCameraDepth = 40;
