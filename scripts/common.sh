@@ -48,6 +48,30 @@ build() {
     fail "$output"
 }
 
+# Builds the projects given, and marks the game as built from the sources as they stood when the build began, so that
+# ./play builds again only once they change.
+build_game() {
+  local stamp=artifacts/built-$configuration project
+  mkdir -p artifacts
+  touch "$stamp.next"
+  for project; do build "$project"; done
+  mv "$stamp.next" "$stamp"
+}
+
+# Whether the sources or the content have changed since the game was last built, or it has not been built.
+game_is_stale() {
+  local stamp=artifacts/built-$configuration
+  [ ! -f "$stamp" ] || [ ! -f "$(program Desktop)" ] ||
+    [ -n "$(find src content Directory.* -newer "$stamp" -print -quit)" ]
+}
+
+# The signal that an exit status over 128 tells a program died by, as "SIGSEGV (11)"; fails for any other status.
+signal_of() {
+  local number=$(($1 - 128)) name
+  [ "$number" -gt 0 ] && name=$(kill -l "$number" 2>/dev/null) || return 1
+  echo "SIG$name ($number)"
+}
+
 program() {
   echo "$PWD/artifacts/bin/$1/$(tr A-Z a-z <<<"$configuration")/Dronefall.$1.dll"
 }

@@ -3,6 +3,10 @@ namespace Dronefall.Engine;
 public enum LogLevel
 {
     Info,
+
+    /// <summary>Where the game has come to: always written, so that the log of a game that ended by surprise tells where.</summary>
+    Landmark,
+
     Warning,
     Error,
 
@@ -13,7 +17,7 @@ public enum LogLevel
 /// <summary>The diagnostic log. Any thread may write to it.</summary>
 public static class Log
 {
-    /// <summary>Whether lines reach <see cref="Output"/>. Faults always do.</summary>
+    /// <summary>Whether lines reach <see cref="Output"/>. Landmarks and faults always do.</summary>
     public static bool Enabled { get; set; } = true;
 
     public static TextWriter Output { get; set; } = TextWriter.Null;
@@ -25,6 +29,12 @@ public static class Log
     public static event Action<LogLevel, string>? Written;
 
     public static void Info(string message) => Write(LogLevel.Info, message);
+
+    /// <summary>
+    /// A scene entered, a fight begun, a quality or a language chosen: what a player's log holds whether or not the
+    /// diagnostic log is on.
+    /// </summary>
+    public static void Landmark(string message) => Write(LogLevel.Landmark, message);
 
     public static void Warning(string message) => Write(LogLevel.Warning, message);
 
@@ -48,7 +58,7 @@ public static class Log
 
     static void Write(LogLevel level, string message)
     {
-        if (Enabled || level == LogLevel.Fault)
+        if (Enabled || level is LogLevel.Landmark or LogLevel.Fault)
             lock (Writing)
                 Output.WriteLine($"[{level}] {message}");
         Written?.Invoke(level, message);

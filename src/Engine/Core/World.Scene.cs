@@ -8,6 +8,9 @@ public static partial class World
 
     public static string SceneName { get; private set; } = "";
 
+    /// <summary>What the log's line of each scene entered begins with, the scene's name following.</summary>
+    public const string SceneLandmark = "Entered the scene ";
+
     /// <summary>
     /// Destroys all that is not kept across scenes, then brings a copy of each child of <paramref name="scene"/> to
     /// life as a root. Their created hooks have run when this returns.
@@ -22,6 +25,7 @@ public static partial class World
         BuryDestroyed();
         SceneLeft?.Invoke();
         SceneName = name;
+        Log.Landmark($"{SceneLandmark}{name}");
         Clock.MarkSceneStart();
         var roots = copy.Children;
         foreach (var root in roots)

@@ -59,6 +59,7 @@ public sealed partial class zorMainSystem
         )
             return;
         Log.Info(map.m_map_prefab_name);
+        Log.Landmark($"A fight begins: stage {stage.m_Index}, {stage.m_Type}, on {map.m_map_prefab_name}");
         await Scenes.LoadAsync(map.m_map_prefab_name);
         AdoptSceneWindows();
     }

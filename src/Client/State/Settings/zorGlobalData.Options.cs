@@ -93,6 +93,7 @@ public partial class zorGlobalData
         ms_Languagetype = language;
         SaveLanguage();
         Trace(language.ToString());
+        Log.Landmark($"Language {language}");
     }
 
     public static void SaveLanguage() => SaveSetting(LanguageKey, (int)ms_Languagetype);

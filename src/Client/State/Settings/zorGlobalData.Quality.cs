@@ -134,6 +134,9 @@ public partial class zorGlobalData
         ms_Quality_Resolution = resolution;
         zorBloomManager.Existing?.OnOffBloom(effects);
 
+        Log.Landmark(
+            $"Quality {ms_QualityLevel}: effects {effects}, shadows {shadow}, resolution {resolution}, playback {speed}"
+        );
         App.Settings.SetInt(EffectsKey, (int)effects);
         App.Settings.SetInt(ShadowKey, (int)shadow);
         App.Settings.SetInt(ResolutionKey, (int)resolution);
