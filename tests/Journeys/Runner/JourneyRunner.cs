@@ -48,7 +48,8 @@ sealed class JourneyRunner(bool takesShots, bool printsLogs)
         Console.Write($"{(passed ? "ok  " : "FAIL")} {journey.Name} ({watch.Elapsed.TotalSeconds:0.0} s)\n{details}");
     }
 
-    async Task<(bool Passed, string Output)> RunStart(JourneyCase journey, string dataFolder, int start)
+    /// <summary>Plays one start of a journey in a process of its own; the output tells how a process that failed ended.</summary>
+    internal async Task<(bool Passed, string Output)> RunStart(JourneyCase journey, string dataFolder, int start)
     {
         var command = new ProcessStartInfo(
             "dotnet",
@@ -78,7 +79,9 @@ sealed class JourneyRunner(bool takesShots, bool printsLogs)
             return (true, printsLogs ? log : "");
         }
         var shown = printsLogs ? log : string.Join('\n', log.Split('\n').TakeLast(LogLinesShown));
-        var why = deadline.IsCancellationRequested ? $"Ended after {LongestStart}." : $"Exit code {process.ExitCode}.";
+        var why = deadline.IsCancellationRequested
+            ? $"Ended after {LongestStart}."
+            : $"The process {ProcessEnd.Describe(process.ExitCode)}.";
         return (false, $"{shown}{failure}{why}\n\n");
     }
 }

@@ -53,7 +53,7 @@ public sealed class PeerProcess : IDisposable
         if (process.HasExited && process.ExitCode != 0)
         {
             process.WaitForExit();
-            Assert.Fail($"The peer failed:\n{Output}");
+            Assert.Fail($"The peer {ProcessEnd.Describe(process.ExitCode)}:\n{Output}");
         }
     }
 
