@@ -81,7 +81,7 @@ public static class ColdStartBenchmarks
             var data = Directory.CreateTempSubdirectory("dronefall-bench-");
             Copy(prepared, data);
             var (times, drawn, match, compiled, ending) = Launch(data.FullName, port, listsCompiled: sample == 1);
-            var died = ending is { } code ? Ending.Died($"the game of sample {sample}", code) : null;
+            var died = ending is { } code ? ProcessEnd.Died($"the game of sample {sample}", code) : null;
             bench.Require(died is null, died ?? "");
             bench.Report(
                 $"a new process to the title drawn, sample {sample} ({aim})",

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Reflection;
 using Dronefall.Benchmarks;
+using Dronefall.Journeys;
 
 // Each benchmark runs in a process of its own, as the game does, so that its figures do not depend on the ones before
 // it: what they compiled, drew and left in memory.
@@ -41,7 +42,7 @@ static string? RunAlone(string name)
     var start = new ProcessStartInfo(Environment.ProcessPath!, [Assembly.GetEntryAssembly()!.Location, Alone, name]);
     using var process = Process.Start(start)!;
     process.WaitForExit();
-    if (Ending.Died("its process", process.ExitCode) is { } died)
+    if (ProcessEnd.Died("its process", process.ExitCode) is { } died)
     {
         Console.WriteLine($"  FAILED: {died}");
         return died;

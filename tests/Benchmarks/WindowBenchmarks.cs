@@ -178,7 +178,7 @@ public static class WindowBenchmarks
         using var process = Process.Start(start)!;
         var lines = process.StandardOutput.ReadToEnd().Split('\n');
         process.WaitForExit();
-        var died = Ending.Died($"the round that opens {button}", process.ExitCode);
+        var died = ProcessEnd.Died($"the round that opens {button}", process.ExitCode);
         bench.Require(died is null, died ?? "");
         return lines;
     }

@@ -50,6 +50,10 @@ public static class ProcessEnd
             ? $"{(number < Names.Length ? $"SIG{Names[number]}" : "signal")} ({number})"
             : null;
 
+    /// <summary>"Who died by the signal SIGSEGV (11)" for a process that a signal ended, or null for one that exited.</summary>
+    public static string? Died(string who, int exitCode) =>
+        Signal(exitCode) is { } signal ? $"{who} died by the signal {signal}" : null;
+
     /// <summary>"died by the signal SIGSEGV (11)", or "exited with the code 1".</summary>
     public static string Describe(int exitCode) =>
         Signal(exitCode) is { } signal ? $"died by the signal {signal}" : $"exited with the code {exitCode}";
