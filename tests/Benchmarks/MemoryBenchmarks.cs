@@ -30,7 +30,7 @@ public static class MemoryBenchmarks
             zorGlobalData.SetQualityLevel(QualityLevel.Best, useDefaults: true);
             World.On(FramePhase.Draw, window.Show);
             journey.Seconds(1);
-            var (first, firstOwn) = (Resident(), Resident(Own));
+            var (first, firstOwn) = (ResidentMemory.Megabytes(), ResidentMemory.Megabytes(ResidentMemory.Own));
             bench.Report("  of which", Holdings(journey, window));
             var inTheFirstLobby = Kept(window);
             bench.Report(
@@ -42,12 +42,12 @@ public static class MemoryBenchmarks
             var stages = StagesCleared();
             for (var trip = 1; trip <= TripsMade; trip++)
             {
-                ForgetPeak();
+                ResidentMemory.ForgetPeak();
                 var stage = stages[(trip - 1) % stages.Count];
                 var load = Trip(journey, player, stage.m_Index);
                 // Read before the collection that the figures below force, as the first lobby's was.
-                (last, lastOwn) = (Resident(), Resident(Own));
-                var (now, peak) = (last, Resident(Peak));
+                (last, lastOwn) = (ResidentMemory.Megabytes(), ResidentMemory.Megabytes(ResidentMemory.Own));
+                var (now, peak) = (last, ResidentMemory.Megabytes(ResidentMemory.Peak));
                 (most, highest) = (Math.Max(most, now), Math.Max(highest, peak));
                 bench.Report(
                     $"after trip {trip}, stage {stage.m_Division}-{stage.m_Stage_id}",
@@ -217,26 +217,4 @@ public static class MemoryBenchmarks
             _ when mapped.Contains("libLLVM") => "shader compiler",
             _ => "files",
         };
-
-    /// <summary>
-    /// The resident memory that no file backs: a machine short of memory takes back pages of mapped files, the shader
-    /// compiler's code among them, which the whole resident figure then loses; these it keeps unless it swaps.
-    /// </summary>
-    const string Own = "RssAnon:";
-
-    /// <summary>The most resident memory the process has held since it last forgot its peak.</summary>
-    const string Peak = "VmHWM:";
-
-    /// <summary>
-    /// Starts the peak of resident memory again from what the process holds now, so that each trip's peak is its own and
-    /// the battle's frames, where more is loaded than in the lobby, are counted as well as the lobby's.
-    /// </summary>
-    static void ForgetPeak() => File.WriteAllText("/proc/self/clear_refs", "5");
-
-    /// <summary>The process's resident memory, as the system counts it, in megabytes; or the part that the field names.</summary>
-    static long Resident(string field = "VmRSS:") =>
-        File.ReadLines("/proc/self/status")
-            .Where(line => line.StartsWith(field, StringComparison.Ordinal))
-            .Select(line => long.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1]) / 1024)
-            .Single();
 }

@@ -6,7 +6,7 @@ using static Dronefall.Client.zorGlobalData;
 namespace Dronefall.Journeys;
 
 /// <summary>A new player, who does what the screen asks and nothing else.</summary>
-public sealed class FirstHourJourneys
+public sealed partial class FirstHourJourneys
 {
     readonly Journey journey;
     readonly Player player;
@@ -186,8 +186,11 @@ public sealed class FirstHourJourneys
     /// <summary>Whether the player reads the lobby guides' lines on with Return, as in a battle's talks.</summary>
     bool _talksByKey;
 
-    [Journey]
-    public void TheGuidesLeadFromTheFirstBattleToTheSupernova()
+    /// <summary>
+    /// A new account's player follows the guides from the first battle, in which the leader offers its finisher under a
+    /// mark and the battle warns of nothing, and reads their lines on with Return, through the stages to the supernova.
+    /// </summary>
+    void FollowFromTheFirstBattleToTheSupernova()
     {
         _talksByKey = true;
         player.LogInToCharacterSelect(player.Backend.SeedNew());
@@ -431,7 +434,7 @@ public sealed class FirstHourJourneys
         _deathsToCome[2] = ["Shop02_Btn"];
         _deathsToCome[3] = ["Exit_Btn", "Step2/Okay_Btn"];
         _shots = "first-hour-deaths";
-        TheGuidesLeadFromTheFirstBattleToTheSupernova();
+        FollowFromTheFirstBattleToTheSupernova();
         Assert.Empty(_deathsToCome);
     }
 
@@ -592,6 +595,8 @@ public sealed class FirstHourJourneys
     void ClearFromTheMap(int stage)
     {
         player.ReturnToLobby(OffersOnTheWayBack);
+        if (_changesBetweenFights.TryDequeue(out var change))
+            change();
         // Each clear pays part of a level, so the bar never reads empty after one.
         Assert.NotEqual("0.00%", player.TextOf("FrmTopMenu/EXP_Label"));
         player.StartStageFromMap(stage);

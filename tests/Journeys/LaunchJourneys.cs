@@ -101,8 +101,10 @@ public sealed class LaunchJourneys(Journey journey)
         }
 
         Assert.Equal(128 + 9, play.ExitCode);
+        // The log was written to its last line: nothing the game wrote was left in a buffer.
+        Assert.Equal("3.Patch", ScenesIn(log)[^1]);
         Assert.Equal(
-            $"Dronefall ended by the signal SIGKILL (9) in the scene {ScenesIn(log)[^1]}; its log is {log}",
+            $"Dronefall ended by the signal SIGKILL (9) in the scene 3.Patch; its log is {log}",
             said.Result.TrimEnd().Split('\n')[^1]
         );
     }

@@ -70,21 +70,6 @@ public sealed class SettingsJourneys(Journey journey, Player player)
         player.SeesNoEnglish();
     }
 
-    [Journey]
-    public void TheTabsReadAtTheirTypeSizeInEveryLanguage()
-    {
-        player.LogInAsVeteran();
-        foreach (var language in (string[])["한국어", "日本語", "English"])
-        {
-            player.ChoosesInTheSettings(language);
-            player.Click("Option");
-            player.ReadsCaptionsWhole("FrmGameSetupPopup");
-            player.Shot($"settings-tabs-{language}");
-            player.Click("FrmGameSetupPopup/Close_Btn");
-            player.WaitUntilGone("FrmGameSetupPopup");
-        }
-    }
-
     /// <summary>
     /// The play options' shake at a battle's end is the controller's on a computer: a won stage's result shakes it,
     /// and once the switch is off, the next result does not.

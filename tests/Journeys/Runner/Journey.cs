@@ -159,6 +159,15 @@ public sealed class Journey : IDisposable
         + (zorMainSystem.Existing is { m_GameStateLock: true } ? " (locked)" : "")
         + $"; shown are: {ShownViews}";
 
+    /// <summary>What a line of the output that the runner prints, though the journey passed, begins with.</summary>
+    public const string FigureMark = "[Figure] ";
+
+    /// <summary>
+    /// A figure that the journey measured, such as the memory that it held: printed under the journey's name whether it
+    /// passed or not.
+    /// </summary>
+    public static void Figure(string line) => Console.WriteLine($"{FigureMark}{line}");
+
     /// <summary>Draws the present frame into artifacts/shots, if there is a window.</summary>
     public void Shot(string name) =>
         window?.SaveShot(Path.Combine(Directory.CreateDirectory(ShotsFolder).FullName, name + ".png"));

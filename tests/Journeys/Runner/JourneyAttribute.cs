@@ -19,6 +19,12 @@ public sealed class JourneyAttribute : Attribute
     /// <summary>Leaves it out of runs without a window, where it would show nothing.</summary>
     public bool NeedsWindow { get; init; }
 
+    /// <summary>
+    /// Plays for many minutes: the runner starts it before the others, which then run beside it rather than after it,
+    /// and gives each of its starts longer to end.
+    /// </summary>
+    public bool IsLong { get; init; }
+
     /// <summary>Never runs on its own: another journey starts it beside itself, as a <see cref="PeerProcess"/>.</summary>
     public bool IsPeer { get; init; }
 }

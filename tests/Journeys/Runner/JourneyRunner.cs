@@ -10,6 +10,8 @@ sealed class JourneyRunner(bool takesShots, bool printsLogs)
 
     static readonly TimeSpan LongestStart = TimeSpan.FromMinutes(10);
 
+    static readonly TimeSpan LongestStartOfALongJourney = TimeSpan.FromMinutes(40);
+
     int failed;
 
     public async Task<bool> Run(List<string> filters)
@@ -19,6 +21,7 @@ sealed class JourneyRunner(bool takesShots, bool printsLogs)
             .Where(each =>
                 filters.Count == 0 || filters.Any(part => each.Name.Contains(part, StringComparison.OrdinalIgnoreCase))
             )
+            .OrderByDescending(each => each.Settings.IsLong)
             .ToList();
         if (chosen.Count == 0 || (takesShots && !Display.IsAvailable))
         {
@@ -63,7 +66,8 @@ sealed class JourneyRunner(bool takesShots, bool printsLogs)
             command.ArgumentList.Add("--shots");
 
         using var process = Process.Start(command)!;
-        using var deadline = new CancellationTokenSource(LongestStart);
+        var longest = journey.Settings.IsLong ? LongestStartOfALongJourney : LongestStart;
+        using var deadline = new CancellationTokenSource(longest);
         using var ending = deadline.Token.Register(() => process.Kill(entireProcessTree: true));
         var streams = await Task.WhenAll(
             process.StandardOutput.ReadToEndAsync(),
@@ -76,12 +80,20 @@ sealed class JourneyRunner(bool takesShots, bool printsLogs)
         if (process.ExitCode == 0 || (killed.Exists && !deadline.IsCancellationRequested))
         {
             killed.Delete();
-            return (true, printsLogs ? log : "");
+            return (true, printsLogs ? log : Figures(log));
         }
         var shown = printsLogs ? log : string.Join('\n', log.Split('\n').TakeLast(LogLinesShown));
         var why = deadline.IsCancellationRequested
-            ? $"Ended after {LongestStart}."
+            ? $"Ended after {longest}."
             : $"The process {ProcessEnd.Describe(process.ExitCode)}.";
         return (false, $"{shown}{failure}{why}\n\n");
     }
+
+    /// <summary>The lines of a passed journey's output that give a figure it measured, indented under its name.</summary>
+    static string Figures(string log) =>
+        string.Concat(
+            log.Split('\n')
+                .Where(line => line.StartsWith(Journey.FigureMark, StringComparison.Ordinal))
+                .Select(line => $"  {line[Journey.FigureMark.Length..]}\n")
+        );
 }

@@ -75,6 +75,22 @@ public sealed partial class Player
         WaitForScreen(GameState.Single_Ingame);
     }
 
+    /// <summary>
+    /// A trip as a player makes it: from the lobby by the stage map and the ready screen to the fight, through its talks,
+    /// won on full auto, and back by the result to the free lobby, where it stands a second.
+    /// </summary>
+    /// <param name="notices">What the player clicks away on the way back, topmost first.</param>
+    public void WinFromTheLobby(int stageIndex, Func<string[]> notices)
+    {
+        StartStageFromMap(stageIndex);
+        TalkUntil(() => zorGameSystem.Instance.m_GameState == zorGameSystem.GameState.PlayIng);
+        SwitchOnFullAuto();
+        WinOnAutoPlay();
+        ReturnToLobby(notices);
+        WaitUntilGone(ViewNames.Lock);
+        journey.Seconds(1);
+    }
+
     /// <summary>Opens a story stage's ready screen as a player does, from the lobby by the stage map.</summary>
     public void OpenStageReady(int stageIndex)
     {

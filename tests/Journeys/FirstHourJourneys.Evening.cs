@@ -1,0 +1,182 @@
+using Dronefall.Desktop;
+using static Dronefall.Client.zorGameDefines;
+using static Dronefall.Client.zorGlobalData;
+
+namespace Dronefall.Journeys;
+
+// A new player's first evening, as long as a player plays, the window drawing from the start to the end.
+public sealed partial class FirstHourJourneys
+{
+    const int TripsAtBest = 20;
+
+    /// <summary>
+    /// The window draws one frame of the game's clock in so many, as a software device at a player's desk keeps up with
+    /// some fifteen frames a second: every picture, mesh and shader that the game hands over reaches the device all the
+    /// same.
+    /// </summary>
+    const int FramesADrawing = 4;
+
+    /// <summary>What 20 trips at the best quality may add to the resident memory, in megabytes.</summary>
+    const long MostGrowth = 20;
+
+    /// <summary>What the process may hold at the most, in megabytes, the trips' fights too.</summary>
+    const long MostResident = 700;
+
+    /// <summary>What the player changes in the settings before a stage, once the guides leave the lobby free, in turn.</summary>
+    Queue<Action> _changesBetweenFights = [];
+
+    /// <summary>
+    /// A new player plays an evening in one process, the window drawing: the guided first battle and stages, the stages
+    /// on to the one that opens the drone arena, its guide and a fight there, changing the quality through every level
+    /// and the language through all three in the settings between the fights; then twenty trips from the lobby to a
+    /// won stage and back at the best quality, which leave the resident memory less than 20 MB larger and under
+    /// 700 MB all the while.
+    /// </summary>
+    [Journey(NeedsWindow = true, IsLong = true)]
+    public void AnEveningOfPlayLastsThroughEveryQualityAndLanguage()
+    {
+        ArenaJourneys.SeedRivals(player.Backend, 1);
+        if (journey.Window is { } window)
+            World.On(FramePhase.Draw, () => DrawOneInSo(window));
+        _changesBetweenFights = new([
+            () => ChooseQuality(QualityLevel.Medium),
+            () => ChooseLanguage("한국어"),
+            () => ChooseQuality(QualityLevel.High),
+            () => ChooseLanguage("日本語"),
+            () => ChooseQuality(QualityLevel.Best),
+            () => ChooseLanguage("English"),
+            () => ChooseQuality(QualityLevel.Low),
+            () => ChooseQuality(QualityLevel.Best),
+        ]);
+        FollowFromTheFirstBattleToTheSupernova();
+        FollowTheArenasGuide();
+        Assert.Empty(_changesBetweenFights);
+        FightInTheArena();
+        player.ReturnToLobby(OffersOnTheWayBack);
+        MakeTripsAtBest();
+    }
+
+    int _framesUndrawn;
+
+    void DrawOneInSo(GameWindow window)
+    {
+        if (++_framesUndrawn < FramesADrawing)
+            return;
+        _framesUndrawn = 0;
+        window.Show();
+    }
+
+    /// <summary>Picks a quality level by its button in the settings, and closes them with the back key.</summary>
+    void ChooseQuality(QualityLevel level)
+    {
+        player.Click("Option");
+        var button = $"Graphic0{(int)level + 1}";
+        player.Click($"{button}_Btn");
+        Assert.Equal(level, ms_QualityLevel);
+        Assert.True(player.IsShown($"{button}_Active"), $"{button} is not marked as chosen");
+        player.Hit(Key.Escape);
+        player.WaitUntilGone("FrmGameSetupPopup");
+    }
+
+    /// <summary>
+    /// Picks a language in the settings; opened again, their tabs read at their type size in it, and they close.
+    /// </summary>
+    void ChooseLanguage(string language)
+    {
+        player.ChoosesInTheSettings(language);
+        player.Click("Option");
+        player.ReadsCaptionsWhole("FrmGameSetupPopup");
+        player.Shot($"settings-tabs-{language}");
+        player.Click("FrmGameSetupPopup/Close_Btn");
+        player.WaitUntilGone("FrmGameSetupPopup");
+    }
+
+    /// <summary>
+    /// Once the arena's guide has gone, the player sets its one drone to defend, which opens the list, and fights the
+    /// rival, then goes back by the result.
+    /// </summary>
+    void FightInTheArena()
+    {
+        journey.Until(() => zorGUISystem.Bound<zorGUILogic_ArenaMain>() is { m_HelpTutorial: false }, 30, "the list");
+        player.WaitFor("FrmArenaMain/NotInfo");
+        player.Click("FrmArenaMain/Formation_Btn");
+        player.Click(player.WaitFor("FrmFormationDronePopup/Grid").Children[0]);
+        // Return saves as OK does: with the only drone placed, it asks nothing of the empty places.
+        player.Hit(Key.Enter);
+        player.WaitUntilGone("FrmFormationDronePopup");
+        // The gear score of a team logs each empty place as a drone the table does not know.
+        journey.Expect("DroneTable is Null! : 0");
+        player.Click("FrmArenaMain/Panel1/Battle_Btn");
+        player.WaitForScreen(GameState.PVPDrone_Ready);
+        journey.Until(() => player.TextOf("FrmArenaBattle/User2_Name_Label") == "Rival1", 20, "the opponent");
+        // The attack is still empty: the drone goes there too.
+        player.Click("FrmArenaBattle/Formation_Btn");
+        player.Click(player.WaitFor("FrmFormationDronePopup/Grid").Children[0]);
+        player.Hit(Key.Enter);
+        player.WaitUntilGone("FrmFormationDronePopup");
+        player.Click("FrmArenaBattle/Battle_Btn");
+        journey.Until(() => zorGameSystem.Existing?.m_GameState >= zorGameSystem.GameState.PlayFinish, 400, "the end");
+        player.WaitForScreen(GameState.PVPDrone_IngameResult);
+        player.Click("FrmArenaResult/OK_Btn");
+        player.WaitForScreen(GameState.PVPDrone_Main);
+    }
+
+    /// <summary>
+    /// Trips from the lobby to a won stage and back at the best quality, through the story stages cleared in order and
+    /// then from the first again, with the resident memory read in the lobby after each.
+    /// </summary>
+    void MakeTripsAtBest()
+    {
+        if (ms_QualityLevel != QualityLevel.Best)
+            ChooseQuality(QualityLevel.Best);
+        var stages = zorTableStage
+            .Instance.m_Stage.Where(row =>
+                row.m_Type == StageType.Dungeon_Episode && GetEpisode(row.m_Index) is not null
+            )
+            .OrderBy(row => row.m_Index)
+            .ToList();
+        journey.Seconds(1);
+        var first = ResidentMemory.Megabytes();
+        Journey.Figure(
+            $"Before the trips, at {ms_QualityLevel}: {first} MB resident in the lobby, "
+                + $"{ResidentMemory.Megabytes(ResidentMemory.Peak)} MB at the most since the start"
+        );
+        CollectGarbage();
+        ResidentMemory.ForgetPeak();
+        var (last, most) = (first, first);
+        for (var trip = 1; trip <= TripsAtBest; trip++)
+        {
+            var stage = stages[(trip - 1) % stages.Count];
+            player.WinFromTheLobby(stage.m_Index, OffersOnTheWayBack);
+            last = ResidentMemory.Megabytes();
+            most = Math.Max(most, last);
+            CollectGarbage();
+            Journey.Figure(
+                $"After trip {trip}, stage {stage.m_Division}-{stage.m_Stage_id}: {last} MB resident, "
+                    + $"{last - first:+0;-0} MB since the first lobby, {ResidentMemory.Megabytes(ResidentMemory.Peak)} MB "
+                    + "at the most"
+            );
+        }
+        var peak = ResidentMemory.Megabytes(ResidentMemory.Peak);
+        Journey.Figure(
+            $"Over {TripsAtBest} trips at Best (aim: under {MostGrowth} MB more, under {MostResident} MB at the most): "
+                + $"{last - first:+0;-0} MB, from {first} to {last} MB, at most {most} MB in the lobby and {peak} MB in all"
+        );
+        Assert.True(
+            last - first < MostGrowth && peak < MostResident,
+            $"{TripsAtBest} trips at Best took the resident memory from {first} to {last} MB, at most {most} MB in "
+                + $"the lobby and {peak} MB in all"
+        );
+    }
+
+    /// <summary>
+    /// Collects what the lobby no longer holds, as the benchmark of the trips does after each reading, so that each trip
+    /// is read with the garbage of that trip alone; the device frees what went with it at the next frame it draws.
+    /// </summary>
+    void CollectGarbage()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        journey.Frames(FramesADrawing);
+    }
+}
