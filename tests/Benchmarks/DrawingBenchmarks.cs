@@ -45,13 +45,15 @@ public static class DrawingBenchmarks
     public static void QualityLevels(Bench bench)
     {
         const int crowd = 30;
+        if (Levels(bench) is not { } levels)
+            return;
         var window = Window;
         var data = Directory.CreateTempSubdirectory("dronefall-bench-");
         using (var journey = new Journey(data.FullName, new JourneyAttribute()))
         {
             var player = new Player(journey);
             var battle = new HeldBattle(journey, player);
-            foreach (var level in Levels())
+            foreach (var level in levels)
             {
                 battle.Enter(level);
                 LookCloser(bench, window, level);
@@ -87,11 +89,28 @@ public static class DrawingBenchmarks
         data.Delete(recursive: true);
     }
 
-    /// <summary>All but None, or those that DRONEFALL_BENCH_LEVELS names, separated by commas.</summary>
-    static IEnumerable<QualityLevel> Levels() =>
-        ChosenLevels() is { } names
-            ? names.Split(',').Select(Enum.Parse<QualityLevel>)
-            : Enum.GetValues<QualityLevel>().Where(level => level != QualityLevel.None);
+    /// <summary>
+    /// All but None, or those that DRONEFALL_BENCH_LEVELS names, separated by commas and in any case; null where it
+    /// names something else, once the benchmark has failed with the names it takes.
+    /// </summary>
+    static List<QualityLevel>? Levels(Bench bench)
+    {
+        var all = Enum.GetValues<QualityLevel>().Where(level => level != QualityLevel.None).ToList();
+        if (ChosenLevels() is not { } names)
+            return all;
+        var named = names
+            .Split(',', StringSplitOptions.TrimEntries)
+            .Select(name =>
+                (name, Index: all.FindIndex(level => level.ToString().Equals(name, StringComparison.OrdinalIgnoreCase)))
+            )
+            .ToList();
+        var unknown = named.Where(each => each.Index < 0).Select(each => $"\"{each.name}\"").ToList();
+        bench.Require(
+            unknown.Count == 0,
+            $"DRONEFALL_BENCH_LEVELS names no level {string.Join(", ", unknown)}; the levels are {string.Join(", ", all)}"
+        );
+        return unknown.Count == 0 ? named.ConvertAll(each => all[each.Index]) : null;
+    }
 
     static string? ChosenLevels() =>
         Environment.GetEnvironmentVariable("DRONEFALL_BENCH_LEVELS") is { Length: > 0 } names ? names : null;
@@ -197,6 +216,8 @@ public static class DrawingBenchmarks
     {
         const float firstSecond = 1;
         const float stretch = 8;
+        if (Levels(bench) is not { } levels)
+            return;
         var window = Window;
         var data = Directory.CreateTempSubdirectory("dronefall-bench-");
         using (var journey = new Journey(data.FullName, new JourneyAttribute()))
@@ -213,7 +234,7 @@ public static class DrawingBenchmarks
             World.On(FramePhase.Draw, Show);
             player.LogInAsBeginner();
             if (ChosenLevels() is not null)
-                zorGlobalData.SetQualityLevel(Levels().First(), useDefaults: true);
+                zorGlobalData.SetQualityLevel(levels[0], useDefaults: true);
             player.StartStageFromMap(1);
             var director = HeldBattle.Director;
             player.TalkUntil(() => director.m_GameState == zorGameSystem.GameState.PlayIng);

@@ -18,7 +18,17 @@ var benchmarks = (
 
 if (args is [Alone, var only])
 {
-    var method = benchmarks.Single(each => each.name == only).method;
+    if (benchmarks.Find(each => each.name == only) is not { method: { } method })
+    {
+        // A part of a name is what a run of many takes; alone, a benchmark is named whole.
+        var like = benchmarks.Where(each => each.name.Contains(only, StringComparison.OrdinalIgnoreCase)).ToList();
+        Console.Error.WriteLine(
+            $"No benchmark is called {only}; {Alone} takes a whole name: "
+                + string.Join(", ", (like.Count > 0 ? like : benchmarks).Select(each => each.name))
+                + "."
+        );
+        return 2;
+    }
     return Bench.Run(only, method.CreateDelegate<Action<Bench>>()) ? 0 : 1;
 }
 
@@ -26,6 +36,11 @@ var chosen = benchmarks
     .Where(each => !each.IsSample)
     .Where(each => args.Length == 0 || args.Any(part => each.name.Contains(part, StringComparison.OrdinalIgnoreCase)))
     .ToList();
+if (chosen.Count == 0)
+{
+    Console.Error.WriteLine("No benchmark has such a name.");
+    return 2;
+}
 var failures = chosen
     .Select(each => (each.name, Failure: RunAlone(each.name)))
     .Where(run => run.Failure is not null)
@@ -34,7 +49,7 @@ Console.WriteLine(
     $"Benchmarks: {chosen.Count - failures.Count} passed, {failures.Count} failed"
         + (failures.Count > 0 ? $" ({string.Join("; ", failures.Select(run => $"{run.name}: {run.Failure}"))})" : "")
 );
-return failures.Count == 0 && chosen.Count > 0 ? 0 : 1;
+return failures.Count == 0 ? 0 : 1;
 
 // Null where it passed; a child that a signal ended is told apart from one that failed its aims.
 static string? RunAlone(string name)
