@@ -10,6 +10,7 @@ public static class ToolCameras
             || stage.OrNull()?.m_CameraList.FirstOrDefault() is not { m_CameraLookAt: { } lookAt, m_CameraEye: { } eye }
         )
             return;
+        DrawOverBackdrop(camera);
         camera.Node.SetActive(true);
         camera.InitLookatAndEye(lookAt, eye, 0);
         director.InitInCameraNormalCamera();
@@ -18,4 +19,11 @@ public static class ToolCameras
         director.SetInGameCamera_Normal_Target(target ?? lookAt);
         director.ChangeSingleInGameCamera();
     }
+
+    /// <summary>
+    /// Gives a tool's play camera the depth that a battle's entrance gives it: no entrance raises it in a tool, and at
+    /// the depth of the backdrop behind the interface the backdrop paints the view over.
+    /// </summary>
+    public static void DrawOverBackdrop(zorLookAtCamera? camera) =>
+        camera.OrNull()?.Node.Get<Camera>()?.Depth = zorGameSystem.StagingCameraDepth;
 }

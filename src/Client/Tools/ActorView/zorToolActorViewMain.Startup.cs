@@ -74,8 +74,7 @@ public sealed partial class zorToolActorViewMain
         var normal = director.m_PlayCamera_Normal.OrNull();
         var action = director.m_PlayCamera_Action.OrNull();
         normal?.m_Damping = 8;
-        // No entrance raises it here as it does in a battle: at the backdrop's depth the view would be painted over.
-        normal?.Node.Get<Camera>()?.Depth = zorGameSystem.StagingCameraDepth;
+        ToolCameras.DrawOverBackdrop(normal);
         normal?.Node.SetActive(true);
         action?.Node.SetActive(true);
         if (
