@@ -60,6 +60,16 @@ public sealed class RaidBattleJourneys(Journey journey, Player player)
         player.Click("FrmTopMenu/Back_Btn");
         player.WaitForScreen(GameState.RaidReal_Main);
         Assert.False(TCPObject.IsAliveRaid());
+        // And the raid's page goes back to the raid screen, the raid screen to the battle zone it was opened from.
+        player.WaitUntilGone(ViewNames.Lock);
+        player.Click("FrmRaidMain/Enter_Btn");
+        player.WaitForScreen(GameState.RaidReal_Popup);
+        player.WaitUntilGone(ViewNames.Lock);
+        player.Click("FrmTopMenu/Back_Btn");
+        player.WaitForScreen(GameState.RaidReal_Main);
+        player.WaitUntilGone(ViewNames.Lock);
+        player.Click("FrmTopMenu/Back_Btn");
+        player.WaitForScreen(GameState.BattleZone);
     }
 
     /// <summary>The raid server ends a battle that outlasts its limit, and the failure takes the team back.</summary>
