@@ -133,16 +133,20 @@ public sealed class ClipPlayer : Component
         _clipsWithState = 0;
     }
 
+    /// <summary>Where it stands among the running players, or -1.</summary>
+    [NotCopied]
+    internal int RunningAt = -1;
+
     protected override void OnEnabled()
     {
-        ClipPlayers.Running.Add(this);
+        ClipPlayers.Add(this);
         if (PlaysOnEnable && !IsPlayingAny)
             Play();
     }
 
     protected override void OnDisabled()
     {
-        ClipPlayers.Running.Remove(this);
+        ClipPlayers.Remove(this);
         Stop();
     }
 

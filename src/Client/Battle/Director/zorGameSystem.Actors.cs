@@ -22,9 +22,9 @@ public sealed partial class zorGameSystem
 
     public Node GetMonsterRoot() => FindRoot(ref m_MonsterListRootNode, MOBROOTNAME);
 
-    public Node GetEffectRoot() => FindRoot(ref m_EffectListRootNode, EFFECTROOTNAME);
+    public Node GetEffectRoot() => FindRoot(ref m_EffectListRootNode, EFFECTROOTNAME, keepsOrder: false);
 
-    public Node GetBulletRoot() => FindRoot(ref m_BulletListRootNode, BULLETROOTNAME);
+    public Node GetBulletRoot() => FindRoot(ref m_BulletListRootNode, BULLETROOTNAME, keepsOrder: false);
 
     public Node GetDamageViewRoot() => FindRoot(ref m_DamageViewRootNode, DAMAGEVIEWROOTNAME);
 
@@ -96,13 +96,17 @@ public sealed partial class zorGameSystem
 
     static void Dismiss(List<zorActor> actors) => actors.ForEach(static actor => actor.m_AutoDestroy = true);
 
-    Node FindRoot(ref Node? root, string name)
+    /// <summary>
+    /// The effects and the shots come and go by the hundred in a crowded fight, and are drawn by their distance, not in
+    /// their order, so their roots keep none.
+    /// </summary>
+    Node FindRoot(ref Node? root, string name, bool keepsOrder = true)
     {
         if (root.IsAlive())
             return root;
         if (World.FindNamed(name) is { } placed)
             return root = placed;
-        return root = new Node(name, Node) { Position = Vector3.Zero };
+        return root = new Node(name, Node) { Position = Vector3.Zero, KeepsChildOrder = keepsOrder };
     }
 
     /// <summary>Walks the five lists without allocating, which every actor does in every frame.</summary>

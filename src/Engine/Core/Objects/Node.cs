@@ -51,6 +51,13 @@ public sealed partial class Node : Entity
     List<Node>? _childList;
     Node[]? _childSnapshot = [];
 
+    /// <summary>
+    /// Whether the order of the children means something, as it does unless set otherwise. Below a node whose children
+    /// come and go by the hundred and whose order means nothing, such as a battle's effects and shots, a child that
+    /// goes leaves its place to the last one, where every child after it would otherwise move up a place.
+    /// </summary>
+    public bool KeepsChildOrder { get; init; } = true;
+
     /// <summary>The children as they are, for walks that run no hook and so cannot change them.</summary>
     ReadOnlySpan<Node> LiveChildren => CollectionsMarshal.AsSpan(_childList);
 
@@ -226,10 +233,21 @@ public sealed partial class Node : Entity
 
     void Unlink()
     {
-        if (Parent is not null && Parent._childList?.Remove(this) == true)
+        if (Parent is not null && Parent.RemoveChild(this))
             Parent._childSnapshot = null;
         else if (!IsTemplate)
             World.RemoveRoot(this);
+    }
+
+    bool RemoveChild(Node child)
+    {
+        if (_childList is not { } list || list.IndexOf(child) is not (>= 0 and var index))
+            return false;
+        var last = list.Count - 1;
+        if (!KeepsChildOrder)
+            (list[index], index) = (list[last], last);
+        list.RemoveAt(index);
+        return true;
     }
 
     void MarkTemplate(bool isTemplate)

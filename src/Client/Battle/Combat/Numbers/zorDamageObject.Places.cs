@@ -151,8 +151,7 @@ public sealed partial class zorDamageObject
         // from them.
         var kept = s_Kept;
         kept.Clear();
-        AddLinesOverTheField(kept);
-        AddWhatTheNumbersKeepOff(kept);
+        kept.AddRange(KeptThisFrame());
         for (var i = 0; i < kept.Count; i++)
             kept[i] = kept[i].Grown(size * LineMargin);
         TraceTheShown(here.Shown);
@@ -271,6 +270,25 @@ public sealed partial class zorDamageObject
 
     /// <summary>What a new number keeps off, as its places are weighed.</summary>
     static readonly List<Rect> s_Kept = [];
+
+    static readonly List<Rect> s_KeptThisFrame = [];
+    static int s_KeptFrame = -1;
+
+    /// <summary>
+    /// The lines, the hit counter and the bars that the numbers placed in this frame keep clear of, found for the first
+    /// of them: a crowd places many numbers in a frame, and has as many bars as actors.
+    /// </summary>
+    static List<Rect> KeptThisFrame()
+    {
+        if (s_KeptFrame != Clock.Frame)
+        {
+            s_KeptFrame = Clock.Frame;
+            s_KeptThisFrame.Clear();
+            AddLinesOverTheField(s_KeptThisFrame);
+            AddWhatTheNumbersKeepOff(s_KeptThisFrame);
+        }
+        return s_KeptThisFrame;
+    }
 
     /// <summary>A flight, while it is read, at the moments that are weighed, and the box that it sweeps over them.</summary>
     sealed class Trace
