@@ -12,6 +12,7 @@ public sealed partial class zorMainSystem
         Authority.m_Master = true;
         await SetGameStateCT(GameState.LoadingGame);
         await LoadMap();
+        await Wait.Frame;
     }
 
     public Routine GameStart_ScenarioInGame() => GameStart_EpisodeInGame();
@@ -20,6 +21,7 @@ public sealed partial class zorMainSystem
 
     public Routine GameStart_PVPDroneInGame() =>
         StartPvp(
+            stageBeforeLoading: false,
             zorTableStage.Instance.m_DronePVPStageID,
             StageType.PVP_Drone,
             Authority.DronePVP_InitRed,
@@ -28,6 +30,7 @@ public sealed partial class zorMainSystem
 
     public Routine GameStart_PVPVS1InGame() =>
         StartPvp(
+            stageBeforeLoading: false,
             zorTableStage.Instance.m_PVPVS1_StageID,
             StageType.PVP_Single_1VS,
             () => Authority.AddCentertUser(),
@@ -36,6 +39,7 @@ public sealed partial class zorMainSystem
 
     public Routine GameStart_ClanPvpInGame() =>
         StartPvp(
+            stageBeforeLoading: true,
             zorTableStage.Instance.m_ClanPvpStageID,
             StageType.ClanDronePvp,
             Authority.ClanPvp_InitRed,
@@ -57,11 +61,16 @@ public sealed partial class zorMainSystem
                 .OrLog("not find Stage BackGround id: ", stage.m_BG_Model)
             is not { } map
         )
+        {
+            await Wait.Frame;
             return;
-        Log.Info(map.m_map_prefab_name);
+        }
+        if (ms_WriteLog)
+            Log.Info(map.m_map_prefab_name);
         Log.Landmark($"A fight begins: stage {stage.m_Index}, {stage.m_Type}, on {map.m_map_prefab_name}");
         await Scenes.LoadAsync(map.m_map_prefab_name);
         AdoptSceneWindows();
+        await Wait.Frame;
     }
 
     public static async Routine LoadPreviewSkill(PCType type, int customizingIndex, int hair, int face)
@@ -102,15 +111,28 @@ public sealed partial class zorMainSystem
     }
 
     /// <summary>The authority loads the map when its own loading packet comes back to it.</summary>
-    async Routine StartPvp(int stageIndex, StageType type, Action addOwnSide, Action addOpponent)
+    /// <param name="stageBeforeLoading">
+    /// Whether the stage is set before the loading screen opens, which then shows that stage's picture;
+    /// otherwise it is set once the screen is up, which shows the stage that was chosen before.
+    /// </param>
+    async Routine StartPvp(
+        bool stageBeforeLoading,
+        int stageIndex,
+        StageType type,
+        Action addOwnSide,
+        Action addOpponent
+    )
     {
-        ms_PlayStageIndex = stageIndex;
+        if (stageBeforeLoading)
+            ms_PlayStageIndex = stageIndex;
         await SetGameStateCT(GameState.LoadingGame);
         Authority.Clear();
+        ms_PlayStageIndex = stageIndex;
         ClientGameTCPNetwork.Instance.m_StageType = type;
         addOwnSide();
         addOpponent();
         Authority.m_Master = true;
         Authority.SetGameServerState(zorLocalRealGameServer.State.GameStart);
+        await Wait.Frame;
     }
 }

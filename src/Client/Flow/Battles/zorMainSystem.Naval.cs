@@ -25,7 +25,9 @@ public sealed partial class zorMainSystem
             m_Level = enemy.m_Level,
             m_PCType = (PCType)enemy.m_CharacterType,
         };
-        await GameStart_EpisodeInGame();
+        await SetGameStateCT(GameState.LoadingGame);
+        Authority.m_Master = true;
+        await LoadMap();
     }
 
     public async Routine ShowInGameResult_Navy(InGameWinType outcome)

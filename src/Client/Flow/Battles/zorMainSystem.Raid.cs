@@ -13,16 +13,19 @@ public sealed partial class zorMainSystem
         ClientGameTCPNetwork.Instance.m_StageType = StageType.Raid_Real;
         zorTracking.StartStage(ms_PlayStageIndex);
         Authority.m_Master = ms_UserIdx == ms_Raid_LeaderIdx;
-        Log.Info($"Raid user {ms_UserIdx}, leader {ms_Raid_LeaderIdx}, master {Authority.m_Master}");
+        if (ms_WriteLog)
+            Log.Info($"Raid user {ms_UserIdx}, leader {ms_Raid_LeaderIdx}, master {Authority.m_Master}");
         TCPObject.Instance.OnRecieveRPlayLeaveNoti = Authority.OnRecieveRPlayLeaveNotiEvent;
         TCPObject.Instance.OnRecieveRPlayMasterChangeNoti = Authority.OnRecieveRPlayMasterChangeNotiEvent;
         Authority.Clear();
-        if (!Authority.m_Master)
-            return;
-        Authority.AddCentertUser();
-        foreach (var (position, member) in ms_RaidUserInfoList.Index())
-            Authority.AddUser(member, position + 1);
-        Authority.SetGameServerState(zorLocalRealGameServer.State.GameStart);
+        if (Authority.m_Master)
+        {
+            Authority.AddCentertUser();
+            foreach (var (position, member) in ms_RaidUserInfoList.Index())
+                Authority.AddUser(member, position + 1);
+            Authority.SetGameServerState(zorLocalRealGameServer.State.GameStart);
+        }
+        await Wait.Frame;
     }
 
     /// <summary>The leader ends the raid for all, with each member's share of the damage.</summary>
@@ -38,17 +41,19 @@ public sealed partial class zorMainSystem
                 rate = share?.m_ContributionRatio ?? 0,
             };
         });
+        var isCleared = outcome == InGameWinType.Win;
         if (TCPObject.IsAliveRaid())
-            SendRaidEnd(outcome == InGameWinType.Win);
+            SendRaidEnd(isCleared, logged: true);
         else
             TellRaidIsLost(Str(Texts.RaidConnectionLost));
+        await Wait.Frame;
     }
 
     public static void OnDoConnectRaidServerEvent_R_PLAY_END_REQ(
         TCPObject sender,
         TCPObject.ResultConnectRaidServer result,
         string error
-    ) => WhenConnected(result, error, () => SendRaidEnd(isCleared: false));
+    ) => WhenConnected(result, error, () => SendRaidEnd(isCleared: false, logged: false));
 
     public static void OnDoConnectRaidServerEvent_R_ROOM_LEAVE_REQ(
         TCPObject sender,
@@ -68,6 +73,7 @@ public sealed partial class zorMainSystem
     {
         if (TCPObject.Existing is not { } connections)
             return;
+        connections.OnRecieveCMissionConnectionResetNoti = OnRecieveCMissionConnectionResetNotiEvent;
         connections.OnRecieveCRaidInviteNoti = OnRecieveCRaidInviteNotiEvent;
         connections.OnRecieveRRoomStartNoti = OnRecieveRRoomStartNotiEvent;
         connections.OnRecieveRPlayLoadingDoneNoti = OnRecieveRPlayLoadingDoneNotiEvent;
@@ -75,6 +81,9 @@ public sealed partial class zorMainSystem
         connections.OnRecieveRPlayEndNotiTimeout = OnRecieveRPlayEndNotiTimeoutEvent;
         connections.OnRecieveRRoomChatNoti = OnRecieveRRoomChatNotiEvent;
     }
+
+    /// <summary>Taken so that no earlier listener acts on it; the missions need nothing from it.</summary>
+    static void OnRecieveCMissionConnectionResetNotiEvent(TCPObject sender) { }
 
     static void OnRecieveCRaidInviteNotiEvent(TCPObject sender, CRaidInviteNoti notice)
     {
@@ -148,10 +157,14 @@ public sealed partial class zorMainSystem
         TCPObject.GetTCPRaid()?.Send_R_PLAY_LOADING_DONE_REQ();
     }
 
-    static void SendRaidEnd(bool isCleared)
+    static void SendRaidEnd(bool isCleared, bool logged)
     {
-        Log.Info($"레이드 결과 전송 win: {isCleared}");
-        RaidLink.SendLocked(() => TCPObject.GetTCPRaid().Send_R_PLAY_END_REQ(isCleared, ms_Raid_PlayEndReq));
+        RaidLink.SendLocked(() =>
+        {
+            if (logged && ms_WriteLog)
+                Log.Info($"레이드 결과 전송 win: {isCleared}");
+            return TCPObject.GetTCPRaid().Send_R_PLAY_END_REQ(isCleared, ms_Raid_PlayEndReq);
+        });
     }
 
     static void SendRaidLeave()
