@@ -15,13 +15,15 @@ public static class RunReports
     static Refusal NotInProgress => Refusal.Notice(ResultCodeType.NOT_PROGRESS_MISSION, Texts.MissionNotInProgress);
 
     /// <summary>Reports the battle's own kill counters.</summary>
-    public static Routine<bool> ReportKills() => ReportKills(m_KillNormalMonster, m_KillBossMonster);
+    /// <param name="beforeRefusal">Run before a refusal is told, such as the screen that must open beneath its popup.</param>
+    public static Routine<bool> ReportKills(Action? beforeRefusal = null) =>
+        ReportKills(m_KillNormalMonster, m_KillBossMonster, beforeRefusal);
 
     /// <summary>
     /// Reports kills to each kill mission in progress, one by one, and zeroes the battle's counters. False, with the
     /// counters kept and the missions after it unreported, when one was refused.
     /// </summary>
-    public static async Routine<bool> ReportKills(int normal, int bosses)
+    public static async Routine<bool> ReportKills(int normal, int bosses, Action? beforeRefusal = null)
     {
         HashSet<int> counted = [];
         foreach (var mission in GetMonsterMissionIDList())
@@ -40,8 +42,12 @@ public static class RunReports
                 HttpNetwork.Instance.Send_MissionUpdate(owner, mission.m_Id, kills, reply)
             );
 
-            if (zorMainSystem.Refused(answer, NotInProgress, Refusal.WrongCharacter))
+            if (answer.result_code != 0)
+            {
+                beforeRefusal?.Invoke();
+                zorMainSystem.Refused(answer, NotInProgress, Refusal.WrongCharacter);
                 return false;
+            }
             // Counting adds to every mission of the kind at once, so a second mission of the kind would count the
             // same kills twice in the mirror, where the server counted them once for each.
             if (counted.Add(kind))

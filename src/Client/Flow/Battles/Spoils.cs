@@ -32,19 +32,28 @@ public static class Spoils
 
     /// <summary>The gold, and the character's experience.</summary>
     /// <param name="tellsPublisher">Each level gained is reported.</param>
-    public static void BookClear(Response.Clear clear, bool tellsPublisher)
+    /// <param name="logsLevels">With logging on, the level and experience are logged before, between and after.</param>
+    public static void BookClear(Response.Clear clear, bool tellsPublisher, bool logsLevels = false)
     {
         ms_StageResult = new() { m_Gold = clear.gold, m_Exp = clear.exp };
         AddUserAsset(UserAssetType.Gold, 0, clear.gold, isGroupIndex: true);
         if (Character is not { } character)
             return;
         var before = character.level;
+        var logs = logsLevels && ms_WriteLog;
+        if (logs)
+            Log.Info($"1. Level : {character.level}, Exp : {character.exp}");
+        character.exp += clear.exp;
+        if (logs)
+            Log.Info($"2. Level : {character.level}, Exp : {character.exp}");
         zorTableCharacterExp.Instance.GetLevelAndExpByLevelUp(
             before,
-            character.exp + clear.exp,
+            character.exp,
             out character.level,
             out character.exp
         );
+        if (logs)
+            Log.Info($"3. Level : {character.level}, Exp : {character.exp}");
         if (tellsPublisher && zorGlobalData.Instance.m_LoginType != LoginType.Develop)
             for (var level = before; level < character.level; level++)
                 zorMoblieOrvelle.Existing?.Orvelle_PlayerInfo();
@@ -73,11 +82,13 @@ public static class Spoils
     }
 
     /// <param name="isGroupIndex">A drone's id is an item group. A drone piece's never is.</param>
+    /// <param name="isMaterialGroupIndex">Whether a material's id is an item group, where it differs from the others'.</param>
     public static void BookDrops(
         IEnumerable<Response.Drop>? drops,
         EpisodeDropType source,
         Merge merge,
-        bool isGroupIndex
+        bool isGroupIndex,
+        bool? isMaterialGroupIndex = null
     )
     {
         foreach (var drop in drops ?? [])
@@ -91,7 +102,14 @@ public static class Spoils
                 type is UserAssetType.Material or UserAssetType.Drone or UserAssetType.DronePiece
                 || AssetRules.IsDrawTicket(type)
             )
-                AddUserAsset(type, drop.item_id, drop.amount, isGroupIndex && type != UserAssetType.DronePiece);
+                AddUserAsset(
+                    type,
+                    drop.item_id,
+                    drop.amount,
+                    type == UserAssetType.Material
+                        ? isMaterialGroupIndex ?? isGroupIndex
+                        : isGroupIndex && type != UserAssetType.DronePiece
+                );
             else
             {
                 Log.Error($"Not Setting! : {type}");
@@ -148,6 +166,8 @@ public static class Spoils
 
     static void AddLine(Response.Drop drop, UserAssetType type, EpisodeDropType source, Merge merge)
     {
+        // A material joins only a line of the same material: a drone or ticket line that shares its id is another
+        // thing, and adding to it would show a wrong amount and hide the material.
         var earlier = ms_IngameResultDrop.Find(line =>
             line.m_UserAssetType == type
             && (

@@ -19,11 +19,19 @@ public static class StoryStart
         Refusal.Notice(ResultCodeType.MAXIMUM_GOLD, Texts.TooMuchGold),
     ];
 
+    /// <summary>The tutorial's first stage asks for no stars, so that refusal has no words of its own there.</summary>
+    public static readonly Refusal[] TutorialRefusals =
+    [
+        .. Refusals.Where(refusal => refusal.Code != ResultCodeType.NONE_CLEAR_THREE_EPISODE),
+    ];
+
     /// <summary>Tells the player why a start was refused, and lifts the lock. False if it was not.</summary>
-    public static bool Refused(Response answer)
+    public static bool Refused(Response answer) => Refused(answer, Refusals);
+
+    public static bool Refused(Response answer, Refusal[] known)
     {
         if (answer.Code != ResultCodeType.MAXIMUM_EQUIPMENT)
-            return zorMainSystem.Refused(answer, Refusals);
+            return zorMainSystem.Refused(answer, known);
         OfferRoomAfter(answer);
         return true;
     }

@@ -37,8 +37,10 @@ public sealed partial class zorMainSystem
 
     public async Routine SetIngameDie_Scenario()
     {
-        Refused(await AskUnderLock<PlayScenarioEnd>(Server.Send_PlayScenarioEnd), ScenarioNotStarted);
+        var answer = await AskUnderLock<PlayScenarioEnd>(Server.Send_PlayScenarioEnd);
+        // The death window opens first here, so that a refusal's popup stands above it.
         ShowDeath();
+        Refused(answer, ScenarioNotStarted);
     }
 
     /// <param name="hasDied">False when the player gives up or time runs out.</param>

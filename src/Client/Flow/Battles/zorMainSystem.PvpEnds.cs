@@ -9,7 +9,10 @@ public sealed partial class zorMainSystem
     {
         await ShowLoading();
         ms_PvpIsWin = outcome;
-        if (outcome == InGameWinType.None || !await EndArenaMatch(outcome))
+        if (outcome == InGameWinType.None)
+            return;
+        ShowLock();
+        if (!await EndArenaMatch(outcome))
             return;
         if (!ms_DronePvpSeasonChange && !await RunReports.RefreshBattleTickets(TicketType.Pvp))
             return;
@@ -40,7 +43,9 @@ public sealed partial class zorMainSystem
 
     public async Routine ShowInGameResult_PVP_Real_1VS(InGameWinType outcome)
     {
-        var answer = await AskUnderLock<Vs1End>(reply => Server.Send_Vs1End(WinFlag(outcome), reply));
+        ms_Vs1Result.m_Vs1IsWin = outcome;
+        ShowLock();
+        var answer = await Ask<Vs1End>(reply => Server.Send_Vs1End(WinFlag(outcome), reply));
         var hasSeasonEnded = answer.Code == ResultCodeType.CHANGESEASON_PVPVS1;
         if (!hasSeasonEnded && Refused(answer, new Refusal(ResultCodeType.NEVER_STARTED_PVPVS1, Texts.DuelNotStarted)))
             return;

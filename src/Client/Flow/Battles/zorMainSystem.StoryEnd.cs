@@ -29,7 +29,7 @@ public sealed partial class zorMainSystem
 
     public void OnResponseEvent_PlayTutorialEpisodeStart(PlayEpisodeStart answer)
     {
-        if (StoryStart.Refused(answer))
+        if (StoryStart.Refused(answer, StoryStart.TutorialRefusals))
             return;
         StoryStart.Book(ms_SelectStageIndex, answer.result);
         StartTutorialEpisode();
@@ -65,6 +65,8 @@ public sealed partial class zorMainSystem
     public async Routine ShowInGameResult_SuperNova()
     {
         await ShowLoading();
+        if (ms_WriteLog)
+            Log.Info($"Supernova kills: {ms_SuperNovaKillCount}");
         ms_SuperNovaRankGrade = zorTableStageRewardSupernova.Instance.GetSuperNovaRatingByStageIDAndKillMonster(
             ms_SelectStageIndex,
             ms_SuperNovaKillCount
@@ -120,6 +122,8 @@ public sealed partial class zorMainSystem
     static void OnResponseEvent_PlayEpisodeEnd(PlayEpisodeEnd.Result end, bool isRepeat)
     {
         zorTracking.EndStage(ms_PlayStageIndex);
+        if (!isRepeat)
+            ms_ShowOpenStage = OpenContentsType.None;
         if (
             zorTableStage
                 .Instance.GetStageByIndex(ms_PlayStageIndex)
@@ -133,7 +137,7 @@ public sealed partial class zorMainSystem
                 BookStars(stage);
         }
         ms_LevelupBeforeGearScore = GetCenterGearScore(EquipmentPlayType.Episode, GearScoreType.All);
-        BookStoryGrowth(end.clear);
+        BookStoryGrowth(end.clear, logsLevels: isRepeat);
         Spoils.BookDrops(end.drop, EpisodeDropType.Episode, Spoils.Merge.CurrenciesAndMaterials, isGroupIndex: true);
         Spoils.BookDrops(end.nova, EpisodeDropType.Nova, Spoils.Merge.Nothing, isGroupIndex: true);
         Spoils.BookDrops(end.nova_fail, EpisodeDropType.Betting_NotNova, Spoils.Merge.Nothing, isGroupIndex: true);
@@ -153,17 +157,16 @@ public sealed partial class zorMainSystem
             GetNovaByStageIdx(stage.m_Index).OrLog("NovaList is None! : ", stage.m_Index)?.ticket = 0;
     }
 
-    static void BookStoryGrowth(Response.Clear clear)
+    static void BookStoryGrowth(Response.Clear clear, bool logsLevels = false)
     {
         Spoils.Begin();
-        Spoils.BookClear(clear, tellsPublisher: true);
+        Spoils.BookClear(clear, tellsPublisher: true, logsLevels);
         Spoils.RefreshBatteryCap();
         Spoils.BookDroneExp(Spoils.StoryDrones, clear.exp);
     }
 
     static void BookStars(zorTableStage.Stage stage)
     {
-        ms_ShowOpenStage = OpenContentsType.None;
         if (GetEpisode(stage.m_Index) is { } record)
         {
             record.star = Math.Max(record.star, ms_StageStarCount);

@@ -15,6 +15,8 @@ public sealed partial class zorMainSystem
         if (Refused(answer))
             return;
         zorTracking.EndStage(ms_PlayStageIndex);
+        // This also notes the level the run starts from, so that the result screen does not compare the new level
+        // with the one an earlier run of another mode left behind.
         Spoils.Begin();
         if (answer.result is { } end)
         {

@@ -19,7 +19,7 @@ public sealed partial class zorMainSystem
         if (outcome == InGameWinType.Win)
             AdvanceSupplyBase();
         Spoils.Begin();
-        Spoils.BookClear(answer.result.clear, tellsPublisher: false);
+        Spoils.BookClear(answer.result.clear, tellsPublisher: false, logsLevels: true);
         Spoils.BookDroneExp(ms_SupplyInfo.drone?.Select(slot => slot.drone_id) ?? [], answer.result.clear.exp);
         Spoils.BookDrops(answer.result.drop, EpisodeDropType.None, Spoils.Merge.Nothing, isGroupIndex: false);
         await FinishZoneRun();
@@ -49,7 +49,8 @@ public sealed partial class zorMainSystem
             answer.result.drop,
             EpisodeDropType.None,
             Spoils.Merge.CurrenciesAndMaterials,
-            isGroupIndex: false
+            isGroupIndex: false,
+            isMaterialGroupIndex: true
         );
         await FinishZoneRun();
     }
@@ -59,20 +60,26 @@ public sealed partial class zorMainSystem
     {
         var answer = await AskUnderLock<PlayScenarioEnd>(Server.Send_PlayScenarioEnd);
         Spoils.Begin();
-        if (!Refused(answer, ScenarioNotStarted))
+        // The result opens first, so that a refusal's popup stands above it.
+        if (answer.result_code != 0)
         {
-            Spoils.BookClear(answer.result.clear, tellsPublisher: true);
-            Spoils.BookDrops(
-                answer.result.drop,
-                EpisodeDropType.None,
-                Spoils.Merge.CurrenciesAndMaterials,
-                isGroupIndex: true
-            );
-            // A refused kill report still leads to the result, which shows what the server booked.
-            await RunReports.ReportKills();
-            HideLock();
+            ShowScenarioResult();
+            Refused(answer, ScenarioNotStarted);
+            return;
         }
-        ShowScenarioResult();
+        Spoils.BookClear(answer.result.clear, tellsPublisher: true);
+        Spoils.BookDrops(
+            answer.result.drop,
+            EpisodeDropType.None,
+            Spoils.Merge.CurrenciesAndMaterials,
+            isGroupIndex: true
+        );
+        // A refused kill report still leads to the result, which shows what the server booked.
+        if (await RunReports.ReportKills(beforeRefusal: ShowScenarioResult))
+        {
+            HideLock();
+            ShowScenarioResult();
+        }
     }
 
     static int WinFlag(InGameWinType outcome) => outcome == InGameWinType.Win ? 1 : 0;
