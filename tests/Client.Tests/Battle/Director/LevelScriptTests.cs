@@ -8,18 +8,25 @@ namespace Dronefall.Client.Tests;
 public sealed class LevelScriptTests : DirectorTest
 {
     [Fact]
-    public void RowsFollowEachOtherAfterTheirDelay_AndNoneOfTheseHangs()
+    public void RowsFollowEachOtherAfterTheirDelay_AndANoneRowIsDropped()
     {
-        PlayRows([
-            new() { m_Type = PlayerCamera, m_Delay = 1 },
-            new() { m_Type = HideTutorial },
-            new() { m_Type = None },
-            new() { m_Type = AUnit_Clear },
-        ]);
+        PlayRows([new() { m_Type = PVPStart, m_Delay = 1 }, new() { m_Type = None }, new() { m_Type = AUnit_Clear }]);
         Seconds(0.9f);
-        Assert.Equal(3, Director.m_LevelList.Count);
+        Assert.Equal(2, Director.m_LevelList.Count);
         Seconds(0.3f);
         Assert.Equal(AUnit_Clear, CurrentRow);
+    }
+
+    [Theory]
+    [InlineData(PlayerCamera)]
+    [InlineData(HideTutorial)]
+    [InlineData(AUnit_Clear)]
+    public void ARowWithoutAFinisherOfItsOwnHoldsTheScript(LevelDataType type)
+    {
+        PlayRows([new() { m_Type = type }, new() { m_Type = PVPStart }]);
+        Seconds(2);
+        Assert.Equal(type, CurrentRow);
+        Assert.Single(Director.m_LevelList);
     }
 
     [Theory]

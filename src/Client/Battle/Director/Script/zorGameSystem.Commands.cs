@@ -82,13 +82,6 @@ public sealed partial class zorGameSystem
             case LevelDataType.HideUI:
                 Hud?.DoHide(row.m_LevelDataUICommand);
                 return true;
-            case LevelDataType.HideTutorial:
-                zorMainSystem.HideTutorialIngame();
-                return true;
-            case LevelDataType.PlayerCamera:
-                if (Center is { } center)
-                    SetInGameCamera_Normal_Target(center.m_LobbyLookAt);
-                return true;
             case LevelDataType.PlayerLock:
                 ReleaseControls();
                 foreach (var actor in LiveActors)
@@ -120,6 +113,13 @@ public sealed partial class zorGameSystem
             case LevelDataType.ShowTutorial:
                 ReleaseControls();
                 zorMainSystem.ShowTutorialIngame(row.m_TutoID);
+                break;
+            case LevelDataType.HideTutorial:
+                zorMainSystem.HideTutorialIngame();
+                break;
+            case LevelDataType.PlayerCamera:
+                if (Center is { } center)
+                    SetInGameCamera_Normal_Target(center.m_LobbyLookAt);
                 break;
             case LevelDataType.WaitUITouth when !IsDronePvp:
                 Hud?.WaitUITouch([.. row.m_LevelDataUICommand]);
@@ -186,8 +186,6 @@ public sealed partial class zorGameSystem
 
     void BoardAUnit()
     {
-        if (Center is null)
-            return;
         WatchCenterEntrance();
         Board(m_MonsterList, AUnitBoardingMotion);
         Board(m_PCList, "Aunit_OnBoard");
