@@ -55,10 +55,13 @@ public sealed partial class zorGameSystem
         return ShowAlone<zorGUILogic_IngameResult>(window => window.DoShow());
     }
 
-    static void MakeUpPlayer(int stage, int level = 2, int exp = 90)
+    /// <summary>A raid's members come with their own names.</summary>
+    static void MakeUpPlayer(int stage, int level = 2, int exp = 90, bool named = true)
     {
         (ms_PlayStageIndex, ms_StagePlayTimeSec) = (stage, SampleSeconds);
-        (ms_LastSelect_CharacterID, ms_Nickname) = ((int)PCType.Ghost, "aabbcc");
+        ms_LastSelect_CharacterID = (int)PCType.Ghost;
+        if (named)
+            ms_Nickname = "aabbcc";
         ms_CharacterList.Add(
             new()
             {
@@ -88,7 +91,7 @@ public sealed partial class zorGameSystem
     {
         const ulong leader = 11111;
         const ulong member = 22222;
-        MakeUpPlayer(stage: 60001, level: 1, exp: 0);
+        MakeUpPlayer(stage: 60001, level: 1, exp: 0, named: false);
         ms_UserIdx = ms_Raid_LeaderIdx = leader;
         ms_RaidUserInfoList =
         [

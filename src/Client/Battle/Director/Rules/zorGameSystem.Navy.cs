@@ -111,6 +111,7 @@ public sealed partial class zorGameSystem
         if (ship.IsGone() || ship.m_CurHP <= 0)
             return;
         float delay = Dice.Game.Range(0, 0.2f);
+        // An evasion that the panel has just shown spares the ship, where it would have taken the whole hit.
         if (!ship.m_Ship_AddPassiveEvade)
             ship.m_CurHP -= damage;
         foreach (var hit in attack?.m_ShipHitList ?? [])

@@ -58,9 +58,9 @@ public sealed partial class zorGameSystem
             BeginPlay();
             return;
         }
-        MapRender?.HideMapLight();
         window.m_EndStoryShowInGameGUI = story.m_Stage_Level_Type != LevelDataType.GameOver;
         window.DoShow(story.m_Tutorial_Group_Id);
+        MapRender?.HideMapLight();
     }
 
     public void CallBack_InGame_EndStoryTutorial(TalkGroup? group) => Start(HideEpisodeTalk(group));
