@@ -24,6 +24,8 @@ public sealed partial class zorGameSystem
         BattleLog.Info(
             $"<color=#FF6E00>            GameStart>>   stageID: {ms_PlayStageIndex} Qaulity: {ms_QualityOption} </color>"
         );
+        // A stage without its row, its stage model or a map in the scene cannot be set up for play: the later phases
+        // need the map and its cameras, so the player goes back to the lobby rather than into a broken fight.
         if (m_CurrentStage is null || !await LoadStage(m_CurrentStage))
         {
             zorMainSystem.GoLobbyScene();
