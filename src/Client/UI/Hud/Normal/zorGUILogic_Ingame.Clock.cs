@@ -15,6 +15,9 @@ public sealed partial class zorGUILogic_Ingame
     List<Node> m_StarList = [];
     Node m_OutpostUI = null!;
     NumberLabel m_OutpostTimer_Common = null!;
+
+    /// <summary>The second edition's countdown, which this client keeps hidden.</summary>
+    Label m_OutpostTimer_Jpn = null!;
     Label m_OutpostMission = null!;
 
     /// <summary>The director counts the time down; otherwise the HUD counts it up.</summary>
@@ -37,6 +40,7 @@ public sealed partial class zorGUILogic_Ingame
     {
         if (PlayedStage.OrLog("StageTable is Null! : ", ms_PlayStageIndex) is not { } stage)
             return;
+        m_OutpostTimer_Jpn.SetShown(false);
         m_IsOutpostTimeLimit = stage.m_Limit_Time > 0;
         m_Timer.SetActive(!m_IsOutpostTimeLimit);
         m_OutpostTimer_Common.Label.SetShown(m_IsOutpostTimeLimit);
@@ -67,6 +71,7 @@ public sealed partial class zorGUILogic_Ingame
         m_Timer_Minute = new(Find<Label>("MinuteLabel"), TwoDigits);
         m_Timer_Second = new(Find<Label>("SecondLabel"), TwoDigits);
         m_OutpostTimer_Common = new(Find<Label>("Outpost_Timer_Common"), TwoDigits);
+        m_OutpostTimer_Jpn = Find<Label>("Outpost_Timer_Jpn");
         m_OutpostMission = Find<Label>("Outpost_Mission_Label");
     }
 
@@ -83,6 +88,8 @@ public sealed partial class zorGUILogic_Ingame
     {
         if (ms_StagePlayTimeSec <= 0)
             return;
+        m_OutpostTimer_Jpn.SetShown(false);
+        m_OutpostTimer_Common.Label.SetShown(true);
         m_OutpostTimer_Common.Show((int)ms_StagePlayTimeSec);
         if (ms_StagePlayTimeSec < Countdown.WarningSeconds)
             Countdown.SetUrgency(m_OutpostTimer_Common.Label, urgent: true);

@@ -64,6 +64,8 @@ public sealed partial class zorGUILogic_Ingame
                 ShowModeSet(m_Timer, m_DroneSlot);
                 m_Chat.Node.LocalPosition = SupplyChatPlace;
                 break;
+            // A nova of the other kind than the stage's still opens with the banner: it is the banner that wires the
+            // controls, and without it the fight could not be played.
             case LevelDataUICommand.GameStartBG
                 when (ms_NovaStageType, BattleStage.Type)
                     is

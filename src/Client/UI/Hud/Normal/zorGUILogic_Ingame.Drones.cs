@@ -105,22 +105,30 @@ public sealed partial class zorGUILogic_Ingame
         m_SummonsDroneList = [new(m_DroneSlot, "DroneL"), new(m_DroneSlot, "DroneR")];
     }
 
-    void SummonAutomatically()
+    /// <returns>Whether the frame's late work ends here: the summon is due but the fight cannot take it, or it was made.</returns>
+    bool SummonAutomatically()
     {
-        if (!IsEpisode || Director is not { m_BossGenerating: false, m_AccpetAutoSummDrone: true } director)
-            return;
-        m_SummonDroneAutoSpwanDelay -= Clock.Delta;
+        if (!IsEpisode || Director is not { m_BossGenerating: false } director)
+            return false;
+        if (director.m_AccpetAutoSummDrone)
+            m_SummonDroneAutoSpwanDelay -= Clock.Delta;
+        if (m_SummonDroneAutoSpwanDelay >= 0)
+            return false;
+        if (!IsPlaying || director.m_IsSceneEffect)
+            return true;
+        if (CenterPlayer.Actor is not { } player)
+            return false;
+        if (player.m_Lock || player.IsDie())
+            return true;
         if (
-            m_SummonDroneAutoSpwanDelay >= 0
-            || !IsPlaying
-            || director.m_IsSceneEffect
-            || CenterPlayer.Actor is not { m_Lock: false, m_ActorAI.m_AutoPlayMode: AutoPlayMode.NormalAndSkill } player
-            || player.IsDie()
+            player.m_ActorAI.m_AutoPlayMode != AutoPlayMode.NormalAndSkill
+            || !director.m_AccpetAutoSummDrone
             || m_SummonsDroneList.Find(static each => each.IsReady && !each.m_AutoDroneSpwan) is not { } slot
         )
-            return;
+            return false;
         slot.m_AutoDroneSpwan = true;
         Start(AutoSpwanDrone(slot));
         m_SummonDroneAutoSpwanDelay = Dice.Game.Range(ShortestSummonGap, LongestSummonGap + 1);
+        return true;
     }
 }

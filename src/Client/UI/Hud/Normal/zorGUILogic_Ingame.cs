@@ -119,8 +119,8 @@ public sealed partial class zorGUILogic_Ingame : StageHudLogic
     {
         if (!IsBound)
             return;
-        SummonAutomatically();
-        m_ChatTicker.Update();
+        if (!SummonAutomatically() && (IsEpisode || IsSupply || IsOutpost))
+            m_ChatTicker.Update();
     }
 
     void SetUpTutorial()
