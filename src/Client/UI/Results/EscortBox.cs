@@ -16,7 +16,11 @@ public sealed class EscortBox(Node view, int number)
     readonly Label m_Name = view.Require<Label>($"Drone{number}_Name");
 
     public ExpGauge Exp { get; } =
-        new(view.Require<Slider>($"Drone{number}_Exp"), view.Require<Slider>($"Drone{number}_Exp_Bar_Back"));
+        new(
+            view.Require<Slider>($"Drone{number}_Exp"),
+            view.Require<Slider>($"Drone{number}_Exp_Bar_Back"),
+            keepsStartWithoutGain: false
+        );
 
     public void Hide()
     {
@@ -33,7 +37,7 @@ public sealed class EscortBox(Node view, int number)
         if (zorTableDrone.Instance.GetDroneDataByID(droneId).OrLog("DroneTable is Null! : ", droneId) is not { } row)
             return;
         var birth = (int)row.m_Birth;
-        SetGradeName(m_Name, row.GetName(), (int)row.m_Grade);
+        m_Name.Text = row.GetName();
         m_Icon.Texture = row.GetIconImage();
         m_TypeIcon.SpriteName = row.GetSpriteNameByJobType();
         GetDroneGradeSprite(m_Grade, m_Frame, row.m_Grade);

@@ -1,7 +1,9 @@
 namespace Dronefall.Client;
 
 /// <summary>An experience bar that runs from one total to another, over a dim bar that marks where it began.</summary>
-public sealed class ExpGauge(Slider bar, Slider start)
+/// <param name="keepsStartWithoutGain">The character's bar keeps the dim bar when nothing was gained; a drone's does
+/// not ask.</param>
+public sealed class ExpGauge(Slider bar, Slider start, bool keepsStartWithoutGain = true)
 {
     int _from;
     int _to;
@@ -26,10 +28,12 @@ public sealed class ExpGauge(Slider bar, Slider start)
             return;
         var total = (int)float.Lerp(_from, _to, progress);
         var (floor, ceiling) = _levelAround(total);
+        // A total that lands exactly on a level's start shows the empty bar of that level, where leaving the bar as
+        // the last frame had it would show the level before as all but full.
         if (total < floor || ceiling <= floor)
             return;
         var fraction = (float)(total - floor) / (ceiling - floor);
-        if (bar.Value > fraction && _from != _to)
+        if (bar.Value > fraction && (_from != _to || !keepsStartWithoutGain))
             start.SetShown(false);
         bar.Value = fraction;
     }

@@ -16,9 +16,10 @@ public sealed partial class zorGUILogic_IngameResult
     Node m_RewardCol = null!;
     Node m_NoDrops = null!;
 
+    /// <summary>Explains a reward whose card is on the grid; a reward the grid does not hold opens nothing.</summary>
     public void SetRewardInfo(UserAssetType type, int id, Vector3 place)
     {
-        if (!SearchReward(type, id))
+        if (!_cards.Any(card => SearchReward(type, id, card)))
             return;
         m_RewardInfoPopup.SetActive(true);
         m_RewardInfoPopup.Position = place;
@@ -88,12 +89,27 @@ public sealed partial class zorGUILogic_IngameResult
                 or UserAssetType.DronePiece
         || AssetRules.IsDrawTicket(type);
 
-    bool SearchReward(UserAssetType type, int id)
+    bool SearchReward(UserAssetType type, int id, ItemIcon card)
     {
-        var name = Find<Label>("ItemName_Label");
-        name.Text = "";
-        GetRewardInfoString(type, id, name, Find<Label>("ItemInfo_Label"));
-        return name.Text != "";
+        bool holds = type switch
+        {
+            UserAssetType.Equipment => card is zorGUI_EquipItem equipment && equipment.m_EquipID == id,
+            // The grid holds no drone cards.
+            UserAssetType.Drone => false,
+            _ when HasMaterialIcon(type) => card is zorGUI_MaterialItem material && material.m_MaterialID == id,
+            _ => LogUnknown(type),
+        };
+        if (!holds || RewardInfo(type, id) is not { } info)
+            return false;
+        Find<Label>("ItemName_Label").Text = info.Name;
+        Find<Label>("ItemInfo_Label").Text = info.Description;
+        return true;
+    }
+
+    static bool LogUnknown(UserAssetType type)
+    {
+        Log.Error($"UserAssetType is Not Setting! : {type}");
+        return false;
     }
 
     async Routine DropOpen()

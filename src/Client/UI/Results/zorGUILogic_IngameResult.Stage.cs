@@ -116,6 +116,7 @@ public sealed partial class zorGUILogic_IngameResult
             (ms_StageResult, m_StageExp) = (null, 0);
         }
         ShowRank(ms_SuperNovaRankGrade);
+        Find<Label>("Aunit_Count_Jpn").SetShown(false);
         ShowLabel("Aunit_Count_Common", $"[i]{ms_SuperNovaKillCount}[/i]");
         ShowStarsAndNext(stage);
     }
@@ -123,7 +124,7 @@ public sealed partial class zorGUILogic_IngameResult
     void ShowTraining(Stage stage)
     {
         ShowWayOut();
-        ShowLabel("Act_Label", stage.GetSubtitleLine());
+        ShowLabel("Act_Label", stage.GetSubtitle());
         ShowRank(ms_TrainingRankGrade);
         var division = stage.m_Division;
         var limit = GetPlayTrainingByDivision(division)?.coin_max ?? GetPlayTrainingEventByDivision(division)?.coin_max;
@@ -135,7 +136,7 @@ public sealed partial class zorGUILogic_IngameResult
         ShowWayOut();
         Show("ClearTime_Label");
         Show("Act_Label", false);
-        ShowLabel("Label_Zone_StageName", stage.GetSubtitleLine());
+        ShowLabel("Label_Zone_StageName", stage.GetSubtitle());
         var zone = ShowLabel("Label_ZoneInfo", stage.GetDes());
         if (zorTableRemains.Instance.GetRemainsByIndex(ms_PlayStageIndex) is { } ruins)
             zone.Color = ruins.m_Location_information == 1 ? DangerZone : PlainZone;
@@ -146,7 +147,7 @@ public sealed partial class zorGUILogic_IngameResult
     {
         ShowWayOut();
         Show("ClearTime_Label");
-        ShowLabel("Act_Label", stage.GetSubtitleLine());
+        ShowLabel("Act_Label", stage.GetSubtitle());
         Show("Retry_Btn", stage.m_Next_Index != 0);
         ShowLabel("Retry_Label", Str(Texts.NextStage));
     }

@@ -177,7 +177,7 @@ public sealed partial class zorGUILogic_IngameResult : WindowLogic, IScreenWindo
         ShowPercent();
 
         var before = ExpGauge.LevelBefore(character, m_StageExp);
-        if (character.level <= before || ms_StageResult is null)
+        if (character.level <= before)
             return;
         for (var level = before; level < character.level; level++)
             SetMissionDoingValueByViewType(MissionType.Character_Achieve_Level_Belong, 0, 1);
