@@ -51,10 +51,15 @@ public sealed class zorGUILogic_Levelup : WindowLogic
         zorSoundSystem.Existing?.PlayUISoundEffect(SoundGameState.LevelUp_Character);
         StopRoutines(nameof(BlockTouch));
         Start(BlockTouch());
-        if (GrowthOf(m_ShowLevel - 1) is not { } before || GrowthOf(m_ShowLevel) is not { } after)
+        if (
+            CharacterRow(m_ShowLevel - 1) is null
+            || CharacterRow(m_ShowLevel) is not { } character
+            || ExpRow(m_ShowLevel - 1) is not { } before
+            || ExpRow(m_ShowLevel) is not { } after
+        )
             return;
         var score = GetCenterGearScore(EquipmentPlayType.Episode, GearScoreType.All);
-        Set("Lavel_Data", $"{m_ShowLevel}");
+        Set("Lavel_Data", $"{character.m_Level}");
         Set("GearScore_Before_Label", $"{ms_LevelupBeforeGearScore:n0}");
         Set("GearScore_After_Label", $"{score:n0}");
         ShowDifference(score - ms_LevelupBeforeGearScore);
@@ -65,17 +70,17 @@ public sealed class zorGUILogic_Levelup : WindowLogic
         AddUserAsset(UserAssetType.JobPoint, 0, after.m_Reward_jp, isGroupIndex: true);
     }
 
-    static zorTableCharacterExp.CharacterExp? GrowthOf(int level)
-    {
-        var type = (PCType)ms_LastSelect_CharacterID;
-        var key = $"{type}\tlevel : {level}";
-        return
-            zorTableCharacter.Instance.GetDataByCharType(type, level).OrLog("chardata is null    PCType :", key) is null
-            ? null
-            : zorTableCharacterExp
-                .Instance.GetCharacterExpDataByLevel(level)
-                .OrLog("charexpdata is null    PCType :", key);
-    }
+    static zorTableCharacter.CharacterData? CharacterRow(int level) =>
+        zorTableCharacter
+            .Instance.GetDataByCharType((PCType)ms_LastSelect_CharacterID, level)
+            .OrLog("chardata is null    PCType :", RowKey(level));
+
+    static zorTableCharacterExp.CharacterExp? ExpRow(int level) =>
+        zorTableCharacterExp
+            .Instance.GetCharacterExpDataByLevel(level)
+            .OrLog("charexpdata is null    PCType :", RowKey(level));
+
+    static string RowKey(int level) => $"{(PCType)ms_LastSelect_CharacterID}\tlevel : {level}";
 
     void ShowDifference(int difference)
     {
@@ -128,6 +133,9 @@ public sealed class zorGUILogic_Levelup : WindowLogic
     static void ShowMissionClear(bool isShown)
     {
         if (!isShown)
-            SetDroneMissionValueByViewType([DroneMissionViewType.Level], () => OfferLevelPackage());
+            SetDroneMissionValueByViewType(
+                [DroneMissionViewType.Level],
+                () => zorGUISystem.GetWithView<zorGUILogic_EpisodePass>()?.CheckShowWebViewByLevel()
+            );
     }
 }
