@@ -33,6 +33,8 @@ public sealed partial class zorMainSystem
     public async Routine ShowInGameResult_Navy(InGameWinType outcome)
     {
         ms_ShipWinType = outcome;
+        // A battle of neither kind still reports as an attack: sending nothing would leave the loading screen up for
+        // good, where the server's refusal of an attack never begun is told and lifts it.
         var answer =
             ms_ShipPlayReadyType == ShipPlayReadyType.Defence
                 ? await AskUnderLock<ShipDefenceEnd>(reply =>

@@ -104,7 +104,6 @@ public sealed partial class zorLobbyMain
     {
         await Wait.Seconds(HeadLookDelay);
         m_HeadLookController.OrNull()?.DoSetup();
-        m_HeadLookController.OrNull()?.enable = true;
     }
 
     public void CallbackMotion_Lobby_CenterPlayerMotionEndEvent(string motionKey) => Start(DoLobbyIdle());
