@@ -62,6 +62,8 @@ public sealed partial class zorLobbyAlramSchedule
                 OnAlramScheduleWork_GearScore
             )
         );
+        if (zorGlobalData.ms_WriteLog)
+            Log.Info($"MailPush at {GetLobbyAlramScheduleByType(LobbyAlramScheduleID.MailPush)!.m_EnterTime}");
     }
 
     /// <summary>On each entry to the lobby: what runs once a visit may run again.</summary>
