@@ -83,12 +83,14 @@ public static class Spoils
 
     /// <param name="isGroupIndex">A drone's id is an item group. A drone piece's never is.</param>
     /// <param name="isMaterialGroupIndex">Whether a material's id is an item group, where it differs from the others'.</param>
+    /// <param name="unknownKind">What is logged, before the kind, for a drop of a kind that is not booked.</param>
     public static void BookDrops(
         IEnumerable<Response.Drop>? drops,
         EpisodeDropType source,
         Merge merge,
         bool isGroupIndex,
-        bool? isMaterialGroupIndex = null
+        bool? isMaterialGroupIndex = null,
+        string unknownKind = "Not Setting! : "
     )
     {
         foreach (var drop in drops ?? [])
@@ -112,7 +114,7 @@ public static class Spoils
                 );
             else
             {
-                Log.Error($"Not Setting! : {type}");
+                Log.Error($"{unknownKind}{type}");
                 continue;
             }
             AddLine(drop, type, source, merge);

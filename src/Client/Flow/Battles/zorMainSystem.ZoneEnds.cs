@@ -21,7 +21,13 @@ public sealed partial class zorMainSystem
         Spoils.Begin();
         Spoils.BookClear(answer.result.clear, tellsPublisher: false, logsLevels: true);
         Spoils.BookDroneExp(ms_SupplyInfo.drone?.Select(slot => slot.drone_id) ?? [], answer.result.clear.exp);
-        Spoils.BookDrops(answer.result.drop, EpisodeDropType.None, Spoils.Merge.Nothing, isGroupIndex: false);
+        Spoils.BookDrops(
+            answer.result.drop,
+            EpisodeDropType.None,
+            Spoils.Merge.Nothing,
+            isGroupIndex: false,
+            unknownKind: UnknownZoneDrop
+        );
         await FinishZoneRun();
     }
 
@@ -50,7 +56,8 @@ public sealed partial class zorMainSystem
             EpisodeDropType.None,
             Spoils.Merge.CurrenciesAndMaterials,
             isGroupIndex: false,
-            isMaterialGroupIndex: true
+            isMaterialGroupIndex: true,
+            unknownKind: UnknownZoneDrop
         );
         await FinishZoneRun();
     }
@@ -81,6 +88,8 @@ public sealed partial class zorMainSystem
             ShowScenarioResult();
         }
     }
+
+    const string UnknownZoneDrop = "UserAssetType is Not Set!! : ";
 
     static int WinFlag(InGameWinType outcome) => outcome == InGameWinType.Win ? 1 : 0;
 

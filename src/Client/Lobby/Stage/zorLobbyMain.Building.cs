@@ -138,19 +138,34 @@ public sealed partial class zorLobbyMain
     }
 
     /// <summary>Plays a motion from its start, then the idle. A new motion in the same place takes over.</summary>
-    void Perform(string place, zorActorLobby? actor, string motion, Action? onEnd = null, string idle = LobbyIdle)
+    /// <param name="restartsIdle">The idle starts afresh even if it is playing, as the duel's does.</param>
+    void Perform(
+        string place,
+        zorActorLobby? actor,
+        string motion,
+        Action? onEnd = null,
+        string idle = LobbyIdle,
+        bool restartsIdle = false
+    )
     {
         if (actor.IsGone())
             return;
         _idleReturns.GetValueOrDefault(place)?.Stop();
-        Start(_idleReturns[place] = ReturnToIdle(actor, actor.Motion(motion, forceStart: true), idle, onEnd));
+        var seconds = actor.Motion(motion, forceStart: true);
+        Start(_idleReturns[place] = ReturnToIdle(actor, seconds, idle, onEnd, restartsIdle));
     }
 
-    static async Routine ReturnToIdle(zorActorLobby actor, float seconds, string idle, Action? onEnd)
+    static async Routine ReturnToIdle(
+        zorActorLobby actor,
+        float seconds,
+        string idle,
+        Action? onEnd,
+        bool restartsIdle = false
+    )
     {
         await Wait.Seconds(seconds);
         onEnd?.Invoke();
         if (actor.IsAlive() && actor.Node.ActiveInTree)
-            actor.Motion(idle, forceStart: false);
+            actor.Motion(idle, forceStart: restartsIdle);
     }
 }

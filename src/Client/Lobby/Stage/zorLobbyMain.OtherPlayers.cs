@@ -78,9 +78,11 @@ public sealed partial class zorLobbyMain
         await EnterDuel(actor, AnyMotionOf(outfit.Costume), CostumeMotion_PVPVS_R);
     }
 
-    public void CostumeMotion_PVPVS_L(string motion) => Perform(nameof(m_PVPVS_L), m_PVPVS_L, motion, idle: DuelIdle);
+    public void CostumeMotion_PVPVS_L(string motion) =>
+        Perform(nameof(m_PVPVS_L), m_PVPVS_L, motion, idle: DuelIdle, restartsIdle: true);
 
-    public void CostumeMotion_PVPVS_R(string motion) => Perform(nameof(m_PVPVS_R), m_PVPVS_R, motion, idle: DuelIdle);
+    public void CostumeMotion_PVPVS_R(string motion) =>
+        Perform(nameof(m_PVPVS_R), m_PVPVS_R, motion, idle: DuelIdle, restartsIdle: true);
 
     public Routine MakePC_RaidPlayer() => SeatRaider(0, "RaidPlayer0-", CurrentRow, Outfit.Own(EquipmentPlayType.Raid));
 
