@@ -54,7 +54,7 @@ public sealed class zorGUILogic_IngamePauseMenu : WindowLogic
     void SetStageInfo()
     {
         var stage = zorTableStage.Instance.GetStageByIndex(ms_PlayStageIndex);
-        m_StageInfo_Label.Text = stage?.GetSubtitleLine() ?? "";
+        m_StageInfo_Label.Text = stage?.GetSubtitle() ?? "";
         m_StageTipInfo_Label.Text = "";
         if (stage is null)
             return;

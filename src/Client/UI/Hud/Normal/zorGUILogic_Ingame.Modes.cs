@@ -113,7 +113,7 @@ public sealed partial class zorGUILogic_Ingame
     void ShowSupplyRepeat()
     {
         if (ms_IsSequentialSupply)
-            ShowRepeat(Texts.HudInSequence, PlayedStage?.GetSubtitleLine() ?? "");
+            ShowRepeat(Texts.HudInSequence, PlayedStage?.GetSubtitle() ?? "");
     }
 
     void ShowRepeat(int kind, string progress)
