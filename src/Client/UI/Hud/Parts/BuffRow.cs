@@ -49,6 +49,8 @@ public sealed class BuffRow
         foreach (var (i, slot) in slots.Index())
         {
             slot.Root.SetActive(i < buffs.Count);
+            // A slot that takes another buff does not keep the seconds of the one before: a buff without a time
+            // would otherwise show them for as long as it lasts.
             slot.Seconds.Clear();
             if (i < buffs.Count)
                 slot.Icon.SpriteName = buffs[i].m_BuffSkillData.m_Buff_icon;

@@ -26,9 +26,10 @@ public abstract partial class StageHudLogic
 
     public void UpdateBuffUI() => m_BuffSkillList.Redraw();
 
+    /// <summary>A boss's buff shows whatever its icon, as long as it is one that shows at all.</summary>
     public void AddBossBuff(int skillId, int level, float seconds)
     {
-        if (BuffWithIcon(skillId, level) is { } skill)
+        if (zorTableSkillBase.GetSkillDataByIDAndLevel(skillId, level) is { } skill)
             m_BossBuffSkillList.Add(skill, seconds);
     }
 
