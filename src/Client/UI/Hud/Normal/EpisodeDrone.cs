@@ -74,7 +74,10 @@ public sealed class EpisodeDrone(Node view, string name)
     public void SetStateRetentionStart(float seconds) =>
         (m_DroneState, m_RetentionTime, m_RemainRetentionTime) = (DroneState.Retention, seconds, seconds);
 
-    /// <summary>A second pause changes nothing, and neither does a resume without one.</summary>
+    /// <summary>
+    /// A second pause changes nothing, and neither does a resume without one: a drone locked twice over would otherwise
+    /// come back to the pause itself, its bar frozen while it fights on.
+    /// </summary>
     public void SetPause(bool paused)
     {
         if (paused == (m_DroneState == DroneState.Pause))

@@ -30,8 +30,13 @@ public sealed partial class zorGUILogic_Ingame
 
     public void SetSummonsDrone_RetentionResume(int droneId) => SlotOf(droneId)?.SetPause(false);
 
-    public void SetSummonsDrone_CoolTimeStart(int droneId) =>
-        SlotOf(droneId)?.SetStateCoolTime(zorTableDrone.Instance.m_CoolTime);
+    public void SetSummonsDrone_CoolTimeStart(int droneId)
+    {
+        if (SlotOf(droneId) is not { } slot)
+            return;
+        slot.SetStateCoolTime(zorTableDrone.Instance.m_CoolTime);
+        slot.SetLock(false);
+    }
 
     public void SetSummonsDrone_Active(int droneId) => SlotOf(droneId)?.SetStateActive();
 
