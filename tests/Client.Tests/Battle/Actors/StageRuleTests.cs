@@ -54,6 +54,44 @@ public sealed class StageRuleTests : ActorTest
     [Fact]
     public void A_weakened_monster_offers_its_finishing_move_which_kills_it()
     {
+        var (player, monster, attack) = (Player(), OfferingMonster(), Attack());
+
+        Hit(monster, 699, attack, player);
+        Assert.Equal(ActorState.Idle, monster.m_ActorState);
+        Hit(monster, 1, attack, player);
+        Frames(4);
+        Assert.Equal((ActorState.ActionKeyReady, true), (monster.m_ActorState, Director.m_ActionKeyActive));
+
+        Finish(Director.DoPressControlActionKey());
+        Assert.True(Plays(player, "Finish"));
+        Seconds(ClipTime + 0.1f);
+        Assert.Equal(
+            (ActorState.Idle, ActorState.Dead, false),
+            (player.m_ActorState, monster.m_ActorState, Director.m_ActionKeyActive)
+        );
+    }
+
+    [Fact]
+    public void An_offer_left_unpressed_ends_with_its_time_and_is_not_made_again()
+    {
+        var (player, monster, attack) = (Player(), OfferingMonster(), Attack());
+        Hit(monster, 700, attack, player);
+        Frames(4);
+        Assert.Same(monster, Director.m_ActionKeyTarget);
+
+        Seconds(3.2f);
+        Assert.Equal(
+            (ActorState.Idle, null, false, 0),
+            (monster.m_ActorState, Director.m_ActionKeyTarget, Director.m_ActionKeyActive, monster.m_ActionKeyID)
+        );
+        Hit(monster, 1, attack, player);
+        Frames(4);
+        Assert.Equal(ActorState.Idle, monster.m_ActorState);
+    }
+
+    /// <summary>A monster that offers a finishing move at 30 % of its HP, for 3 seconds, to a player within 6.</summary>
+    zorActor OfferingMonster()
+    {
         Install(
             new zorTableActionKey
             {
@@ -79,22 +117,9 @@ public sealed class StageRuleTests : ActorTest
                 ],
             }
         );
-        var (player, monster, attack) = (Player(), Monster(), Attack());
+        var monster = Monster();
         monster.m_ActionKeyID = 1;
-
-        Hit(monster, 699, attack, player);
-        Assert.Equal(ActorState.Idle, monster.m_ActorState);
-        Hit(monster, 1, attack, player);
-        Frames(4);
-        Assert.Equal((ActorState.ActionKeyReady, true), (monster.m_ActorState, Director.m_ActionKeyActive));
-
-        Finish(Director.DoPressControlActionKey());
-        Assert.True(Plays(player, "Finish"));
-        Seconds(ClipTime + 0.1f);
-        Assert.Equal(
-            (ActorState.Idle, ActorState.Dead, false),
-            (player.m_ActorState, monster.m_ActorState, Director.m_ActionKeyActive)
-        );
+        return monster;
     }
 
     [Theory]

@@ -11,7 +11,7 @@ public sealed partial class zorActor
             !IsMonster
             || m_ActionKeyID == 0
             || m_ActionKeyMark.IsAlive()
-            || FindActionKey(m_ActionKeyID) is not { } key
+            || zorTableActionKey.Instance.GetActionKeyByID(m_ActionKeyID) is not { } key
         )
             return;
         if (CenterPlayer is { IsPC: true } player && key.m_Actor_IgnoreList.Contains(player.m_PCType))
@@ -22,7 +22,6 @@ public sealed partial class zorActor
 
     public async Routine DoActionActionKeyReady()
     {
-        ClearOrder();
         Motion(MotionKeys.Stun, forceStart: false);
         int keyId = m_ActionKeyID;
         await DoActionKeyMark(keyId);
@@ -31,8 +30,10 @@ public sealed partial class zorActor
         m_ActionKeyID = 0;
 
         await Wait.Seconds(FindActionKey(keyId)?.m_Time_out ?? 0);
-        if (m_ActorState != ActorState.ActionKey)
-            WithdrawActionKey();
+        // The mark ends on its own count-down. Only this monster's offer is withdrawn, so that another monster's
+        // later offer stays pressable; a finishing move under way keeps the target it took.
+        if (Director is { } director && director.m_ActionKeyTarget == this)
+            director.m_ActionKeyTarget = null;
         if (m_ActorState == ActorState.ActionKeyReady)
             SetActorState(ActorState.Idle);
     }

@@ -50,8 +50,12 @@ public sealed partial class zorActor
         }
         bool isFinish = damageType == DamageType.Finish;
         bool knocks = isFinish && IsKnockedBy(skill);
-        if (isFinish && IsPC && IsInSkill && SkillInvincibility == Skill_InvincibleType.All)
-            blow.Amount = 0;
+        if (isFinish && IsInSkill && SkillInvincibility == Skill_InvincibleType.All)
+        {
+            BattleLog.Info($"{Name} skill: {ActiveSkill?.m_ID} invincible: {SkillInvincibility}");
+            if (IsPC)
+                blow.Amount = 0;
+        }
 
         ShowDamage(blow, skill);
         Flinch(blow, skill, knocks, foe, hitType, pushData);
@@ -81,7 +85,15 @@ public sealed partial class zorActor
             || m_MonsterType == MonsterType.Indestructible_Gimmick
             || (IsEliteOrBoss && (m_ActorState is ActorState.NotCreate or ActorState.Create))
             || (IsMonster && BattleStage.IsDungeon && CenterPlayer?.IsDie() == true)
-            || GetBuff_Buff_Invincible();
+            || IsInvincibleByBuff();
+    }
+
+    bool IsInvincibleByBuff()
+    {
+        if (!GetBuff_Buff_Invincible())
+            return false;
+        BattleLog.Info($"{Name} invincible");
+        return true;
     }
 
     void TurnToAttacker(Node? attacker)
@@ -110,7 +122,10 @@ public sealed partial class zorActor
         zorActor opponent
     )
     {
-        if (passive is not { m_DelayTime: <= 0, m_Skill: var skill } || !Rates.RollsAtMost(skill.m_Param1))
+        if (passive is not { m_DelayTime: <= 0, m_Skill: var skill })
+            return null;
+        int roll = Rates.Roll();
+        if (roll > skill.m_Param1)
             return null;
         var receiver = (BuffReceiver)skill.m_Param3 switch
         {
@@ -120,7 +135,7 @@ public sealed partial class zorActor
         };
         if (receiver is null)
             return null;
-        BattleLog.Info($"{skill.m_Type} 실행 {receiver.Name} skillid: {skill.m_Param2}");
+        BattleLog.Info($"{skill.m_Type} 실행 {receiver.Name} skillid: {skill.m_Param2} 랜덤값: {roll}");
         passive.m_DelayTime = skill.m_Param4;
         return (receiver, skill.m_Param2);
     }
@@ -196,7 +211,10 @@ public sealed partial class zorActor
             Motions?.PlayHitSound();
     }
 
-    /// <summary>What is left of a hit behind the shield. A vampire drinks of that alone.</summary>
+    /// <summary>
+    /// What is left of a hit behind the shield. A vampire drinks of that alone, so a hit that the shield swallows
+    /// whole shows its attacker no heal of nothing.
+    /// </summary>
     float Absorb(float amount, zorActor? foe, Skill skill)
     {
         float loss = MathF.Max(0, CheckBuff_Shield(amount, 1));

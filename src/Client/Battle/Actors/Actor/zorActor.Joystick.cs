@@ -88,6 +88,7 @@ public sealed partial class zorActor
 
     void StartNetworkMove(Order order)
     {
+        BattleLog.Info($"{DistanceTo(order.m_Point)}  {order.m_Run} {m_ActorState}");
         if (m_Speed != 0 && !IsWithin(FineArrival, order.m_Point))
         {
             BattleLog.Info($"go network move : {order.m_Point} dis: {DistanceTo(order.m_Point)}");
@@ -108,6 +109,7 @@ public sealed partial class zorActor
         else
             SetActorState(ActorState.Idle);
         m_ActiveOrder = null;
+        // Standing still at no HP may have just killed the actor; it stays dead.
         if (!IsDie())
             m_ActorState = ActorState.None;
     }
