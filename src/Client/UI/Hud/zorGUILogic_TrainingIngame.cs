@@ -18,6 +18,11 @@ public sealed class zorGUILogic_TrainingIngame : StageHudLogic
     ComboFlash m_TrainingComboEff = null!;
     int m_TrainingKillCount;
 
+    // Kept hidden: the second edition's count and warning, and a chat strip that nothing feeds here.
+    Label m_Training_MissionCount_Jpn = null!;
+    Label m_Training_FallBackTime_Jpn = null!;
+    Node m_ChatBG = null!;
+
     protected override string ViewName => "FrmTrainingIngame";
 
     static bool IsTraining => BattleStage.Type == StageType.Dungeon_Training;
@@ -31,6 +36,7 @@ public sealed class zorGUILogic_TrainingIngame : StageHudLogic
     public void SetTrainingInfo()
     {
         m_Trainig_AlarmMsg.SetShown(false);
+        m_Training_MissionCount_Jpn.SetShown(false);
         m_Training_RankBG.Hide();
         m_TrainingTimer.Reset();
         SetTrainingActiveComboEff(false);
@@ -68,7 +74,10 @@ public sealed class zorGUILogic_TrainingIngame : StageHudLogic
     public void TrainingTimeEffect(bool urgent)
     {
         if (urgent)
+        {
+            m_Training_FallBackTime_Jpn.SetShown(false);
             m_TrainingTimer.Warn(ms_StagePlayTimeSec);
+        }
         else
             m_TrainingTimer.SetUrgent(false);
     }
@@ -94,11 +103,14 @@ public sealed class zorGUILogic_TrainingIngame : StageHudLogic
         m_Training_RankBG = new(Find("Training_RankAttain"), Find("Training_reward"));
         m_Trainig_AlarmMsg = Find<Label>("Training_Alarm");
         m_TrainingComboEff = new(m_Training_Mission);
+        m_Training_MissionCount_Jpn = Find<Label>("TrainingMission_Count_Jpn");
+        m_Training_FallBackTime_Jpn = Find<Label>("Time_Number_Jpn");
+        m_ChatBG = Find("Chat");
     }
 
     protected override void SetUpStage()
     {
-        m_TrainingUI.SetActive(false);
+        HudNodes.SetAllActive(false, m_TrainingUI, m_ChatBG);
         if (!IsTraining)
             return;
         ms_StagePlayTimeSec = PlayedStage.OrLog("StageTable is Null! : ", ms_PlayStageIndex)?.m_Limit_Time ?? 0;
