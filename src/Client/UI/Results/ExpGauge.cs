@@ -19,6 +19,8 @@ public sealed class ExpGauge(Slider bar, Slider start, bool keepsStartWithoutGai
     {
         (_from, _to, _levelAround) = (from, to, levelAround);
         bar.Value = start.Value = fraction;
+        // Shown again at every filling: a result shown a second time would otherwise keep the dim start hidden from
+        // the first showing's turn of a level, though this gain may not turn one.
         start.SetShown(true);
     }
 
