@@ -96,7 +96,7 @@ public sealed class ResultJourneys(Journey journey, Player player)
     }
 
     [Journey]
-    public void TheEscortsAreNamedInTheirGradesColours()
+    public void TheEscortsAreNamedBesideTheirGradesFrames()
     {
         player.LogInAs(
             player.Backend.Edit(
@@ -132,7 +132,14 @@ public sealed class ResultJourneys(Journey journey, Player player)
         player.WaitUntilGone("FrmMissionCompletePopup");
         journey.Until(() => player.CanClick("GotoLobby_Btn"));
         foreach (var (row, number) in escorts.Select((row, index) => (row, index + 1)))
+        {
             Assert.Equal(row.GetName(), player.TextOf($"FrmIngameResult/Drone{number}_Name"));
+            // The frame wears the grade; the name is in the plain text colour.
+            Assert.NotEqual(
+                GetColorByGrade((int)row.m_Grade),
+                player.WaitFor($"FrmIngameResult/Drone{number}_Name").Get<Label>()!.Color
+            );
+        }
         journey.SeesEachGradeInItsColour();
         player.Shot("result-escorts");
     }

@@ -183,6 +183,8 @@ public static class GradeLooks
     [
         "FrmSelectGachaPopup/SelectItem_Label",
         "FrmEquipRankupSuccessPopup/Item_Title_Label",
+        "FrmIngameResult/Drone1_Name",
+        "FrmIngameResult/Drone2_Name",
     ];
 
     /// <summary>Whether the label is the one named "window/label", at any depth under that window.</summary>
