@@ -9,9 +9,10 @@ public sealed class BossJourneys(Journey journey, Player player)
     const int Looks = 6;
 
     /// <summary>
-    /// The top HUD takes the first 6 % of the screen's height; above the head there is room for the tail and the numbers.
+    /// The top HUD reaches down a tenth of the screen's height, the boss's bar the lowest. The point measured stands
+    /// above the head, where the boss's marks are shown, so that they stay clear of the HUD too.
     /// </summary>
-    const float TopHudShare = 0.12f;
+    const float TopHudShare = 0.10f;
 
     [Journey]
     public void TheBossStandsClearOfTheTopHud()
@@ -30,7 +31,10 @@ public sealed class BossJourneys(Journey journey, Player player)
             var camera = zorGameSystem.Instance.m_PlayCamera_Normal.Node.Get<Camera>()!;
             var top = camera.WorldToScreen(boss.m_ModelRoot.Find("TopPoint")!.Position);
             var fromTop = 1 - (top.Y - camera.PixelRect.Min.Y) / camera.PixelRect.Size.Y;
-            Assert.True(fromTop > TopHudShare, $"The boss's head is {fromTop:P0} from the top of the screen");
+            Assert.True(
+                fromTop > TopHudShare,
+                $"The point above the boss's head is {fromTop:P0} from the top of the screen"
+            );
         }
         journey.FrameStarting -= sight.Look;
         Assert.True(sight.WordsOverEachOther == "", $"two words shown at one moment lie over each other: {sight}");

@@ -7,9 +7,9 @@ public sealed partial class zorGameSystem
     const float FollowDamping = 8;
 
     /// <summary>The share of the way to a boss by which the view leans, so that a tall boss stays clear of the top HUD.</summary>
-    const float BossLeanShare = 0.5f;
+    const float BossLeanShare = 0.55f;
 
-    const float LongestBossLean = 4;
+    const float LongestBossLean = 5;
     const float BossLeanDamping = 2;
 
     /// <summary>Below the cameras that motions bring along, above the backdrop behind the interface.</summary>
