@@ -14,6 +14,7 @@ public sealed partial class zorActor
             return;
         }
         Motion(HitMotionOf(hitType), forceStart: true);
+        // A flinch must not stand up one who has just fallen.
         if (!IsInSkill && !IsDie())
             m_ActorState = ActorState.Idle;
     }
@@ -38,6 +39,7 @@ public sealed partial class zorActor
 
     public async Routine DoActionHit()
     {
+        m_MoveControlData = null;
         await PlayThrough(HitMotionOf(m_HitType), forceStart: false);
         if (m_ActorState == ActorState.Hit)
             SetActorState(ActorState.Idle);
@@ -113,18 +115,22 @@ public sealed partial class zorActor
             SetActorState(state);
     }
 
+    /// <summary>A walk, a knock or a skill is broken off first, even when an invincibility buff then refuses the knock.</summary>
     void TryKnock(ActorState knock)
     {
-        bool canBeKnocked = IsInSkill ? !HasInvincibleSkill : IsFree || IsWalkingPath || IsKnocked;
-        if (!canBeKnocked || GetBuff_Buff_Invincible())
+        if (IsInSkill ? HasInvincibleSkill : !(IsFree || IsWalkingPath || IsKnocked))
             return;
-        if (IsKnocked)
+        if (IsWalkingPath)
+            CCMoveStop();
+        else if (IsKnocked)
             ResetActorState();
         else if (IsInSkill)
         {
             DropSteps();
             Motions?.ClearPlayEffectSmooth(0);
         }
+        if (GetBuff_Buff_Invincible())
+            return;
         ClearOrder();
         SetActorState(knock);
     }
@@ -132,7 +138,16 @@ public sealed partial class zorActor
     async Routine Reel(ActorState knock, string motionKey)
     {
         InputUILock(true, null);
-        await PlayThrough(motionKey, forceStart: true);
+        float playTime = Motion(motionKey, forceStart: true);
+        if (playTime <= 0)
+        {
+            BattleLog.Error($"not find {motionKey}");
+            // The buttons that the knock locked come back with the return to Idle, or they would stay locked.
+            InputUILock(false, null);
+            SetActorState(ActorState.Idle);
+            return;
+        }
+        await Wait.Seconds(playTime);
         if (m_ActorState == knock)
         {
             InputUILock(false, null);
