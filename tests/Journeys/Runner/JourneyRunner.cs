@@ -10,7 +10,11 @@ sealed class JourneyRunner(bool takesShots, bool printsLogs)
 
     static readonly TimeSpan LongestStart = TimeSpan.FromMinutes(10);
 
-    static readonly TimeSpan LongestStartOfALongJourney = TimeSpan.FromMinutes(40);
+    /// <summary>
+    /// A long journey takes several times as long on a machine whose processors others share, as a test machine's are; a
+    /// wait that goes wrong fails by the game's clock long before this.
+    /// </summary>
+    static readonly TimeSpan LongestStartOfALongJourney = TimeSpan.FromMinutes(90);
 
     int failed;
 
