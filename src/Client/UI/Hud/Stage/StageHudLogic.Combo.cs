@@ -23,6 +23,7 @@ public abstract partial class StageHudLogic
     public bool m_ActionKeyEnable = true;
 
     ComboStep? m_SpecialSkillComboData;
+    Node m_KillNumRoot = null!;
     Node m_KillNumBG = null!;
     Node m_KillTween = null!;
     Label m_KillNumBig_Label = null!;
@@ -116,7 +117,7 @@ public abstract partial class StageHudLogic
 
     void BindCombo()
     {
-        (m_KillNumBG, m_KillTween) = (Find("KillNum"), Find("KillNum_Tween"));
+        (m_KillNumRoot, m_KillNumBG, m_KillTween) = (Find("KillNumBG"), Find("KillNum"), Find("KillNum_Tween"));
         m_KillNumBig_Label = Find<Label>("Big_KillNum_Label");
         m_KillHitIcon = Find<Widget>("HIT_Icon");
         m_KillComboBar = Find<Slider>("Combo_Bar");
@@ -128,6 +129,7 @@ public abstract partial class StageHudLogic
     void SetUpCombo()
     {
         zorGlobalData.ms_KillComboCount = 0;
+        m_KillNumRoot.SetActive(true);
         SetActiveComboEff(false);
         ClearCounter();
         ResetKillCombo();
