@@ -174,8 +174,9 @@ public abstract class MessageServer(IPlayerDirectory players, TimeProvider time,
 
     /// <summary>
     /// Whether a new connection may come in: while the room has space and its address has strangers to spare. Where
-    /// the strangers of all addresses have their share of the room, the oldest of them makes way, so that a crowd of
-    /// addresses cannot keep a player out either: a player proves a session at once, and a crowd's stranger does not.
+    /// the strangers of all addresses have their share of the room, one of the address that holds the most makes way,
+    /// so that a crowd of addresses cannot keep a player out either: a player proves a session at once, and its
+    /// address holds one stranger while a crowd's hold many.
     /// </summary>
     bool Admits(Peer peer)
     {
@@ -192,10 +193,22 @@ public abstract class MessageServer(IPlayerDirectory players, TimeProvider time,
         }
         if (strangers.Count >= Limits.Strangers)
         {
-            Refusals.Note(Limit.StrangerMadeWay, strangers[0].Address);
-            Dismiss(strangers[0], new AuthResFailedMax());
+            var makingWay = CrowdedStranger();
+            Refusals.Note(Limit.StrangerMadeWay, makingWay.Address);
+            Dismiss(makingWay, new AuthResFailedMax());
         }
         return true;
+    }
+
+    /// <summary>
+    /// The oldest stranger of the address that holds the most. Not the oldest of all: a crowd that reopens at full
+    /// speed would make each newcomer the oldest within moments, and so a player would make way while it logs in.
+    /// </summary>
+    Peer CrowdedStranger()
+    {
+        var held = strangers.CountBy(stranger => stranger.Address).ToDictionary();
+        int most = held.Values.Max();
+        return strangers.First(stranger => held[stranger.Address] == most);
     }
 
     void Locked(Action action)

@@ -71,6 +71,81 @@ public sealed class CrowdTests(ITestOutputHelper output) : MessageServerTest(cha
         Assert.Empty(log.Of(refusal, $"{Player}"));
     }
 
+    /// <summary>
+    /// Ten addresses, each at its own share of strangers, reopen what is closed as fast as they can, so that the room
+    /// of strangers is always full; a player that takes a while to send its login still gets in every time.
+    /// </summary>
+    [Theory]
+    [InlineData(true, 20)]
+    [InlineData(true, 100)]
+    [InlineData(false, 20)]
+    [InlineData(false, 100)]
+    public async Task A_crowd_of_addresses_never_makes_a_logging_in_player_make_way(bool chat, int loginAfterMs)
+    {
+        const int Addresses = 10;
+        var server = chat ? (MessageServer)Chat : Raid;
+        using var stop = new CancellationTokenSource();
+        int opened = 0;
+        var crowd = Enumerable
+            .Range(0, Addresses)
+            .Select(at =>
+                Task.Factory.StartNew(
+                    () =>
+                    {
+                        var open = new List<Socket>();
+                        while (!stop.IsCancellationRequested)
+                        {
+                            open.RemoveAll(socket =>
+                            {
+                                if (!socket.Poll(0, SelectMode.SelectRead))
+                                    return false;
+                                socket.Dispose();
+                                return true;
+                            });
+                            if (open.Count < 2 * Limits.StrangersPerAddress)
+                            {
+                                open.Add(Open(server, From(at, Addresses)));
+                                Interlocked.Increment(ref opened);
+                            }
+                        }
+                        open.ForEach(socket => socket.Dispose());
+                    },
+                    CancellationToken.None,
+                    TaskCreationOptions.LongRunning,
+                    TaskScheduler.Default
+                )
+            )
+            .ToArray();
+        while (server.ConnectionCount < Limits.Strangers)
+            await Task.Delay(10);
+
+        int loggedIn = 0;
+        var watch = Stopwatch.StartNew();
+        for (int login = 0; login < Logins; login++)
+        {
+            using var player = WireSocket.Connect(server.Port, Player);
+            Thread.Sleep(loginAfterMs);
+            try
+            {
+                player.Ask<AuthRes>(LoginOf(1));
+                loggedIn++;
+            }
+            catch (Exception error)
+            {
+                output.WriteLine($"login {login}: {error.Message}");
+            }
+        }
+        double rate = Volatile.Read(ref opened) / watch.Elapsed.TotalSeconds;
+        stop.Cancel();
+        await Task.WhenAll(crowd);
+
+        output.WriteLine(
+            $"{(chat ? "Chat" : "Raid")}, {Addresses} addresses reopening at {rate:F0} a second, login after "
+                + $"{loginAfterMs} ms: {loggedIn} of {Logins} logged in."
+        );
+        Assert.Equal(Logins, loggedIn);
+    }
+
     static IPAddress From(int at, int addresses) =>
         addresses == 1 ? IPAddress.Loopback : IPAddress.Parse($"127.0.2.{1 + at % addresses}");
 
