@@ -44,9 +44,10 @@ public sealed partial class zorActor
     {
         if (GetBuff_DieBuff() is not { m_DieBuffCount: >= 1, m_Skill: var skill } passive)
             return;
-        if (!Rates.RollsBelow(skill.m_Param4))
+        int roll = Rates.Roll();
+        if (roll >= skill.m_Param4)
         {
-            BattleLog.Info("다이 버프 확율 실패. ");
+            BattleLog.Info($"다이 버프 확율 실패. {roll}");
             return;
         }
         if (BattleHud.Training is { } hud)

@@ -121,8 +121,11 @@ public sealed partial class zorActorBreakPart : Component
         var force = Node.Rotation * part.m_FireDirection.Normalized * part.m_Power;
         if (PickScreenPoint() is { } point)
         {
-            force = (point.Position - carrier.Position) * zorTableMonster.Instance.m_ScreenBreakRatePower;
+            var way = point.Position - carrier.Position;
+            part.m_Power = way.Length() * zorTableMonster.Instance.m_ScreenBreakRatePower;
+            part.m_FireDirection = way.Normalized;
             carrier.Layer = GameLayers.CameraAction;
+            force = part.m_FireDirection * part.m_Power;
         }
         carrier.Get<Body>()?.AddForce(force);
     }
