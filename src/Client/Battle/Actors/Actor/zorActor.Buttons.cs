@@ -7,6 +7,7 @@ public sealed partial class zorActor
 {
     const float EvadeInputLockTime = 0.1f;
 
+    /// <summary>A locked actor takes no presses, or a skill pressed in a stage that starts it at once would play.</summary>
     bool IsInputHeldBack => m_Lock || m_ActorAI.m_UpdateLockTime > 0 || GetBuff_Debuff_Stun();
 
     /// <param name="pressed">While the button stays down, every attack's end queues the next of the combo.</param>
@@ -83,10 +84,14 @@ public sealed partial class zorActor
             Motions?.ClearPlayEffectSmooth(0);
             BattleLog.Info("회피 실행.");
             StopAnimation();
-            await PlayThrough(
+            float playTime = Motion(
                 state == ActorState.Evade_Front ? MotionKeys.EvadeFront : MotionKeys.EvadeBack,
                 forceStart: true
             );
+            if (playTime > 0)
+                await Wait.Seconds(playTime);
+            else
+                BattleLog.Warning($"{Name}       DoActionEvade>>   Not Find Motion Key {state}");
         }
         CarryOnAfter(state);
     }
@@ -170,14 +175,16 @@ public sealed partial class zorActor
     void AnnounceAction(Order order)
     {
         if (order.m_SkillForceTransform)
+        {
+            if (!IsWithin(ms_MoveOffset, order.m_Point))
+                BattleLog.Error($"회피 남은 거리: {DistanceTo(order.m_Point)}");
             TakePoseOf(order);
+        }
         OnAction?.Invoke(m_ClientID, m_ActorState, Node.Forward, Node.Position);
     }
 
     void TakePoseOf(Order order)
     {
-        if (!IsWithin(ms_MoveOffset, order.m_Point))
-            BattleLog.Info($"스킬사용전 남은 거리: {DistanceTo(order.m_Point)}");
         SetPosition(order.m_Point, checkNav: false);
         LookAtDirction(order.m_Dir, force: true);
     }

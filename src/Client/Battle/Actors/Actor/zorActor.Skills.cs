@@ -160,7 +160,13 @@ public sealed partial class zorActor
             SetActorState(ActorState.Idle);
         }
         else if (m_ActorState == ActorState.SkillWaitFinish && motionKey == m_SkillWaitFinishMotionKey)
+        {
+            if (IsCenter)
+                BattleLog.Info($"{Name}  CallbackMotion_MotionEndEvent>>  {motionKey}");
             DoActionSkillEnd(idle: true);
+            if (ActiveSkill is { m_Next_Active: not 0 } unfollowed)
+                BattleLog.Error($"Next_Active 처리가 안됨: {unfollowed.m_Next_Active} {Name}");
+        }
     }
 
     public void OnCallBack_Next_MotionKey(zorMotionDB.Motion motion)
@@ -186,7 +192,11 @@ public sealed partial class zorActor
     void FaceForSkill(Order order, Skill skill)
     {
         if (order.m_SkillForceTransform)
+        {
+            if (!IsWithin(ms_MoveOffset, order.m_Point))
+                BattleLog.Info($"스킬사용전 남은 거리: {DistanceTo(order.m_Point)}");
             TakePoseOf(order);
+        }
         else if (skill.m_Type == SkillType.PosLock_Attack)
         {
             var point = zorGameSystem.GetGetMapPoint(SkillPointGroup, skill.m_Param1);
@@ -257,7 +267,10 @@ public sealed partial class zorActor
         else if (!m_InputMoveControl)
             return false;
         if (m_InputMoveControl)
+        {
+            BattleLog.Info("방향전환");
             LookAtDirction(m_PlayerControlDirVector, force: false);
+        }
         return true;
     }
 }
