@@ -128,6 +128,24 @@ public sealed class DressingTests : TableTest
     }
 
     [Fact]
+    public void ASetThatChangesTheWeaponTakesTheOldWeaponsEffectsOffWithIt()
+    {
+        Install(new zorTableCharacterCustomizing());
+        var (oldBlades, oldGlow) = (_figure.AddChild("Old blades"), _figure.AddChild("Old glow"));
+        var worn = new Dictionary<EquipKindType, zorActor.EquipModel> { [EquipKindType.Weapon] = new(99, [oldBlades]) };
+        worn[EquipKindType.Weapon].m_EffectList.Add(oldGlow);
+        var set = new zorActor.EquipParam();
+        set.m_Equip[EquipKindType.Weapon] = new() { EquipID = Blades };
+
+        Finish(new Wardrobe(worn, [], static () => { }, static () => { }).WearSet(set, _figure, false, false));
+
+        var weapon = worn[EquipKindType.Weapon];
+        Assert.Equal((true, true), (oldBlades.IsDestroyed, oldGlow.IsDestroyed));
+        Assert.Equal((Blades, 2, 1), (weapon.m_ItemID, weapon.m_ModelList.Count, weapon.m_EffectList.Count));
+        Assert.All(weapon.m_ModelList.Concat(weapon.m_EffectList), part => Assert.True(part.Active));
+    }
+
+    [Fact]
     public void ASetWhoseCharacterIsTakenAwayWhileItsHairLoadsEndsQuietly()
     {
         Install(

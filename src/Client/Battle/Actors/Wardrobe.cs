@@ -40,11 +40,14 @@ public sealed class Wardrobe(
         if (bone.IsGone())
             return;
 
-        Swap(equipment, set.m_Equip);
-        Swap(faceAndHair, set.m_HairAndFace);
+        TakeOffUnnamed(equipment, set.m_Equip);
+        TakeOffUnnamed(faceAndHair, set.m_HairAndFace);
+        // The new pieces already hang below the actor, hidden, and get their own materials with the rest.
+        captureMaterials();
+        PutOnNew(equipment, set.m_Equip);
+        PutOnNew(faceAndHair, set.m_HairAndFace);
         if (set.m_HairAndFace.GetValueOrDefault(CustomizingType.Hair) is { IsExist: false } hair)
             faceAndHair[CustomizingType.Hair].Dye(hair.m_HairColor, hair.m_HairColor_2, hair.m_HairColor_3);
-        captureMaterials();
         await Wait.Frame;
     }
 
@@ -140,15 +143,25 @@ public sealed class Wardrobe(
             entry.IsExist |= worn.GetValueOrDefault(kind)?.m_ItemID == entry.EquipID;
     }
 
-    static void Swap<TKind>(Dictionary<TKind, EquipModel> worn, Dictionary<TKind, EquipParam.EquipParamData> wanted)
+    static void TakeOffUnnamed<TKind>(
+        Dictionary<TKind, EquipModel> worn,
+        Dictionary<TKind, EquipParam.EquipParamData> wanted
+    )
         where TKind : notnull
     {
         foreach (var (kind, record) in worn)
-            if (wanted.GetValueOrDefault(kind) is not { IsExist: true })
+            if (!wanted.ContainsKey(kind))
                 record.Clear();
+    }
+
+    /// <summary>A piece that changes takes its old effects off with its old models.</summary>
+    static void PutOnNew<TKind>(Dictionary<TKind, EquipModel> worn, Dictionary<TKind, EquipParam.EquipParamData> wanted)
+        where TKind : notnull
+    {
         foreach (var (kind, entry) in wanted.Where(pair => !pair.Value.IsExist))
         {
             var record = RecordOf(worn, kind);
+            record.Clear();
             Replace(record, entry.EquipID, entry.ModelList);
             record.m_EffectList.AddRange(entry.EffectList);
             foreach (var node in entry.ModelList.Concat(entry.EffectList))
