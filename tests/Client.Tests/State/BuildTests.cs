@@ -127,6 +127,22 @@ public sealed class BuildTests : MirrorTest
     }
 
     [Fact]
+    public void A_worn_slot_without_a_record_is_logged_by_the_stats_and_passed_over_by_the_score()
+    {
+        Wear(EquipKindType.Weapon, "sold");
+        List<string> lines = [];
+        void Note(LogLevel level, string line) => lines.Add(line);
+        Log.Written += Note;
+        var score = GetEquipmentGS(EquipmentPlayType.Episode, GearScoreType.All);
+        var scoreLines = lines.Count;
+        Stats();
+        Log.Written -= Note;
+
+        Assert.Equal((0f, 0), (score, scoreLines));
+        Assert.Equal(["not find equip_idx: sold"], lines);
+    }
+
+    [Fact]
     public void Another_players_unawakened_piece_looks_up_its_awakening_before_its_runes_count()
     {
         // At level 0 the rifle's awakening doubles the defence reached so far, which its rune has not yet raised.

@@ -7,12 +7,7 @@ public partial class zorGlobalData
     public static void SetupCenterPlayerInfo(ClinetProtocal.PlayerInfo player)
     {
         DescribeIdentity(player);
-        var stageType =
-            zorTableStage
-                .Instance.GetStageByIndex(ms_PlayStageIndex)
-                .OrLog("not find stage: ", ms_PlayStageIndex)
-                ?.m_Type
-            ?? StageType.None;
+        var stageType = zorTableStage.Instance.GetStageByIndex(ms_PlayStageIndex)?.m_Type ?? StageType.None;
         var bonuses = new BattleBonuses(player);
         if (zorGameSystem.IsTutorialStage())
         {

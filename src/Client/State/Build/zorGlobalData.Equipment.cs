@@ -107,6 +107,7 @@ public partial class zorGlobalData
             RemoveObtainBestEquip(equipIdx);
             ms_EquipmentListOptions.RemoveLast(options => options.equip_idx == equipIdx);
             ms_EquipmentListSockets.RemoveLast(sockets => sockets.equip_idx == equipIdx);
+            // The awaken and beyond records go too: left behind, they outlive the piece in the mirror.
             ms_EquipmentListAwaken.RemoveLast(awaken => awaken.equipment_idx == equipIdx);
             ms_EquipmentBeyondList.RemoveLast(beyond => beyond.equip_idx == equipIdx);
         }

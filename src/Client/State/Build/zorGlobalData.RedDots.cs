@@ -35,8 +35,13 @@ public partial class zorGlobalData
     {
         if (GetEquipInfoByIdx(equipIdx)?.ItemRow() is not { } item)
             return false;
+        // The server keeps a record of no element for a piece never awakened; it has no next step, so it counts as none.
         if (GetEquipmentAwakenByIdx(equipIdx) is { awaken_type: not 0 } awaken)
-            return CanAwaken(item, (AwakenType)awaken.awaken_type, awaken.awaken_level + 1);
+        {
+            var element = (AwakenType)awaken.awaken_type;
+            return awaken.awaken_level < zorTableItemAwaken.Instance.GetMaxLevelByType(item.m_Awaken_id, element)
+                && CanAwaken(item, element, awaken.awaken_level + 1);
+        }
         return Enum.GetValues<AwakenType>().Any(element => element != AwakenType.None && CanAwaken(item, element, 1));
     }
 

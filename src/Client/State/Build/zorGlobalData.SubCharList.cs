@@ -63,7 +63,10 @@ public partial class zorGlobalData
             );
         }
 
-        public IEnumerable<(HttpResponse.EquipmentListEquipments.Result Record, GearPiece Piece)> WornPieces()
+        /// <param name="missingRecordLine">Logged with the index of a slot whose piece has no record; null passes it over silently.</param>
+        public IEnumerable<(HttpResponse.EquipmentListEquipments.Result Record, GearPiece Piece)> WornPieces(
+            string? missingRecordLine = "not find equip_idx: "
+        )
         {
             foreach (
                 var slot in m_EquipmentListSlots.Where(slot =>
@@ -71,7 +74,12 @@ public partial class zorGlobalData
                 )
             )
                 if (
-                    GetEquipInfoByIdx(slot.equip_idx).OrLog("not find equip_idx: ", slot.equip_idx) is { } equipment
+                    (
+                        missingRecordLine is null
+                            ? GetEquipInfoByIdx(slot.equip_idx)
+                            : GetEquipInfoByIdx(slot.equip_idx).OrLog(missingRecordLine, slot.equip_idx)
+                    )
+                        is { } equipment
                     && equipment.ItemRow() is { } item
                 )
                     yield return (equipment, PieceOf(slot.equip_idx, item));
@@ -103,7 +111,8 @@ public partial class zorGlobalData
         {
             var score = 0f;
             var sets = new SetCounter();
-            foreach (var (record, piece) in WornPieces())
+            // The score passes over a slot without a record silently; only the stats log it.
+            foreach (var (record, piece) in WornPieces(missingRecordLine: null))
             {
                 sets.Count(piece.Item, piece.Awakening);
                 score += side switch
