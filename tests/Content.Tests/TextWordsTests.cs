@@ -52,7 +52,7 @@ public sealed partial class TextWordsTests
     [InlineData("japanese", @"^\p{L}+$")]
     public void AnItemAmountEndsInTheLanguagesCountingWord(string language, string pattern)
     {
-        foreach (var amount in new[] { Texts.AmountSuffix, Texts.AmountSuffixOne })
+        foreach (var amount in new[] { Texts.AmountSuffix })
             Assert.Matches(pattern, In(Rows.Single(row => row.m_Index == amount), language));
     }
 

@@ -23,7 +23,7 @@ public sealed class DisplayTests : MirrorTest
         var span = new TimeSpan(1, 0, 5, 0);
 
         Assert.Equal(
-            ("1d 5m 0s", "1d", ""),
+            ("1d 5m 0s", "1d ", ""),
             (GetStringTime(span), GetStringTime_One(span), GetStringTime_One(TimeSpan.FromSeconds(-3)))
         );
     }
@@ -56,10 +56,35 @@ public sealed class DisplayTests : MirrorTest
     }
 
     [Fact]
-    public void An_amount_of_one_item_reads_as_one()
+    public void A_reward_is_written_in_the_labels_own_colour_and_an_unknown_one_changes_nothing()
     {
-        UseTexts((Texts.AmountSuffix, " pcs"), (Texts.AmountSuffixOne, " pc"));
-        Assert.Equal(("1 pc", "2 pcs", "1,200 pcs"), (ItemAmount(1), ItemAmount(2), ItemAmount(1200)));
+        UseTexts((Texts.AmountSuffix, " pcs"), (Texts.PieceSuffix, " Piece"), (1, "Wasp"));
+        Install(
+            new zorTableDrone
+            {
+                m_Drone =
+                [
+                    new()
+                    {
+                        m_Group = 5,
+                        m_Grade = DroneGrade.D,
+                        m_Birth = 2,
+                        m_Name_string = 1,
+                    },
+                ],
+            }
+        );
+        var label = new Node("Label").Add(new Label { Text = "before", Color = Color.White });
+        var icon = new Node("Icon").Add(new Sprite { SpriteName = "kept" }).Node;
+
+        // A draw ticket's id is the draw's; a shop id that is no draw leaves the label as it was.
+        SetAssetTypeFormat(label, UserAssetType.GachaTicket, 4, 1);
+        Assert.Equal("before", label.Text);
+        SetAssetTypeFormat(label, UserAssetType.DronePiece, 5, 1);
+        Assert.Equal(("Wasp Piece 1 pcs", Color.White), (label.Text, label.Color));
+        // Episode clear points have no reward icon.
+        SetIconSpriteName(icon, UserAssetType.Episode_ClearPoint, 0, false);
+        Assert.Equal("kept", icon.Get<Sprite>()!.SpriteName);
     }
 
     [Fact]

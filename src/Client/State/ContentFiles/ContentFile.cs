@@ -25,14 +25,11 @@ static class ContentFile
     {
         if (zorGlobalData.ms_WriteLog)
             Log.Info(lines.Start + url);
-        // The file is on its way while the wait runs, so that the wait is all that the player waits for.
-        using var early = Http.IsReachable(url) ? Http.Get(url) : null;
         await Wait.Seconds(StartDelay);
         if (!Http.IsReachable(url))
             return Outcome.NoNetwork;
 
-        using var late = early is null ? Http.Get(url) : null;
-        var request = early ?? late!;
+        using var request = Http.Get(url);
         await Wait.Until(() => request.IsDone);
         if (request.Error is { } error)
         {

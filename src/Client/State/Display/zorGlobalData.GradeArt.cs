@@ -32,7 +32,6 @@ public partial class zorGlobalData
     )
     {
         rareEffect.OrNull()?.SetActive(gradeType == EquipGradeType.Rare);
-        rareEffect.OrNull()?.Get<Sprite>()?.Color = GetColorByGrade((int)grade);
         badge.SpriteName = GetStringEquipGradeIcon(grade);
         SetEquipFrameIconImg(frame, grade);
     }

@@ -67,7 +67,7 @@ public partial class zorGlobalData
         );
 
     /// <summary>The span by its largest unit.</summary>
-    public static string GetStringTime_One(TimeSpan span) => TimeParts(span).FirstOrDefault("").TrimEnd();
+    public static string GetStringTime_One(TimeSpan span) => TimeParts(span).FirstOrDefault("");
 
     /// <summary>The span by each unit that it has, and always by its seconds.</summary>
     public static string GetStringTime(TimeSpan span) => string.Concat(TimeParts(span));

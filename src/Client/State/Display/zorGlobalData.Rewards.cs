@@ -17,6 +17,7 @@ public partial class zorGlobalData
             UserAssetType.Drone_PvpTicket => Str(Texts.DroneArenaTickets),
             UserAssetType.Drone_PvpPoint => Str(Texts.DroneArenaPoints),
             UserAssetType.ResearchPoint => Str(Texts.ResearchPoints),
+            // The lotto's shop pays its tickets as rewards.
             UserAssetType.LottoTicket => Str(Texts.LottoTicketName),
             UserAssetType.Clan_DonatePoint => Str(Texts.ClanPoints),
             UserAssetType.Single_PvpTicket => Str(Texts.DuelTickets),
@@ -77,8 +78,8 @@ public partial class zorGlobalData
         };
 
     /// <summary>
-    /// Writes a reward's name and amount: a piece, a material or a drone in its grade's colour, as its frame is. Here a
-    /// draw ticket's id is that of the draw, not of the shop item.
+    /// Writes a reward's amount and name: currencies with the amount first, items with the name first. Here a draw
+    /// ticket's id is that of the draw, not of the shop item; a draw that is not known leaves the label as it is.
     /// </summary>
     public static void SetAssetTypeFormat(Label label, UserAssetType type, int id, int amount)
     {
@@ -90,23 +91,17 @@ public partial class zorGlobalData
             or UserAssetType.ResearchPoint
             or UserAssetType.LottoTicket
             or UserAssetType.Cash:
-                WriteRewardName(label, $"{amount:n0} {GetStringAssetName(type, 0)}", 0);
+                label.Text = $"{amount:n0} {GetStringAssetName(type, 0)}";
                 break;
             case UserAssetType.Material or UserAssetType.Drone or UserAssetType.DronePiece:
-                WriteRewardName(label, NameFirst(GetStringAssetName(type, id)), RewardGrade(type, id));
+                label.Text = NameFirst(GetStringAssetName(type, id));
                 break;
             case UserAssetType.Equipment:
-                WriteRewardName(label, GetStringAssetName(type, id), RewardGrade(type, id));
+                label.Text = GetStringAssetName(type, id);
                 break;
             case var _ when AssetRules.IsDrawTicket(type):
-                if (
-                    (
-                        zorTableGachaRate.Instance.GetGachaRateDataByID(id)
-                        ?? DrawOfTicket(id, "ShoppaidID is None: ", "GachaRateTable is Null! : ")
-                    ) is
-                    { } draw
-                )
-                    WriteRewardName(label, NameFirst(draw.GetGacha_name()), 0);
+                if (zorTableGachaRate.Instance.GetGachaRateDataByID(id) is { } draw)
+                    label.Text = NameFirst(draw.GetGacha_name());
                 break;
             default:
                 Log.Error($"Not Setting! : {type}");
@@ -116,20 +111,15 @@ public partial class zorGlobalData
         string NameFirst(string name) => $"{name} {ItemAmount(amount)}";
     }
 
-    /// <summary>An amount of items as it follows their name: "3 pcs", and "1 pc" for one.</summary>
-    public static string ItemAmount(long amount) =>
-        $"{amount:n0}{Str(amount == 1 ? Texts.AmountSuffixOne : Texts.AmountSuffix)}";
+    /// <summary>An amount of items as it follows their name: "3 pcs".</summary>
+    public static string ItemAmount(long amount) => $"{amount:n0}{Str(Texts.AmountSuffix)}";
 
-    /// <summary>
-    /// A reward that is not known leaves both labels as they are. A piece, a material or a drone is named in its
-    /// grade's colour, as its frame is; any other reward in the label's own colour.
-    /// </summary>
+    /// <summary>A reward that is not known leaves both labels as they are.</summary>
     public static void GetRewardInfoString(UserAssetType type, int id, Label name, Label description)
     {
-        if (RewardInfo(type, id) is not { } info)
+        if (RewardText(type, id) is not { } info)
             return;
-        description.Text = info.Description;
-        WriteRewardName(name, info.Name, info.Grade);
+        (name.Text, description.Text) = info;
     }
 
     /// <summary>Names a reward in its grade's colour, or in the label's own colour for a grade that has none, as 0.</summary>

@@ -37,7 +37,8 @@ public sealed partial class zorGUILogic_Tutorial : WindowLogic
     /// <summary>Ends when the first talk is up and takes clicks.</summary>
     public async Routine DoShow(TutorialGroupState group, Action? onPlayed, float interval)
     {
-        Log.Info($"TutorialGroup : {group}");
+        if (ms_WriteLog)
+            Log.Info($"TutorialGroup : {group}");
         DoInit();
         ShowView();
         m_IntervalCol.SetActive(true);
@@ -115,7 +116,9 @@ public sealed partial class zorGUILogic_Tutorial : WindowLogic
     {
         if (m_TutorialBGList.Find(node => node.Name == talk.m_ClickFrmName) is not { } overlay)
         {
-            Abandon($"튜토리얼 클릭 창이 없음. FrmName : {talk.m_ClickFrmName}");
+            if (ms_WriteLog)
+                Log.Error($"튜토리얼 클릭 창이 없음. FrmName : {talk.m_ClickFrmName}");
+            DoHide();
             return;
         }
         overlay.Find("ClickObj")?.OnClick(GoNextTutorial);

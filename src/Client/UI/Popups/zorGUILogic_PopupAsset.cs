@@ -64,7 +64,7 @@ public sealed class zorGUILogic_PopupAsset : WindowLogic
         Caption(Texts.AssembleTitle, Texts.AssemblePrice, Texts.AssembleConfirm);
         if (zorTableDrone.Instance.GetDroneDataByID(droneId).OrLog("DroneTable is Null! : ", droneId) is not { } drone)
             return;
-        m_MainTxt.Text = Str(Texts.AssembleQuestion, zorGlobalData.InGradeColour(drone.GetName(), (int)drone.m_Grade));
+        m_MainTxt.Text = Str(Texts.AssembleQuestion, drone.GetName());
         m_ItemPos.DestroyChildren();
         var icon = m_ItemPos.AddPart<zorGUI_DroneSlot>(zorGUI_DroneSlot.Big);
         icon.m_DroneIconState = zorGUI_DroneSlot.DroneIconState.DronePopup_BigSlot;

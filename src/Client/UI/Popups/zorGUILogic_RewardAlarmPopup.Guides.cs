@@ -13,6 +13,8 @@ public sealed partial class zorGUILogic_RewardAlarmPopup
             // The lobby files the drone guide's reward under the step before it.
             TU_F_EquipmentDrone_EpisodePlay or TU_F_EquipmentDrone_Equip => Texts.Drone,
             TU_F_Mission_Lobby => Texts.MenuMissions,
+            // The event board's and the equipment guide's rewards are named too: without a name their sentence would
+            // read " guide finished." alone.
             TU_F_Event_Mission => Texts.EventBoard,
             TU_F_SuperNova => Texts.ContentSuperNova,
             TU_Episode => Texts.Equipment,

@@ -89,6 +89,8 @@ public sealed partial class zorGUILogic_RewardAlarmPopup : WindowLogic
     {
         m_Grid.Node.DestroyChildren();
         m_LabelBG.LocalPosition = new(0, rewards.Count == 0 ? -70 : 0, 0);
+        if (zorGlobalData.ms_WriteLog)
+            Log.Info($"SetReward    >>>>>>>>> {rewards.Count}");
         rewards.ForEach(SetReward);
 
         var isCentred = rewards.Count <= MostCentredIcons;
@@ -115,9 +117,15 @@ public sealed partial class zorGUILogic_RewardAlarmPopup : WindowLogic
         return whole;
     }
 
+    /// <summary>The kinds that get an item's own icon; every other one shows as a currency with its amount.</summary>
+    static bool IsItem(UserAssetType type) =>
+        type is UserAssetType.Material or UserAssetType.Equipment || AssetRules.IsDrawTicket(type);
+
     void SetReward(zorGlobalData.RewardData reward)
     {
         var (type, id, icons) = ((UserAssetType)reward.item_type, reward.item_id, m_Grid.Node);
+        if (zorGlobalData.ms_WriteLog)
+            Log.Info($"Item ID    >>>>>>>>> {id}");
         if (type is UserAssetType.Drone or UserAssetType.DronePiece)
         {
             var isPiece = type == UserAssetType.DronePiece;
@@ -135,6 +143,10 @@ public sealed partial class zorGUILogic_RewardAlarmPopup : WindowLogic
                 .AddPart<zorGUI_Ship_List_Slot>(zorGUI_Ship_List_Slot.Template)
                 .SetData(zorGUI_Ship_List_Slot.SlotState.RewardAlarmPopup, id);
         else
+        {
+            if (zorGlobalData.ms_WriteLog && !IsItem(type))
+                Log.Info($"{type}, {reward.amount}");
             icons.AddRewardIcon(type, id, reward.amount);
+        }
     }
 }
