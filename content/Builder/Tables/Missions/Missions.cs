@@ -6,14 +6,18 @@ public sealed class Missions : TableRecipe<zorTableMission>
     const int PerCharacter = 1;
     const int PerAccount = 2;
 
-    protected override zorTableMission Make() =>
-        new()
-        {
-            m_Mission =
-            [
-                .. MissionPlan.All.SelectMany(set => set.Goals.Select((goal, place) => Row(set, goal, place))),
-            ],
-        };
+    protected override zorTableMission Make() => new() { m_Mission = [.. MissionPlan.All.SelectMany(Rows)] };
+
+    /// <summary>
+    /// A costume's chain is listed last step first. Another player's record names the claimed steps, and the
+    /// first of the costume's rows found there stands for its level, so only this order makes that level the
+    /// count of claimed steps that the owner sees.
+    /// </summary>
+    static IEnumerable<zorTableMission.Mission> Rows(MissionSet set)
+    {
+        var rows = set.Goals.Select((goal, place) => Row(set, goal, place));
+        return set.Costume == 0 ? rows : rows.Reverse();
+    }
 
     static zorTableMission.Mission Row(MissionSet set, Goal goal, int place)
     {
