@@ -420,6 +420,7 @@ public sealed class ArenaJourneys(Journey journey, Player player)
         player.Sees(Texts.FormationUnfilled);
         player.Click("FrmPopupYesNo/Okay_Btn");
         player.Sees(Texts.ArenaNoAttackDrone);
+        player.Shot("arena-no-attack-drone");
         journey.Seconds(1);
         Assert.Equal(GameState.PVPDrone_Ready, zorMainSystem.CurrentState);
         Assert.Equal(tickets, GetTicketBattleByType(TicketType.Pvp)!.amount);

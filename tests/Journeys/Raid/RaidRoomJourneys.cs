@@ -76,6 +76,12 @@ public sealed class RaidRoomJourneys(Journey journey, Player player)
         player.Click("FrmPopupYesNo/Okay_Btn");
         journey.Until(() => ms_Raid_OpenRoom);
         player.WaitUntilGone("FrmRaidUserRoom/Raid_User_ListItem2/OpenRoom_Btn");
+        // The room writes its buttons' words itself, so a language chosen over it has them written again.
+        player.ChoosesInTheSettings("日本語");
+        Assert.Equal("開始", player.TextOf("FrmRaidUserRoom/RaidReady_Btn_Label"));
+        player.Shot("raid-room-japanese");
+        player.ChoosesInTheSettings("English");
+        Assert.Equal("Start", player.TextOf("FrmRaidUserRoom/RaidReady_Btn_Label"));
 
         player.Hit(Key.Escape);
         player.WaitForScreen(GameState.RaidReal_Main);

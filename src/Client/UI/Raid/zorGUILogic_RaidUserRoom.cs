@@ -28,6 +28,7 @@ public sealed partial class zorGUILogic_RaidUserRoom : WindowLogic, IScreenWindo
     Node m_ReadyCheck = null!;
     Button m_ReadyBtn = null!;
     Label m_ReadyBtn_Label = null!;
+    int m_ReadyCaption;
     Node m_FixedTextBG = null!;
     ScrollView m_FixedTextScrollView = null!;
     Grid m_FixedTextGrid = null!;
@@ -183,11 +184,20 @@ public sealed partial class zorGUILogic_RaidUserRoom : WindowLogic, IScreenWindo
     /// </summary>
     void ShowReadyButton(int caption, bool enabled)
     {
-        var text = Str(caption);
-        if (m_ChecklastCol && (m_ReadyBtn_Label.Text != text || enabled && !m_ReadyBtn.Enabled))
+        if (m_ChecklastCol && (m_ReadyCaption != caption || enabled && !m_ReadyBtn.Enabled))
             m_ReadyBtn.ChangeMeaning();
-        m_ReadyBtn_Label.Text = text;
+        m_ReadyCaption = caption;
+        m_ReadyBtn_Label.Text = Str(caption);
         m_ReadyBtn.Enabled = enabled;
+    }
+
+    /// <summary>The words that the room wrote itself; a new language changes no button's meaning.</summary>
+    public override void Rename()
+    {
+        if (m_ReadyCaption != 0)
+            m_ReadyBtn_Label.Text = Str(m_ReadyCaption);
+        foreach (var slot in m_RaidUserList)
+            slot.Rename();
     }
 
     void LoadFixedText()
