@@ -1,3 +1,5 @@
+using System.Net;
+using System.Net.Sockets;
 using System.Runtime.CompilerServices;
 using Dronefall.Desktop;
 using Dronefall.LocalServer;
@@ -37,7 +39,7 @@ public sealed class Journey : IDisposable
 
         host = new GameHost(new LaunchOptions { DataFolder = dataFolder, PrintsLog = true });
         // Downloads are cached by address, so a later start needs the port of the first.
-        var port = File.Exists(PortFile) ? int.Parse(File.ReadAllText(PortFile)) : 0;
+        var port = File.Exists(PortFile) ? int.Parse(File.ReadAllText(PortFile)) : FreePortBelowTheEphemeral();
         host.ServerOptions = host.ServerOptions with
         {
             Port = port,
@@ -70,6 +72,28 @@ public sealed class Journey : IDisposable
     public static string ShotsFolder => Path.GetFullPath(Path.Combine(ContentFolder.Default.Root, "..", "shots"));
 
     static string PortFile => Path.Combine(App.DataFolder, "port.txt");
+
+    /// <summary>
+    /// A free port below the range from which the system lends ports to outgoing connections, so that a later start,
+    /// which must listen on the first start's port again, never finds it lent to another journey's connection.
+    /// </summary>
+    static int FreePortBelowTheEphemeral()
+    {
+        const int lowest = 20000;
+        const int below = 32768;
+        for (var tries = 0; tries < 200; tries++)
+        {
+            var port = Random.Shared.Next(lowest, below);
+            try
+            {
+                using var listener = new TcpListener(IPAddress.Loopback, port);
+                listener.Start();
+                return port;
+            }
+            catch (SocketException) { }
+        }
+        return 0;
+    }
 
     /// <summary>Starts the game as ./play does. A journey may instead load a scene or build nodes of its own.</summary>
     /// <param name="server">The address of servers in another process, as <c>--server</c> gives it.</param>
