@@ -143,6 +143,35 @@ public sealed class BuildTests : MirrorTest
     }
 
     [Fact]
+    public void A_raid_members_research_without_a_row_is_passed_over_silently()
+    {
+        var member = new zo.RaidUserInfo
+        {
+            research_skill_list =
+            {
+                new() { skill_id = 99, skill_level = 1 },
+            },
+            equipment_list =
+            {
+                new()
+                {
+                    slot_id = 1,
+                    equip_id = Rifle,
+                    level = 1,
+                },
+            },
+        };
+        List<string> lines = [];
+        void Note(LogLevel level, string line) => lines.Add(line);
+        Log.Written += Note;
+        var score = GetRaidOtherUserEquipmentGS(member);
+        Log.Written -= Note;
+
+        Assert.Equal(2 * 5f, score);
+        Assert.Empty(lines);
+    }
+
+    [Fact]
     public void Another_players_unawakened_piece_looks_up_its_awakening_before_its_runes_count()
     {
         // At level 0 the rifle's awakening doubles the defence reached so far, which its rune has not yet raised.

@@ -49,7 +49,7 @@ public partial class zorGlobalData
             )
                 continue;
             var piece = GearPiece.From(item, worn);
-            pool.Add(piece, new ResearchRaises(item.m_Group, research));
+            pool.Add(piece, new ResearchRaises(item.m_Group, research, logsMissingRows: false));
             sets.Count(item, piece.Awakening);
         }
         pool.Add(sets.Bonuses());
