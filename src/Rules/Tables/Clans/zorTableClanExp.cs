@@ -21,8 +21,10 @@ public sealed class zorTableClanExp : Table<zorTableClanExp>
 
     public ClanExp? GetClanExpInfoByLevel(int level) => m_ClanExp.Find(row => row.m_Level == level);
 
+    /// <summary>Beyond the whole table a clan is at the top level.</summary>
     public int GetClanLevelByAccExp(int totalExp)
     {
+        // A clan short of the first row's need is at level 1, never taken for one beyond the table.
         var sum = 0;
         foreach (var row in m_ClanExp)
         {
