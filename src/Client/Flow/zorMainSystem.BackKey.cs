@@ -8,6 +8,9 @@ public sealed partial class zorMainSystem
     /// <summary>The fight's pause button, in every kind of battle's HUD.</summary>
     const string PauseButtonName = "Menu_Btn";
 
+    /// <summary>The back arrow of a screen that has one of its own.</summary>
+    const string BackButtonName = "Back_Btn";
+
     static bool FirstGuidesAreDone =>
         IsDone(TutorialGroupState.TU_F_Event_Mission)
         && (
@@ -32,10 +35,6 @@ public sealed partial class zorMainSystem
 
     static void AskToQuit() => ShowYesNoPopup(OnClick_Escape_Lobby, Str(Texts.Closing), Str(Texts.QuitQuestion));
 
-    static bool IsQuitQuestion(zorGUIWindow? popup) =>
-        IsWindowOf<zorGUILogic_PopupYesNo>(popup)
-        && zorGUISystem.Shown<zorGUILogic_PopupYesNo>()!.Asks(OnClick_Escape_Lobby);
-
     static bool IsWindowOf<T>(zorGUIWindow? popup)
         where T : WindowLogic, new() => popup is not null && zorGUISystem.Shown<T>()?.m_Window == popup;
 
@@ -54,8 +53,10 @@ public sealed partial class zorMainSystem
         Log.Info(Str(Texts.Closing));
         if (m_GameState.IsBattleUnderWay())
             ClosePopupOrPause();
-        else if (m_GameState == GameState.Title)
+        else if (m_GameState is GameState.Patch or GameState.Title)
             ClosePopupOrAskToQuit();
+        else if (m_GameState == GameState.PreviewCostume)
+            ClosePopupOrPressBack();
         else if (FirstGuidesAreDone)
             UpdateEscape();
         else
@@ -69,6 +70,18 @@ public sealed partial class zorMainSystem
     {
         if (m_GameState.IsBattleUnderWay() && zorGUIWindow.TopPopupForBackKey() is null)
             PressPauseButton();
+    }
+
+    /// <summary>
+    /// The costume preview goes back as its back button does, to character select with the choice made there, and
+    /// no guide runs over it yet.
+    /// </summary>
+    static void ClosePopupOrPressBack()
+    {
+        if (zorGUIWindow.TopPopupForBackKey() is { } popup)
+            Close(popup);
+        else
+            PressScreenButton(BackButtonName);
     }
 
     /// <summary>
@@ -117,12 +130,18 @@ public sealed partial class zorMainSystem
 
     /// <summary>
     /// While the first guides hold the back key, so that it leads no one off the way they show, it still answers
-    /// what they let through: it closes the quit question and the settings, and over the lobby it asks to quit.
+    /// what they let through: it closes a question as no, the settings and a guide's finishing reward, and over the
+    /// lobby it asks to quit.
     /// </summary>
     void AnswerWhatTheGuidesLetThrough()
     {
         var popup = zorGUIWindow.TopPopupForBackKey();
-        if (IsQuitQuestion(popup) || IsWindowOf<zorGUILogic_GameSetup>(popup))
+        if (
+            IsWindowOf<zorGUILogic_PopupYesNo>(popup)
+            || IsWindowOf<zorGUILogic_GameSetup>(popup)
+            || (IsWindowOf<zorGUILogic_EventMissionClearAlarmPopup>(popup) && popup!.m_OnBackKey is not null)
+            || (IsWindowOf<zorGUILogic_RewardAlarmPopup>(popup) && popup!.m_OnBackKey is not null)
+        )
             Close(popup!);
         else if (m_GameState == GameState.Lobby && (popup is null || IsWindowOf<zorGUILogic_Tutorial>(popup)))
             AskToQuit();
@@ -142,15 +161,18 @@ public sealed partial class zorMainSystem
             popup.DoHide();
     }
 
-    static void PressPauseButton()
+    static void PressPauseButton() => PressScreenButton(PauseButtonName);
+
+    /// <summary>Clicks the button of that name on the screen's own windows, below every popup, where one shows.</summary>
+    static void PressScreenButton(string name)
     {
         foreach (var window in World.FindAll<zorGUIWindow>())
             if (
                 window.m_WindowType == zorGUIWindow.WindowType.Default
-                && ClickableBelow(window.Node, PauseButtonName) is { } pause
+                && ClickableBelow(window.Node, name) is { } button
             )
             {
-                PointerEvents.Click(pause);
+                PointerEvents.Click(button);
                 return;
             }
     }

@@ -254,6 +254,41 @@ public sealed class BackKeyJourneys(Journey journey, Player player)
         player.WaitUntilGone("FrmPopup");
     }
 
+    /// <summary>
+    /// Under the first guides Escape still answers what asks the player something: the event mission's question closes
+    /// as its Later does, and a guide's finishing reward as a click on it does; over the bare lobby it asks to quit.
+    /// </summary>
+    [Journey]
+    public void UnderTheFirstGuidesClosesTheirQuestionAndRewardAsLater()
+    {
+        const string Alarm = "FrmEventMissionClearAlarmPopup";
+        player.LogInAsVeteran();
+        journey.Seconds(1);
+        zorGlobalData.ms_TutorialGroupID.Remove((int)TutorialGroupState.TU_F_Event_Mission);
+        zorMainSystem.ShowEventMissionClearAlarmPopup(
+            zorGUILogic_EventMissionClearAlarmPopup.PopupType.MissionAlarm,
+            zorTableMissionEvent.Instance.m_MissionEvent[0].m_Mission_id
+        );
+        player.WaitFor($"{Alarm}/Part1/Close_Btn");
+        player.Hit(Key.Escape);
+        player.WaitUntilGone(Alarm);
+        Assert.NotEqual(zorGlobalData.CheckEventMission.Checking_Move, zorGlobalData.ms_CheckEventMission);
+
+        zorMainSystem.ShowRewardPopup(null, zorGUILogic_RewardAlarmPopup.RewardState.Tutorial, "", "", false);
+        player.Sees(Texts.GuideDoneTitle);
+        player.WaitUntilGone(ViewNames.Lock);
+        player.Hit(Key.Escape);
+        player.WaitUntilGone("FrmRewardAlarmPopup");
+        journey.Seconds(0.5f);
+        Assert.False(player.IsShown("FrmPopupYesNo"), "Escape over the guide's reward asked to quit");
+        Assert.Equal(GameState.Lobby, zorMainSystem.CurrentState);
+
+        player.Hit(Key.Escape);
+        player.Sees(Texts.QuitQuestion);
+        player.Hit(Key.Escape);
+        player.WaitUntilGone("FrmPopupYesNo");
+    }
+
     void AssertBackKeyIsDead()
     {
         zorMainSystem.ShowNotice("Closed.");

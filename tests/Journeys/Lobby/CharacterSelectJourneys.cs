@@ -67,13 +67,15 @@ public sealed class CharacterSelectJourneys(Journey journey, Player player)
     }
 
     /// <summary>
-    /// The costumes' preview shows the pick as it stands, and back from it the pick is still the player's: the
-    /// character, the hair in its colour, the face and the outfit tried on, on the model and in the lists' marks.
+    /// The costumes' preview shows the pick as it stands, and back from it, by its back arrow or by Escape, the pick is
+    /// still the player's: the character, the hair in its colour, the face and the outfit tried on, on the model and in
+    /// the lists' marks.
     /// </summary>
-    [Journey]
+    [Journey(Starts = 2)]
     public void ThePickComesBackFromTheCostumes()
     {
-        player.LogInToCharacterSelect(player.Backend.SeedNew());
+        // The second start plays on the same server, where the first start's name is taken.
+        player.LogInToCharacterSelect(player.Backend.SeedNew(), $"Newcomer{journey.Start}");
         Show("Character02_Btn", PCType.Rory);
         Choose("Customizing_01_Grid", 1);
         Choose("Customizing_04_Grid", 2);
@@ -88,7 +90,13 @@ public sealed class CharacterSelectJourneys(Journey journey, Player player)
         player.WaitForScreen(GameState.PreviewCostume);
         journey.Until(() => Stage.m_CharacterSelectActor.OrNull()?.m_PCType == PCType.Rory, 10, "Rory in the preview");
         Assert.Equal(look, LookOf(Model));
-        player.Click("FrmPreviewCostume/Back_Btn");
+        if (journey.Start == 1)
+            player.Click("FrmPreviewCostume/Back_Btn");
+        else
+        {
+            player.WaitUntilGone(ViewNames.Lock);
+            player.Hit(Key.Escape);
+        }
         player.WaitForScreen(GameState.CharacterSelect);
         journey.Until(() => Stage.m_CharacterSelectActor.OrNull()?.m_PCType == PCType.Rory, 10, "Rory back");
         journey.Seconds(1);

@@ -226,6 +226,23 @@ public sealed class PatchJourneys(Journey journey, Player player)
         Assert.Contains(requested, path => path.EndsWith("/usa_pc_1/data/3.9.0.1/patch.xml"));
     }
 
+    /// <summary>
+    /// Escape answers the start's questions as their No does: a declined update goes on with the download's question,
+    /// and a declined download ends the game, where both questions ignored the key.
+    /// </summary>
+    [Journey]
+    public void EscapeAnswersTheStartsQuestionsAsNo()
+    {
+        journey.Servers.Content.Version = "3.9.1.7";
+        journey.StartGame();
+        player.Sees(Texts.UpdateOffered);
+        player.Hit(Key.Escape);
+        player.Sees(Texts.DownloadQuestion);
+        Assert.False(App.IsQuitting);
+        player.Hit(Key.Escape);
+        journey.Until(() => App.IsQuitting, seconds: 1);
+    }
+
     [Journey]
     public void AMissingBundleEndsTheGame()
     {

@@ -46,7 +46,7 @@ public sealed partial class zorGUILogic_RewardAlarmPopup
 
     void ShowGuideReward()
     {
-        m_Col.OnClick(DoHide);
+        ClosesOnClick(true);
         var group = zorGlobalData.ms_TutorialComplete;
         if (group != None && !zorGlobalData.IsDoneTutorial(group))
         {

@@ -57,7 +57,7 @@ public sealed partial class zorGUILogic_RewardAlarmPopup : WindowLogic
         StopRoutines(nameof(ShowReward));
         m_CallBack_End?.Invoke();
         zorGlobalData.ms_RewardDataList.Clear();
-        m_Col.Handlers.Click = null;
+        ClosesOnClick(false);
         base.DoHide();
         m_Grid.Node.DestroyChildren();
     }
@@ -75,12 +75,22 @@ public sealed partial class zorGUILogic_RewardAlarmPopup : WindowLogic
 
     protected override void OnUpdate() => ContinueOnReturn(m_Col);
 
+    /// <summary>While a click closes the popup, Return and the back key close it too.</summary>
+    void ClosesOnClick(bool on)
+    {
+        if (on)
+            m_Col.OnClick(DoHide);
+        else
+            m_Col.Handlers.Click = null;
+        m_Window.m_OnBackKey = on ? DoHide : null;
+    }
+
     async Routine ShowReward(List<zorGlobalData.RewardData> rewards)
     {
-        m_Col.Handlers.Click = null;
+        ClosesOnClick(false);
         SetGrid(rewards);
         await Wait.Seconds(SecondsBeforeTaps);
-        m_Col.OnClick(DoHide);
+        ClosesOnClick(true);
         await Wait.Seconds(SecondsAfterThat);
         DoHide();
     }
