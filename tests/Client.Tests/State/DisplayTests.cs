@@ -77,7 +77,7 @@ public sealed class DisplayTests : MirrorTest
         var label = new Node("Label").Add(new Label { Text = "before", Color = Color.White });
         var icon = new Node("Icon").Add(new Sprite { SpriteName = "kept" }).Node;
 
-        // A draw ticket's id is the draw's; a shop id that is no draw leaves the label as it was.
+        // A draw ticket's id that names neither a draw nor a shop item leaves the label as it was.
         SetAssetTypeFormat(label, UserAssetType.GachaTicket, 4, 1);
         Assert.Equal("before", label.Text);
         SetAssetTypeFormat(label, UserAssetType.DronePiece, 5, 1);

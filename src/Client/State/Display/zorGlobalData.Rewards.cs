@@ -78,8 +78,8 @@ public partial class zorGlobalData
         };
 
     /// <summary>
-    /// Writes a reward's amount and name: currencies with the amount first, items with the name first. Here a draw
-    /// ticket's id is that of the draw, not of the shop item; a draw that is not known leaves the label as it is.
+    /// Writes a reward's amount and name: currencies with the amount first, items with the name first. A draw
+    /// ticket's id is that of the draw, or else of its shop item; one that is neither leaves the label as it is.
     /// </summary>
     public static void SetAssetTypeFormat(Label label, UserAssetType type, int id, int amount)
     {
@@ -99,8 +99,16 @@ public partial class zorGlobalData
             case UserAssetType.Equipment:
                 label.Text = GetStringAssetName(type, id);
                 break;
+            // Rewards carry a draw ticket's shop item, as its icon reads it; a label left as it was would show
+            // no name at all, so a shop item's draw stands in where the id names no draw.
             case var _ when AssetRules.IsDrawTicket(type):
-                if (zorTableGachaRate.Instance.GetGachaRateDataByID(id) is { } draw)
+                if (
+                    (
+                        zorTableGachaRate.Instance.GetGachaRateDataByID(id)
+                        ?? DrawOfTicket(id, "ShoppaidID is None: ", "GachaRateTable is Null! : ")
+                    ) is
+                    { } draw
+                )
                     label.Text = NameFirst(draw.GetGacha_name());
                 break;
             default:
