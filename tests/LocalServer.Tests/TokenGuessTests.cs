@@ -86,6 +86,76 @@ public sealed class TokenGuessTests(ITestOutputHelper output) : ServerTest()
             addresses == 1 ? IPAddress.Loopback : IPAddress.Parse($"127.0.1.{1 + guesser % addresses}");
     }
 
+    /// <summary>
+    /// A guesser that hangs up before a wrong answer's turn learns nothing: once its address, or the account, waits out
+    /// a penalty, a guess is checked only when its turn comes, so even the right token is not answered sooner. The
+    /// owner, from its own address, is answered at once all the while, and a guess that waits its turn is checked.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(8)]
+    public async Task Guesses_that_hang_up_early_are_not_checked(int addresses)
+    {
+        var patience = TimeSpan.FromMilliseconds(30);
+        var owner = Backend.SeedVeteran("Owner");
+        using var ownersGame = new TestClient(Servers.GameUrl, OwnersAddress).LogIn(owner);
+        // Not the guesses' request, whose body with the right token would be a resend of it.
+        ownersGame.Do(new HttpRequest.UserInfo());
+        var thieves = Enumerable
+            .Range(0, addresses + 1)
+            .Select(address => TestClient.From(IPAddress.Parse($"127.0.{(addresses == 1 ? 0 : 1)}.{1 + address}")))
+            .ToList();
+
+        int sent = 0,
+            answered = 0;
+        var watch = Stopwatch.StartNew();
+        while (watch.Elapsed < TimeSpan.FromSeconds(1))
+            foreach (var thief in thieves.Take(addresses))
+            {
+                if (await Guess(thief, ++sent) != null)
+                    answered++;
+            }
+        // A wrong guess that waits its turn is checked, and the right one right after it waits for the next turn.
+        Assert.Equal(Code.INVALID_TOKEN, (await Guess(thieves[0], 0, wait: TimeSpan.FromSeconds(5)))!.Code);
+        var rightGuess = await Guess(thieves[addresses == 1 ? 0 : addresses], ownersGame.Token);
+
+        var ownersWait = Stopwatch.StartNew();
+        ownersGame.Do(new HttpRequest.ServerTime());
+        ownersWait.Stop();
+        output.WriteLine(
+            $"From {addresses} address(es), {answered} of {sent} guesses were answered within {patience.TotalMilliseconds} ms, "
+                + $"the right one {(rightGuess == null ? "not" : $"too, {rightGuess.Code}")}; the owner waited {ownersWait.Elapsed.TotalMilliseconds:F1} ms."
+        );
+        Assert.Null(rightGuess);
+        Assert.True(answered <= (LoginThrottle.FreeFailures + 5) * addresses, $"{answered} guesses answered");
+        Assert.True(ownersWait.Elapsed < TimeSpan.FromMilliseconds(50), $"the owner waited {ownersWait.Elapsed}");
+
+        // Once the turns taken meanwhile have passed, a guess that waits for its turn is checked, and the right one
+        // taken.
+        Thread.Sleep(TimeSpan.FromSeconds(3));
+        Assert.Equal(Code.SUCCESS, (await Guess(thieves[0], ownersGame.Token, wait: TimeSpan.FromSeconds(5)))!.Code);
+        thieves.ForEach(thief => thief.Dispose());
+
+        async Task<HttpResponse.Response?> Guess(HttpClient thief, int token, TimeSpan? wait = null)
+        {
+            var body = HttpJson.Write(new HttpRequest.ServerTime { user_idx = owner.UserIdx, token = token });
+            using var hangUp = new CancellationTokenSource(wait ?? patience);
+            try
+            {
+                using var reply = await thief.PostAsync(
+                    Servers.GameUrl + new HttpRequest.ServerTime().command,
+                    new StringContent(body),
+                    hangUp.Token
+                );
+                return HttpJson.Read<HttpResponse.Response>(await reply.Content.ReadAsStringAsync(hangUp.Token));
+            }
+            catch (OperationCanceledException)
+            {
+                return null;
+            }
+        }
+    }
+
     [Fact]
     public void A_token_left_unused_ends_its_session_as_a_wrong_one_does_and_a_login_starts_another()
     {

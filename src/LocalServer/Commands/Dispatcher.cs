@@ -48,7 +48,7 @@ sealed class Dispatcher(Backend backend)
         session = call.Documents.Find<Session>(signature.user_idx)!;
         answer.token = session.Renew(call, signature.user_idx);
         session.LastRequest = fingerprint;
-        return new(session.Keep(answer));
+        return new(session.Keep(answer), ServedFor: signature.user_idx);
     }
 
     static HttpResponse.Response Run(Call call, HttpRequest.Request? request, Code? refusal)
@@ -92,6 +92,13 @@ sealed class Dispatcher(Backend backend)
     /// <summary>The part of a body that says who sends it.</summary>
     sealed record Signature(int token, ulong user_idx);
 
-    /// <summary>An answer, and the account whose token it refused, if it did.</summary>
-    public readonly record struct Reply(string Text, ulong? WrongTokenFor = null);
+    /// <summary>The account that a signed request names, before its token is checked.</summary>
+    public static ulong? SignerOf(CommandInfo command, string body) =>
+        typeof(HttpRequest.AccountRequest).IsAssignableFrom(command.Request)
+        && Read(body, typeof(Signature)) is Signature signature
+            ? signature.user_idx
+            : null;
+
+    /// <summary>An answer, and the account whose token it refused or took, if it did.</summary>
+    public readonly record struct Reply(string Text, ulong? WrongTokenFor = null, ulong? ServedFor = null);
 }

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Net;
 using Microsoft.AspNetCore.Http;
 using HttpRequest = Dronefall.Protocol.HttpRequest;
@@ -44,11 +45,65 @@ sealed class GameEndpoint(Backend backend)
             return Dispatcher.Refused(Code.FAIL);
 
         var host = backend.Options.HostFor(http.Connection.LocalIpAddress);
-        var reply = dispatcher.Answer(command, body, host, refusal);
-        if (reply.WrongTokenFor is { } owner)
+        var signer = Dispatcher.SignerOf(command, body);
+        var turn = signer is { } named
+            ? await backend.WrongTokens.TakeTurn(
+                TokenAccount(named),
+                caller,
+                owners.TryGetValue(named, out var ownersAddress) && ownersAddress == caller,
+                http.RequestAborted
+            )
+            : LoginThrottle.GuessTurn.Free;
+        bool held = turn != LoginThrottle.GuessTurn.Free;
+        if (held)
+            backend.Refusals.Note(Limit.WrongTokens, caller);
+        if (turn == LoginThrottle.GuessTurn.Refused)
+            return Dispatcher.Refused(Code.INVALID_TOKEN);
+        Dispatcher.Reply reply;
+        try
+        {
+            reply = dispatcher.Answer(command, body, host, refusal);
+        }
+        finally
+        {
+            if (signer != null && !held)
+                backend.WrongTokens.Checked(caller);
+        }
+        if (reply.WrongTokenFor is { } owner && !held)
             await HoldWrongToken(owner, caller, http.RequestAborted);
+        if ((reply.ServedFor ?? (isLogin ? LoggedIn(reply.Text) : null)) is { } served)
+            KeepOwner(served, caller);
         return reply.Text;
     }
+
+    /// <summary>
+    /// The address that each account's token was last issued to, which guesses at the account from elsewhere do not
+    /// slow down. Callers choose the accounts, so past a bound the table starts afresh.
+    /// </summary>
+    readonly ConcurrentDictionary<ulong, string> owners = new();
+
+    const int MostOwners = 10_000;
+
+    void KeepOwner(ulong userIdx, string address)
+    {
+        if (owners.Count >= MostOwners && !owners.ContainsKey(userIdx))
+            owners.Clear();
+        owners[userIdx] = address;
+    }
+
+    static ulong? LoggedIn(string answer)
+    {
+        try
+        {
+            return HttpJson.Read<Protocol.HttpResponse.AuthLogin>(answer)?.result?.user_idx;
+        }
+        catch (System.Text.Json.JsonException)
+        {
+            return null;
+        }
+    }
+
+    static string TokenAccount(ulong owner) => $"user {owner}";
 
     /// <summary>False for a new account that the caller's address may not make now.</summary>
     async Task<bool> PrepareLogin(string body, string caller, CancellationToken hungUp)
@@ -80,7 +135,7 @@ sealed class GameEndpoint(Backend backend)
     /// </summary>
     async Task HoldWrongToken(ulong owner, string caller, CancellationToken hungUp)
     {
-        var turn = backend.WrongTokens.Reserve($"user {owner}", caller);
+        var turn = backend.WrongTokens.Reserve(TokenAccount(owner), caller);
         if (turn.Wait > TimeSpan.Zero)
             backend.Refusals.Note(Limit.WrongTokens, caller);
         await backend.WrongTokens.Hold(turn, hungUp);

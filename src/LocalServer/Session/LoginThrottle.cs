@@ -77,6 +77,88 @@ public sealed class LoginThrottle(TimeProvider time)
     }
 
     /// <summary>
+    /// Holds a guess from an address, or at an account, that has used its free failures until its turn, before it is
+    /// checked at all: otherwise a caller that hangs up before a wrong answer's turn would learn of a right guess at
+    /// once, however many it sent. Each such guess takes the next slot of its records, one spacing after the last,
+    /// whether its caller stays or not, and a guess whose slot would lie further ahead than a few spacings is answered
+    /// as wrong, unchecked, as late as that. Guesses under way from one address count as failures here, so that sending many at once gets no
+    /// more checked. The account's penalty does not hold its owner's own address, so guesses at an account from
+    /// elsewhere never slow its player.
+    /// </summary>
+    public async Task<GuessTurn> TakeTurn(string account, string address, bool ownersAddress, CancellationToken hungUp)
+    {
+        DateTimeOffset now,
+            slot;
+        TimeSpan? refusedFor = null;
+        lock (gate)
+        {
+            now = time.GetUtcNow();
+            var (accountKey, addressKey) = (Keys(account, address)[0].Name, Keys(account, address)[1].Name);
+            var sender = RecordOf(addressKey, now);
+            var penalised = new List<(Kind Kind, Record Record)>();
+            if (sender.Failures + sender.Checking >= FreeFailures)
+                penalised.Add((Kind.Address, sender));
+            if (
+                !ownersAddress
+                && records.TryGetValue(accountKey, out var target)
+                && target.Value.Failures >= FreeFailures
+            )
+                penalised.Add((Kind.Account, target.Value));
+            if (penalised.Count == 0)
+            {
+                sender.Checking++;
+                return GuessTurn.Free;
+            }
+            slot = penalised
+                .Select(entry => entry.Record.CheckSlot + Spacing(entry.Kind, entry.Record.Failures))
+                .Append(now)
+                .Max();
+            var mostAhead = penalised.Max(entry => MostQueued * MostSpacing(entry.Kind));
+            if (slot - now > mostAhead)
+                refusedFor = mostAhead;
+            else
+                foreach (var (_, record) in penalised)
+                {
+                    record.CheckSlot = slot;
+                    record.Failures++;
+                    record.LastFailure = now;
+                }
+        }
+        if (refusedFor is { } wait)
+        {
+            await Task.Delay(wait, time, hungUp);
+            return GuessTurn.Refused;
+        }
+        if (slot > now)
+            await Task.Delay(slot - now, time, hungUp);
+        return GuessTurn.Taken;
+    }
+
+    /// <summary>How many spacings ahead a guess's turn may lie; a guess beyond is refused unchecked.</summary>
+    const int MostQueued = 4;
+
+    /// <summary>What <see cref="TakeTurn"/> did with a guess.</summary>
+    public enum GuessTurn
+    {
+        /// <summary>Checked at once; the caller tells <see cref="Checked"/> when done.</summary>
+        Free,
+
+        /// <summary>Its turn has come: it may be checked.</summary>
+        Taken,
+
+        /// <summary>Too many guesses wait before it: it is answered as wrong, unchecked, and late.</summary>
+        Refused,
+    }
+
+    /// <summary>A guess that <see cref="TakeTurn"/> let through at once has been checked.</summary>
+    public void Checked(string address)
+    {
+        lock (gate)
+            if (records.TryGetValue(Keys("", address)[1].Name, out var node) && node.Value.Checking > 0)
+                node.Value.Checking--;
+    }
+
+    /// <summary>
     /// Holds a wrong guess's answer until its turn, which <see cref="Reserve"/> gave. A caller that hangs up before
     /// then gives the turn back, and the hold ends with a cancellation.
     /// </summary>
@@ -157,6 +239,8 @@ public sealed class LoginThrottle(TimeProvider time)
     {
         internal string Name = "";
         internal int Failures;
+        internal int Checking;
+        internal DateTimeOffset CheckSlot;
         internal DateTimeOffset LastFailure;
         internal DateTimeOffset NextTurn;
     }
