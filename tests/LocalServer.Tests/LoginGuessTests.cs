@@ -1,10 +1,13 @@
+using System.Diagnostics;
+using System.Net;
 using System.Net.Sockets;
 using System.Text;
+using Xunit.Abstractions;
 
 namespace Dronefall.LocalServer.Tests;
 
 /// <summary>Guessing at a login key: it is slowed per account and per address, and never keeps out the real player.</summary>
-public sealed class LoginGuessTests : ServerTest
+public sealed class LoginGuessTests(ITestOutputHelper output) : ServerTest
 {
     const string Guesser = "10.0.0.66";
 
@@ -141,6 +144,60 @@ public sealed class LoginGuessTests : ServerTest
         Assert.Equal(Code.SUCCESS, ownersLogin.Code);
         Assert.True(guesses > LoginThrottle.FreeFailures, "the guesses were answered");
         Assert.Single(log.Of(Limit.WrongKeys, "127.0.0.1"));
+    }
+
+    /// <summary>
+    /// Logins of one account with its right key, 32 at once again and again, are checked outside the store's lock
+    /// each, so another player's requests, from another address, go on at their usual pace.
+    /// </summary>
+    [Fact]
+    public async Task Many_right_logins_of_one_account_at_once_keep_no_one_else_waiting()
+    {
+        var (crowd, player) = (Backend.SeedVeteran("Crowd"), Backend.SeedVeteran("Player"));
+        using var playersGame = new TestClient(Servers.GameUrl, IPAddress.Parse("127.0.0.2")).LogIn(player);
+        using var stop = new CancellationTokenSource();
+        int logins = 0;
+        var crowding = Enumerable
+            .Range(0, 32)
+            .Select(_ =>
+                Task.Factory.StartNew(
+                    () =>
+                    {
+                        using var game = new TestClient(Servers.GameUrl, IPAddress.Loopback);
+                        while (!stop.IsCancellationRequested)
+                        {
+                            Assert.Equal(Code.SUCCESS, game.LogIn(crowd.AuthId, crowd.Key).Code);
+                            Interlocked.Increment(ref logins);
+                        }
+                    },
+                    CancellationToken.None,
+                    TaskCreationOptions.LongRunning,
+                    TaskScheduler.Default
+                )
+            )
+            .ToArray();
+
+        var waits = new List<TimeSpan>();
+        var watch = Stopwatch.StartNew();
+        while (watch.Elapsed < TimeSpan.FromSeconds(2))
+        {
+            var request = Stopwatch.StartNew();
+            playersGame.Do(new HttpRequest.ServerTime());
+            waits.Add(request.Elapsed);
+        }
+        stop.Cancel();
+        await Task.WhenAll(crowding);
+
+        var median = waits.Order().ElementAt(waits.Count / 2);
+        output.WriteLine(
+            $"{logins} logins of one account; the other player's median of {waits.Count} requests took "
+                + $"{median.TotalMilliseconds:F1} ms, the slowest {waits.Max().TotalMilliseconds:F0} ms."
+        );
+        Assert.True(logins > 32, $"{logins} logins");
+        Assert.True(
+            median < TimeSpan.FromMilliseconds(50),
+            $"the other player waited {median.TotalMilliseconds:F0} ms"
+        );
     }
 
     /// <summary>A burst of guesses that hang up while they wait give their turns back, so they keep nobody waiting.</summary>

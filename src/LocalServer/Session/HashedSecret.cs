@@ -26,7 +26,13 @@ public sealed record HashedSecret(byte[] Salt, int Rounds, byte[] Hash)
     /// <summary>Makes the hash that the next <see cref="Of"/> of this secret gives.</summary>
     public static void Prepare(string secret) => Keep(Prepared, Digest(secret), Make(secret));
 
-    public bool Matches(string secret) => Checked.TryRemove(CheckKey(secret), out var known) ? known : Compute(secret);
+    /// <summary>
+    /// The verdict is left for the next check of the same secret: logins of one account with one key at once each
+    /// check it ahead into the same entry, and a verdict taken by the first would leave the rest to work the hash out
+    /// again inside the store's lock, one after another, while every other request waited.
+    /// </summary>
+    public bool Matches(string secret) =>
+        Checked.TryGetValue(CheckKey(secret), out var known) ? known : Compute(secret);
 
     /// <summary>Checks the secret, and leaves the verdict for the next <see cref="Matches"/> of it.</summary>
     public bool CheckAhead(string secret)
