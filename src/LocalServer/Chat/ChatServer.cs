@@ -14,11 +14,11 @@ public sealed class ChatServer(IChatAccounts accounts, TimeProvider time, Server
     public const int ChannelLimit = 2;
 
     /// <summary>What the chat window's input takes; a longer line was not typed there, and is cut to that.</summary>
-    public const int LongestLine = 100;
+    public const int LongestLine = Speakers.LongestLine;
 
     const int NoChannel = 0;
 
-    RateLimit? speakers;
+    Speakers? speakers;
 
     protected override long MostUnsentBytes => Limits.ChatBacklogBytes;
 
@@ -111,28 +111,9 @@ public sealed class ChatServer(IChatAccounts accounts, TimeProvider time, Server
         );
     }
 
-    /// <summary>Whether the speaker's line keeps to the rate; a user keeps the rate over reconnections.</summary>
-    bool InTime(Peer speaker)
-    {
-        speakers ??= new(Limits.ChatBurst, Limits.ChatLineSpacing, Time);
-        if (speakers.Take($"{speaker.UserIdx}"))
-            return true;
-        Refusals.Note(Limit.ChatRate, speaker.Address);
-        return false;
-    }
+    bool InTime(Peer speaker) => (speakers ??= new(Limits, Time, Refusals)).InTime(speaker);
 
-    /// <summary>A line as the chat window's input could have held it.</summary>
-    static string Line(string? text) =>
-        text is { Length: > LongestLine }
-            ? text[..(char.IsHighSurrogate(text[LongestLine - 1]) ? LongestLine - 1 : LongestLine)]
-            : text ?? "";
-
-    /// <summary>Keeps a relayed line from outgrowing the frame limit, which would cut off everyone who hears it.</summary>
-    internal static string Clip(string? text)
-    {
-        const int longestLine = 4096;
-        return text?[..Math.Min(text.Length, longestLine)] ?? "";
-    }
+    static string Line(string? text) => Speakers.Line(text);
 
     void SendWhere(Func<Peer, bool> hears, WireMessage message)
     {

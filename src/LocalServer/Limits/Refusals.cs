@@ -14,6 +14,7 @@ public enum Limit
     Downloads,
     StalledDownload,
     ChatRate,
+    InvitationRate,
     Backlog,
     NewAccounts,
 }
@@ -46,6 +47,7 @@ public sealed class Refusals(TimeProvider? time = null)
             Limit.Downloads => "has too many downloads at once; new ones wait their turn or are refused",
             Limit.StalledDownload => "stopped reading a download, which was closed",
             Limit.ChatRate => "says chat lines too fast; the faster ones are not relayed",
+            Limit.InvitationRate => "sends raid invitations too fast; the faster ones reach nobody",
             Limit.Backlog => "fell too far behind in reading a chat or raid connection, which was closed",
             Limit.NewAccounts => "makes too many new accounts; new ones are refused",
             _ => $"{limit}",

@@ -49,6 +49,12 @@ public sealed record ServerLimits
     /// <summary>A speaker's steady rate: one line in this time. Faster lines are not relayed.</summary>
     public TimeSpan ChatLineSpacing { get; init; } = TimeSpan.FromSeconds(1);
 
+    /// <summary>The raid invitations that a room's leader may send at once, before the steady rate below.</summary>
+    public int InvitationBurst { get; init; } = 10;
+
+    /// <summary>A leader's steady rate of invitations: one in this time. Faster ones reach nobody.</summary>
+    public TimeSpan InvitationSpacing { get; init; } = TimeSpan.FromSeconds(1);
+
     /// <summary>
     /// What a chat listener may fall behind by before it is dropped. With the speakers' rate it is minutes of a full
     /// room's lines, so a game that stalls on a map load catches up.

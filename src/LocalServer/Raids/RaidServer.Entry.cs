@@ -90,6 +90,13 @@ public sealed partial class RaidServer
             return R_ROOM_INVITE_RES_FAILED_MASTER;
         if (!room.HasPlace)
             return R_ROOM_INVITE_RES_FAILED_FULL;
+        hosts ??= new(Limits.InvitationBurst, Limits.InvitationSpacing, Time);
+        if (!hosts.Take($"{host.UserIdx}"))
+        {
+            // Answered as an invitation that reached nobody: the answer has no word for a refusal.
+            Refusals.Note(Limit.InvitationRate, host.Peer.Address);
+            return R_ROOM_INVITE_RES_FAILED_NONE;
+        }
 
         // The answer has no value for a guest who is offline: that invitation just reaches nobody.
         var here = FindRaider(guestName)?.Peer;

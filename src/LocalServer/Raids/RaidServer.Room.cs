@@ -16,12 +16,15 @@ public sealed partial class RaidServer
         room.Send(new RRoomOpenNoti());
     }
 
-    // No echo: the speaker's client has shown the line already.
-    static void Say(Raider speaker, string? message) =>
-        speaker.Room?.Send(
-            new RRoomChatNoti { user_idx = speaker.UserIdx, message = ChatServer.Clip(message) },
-            except: speaker
-        );
+    // No echo: the speaker's client has shown the line already. The room's chat keeps the chat server's rules.
+    void Say(Raider speaker, string? message)
+    {
+        if (speaker.Room is { } room && (speakers ??= new(Limits, Time, Refusals)).InTime(speaker.Peer))
+            room.Send(
+                new RRoomChatNoti { user_idx = speaker.UserIdx, message = Speakers.Line(message) },
+                except: speaker
+            );
+    }
 
     void ChangeDrones(Raider raider, List<RaidDroneSetting> changes)
     {

@@ -18,6 +18,8 @@ public sealed partial class RaidServer(
 
     readonly Dictionary<Peer, Raider> raiders = [];
     readonly List<RaidRoom> rooms = [];
+    Speakers? speakers;
+    RateLimit? hosts;
 
     protected override void OnMessage(Peer peer, WireMessage message)
     {

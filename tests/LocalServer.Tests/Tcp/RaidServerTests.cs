@@ -353,6 +353,45 @@ public class RaidServerTests : MessageServerTest
         );
     }
 
+    /// <summary>
+    /// A member that floods the room's chat and a leader that floods a player with invitations are held to a rate
+    /// each, as the chat server holds its speakers, and each room line is cut to the chat window's input; the host is
+    /// told once of each.
+    /// </summary>
+    [Fact]
+    public void Room_chat_and_invitations_keep_to_a_rate_per_sender()
+    {
+        const int Flood = 2000;
+        using var log = new HostLog();
+        var limits = new ServerLimits();
+        var (members, guest) = (Room(2), Raider(3));
+        string Long(int line) => $"{line} {new string('x', 4096)}";
+        for (int line = 0; line < Flood; line++)
+            members[1].Send(new RRoomChatReq { message = Long(line) });
+        members[1].Ask<RRoomChangeSettingRes>(new RRoomChangeSettingReq());
+        Assert.Equal(
+            Enumerable.Range(0, limits.ChatBurst).Select(line => Long(line)[..ChatServer.LongestLine]),
+            Enumerable.Range(0, limits.ChatBurst).Select(_ => members[0].Expect<RRoomChatNoti>().message)
+        );
+        members[0].Expect<RRoomChangeSettingNoti>();
+
+        for (int invitation = 0; invitation < Flood; invitation++)
+            members[0].Send(new RRoomInviteReq { nickname = "Pilot3" });
+        for (int invitation = 0; invitation < Flood; invitation++)
+            members[0].Expect<RRoomInviteRes>();
+        for (int invitation = 0; invitation < limits.InvitationBurst; invitation++)
+            guest.Expect<RRoomInviteNoti>();
+        guest.Ask<RRoomInviteApplyRes>(new RRoomInviteApplyReq { nickname = "Nobody" });
+
+        Pass(limits.ChatLineSpacing > limits.InvitationSpacing ? limits.ChatLineSpacing : limits.InvitationSpacing);
+        members[1].Send(new RRoomChatReq { message = "later" });
+        Assert.Equal("later", members[0].Expect<RRoomChatNoti>().message);
+        members[0].Ask<RRoomInviteRes>(new RRoomInviteReq { nickname = "Pilot3" });
+        guest.Expect<RRoomInviteNoti>();
+        Assert.Single(log.Of(Limit.ChatRate, "127.0.0.1"));
+        Assert.Single(log.Of(Limit.InvitationRate, "127.0.0.1"));
+    }
+
     [Fact]
     public void Chat_and_drone_changes_reach_only_the_others_and_a_change_is_merged()
     {
