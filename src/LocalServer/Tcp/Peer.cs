@@ -19,6 +19,12 @@ public sealed class Peer
     /// <summary>An authentication request takes a few dozen bytes; a stranger may not make the server hold more.</summary>
     const int MostUnauthenticatedBody = 256;
 
+    /// <summary>
+    /// What a stranger may send in all: a login's worth, and the answer to a heartbeat. Past it the connection is
+    /// closed, so that empty frames cannot keep the server reading for as long as the stranger lives.
+    /// </summary>
+    const int MostStrangerBytes = 4 * MostUnauthenticatedBody;
+
     static readonly zo_serializer Serializer = new();
 
     readonly Socket socket;
@@ -117,12 +123,15 @@ public sealed class Peer
     /// <summary>Hands on each message, until the connection ends or carries something that is no message.</summary>
     internal async Task ReadMessages(Action<WireMessage> receive)
     {
+        var counted = new StrangerBytes(stream, this);
         try
         {
             while (true)
             {
                 int mostBody = UserIdx == 0 ? MostUnauthenticatedBody : TCPUtils.MaxBodySize;
-                var envelope = Serializer.Decode<TMessage>(await TCPUtils.ReadFrameBody(stream, default, mostBody));
+                var envelope = Serializer.Decode<TMessage>(
+                    await TCPUtils.ReadFrameBody(counted, default, mostBody, belowZeroIsNoFrame: true)
+                );
                 var type = WireSchema.ClassOf(envelope.msgID) ?? throw new InvalidDataException("No message id.");
                 receive((WireMessage)Serializer.Decode(type, envelope.data ?? []));
                 link?.Handled();
@@ -144,6 +153,42 @@ public sealed class Peer
         }
         catch (Exception error) when (IsConnectionError(error)) { }
         Abort();
+    }
+
+    /// <summary>Reads the connection, and ends it once a stranger has sent more than <see cref="MostStrangerBytes"/>.</summary>
+    sealed class StrangerBytes(Stream inner, Peer peer) : Stream
+    {
+        long read;
+
+        public override bool CanRead => true;
+        public override bool CanSeek => false;
+        public override bool CanWrite => false;
+        public override long Length => throw new NotSupportedException();
+
+        public override long Position
+        {
+            get => throw new NotSupportedException();
+            set => throw new NotSupportedException();
+        }
+
+        public override async ValueTask<int> ReadAsync(Memory<byte> buffer, CancellationToken cancel = default)
+        {
+            int count = await inner.ReadAsync(buffer, cancel);
+            if (peer.UserIdx == 0 && (read += count) > MostStrangerBytes)
+                throw new InvalidDataException($"A connection sent {read} bytes without logging in.");
+            return count;
+        }
+
+        public override int Read(byte[] buffer, int offset, int count) =>
+            ReadAsync(buffer.AsMemory(offset, count)).AsTask().GetAwaiter().GetResult();
+
+        public override void Flush() { }
+
+        public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
+
+        public override void SetLength(long value) => throw new NotSupportedException();
+
+        public override void Write(byte[] buffer, int offset, int count) => throw new NotSupportedException();
     }
 
     static bool IsConnectionError(Exception error) =>

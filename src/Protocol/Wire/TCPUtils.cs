@@ -38,12 +38,14 @@ public static class TCPUtils
 
     /// <summary>Waits for the next frame and gives its body. Headers of 0 or below are passed over.</summary>
     /// <param name="mostBody">The largest body to accept, at most <see cref="MaxBodySize"/>.</param>
+    /// <param name="belowZeroIsNoFrame">Refuses a header below 0 instead, as a server does that trusts no sender.</param>
     /// <exception cref="EndOfStreamException">The peer closed the connection.</exception>
     /// <exception cref="InvalidDataException">The header announces no body, or one above the limit.</exception>
     public static async Task<byte[]> ReadFrameBody(
         Stream stream,
         CancellationToken cancel = default,
-        int mostBody = MaxBodySize
+        int mostBody = MaxBodySize,
+        bool belowZeroIsNoFrame = false
     )
     {
         var header = new byte[PACKET_HEADER_SIZE];
@@ -52,7 +54,7 @@ public static class TCPUtils
         {
             await stream.ReadExactlyAsync(header, cancel).ConfigureAwait(false);
             length = convertEndian(MemoryMarshal.Read<PacketHeader>(header).size);
-        } while (length <= 0);
+        } while (length == 0 || length < 0 && !belowZeroIsNoFrame);
 
         if (length - PACKET_HEADER_SIZE is <= 0 or > MaxBodySize || length - PACKET_HEADER_SIZE > mostBody)
             throw new InvalidDataException($"A frame of {length} bytes is not acceptable.");

@@ -146,6 +146,38 @@ public sealed class CrowdTests(ITestOutputHelper output) : MessageServerTest(cha
         Assert.Equal(Logins, loggedIn);
     }
 
+    /// <summary>
+    /// A connection that has not logged in may send a login's worth of bytes: empty frames past that, or a header below
+    /// zero at once, close it, while a player logs in beside it.
+    /// </summary>
+    [Theory]
+    [InlineData(true, 0, 64 * 1024)]
+    [InlineData(false, 0, 64 * 1024)]
+    [InlineData(true, -1, 1)]
+    [InlineData(false, -1, 1)]
+    public void A_stranger_that_sends_more_than_a_login_is_closed(bool chat, int header, int headers)
+    {
+        var server = chat ? (MessageServer)Chat : Raid;
+        using var stranger = Open(server, IPAddress.Loopback);
+        var bytes = new byte[4 * headers];
+        for (int at = 0; at < headers; at++)
+            System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(bytes.AsSpan(4 * at), header);
+        try
+        {
+            stranger.Send(bytes);
+        }
+        catch (SocketException) { }
+
+        stranger.ReceiveTimeout = (int)WireSocket.Patience.TotalMilliseconds;
+        try
+        {
+            Assert.Equal(0, stranger.Receive(new byte[64]));
+        }
+        catch (SocketException error) when (error.SocketErrorCode == SocketError.ConnectionReset) { }
+        using var player = WireSocket.Connect(server.Port, Player);
+        player.Ask<AuthRes>(LoginOf(1));
+    }
+
     static IPAddress From(int at, int addresses) =>
         addresses == 1 ? IPAddress.Loopback : IPAddress.Parse($"127.0.2.{1 + at % addresses}");
 
