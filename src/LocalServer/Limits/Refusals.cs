@@ -15,6 +15,7 @@ public enum Limit
     StalledDownload,
     ChatRate,
     InvitationRate,
+    BattleRate,
     Backlog,
     NewAccounts,
 }
@@ -48,6 +49,7 @@ public sealed class Refusals(TimeProvider? time = null)
             Limit.StalledDownload => "stopped reading a download, which was closed",
             Limit.ChatRate => "says chat lines too fast; the faster ones are not relayed",
             Limit.InvitationRate => "sends raid invitations too fast; the faster ones reach nobody",
+            Limit.BattleRate => "sends raid battle packets too fast; the faster ones are not relayed",
             Limit.Backlog => "fell too far behind in reading a chat or raid connection, which was closed",
             Limit.NewAccounts => "makes too many new accounts; new ones are refused",
             _ => $"{limit}",

@@ -56,6 +56,15 @@ public sealed record ServerLimits
     public TimeSpan InvitationSpacing { get; init; } = TimeSpan.FromSeconds(1);
 
     /// <summary>
+    /// The battle packets that a raid member other than the master may have relayed at once, before the steady rate
+    /// below: a game sends a few loading answers and a drone now and then.
+    /// </summary>
+    public int MemberPacketBurst { get; init; } = 600;
+
+    /// <summary>A member's steady rate of battle packets: one in this time. Faster ones are dropped.</summary>
+    public TimeSpan MemberPacketSpacing { get; init; } = TimeSpan.FromMilliseconds(5);
+
+    /// <summary>
     /// What a chat listener may fall behind by before it is dropped. With the speakers' rate it is minutes of a full
     /// room's lines, so a game that stalls on a map load catches up.
     /// </summary>

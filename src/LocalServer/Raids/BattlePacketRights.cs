@@ -35,7 +35,11 @@ static class BattlePacketRights
     /// </summary>
     public static bool Allow(ReadOnlySpan<byte> packet, Raider sender, RaidRoom room)
     {
-        if (!BinaryPrimitives.TryReadInt32LittleEndian(packet, out var number) || packet.Length < LeastSize(number))
+        if (
+            !BinaryPrimitives.TryReadInt32LittleEndian(packet, out var number)
+            || packet.Length < LeastSize(number)
+            || packet.Length > MostSize(number)
+        )
             return false;
         var body = packet[IdSize..];
         switch ((PacketId)number)
@@ -57,6 +61,21 @@ static class BattlePacketRights
                 return sender.Leads;
         }
     }
+
+    /// <summary>
+    /// What a member other than the master sends is of a fixed size. The game reads a packet up to its last field, so
+    /// a few bytes more pass, but not a packet padded far past it, which would only make the room's readers hold what
+    /// the sender sent. The master's packets carry lists of the room's actors and are bounded by the frame.
+    /// </summary>
+    const int MostTrailing = 64;
+
+    static int MostSize(int number) =>
+        (PacketId)number switch
+        {
+            PacketId.LC_GAMELOADING or PacketId.LC_PLAYERSPWAN or PacketId.LB_DRONESPAWN or PacketId.LB_LOADINGINFO =>
+                LeastSize(number) + MostTrailing,
+            _ => int.MaxValue,
+        };
 
     /// <summary>A whole packet of a fixed size, or the part before its lists and texts; more than any for an unknown kind.</summary>
     static int LeastSize(int number) =>

@@ -41,10 +41,24 @@ public sealed partial class RaidServer
         room.Send(new RPlayLoadingDoneNoti());
     }
 
-    static void Relay(Raider sender, RPlayData packet)
+    /// <summary>
+    /// A member other than the master sends only loading answers and its drones, so it has a rate, far above what a
+    /// game sends; the master drives every actor and has none.
+    /// </summary>
+    void Relay(Raider sender, RPlayData packet)
     {
-        if (sender.Room is { Phase: RaidPhase.Playing } room && BattlePacketRights.Allow(packet.data, sender, room))
-            room.Send(packet, except: sender);
+        if (
+            sender.Room is not { Phase: RaidPhase.Playing } room
+            || !BattlePacketRights.Allow(packet.data, sender, room)
+        )
+            return;
+        members ??= new(Limits.MemberPacketBurst, Limits.MemberPacketSpacing, Time);
+        if (!sender.Leads && !members.Take($"{sender.UserIdx}"))
+        {
+            Refusals.Note(Limit.BattleRate, sender.Peer.Address);
+            return;
+        }
+        room.Send(packet, except: sender);
     }
 
     void End(Raider master, RPlayEndReq report)

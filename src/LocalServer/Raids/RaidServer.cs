@@ -20,6 +20,7 @@ public sealed partial class RaidServer(
     readonly List<RaidRoom> rooms = [];
     Speakers? speakers;
     RateLimit? hosts;
+    RateLimit? members;
 
     protected override void OnMessage(Peer peer, WireMessage message)
     {

@@ -249,6 +249,33 @@ public class RaidServerTests : MessageServerTest
 
     static RPlayData Unknown(int id) => new() { data = [.. BitConverter.GetBytes(id), .. new byte[16]] };
 
+    /// <summary>
+    /// A member's packet padded past its kind's size is dropped, and a member's flood is relayed only at its rate, the
+    /// sender logged, so the master hears the rest of the battle and is never dropped for the flood.
+    /// </summary>
+    [Fact]
+    public void A_member_packet_keeps_to_its_size_and_a_member_to_its_rate()
+    {
+        using var log = new HostLog();
+        var limits = new ServerLimits();
+        var members = Playing(2);
+        var (master, member) = (members[0], members[1]);
+        RPlayData Loading(int state) => Packet(new ClinetProtocal.LBLoadinginfo { m_UserIDX = 2, m_State = state });
+        for (int padded = 0; padded < 100; padded++)
+            member.Send(new RPlayData { data = [.. Loading(-1).data!, .. new byte[512 * 1024]] });
+        for (int state = 0; state < limits.MemberPacketBurst + 1000; state++)
+            member.Send(Loading(state));
+        member.Ask<RJoinChatRes>(new RJoinChatReq());
+
+        for (int state = 0; state < limits.MemberPacketBurst; state++)
+            Assert.Equal(Loading(state).data, master.Expect<RPlayData>().data);
+        Pass(limits.MemberPacketSpacing);
+        member.Send(Loading(100));
+        Assert.Equal(Loading(100).data, master.Expect<RPlayData>().data);
+        Assert.Single(log.Of(Limit.BattleRate, "127.0.0.1"));
+        Assert.Empty(log.Of(Limit.Backlog, "127.0.0.1"));
+    }
+
     [Fact]
     public void The_start_goes_on_without_a_member_who_drops_and_a_raid_without_a_report_times_out()
     {
