@@ -88,7 +88,8 @@ public sealed class SupernovaJourneys(Journey journey, Player player)
         player.Shot("supernova-result");
         // A win of many kills drops more than six, so the strip is dragged to its end and back.
         player.SeesEveryTileWhole("FrmIngameResult/Panel");
-        player.ReadsEachTipNameInItsGrade("FrmIngameResult/Panel");
+        // The result's tip names a reward in the label's own colour, whatever its grade.
+        player.ReadsEachTipNameInItsGrade("FrmIngameResult/Panel", byGrade: false);
         Assert.Equal(IngameRankGradeType.A, ms_SuperNovaRankGrade);
         Assert.DoesNotContain(ms_PlayEpisodeNovaList, gauge => gauge.ticket == 1);
         player.AssertMirrorIsFresh();

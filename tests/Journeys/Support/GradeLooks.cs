@@ -288,7 +288,8 @@ public static class GradeLooks
     /// Taps each framed reward of a row that can be tapped, and then one without a grade, and reads the tip's name: in
     /// the grade's colour where the icon has one, and back in the name's own colour where it has none. A tile is tapped
     /// where it takes taps: on itself, or on the named part of it, such as its icon. A row without a grid holds its
-    /// icons as they are.
+    /// icons as they are. A tip that names every reward in its own colour is read with <paramref name="byGrade"/>
+    /// false.
     /// </summary>
     public static void ReadsEachTipNameInItsGrade(
         this Player player,
@@ -296,7 +297,8 @@ public static class GradeLooks
         string catcher = "RewardCol",
         string? tappedPart = null,
         string tip = "ItemInfo",
-        string tipName = "ItemName_Label"
+        string tipName = "ItemName_Label",
+        bool byGrade = true
     )
     {
         var holder = player.WaitFor(row);
@@ -313,7 +315,7 @@ public static class GradeLooks
         {
             Tap(icon);
             Assert.True(
-                name.Color == zorGlobalData.GetColorByGrade((int)grade),
+                name.Color == (byGrade ? zorGlobalData.GetColorByGrade((int)grade) : plain),
                 $"the tip of {icon.Path}, of grade {grade}, names it in {name.Color}"
             );
         }
