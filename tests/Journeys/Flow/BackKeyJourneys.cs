@@ -109,6 +109,13 @@ public sealed class BackKeyJourneys(Journey journey, Player player)
             player.WaitUntilGone("FrmIngamePauseMenuPopup");
             Assert.Equal(1, Clock.Scale);
         }
+        // Over the chat Escape closes the chat, as its close button does, and the fight goes on.
+        player.Click("FrmIngame/Chat_Btn");
+        player.WaitFor("FrmChatPopup");
+        player.Hit(Key.Escape);
+        player.WaitUntilGone("FrmChatPopup");
+        journey.Frames(2);
+        Assert.False(player.IsShown("FrmIngamePauseMenuPopup"), "Escape over the chat paused");
         player.Hit(Key.Escape);
         player.WaitFor("FrmIngamePauseMenuPopup");
         player.Shot("back-key-pause");
