@@ -16,12 +16,22 @@ public sealed partial class RaidServer
         room.Send(new RRoomOpenNoti());
     }
 
-    // No echo: the speaker's client has shown the line already. The room's chat keeps the chat server's rules.
+    /// <summary>
+    /// A room's line is the game's encoded chat record, not the typed text alone, so it is not cut to the chat
+    /// window's input; this only keeps a relayed line from outgrowing the frame limit.
+    /// </summary>
+    public const int LongestRoomLine = 4096;
+
+    // No echo: the speaker's client has shown the line already. The room's chat keeps the chat server's speaker rate.
     void Say(Raider speaker, string? message)
     {
         if (speaker.Room is { } room && (speakers ??= new(Limits, Time, Refusals)).InTime(speaker.Peer))
             room.Send(
-                new RRoomChatNoti { user_idx = speaker.UserIdx, message = Speakers.Line(message) },
+                new RRoomChatNoti
+                {
+                    user_idx = speaker.UserIdx,
+                    message = message?[..Math.Min(message.Length, LongestRoomLine)] ?? "",
+                },
                 except: speaker
             );
     }

@@ -382,7 +382,7 @@ public class RaidServerTests : MessageServerTest
 
     /// <summary>
     /// A member that floods the room's chat and a leader that floods a player with invitations are held to a rate
-    /// each, as the chat server holds its speakers, and each room line is cut to the chat window's input; the host is
+    /// each, as the chat server holds its speakers, and each room line is kept within the frame; the host is
     /// told once of each.
     /// </summary>
     [Fact]
@@ -397,7 +397,7 @@ public class RaidServerTests : MessageServerTest
             members[1].Send(new RRoomChatReq { message = Long(line) });
         members[1].Ask<RRoomChangeSettingRes>(new RRoomChangeSettingReq());
         Assert.Equal(
-            Enumerable.Range(0, limits.ChatBurst).Select(line => Long(line)[..ChatServer.LongestLine]),
+            Enumerable.Range(0, limits.ChatBurst).Select(line => Long(line)[..RaidServer.LongestRoomLine]),
             Enumerable.Range(0, limits.ChatBurst).Select(_ => members[0].Expect<RRoomChatNoti>().message)
         );
         members[0].Expect<RRoomChangeSettingNoti>();
