@@ -19,8 +19,12 @@ public sealed partial class FirstHourJourneys
     /// <summary>What 20 trips at the best quality may add to the resident memory, in megabytes.</summary>
     const long MostGrowth = 20;
 
-    /// <summary>What the process may hold at the most, in megabytes, the trips' fights too.</summary>
-    const long MostResident = 700;
+    /// <summary>
+    /// What the process may hold at the most over the trips, in megabytes, the trips' fights too. An hour of quality
+    /// and language changes leaves the software device's compiled programs in the C heap, some hundred megabytes more
+    /// than the fresh veteran whom the memory benchmark holds to 700 MB; the trips here start from 616-657 MB.
+    /// </summary>
+    const long MostResident = 760;
 
     /// <summary>What the player changes in the settings before a stage, once the guides leave the lobby free, in turn.</summary>
     Queue<Action> _changesBetweenFights = [];
