@@ -7,7 +7,7 @@ namespace Dronefall.Journeys;
 public sealed class CommonPopupJourneys(Journey journey, Player player)
 {
     [Journey]
-    public void TheRewardListHoldsTheBackKeyAndCallsBackWhenClosed()
+    public void TheRewardListClosesByTheBackKeyAsByAClickAndCallsBack()
     {
         OpenSkills();
         var material = zorTableItemMaterial.Instance.m_ItemMaterial[0].m_Id;
@@ -52,11 +52,8 @@ public sealed class CommonPopupJourneys(Journey journey, Player player)
             player.WaitFor("FrmRewardAlarmPopup/Band"),
             player.WaitFor("FrmRewardAlarmPopup")
         );
-        // It holds the request queue: the back key must not close it.
+        // Once a click would close it, the back key closes it as the click does, and its end handler is called.
         player.Hit(Key.Escape);
-        journey.Frames(4);
-        Assert.True(player.IsShown("FrmRewardAlarmPopup"));
-        player.Click("FrmRewardAlarmPopup/Background_Black");
         player.WaitUntilGone("FrmRewardAlarmPopup");
         journey.Until(() => closed);
     }
