@@ -185,6 +185,8 @@ public static class GradeLooks
         "FrmEquipRankupSuccessPopup/Item_Title_Label",
         "FrmIngameResult/Drone1_Name",
         "FrmIngameResult/Drone2_Name",
+        // The trader writes a good's amount and name as a reward is named, in the label's own colour.
+        "FrmShopSpecial/Item_Tiltle_Label",
     ];
 
     /// <summary>Whether the label is the one named "window/label", at any depth under that window.</summary>
