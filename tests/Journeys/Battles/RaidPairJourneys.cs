@@ -105,23 +105,7 @@ public sealed class RaidPairJourneys(Journey journey, Player player)
     [Journey]
     public void AMemberWhoBecomesLeaderUnderThePointerStartsNoRaidAlone()
     {
-        var leader = RaidRoomJourneys.RaidVeteran(player.Backend, "Leader");
-        player.Backend.SkipCheckIn(leader);
-        var folder = Directory.CreateDirectory(Path.Combine(App.DataFolder, "leader")).FullName;
-        PeerProcess.Raise(folder, Login, $"{journey.Servers.Url}\n{leader.Email}\n{leader.Key}");
-        using var peer = new PeerProcess(
-            $"{nameof(RaidPairJourneys)}.{nameof(IdlesInItsRoomUntilItIsSentOut)}",
-            folder,
-            withWindow: journey.Window is not null
-        );
-        journey.KeepToWallClock();
-        journey.FrameStarting += peer.AssertAlive;
-
-        player.LogInAs(RaidRoomJourneys.RaidVeteran(player.Backend, "Follower"));
-        OpenDungeon(player);
-        AwaitPeer(peer, RoomMade);
-        player.Click("FrmRaidInfo/Join_Btn");
-        RaidRoomJourneys.EnterAllTheSame(journey, player, GameState.RaidReal_UserRoom);
+        using var peer = JoinTheRoomOf("Leader", "Follower", nameof(IdlesInItsRoomUntilItIsSentOut));
         journey.Until(() => player.IsShown("FrmRaidUserRoom/Raid_User_ListItem2/RaidUser"));
 
         // This member came in a moment after the leader, so its own warning follows the leader's, and it stays.
@@ -190,23 +174,7 @@ public sealed class RaidPairJourneys(Journey journey, Player player)
     [Journey]
     public void TwoClearARaidTwiceAndEachReadsTheResultInItsLanguage()
     {
-        var leader = RaidRoomJourneys.RaidVeteran(player.Backend, "Okabe");
-        player.Backend.SkipCheckIn(leader);
-        var folder = Directory.CreateDirectory(Path.Combine(App.DataFolder, "leader")).FullName;
-        PeerProcess.Raise(folder, Login, $"{journey.Servers.Url}\n{leader.Email}\n{leader.Key}");
-        using var peer = new PeerProcess(
-            $"{nameof(RaidPairJourneys)}.{nameof(LeadsTwoRaidsInJapanese)}",
-            folder,
-            withWindow: journey.Window is not null
-        );
-        journey.KeepToWallClock();
-        journey.FrameStarting += peer.AssertAlive;
-
-        player.LogInAs(RaidRoomJourneys.RaidVeteran(player.Backend, "Kadet"));
-        OpenDungeon(player);
-        AwaitPeer(peer, RoomMade);
-        player.Click("FrmRaidInfo/Join_Btn");
-        RaidRoomJourneys.EnterAllTheSame(journey, player, GameState.RaidReal_UserRoom);
+        using var peer = JoinTheRoomOf("Okabe", "Kadet", nameof(LeadsTwoRaidsInJapanese));
         ClearWithTheLeader("raid-clear-pair-en");
         player.ChoosesInTheSettings("한국어");
         ClearWithTheLeader("raid-clear-pair-ko");
@@ -346,4 +314,30 @@ public sealed class RaidPairJourneys(Journey journey, Player player)
                 )
                 .Order()
         );
+
+    /// <summary>
+    /// Starts the other game as a veteran who leads the raid room, playing the journey named, and joins its room as a
+    /// second veteran once it is made.
+    /// </summary>
+    PeerProcess JoinTheRoomOf(string leaderName, string memberName, string leadersJourney)
+    {
+        var leader = RaidRoomJourneys.RaidVeteran(player.Backend, leaderName);
+        player.Backend.SkipCheckIn(leader);
+        var folder = Directory.CreateDirectory(Path.Combine(App.DataFolder, "leader")).FullName;
+        PeerProcess.Raise(folder, Login, $"{journey.Servers.Url}\n{leader.Email}\n{leader.Key}");
+        var peer = new PeerProcess(
+            $"{nameof(RaidPairJourneys)}.{leadersJourney}",
+            folder,
+            withWindow: journey.Window is not null
+        );
+        journey.KeepToWallClock();
+        journey.FrameStarting += peer.AssertAlive;
+
+        player.LogInAs(RaidRoomJourneys.RaidVeteran(player.Backend, memberName));
+        OpenDungeon(player);
+        AwaitPeer(peer, RoomMade);
+        player.Click("FrmRaidInfo/Join_Btn");
+        RaidRoomJourneys.EnterAllTheSame(journey, player, GameState.RaidReal_UserRoom);
+        return peer;
+    }
 }

@@ -200,19 +200,7 @@ public sealed class ClanBattleFightJourneys(Journey journey, Player player)
     [Journey]
     public void AfterAWonFightTheBackKeyLeavesTheMatchList()
     {
-        var own = ClanPilot(attackLevel: 45);
-        player.Backend.Edit(
-            own,
-            call => call.Current.ClanAttack = [.. call.Current.Drones.Take(3).Select(drone => drone.drone_id)]
-        );
-        player.LogInAs(own);
-        journey.Time.Skip(TimeSpan.FromMinutes(5));
-        EnterFromThePvpHub();
-        OpenTheMatchList();
-        Weakest(out var row);
-        player.Click(row.Node.Require("Part1ClanBattle_Btn"));
-        player.WaitForScreen(GameState.ClanPVPDrone_Ready);
-        journey.Until(() => player.IsShown($"{Prepare}/User1_Drone3Slot"), 20, "the attack");
+        ReadyAStrongAttackOnTheWeakest();
         FightOnAutoPlay();
         Assert.Equal(InGameWinType.Win, ms_ClanPvpIsWin);
         journey.Seconds(1.5f);
@@ -237,19 +225,7 @@ public sealed class ClanBattleFightJourneys(Journey journey, Player player)
     [Journey(NeedsWindow = true)]
     public void TheResultShowsTheDronesBesideItsPanelsFromTheStart()
     {
-        var own = ClanPilot(attackLevel: 45);
-        player.Backend.Edit(
-            own,
-            call => call.Current.ClanAttack = [.. call.Current.Drones.Take(3).Select(drone => drone.drone_id)]
-        );
-        player.LogInAs(own);
-        journey.Time.Skip(TimeSpan.FromMinutes(5));
-        EnterFromThePvpHub();
-        OpenTheMatchList();
-        Weakest(out var row);
-        player.Click(row.Node.Require("Part1ClanBattle_Btn"));
-        player.WaitForScreen(GameState.ClanPVPDrone_Ready);
-        journey.Until(() => player.IsShown($"{Prepare}/User1_Drone3Slot"), 20, "the attack");
+        ReadyAStrongAttackOnTheWeakest();
         player.Click($"{Prepare}/Battle_Btn");
         journey.Until(() => zorGameSystem.Existing?.m_GameState >= zorGameSystem.GameState.PlayFinish, 400, "the end");
         player.WaitFor($"{Result}/Summary");
@@ -535,5 +511,26 @@ public sealed class ClanBattleFightJourneys(Journey journey, Player player)
         public override DateTimeOffset GetUtcNow() => clock.GetUtcNow() + gap;
 
         public override long GetTimestamp() => clock.GetTimestamp();
+    }
+
+    /// <summary>
+    /// Logs in a pilot whose attack is three drones of a high level, and readies it against the weakest clan of the
+    /// match list, five minutes into the battle.
+    /// </summary>
+    void ReadyAStrongAttackOnTheWeakest()
+    {
+        var own = ClanPilot(attackLevel: 45);
+        player.Backend.Edit(
+            own,
+            call => call.Current.ClanAttack = [.. call.Current.Drones.Take(3).Select(drone => drone.drone_id)]
+        );
+        player.LogInAs(own);
+        journey.Time.Skip(TimeSpan.FromMinutes(5));
+        EnterFromThePvpHub();
+        OpenTheMatchList();
+        Weakest(out var row);
+        player.Click(row.Node.Require("Part1ClanBattle_Btn"));
+        player.WaitForScreen(GameState.ClanPVPDrone_Ready);
+        journey.Until(() => player.IsShown($"{Prepare}/User1_Drone3Slot"), 20, "the attack");
     }
 }
