@@ -55,7 +55,7 @@ public sealed class RealPlayServerTests : WorldTest
         );
         first.Await<SMLogin>();
         // The third logs in with no character: it hears the game but is no player of it.
-        blank.Send(new CMLogin { m_UserID = 12 });
+        blank.Send(new CMLogin { m_UserID = 12, m_PlayerInfo = null });
         blank.Await<SMLogin>();
 
         // The second never logs in: it chats as user 0 and plays with a default description.

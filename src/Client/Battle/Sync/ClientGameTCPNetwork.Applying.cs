@@ -15,6 +15,8 @@ public sealed partial class ClientGameTCPNetwork
                 MessageProcess_Server(packet);
             return;
         }
+        if (!HasItsClass(packet))
+            return;
         Trace(TCPRecvLog, packet);
         if (packet is LSSpwanPlayer spawn)
             Dice.Game.Seed = spawn.m_Random;

@@ -102,14 +102,24 @@ public sealed partial class ClientGameTCPNetwork
         Send(packet);
     }
 
-    public void Send_ToolVersion() => Send(new CMVersion { m_Version = PROTOCAL_VERSION });
+    public void Send_ToolVersion() =>
+        SendTool(new CMVersion { m_Version = PROTOCAL_VERSION }, "CMVersion", $"version: {PROTOCAL_VERSION}");
 
     public void Send_ToolLogin(ulong userIdx, PlayerInfo? player) =>
-        Send(new CMLogin { m_UserID = userIdx, m_PlayerInfo = player });
+        SendTool(new CMLogin { m_UserID = userIdx, m_PlayerInfo = player }, "CM_Login", $"UserID: {userIdx}");
 
-    public void Send_ToolChatting(string text) => Send(new CMChatting { m_Text = text });
+    public void Send_ToolChatting(string text) =>
+        SendTool(new CMChatting { m_Text = text }, "CMChatting", $"Text: {text}");
 
-    public void Send_ToolGO(int stageId) => Send(new CMToolGO { m_StageID = stageId });
+    public void Send_ToolGO(int stageId) =>
+        SendTool(new CMToolGO { m_StageID = stageId }, "CMToolGO", $"StageID: {stageId}");
+
+    /// <summary>The test client's requests are logged whether or not the battle log is on.</summary>
+    void SendTool(PacketBase packet, string name, string details)
+    {
+        m_SendList.Enqueue(packet);
+        Log.Info(string.Format(TCPSendLog, name, details));
+    }
 
     static V3 Packed(Vector3 vector) =>
         new()

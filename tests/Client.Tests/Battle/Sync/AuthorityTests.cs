@@ -118,6 +118,18 @@ public sealed class AuthorityTests : DirectorTest
     }
 
     [Fact]
+    public void APacketNotOfItsIdsClassIsNotTold_ButAnIdThatDoesNothingIs()
+    {
+        List<MID> told = [];
+        Queue.OnMessageProcess = packet => told.Add(packet.Msg);
+
+        Queue.MessageProcess(new PacketBase(MID.LB_HP));
+        Queue.MessageProcess(new PacketBase(MID.LS_LEAVEUSER));
+
+        Assert.Equal([MID.LS_LEAVEUSER], told);
+    }
+
+    [Fact]
     public void AFormationGivesEachDroneThePassivesOfAll()
     {
         const int passive = zorTableSkillBase.FirstDroneSkill + 1;

@@ -251,7 +251,7 @@ public sealed class PacketTests : TableTest
         var received = Assert.IsType<CMLogin>(ToTMessage([.. wire, 1, 2], wire.Length)!.ToPacket());
 
         Assert.Equal((77ul, "Kim"), (received.m_UserID, received.m_PlayerInfo!.m_NickName));
-        var blank = Assert.IsType<CMLogin>(ToPacket(new CMLogin { m_UserID = 78 }.ToByteArray()));
+        var blank = Assert.IsType<CMLogin>(ToPacket(new CMLogin { m_UserID = 78, m_PlayerInfo = null }.ToByteArray()));
         Assert.Equal((78ul, null), (blank.m_UserID, blank.m_PlayerInfo));
         Assert.Null(ToPacket(Bytes(new PacketBase((MID)999))));
     }

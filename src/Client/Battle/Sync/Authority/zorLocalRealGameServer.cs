@@ -37,7 +37,10 @@ public sealed partial class zorLocalRealGameServer : Service<zorLocalRealGameSer
 
     public static int CreateClientID() => ms_NextClientID++;
 
-    /// <summary>Keeps the counter above an id that another device handed out.</summary>
+    /// <summary>
+    /// Keeps the counter above an id that another device handed out, so that a member who takes over as master never
+    /// hands out an id that an actor of the battle already has.
+    /// </summary>
     public static void NoteClientID(int clientId) => ms_NextClientID = Math.Max(ms_NextClientID, clientId + 1);
 
     public void Clear()
@@ -181,6 +184,7 @@ public sealed partial class zorLocalRealGameServer : Service<zorLocalRealGameSer
 
     void MirrorUser(PlayInitData entry)
     {
+        // An entry that came without its record has no actor to place, and every later look at it would fail.
         if (entry.m_PlayerInfo is not { } player)
             return;
         if (entry.m_UserIDX == zorGlobalData.ms_UserIdx)

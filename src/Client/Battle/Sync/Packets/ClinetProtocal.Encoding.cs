@@ -114,6 +114,15 @@ public static partial class ClinetProtocal
         }
     }
 
+    /// <summary>False for a packet that carries a battle id but is not of that id's class, which nothing can apply.</summary>
+    public static bool HasItsClass(PacketBase packet) =>
+        !BattleClasses.TryGetValue(packet.Msg, out var type) || type == packet.GetType();
+
+    static readonly Dictionary<MID, Type> BattleClasses = Enum.GetValues<MID>()
+        .Select(NewBattlePacket)
+        .OfType<PacketBase>()
+        .ToDictionary(packet => packet.Msg, packet => packet.GetType());
+
     static PacketBase? NewBattlePacket(MID id) =>
         id switch
         {

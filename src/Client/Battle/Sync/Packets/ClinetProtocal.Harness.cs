@@ -119,7 +119,7 @@ public static partial class ClinetProtocal
     public sealed class CMLogin() : PacketBase(MID.CM_LOGIN)
     {
         public ulong m_UserID;
-        public PlayerInfo? m_PlayerInfo;
+        public PlayerInfo? m_PlayerInfo = new();
 
         protected override void TransferHarnessFields(PacketCodec codec) =>
             codec.UserIndex(ref m_UserID).Optional(ref m_PlayerInfo);
