@@ -129,14 +129,14 @@ public sealed class AuthorityTests : DirectorTest
         Assert.Equal([MID.LS_LEAVEUSER], told);
     }
 
-    [Fact]
-    public void AFormationGivesEachDroneThePassivesOfAll()
+    const int TeamPassive = zorTableSkillBase.FirstDroneSkill + 1;
+
+    void InstallTeamPassives(params int[] droneIds)
     {
-        const int passive = zorTableSkillBase.FirstDroneSkill + 1;
         Install(
             new zorTableDrone
             {
-                m_Drone = [new() { m_Index = 1, m_Passive = passive }, new() { m_Index = 2, m_Passive = passive }],
+                m_Drone = [.. droneIds.Select(id => new zorTableDrone.Drone { m_Index = id, m_Passive = TeamPassive })],
             }
         );
         Install(
@@ -146,13 +146,40 @@ public sealed class AuthorityTests : DirectorTest
                 [
                     new()
                     {
-                        m_ID = passive,
+                        m_ID = TeamPassive,
                         m_SkillLevel = 1,
                         m_Type = SkillType.Passive_TeamBuff,
                     },
                 ],
             }
         );
+    }
+
+    [Fact]
+    public void TheOwnDronePvpLineUpTakesPositionsOneToThree_AndLogsEveryOther()
+    {
+        InstallTeamPassives(1, 2, 3);
+        zorGlobalData.ms_DroneList = [new() { drone_id = 1 }, new() { drone_id = 2 }, new() { drone_id = 3 }];
+        zorGlobalData.ms_DronePvp_PositionInfo =
+        [
+            new() { position = 1, drone_id = 1 },
+            new() { position = 2, drone_id = 0 },
+            new() { position = 3, drone_id = 2 },
+            new() { position = 5, drone_id = 3 },
+        ];
+
+        Authority.DronePVP_InitRed();
+
+        var drones = Assert.Single(Authority.m_UserList).m_DroneList;
+        Assert.Equal([(1, 1), (3, 2)], drones.Select(drone => (drone.m_Position, drone.m_Drone_id)));
+        Assert.All(drones, drone => Assert.Equal(2, drone.m_Skill.Count(skill => skill.m_SkillID == TeamPassive)));
+        Assert.Equal(["잘못된 포지션 position: 5"], Errors);
+    }
+
+    [Fact]
+    public void AFormationGivesEachDroneThePassivesOfAll()
+    {
+        InstallTeamPassives(1, 2);
         zorGlobalData.ms_ClanPvpMatchDrone = new()
         {
             drone_list = [new() { drone_id = 1, level = 9 }, new(), new() { drone_id = 2 }, new() { drone_id = 2 }],
@@ -162,7 +189,7 @@ public sealed class AuthorityTests : DirectorTest
 
         var drones = Assert.Single(Authority.m_UserList).m_DroneList;
         Assert.Equal([(1, 9), (3, 0)], drones.Select(drone => (drone.m_Position, drone.m_Level)));
-        Assert.All(drones, drone => Assert.Equal(2, drone.m_Skill.Count(skill => skill.m_SkillID == passive)));
+        Assert.All(drones, drone => Assert.Equal(2, drone.m_Skill.Count(skill => skill.m_SkillID == TeamPassive)));
         Assert.Equal(["잘못된 포지션 position: 4"], Errors);
     }
 }

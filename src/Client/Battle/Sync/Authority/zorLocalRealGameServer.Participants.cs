@@ -9,11 +9,11 @@ public sealed partial class zorLocalRealGameServer
 {
     const int FormationSize = 3;
 
-    /// <summary>The mirror also holds the defence, positions 4 to 6, which is no wrong position for the attack.</summary>
+    /// <summary>The mirror also holds the defence, positions 4 to 6, each of which is logged as a wrong position.</summary>
     public void DronePVP_InitRed() =>
         AddOwnFormation(
             from entry in ms_DronePvp_PositionInfo
-            where entry is not null && !IsDefence(entry.position)
+            where entry is not null
             select (entry.position, entry.drone_id)
         );
 
