@@ -57,5 +57,15 @@ public static class PaymentOutcome
     public const int Failed = 3;
 }
 
-/// <summary>What the store made of a request: a payment, perhaps none, or a failure.</summary>
-public readonly record struct StoreAnswer(StorePayment? Payment, string? Failure = null, int StatusCode = 0);
+/// <summary>
+/// What the store made of a request: a payment, perhaps none, or a failure; and the paging of an answer that lists
+/// payments, which an answer about one payment leaves out.
+/// </summary>
+public readonly record struct StoreAnswer(
+    StorePayment? Payment,
+    string? Failure = null,
+    int StatusCode = 0,
+    int? TotalResults = null,
+    int? ItemsPerPage = null,
+    int? StartIndex = null
+);

@@ -70,6 +70,11 @@ public sealed partial class harrowind_morvane
         TraceStatus(created.Payment);
         Progress("RequestPostPayment Success");
         Trace($"Http Status Code: {created.StatusCode}");
+        Trace($"Total Results: {created.TotalResults}");
+        Trace($"Items Per Page: {created.ItemsPerPage}");
+        Trace($"Start Index: {created.StartIndex}");
+        if (created.Payment is { } payment)
+            OutputPaymentData(payment);
         await OpenPaymentView_Android(_payment = created.Payment);
     }
 
@@ -80,8 +85,10 @@ public sealed partial class harrowind_morvane
             m_OnPaymentClick?.Invoke(PaymentOutcome.Failed);
             return;
         }
-        OutputPaymentData(payment);
         var ending = await Sdk.OpenPage(payment);
+        // The query goes out first, with the payment's id; the page's own report follows while it is answered.
+        var query = GetPayment_Android(ending);
+        Instance.Start(query);
         if (ending == PaymentPageEvent.Succeeded && payment.paymentItems is [var item, ..])
             zorTracking.DoPurchasingSendTracking(item.itemId, item.itemName, item.unitPrice);
         Progress(
@@ -92,19 +99,27 @@ public sealed partial class harrowind_morvane
                 _ => "Error during purchase",
             }
         );
-        await GetPayment_Android(ending);
+        await query;
     }
 
     /// <summary>The store's word decides: a page that was cancelled may still have been paid.</summary>
     static async Routine GetPayment_Android(PaymentPageEvent ending)
     {
         (var payment, _payment) = (_payment, null);
+        if (payment is null)
+        {
+            m_OnPaymentClick?.Invoke(PaymentOutcome.Failed);
+            return;
+        }
         Progress("GetPayment_Android Start");
-        var queried = payment is null ? default : await Sdk.Query(payment);
-        TraceStatus(queried.Payment);
+        var queried = await Sdk.Query(payment);
         if (queried.Failure is not null)
+        {
             Fail("GetPayment_Android Error", queried);
-        else if (queried.Payment?.status == StorePayment.Paid)
+            return;
+        }
+        TraceStatus(queried.Payment);
+        if (queried.Payment?.status == StorePayment.Paid)
             End("GetPayment_Android Success", PaymentOutcome.Paid);
         else if (queried.Payment is not null && ending == PaymentPageEvent.Cancelled)
             End("GetPayment_Android Cancelled", PaymentOutcome.Cancelled);

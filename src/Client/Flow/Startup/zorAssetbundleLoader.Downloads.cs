@@ -39,8 +39,10 @@ public sealed partial class zorAssetbundleLoader
         foreach (var entry in m_DataList)
         {
             entry.Unload();
-            if (entry.m_DataState == DataState.None)
-                Classify(entry, cached.Contains(entry));
+            if (entry.m_DataState != DataState.None)
+                continue;
+            Trace($"{entry.m_AssetbundleName} {GetDownLoadURL(entry)} {entry.m_Version}");
+            Classify(entry, cached.Contains(entry));
         }
         if (!await LoadEach(m_DataList.FindAll(entry => entry.m_DataState == DataState.LocalDown)))
             return;

@@ -73,12 +73,16 @@ public sealed partial class zorAssetbundleLoader : Service<zorAssetbundleLoader>
             return;
         }
         Log.Error($"download fail url: {request.Url}");
-        m_LoadState = LoadState.Error;
         OnLoadFromWebError?.Invoke(request.Url);
+        m_LoadState = LoadState.Error;
     }
 
     public void LoadFromXMLFile(string fileName) => LoadFromXMLDocument(XDocument.Load(fileName));
 
+    /// <summary>
+    /// Each element under the root is one entry; a comment is not, as it would be a bundle without a name or address
+    /// whose download could only fail. The bundles of the list replaced are let go, as nothing could find them again.
+    /// </summary>
     public void LoadFromXMLDocument(XDocument list)
     {
         List<AssetbundleData> entries = [.. list.Root!.Elements().Select(ReadEntry).OrderBy(entry => entry.m_Size)];

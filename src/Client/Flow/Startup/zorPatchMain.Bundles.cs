@@ -29,6 +29,8 @@ public sealed partial class zorPatchMain
     {
         if (m_ViewMode != ViewMode.patch)
             return;
+        // A line that still brings bytes is slow, not stalled: a retry would start its bundle over, and on a slow
+        // enough line never end. So the watch follows the bytes and the bundles loaded, not the percent shown.
         m_PersistTime = Loader.Headway == m_PreProgress ? m_PersistTime + Clock.Delta : 0;
         m_PreProgress = Loader.Headway;
         if (m_PersistTime <= StallSeconds)
@@ -68,6 +70,7 @@ public sealed partial class zorPatchMain
 
     void CallBack_PatchDown(bool ok)
     {
+        // The time the question was open is not the download's: it gets the whole wait before a stall is declared.
         (m_isPopup, m_PersistTime) = (false, 0);
         if (ok)
             GoOnWith(Loader.DownLoad());

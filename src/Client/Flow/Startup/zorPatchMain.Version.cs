@@ -79,9 +79,12 @@ public sealed partial class zorPatchMain
     void CallBack_ChoiceUpdate(bool ok)
     {
         if (ok)
+        {
             CallBack_ForceUpdate(ok);
-        else
-            CallBack_ChoicePatch(ok);
+            return;
+        }
+        ms_server_version = GetClientVersion();
+        Accept();
     }
 
     void CallBack_ChoicePatch(bool ok)

@@ -32,6 +32,7 @@ public sealed partial class zorPatchMain : StartupMusic
     public void DoInit()
     {
         Log.Info("PatchMain DoInit");
+        Log.Info($"PatchMain ViewMode : {m_ViewMode}");
         DoState_Patch();
     }
 
