@@ -47,6 +47,7 @@ public sealed class UtilityTests : TableTest
         App.Settings.SetText("marks", "|5|x||7|7|7");
         zorUtils.Prefs_List_Int_Add("marks", 5);
         zorUtils.Prefs_List_Int_Add("marks", 8);
+        zorUtils.Prefs_List_Int_Add("marks", 0);
         zorUtils.Prefs_List_Int_Delete("marks", [5, 7, 7, 0]);
 
         List<int> members = [];

@@ -9,9 +9,10 @@ public static partial class zorUtils
 
     public static bool Prefs_List_Int_IsValue(string key) => IntMembers(key).Any();
 
+    /// <summary>0 is never added: it reads as no member, so it counts as one already there.</summary>
     public static void Prefs_List_Int_Add(string key, int value)
     {
-        if (!IntMembers(key).Contains(value))
+        if (value != 0 && !IntMembers(key).Contains(value))
             AppendMember(key, value.ToString());
     }
 
