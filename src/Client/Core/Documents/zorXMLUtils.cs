@@ -3,8 +3,8 @@ using System.Xml.Linq;
 namespace Dronefall.Client;
 
 /// <summary>
-/// <summary>Typed values in the attributes of an XML element. A malformed value throws <see cref="FormatException"/>, as does a</summary>
-/// <summary>missing part of a colour, rectangle or offset. Without an element nothing is written and a <c>ref</c> stays as it is.</summary>
+/// Typed values in the attributes of an XML element. A malformed value throws <see cref="FormatException"/>, as does a
+/// missing part of a colour, rectangle or offset. Without an element nothing is written and a <c>ref</c> stays as it is.
 /// </summary>
 public static class zorXMLUtils
 {

@@ -22,6 +22,7 @@ public sealed class zorTableTip : Table<zorTableTip>
 
     public string GetRandomTalk() => RandomOfType(TalkLine);
 
+    // Every row of the type may be drawn, the last one included: a tip added at the end of the table is shown too.
     string RandomOfType(int type) => m_Tip.FindAll(row => row.m_Tip_type == type).Draw()?.GetTip() ?? "";
 
     /// <summary>One tip or talk line.</summary>
