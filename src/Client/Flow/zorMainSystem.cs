@@ -20,6 +20,9 @@ public sealed partial class zorMainSystem : Service<zorMainSystem>
     public int m_RefreshMissionRewardedDay;
     public readonly zorLobbyAlramSchedule m_LobbyAlramSchedule = new();
 
+    /// <summary>Outside a fight, what the menus leave is reclaimed about once a second.</summary>
+    const int FramesPerMemoryReclaim = 60;
+
     public enum StartType
     {
         CI,
@@ -94,6 +97,8 @@ public sealed partial class zorMainSystem : Service<zorMainSystem>
         if (!m_GameStateLock && m_GameState == GameState.Lobby && IsDone(TutorialGroupState.TU_F_Event_Mission))
             KeepLobbyFresh();
         RefreshMissionsOnANewDay();
+        if (!InGame() && Clock.Frame % FramesPerMemoryReclaim == 0)
+            App.ReclaimMemory();
     }
 
     void KeepLobbyFresh()

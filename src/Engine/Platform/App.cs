@@ -44,6 +44,12 @@ public static class App
 
     public static void Quit() => IsQuitting = true;
 
+    /// <summary>
+    /// Asks for a full collection of what nobody holds. It runs beside the game where the runtime can, so a frame
+    /// waits for it no longer than for a young collection.
+    /// </summary>
+    public static void ReclaimMemory() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+
     /// <summary>Opens the stores in a folder, making it if need be. Throws if it cannot be written.</summary>
     public static void UseDataFolder(string folder)
     {
