@@ -112,14 +112,17 @@ public sealed partial class zorMainSystem
         if (ms_TrainingEvent_Version_Server >= ms_TrainingEvent_Version_Xml)
             return;
         ms_Training_EventDataList.Clear();
-        foreach (var entry in file.Elements())
+        foreach (var entry in Entries(file))
             ms_Training_EventDataList.Add(
                 new(
                     ReadInt(entry, "StageDivisionID"),
-                    [.. entry.Elements().Select(ReadPictures).OfType<Training_Event_ImageRoot>()]
+                    [.. (entry?.Elements() ?? []).Select(ReadPictures).OfType<Training_Event_ImageRoot>()]
                 )
             );
     }
+
+    /// <summary>Every node below the root makes an entry, a comment too, with everything read as missing.</summary>
+    static IEnumerable<XElement?> Entries(XElement file) => file.Nodes().Select(node => node as XElement);
 
     static Training_Event_ImageRoot? ReadPictures(XElement group)
     {
@@ -143,7 +146,7 @@ public sealed partial class zorMainSystem
     {
         var root = GetCollectMission_URL_Root();
         ms_MissionCollectionDataList.Clear();
-        foreach (var entry in file.Elements())
+        foreach (var entry in Entries(file))
         {
             var mission = new Mission_Collection_Data(
                 ReadInt(entry, "mission_id"),

@@ -22,14 +22,49 @@ public sealed class EventFileTests : WorldTest
         new Node("Data").Add(new zorGlobalData { m_PatchUrl = "http://content.test" });
         new Node("Main").Add<zorMainSystem>();
 
-        var load = zorMainSystem.CollectMissionLoadXML();
+        Load(zorMainSystem.CollectMissionLoadXML());
+
+        Assert.Equal([1, 2], zorMainSystem.ms_MissionCollectionDataList.Select(mission => mission.m_MissionID));
+    }
+
+    [Fact]
+    public void EveryNodeOfATrainingEventFileIsAnEventAndOnlyItsKnownRootsArePictures()
+    {
+        const string File = """
+            <Training_Event_Info version="3">
+              <Event StageDivisionID="5">
+                <BG><img>bg_a.png</img><!-- spare --><img>bg_b.png</img></BG>
+                <InGame><img>skipped.png</img></InGame>
+                <ButtonRoot><img>button.png</img></ButtonRoot>
+              </Event>
+              <!-- the next season's event -->
+              <Event StageDivisionID="7"><Loading><img>loading.png</img></Loading></Event>
+            </Training_Event_Info>
+            """;
+        Http.Handler = new Answering(File);
+        new Node("Data").Add(new zorGlobalData { m_PatchUrl = "http://content.test" });
+        new Node("Main").Add<zorMainSystem>();
+
+        Load(zorMainSystem.Training_Event_LoadXML(null));
+
+        var root = zorMainSystem.GetTraining_Event_URL_Root();
+        Assert.Equal([5, 0, 7], zorMainSystem.ms_Training_EventDataList.Select(entry => entry.m_StageDivisionID));
+        var first = zorMainSystem.ms_Training_EventDataList[0].m_ImageDataList;
+        Assert.Equal(
+            [zorMainSystem.Training_EventData_ImageType.BG, zorMainSystem.Training_EventData_ImageType.Button],
+            first.Select(pictures => pictures.m_Type)
+        );
+        Assert.Equal([$"{root}/bg_a.png", $"{root}/bg_b.png"], first[0].m_TextureList.Select(p => p.m_DownLoadURL));
+        Assert.Empty(zorMainSystem.ms_Training_EventDataList[1].m_ImageDataList);
+    }
+
+    void Load(Routine load)
+    {
         zorMainSystem.Launch(load);
         // The answer comes on another thread.
         for (var until = DateTime.UtcNow.AddSeconds(10); !load.IsDone && DateTime.UtcNow < until; )
             Frames();
-
         Assert.True(load.IsDone);
-        Assert.Equal([1, 2], zorMainSystem.ms_MissionCollectionDataList.Select(mission => mission.m_MissionID));
     }
 
     sealed class Answering(string body) : HttpMessageHandler
