@@ -186,6 +186,8 @@ public sealed partial class zorMainSystem
         zorGlobalData.ms_ShowEpisodeGrade = stage.m_Stage_grade;
         zorGlobalData.ms_ShowEpisodeAct = stage.m_Division;
         chapters.GetStageStartEndIDByStageIndex(stage.m_Index, out var start, out var end);
+        // A stage outside every chapter's range opens its act's chapter, found by that chapter's number. Looked up as
+        // though it were a stage, the number would land in the first chapter whatever the act.
         if (
             start == 0
             && end == 0
