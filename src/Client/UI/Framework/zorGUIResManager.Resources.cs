@@ -55,6 +55,8 @@ public sealed partial class zorGUIResManager
             m_DownLoadType_Aos = zorGlobalData.ms_DownLoadType_Atlas_Aos,
             m_DownLoadType_Ios = zorGlobalData.ms_DownLoadType_Atlas_Ios,
         };
+        // The atlases ship built in, as the screens before the download draw with them too; the source that the
+        // settings name is asked only for an atlas the application lacks.
         return BuiltIn.Load<Atlas>(Atlas.Folder + name) ?? Load<Atlas>(source, AtlasFolder, name);
     }
 

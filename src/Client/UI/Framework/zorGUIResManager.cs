@@ -122,6 +122,8 @@ public sealed partial class zorGUIResManager : Service<zorGUIResManager>
         foreach (var entry in m_FrmList)
             if (entry.Window is { } window && matches(entry.m_FrmName))
                 window.Node.Destroy();
+        // A popup destroyed while shown is no longer up: left active, the root would hold the lobby's refresh and
+        // its camera as if it were.
         UpdatePopupRoot();
     }
 

@@ -133,10 +133,15 @@ public sealed class zorGUISystem : Service<zorGUISystem>
         {
             if (Logic is { } logic)
                 return logic;
-            if (
-                Address(FolderOf(m_Version), registry.m_AssetbundleResourceName, m_ItemName).Load<Node>() is
-                { } template
-            )
+            var address = Address(FolderOf(m_Version), registry.m_AssetbundleResourceName, m_ItemName).Quietly;
+            if (address.Source is not (DownLoadType.Include or DownLoadType.Assetbundle))
+                return null;
+            if (!address.HasSource)
+            {
+                Log.Error($"not find {address.Bundle} m_AssetBundle null!!!");
+                return null;
+            }
+            if (address.Load<Node>() is { } template)
                 return m_GUIItem = template.Copy(
                     registry.m_Root.OrNull() ?? registry.Node,
                     copy => copy.Name = m_ItemName
