@@ -98,12 +98,23 @@ public sealed class ListViewTests : WorldTest
         Assert.Equal(295 - (31 * 110 - 10), list.m_Panel.Clip.Y, tolerance: 0.5);
     }
 
+    /// <summary>A list shorter than its view, focused on its last row, shows the content's end at the view's bottom.</summary>
+    [Fact]
+    public void AShortListFocusedOnItsLastRowMeetsTheViewsFarEdge()
+    {
+        _count = 3;
+        var list = Create();
+        list.SetFocus(2);
+        Seconds(3);
+        Assert.Equal(295 - (3 * 110 - 10), list.m_Panel!.Clip.Y, tolerance: 0.5);
+    }
+
     /// <summary>
-    /// A refresh that follows new rows to the end springs where a focus on the last row does: the last row whole
-    /// inside the soft edge, not cut by it.
+    /// A refresh that follows new rows to the end springs where a focus on the last row does: the view's far edge at
+    /// the content's end.
     /// </summary>
     [Fact]
-    public void ARefreshAtTheEndLeavesTheLastRowWholeInsideTheSoftEdge()
+    public void ARefreshAtTheEndSpringsWhereAFocusOnTheLastRowDoes()
     {
         _count = 30;
         var list = Create(softness: 12);
@@ -113,12 +124,6 @@ public sealed class ListViewTests : WorldTest
         list.Refresh();
         Seconds(3);
         var refreshed = list.m_Panel!.Clip;
-        var last = list.GetItem(30)!;
-        var row = Rect.Around(last.LocalPosition.XY, new(380, 100));
-        Assert.True(
-            list.m_Panel.ClearClip.Grown(Vector2.One).Intersect(row) == row,
-            $"the last row at {row} is cut by the soft edge of {list.m_Panel.ClearClip}"
-        );
         list.SetFocus(30);
         Seconds(3);
         Assert.Equal(list.m_Panel.Clip.Y, refreshed.Y, tolerance: 0.5);

@@ -39,7 +39,9 @@ public sealed partial class CUIListView
 
     public void UpdateScrollBars()
     {
-        if (m_Scrollbar.IsGone() || m_Panel.IsGone())
+        if (m_Scrollbar.IsGone() || m_Panel.IsGone() || m_ScrollView.IsGone())
+            return;
+        if (Length(m_ScrollView.ContentBounds.Size) <= 0)
             return;
         var half = Maths.Round(Length(m_Panel.Clip.Size)) / 2 - Length(m_Panel.Softness);
         var (content, centre) = (GetContentsSize(), ViewCentre(m_Panel));

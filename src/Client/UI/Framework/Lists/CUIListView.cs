@@ -109,15 +109,25 @@ public sealed partial class CUIListView
             ).WithZ();
         }
 
-        m_ScrollView.Enabled = GetContentsSize() >= Length(m_Panel.Clip.Size);
-        m_ScrollView.ResetPosition();
+        var (content, view) = (GetContentsSize(), Length(m_Panel.Clip.Size));
+        if (content < view)
+        {
+            m_ScrollView.ResetPosition();
+            m_ScrollView.RelativePosition = m_bHorizontal
+                ? new Vector2(m_ItemPadding.X / MathF.Max(view, 1), 0)
+                : new Vector2(0, m_ItemPadding.Y / MathF.Max(view, 1));
+            m_ScrollView.Enabled = false;
+        }
+        else
+        {
+            m_ScrollView.Enabled = true;
+            m_ScrollView.ResetPosition();
+        }
+        // The bar shows the new content at once, also where the view was at its start already and so does not move.
         UpdateScrollBars();
     }
 
-    /// <summary>
-    /// Refills the rows where they are, and springs to the end if the view is near it or beyond, as far as
-    /// <see cref="SetFocus"/> springs to the last row: that row whole inside the soft edge.
-    /// </summary>
+    /// <summary>Refills the rows where they are, and springs to the end if the view is within half a view of it or beyond.</summary>
     public void Refresh()
     {
         if (m_ScrollView.IsGone() || m_Panel.IsGone())
@@ -127,33 +137,23 @@ public sealed partial class CUIListView
 
         var (content, view) = (GetContentsSize(), Length(m_Panel.Clip.Size));
         if (ViewCentre(m_Panel) + view > content)
-            SpringTo(m_Panel, Ends().Last);
+            SpringTo(m_Panel, MathF.Max(content - view / 2, view / 2));
         m_ScrollView.Enabled = content >= view;
+        // As after a reset, the bar follows content that grew or shrank where the view stays.
         UpdateScrollBars();
     }
 
     /// <summary>
-    /// Springs to where an item's line starts in the middle of the view, as far as the content allows: at either end the
-    /// first or last row stands whole inside the soft edge, a row wider than its spacing too.
+    /// Springs to where an item's line starts in the middle of the view, as far as the view stays inside the content.
+    /// A list shorter than its view springs to where the view's far edge meets the content's end.
     /// </summary>
     public void SetFocus(int index)
     {
         if (index >= ItemCount || m_Panel.IsGone() || m_listItem.Count == 0)
             return;
         var lineStart = index / ItemsPerLine * Length(m_TotalItemSize);
-        var (first, last) = Ends();
-        SpringTo(m_Panel, Math.Clamp(lineStart, first, last));
-    }
-
-    /// <summary>
-    /// The nearest the view's middle goes to either end of the content: where that end's row stands inside the soft
-    /// edge. A list shorter than its view springs to where its first row does.
-    /// </summary>
-    (float First, float Last) Ends()
-    {
-        var half = Length(m_Panel!.Clip.Size) / 2;
-        var inset = Length(m_Panel.Softness) + (m_bHorizontal ? MathF.Max(-m_ItemPadding.X, 0) : 0);
-        return (half - inset, MathF.Max(GetContentsSize() - half + inset, half - inset));
+        var half = Length(m_Panel.Clip.Size) / 2;
+        SpringTo(m_Panel, MathF.Min(MathF.Max(lineStart, half), GetContentsSize() - half));
     }
 
     /// <summary>How far apart the rows of a template stand in an upright list: a row and the spacing under it.</summary>
