@@ -42,6 +42,7 @@ public sealed partial class HttpNetwork : Service<HttpNetwork>
         )
         {
             Log.Error("알수없는 패킷.");
+            // No handler hears of a dropped answer, so none would take the lock down.
             zorMainSystem.HideLock();
             return;
         }

@@ -43,11 +43,16 @@ public sealed class CharacterDownload(RequestChain chain, SubCharList build, Act
     {
         build.m_EquipmentList.Sort((a, b) => string.CompareOrdinal(a.equipment_idx, b.equipment_idx));
         countStep?.Invoke();
+        Func<string[], Routine> awakening = Awakening;
         Func<string[], Routine>[] kinds = awakeningFirst
-            ? [Awakening, Options, Sockets]
-            : [Options, Sockets, Awakening];
+            ? [awakening, Options, Sockets]
+            : [Options, Sockets, awakening];
+        // When the pieces named came back as none, the awakenings that lead are not asked; the rest are, empty.
+        var asksNoAwakening = awakeningFirst && build.m_EquipmentList.Count == 0;
         foreach (var kind in kinds)
         {
+            if (kind == awakening && asksNoAwakening)
+                continue;
             foreach (
                 var batch in build
                     .m_EquipmentList.Select(piece => piece.equipment_idx)

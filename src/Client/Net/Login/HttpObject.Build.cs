@@ -62,18 +62,21 @@ public sealed partial class HttpObject
     async Routine LoadEquipment()
     {
         var download = new CharacterDownload(_chain, EmptiedEquipment(), CountStep);
+        var listed = false;
         await EachPage(async page =>
         {
             var indices = await Ask<EquipmentListEquipindex>(reply =>
                 Server.Send_EquipmentListEquipindex(Current, page, reply)
             );
             DoInitGameLoading(GameLoadingType.EquipmentListInfo);
+            // An empty page after a full one ends the pages: the pieces already listed still get their details.
             if (indices.result.Count == 0)
                 return 0;
+            listed = true;
             await download.Pieces(indices.result);
             return indices.cont;
         });
-        if (ms_EquipmentList.Count == 0)
+        if (!listed)
         {
             CountStep();
         }

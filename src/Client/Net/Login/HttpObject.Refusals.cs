@@ -14,6 +14,8 @@ public sealed partial class HttpObject
             return true;
         }
         Explain(refusal);
+        // A stopped download lifts the lock and uncovers the screen it began on: a player is never left waiting on
+        // a loading screen with nothing to press.
         zorMainSystem.HideLock();
         if (refusal is not UserNickname)
             OpenTheWayBack();
