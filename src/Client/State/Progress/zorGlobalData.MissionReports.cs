@@ -109,6 +109,7 @@ public partial class zorGlobalData
 
     static void ClearMissionReports()
     {
+        // Progress held back for one login is never reported for the next.
         ms_SaveMissionUpdateDataList.Clear();
     }
 

@@ -67,6 +67,7 @@ public partial class zorGlobalData
         ms_MissionListCompleteRewarded.Clear();
         ms_MissionListCompleteUnrewarded.Clear();
         ms_MissionListDoing.Clear();
+        // A mission finished in one login is not announced in the next.
         ms_QuestCompleteAlarmList.Clear();
         ms_MissionNotAlarmList.Clear();
         ms_MonsterMissionCount = 0;

@@ -61,7 +61,6 @@ public partial class zorGlobalData
     {
         ms_ClanLeaveTime = "";
         ms_ClanJoinList.Clear();
-        ms_ClanSearchList.Clear();
         ms_ClanRankList.Clear();
         ms_ClanRegisterList.Clear();
         ms_MyClanInfo = new();
@@ -71,7 +70,5 @@ public partial class zorGlobalData
         ms_ClanMyPosition = default;
         ms_ClanLevel = 0;
         ms_ClanHavePoint = 0;
-        ms_ClanDonateCount = 0;
-        ms_ClanDonateRewardList.Clear();
     }
 }

@@ -6,7 +6,7 @@ public partial class zorGlobalData
     public static bool ms_DronePvpSeasonChange;
 
     /// <summary>None until the arena has loaded the player's record, and for a player without one.</summary>
-    public static HttpResponse.PvpInfo.Result? ms_PvpInfo;
+    public static HttpResponse.PvpInfo.Result? ms_PvpInfo = new();
     public static List<DronePvpEnemy> ms_DronePvpEnemyList = [];
     public static ulong ms_DronePvpEnemyUserIdx;
     public static int ms_DronePvpEnemyType;
@@ -64,7 +64,7 @@ public partial class zorGlobalData
 
     static void ClearDronePvp()
     {
-        ms_PvpInfo = null;
+        ms_PvpInfo = new();
         ms_DronePvpEnemyUserIdx = 0;
         ms_DronePvpEnemyType = 0;
         ms_DronePvpInfoEnemyList = [];
