@@ -16,6 +16,12 @@ public static class Clock
 
     public static int Frame { get; private set; }
 
+    /// <summary>
+    /// When set, every frame lasts this long in game time however long it really took, so that a recording that takes
+    /// each frame once keeps the game's pace.
+    /// </summary>
+    public static float? FrameSecondsOverride { get; set; }
+
     /// <summary>How fast scaled time runs; 0 stops it.</summary>
     public static float Scale { get; set; } = 1;
 
@@ -48,7 +54,7 @@ public static class Clock
     internal static void Advance(float seconds)
     {
         Frame++;
-        UnscaledDelta = Math.Clamp(seconds, 0, LongestFrame);
+        UnscaledDelta = Math.Clamp(FrameSecondsOverride ?? seconds, 0, LongestFrame);
         Delta = _frameDelta = UnscaledDelta * Scale;
         SmoothDelta = Frame == 1 ? Delta : Settle(Maths.Lerp(SmoothDelta, Delta, Smoothing));
         ExactUnscaledTime += UnscaledDelta;
@@ -75,7 +81,7 @@ public static class Clock
 
     internal static void Reset()
     {
-        (Frame, Scale, Wall) = (0, 1, TimeProvider.System);
+        (Frame, Scale, Wall, FrameSecondsOverride) = (0, 1, TimeProvider.System, null);
         Delta = UnscaledDelta = SmoothDelta = _frameDelta = 0;
         ExactTime = ExactUnscaledTime = _fixedTime = _sceneStart = 0;
     }

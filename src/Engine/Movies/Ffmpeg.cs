@@ -46,6 +46,17 @@ public sealed class Ffmpeg : IDisposable
         }
     }
 
+    /// <summary>Whether the system's ffmpeg has an encoder of that name.</summary>
+    internal static bool HasEncoder(string name)
+    {
+        using var asking = Start("-hide_banner", "-h", "encoder=" + name);
+        if (asking is null)
+            return false;
+        asking.Input.Close();
+        string answer = new StreamReader(asking.Output).ReadToEnd();
+        return asking.Finish() && answer.StartsWith("Encoder ", StringComparison.Ordinal);
+    }
+
     /// <summary>Ends the input and waits for the run to finish. Tells whether it went well.</summary>
     internal bool Finish()
     {

@@ -12,14 +12,26 @@ public sealed class MovieWriter : IDisposable
     readonly string _pictureFile;
     readonly string? _soundFile;
     readonly object _soundLock = new();
+    readonly string? _soundCodec;
     Ffmpeg? _encoder;
     FileStream? _sound;
 
     /// <param name="shrink">The movie's sides are the pictures' divided by this.</param>
     /// <param name="withSound">Whether the movie has a sound track, written with <see cref="WriteSound"/>.</param>
-    public MovieWriter(string file, int width, int height, int frameRate, int shrink = 1, bool withSound = false)
+    /// <param name="videoCodec">The encoder of the pictures, by its ffmpeg name; none leaves it to the file's format.</param>
+    /// <param name="soundCodec">The encoder of the sound track, likewise.</param>
+    public MovieWriter(
+        string file,
+        int width,
+        int height,
+        int frameRate,
+        int shrink = 1,
+        bool withSound = false,
+        string? videoCodec = null,
+        string? soundCodec = null
+    )
     {
-        (_file, Size) = (Path.GetFullPath(file), new Vector2(width, height));
+        (_file, Size, _soundCodec) = (Path.GetFullPath(file), new Vector2(width, height), soundCodec);
         Directory.CreateDirectory(Path.GetDirectoryName(_file)!);
         if (withSound)
         {
@@ -49,6 +61,7 @@ public sealed class MovieWriter : IDisposable
             evenSides,
             "-pix_fmt",
             "yuv420p",
+            .. Codec("-c:v", videoCodec),
             "-y",
             Ffmpeg.FileArgument(_pictureFile),
         ]);
@@ -130,10 +143,10 @@ public sealed class MovieWriter : IDisposable
         }
     }
 
-    // The pictures are taken as they are; the sound is padded with silence to their length, in the format's own codec.
+    // The pictures are taken as they are; the sound, in its chosen codec if any, is padded with silence to their length.
     bool JoinSound()
     {
-        using var joining = Ffmpeg.Start(
+        using var joining = Ffmpeg.Start([
             "-i",
             Ffmpeg.FileArgument(_pictureFile),
             "-f",
@@ -150,14 +163,17 @@ public sealed class MovieWriter : IDisposable
             "1:a",
             "-c:v",
             "copy",
+            .. Codec("-c:a", _soundCodec),
             "-af",
             "apad",
             "-shortest",
             "-y",
-            Ffmpeg.FileArgument(_file)
-        );
+            Ffmpeg.FileArgument(_file),
+        ]);
         return joining?.Finish() ?? false;
     }
+
+    static string[] Codec(string option, string? codec) => codec is null ? [] : [option, codec];
 
     void DeleteParts()
     {

@@ -69,6 +69,51 @@ public sealed class MovieTests : WorldTest
     }
 
     [Fact]
+    public void A_recording_that_is_not_real_time_keeps_the_games_pace_and_blends_its_samples()
+    {
+        Screen.Resize(64, 36);
+        Gpu.Device = new FakeScreen();
+        var recorder = new Node("recorder").Add(new MovieRecorder { IsRealTime = false, MotionBlurSamples = 2 });
+        recorder.Record(Path.Combine(_folder, "blurred.mp4"));
+        for (int frame = 0; frame < 60; frame++)
+            World.Step(seconds: 0.09f);
+
+        Assert.Equal((1f, 30), (Clock.Time, recorder.FramesRecorded));
+        Assert.True(recorder.Stop());
+        Assert.Null(Clock.FrameSecondsOverride);
+
+        var player = new Node("player").Add(new MoviePlayer { Width = 32, Height = 18 });
+        player.Play(recorder.FilePath);
+        Seconds(0.45f);
+        Assert.Equal((true, false), (player.Picture[16, 9].R > 200, player.Picture[16, 9].B > 60));
+        Seconds(0.035f);
+        Assert.Equal(
+            (true, true),
+            (player.Picture[16, 9].R is > 90 and < 170, player.Picture[16, 9].B is > 90 and < 170)
+        );
+    }
+
+    [Theory]
+    [InlineData(-1, "FMP4")]
+    [InlineData(1, "MJPG")]
+    [InlineData(9, "FMP4")]
+    public void A_recording_is_encoded_with_its_chosen_codec_and_only_a_listed_one_can_be_configured(
+        int codec,
+        string mark
+    )
+    {
+        Screen.Resize(64, 36);
+        Gpu.Device = new FakeScreen();
+        var recorder = new Node("recorder").Add(new MovieRecorder { VideoCodec = codec });
+        recorder.Record(Path.Combine(_folder, "chosen.avi"));
+        Seconds(0.2f);
+        Assert.True(recorder.Stop());
+
+        Assert.Contains(mark, System.Text.Encoding.ASCII.GetString(File.ReadAllBytes(recorder.FilePath)));
+        Assert.Equal(codec == 1, MovieRecorder.ConfigureVideoCodec(codec));
+    }
+
+    [Fact]
     public void A_recording_without_its_hearing_is_silent()
     {
         var recorder = RecordOneSecond();

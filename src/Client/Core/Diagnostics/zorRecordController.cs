@@ -5,6 +5,10 @@ public sealed class zorRecordController : Service<zorRecordController>
 {
     public const string TempGameObjectName = "Temp_MovieCapture";
     const float StopDelay = 3;
+    const int NoChoice = -1;
+
+    /// <summary>The first two codec and device choices are the recorder's own.</summary>
+    const int OwnChoices = 2;
 
     /// <summary>The value divides the screen's width and height.</summary>
     public enum CaptureSize
@@ -13,12 +17,22 @@ public sealed class zorRecordController : Service<zorRecordController>
         Half = 2,
     }
 
+    /// <summary>What is recorded.</summary>
+    public enum SourceType
+    {
+        Scene,
+    }
+
     public CaptureSize m_DownScale = CaptureSize.Half;
+    public SourceType _sourceType = SourceType.Scene;
     public int _frameRate = 30;
 
     /// <summary>0 keeps pace with the clock; anything else records each frame once.</summary>
     public int _captureModeIndex;
     public bool _appendTimestamp = true;
+
+    /// <summary>Each start names its file after what it records.</summary>
+    public string _autoFilenamePrefix = "capture";
     public string _autoFilenameExtension = "avi";
 
     /// <summary>Below the data folder.</summary>
@@ -29,6 +43,23 @@ public sealed class zorRecordController : Service<zorRecordController>
 
     /// <summary>0 hears the game's own sound, the one source there is; another choice records no sound.</summary>
     public int _audioDeviceIndex;
+
+    /// <summary>From 2 on, a position in <see cref="MovieRecorder.VideoCodecs"/> plus 2.</summary>
+    public int _videoCodecIndex;
+
+    /// <summary>From 2 on, a position in <see cref="MovieRecorder.SoundCodecs"/> plus 2.</summary>
+    public int _audioCodecIndex;
+
+    /// <summary>Blends frames when the recording does not keep pace with the clock and a camera is there to draw them.</summary>
+    public bool _useMotionBlur;
+    public int _motionBlurSampleCount = 16;
+
+    /// <summary>A position among the recorder's codecs to try while no recording runs; -1 for none.</summary>
+    public int _queueConfigureVideoCodec = NoChoice;
+    public int _queueConfigureAudioCodec = NoChoice;
+
+    /// <summary>Starts a recording, named by <see cref="_autoFilenamePrefix"/>, while none runs.</summary>
+    public bool _queueStart;
 
     [NotCopied]
     MovieRecorder? _capture;
@@ -50,15 +81,13 @@ public sealed class zorRecordController : Service<zorRecordController>
             Log.Info("현재 캡쳐중...");
             return;
         }
-        _lastFileSize = 0;
+        (_autoFilenamePrefix, _lastFileSize) = (prefix, 0);
         _capture = World.Find<MovieRecorder>() ?? new Node(TempGameObjectName).Add<MovieRecorder>();
         _audioCapture = null;
         if (_captureAudio && _audioDeviceIndex == 0)
             _audioCapture = World.Find<SoundCapture>() ?? Camera.Main?.Node.Add<SoundCapture>();
         _capture.Sound = _audioCapture;
-        _capture.FrameRate = _frameRate;
-        _capture.Shrink = (int)m_DownScale;
-        _capture.IsRealTime = _captureModeIndex == 0;
+        Configure(_capture);
         _capture.Record(FileFor(prefix));
     }
 
@@ -87,12 +116,49 @@ public sealed class zorRecordController : Service<zorRecordController>
     protected override void OnUpdate()
     {
         if (_capture.IsGone())
+        {
+            TakeQueued();
             return;
+        }
         _lastFileSize = _capture.FileSize;
         (_lastEncodedMinutes, _lastEncodedSeconds) = Math.DivRem(_capture.FramesRecorded / _frameRate, 60);
     }
 
     protected override void OnQuit() => StopCapture(cancel: false);
+
+    void TakeQueued()
+    {
+        if (_queueConfigureVideoCodec >= 0)
+        {
+            int codec = _queueConfigureVideoCodec;
+            _queueConfigureVideoCodec = NoChoice;
+            MovieRecorder.ConfigureVideoCodec(codec);
+        }
+        if (_queueConfigureAudioCodec >= 0)
+        {
+            int codec = _queueConfigureAudioCodec;
+            _queueConfigureAudioCodec = NoChoice;
+            MovieRecorder.ConfigureSoundCodec(codec);
+        }
+        if (_queueStart && !App.IsQuitting)
+        {
+            _queueStart = false;
+            StartCapture(_autoFilenamePrefix);
+        }
+    }
+
+    void Configure(MovieRecorder capture)
+    {
+        capture.FrameRate = _frameRate;
+        capture.Shrink = (int)m_DownScale;
+        capture.IsRealTime = _captureModeIndex == 0;
+        capture.VideoCodec = CodecChoice(_videoCodecIndex);
+        capture.SoundCodec = _captureAudio ? CodecChoice(_audioCodecIndex) : NoChoice;
+        capture.MotionBlurSamples =
+            _useMotionBlur && !capture.IsRealTime && Camera.Main is not null ? _motionBlurSampleCount : 0;
+    }
+
+    static int CodecChoice(int index) => Math.Max(NoChoice, index - OwnChoices);
 
     string FileFor(string prefix)
     {

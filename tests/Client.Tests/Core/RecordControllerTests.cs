@@ -1,0 +1,32 @@
+using Dronefall.Tests;
+
+namespace Dronefall.Client.Tests;
+
+public sealed class RecordControllerTests : WorldTest
+{
+    [Theory]
+    [InlineData(0, -1)]
+    [InlineData(1, -1)]
+    [InlineData(5, 3)]
+    public void AQueuedStartRecordsUnderItsPrefixWithTheCodecPastTheRecordersOwnChoices(int chosen, int handed)
+    {
+        var controller = new Node("tool").Add(
+            new zorRecordController
+            {
+                _videoCodecIndex = chosen,
+                _appendTimestamp = false,
+                _autoFilenamePrefix = "Snd_Marine_Attack",
+                _queueStart = true,
+            }
+        );
+        Frames();
+
+        var capture = World.Find<MovieRecorder>()!;
+        Assert.Equal(
+            (handed, "Snd_Marine_Attack.avi", false),
+            (capture.VideoCodec, Path.GetFileName(capture.FilePath), controller._queueStart)
+        );
+        controller.StopCapture(cancel: true);
+        Directory.Delete(App.DataFolder, recursive: true);
+    }
+}
