@@ -206,13 +206,24 @@ public sealed class BuildTests : MirrorTest
                     level = 1,
                     awaken = new() { awaken_type = (int)AwakenType.Ice },
                 },
+                // Never awakened, and with a rune that has no row: the lookup is still made, the rune passed over.
+                new()
+                {
+                    equip_id = Helmet,
+                    level = 1,
+                    awaken = new(),
+                    sockets =
+                    {
+                        new() { socket = 1, chip_id = 999 },
+                    },
+                },
             },
         };
         var other = new ClinetProtocal.PlayerInfo();
         other.Setup(member);
 
         Assert.Equal(103, other.m_EquipAddAttribute.m_Att[Defense]);
-        Assert.Equal(["not find ItemAwaken type: Ice grade: 0"], Errors);
+        Assert.Equal(["not find ItemAwaken type: Ice grade: 0", "not find ItemAwaken type: None grade: 0"], Errors);
     }
 
     [Fact]

@@ -112,7 +112,7 @@ public class RaidEntryTests : MirrorTest
 public class RaidMemberPieceTests
 {
     [Fact]
-    public void A_piece_never_awakened_has_no_awakening_to_look_up()
+    public void A_piece_never_awakened_carries_its_record_of_no_type_and_only_a_missing_record_none()
     {
         var item = new zorTableItem.Item { m_Id = 1 };
         zo.RaidEquipmentInfo Worn(int type, int level) =>
@@ -122,7 +122,8 @@ public class RaidMemberPieceTests
                 awaken = new() { awaken_type = type, awaken_level = level },
             };
 
-        Assert.Null(GearPiece.From(item, Worn(0, 0)).Awaken);
+        Assert.Equal((AwakenType.None, 0), GearPiece.From(item, Worn(0, 0)).Awaken);
+        Assert.False(GearPiece.From(item, Worn(0, 0)).IsAwakened);
         Assert.Null(GearPiece.From(item, new zo.RaidEquipmentInfo { equip_id = 1 }).Awaken);
         Assert.Equal((AwakenType.Fire, 0), GearPiece.From(item, Worn((int)AwakenType.Fire, 0)).Awaken);
     }

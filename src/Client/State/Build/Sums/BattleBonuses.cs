@@ -19,7 +19,7 @@ public sealed class BattleBonuses(ClinetProtocal.PlayerInfo player)
         if (piece.Awaken is var (type, level) && (piece.IsAwakened || lookUpUnawakened))
             AddAwakening(piece.AwakenRow.OrLog("not find ItemAwaken type: ", $"{type} grade: {level}"));
         sets.Count(piece.Item, piece.AwakenRow);
-        foreach (var (socket, rune) in piece.Runes())
+        foreach (var (socket, rune) in piece.Runes(missingRowLine: null))
             Totals.AddValue(
                 rune.Type,
                 rune.Value + (float)rune.Value * research.SocketRate(socket, learnedOnly: false) / Bonus.RateUnit

@@ -120,10 +120,8 @@ public sealed record GearPiece(zorTableItem.Item Item, int Level = 1, int LimitL
             Options = worn.options.Select(option => (option.position, option.index, option.value)),
             Sockets = worn.sockets.Select(socket => (socket.socket, socket.chip_id)),
             Beyond = worn.beyond.Select(step => (step.slot, step.level)),
-            // A piece that was never awakened comes with a record of no type, which has no row to look up.
-            Awaken = worn.awaken is { awaken_type: not (int)AwakenType.None } awaken
-                ? ((AwakenType)awaken.awaken_type, awaken.awaken_level)
-                : null,
+            // A piece that was never awakened comes with a record of no type and level 0, which is looked up too.
+            Awaken = worn.awaken is { } awaken ? ((AwakenType)awaken.awaken_type, awaken.awaken_level) : null,
         };
 
     /// <summary>From a one-vs-one opponent's record.</summary>
@@ -133,8 +131,6 @@ public sealed record GearPiece(zorTableItem.Item Item, int Level = 1, int LimitL
             Options = worn.option?.Select(option => (option.position, option.index, option.value)) ?? [],
             Sockets = worn.socket?.Select(socket => (socket.socket_idx, socket.chip_id)) ?? [],
             Beyond = worn.beyond?.Select(step => (step.slot, step.level)) ?? [],
-            // As in a raid member's record, a piece that was never awakened has no row to look up.
-            Awaken =
-                worn.awaken_type == (int)AwakenType.None ? null : ((AwakenType)worn.awaken_type, worn.awaken_level),
+            Awaken = ((AwakenType)worn.awaken_type, worn.awaken_level),
         };
 }
