@@ -76,7 +76,7 @@ public sealed partial class zorActorAttribute
         if (actor.GetBuff_Passive_Status(option)?.m_Skill is { } status)
             value = Raise(value, status.m_Param2, status.m_Param3, "error Param2");
         if (actor.GetBuff_Passive_TeamBuff(option)?.m_Skill is { } team)
-            value = Raise(value, team.m_Param4, team.m_Param5, "error Param4");
+            value = RaiseByTeam(actor, option, value, team);
         return value;
     }
 
@@ -90,15 +90,25 @@ public sealed partial class zorActorAttribute
         UpgradedRate(skill, actor, Upgrade.CriticalDamage, option, PVP_Critical_Damage, Raid_Critical_Damage);
 
     /// <summary>The seconds by which the actor's passives shorten a skill's cool time.</summary>
-    public static int GetSkillCoolTime(int skillId, zorActor? actor) =>
-        actor is null
-            ? 0
-            : SumUpgrades(
-                actor,
-                Upgrade.CoolTime,
-                skillId,
-                static (_, skillId) => zorTableSkillDes.Instance.GetSkillDesBySkillID(skillId)
-            );
+    public static int GetSkillCoolTime(int skillId, zorActor? actor)
+    {
+        if (actor is null)
+            return 0;
+        float sum = 0;
+        foreach (var entry in actor.m_PassiveBuffList)
+            if (
+                entry.m_Skill is var passive
+                && Raises(passive, Upgrade.CoolTime)
+                && zorTableSkillDes.Instance.GetSkillDesBySkillID(skillId)?.m_Job_type == passive.m_Param1
+            )
+            {
+                BattleLog.Info(
+                    $"{actor.Node.Name}    <color=#FFD135>Skill_Upgrade>> {passive.m_Memo}적용 -{passive.m_Param3}</color>"
+                );
+                sum += passive.m_Param3;
+            }
+        return (int)MathF.Round(sum);
+    }
 
     static float UpgradedRate(
         Skill skill,
@@ -118,45 +128,40 @@ public sealed partial class zorActorAttribute
             value += actor.Option(extra);
 
         // The Korean tables match an upgrade against its own description, the others against the skill in use.
-        if (zorGlobalData.Existing?.m_GlobalTableType == zorGlobalData.GlobalTableType.korea)
-            return value + SumUpgrades(actor, upgrade, 0, static (passive, _) => passive.GetSkillDesTableData());
-        if (skill.m_Category != SkillCategory.ActionSkill)
+        bool isKorean = zorGlobalData.Existing?.m_GlobalTableType == zorGlobalData.GlobalTableType.korea;
+        if (!isKorean && skill.m_Category != SkillCategory.ActionSkill)
             return value;
-        return value
-            + SumUpgrades(
-                actor,
-                upgrade,
-                skill,
-                static (_, skill) =>
-                    skill.GetSkillDesTableData().OrLog("zorTableSkillDes.SkillDes is Null :", skill.m_ID)
-            );
-    }
-
-    /// <param name="describe">Finds the description whose job a passive must name; it is given the state, so that it needs no closure.</param>
-    static int SumUpgrades<TState>(
-        zorActor actor,
-        Upgrade upgrade,
-        TState state,
-        Func<Skill, TState, zorTableSkillDes.SkillDes?> describe
-    )
-    {
-        int sum = 0;
         foreach (var entry in actor.m_PassiveBuffList)
         {
             var passive = entry.m_Skill;
-            if (
-                passive.m_Type == SkillType.Skill_Upgrade
-                && (Upgrade)passive.m_Param2 == upgrade
-                && describe(passive, state)?.m_Job_type == passive.m_Param1
-            )
-            {
-                BattleLog.Info(
-                    $"{actor.Node.Name}    <color=#FFD135>Skill_Upgrade>> {passive.m_Memo}적용 {sum} + {passive.m_Param3}</color>"
-                );
-                sum += passive.m_Param3;
-            }
+            if (!Raises(passive, upgrade))
+                continue;
+            var description = isKorean
+                ? passive.GetSkillDesTableData()
+                : skill.GetSkillDesTableData().OrLog("zorTableSkillDes.SkillDes is Null :", skill.m_ID);
+            if (description?.m_Job_type != passive.m_Param1)
+                continue;
+            BattleLog.Info(
+                $"{actor.Node.Name}    <color=#FFD135>Skill_Upgrade>> {passive.m_Memo}적용 {(int)MathF.Round(value)} + {passive.m_Param3}</color>"
+            );
+            value += passive.m_Param3;
         }
-        return sum;
+        return value;
+    }
+
+    static bool Raises(Skill passive, Upgrade upgrade) =>
+        passive.m_Type == SkillType.Skill_Upgrade && (Upgrade)passive.m_Param2 == upgrade;
+
+    static float RaiseByTeam(zorActor actor, OptionType option, float value, Skill team)
+    {
+        if (team.m_Param4 is not (SignType.Flat or SignType.Share))
+            return Raise(value, team.m_Param4, team.m_Param5, "error Param4");
+        bool isFlat = team.m_Param4 == SignType.Flat;
+        float added = isFlat ? team.m_Param5 : value * team.m_Param5 * Rates.Unit;
+        BattleLog.Info(
+            $"{actor.Node.Name}\t<color=#ffa500ff>Passive_TeamBuff {option} [{(isFlat ? "+" : "*")}] Damage {value}(<color=#ffa500ff>+{added}</color>)</color>"
+        );
+        return value + added;
     }
 
     static float Raise(float value, int signType, int amount, string unknownSignLine)

@@ -106,6 +106,32 @@ public sealed class DamageTests : ActorTest
     }
 
     [Fact]
+    public void Skill_upgrades_of_the_used_skills_job_raise_an_action_skill_and_every_one_shortens_its_cool_time()
+    {
+        var player = Player();
+        Give(player, (OptionType.Critical_Rate, 100));
+        var (slash, jab) = (Attack("Skill_1", SkillCategory.ActionSkill), Attack());
+        Install(
+            new zorTableSkillDes
+            {
+                m_SkillDes =
+                [
+                    new() { m_Skill_id = slash.m_ID, m_Job_type = 7 },
+                    new() { m_Skill_id = jab.m_ID, m_Job_type = 7 },
+                ],
+            }
+        );
+        player.AddPassiveBuff(Passive(SkillType.Skill_Upgrade, 7, 3, 40));
+        player.AddPassiveBuff(Passive(SkillType.Skill_Upgrade, 7, 2, 1));
+        player.AddPassiveBuff(Passive(SkillType.Skill_Upgrade, 7, 2, 2));
+        player.AddPassiveBuff(Passive(SkillType.Skill_Upgrade, 8, 2, 5));
+
+        Assert.Equal(140, zorActorAttribute.GetCritical_Rate(slash, OptionType.Critical_Rate, player));
+        Assert.Equal(100, zorActorAttribute.GetCritical_Rate(jab, OptionType.Critical_Rate, player));
+        Assert.Equal(3, zorActorAttribute.GetSkillCoolTime(slash.m_ID, player));
+    }
+
+    [Fact]
     public void A_vampire_drinks_only_of_what_gets_past_the_shield()
     {
         var (player, monster, attack) = (Player(), Monster(), Attack());
