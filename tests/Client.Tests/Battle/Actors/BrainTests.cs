@@ -53,6 +53,7 @@ public sealed class BrainTests : ActorTest
     [InlineData(StageType.Scenario, 1)]
     [InlineData(StageType.PVP_Drone, 0)]
     [InlineData(StageType.AUnit_Real, 0)]
+    [InlineData(StageType.ClanRaid_Desert, 0)]
     public void A_monster_goes_for_an_enemy_beyond_its_skills_sight_only_where_all_is_in_sight(
         StageType stage,
         int bites
@@ -143,5 +144,20 @@ public sealed class BrainTests : ActorTest
 
         Assert.Equal([kick.m_ID], player.m_ActorAI.m_ActionSkillList.Select(action => action.m_SkillID));
         Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void A_monster_registers_its_passives_at_once_and_counts_a_standing_buff_as_one_of_its_skills()
+    {
+        var monster = Monster();
+        var (passive, shield) = (Passive(SkillType.Passive_Status, 1, 1, 0), Buff(SkillType.Buff_Shield, 500, 10));
+        zorGlobalData.ms_WriteLog = true;
+
+        monster.m_ActorAI.InitActionSkill([999, passive.m_ID, shield.m_ID]);
+        zorGlobalData.ms_WriteLog = false;
+
+        Assert.Single(monster.m_PassiveBuffList);
+        Assert.Empty(monster.m_ActorAI.m_ActionSkillList);
+        Assert.Equal([$"{monster.Node.Name} not find skill id: 999"], Errors);
     }
 }

@@ -21,9 +21,7 @@ public sealed partial class zorActorAI
     }
 
     static bool SeesEverything =>
-        BattleStage.IsDungeon
-        || BattleStage.IsClanRaid
-        || BattleStage.Type is StageType.Raid_Real or StageType.Scenario or StageType.Super_Nova;
+        BattleStage.IsDungeon || BattleStage.Type is StageType.Raid_Real or StageType.Scenario or StageType.Super_Nova;
 
     /// <param name="checkState">Whether to act only while the actor stands or walks a path.</param>
     public void PrcessAI(bool checkState)
@@ -122,10 +120,17 @@ public sealed partial class zorActorAI
         bool isPlayerAiming = Self.m_InputMoveControl || (IsAutomatic && Self.m_InputAttackPress);
         if (IsAutomatic && target is null)
             m_CurrentActiveSkill = null;
-        else if (m_CurrentActiveSkill is not null && isPlayerAiming)
-            return GetCheckProvoke(
+        else if (m_CurrentActiveSkill is { } pending && isPlayerAiming)
+        {
+            var aimed = GetCheckProvoke(
                 Director?.GetFindEnemyByDirection(Self, Self.m_GameTeamType, Self.m_PlayerControlDirVector)
             );
+            if (!IsAutomatic && aimed is not null && zorGlobalData.ms_WriteLog)
+                BattleLog.Info(
+                    $"수동방향전환후 대상 검출 {GetDistanceBySkillRange(pending.m_SkillData, aimed, out _, out _)}"
+                );
+            return aimed;
+        }
         else if (m_CurrentActiveSkill is null && target is not null && !isPlayerAiming)
             m_CurrentActiveSkill = ChooseSkill(target);
         return target;

@@ -29,16 +29,31 @@ public sealed partial class zorActorAI
     public void InitNormalComboSkill(IEnumerable<SkillData> skills) =>
         FillCombo(skills.Select(skill => ExpectRow(skill.m_SkillID, skill.m_SkillLevel)));
 
-    /// <summary>A monster's skills.</summary>
+    /// <summary>A monster's skills. Its passives are registered at once; its other skills go through the records.</summary>
     public void InitActionSkill(IEnumerable<int> skillIds)
     {
-        FillActions(skillIds.Select(id => ExpectRow(id, 1)));
-        if (m_ActionSkillList.Count == 0 && Self.m_MonsterType != MonsterType.None)
+        if (!zorMainSystem.IsInGame())
+            return;
+        List<SkillData> records = [];
+        foreach (int id in skillIds)
+        {
+            if (zorTableSkillBase.GetSkillDataByIDAndLevel(id, 1) is not { } row)
+                BattleLog.Error($"{Self.Node.Name} not find skill id: {id}");
+            else if (row.m_Category == SkillCategory.PassiveSkill)
+                Self.AddPassiveBuff(row);
+            else
+                records.Add(SkillData.Of(row));
+        }
+        if (records.Count == 0 && Self.m_MonsterType != MonsterType.None)
             BattleLog.Error($"{Self.Node.Name}  skill이 하나도 세팅되지 않음.");
+        InitActionSkill(records);
     }
 
+    /// <summary>A record without a row is passed over quietly.</summary>
     public void InitActionSkill(IEnumerable<SkillData> skills) =>
-        FillActions(skills.Select(skill => ExpectRow(skill.m_SkillID, skill.m_SkillLevel)));
+        FillActions(
+            skills.Select(skill => zorTableSkillBase.GetSkillDataByIDAndLevel(skill.m_SkillID, skill.m_SkillLevel))
+        );
 
     /// <summary>
     /// A character's or a drone's skills. Of the active ones only the action skills are the AI's to use. A skill without a
@@ -85,7 +100,7 @@ public sealed partial class zorActorAI
         return keys;
     }
 
-    /// <summary>Appends the motions of a chain of follow-up skills, up to the first that repeats.</summary>
+    /// <summary>Appends the motions of a chain of follow-up skills, up to the first that repeats, so that a chain that comes back on itself still ends.</summary>
     public void FindNextActionSkill(int skillId, int level, List<string> keys)
     {
         HashSet<int> met = [];
