@@ -18,7 +18,19 @@ public static class DamageFormula
     /// <summary>The raw damage of volumes and buffs, which take the attack as a whole number.</summary>
     public static int OfVolume(Skill skill, zorActor? attacker) => Raw(skill, Maths.Round(AttackOf(attacker)));
 
-    public static int OfBullet(Skill skill, zorActor? attacker) => Raw(skill, AttackOf(attacker));
+    /// <summary>A projectile takes the attack as it is, and adds the skill's damage to it before its share.</summary>
+    public static int OfBullet(Skill skill, zorActor? attacker)
+    {
+        float attack = AttackOf(attacker);
+        return Maths.Round(attack + skill.m_Damage + attack * skill.m_PercentDamage / Rates.Whole);
+    }
+
+    /// <summary>A buff's contact takes the attack as a whole number, after the skill's damage.</summary>
+    public static int OfContact(Skill skill, zorActor? attacker)
+    {
+        float attack = Maths.Round(AttackOf(attacker));
+        return Maths.Round(skill.m_Damage + attack + attack * skill.m_PercentDamage / Rates.Whole);
+    }
 
     /// <summary>A hazard's raw damage grows with its victim.</summary>
     public static int OfGimmick(Skill skill, zorActor victim) =>

@@ -7,6 +7,9 @@ public readonly record struct PlainHit(Node Source, Skill Skill, zorActor? Attac
 {
     public string ForceDeadMotionKey { get; init; } = "";
 
+    /// <summary>The option map handed on with the hit; the attacker's own unless given.</summary>
+    public Dictionary<OptionType, float>? AttackerAtt { get; init; }
+
     /// <summary>Where the hit gathers its victims; the source's place unless given.</summary>
     public Vector3? GatherPos { get; init; }
 
@@ -16,7 +19,7 @@ public readonly record struct PlainHit(Node Source, Skill Skill, zorActor? Attac
                 damage,
                 Skill,
                 Attacker.OrNull()?.Node,
-                Attacker.OrNull()?.m_Attribute.m_Att,
+                AttackerAtt ?? Attacker.OrNull()?.m_Attribute.m_Att,
                 Source.Forward,
                 GatherPos ?? Source.Position,
                 zorActor.HitType.hitC,

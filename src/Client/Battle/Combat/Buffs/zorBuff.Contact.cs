@@ -36,7 +36,7 @@ public sealed partial class zorBuff
                 ends = skill.m_Param3 != StaysAfterContact;
                 Spring(skill.m_Param1, carrier, intruder);
             }
-            int damage = Kind == SkillType.Trigger_Buff ? skill.m_Damage : DamageFormula.OfVolume(skill, Attacker);
+            int damage = Kind == SkillType.Trigger_Buff ? skill.m_Damage : DamageFormula.OfContact(skill, Attacker);
             new PlainHit(Node, skill, Attacker, m_DamageType).Deal(intruder, damage);
             m_HitEffect.PlayOn(intruder, Attacker, skill);
         }

@@ -37,11 +37,11 @@ public sealed partial class zorBuff
                 break;
             case SkillType.Debuff_Slow:
                 Last(skill.m_Param1);
-                Slow(skill.m_Param2 * Rates.Unit);
+                Slow((float)skill.m_Param2 / Rates.Whole);
                 break;
             case SkillType.Buff_Berserker:
                 Last(skill.m_Param1);
-                SetSpeed(skill.m_Param2 * Rates.Unit);
+                SetSpeed((float)skill.m_Param2 / Rates.Whole);
                 break;
             case SkillType.Debuff_Status or SkillType.Buff_Status:
                 Last(skill.m_Param3);
@@ -86,26 +86,42 @@ public sealed partial class zorBuff
 
     void SetSpeed(float factor) => Carrier?.m_MotionContorller.OrNull()?.SetGlobalSpeed(factor);
 
-    float Resistance(OptionType option) => MathF.Max(0, Carrier?.Option(option) ?? 0) / Rates.Whole;
+    /// <summary>The carrier's resistance in ten-thousandths; none without a carrier.</summary>
+    float Resistance(OptionType option) => Carrier?.Option(option) ?? 0;
 
     void Stun(Skill skill)
     {
-        Last(skill.m_Param1 - skill.m_Param1 * Resistance(OptionType.Decrease_Lightning_Time));
-        if (m_CoolTime <= 0)
-            EndAtOnce();
-        else if (Carrier is { } victim && victim.DoStun(skill.m_Kncok_type))
+        Last(skill.m_Param1);
+        float resistance = Resistance(OptionType.Decrease_Lightning_Time);
+        if (resistance > 0)
+        {
+            float cut = resistance * m_CoolTime / Rates.Whole;
+            m_CoolTime -= cut;
+            BattleLog.Info($"Debuff_Stun -> Decrease_Lightning_Time 적용 {m_CoolTime} / {cut}");
+            if (m_CoolTime <= 0)
+            {
+                EndAtOnce();
+                return;
+            }
+        }
+        if (Carrier is { } victim && victim.DoStun(skill.m_Kncok_type))
             victim.LockSkillButtons(true);
     }
 
     void Slow(float factor)
     {
         float resistance = Resistance(OptionType.Decrease_Ice_Time);
-        SetSpeed(resistance > 0 ? MathF.Min(1, factor + factor * resistance) : factor);
+        if (resistance > 0)
+        {
+            factor = MathF.Min(1, factor + factor * resistance / Rates.Whole);
+            BattleLog.Info($"Debuff_Slow -> Decrease_Ice_Time 적용 ({resistance}) / {factor}");
+        }
+        SetSpeed(factor);
     }
 
     void Heal(Skill skill, float basis)
     {
-        float amount = basis * skill.m_Param1 * Rates.Unit;
+        float amount = basis * skill.m_Param1 / Rates.Whole;
         if (amount > 0)
         {
             Carrier?.DoHeal(amount, skill);

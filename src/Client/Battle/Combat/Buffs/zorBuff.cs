@@ -116,7 +116,7 @@ public sealed partial class zorBuff : Component, ITriggerListener
         BattleLog.Info(
             $"{Node.Name}     <color=#FEDA35>Debuff_Dot 실행 memo: {skill.m_Memo} id: {skill.m_ID} damage: {damage} </color>"
         );
-        new PlainHit(Node, skill, Attacker: null, m_DamageType).Deal(victim, damage);
+        new PlainHit(Node, skill, Attacker: null, m_DamageType) { AttackerAtt = m_AttackerAtt }.Deal(victim, damage);
     }
 
     protected override void OnCreated() => Node.MakeTrigger();

@@ -10,6 +10,7 @@ public sealed partial class zorBulletObject
         zorGameSystem.Existing?.m_CenterPC.OrNull() is { } player
         && Vector3.Distance(player.Node.Position, Node.Position) > StrayDistance;
 
+    /// <summary>A step that would pass the aim point ends on it, or a fast bullet would fly past and never arrive.</summary>
     public void UpdateMove_DirectShot()
     {
         float step = m_Speed * Clock.Delta;
@@ -17,6 +18,7 @@ public sealed partial class zorBulletObject
         Node.Position = m_PrePosition = m_MovePosition;
     }
 
+    /// <summary>As the straight step, a homing step that would pass the aim point ends on it, or the missile would circle it.</summary>
     public void UpdateMove_GuidedMissile()
     {
         float shareLeft = m_RemainDistance / m_Distance;

@@ -147,6 +147,7 @@ public sealed partial class zorBulletObject : Component, ITriggerListener
         m_RotateDir = Node.Forward;
         if (enemy?.m_HitTargetPoint.OrNull() is { } point)
             m_TargetPosition = point.Position;
+        // Without the enemy's point the aim stays ahead, rather than at whatever point the bullet last held.
         else if (enemy is not null)
             BattleLog.Error($"not find HitTargetPoint {enemy.Node.Name}");
         else if (m_DelayTime <= 0 && attacker?.Node is { } shooter)

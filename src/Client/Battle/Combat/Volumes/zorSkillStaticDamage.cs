@@ -19,6 +19,9 @@ public sealed class zorSkillStaticDamage : Component, ITriggerListener
     public DamageType m_DamageType = DamageType.Finish;
     public Skill? m_SkillData;
     public zorActor? m_Attacker;
+
+    /// <summary>Handed on with each hit; nothing fills it.</summary>
+    public Dictionary<OptionType, float> m_AttackerAtt = [];
     public float m_ActiveDelayTime;
     public float m_Power = 100;
     public bool m_Active;
@@ -57,7 +60,7 @@ public sealed class zorSkillStaticDamage : Component, ITriggerListener
             bool isTrap = skill.m_Type == SkillType.Trigger_Buff;
             if (isTrap && skill.m_Param1 != 0)
                 attacker?.AddOrder_Skill(target, zorTableSkillBase.GetSkillDataByIDAndLevel(skill.m_Param1, 1));
-            new PlainHit(Node, skill, attacker, m_DamageType).Deal(
+            new PlainHit(Node, skill, attacker, m_DamageType) { AttackerAtt = m_AttackerAtt }.Deal(
                 target,
                 isTrap ? skill.m_Damage : DamageFormula.OfVolume(skill, attacker)
             );
