@@ -60,8 +60,10 @@ public partial class zorAUnitPlayer
     {
         if (m_FireDelayTime > 0)
             return;
-        if (GetSkillByType(type).OrLog("not find skill type: ", type) is { } skill)
+        if (GetSkillByType(type) is { } skill)
             Start(_DoFireCT(skill));
+        else
+            BattleLog.Error($"not find skill type: {type}");
         m_FireDelayTime = m_FireDelay;
     }
 
@@ -82,6 +84,7 @@ public partial class zorAUnitPlayer
                 zorSkillDamage.LeaveUnarmed(shot.CopyAt(muzzle.Position, muzzle.Rotation))
             );
         PlaySound(skill.m_Sound);
+        // An item shot spends no bullet, and does not ask again for the finish that the empty magazine asked for.
         if (!usesBullet)
             return;
         m_GUIAunitIngame.OrNull()?.SetBulletCount(m_CurBulletCount);

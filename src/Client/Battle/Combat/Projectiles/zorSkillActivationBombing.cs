@@ -27,13 +27,20 @@ public sealed class zorSkillActivationBombing : SkillActivation
             skill.m_Param4
         );
         var cells = Cells();
-        for (int left = Math.Min(m_FireCount, cells.Count); left > 0 && m_BulletModel.IsAlive(); left--)
+        List<Vector3> targets = [];
+        for (int left = m_FireCount; left > 0 && cells.Count > 0; left--)
         {
-            var cell = Dice.Game.Pick(cells);
-            cells.Remove(cell);
+            targets.Add(Dice.Game.Pick(cells));
+            cells.Remove(targets[^1]);
+        }
+        foreach (var cell in targets)
+        {
             await Wait.Seconds(Dice.Game.Range(0, m_RectHeightCount));
+            if (m_BulletModel.IsGone())
+                return;
             var bomb = m_BulletModel.CopyAt(cell, m_BulletModel.LocalRotation, zorGameSystem.Existing?.GetEffectRoot());
             m_RunBulletList.Add(bomb);
+            // A later bomb falls after the attacker's order has ended; it keeps the bombing's own skill, or it would do nothing.
             zorSkillDamage.Arm(bomb, attacker, attacker?.ActiveSkill ?? skill);
         }
     }
