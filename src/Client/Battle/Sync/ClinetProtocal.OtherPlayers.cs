@@ -65,7 +65,11 @@ public static partial class ClinetProtocal
             foreach (var piece in pieces)
             {
                 Wear(piece.Item.m_Kind, piece.Item.m_Id);
-                bonuses.AddPiece(piece, new ResearchRaises(piece.Item.m_Group, research), lookUpUnawakened: true);
+                bonuses.AddPiece(
+                    piece,
+                    new ResearchRaises(piece.Item.m_Group, research, valueFirst: true),
+                    lookUpUnawakened: true
+                );
             }
             bonuses.AddSets();
             FillIfBare(ref m_Weapon, EquipKindType.Weapon);

@@ -2,10 +2,15 @@ namespace Dronefall.Client;
 
 /// <summary>What someone's laboratory skills add to the values of one equipment group.</summary>
 /// <param name="logsMissingRows">Whether a learned skill without a row is logged as it is passed over.</param>
+/// <param name="valueFirst">
+/// Whether a raise is counted as the value times the skill's rate, then parted in ten thousand, as another player's
+/// battle description counts it; the account's own sums take the share of ten thousand first.
+/// </param>
 public sealed class ResearchRaises(
     EquipGroupType group,
     IEnumerable<(int Id, int Level)> skills,
-    bool logsMissingRows = true
+    bool logsMissingRows = true,
+    bool valueFirst = false
 )
 {
     public static ResearchRaises OfAccount(EquipGroupType group) =>
@@ -83,7 +88,7 @@ public sealed class ResearchRaises(
                     Log.Error($"LapSkillTable is Null!  >>  id : {skill.Id}, level : {skill.Level}");
             }
             else if (row.m_Type == kind && row.m_Value1.Contains((int)option))
-                raise += row.m_Value2 / Bonus.RateUnit * value;
+                raise += valueFirst ? value * row.m_Value2 / Bonus.RateUnit : row.m_Value2 / Bonus.RateUnit * value;
         }
         return raise;
     }
