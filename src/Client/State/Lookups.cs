@@ -12,6 +12,10 @@ static class Lookups
         return row;
     }
 
+    /// <summary>As <see cref="OrLog{T}"/>, but only while the diagnostic log is on: for a gap that a sound game meets too.</summary>
+    public static T? OrTrace<T>(this T? row, string line, object? key)
+        where T : class => zorGlobalData.ms_WriteLog ? row.OrLog(line, key) : row;
+
     public static void RemoveFirst<T>(this List<T> list, Predicate<T> match)
     {
         if (list.FindIndex(match) is >= 0 and var index)

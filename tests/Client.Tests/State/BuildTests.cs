@@ -220,7 +220,9 @@ public sealed class BuildTests : MirrorTest
             },
         };
         var other = new ClinetProtocal.PlayerInfo();
+        zorGlobalData.ms_WriteLog = true;
         other.Setup(member);
+        zorGlobalData.ms_WriteLog = false;
 
         Assert.Equal(103, other.m_EquipAddAttribute.m_Att[Defense]);
         Assert.Equal(["not find ItemAwaken type: Ice grade: 0", "not find ItemAwaken type: None grade: 0"], Errors);

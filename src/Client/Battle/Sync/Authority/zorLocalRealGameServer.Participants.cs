@@ -82,7 +82,8 @@ public sealed partial class zorLocalRealGameServer
     static bool ExpectPosition(int position)
     {
         bool isValid = position is >= 1 and <= FormationSize;
-        if (!isValid)
+        // The mirror holds the defence too, so a sound line-up meets this at every fight.
+        if (!isValid && zorGlobalData.ms_WriteLog)
             Log.Error($"잘못된 포지션 position: {position}");
         return isValid;
     }
@@ -129,7 +130,7 @@ public sealed partial class zorLocalRealGameServer
             select (
                 slot.Position,
                 slot.DroneId,
-                GetDroneInfoInAllDroneByID(slot.DroneId).OrLog("DroneList is Null! : ", slot.DroneId)
+                GetDroneInfoInAllDroneByID(slot.DroneId).OrTrace("DroneList is Null! : ", slot.DroneId)
             )
         );
 

@@ -17,7 +17,7 @@ public sealed class BattleBonuses(ClinetProtocal.PlayerInfo player)
         }
         AddAddedOptions(Totals, piece, research);
         if (piece.Awaken is var (type, level) && (piece.IsAwakened || lookUpUnawakened))
-            AddAwakening(piece.AwakenRow.OrLog("not find ItemAwaken type: ", $"{type} grade: {level}"));
+            AddAwakening(piece.AwakenRow.OrTrace("not find ItemAwaken type: ", $"{type} grade: {level}"));
         sets.Count(piece.Item, piece.AwakenRow);
         foreach (var (socket, rune) in piece.Runes(missingRowLine: null))
             Totals.AddValue(
