@@ -66,6 +66,7 @@ public sealed partial class zorMainSystem
 
     public static async Routine Load_LobbyBannerImage(string url, zorGlobalData.BannerData banner)
     {
+        // Until the picture is in, and after a failed download, the banner has none, so the lobby shows no blank tile.
         banner.m_Tex = null;
         banner.m_Tex = await DownloadPicture(url, "Lobby_Banner_");
     }

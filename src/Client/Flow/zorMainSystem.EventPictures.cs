@@ -23,6 +23,8 @@ public sealed partial class zorMainSystem
         public void Load(Picture target)
         {
             m_Target = target;
+            // A download already under way is not begun again: the second texture would take the first one's place
+            // and the first would never be released.
             if (m_State is State.None)
             {
                 m_State = State.Loading;
