@@ -42,11 +42,7 @@ public sealed class GradeArt : ISpriteSet, IRecipe
         DrawCard(sheet, "Red", Palette.Red);
 
         sheet.Add("IconCover", Side, Side, slice: 24).Fill(Tile(), Palette.Night.Fade(0.66f));
-        // White, for the game tints it with the grade's colour.
-        sheet
-            .Add("IconShine", Side, Side)
-            .Inside(Tile(), shine => shine.Glow(Tile().Stroked(16), 10, Palette.White))
-            .Rim(Tile(), 4, Palette.White, Palette.White.Darker(0.2f));
+        DrawRareShine(sheet.Add("IconShine", Side, Side));
         var piece = Shape.Box(3, 8, 13, 13, 1.5f) + Shape.Circle(9.5f, 5.5f, 3) + Shape.Circle(18.5f, 14.5f, 3);
         sheet.AddIcon("IconPiece").Line(piece, 2.5f, Palette.Night).Solid(piece, Palette.Cyan);
     }
@@ -67,6 +63,32 @@ public sealed class GradeArt : ISpriteSet, IRecipe
             .FillRadial(tile, width / 2f, height * 0.55f, height * 0.55f, color.Fade(0.38f), color.Fade(0))
             .Rim(tile, 3, color.Darker(0.25f), color.Lighter(0.15f))
             .ToTexture();
+    }
+
+    /// <summary>How far in from the icon's edge a rare piece's shine stays, so that the grade's rim reads whole.</summary>
+    const int ShineMargin = 2 * GradeEdge;
+
+    /// <summary>
+    /// A rare piece's mark, in its own light over any grade: a sheen across the backing and two sparkles on it, kept
+    /// inside the backing, clear of the grade's rim, which the shine would otherwise whiten.
+    /// </summary>
+    static void DrawRareShine(Sketch sketch)
+    {
+        const float far = Side - ShineMargin;
+        var inside = Shape.CutBox(ShineMargin, ShineMargin, far - ShineMargin, far - ShineMargin, 12);
+        Shape sheen = $"M{ShineMargin} {Side * 0.72f}L{Side * 0.72f} {ShineMargin}";
+        sketch.Inside(
+            inside,
+            shine =>
+                shine
+                    .Glow(sheen.Stroked(22), 12, Palette.White.Fade(0.34f))
+                    .Glow(sheen.Stroked(5), 3, Palette.White.Fade(0.5f))
+                    .Glow(inside.Stroked(10), 8, Palette.White.Fade(0.22f))
+        );
+        foreach (var (x, y, size) in new[] { (Side * 0.74f, Side * 0.27f, 22f), (Side * 0.3f, Side * 0.7f, 13f) })
+            sketch
+                .Glow(Shape.Circle(x, y, size * 0.35f), size * 0.3f, Palette.White.Fade(0.7f))
+                .Fill(Shape.Star(x, y, size, size * 0.14f, points: 4), Palette.White);
     }
 
     static void DrawLetter(Sketch sketch, string grade, SKColor color)
