@@ -65,7 +65,9 @@ public sealed partial class zorGUILogic_TutorialIngame : WindowLogic
         m_TutorialIngameGroup = null;
         StopRoutines(nameof(AutoNextTutorial));
         StopRoutines(nameof(ShowSkipBtn));
-        DestroyModel();
+        if (group?.m_TutoType == ViewType.Dialog)
+            DestroyModel();
+        // The window is done before the battle hears of it: the battle may go straight on to its next group here.
         DoHide();
         if (group?.m_TutoType == ViewType.Dialog)
             Director?.CallBack_InGame_EndDialogTutorial(group);

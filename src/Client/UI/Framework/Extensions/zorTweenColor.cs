@@ -31,6 +31,7 @@ public sealed class zorTweenColor : Tween
     /// <summary>Starts the plain colour tween, not this one.</summary>
     public static ColorTween Begin(Node node, float duration, Color color) => ColorTween.Begin(node, duration, color);
 
+    /// <summary>Finds the widget and its material. Nothing is logged: finding them is no error.</summary>
     public void Cache()
     {
         mCached = true;
