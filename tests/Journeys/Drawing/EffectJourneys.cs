@@ -204,15 +204,17 @@ sealed class EffectJourneys(Journey journey, HeldBattle battle)
         );
         Compare("confusion", LargeChange, switchOn: () => Eye.Get<zorDoF>()!.VisualizeCOC = true);
 
-        // Worked out as the blur samples it, the confusion is the one drawn sharp and then blurred: only where a far
-        // edge of the depth falls between two texels does it take the other one, a step of a few levels.
+        // Worked out as the blur samples it, the confusion is the one drawn sharp and then blurred, but for the
+        // rounding of the sharp one to a byte. Worked out for the picture at half the depth's size, as here, each
+        // read of the depth lies on a corner of four depth texels: where it took the near or the far one by the last
+        // bit of its position, the first stage's far railing posts put 0.155 % of the confusion 19 levels apart.
         var drawnFirst = journey.Picture("confusion-drawn-first");
         helper.Renderer.BlursConfusionFromDepth = true;
         journey.Frames(1);
         var fromDepth = journey.Picture("confusion-from-depth");
         var moved = Pictures.Difference(drawnFirst, fromDepth);
         Assert.True(moved < SmallChange / 3, $"{moved:P3} of the confusion differs");
-        Assert.InRange(Pictures.LargestStep(drawnFirst, fromDepth), 0, 16);
+        Assert.InRange(Pictures.LargestStep(drawnFirst, fromDepth), 0, 2);
     }
 
     [Journey(NeedsWindow = true)]

@@ -50,9 +50,13 @@ vec4 smoothed(sampler2D picture, vec2 at) {
     return 0.5 * (textureLod(picture, at - along, 0.0) + textureLod(picture, at + along, 0.0));
 }
 
-// The distance in front of the camera, as a share of its far plane's.
+// The distance in front of the camera, as a share of its far plane's. A picture at half the depth's size has each
+// texel's middle on the corner of four depth texels, where a read takes whichever one the position's last bit rounds
+// to, so that two reads of one spot may take a near and a far depth. A quarter of a depth texel on, the read takes
+// the one the device takes most often, always; from a picture of the depth's own size, still its own.
 float sceneDepth(vec2 at) {
-    float stored = textureLod(_CameraDepthTexture, at, 0.0).r;
+    vec2 depthTexel = 1.0 / vec2(textureSize(_CameraDepthTexture, 0));
+    float stored = textureLod(_CameraDepthTexture, at + 0.25 * depthTexel, 0.0).r;
     return uDepthRange.x / (uDepthRange.y - stored * (uDepthRange.y - uDepthRange.x));
 }
 #endif
