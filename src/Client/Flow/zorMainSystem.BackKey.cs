@@ -130,8 +130,8 @@ public sealed partial class zorMainSystem
 
     /// <summary>
     /// While the first guides hold the back key, so that it leads no one off the way they show, it still answers
-    /// what they let through: it closes a question as no, the settings and a guide's finishing reward, and over the
-    /// lobby it asks to quit.
+    /// what they let through: it closes a question as no, the settings and the language window that they open, a
+    /// guide's finishing reward, and over the lobby it asks to quit.
     /// </summary>
     void AnswerWhatTheGuidesLetThrough()
     {
@@ -139,6 +139,7 @@ public sealed partial class zorMainSystem
         if (
             IsWindowOf<zorGUILogic_PopupYesNo>(popup)
             || IsWindowOf<zorGUILogic_GameSetup>(popup)
+            || IsWindowOf<zorGUILogic_Language>(popup)
             || (IsWindowOf<zorGUILogic_EventMissionClearAlarmPopup>(popup) && popup!.m_OnBackKey is not null)
             || (IsWindowOf<zorGUILogic_RewardAlarmPopup>(popup) && popup!.m_OnBackKey is not null)
         )

@@ -142,23 +142,37 @@ public sealed class GuideJourneys(Journey journey, Player player)
 
     /// <summary>
     /// What the settings open stands over the guide with them and takes clicks: the language window, whose choice
-    /// relabels the settings, and the world's story; each closes onto the settings, and those onto the guide.
+    /// relabels the settings and the guide's own line, and the world's story; each closes onto the settings, the
+    /// language window by Escape too, and those onto the guide.
     /// </summary>
     [Journey]
     public void WhatTheSettingsOpenPassesTheGuide()
     {
         LogInBackFromTheFirstStage();
-        player.WaitFor($"{Guide}/Dialogue_Label");
+        var line = player.WaitFor($"{Guide}/Dialogue_Label").Get<Label>()!;
         journey.Seconds(0.6f);
         player.Click($"{Guide}/Settings_Btn");
         player.Click("FrmGameSetupPopup/Tab_Btn06");
         player.Click("Language_USA_Btn");
         player.ClickText("한국어");
         Assert.Equal(LanguageType.Korea, ms_Languagetype);
+        var talk = zorTableTutorial
+            .Instance.GetOut_TutorialGroupByGroupIndexAndMainIndex(TutorialGroupState.TU_F_Skill, ms_TutorialMainIdx)!
+            .m_TutorialTalkList[ms_TutorialSubIdx];
+        Assert.Equal(
+            (talk.GetGuideName(), talk.GetGuideDesc()),
+            (player.TextOf($"{Guide}/CharacterName_Label"), line.PlainText)
+        );
+        Assert.NotEqual("You have skill points to spend.", line.PlainText);
         player.Shot("guide-settings-language");
+        player.Hit(Key.Escape);
+        player.WaitUntilGone("FrmLanguagePopup");
+        Assert.True(player.IsShown("FrmGameSetupPopup"), "Escape closed the settings with the language window");
+        player.Click("Language_USA_Btn");
         player.ClickText("English");
         player.Click("FrmLanguagePopup/Close_Btn");
         player.WaitUntilGone("FrmLanguagePopup");
+        Assert.Equal("You have skill points to spend.", line.PlainText);
         player.Click("Weltanschauung_USA_Btn");
         player.Click("CloseBtn");
         player.Click("FrmGameSetupPopup/Close_Btn");

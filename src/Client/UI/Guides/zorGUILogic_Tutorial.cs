@@ -101,10 +101,32 @@ public sealed partial class zorGUILogic_Tutorial : WindowLogic
             ShowOverlay(step, talk);
     }
 
-    void ShowLine(zorTableTutorial.TutorialTalkItem talk)
+    /// <summary>
+    /// A language chosen over the guide, in the settings that it lets through, writes the talk that stands again in
+    /// that language: the guide's name and line, or the pointer's words.
+    /// </summary>
+    public override void Rename()
+    {
+        if (!IsShown || Step?.m_TutorialTalkList.ElementAtOrDefault(ms_TutorialSubIdx) is not { } talk)
+            return;
+        if (talk.m_TutorialType == TutorialOut_ViewType.Dialogue)
+            WriteLine(talk);
+        else if (HintOf(talk) is { } hint)
+            hint.Text = Personalised(talk.GetClickDesc());
+    }
+
+    void WriteLine(zorTableTutorial.TutorialTalkItem talk)
     {
         m_GuideName.Text = talk.GetGuideName();
         m_GuideDesc.Text = Personalised(talk.GetGuideDesc());
+    }
+
+    Label? HintOf(zorTableTutorial.TutorialTalkItem talk) =>
+        m_TutorialBGList.Find(node => node.Name == talk.m_ClickFrmName)?.Find("Msg_Label")?.Get<Label>();
+
+    void ShowLine(zorTableTutorial.TutorialTalkItem talk)
+    {
+        WriteLine(talk);
         m_GuideBG.SetActive(true);
         m_ModelRoot.SetActive(true);
         m_GuideDesc.Node.Get<TypeWriter>()?.Restart();
@@ -122,10 +144,7 @@ public sealed partial class zorGUILogic_Tutorial : WindowLogic
             return;
         }
         overlay.Find("ClickObj")?.OnClick(GoNextTutorial);
-        if (
-            overlay.Find("Msg_Label")?.Get<Label>() is { } hint
-            && (hint.Text = Personalised(talk.GetClickDesc())) == ""
-        )
+        if (HintOf(talk) is { } hint && (hint.Text = Personalised(talk.GetClickDesc())) == "")
             Log.Error($"string NULL ClickFrmName: {talk.m_ClickFrmName}");
         if (talk.m_TutorialType == TutorialOut_ViewType.Page)
             ConnectPages(overlay, step);
