@@ -54,6 +54,8 @@ public static class MissionRules
             case Supernova_Monster_Kills when sameSubType && amount >= goal:
                 progress.value = amount;
                 return true;
+            // A goal is met once the value reaches it, also for the types counted one at a time: an amount that
+            // steps over the goal (gold spent, a five-pass sweep) would otherwise leave the mission open for good.
             case var type when AddsAnySubType(type) || AddsOwnSubType(type) && sameSubType:
                 progress.value = (int)Math.Min((long)progress.value + amount, int.MaxValue);
                 return progress.value >= goal;

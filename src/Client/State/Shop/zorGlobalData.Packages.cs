@@ -27,6 +27,7 @@ public partial class zorGlobalData
         ms_PackagePurchasedList.Find(bought => bought.package_id == packageId);
 
     /// <summary>Whether the monthly package may be bought now.</summary>
+    /// <remarks>Its end is a server time, so it is held against the server's clock, not shifted a second time.</remarks>
     public static bool GetShopPackageMontlyLimit(int shopId) =>
         ms_ShopPackageMonthly.Find(running => running.shop_idx == shopId) is not { } monthly
         || ServerDate.Read(monthly.end_time) <= GetServerNowTime();
@@ -67,8 +68,8 @@ public partial class zorGlobalData
         var offer = ms_PackageViewList.Find(view =>
             view.view_type == (int)moment
             && view.m_IsPackageWebView != 1
-            && view.package_idx != 0
             && CanBuyOffer(view.package_idx)
+            && view.package_idx != 0
         );
         if (offer is null)
             Trace("조건에 맞는 패키지 웹뷰 없음     >>  ");
