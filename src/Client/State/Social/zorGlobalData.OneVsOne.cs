@@ -27,7 +27,9 @@ public partial class zorGlobalData
             lastSlot
         );
         if (payout is null)
-            Trace($"pvpbetting is null!!{lastSlot}");
+            Trace(
+                $"pvpbetting is null!!{Enumerable.Range(1, lastSlot).First(slot => zorTableVS1Betting.Instance.GetPvpBettingByID(slot) is null)}"
+            );
         return payout ?? 0;
     }
 

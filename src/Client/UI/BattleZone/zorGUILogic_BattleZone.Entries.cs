@@ -192,6 +192,7 @@ public sealed partial class zorGUILogic_BattleZone
         ms_SupplyInfo = supply.result;
         if (supply.result.monthly_reward is { } reward)
         {
+            ms_SupplyMonthlyRewardList.Clear();
             NoteSupplyMonthlyReward(supply.result, character);
             AddUserAsset((UserAssetType)reward.item_type, 0, reward.amount, isGroupIndex: true);
         }
