@@ -115,7 +115,7 @@ public sealed partial class zorLookAtCamera : Component
         m_Damping = damping;
         if (m_Eye.IsAlive() && m_Lookat.IsAlive())
             m_Eye.Position += (m_Eye.Position - m_Lookat.Position).Normalized * distance;
-        SmoothFor(FocusSeconds);
+        SmoothFor(FocusSeconds, startsTimer: Node.ActiveInTree);
     }
 
     public void ResetCameraFOV() => SetCameraFOV(m_FOV);
