@@ -81,7 +81,7 @@ public sealed partial class zorGUILogic_TutorialIngame
         var stand = StandAt(side);
         var actor = GuideModels.Make(cast.Model, stand.Root, ModelScale);
         if (cast.Type == ActorPlayerType.PC)
-            await director.DressSpeaker(actor, cast.Look, AnimationType.Tuto);
+            await director.DressSpeaker(actor, cast.Look, AnimationType.Tuto, alwaysInCostume: true);
         // The talk may have moved on while the figure was loading.
         if (stand.Speaker != speaker)
         {

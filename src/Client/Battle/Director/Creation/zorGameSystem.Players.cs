@@ -191,13 +191,19 @@ public sealed partial class zorGameSystem
         };
 
     /// <summary>The local account's costume switch holds for everybody on this screen.</summary>
-    static async Routine Dress(zorActor actor, zorTableCharacter.PCPartsData look, bool isArmed = true)
+    /// <param name="alwaysInCostume">A look's costume is worn whatever that switch says, as a guide's figure wears it.</param>
+    static async Routine Dress(
+        zorActor actor,
+        zorTableCharacter.PCPartsData look,
+        bool isArmed = true,
+        bool alwaysInCostume = false
+    )
     {
         await actor.UpdateFaceOrHair(actor.Node, look.m_Hair);
         await actor.UpdateFaceOrHair(actor.Node, look.m_Face);
         if (isArmed)
             await actor.UpdateEquipCT(actor.Node, look.m_Weapon);
-        if (zorGlobalData.ms_IsEquipCostume && look.m_Costume != 0)
+        if ((alwaysInCostume || zorGlobalData.ms_IsEquipCostume) && look.m_Costume != 0)
             await actor.UpdateCostume(actor.Node, look.m_Costume);
         else
             foreach (int piece in (int[])[look.m_Helmet, look.m_Suit, look.m_Pants, look.m_Gloves])

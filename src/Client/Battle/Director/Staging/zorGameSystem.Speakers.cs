@@ -145,14 +145,25 @@ public sealed partial class zorGameSystem
         }
     }
 
-    /// <summary>Without a look of its own, the figure wears what the player wears.</summary>
-    public async Routine DressSpeaker(zorActor actor, zorTableCharacter.PCPartsData? look, AnimationType motions)
+    /// <summary>
+    /// Without a look of its own, the figure wears what the player wears, on a model stripped of the parts it does not
+    /// use.
+    /// </summary>
+    /// <param name="alwaysInCostume">A look's costume is worn whatever the player's costume switch says.</param>
+    public async Routine DressSpeaker(
+        zorActor actor,
+        zorTableCharacter.PCPartsData? look,
+        AnimationType motions,
+        bool alwaysInCostume = false
+    )
     {
-        zorUtils.RemoveActorBoneMeshRenderer(actor.Node);
         if (look is not null)
-            await Dress(actor, look);
+            await Dress(actor, look, alwaysInCostume: alwaysInCostume);
         else if (Center is { } center)
+        {
+            zorUtils.RemoveActorBoneMeshRenderer(actor.Node);
             await center.CopyEquip(actor);
+        }
         actor.m_ActorAI.m_SelfActor = actor;
         actor.m_MotionContorller = actor.Node.GetBelow<zorMotionContorller>(includeInactive: true)!;
         actor.m_MotionContorller.OrNull()?.DoInit(actor, actor.Node);
