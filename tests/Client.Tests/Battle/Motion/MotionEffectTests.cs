@@ -68,12 +68,16 @@ public sealed class MotionEffectTests : MotionTest
         var actor = BindActor();
         AddMotion("Idle");
         AddMotion("Spin").m_EffectList.Add(new() { m_EffectModelName = "Slash", m_LoopControl = true });
+        _slash.GetBelow<zorSkillDamage>(includeInactive: true)!.m_SkillData = new zorTableSkillBase.Skill();
 
         Controller.Motion("Spin");
         Assert.Empty(Controller.m_PlayEffectList);
         Frames(4);
         var effect = Assert.Single(Controller.m_PlayEffectList).Current!;
-        Assert.Same(actor.m_Attribute.m_Att, effect.GetBelow<zorSkillDamage>(includeInactive: true)!.m_AttackerAtt);
+        var volume = effect.GetBelow<zorSkillDamage>(includeInactive: true)!;
+        // Armed by an actor with no skill of its own running, the volume carries none.
+        Assert.Same(actor.m_Attribute.m_Att, volume.m_AttackerAtt);
+        Assert.Null(volume.m_SkillData);
 
         Controller.Motion("Idle");
         Controller.DoClearCallBackEffectDelete();

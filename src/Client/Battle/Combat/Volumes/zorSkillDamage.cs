@@ -35,8 +35,11 @@ public sealed partial class zorSkillDamage : Component, ITriggerListener
     /// </summary>
     bool m_SkillDropped;
 
-    /// <summary>Makes every volume of an effect the attacker's. Without a skill they keep the one they have.</summary>
-    public static void Arm(Node effect, zorActor? attacker, Skill? skill)
+    /// <summary>
+    /// Makes every volume of an effect the attacker's. Without a skill they keep the one they have, unless
+    /// <paramref name="keepOwnSkill"/> is false: then they carry none, as a motion's effects do whose skill was dropped.
+    /// </summary>
+    public static void Arm(Node effect, zorActor? attacker, Skill? skill, bool keepOwnSkill = true)
     {
         if (attacker.IsGone())
             return;
@@ -46,7 +49,7 @@ public sealed partial class zorSkillDamage : Component, ITriggerListener
             (volume.m_Attacker, volume.m_AttackerAtt, volume.m_SkillData) = (
                 attacker,
                 attacker.m_Attribute.m_Att,
-                skill ?? volume.m_SkillData
+                keepOwnSkill ? skill ?? volume.m_SkillData : skill
             );
             volume.m_SkillDropped = volume.m_SkillData is null;
         }

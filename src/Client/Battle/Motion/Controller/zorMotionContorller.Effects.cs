@@ -155,7 +155,7 @@ public sealed partial class zorMotionContorller
             }
         );
         Remember(m_CallBackEffectObjectList, effect);
-        zorSkillDamage.Arm(effect, attacker, skill);
+        zorSkillDamage.Arm(effect, attacker, skill, keepOwnSkill: false);
         if (zorGlobalData.ms_Quality_Special_Effects >= Quality_Special_Effects.High || IsRaid)
             RemoveDistortion(effect);
         return effect;
