@@ -1,7 +1,8 @@
 namespace Dronefall.Client;
 
 /// <summary>
-/// Swings, squashes and stretches one bone on a spring of its own, which takes one step a frame while time runs.
+/// Swings, squashes and stretches one bone on a spring of its own, which takes one step a frame whatever the frame's
+/// time.
 /// </summary>
 public sealed class zorJiggleBonesController : Component
 {
@@ -33,9 +34,6 @@ public sealed class zorJiggleBonesController : Component
 
     protected override void OnLateUpdate()
     {
-        // Held time holds the spring too, as it holds the hull that swings it.
-        if (Clock.Delta == 0)
-            return;
         Node.Rotation = Quaternion.Identity;
         var rest = Node.Position + boneAxis * targetDistance;
         force = (rest - dynamicPos) * bStiffness + Vector3.Down * (bGravity * GravityScale);
@@ -49,13 +47,15 @@ public sealed class zorJiggleBonesController : Component
     }
 
     /// <summary>
-    /// Where the bone's up points as it swings. Up itself will not do for a bone that stands up: near its rest the
-    /// bone would look along it, and spin about itself as its swinging point passes over the joint.
+    /// Where the bone's up points as it swings: up. Up itself will not do for a bone that stands up: near its rest the
+    /// bone would look along it, and spin about itself as its swinging point passes over the joint. Such a bone takes
+    /// its parent's forward instead, so that its roll turns with what carries it.
     /// </summary>
     Vector3 Across()
     {
-        var across = MathF.Abs(boneAxis.Normalized.Y) > 0.7f ? Vector3.Forward : Vector3.Up;
-        return Node.Parent is { } parent ? parent.ToWorldDirection(across) : across;
+        if (MathF.Abs(boneAxis.Normalized.Y) <= 0.7f)
+            return Vector3.Up;
+        return Node.Parent is { } parent ? parent.ToWorldDirection(Vector3.Forward) : Vector3.Forward;
     }
 
     void Stretch(float swing)
