@@ -47,11 +47,12 @@ public sealed partial class zorMotionContorller
     public void CallBack_CameraBlend(string value)
     {
         if (
-            SplitIfPlaying(value, 5) is not [_, var cameraName, var targetName, var speedText, var timeText]
+            Split(value, 5) is not [var key, var cameraName, var targetName, var speedText, var timeText]
+            || zorUtils.ParseNumber(speedText) is not { } speed
+            || zorUtils.ParseNumber(timeText) is not { } time
+            || PlayingStateOf(ExpectMotion(key)) is null
             || Director is not { } director
         )
-            return;
-        if (zorUtils.ParseNumber(speedText) is not { } speed || zorUtils.ParseNumber(timeText) is not { } time)
             return;
         var actorRoot = m_ActorRoot.OrNull();
         if (

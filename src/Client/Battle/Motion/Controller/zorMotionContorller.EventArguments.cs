@@ -48,7 +48,7 @@ public sealed partial class zorMotionContorller
             return false;
         var entries = listOf(motion.m_CallBackData);
         entry = index >= 0 && index < entries.Count ? entries[index] : null;
-        if (entry is null && typeof(T) == typeof(zorMotionDB.SkillObjectData))
+        if (entry is null && callback == nameof(CallBack_FireSkillObject))
             Log.Error($"not find m_SkillObjectCallBackList index: {index}");
         return entry is not null;
     }

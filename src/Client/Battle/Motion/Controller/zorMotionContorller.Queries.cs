@@ -19,7 +19,7 @@ public sealed partial class zorMotionContorller
 
     /// <summary>The clip's length whatever its speed; 0 if the motion cannot be played now.</summary>
     public float GetMotionPlayTime(string motionKey) =>
-        CanPlay && FindMotion(motionKey) is { } motion
+        CanPlay && motionKey != "" && FindMotion(motionKey) is { } motion
             ? m_Animation.OrNull()?[motion.m_AnimationClipName]?.Length ?? 0
             : 0;
 

@@ -28,8 +28,14 @@ public sealed class zorMotionDBSoundLoader() : MotionAssetLoader<zorMotionDBSoun
             return;
         result.m_Sound = await LoadFirst<Sound>(PathsOf(soundName, playerType, pcType));
         if (result.m_Sound is null)
-            Log.Error("Sound Res is Null   >>  " + InFallbackLanguage(soundName));
+            Log.Error("Sound Res is Null   >>  " + TriedName(soundName));
     }
+
+    /// <summary>The name last looked for: in an open bundle, the one without the language suffix.</summary>
+    string TriedName(string soundName) =>
+        Source == DownLoadType.Assetbundle && AddressOf(soundName).Quietly.HasSource
+            ? soundName.Replace($"_{Language}", "")
+            : soundName;
 
     /// <summary>The sound, if a path that is tried at once has it; otherwise <see cref="LoadSound"/> takes its time.</summary>
     public Sound? LoadSoundAtOnce(string soundName, ActorPlayerType playerType, PCType pcType) =>
