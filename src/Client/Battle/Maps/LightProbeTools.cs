@@ -45,7 +45,7 @@ public sealed class zorMapRenderTest : Component
     void Show(string message)
     {
         if (zorGlobalData.ms_WriteLog)
-            Log.Info(message + m_Index);
+            Log.Info(message);
         m_MapRender.OrNull()?.SetLightProbe(m_Index);
     }
 }

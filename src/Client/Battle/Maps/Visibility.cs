@@ -53,7 +53,7 @@ public sealed class zorRandomVisibleController : Component
             Log.Error($"null {Node.Name}");
         var roll = Dice.Game.Range(0, Percent);
         for (
-            var left = m_RandomData.Find(row => roll < row.m_Value)?.m_Count ?? 0;
+            var left = m_RandomData.Find(row => row is not null && roll < row.m_Value)?.m_Count ?? 0;
             left > 0 && candidates.Count > 0;
             left--
         )

@@ -39,9 +39,14 @@ public sealed partial class zorMap : Component
         bool found = false;
         foreach (var point in Present(m_SMStartPointList))
         {
-            point.Node.SetActive(point.m_StageID == stageId);
-            if (point.m_StageID == stageId)
-                (found, position, heading) = (true, point.Node.Position, Maths.Wrap(point.Node.Angles.Y, 360));
+            if (point.m_StageID != stageId)
+            {
+                if (point.Node.ActiveInTree)
+                    point.Node.SetActive(false);
+                continue;
+            }
+            point.Node.SetActive(true);
+            (found, position, heading) = (true, point.Node.Position, Maths.Wrap(point.Node.Angles.Y, 360));
         }
         return found;
     }

@@ -27,7 +27,7 @@ public sealed class zorBattleShipIntro : MapObject
     {
         if (m_SkipLock)
             return;
-        Intro?.Speed = SkipPlaysPerSecond * Intro.Length;
+        SetPlaysPerSecond(SkipPlaysPerSecond);
         m_Skip = true;
     }
 
@@ -37,7 +37,7 @@ public sealed class zorBattleShipIntro : MapObject
 
     public void CallBack_IntroFinish()
     {
-        Intro?.Speed = 1;
+        SetPlaysPerSecond(1);
         foreach (var ship in Director.m_ShipList)
             ship.DoFreeMove(ship.m_SpwanPosition);
         Start(MoveExtraPosition());
@@ -55,6 +55,13 @@ public sealed class zorBattleShipIntro : MapObject
         }
         Director.ClearCurrentLevel();
         Director.DoNavyIntroEnd();
+    }
+
+    /// <summary>Sets how many times a second the whole intro would play.</summary>
+    void SetPlaysPerSecond(float plays)
+    {
+        if (Intro is { } intro)
+            intro.Speed = plays * intro.Length;
     }
 
     static void PlaceFleet(GameTeamType team, List<Node> points)

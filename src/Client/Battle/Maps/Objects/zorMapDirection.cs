@@ -19,6 +19,10 @@ public sealed class zorMapDirection : MapObject, ITriggerListener
     public DriectionType m_DriectionType;
     public ClipPlayer? m_Ani;
     public bool m_IsPlay;
+
+    /// <summary>Its own trigger, taken when it is made.</summary>
+    [NotCopied]
+    public Collider? m_Coll;
     public Node? m_TransParent;
     public bool m_IsTransform;
     public List<Node> m_EffectList = [];
@@ -43,8 +47,9 @@ public sealed class zorMapDirection : MapObject, ITriggerListener
     protected override void OnCreated()
     {
         m_IsPlay = false;
-        Volume?.Enabled = true;
-        MakeVolumeTrigger();
+        m_Coll = Volume;
+        m_Coll.OrNull()?.Enabled = true;
+        m_Coll.OrNull()?.IsTrigger = true;
         m_EffectList = m_Ani.OrNull()?.Node.GetAllBelow<ParticleEmitter>().ConvertAll(emitter => emitter.Node) ?? [];
         m_EffectList.ForEach(effect => effect.SetActive(false));
     }
@@ -75,7 +80,7 @@ public sealed class zorMapDirection : MapObject, ITriggerListener
         camera?.SetActive(false);
         if (camera is not null)
             Director.InGameCameraOn();
-        CloseVolume();
+        m_Coll.OrNull()?.Enabled = false;
         if (carries)
             player.Node.LocalPosition = Landing;
         agent?.Enabled = true;

@@ -30,19 +30,35 @@ public sealed class zorMapWall : NamedMapObject
 
     public float m_Wall_Ypos;
     public string m_Wall_Show_Name = "";
+
+    /// <summary>The loaded models, children of the wall, by look and presentation; none until first needed.</summary>
+    [NotCopied]
+    public Node? m_Wall_Show;
     public string m_Wall_Idle_Name = "";
+
+    [NotCopied]
+    public Node? m_Wall_Idle;
     public string m_Wall_Hide_Name = "";
+
+    [NotCopied]
+    public Node? m_Wall_Hide;
     public string m_Rock_Show_Name = "";
+
+    [NotCopied]
+    public Node? m_Rock_Show;
     public string m_Rock_Idle_Name = "";
+
+    [NotCopied]
+    public Node? m_Rock_Idle;
     public string m_Rock_Hide_Name = "";
+
+    [NotCopied]
+    public Node? m_Rock_Hide;
     public WallType m_WallType;
     public State m_State;
 
     /// <summary>The barrier has been taken away.</summary>
     public bool m_UpdateLock;
-
-    [NotCopied]
-    readonly Dictionary<WallResourceType, Node> m_Models = [];
 
     public Collider? m_Col => Volume;
 
@@ -55,7 +71,19 @@ public sealed class zorMapWall : NamedMapObject
             _ => [],
         };
 
-    public Node? GetModel(WallResourceType slot) => m_Models.GetValueOrDefault(slot).OrNull();
+    public Node? GetModel(WallResourceType slot) =>
+        (
+            slot switch
+            {
+                WallResourceType.Wall_Show => m_Wall_Show,
+                WallResourceType.Wall_Idle => m_Wall_Idle,
+                WallResourceType.Wall_Hide => m_Wall_Hide,
+                WallResourceType.Rock_Show => m_Rock_Show,
+                WallResourceType.Rock_Idle => m_Rock_Idle,
+                WallResourceType.Rock_Hide => m_Rock_Hide,
+                _ => null,
+            }
+        ).OrNull();
 
     public void SetWallType(WallType type)
     {
@@ -100,14 +128,17 @@ public sealed class zorMapWall : NamedMapObject
         await loader.LoadMapWall(name, loaded);
         if (loaded.m_Resource.IsGone() || slot == WallResourceType.None)
             return;
-        m_Models[slot] = loaded.m_Resource.Copy(
-            Node,
-            model =>
-            {
-                model.Layer = GameLayers.Wall;
-                (model.LocalPosition, model.LocalRotation) = (new(0, m_Wall_Ypos, 0), Quaternion.Identity);
-                model.SetActive(show);
-            }
+        SetModel(
+            slot,
+            loaded.m_Resource.Copy(
+                Node,
+                model =>
+                {
+                    model.Layer = GameLayers.Wall;
+                    (model.LocalPosition, model.LocalRotation) = (new(0, m_Wall_Ypos, 0), Quaternion.Identity);
+                    model.SetActive(show);
+                }
+            )
         );
     }
 
@@ -121,9 +152,36 @@ public sealed class zorMapWall : NamedMapObject
 
     protected override void OnDisabled()
     {
-        foreach (var model in m_Models.Values)
-            model.Destroy();
-        m_Models.Clear();
+        for (var slot = WallResourceType.Wall_Show; slot <= WallResourceType.Rock_Hide; slot++)
+        {
+            GetModel(slot)?.Destroy();
+            SetModel(slot, null);
+        }
+    }
+
+    void SetModel(WallResourceType slot, Node? model)
+    {
+        switch (slot)
+        {
+            case WallResourceType.Wall_Show:
+                m_Wall_Show = model;
+                break;
+            case WallResourceType.Wall_Idle:
+                m_Wall_Idle = model;
+                break;
+            case WallResourceType.Wall_Hide:
+                m_Wall_Hide = model;
+                break;
+            case WallResourceType.Rock_Show:
+                m_Rock_Show = model;
+                break;
+            case WallResourceType.Rock_Idle:
+                m_Rock_Idle = model;
+                break;
+            case WallResourceType.Rock_Hide:
+                m_Rock_Hide = model;
+                break;
+        }
     }
 
     string NameOf(WallResourceType slot) =>

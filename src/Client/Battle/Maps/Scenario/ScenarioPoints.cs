@@ -11,6 +11,10 @@ public abstract class ScenarioPoint : MapObject, ITriggerListener
 {
     public bool m_AutoDestroy;
 
+    /// <summary>Its own trigger; without one it never fires.</summary>
+    [NotCopied]
+    public Collider? m_Coll;
+
     public void OnOverlapBegan(Collider other) => CollEvent(other);
 
     public virtual void OnOverlapLasts(Collider other) { }
@@ -19,7 +23,7 @@ public abstract class ScenarioPoint : MapObject, ITriggerListener
     {
         if (CenterPlayer.Behind(other) is not { } player || !IsReadyFor(player))
             return;
-        CloseVolume();
+        m_Coll.OrNull()?.Enabled = false;
         Fire();
     }
 
@@ -27,7 +31,13 @@ public abstract class ScenarioPoint : MapObject, ITriggerListener
 
     protected abstract void Fire();
 
-    protected override void OnCreated() => MakeVolumeTrigger();
+    protected override void OnCreated() => TakeCollider();
+
+    protected void TakeCollider()
+    {
+        m_Coll = Volume;
+        m_Coll.OrNull()?.IsTrigger = true;
+    }
 
     protected override void OnUpdate()
     {
@@ -81,6 +91,11 @@ public sealed class zorMapSMWarpPoint : ScenarioPoint
     public WarpType m_WarpType;
     public Vector3 m_DestPoint;
     public int m_NextStageID;
+
+    /// <summary>The warp takes its collider at its first frame, not when it is made.</summary>
+    protected override void OnCreated() { }
+
+    protected override void OnFirstFrame() => TakeCollider();
 
     protected override void Fire()
     {
