@@ -5,20 +5,23 @@ public sealed class zorMapSMGuardMonsterSpwan : MapObject, ITriggerListener
 {
     const float PauseSeconds = 0.1f;
 
+    /// <summary>Its own volume, taken when it is made.</summary>
+    [NotCopied]
+    public Collider? m_Collider;
     public List<MonsterData> m_MonsterList = [];
 
     public void OnOverlapBegan(Collider other)
     {
         if (!CenterPlayer.Is(other))
             return;
-        CloseVolume();
+        m_Collider.OrNull()?.Enabled = false;
         Start(DoSpwan());
     }
 
     public async Routine DoSpwan()
     {
         await Wait.Seconds(PauseSeconds);
-        foreach (var guard in m_MonsterList.Where(guard => guard.m_PathList.Count > 0))
+        foreach (var guard in m_MonsterList.Where(guard => guard is { m_PathList.Count: > 0 }))
         {
             var order = MapMonster.Order(guard.m_MonsterID, guard.m_PathList[0].Position);
             await Director.DoCreateMonster(order, null);
@@ -28,7 +31,11 @@ public sealed class zorMapSMGuardMonsterSpwan : MapObject, ITriggerListener
         }
     }
 
-    protected override void OnCreated() => MakeVolumeTrigger();
+    protected override void OnCreated()
+    {
+        m_Collider = Volume;
+        m_Collider.OrNull()?.IsTrigger = true;
+    }
 
     static void SendOnPatrol(zorActor monster, MonsterData guard)
     {

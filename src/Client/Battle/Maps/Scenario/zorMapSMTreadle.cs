@@ -70,6 +70,11 @@ public sealed class zorMapSMTreadle : MapObject
 
     protected override void OnDestroyed() => zorGameSystem.Existing?.m_OnDeadMonster -= OnDeadMonsterEvent;
 
+    /// <summary>
+    /// The plates are armed again once the wrong step's monsters have all been made and all died: not at a death
+    /// elsewhere before they arrive, and at once when the wrong step makes none, so the puzzle is never left waiting
+    /// for a death that may not come.
+    /// </summary>
     async Routine Punish()
     {
         m_State = State.Error;
@@ -117,6 +122,10 @@ public sealed class zorMapSMTreadle : MapObject
 public sealed class zorMapSMTreadleSwitch : MapObject, ITriggerListener
 {
     public zorMapSMTreadle? m_Treadle;
+
+    /// <summary>Its own volume, taken when it is made.</summary>
+    [NotCopied]
+    public Collider? m_Collider;
     public Node? m_IdleObject;
 
     public ParticleEmitter? m_ParticleSystem => m_IdleObject.OrNull()?.Get<ParticleEmitter>();
@@ -126,14 +135,14 @@ public sealed class zorMapSMTreadleSwitch : MapObject, ITriggerListener
     public void Arm(zorMapSMTreadle puzzle)
     {
         m_Treadle = puzzle;
-        Volume?.Enabled = true;
+        m_Collider.OrNull()?.Enabled = true;
         DoChangeColor(puzzle.m_IdleColor);
     }
 
     public void Disarm(Color color)
     {
         DoChangeColor(color);
-        CloseVolume();
+        m_Collider.OrNull()?.Enabled = false;
     }
 
     public void OnOverlapBegan(Collider other)
@@ -142,5 +151,9 @@ public sealed class zorMapSMTreadleSwitch : MapObject, ITriggerListener
             m_Treadle.OrNull()?.OnTreadleCheck(this);
     }
 
-    protected override void OnCreated() => MakeVolumeTrigger();
+    protected override void OnCreated()
+    {
+        m_Collider = Volume;
+        m_Collider.OrNull()?.IsTrigger = true;
+    }
 }

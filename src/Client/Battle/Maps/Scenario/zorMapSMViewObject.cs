@@ -27,10 +27,26 @@ public class zorMapSMViewObject : MapObject
             OnHide();
     }
 
+    /// <summary>When the component is made.</summary>
+    protected virtual void OnAwake() { }
+
+    /// <summary>When the component is destroyed.</summary>
+    protected virtual void OnFree() { }
+
+    /// <summary>At its first frame.</summary>
+    protected virtual void OnStart() { }
+
     protected virtual void OnShow() => m_ViewObject.OrNull()?.SetActive(true);
 
     protected virtual void OnHide() => m_ViewObject.OrNull()?.SetActive(false);
 
+    protected sealed override void OnCreated() => OnAwake();
+
+    protected sealed override void OnDestroyed() => OnFree();
+
+    protected sealed override void OnFirstFrame() => OnStart();
+
+    /// <summary>The view check. A subclass that does more each frame does it first, then calls this.</summary>
     protected override void OnLateUpdate()
     {
         if (CenterPlayer.Actor is not { } player)
@@ -51,16 +67,16 @@ public abstract class ArmedViewObject : zorMapSMViewObject
     [NotCopied]
     public zorTableSkillBase.Skill? m_SkillData;
 
-    protected override void OnCreated() =>
+    protected override void OnAwake() =>
         m_SkillData = zorTableSkillBase.GetSkillDataByIDAndLevel(m_SkillID, m_SkillLevel);
 }
 
 /// <summary>Spikes. Only the damage volumes that are active at its creation get the skill.</summary>
 public sealed class zorMapSMSpine : ArmedViewObject
 {
-    protected override void OnCreated()
+    protected override void OnAwake()
     {
-        base.OnCreated();
+        base.OnAwake();
         Node.GetAllBelow<zorSkillDamage>().ForEach(volume => volume.m_SkillData = m_SkillData);
     }
 }
@@ -102,6 +118,8 @@ public sealed class zorMapSMBullet : ArmedViewObject
         base.OnHide();
         StopRoutines(nameof(DoFireBullet));
     }
+
+    protected override void OnFree() => StopRoutines(nameof(DoFireBullet));
 
     void FireFrom(Node muzzle, Node model)
     {

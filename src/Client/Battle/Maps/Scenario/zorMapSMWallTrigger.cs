@@ -20,6 +20,10 @@ public sealed class zorMapSMWallTrigger : MapObject, ITriggerListener
 
     public bool m_AutoDestroy;
     public zorGameSystem.EffectData m_TriggerEffect = new();
+
+    /// <summary>Its own volume, taken when it is made.</summary>
+    [NotCopied]
+    public Collider? m_Collider;
     public WallAction m_TargetAction;
     public List<zorMapSMWall> m_TargetWallList = [];
     public TriggerType m_TriggerType;
@@ -37,24 +41,33 @@ public sealed class zorMapSMWallTrigger : MapObject, ITriggerListener
     {
         if (m_TriggerType != TriggerType.TriggerEnter || !CenterPlayer.Is(other))
             return;
-        CloseVolume();
+        m_Collider.OrNull()?.Enabled = false;
         PlayHere(m_TriggerEffect);
         DoAction();
     }
 
+    /// <summary>
+    /// Fires once, when every kind has had its kills or more: a kill beyond the count must not keep the walls shut for
+    /// good, and a fired trigger must not act on its walls again at every later death.
+    /// </summary>
     public void CallBack_DeadMonsterEvent(zorActor actor, int tableId)
     {
         if (m_TriggerType != TriggerType.MonsterCount || m_State == State.TriggerComplete)
             return;
-        foreach (var quota in m_MonsterCountList.Where(quota => quota.m_MonsterID == tableId))
+        var quotas = m_MonsterCountList.Where(quota => quota is not null).ToList();
+        foreach (var quota in quotas.Where(quota => quota.m_MonsterID == tableId))
             quota.m_CheckKillCount++;
-        if (m_MonsterCountList.Exists(quota => quota.m_CheckKillCount < quota.m_KillCount))
+        if (quotas.Exists(quota => quota.m_CheckKillCount < quota.m_KillCount))
             return;
         m_State = State.TriggerComplete;
         DoAction();
     }
 
-    protected override void OnCreated() => MakeVolumeTrigger();
+    protected override void OnCreated()
+    {
+        m_Collider = Volume;
+        m_Collider.OrNull()?.IsTrigger = true;
+    }
 
     protected override void OnFirstFrame()
     {
