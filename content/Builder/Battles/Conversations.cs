@@ -43,15 +43,16 @@ static class Conversations
         view.Name = Dialogue;
         line.Get<zorWidgetTypeWriterEffect>()!.Destroy();
         view.Find("Line")!.SetActive(false);
-        view.Add(
-            new zorEpisodeTalkSystem
-            {
-                m_Left = Side(view, zorTableDialog.TalkPos.Left, new(100, 0, 100)),
-                m_Right = Side(view, zorTableDialog.TalkPos.Right, new(140, 0, 100)),
-                m_TextDialog = view.Find("Line")!,
-                m_TextDialog_Label = line.Get<Label>()!,
-            }
-        );
+        var talk = new zorEpisodeTalkSystem
+        {
+            m_LeftPosition = new(100, 0, 100),
+            m_RightPosition = new(140, 0, 100),
+            m_TextDialog = view.Find("Line")!,
+            m_TextDialog_Label = line.Get<Label>()!,
+        };
+        Side(talk, view, zorTableDialog.TalkPos.Left);
+        Side(talk, view, zorTableDialog.TalkPos.Right);
+        view.Add(talk);
         return view;
     }
 
@@ -90,21 +91,26 @@ static class Conversations
         return y < reach && at.X * bars % 1 < 0.6f ? Color.Hex(0xD060FF) : Color.Hex(0x140A28);
     }
 
-    static zorEpisodeTalkSystem.Side Side(Node view, zorTableDialog.TalkPos slot, Vector3 position)
+    static void Side(zorEpisodeTalkSystem talk, Node view, zorTableDialog.TalkPos slot)
     {
         Node Part(string name) => view.Find($"{slot}_{name}")!;
         var target = TargetOf(slot);
         Part("Portrait").Get<Picture>()!.Texture = target;
         Part("Screen").SetActive(false);
         Part("Plate").SetActive(false);
-        return new()
-        {
-            m_Slot = slot,
-            m_Render = target,
-            m_RenderScreen = Part("Screen"),
-            m_Position = position,
-            m_NamePlate = Part("Plate"),
-            m_NameLabel = Part("Name").Get<Label>()!,
-        };
+        if (slot == zorTableDialog.TalkPos.Left)
+            (talk.m_RenderL, talk.m_RenderScreenL, talk.m_TextL, talk.m_TextL_Label) = (
+                target,
+                Part("Screen"),
+                Part("Plate"),
+                Part("Name").Get<Label>()!
+            );
+        else
+            (talk.m_RenderR, talk.m_RenderScreenR, talk.m_TextR, talk.m_TextR_Label) = (
+                target,
+                Part("Screen"),
+                Part("Plate"),
+                Part("Name").Get<Label>()!
+            );
     }
 }

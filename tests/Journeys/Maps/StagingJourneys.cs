@@ -102,11 +102,11 @@ public sealed class StagingJourneys(Journey journey, Player player)
         dialogue.PlayEpisode(1);
         journey.Seconds(1.5f);
         journey.Shot("dialogue");
-        Assert.Equal((true, false), (dialogue.m_Left.m_Model.IsAlive(), dialogue.m_Right.m_Model.IsAlive()));
+        Assert.Equal((true, false), (dialogue.m_ModelL.IsAlive(), dialogue.m_ModelR.IsAlive()));
         journey.Seconds(3);
-        Assert.Equal((false, "Ghost"), (dialogue.m_Left.m_Model.IsAlive(), dialogue.m_Right.m_NameLabel.Text));
+        Assert.Equal((false, "Ghost"), (dialogue.m_ModelL.IsAlive(), dialogue.m_TextR_Label.Text));
         journey.Seconds(5);
-        Assert.False(dialogue.m_TextDialog.Active || dialogue.m_Left.m_Model.IsAlive());
+        Assert.False(dialogue.m_TextDialog.Active || dialogue.m_ModelL.IsAlive());
     }
 
     [Journey]

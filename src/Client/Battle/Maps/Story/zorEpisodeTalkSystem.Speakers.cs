@@ -17,32 +17,46 @@ public sealed partial class zorEpisodeTalkSystem
         EquipKindType.Gloves,
     ];
 
-    void BringIn(Side side, Dialog row)
+    public async Routine DoPlayCharacterLeft() => await DoPlayCharacter(Left);
+
+    public async Routine DoPlayCharacterRight() => await DoPlayCharacter(Right);
+
+    public async Routine DoPlayMonsterLeft() => await DoPlayMonster(Left);
+
+    public async Routine DoPlayMonsterRight() => await DoPlayMonster(Right);
+
+    public async Routine DoPlayDroneLeft() => await DoPlayDrone(Left);
+
+    public async Routine DoPlayDroneRight() => await DoPlayDrone(Right);
+
+    /// <summary>The speaker of the row before speaks again: it only plays the new row's motion.</summary>
+    static bool Reuses(Side side)
     {
-        var arrival = row.m_Player_type switch
+        if (!side.IsSameSpeaker)
         {
-            ActorPlayerType.PC => DoPlayCharacter(side, row),
-            ActorPlayerType.Monster => DoPlayMonster(side, row),
-            ActorPlayerType.SingleDrone or ActorPlayerType.PVPDrone => DoPlayDrone(side, row),
-            _ => null,
-        };
-        if (arrival is null)
-            return;
-        side.InitModel();
-        side.m_Arrival = Run(arrival);
+            side.InitModel();
+            return false;
+        }
+        side.Model!.Motion(side.Cur!.m_Motionkey, forceStart: true);
+        return true;
     }
 
     /// <summary>A character on the right stands outside this object, makes no entrance and arrives listening.</summary>
-    async Routine DoPlayCharacter(Side side, Dialog row)
+    async Routine DoPlayCharacter(Side side)
     {
+        if (Reuses(side) || side.Cur is not { } row)
+            return;
         if (zorTableCharacter.Instance.GetDataByCharType((PCType)row.m_Player_id, level: 1) is not { } character)
             return;
         await character.Load();
         if (character.GetModel() is not { } model)
             return;
-        bool isLeft = side == m_Left;
+        bool isLeft = side.IsLeft;
         var actor = Place(side, model, isLeft ? Node : null, $"character-{character.m_Prefab_name}");
+        if (!isLeft)
+            actor.Node.LocalScale = Vector3.One;
         zorUtils.RemoveActorBoneMeshRenderer(actor.Node);
+        // The bare skeleton has no head: the default face and hair go on first, or the speaker is filmed headless.
         foreach (var part in (CustomizingType[])[CustomizingType.Hair, CustomizingType.Face])
             await actor.UpdateFaceOrHair(
                 actor.Node,
@@ -63,9 +77,11 @@ public sealed partial class zorEpisodeTalkSystem
         );
     }
 
-    async Routine DoPlayMonster(Side side, Dialog row)
+    async Routine DoPlayMonster(Side side)
     {
-        side.m_RenderScreen.SetActive(false);
+        if (Reuses(side) || side.Cur is not { } row)
+            return;
+        side.Screen.SetActive(false);
         if (zorTableMonster.Instance.GetMonsterByID(row.m_Player_id) is not { } monster)
         {
             Log.Error($"not find Monster table id: {row.m_Player_id}");
@@ -84,8 +100,10 @@ public sealed partial class zorEpisodeTalkSystem
             Log.Error($"not find monster res id: {row.m_Player_id}");
     }
 
-    async Routine DoPlayDrone(Side side, Dialog row)
+    async Routine DoPlayDrone(Side side)
     {
+        if (Reuses(side) || side.Cur is not { } row)
+            return;
         if (zorTableDrone.Instance.GetDroneDataByID(row.m_Player_id) is not { } drone)
         {
             Log.Error($"not find Drone table id: {row.m_Player_id}");
@@ -98,17 +116,19 @@ public sealed partial class zorEpisodeTalkSystem
             return;
         }
         var actor = Place(side, model, Node, $"drone-{drone.m_Prefab_name}");
-        actor.Node.LocalPosition = side.m_Position;
+        actor.Node.LocalPosition = side.Position;
         Present(side, actor, ActorPlayerType.SingleDrone, row.m_Player_id, row.m_Motionkey);
     }
 
     static zorActor Place(Side side, Node model, Node? parent, string title)
     {
         var copy = model.Copy(parent, node => node.SetActive(false));
-        (copy.Name, copy.Position) = ($"Episode {title}- {side.m_Slot}", side.m_Position);
+        (copy.Name, copy.Position) = ($"Episode {title}- {side.Slot}", side.Position);
         // On a map the agent would pull the speaker onto the floor.
         copy.Get<NavigationAgent>()?.Enabled = false;
-        return side.m_Model = copy.GetOrAdd<zorActor>();
+        var actor = copy.GetOrAdd<zorActor>();
+        side.Model = actor;
+        return actor;
     }
 
     static void Present(Side side, zorActor actor, ActorPlayerType type, int tableId, string motion, bool enters = true)
@@ -121,13 +141,13 @@ public sealed partial class zorEpisodeTalkSystem
         if (enters)
             actor.SetActorState(zorActor.ActorState.Create);
         actor.Motion(motion, forceStart: true);
-        side.m_RenderScreen.SetActive(true);
+        side.Screen.SetActive(true);
         if (actor.Node.Find(SpeakerCamera) is not { } mount)
             return;
         mount.SetActive(true);
         if (mount.GetBelow<Camera>(includeInactive: true) is not { } camera)
             return;
-        camera.Target = side.m_Render;
+        camera.Target = side.Render;
         camera.Node.SetActive(true);
     }
 }

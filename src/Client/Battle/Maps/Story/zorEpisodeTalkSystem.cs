@@ -16,16 +16,37 @@ public sealed partial class zorEpisodeTalkSystem : Component
     /// <summary>The text of a row whose speaker only listens.</summary>
     const string Silence = "0";
 
-    public Side m_Left = new() { m_Slot = TalkPos.Left };
-    public Side m_Right = new() { m_Slot = TalkPos.Right };
+    public RenderTarget? m_RenderR;
+    public RenderTarget? m_RenderL;
+    public Node m_RenderScreenR = null!;
+    public Node m_RenderScreenL = null!;
+    public zorActor? m_ModelR;
+    public zorActor? m_ModelL;
+    public Dialog? m_PreRightDialog;
+    public Dialog? m_PreLeftDialog;
+    public Dialog? m_CurRightDialog;
+    public Vector3 m_RightPosition;
+    public Dialog? m_CurLeftDialog;
+    public Vector3 m_LeftPosition;
+    public Node m_TextL = null!;
+    public Label m_TextL_Label = null!;
+    public Node m_TextR = null!;
+    public Label m_TextR_Label = null!;
     public Node m_TextDialog = null!;
     public Label m_TextDialog_Label = null!;
     public int m_CurEpiIndex;
     public List<Dialog> m_CurDialogList = [];
+    public string m_ModelNameL = "";
+    public string m_ModelNameR = "";
 
+    Side Left => new(this, isLeft: true);
+    Side Right => new(this, isLeft: false);
+
+    /// <summary>A conversation still playing gives way to the new one.</summary>
     public void PlayEpisode(int groupId)
     {
         m_CurEpiIndex = 0;
+        m_ModelNameL = m_ModelNameR = "";
         m_CurDialogList = zorTableDialog.Instance.GetDialogByGroup_id(groupId);
         StopRoutines(nameof(PlayEpisodeOrder));
         Start(PlayEpisodeOrder());
@@ -38,19 +59,21 @@ public sealed partial class zorEpisodeTalkSystem : Component
             return;
         while (m_CurEpiIndex < m_CurDialogList.Count)
         {
-            var row = m_CurDialogList[m_CurEpiIndex++];
-            if (m_CurDialogList.ElementAtOrDefault(m_CurEpiIndex) is { } next && next.m_Order_id == row.m_Order_id)
+            var row = m_CurDialogList[m_CurEpiIndex];
+            if (m_CurDialogList.ElementAtOrDefault(m_CurEpiIndex + 1) is { } next && next.m_Order_id == row.m_Order_id)
             {
                 DoPlayEpisode(row);
-                row = m_CurDialogList[m_CurEpiIndex++];
+                row = m_CurDialogList[++m_CurEpiIndex];
             }
             else if (SideOf(row) is { } side)
-                (side == m_Left ? m_Right : m_Left).Clear();
+                side.Opposite.Clear();
             DoPlayEpisode(row);
+            m_CurEpiIndex++;
             await Wait.Seconds(row.m_Time);
         }
-        m_Left.Clear();
-        m_Right.Clear();
+        // The rows go too: a row of neither side in the next conversation would show this one's last line.
+        Left.Clear();
+        Right.Clear();
         m_TextDialog.SetActive(false);
     }
 
@@ -58,66 +81,155 @@ public sealed partial class zorEpisodeTalkSystem : Component
     {
         if (SideOf(row) is { } side)
         {
-            bool isSameSpeaker = side.m_CurDialog?.GetName() == row.GetName();
-            side.m_CurDialog = row;
-            if (isSameSpeaker && side.m_Model.IsAlive())
-                side.m_Model.Motion(row.m_Motionkey, forceStart: true);
-            else
-                BringIn(side, row);
-            side.m_NameLabel.Text = row.GetName();
-            side.m_NamePlate.SetActive(true);
+            (side.Pre, side.Cur) = (side.Cur, row);
+            side.Restart(row.m_Player_type);
+            side.SetName();
         }
         SetDialogTextNName();
     }
 
+    public void SetModelLName() => Left.SetName();
+
+    public void SetModelRName() => Right.SetName();
+
     /// <summary>When both sides have a line, the left one is shown.</summary>
     public void SetDialogTextNName()
     {
-        string? line = m_Left.Line ?? m_Right.Line;
-        m_TextDialog.SetActive(line is not null);
-        m_TextDialog_Label.Text = line ?? m_TextDialog_Label.Text;
+        m_TextDialog.SetActive(false);
+        foreach (var row in (Dialog?[])[m_CurRightDialog, m_CurLeftDialog])
+        {
+            if (row?.GetDialog() is not { } line || line == Silence)
+                continue;
+            m_TextDialog_Label.Text = line;
+            m_TextDialog.SetActive(true);
+        }
     }
+
+    public void InitModelL() => Left.InitModel();
+
+    public void InitModelR() => Right.InitModel();
 
     Side? SideOf(Dialog row) =>
         row.m_Slot_type switch
         {
-            TalkPos.Left => m_Left,
-            TalkPos.Right => m_Right,
+            TalkPos.Left => Left,
+            TalkPos.Right => Right,
             _ => null,
         };
 
-    /// <summary>One of the two speakers: its model, the screen that shows it and its name plate.</summary>
-    public sealed class Side
+    /// <summary>One of the two speakers, over the fields of its side.</summary>
+    readonly struct Side(zorEpisodeTalkSystem talk, bool isLeft)
     {
-        public TalkPos m_Slot;
-        public RenderTarget? m_Render;
-        public Node m_RenderScreen = null!;
-        public Vector3 m_Position;
-        public Node m_NamePlate = null!;
-        public Label m_NameLabel = null!;
-        public zorActor? m_Model;
-        public Dialog? m_CurDialog;
+        public bool IsLeft => isLeft;
 
-        [NotCopied]
-        internal Routine? m_Arrival;
+        public TalkPos Slot => isLeft ? TalkPos.Left : TalkPos.Right;
 
-        public string? Line => m_CurDialog?.GetDialog() is { } line and not Silence ? line : null;
+        public Side Opposite => new(talk, !isLeft);
 
-        /// <summary>Removes the model, also one that is still being built.</summary>
-        public void InitModel()
+        public Dialog? Pre
         {
-            m_Arrival?.Stop();
-            m_Model.OrNull()?.m_AutoDestroy = true;
-            m_Model.OrNull()?.Node.Destroy();
-            m_Model = null;
+            get => isLeft ? talk.m_PreLeftDialog : talk.m_PreRightDialog;
+            set
+            {
+                if (isLeft)
+                    talk.m_PreLeftDialog = value;
+                else
+                    talk.m_PreRightDialog = value;
+            }
         }
 
+        public Dialog? Cur
+        {
+            get => isLeft ? talk.m_CurLeftDialog : talk.m_CurRightDialog;
+            set
+            {
+                if (isLeft)
+                    talk.m_CurLeftDialog = value;
+                else
+                    talk.m_CurRightDialog = value;
+            }
+        }
+
+        public zorActor? Model
+        {
+            get => isLeft ? talk.m_ModelL : talk.m_ModelR;
+            set
+            {
+                if (isLeft)
+                    talk.m_ModelL = value;
+                else
+                    talk.m_ModelR = value;
+            }
+        }
+
+        public RenderTarget? Render => isLeft ? talk.m_RenderL : talk.m_RenderR;
+
+        public Node Screen => isLeft ? talk.m_RenderScreenL : talk.m_RenderScreenR;
+
+        public Vector3 Position => isLeft ? talk.m_LeftPosition : talk.m_RightPosition;
+
+        public Node NamePlate => isLeft ? talk.m_TextL : talk.m_TextR;
+
+        public Label NameLabel => isLeft ? talk.m_TextL_Label : talk.m_TextR_Label;
+
+        /// <summary>The speaker of the row before is the speaker of this one, and still stands.</summary>
+        public bool IsSameSpeaker => Pre is { } before && before.GetName() == Cur?.GetName() && Model.IsAlive();
+
+        public void SetName()
+        {
+            if (Cur is not { } row)
+                return;
+            if (Pre?.GetName() != row.GetName())
+                NameLabel.Text = row.GetName();
+            NamePlate.SetActive(true);
+        }
+
+        /// <summary>
+        /// Starts the speaker of the row's kind afresh. Any speaker of this side still being built is stopped as
+        /// well, so that two of them never both stand there.
+        /// </summary>
+        public void Restart(ActorPlayerType playerType)
+        {
+            var task = playerType switch
+            {
+                ActorPlayerType.PC => isLeft ? talk.DoPlayCharacterLeft() : talk.DoPlayCharacterRight(),
+                ActorPlayerType.Monster => isLeft ? talk.DoPlayMonsterLeft() : talk.DoPlayMonsterRight(),
+                ActorPlayerType.SingleDrone or ActorPlayerType.PVPDrone => isLeft
+                    ? talk.DoPlayDroneLeft()
+                    : talk.DoPlayDroneRight(),
+                _ => null,
+            };
+            if (task is null)
+                return;
+            StopTasks();
+            talk.Start(task);
+        }
+
+        public void StopTasks()
+        {
+            foreach (
+                var name in isLeft
+                    ? [nameof(DoPlayCharacterLeft), nameof(DoPlayMonsterLeft), nameof(DoPlayDroneLeft)]
+                    : (string[])[nameof(DoPlayCharacterRight), nameof(DoPlayMonsterRight), nameof(DoPlayDroneRight)]
+            )
+                talk.StopRoutines(name);
+        }
+
+        public void InitModel()
+        {
+            Model.OrNull()?.m_AutoDestroy = true;
+            Model.OrNull()?.Node.Destroy();
+            Model = null;
+        }
+
+        /// <summary>Removes the speaker, also one still being built, and hides the side.</summary>
         public void Clear()
         {
+            StopTasks();
             InitModel();
-            m_CurDialog = null;
-            m_RenderScreen.SetActive(false);
-            m_NamePlate.SetActive(false);
+            Cur = null;
+            Screen.SetActive(false);
+            NamePlate.SetActive(false);
         }
     }
 }
