@@ -11,7 +11,10 @@ public partial class zorGlobalData
     static SendMissionUpdateData? ReportInFlight =>
         lastSentReport is var (report, request) && Server.m_Http.IsUnanswered(request) ? report : null;
 
-    /// <summary>Buffers an amount; nothing is sent. One that comes while its report is in flight starts a new report.</summary>
+    /// <summary>
+    /// Buffers an amount; nothing is sent. One that comes while its report is in flight starts a new report: added to
+    /// that one, it would be counted here on the answer without the server ever having heard of it.
+    /// </summary>
     public static void Save_MissionUpdateData(MissionType type, int subType, int amount)
     {
         Trace($"MissionType : {type}\t Count : {amount}");
@@ -59,7 +62,10 @@ public partial class zorGlobalData
         }
     }
 
-    /// <summary>A refused report waits for the next send, unless the server says that its mission is not in progress.</summary>
+    /// <summary>
+    /// A refused report waits for the next send, unless the server says that its mission is not in progress: kept, it
+    /// would be refused again at every send and hold back every report behind it.
+    /// </summary>
     public static void OnResponseEvent_MissionUpdate(HttpResponse.MissionUpdate answer)
     {
         var report = lastSentReport?.Report;

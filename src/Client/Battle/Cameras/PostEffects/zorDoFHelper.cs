@@ -57,15 +57,16 @@ public sealed class zorDoFHelper : Component
 
     static zorRenderTextureManager Pool => zorRenderTextureManager.Instance;
 
-    /// <summary>The objects with a solid material, once for each such material: no shader here writes its depth to alpha.</summary>
+    /// <summary>The objects with a solid material, each material counted once: no shader here writes its depth to alpha.</summary>
     public static List<Node> GetNonDepthmapAlphaObjects()
     {
+        HashSet<Material> counted = [];
         List<Node> found =
         [
             .. from renderer in World.FindAll<Renderer>()
             where renderer.Node.Get<ParticleEmitter>() is null
             from material in renderer.Materials
-            where material.Blending == Blending.Opaque
+            where material.Blending == Blending.Opaque && counted.Add(material)
             select renderer.Node,
         ];
         if (zorGlobalData.ms_WriteLog)
