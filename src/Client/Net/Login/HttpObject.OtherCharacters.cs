@@ -47,6 +47,7 @@ public sealed partial class HttpObject
         record.m_SupplyInfo = (await Step<PlaySupplyList>(reply => Server.Send_PlaySupplyList(type, reply))).result;
         if (record.m_SupplyInfo.monthly_reward is { } reward)
         {
+            // Added to the player's own: the reward popup shows every character's month, a row each.
             NoteSupplyMonthlyReward(record.m_SupplyInfo, type);
             // Only minerals belong to the account; anything else is that character's own.
             if (reward.item_type == (int)UserAssetType.Mineral)

@@ -88,6 +88,7 @@ public partial class zorGlobalData
     ) =>
         holders.SelectMany(holder => holder.m_ShipPropertyDroneList).FirstOrDefault(drone => drone.drone_id == droneId);
 
+    /// <summary>A drone taken off its ship is listed as free even where no list of free drones came yet.</summary>
     public static void ListAsUnplaced(HttpResponse.ShipPropertyDroneList.Result drone)
     {
         drone.m_PositionType = drone.position_slot = (int)ShipPositionType.UnEquip;
