@@ -157,8 +157,17 @@ public sealed class HudJourneys(Journey journey, Player player)
         journey.Until(() => player.IsShown(Skip), 60);
         Assert.False(player.IsShown("FrmIngame"));
         player.Shot("hud-story");
+        var ui = UiRoot.Current!.Node;
+        var skipPlace = player.WaitFor(Skip).WidgetBounds(ui);
         player.Click(Skip);
         player.WaitFor("GameStart");
+        // A second click on the skip, as the talk ends by itself, finds none of the fight's buttons there.
+        Node[] buttons = [player.WaitFor("FrmIngame/Chat_Btn"), Sight.NodesAt("FrmIngame/Menu_Btn").First()];
+        foreach (var button in buttons)
+            Assert.True(
+                button.WidgetBounds(ui, includeInactive: true).Intersect(skipPlace).IsEmpty,
+                $"the talk's skip lies over {button.Name}"
+            );
         journey.SeesTheTipHideWhatLiesUnder(player.WaitFor("Tip01_Info"));
         player.Shot("hud-tip");
         Assert.False(player.IsShown("Menu_Btn"));
