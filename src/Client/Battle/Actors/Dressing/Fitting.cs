@@ -30,6 +30,8 @@ public sealed record Fitting(Node Skeleton)
             var skin = part.Get<SkinRenderer>()!;
             skin.Materials = source.Materials.ConvertAll(material => material.Copy());
             skin.RootBone = Skeleton.Find(RootBone);
+            // A bone the skeleton lacks keeps its slot, on the root bone: a shorter list would hand every later
+            // bone's vertices to the wrong bone.
             skin.Bones = source.Bones.ConvertAll(bone =>
                 FindBone(bone.Name, source.Node) ?? skin.RootBone.OrNull() ?? Skeleton
             );
