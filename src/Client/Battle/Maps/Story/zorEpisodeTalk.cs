@@ -18,12 +18,15 @@ public sealed class zorEpisodeTalk : Component
     public Node m_Stroy_BGCamera = null!;
     public Node m_Stroy_BGCameraTarget = null!;
 
+    /// <summary>Carried with the box's model; nothing reads it.</summary>
+    public Node? m_Stroy_BG_Model;
+
     /// <summary>Left, then right.</summary>
     public List<ScreenData> m_Stroy_ScreenList = [];
     public Label m_Story_Text = null!;
     public zorWidgetTypeWriterEffect m_Story_Text_Effect = null!;
 
-    /// <summary>Fills one side. Only a story shows the box.</summary>
+    /// <summary>Fills one side. Only a story shows the box, and every call hides it first.</summary>
     public void DoShow(
         TutorialIngame_ViewType viewType,
         TutorialIngame_Position speaking,
@@ -32,11 +35,12 @@ public sealed class zorEpisodeTalk : Component
         Camera? camera
     )
     {
-        m_StroyRoot.SetActive(viewType == TutorialIngame_ViewType.Story);
-        if (!m_StroyRoot.Active)
+        m_StroyRoot.SetActive(false);
+        if (viewType != TutorialIngame_ViewType.Story)
             return;
         var screen = m_Stroy_ScreenList[side == TutorialIngame_Position.Right ? 1 : 0];
         screen.m_ActorCamera = camera;
+        m_StroyRoot.SetActive(true);
         screen.Set(actor, speaking == side);
         (screen.m_Controller.m_LightPower, screen.m_Name.Color, screen.m_NameBG.Color) =
             speaking == side
