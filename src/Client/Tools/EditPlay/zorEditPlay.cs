@@ -204,4 +204,35 @@ public sealed partial class zorEditPlay : Component
         await Wait.Seconds(0.1f);
         await zorMainSystem.Instance.SetGameStateCT(GameState.LoadingGame);
     }
+
+    /// <summary>Puts up the single-player battle screen for a test character, for looking at it without a battle.</summary>
+    public static async Routine ShowIngame()
+    {
+        ms_CharacterList.Add(TestCharacter());
+        await Wait.Seconds(0.1f);
+        await zorMainSystem.Instance.SetGameStateCT(GameState.Single_Ingame);
+    }
+
+    /// <summary>Opens the single-player result window over a fixed clear, for looking at it without a battle.</summary>
+    public static async Routine ShowGameResult()
+    {
+        ms_PlayStageIndex = 1;
+        ms_StagePlayTimeSec = 99.0f;
+        ms_LastSelect_CharacterID = 2;
+        ms_CharacterList.Add(TestCharacter());
+        ms_Nickname = "aabbcc";
+        ms_StageResult = new StageClearResult { m_Exp = 5, m_Gold = 300 };
+        if (zorGUISystem.Get<zorGUILogic_IngameResult>() is not { } result)
+            return;
+        await result.InitWindow();
+        result.DoShow();
+    }
+
+    static HttpResponse.CharacterList.Result TestCharacter() =>
+        new()
+        {
+            character_type = 2,
+            level = 3,
+            exp = 90,
+        };
 }
