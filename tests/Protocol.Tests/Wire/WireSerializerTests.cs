@@ -364,6 +364,7 @@ public class WireSerializerTests
     [InlineData(typeof(RRoomChatNoti), "18 05")]
     [InlineData(typeof(RRoomChatNoti), "12 00")]
     [InlineData(typeof(CLoginRes), "10 03")]
+    [InlineData(typeof(AgentAuthReq), "10 FF FF FF FF FF FF FF FF FF 01")]
     public void Bad_input_is_a_decoding_error(Type type, string input) =>
         Assert.Throws<InvalidDataException>(() => Serializer.Decode(type, Bytes(input)));
 
