@@ -83,9 +83,14 @@ public static class StoryRuns
             return result;
         }
 
+        /// <summary>
+        /// The first battle is an episode by its row, so that it ends as one, but it is no story stage: it counts for
+        /// no mission of the story mode, only for one that names it.
+        /// </summary>
         public void CountStoryClear(Character character, Stage stage)
         {
-            call.CountMission(character, MissionType.Stage_Clear, (int)stage.m_Type);
+            if (!call.IsTutorial(stage))
+                call.CountMission(character, MissionType.Stage_Clear, (int)stage.m_Type);
             call.CountMission(character, MissionType.Stage_Particular_Clear, stage.m_Index);
             character.ClearPoints[stage.m_Stage_grade] =
                 character.ClearPoints.GetValueOrDefault(stage.m_Stage_grade) + 1;
