@@ -42,6 +42,8 @@ sealed unsafe class FrameRenderer : IGpu
 
     public int ShaderVariants => _shaders.Variants;
 
+    public int SpareCanvases => _multisampled.Spares;
+
     public IReadOnlyList<string> ShaderVariantNames => _shaders.VariantNames;
 
     public void DrawFrame(Canvas output)
@@ -194,10 +196,10 @@ sealed unsafe class FrameRenderer : IGpu
         {
             _lastShape = (output.Size, Screen.RenderScale, Scenes.CurrentName);
             RenderTarget.ReleaseSpares();
-            _multisampled.Clear();
         }
         DeviceResource.FreeAbandoned();
         DeviceTexture.FreeSpares(all: changed);
+        _multisampled.FreeSpares(all: changed);
         _shaders.BeginFrame(Scenes.CurrentName);
         DrawState.Forget();
         _painter.BeginFrame();

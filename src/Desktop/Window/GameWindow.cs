@@ -43,6 +43,9 @@ public sealed class GameWindow : IDisposable
     /// <summary>The shader variants compiled so far, each of which a software renderer keeps as machine code.</summary>
     public int ShaderVariants => _renderer.ShaderVariants;
 
+    /// <summary>The multisampled canvases that wait to be borrowed again.</summary>
+    internal int SpareCanvases => _renderer.SpareCanvases;
+
     /// <summary>What the device holds for live textures, targets and meshes, by kind.</summary>
     public IReadOnlyDictionary<string, DeviceTally> DeviceMemory => DeviceResource.Tally;
 

@@ -367,6 +367,30 @@ static class DrawingJourneys
         Assert.True(Compiled(ClippedWidgets), "A list's variant, which no scene here drew with, is kept");
     }
 
+    /// <summary>
+    /// The multisampled canvas of a photograph is freed once the window has drawn some frames without it, where it stayed
+    /// for as long as the scene, an evening's lobby, and a canvas of the size in use is kept.
+    /// </summary>
+    [Journey(NeedsWindow = true)]
+    static void ASpareMultisampledCanvasIsFreedOnceNoFrameBorrowsIt(Journey journey)
+    {
+        var window = journey.Window!;
+        var usual = Quality.AntiAliasing;
+        Quality.AntiAliasing = AntiAliasing.Filtered;
+        new Node("Camera").Add(new Camera { Clear = ClearMode.Color });
+        window.TakeShot();
+        Assert.Equal(1, window.SpareCanvases);
+        World.On(FramePhase.Draw, window.Show);
+        journey.Frames(10);
+        window.TakeShot();
+        journey.Frames(10);
+        Assert.Equal(1, window.SpareCanvases);
+        journey.Frames(30);
+        World.Off(FramePhase.Draw, window.Show);
+        Quality.AntiAliasing = usual;
+        Assert.Equal(0, window.SpareCanvases);
+    }
+
     /// <summary>What a list's widgets draw with, compiled before any window with a list opens.</summary>
     const string ClippedWidgets = "Widget Textured, Clipped lights 0 pass 0 #0";
 

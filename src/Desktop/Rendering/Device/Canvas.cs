@@ -101,19 +101,30 @@ readonly unsafe record struct Canvas(int Framebuffer, int Width, int Height, boo
         );
 }
 
-/// <summary>Multisampled canvases, lent out for the time of a drawing.</summary>
+/// <summary>
+/// Multisampled canvases, lent out for the time of a drawing. One that has not been borrowed for some frames is freed:
+/// a canvas of each size that a scene once drew at stayed until the scene went, and the lobby stays for an evening, so a
+/// photograph of the screen, or a camera of a closed window that drew into a picture of its own, left a canvas behind
+/// for the evening: 29 MB of a software device's memory at 1280 by 720.
+/// </summary>
 sealed unsafe class CanvasPool
 {
     const int Samples = 4;
 
-    readonly List<Canvas> _spare = [];
-    readonly List<int> _buffers = [];
+    /// <summary>How many frames a spare canvas waits to be borrowed again, as a spare render target does.</summary>
+    const int FramesKept = 30;
+
+    readonly List<(Canvas Canvas, int Frame)> _spare = [];
+    readonly Dictionary<int, (int Color, int Depth)> _buffers = [];
+
+    /// <summary>How many canvases wait to be borrowed.</summary>
+    public int Spares => _spare.Count;
 
     public Canvas Borrow(int width, int height)
     {
         for (var i = 0; i < _spare.Count; i++)
         {
-            var spare = _spare[i];
+            var spare = _spare[i].Canvas;
             if (spare.Width != width || spare.Height != height)
                 continue;
             _spare.RemoveAt(i);
@@ -121,28 +132,45 @@ sealed unsafe class CanvasPool
         }
         var canvas = new Canvas(Gl.New(Gl.GenFramebuffers), width, height, Multisampled: true);
         canvas.Bind();
-        Attach(canvas, Gl.ColorAttachment, Gl.Rgba8);
-        Attach(canvas, Gl.DepthStencilAttachment, Gl.Depth24Stencil8);
+        _buffers[canvas.Framebuffer] = (
+            Attach(canvas, Gl.ColorAttachment, Gl.Rgba8),
+            Attach(canvas, Gl.DepthStencilAttachment, Gl.Depth24Stencil8)
+        );
         return canvas;
     }
 
-    public void GiveBack(Canvas canvas) => _spare.Add(canvas);
+    public void GiveBack(Canvas canvas) => _spare.Add((canvas, Clock.Frame));
 
-    /// <summary>Frees them all; none may be lent out.</summary>
-    public void Clear()
+    /// <summary>Frees the spare canvases that have waited too long, or all of them.</summary>
+    public void FreeSpares(bool all = false)
     {
-        _spare.ForEach(canvas => Gl.Delete(Gl.DeleteFramebuffers, canvas.Framebuffer));
-        _buffers.ForEach(buffer => Gl.Delete(Gl.DeleteRenderbuffers, buffer));
-        _spare.Clear();
-        _buffers.Clear();
+        var freed = 0L;
+        for (var i = _spare.Count - 1; i >= 0; i--)
+        {
+            var (canvas, frame) = _spare[i];
+            if (!all && Clock.Frame - frame <= FramesKept && Clock.Frame >= frame)
+                continue;
+            var (color, depth) = _buffers[canvas.Framebuffer];
+            Gl.Delete(Gl.DeleteFramebuffers, canvas.Framebuffer);
+            Gl.Delete(Gl.DeleteRenderbuffers, color);
+            Gl.Delete(Gl.DeleteRenderbuffers, depth);
+            _buffers.Remove(canvas.Framebuffer);
+            _spare.RemoveAt(i);
+            freed += (long)canvas.Width * canvas.Height * Samples * BytesASample;
+        }
+        if (freed > 0)
+            NativeHeap.Freed(freed);
     }
 
-    void Attach(Canvas canvas, int attachment, int format)
+    /// <summary>A sample's colour and its depth with stencil.</summary>
+    const int BytesASample = 4 + 4;
+
+    static int Attach(Canvas canvas, int attachment, int format)
     {
         var buffer = Gl.New(Gl.GenRenderbuffers);
-        _buffers.Add(buffer);
         Gl.BindRenderbuffer(Gl.Renderbuffer, buffer);
         Gl.RenderbufferStorageMultisample(Gl.Renderbuffer, Samples, format, canvas.Width, canvas.Height);
         Gl.FramebufferRenderbuffer(Gl.Framebuffer, attachment, Gl.Renderbuffer, buffer);
+        return buffer;
     }
 }
