@@ -127,14 +127,15 @@ sealed unsafe partial class ShaderLibrary
             return;
         var sceneBegan = _frame - (SettlingFrames - 1);
         var unused = _variants.Where(variant => variant.Value.LastFrame < sceneBegan && !IsKept(variant.Key)).ToList();
-        if (unused.Count == 0)
-            return;
-        Gl.UseProgram(0);
+        if (unused.Count > 0)
+            Gl.UseProgram(0);
         foreach (var (key, program) in unused)
         {
             program.Delete();
             _variants.Remove(key);
         }
+        // Also when nothing was deleted: what the scene's loading freed (the driver's own blocks among it) would stay
+        // resident, up to twice the largest block that the C library has given back, which rises with a large texture.
         NativeHeap.GiveBack();
     }
 
