@@ -20,9 +20,12 @@ public sealed partial class FirstHourJourneys
     const long MostGrowth = 20;
 
     /// <summary>
-    /// What the process may hold at the most over the trips, in megabytes, the trips' fights too. An hour of quality
-    /// and language changes leaves the software device's compiled programs in the C heap, some hundred megabytes more
-    /// than the fresh veteran whom the memory benchmark holds to 700 MB; the trips here start from 616-657 MB.
+    /// What the process may hold at the most over the trips, in megabytes, the trips' fights too. A new player's lobby
+    /// after the evening holds some 70 MB more of the C heap than the fresh veteran whom the memory benchmark holds to
+    /// 700 MB (200 MB in use against 120-138), the same from the first trip to the last: not compiled programs, which
+    /// quality changes and fights compile and delete again without a byte more, but the device's copies of the lobby's
+    /// pictures (102 textures, 123 MB, against 18-49 and 90-96 MB) and the software driver's own small blocks. The trips'
+    /// fights peaked at 684-733 MB in six evenings.
     /// </summary>
     const long MostResident = 760;
 
@@ -34,7 +37,7 @@ public sealed partial class FirstHourJourneys
     /// on to the one that opens the drone arena, its guide and a fight there, changing the quality through every level
     /// and the language through all three in the settings between the fights; then twenty trips from the lobby to a
     /// won stage and back at the best quality, which leave the resident memory less than 20 MB larger and under
-    /// 700 MB all the while.
+    /// <see cref="MostResident"/> megabytes all the while.
     /// </summary>
     [Journey(NeedsWindow = true, IsLong = true)]
     public void AnEveningOfPlayLastsThroughEveryQualityAndLanguage()
@@ -140,21 +143,19 @@ public sealed partial class FirstHourJourneys
             .OrderBy(row => row.m_Index)
             .ToList();
         journey.Seconds(1);
-        var first = ResidentMemory.Megabytes();
+        var first = SettledMegabytes();
         Journey.Figure(
             $"Before the trips, at {ms_QualityLevel}: {first} MB resident in the lobby, "
                 + $"{ResidentMemory.Megabytes(ResidentMemory.Peak)} MB at the most since the start"
         );
-        CollectGarbage();
         ResidentMemory.ForgetPeak();
         var (last, most) = (first, first);
         for (var trip = 1; trip <= TripsAtBest; trip++)
         {
             var stage = stages[(trip - 1) % stages.Count];
             player.WinFromTheLobby(stage.m_Index, OffersOnTheWayBack);
-            last = ResidentMemory.Megabytes();
+            last = SettledMegabytes();
             most = Math.Max(most, last);
-            CollectGarbage();
             Journey.Figure(
                 $"After trip {trip}, stage {stage.m_Division}-{stage.m_Stage_id}: {last} MB resident, "
                     + $"{last - first:+0;-0} MB since the first lobby, {ResidentMemory.Megabytes(ResidentMemory.Peak)} MB "
@@ -174,13 +175,21 @@ public sealed partial class FirstHourJourneys
     }
 
     /// <summary>
-    /// Collects what the lobby no longer holds, as the benchmark of the trips does after each reading, so that each trip
-    /// is read with the garbage of that trip alone; the device frees what went with it at the next frame it draws.
+    /// The resident memory in megabytes once the lobby has settled, its garbage is collected and the C library has given
+    /// back what it holds free, as the game has it when a scene has settled: what the process holds. Read as the lobby
+    /// came back, it held also what the fight had just let go of: the managed heap's garbage, the device's memory of the
+    /// assets that only a collection lets go, and the free blocks that the C library keeps until the heap is trimmed, which
+    /// took 2 to 21 MB off a reading. So one lobby read from 611 to 658 MB from trip to trip while what the C heap held in
+    /// use stayed within 3 MB, and a growth over 20 trips fell on either side of the aim by where the last reading fell.
     /// </summary>
-    void CollectGarbage()
+    long SettledMegabytes()
     {
+        journey.Frames(ShaderLibrary.SettlingFrames * FramesADrawing);
         GC.Collect();
         GC.WaitForPendingFinalizers();
+        // The device frees what the collection let go of at the next frame it draws.
         journey.Frames(FramesADrawing);
+        NativeHeap.GiveBack();
+        return ResidentMemory.Megabytes();
     }
 }
