@@ -130,6 +130,8 @@ public sealed partial class zorMainSystem
         if (own is not null)
             Spoils.CountClear(ms_RaidDungeonType);
         var items = own?.item_list ?? [];
+        // A piece of equipment cannot be booked from its table id alone: the mirror would drop it, so the pieces
+        // are fetched from the game server instead.
         foreach (var item in items.Where(item => item.item_type != (int)UserAssetType.Equipment))
             AddUserAsset((UserAssetType)item.item_type, item.item_id, item.amount, isGroupIndex: false);
         if (items.Exists(item => item.item_type == (int)UserAssetType.Equipment))
