@@ -178,6 +178,8 @@ public sealed partial class zorToolActorViewMainGUI : Component
             X = (m_DesignRect.X - Rect_Popup.Width) / 2,
             Y = (m_DesignRect.Y - Rect_Popup.Height) / 2,
         };
+        // The untitled window, and inside it the message box, 5 pixels in from its edges.
+        DebugGui.Box(Rect_Popup);
         var box = zorUtils.ContractRect(Rect_Popup, 5);
         DebugGui.Box(box);
         DebugGui.Button(new Rect(box.X + 30, box.Max.Y - 36, 70, 30), "취소");
