@@ -90,6 +90,7 @@ public sealed class zorServerConnections : Component
         {
             if (m_ConnectionSocketMap.Remove(socket, out var entry))
             {
+                // A later client that logged in with the same id owns the id now and stays findable by it.
                 if (m_ConnectionIDMap.TryGetValue(entry.m_UserID, out var listed) && listed == entry)
                     m_ConnectionIDMap.Remove(entry.m_UserID);
                 m_ConnectionList.Remove(entry);
