@@ -5,7 +5,7 @@ public sealed class Tool_AunitGUI : Component
 {
     public Node? m_WidgetRoot;
     public Node? m_MoveController;
-    public Node? m_Move_Btn;
+    public Button? m_Move_Btn;
     public zorUIJoyStick? m_UIJoyStick;
     public zorAUnitPlayer? m_AUnitPlayer;
 
@@ -29,7 +29,7 @@ public sealed class Tool_AunitGUI : Component
         if (m_WidgetRoot.OrNull() is { } root)
         {
             m_MoveController = root.Walk().FirstOrDefault(node => node.Name == "MoveControl");
-            m_Move_Btn = root.Walk().FirstOrDefault(node => node.Name == "Move_Btn");
+            m_Move_Btn = root.Walk().FirstOrDefault(node => node.Name == "Move_Btn")?.Get<Button>();
             m_UIJoyStick = root.GetAllBelow<zorUIJoyStick>().FirstOrDefault();
         }
         m_AUnitPlayer = World.Find<zorAUnitPlayer>();
