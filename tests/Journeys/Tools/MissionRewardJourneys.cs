@@ -30,19 +30,27 @@ public sealed class MissionRewardJourneys(Journey journey, DebugPointer pointer)
             Path.Combine(folder, "502_2_log.csv"),
             $"subject,mission_id,date\n{zorToolMI.RewardPaid},9,d5\n"
         );
-        File.WriteAllText(Path.Combine(folder, "notes.txt"), "not a log");
+        File.WriteAllText(Path.Combine(folder, "notes_old.txt"), "not a log");
+        File.WriteAllText(
+            Path.Combine(folder, "unnamed.csv"),
+            $"subject,mission_id,date\n{zorToolMI.RewardPaid},4,d6\n{zorToolMI.RewardPaid},4,d7\n"
+        );
         File.WriteAllText(
             Path.Combine(folder, zorToolMissionFailed.InputName),
             $"user_idx,mission_id,cnt\n501,{reward.m_Mission_id},3\n,{reward.m_Mission_id},2\n502,999999,2\n"
         );
 
         pointer.Press(twice.AddButtonPlace);
-        var user = Assert.Single(twice.m_UserList, user => user.m_OK);
+        var user = Assert.Single(twice.m_UserList, user => user.m_OK && user.m_UserId != "");
         Assert.Equal(("501", zorGameDefines.PCType.Ghost), (user.m_UserId, user.m_PCType));
         var found = Assert.Single(user.m_FindItem);
         Assert.Equal(7, found.m_MID);
         Assert.Equal(["d2", "d3"], found.m_Count);
-        Assert.Contains(twice.Report, line => line.StartsWith("notes.txt"));
+        // A log named without a "_" is still read, for a user with no id and no character.
+        var unnamed = Assert.Single(twice.m_UserList, user => user.m_UserId == "");
+        Assert.Equal((zorGameDefines.PCType.None, true), (unnamed.m_PCType, unnamed.m_OK));
+        Assert.Equal(["d7"], Assert.Single(unnamed.m_FindItem).m_Count);
+        Assert.Contains(twice.Report, line => line.StartsWith("notes_old.txt"));
 
         pointer.Press(surplus.AddButtonPlace);
         var lines = File.ReadAllLines(zorToolMissionFailed.OutputPath);

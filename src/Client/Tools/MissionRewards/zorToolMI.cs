@@ -75,11 +75,16 @@ public sealed class zorToolMI : Component
         }
     }
 
-    /// <summary>A name is the user id, "_", the character type as a number, then anything; any other is passed over.</summary>
+    /// <summary>
+    /// A name is the user id, "_", the character type as a number, then anything. A name without a "_" gives a user
+    /// with no id and no character; one whose character is not a number is passed over.
+    /// </summary>
     User? UserOf(string name)
     {
         var parts = name.Split('_');
-        if (parts.Length < 2 || !int.TryParse(parts[1], out int character))
+        if (parts.Length < 2)
+            return new User();
+        if (!int.TryParse(parts[1], out int character))
         {
             Log.Warning($"{name} is not named user_character_...; it was passed over.");
             Report.Add($"{name}: not named user_character_..., passed over.");
