@@ -39,17 +39,6 @@ public sealed partial class zorToolEditGame : Component
     /// <summary>The content is whole, or the tool went on with what it has.</summary>
     public static bool ContentReady => World.Find<zorToolEditGame>() is null or { m_ViewMode: >= ViewMode.LoadGame };
 
-    /// <summary>Where the check is, in one line at the bottom of the screen.</summary>
-    protected override void OnUpdate()
-    {
-        var loader = zorAssetbundleLoader.Existing;
-        var progress =
-            m_ViewMode == ViewMode.Patch && loader is { m_DownloadCount: > 0 }
-                ? $"  {loader.m_CurDownloadIndex + 1}/{loader.m_DownloadCount} {loader.m_CurFileInfo}"
-                : "";
-        DebugGui.Label(new Rect(20, Screen.Height - 50, 900, 30), $"Content: {m_ViewMode}{progress}");
-    }
-
     public void SetViewMode(ViewMode aViewMode)
     {
         m_ViewMode = aViewMode;
