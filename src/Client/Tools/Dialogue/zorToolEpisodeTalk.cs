@@ -40,6 +40,8 @@ public sealed class zorToolEpisodeTalk : Component
     {
         m_Mode = Mode.Ready;
         zorGlobalData.LoadLanguage();
+        // No login has read the saved quality here; without its effect level an effect asks for a variant that no
+        // effect has, so the level comes with its saved settings.
         zorGlobalData.SetQualityLevel(QualityLevel.Best, useDefaults: false);
         var director = Director;
         director.m_GameState = zorGameSystem.GameState.PlayIng;

@@ -23,6 +23,8 @@ public sealed class zorPreviewSkillMain : Component
 
     protected override void OnFirstFrame()
     {
+        // No login has read the saved quality here; without its effect level an effect asks for a variant that no
+        // effect has, so the level comes with its saved settings.
         zorGlobalData.SetQualityLevel(QualityLevel.Best, useDefaults: false);
         var director = Director;
         director.m_GameState = zorGameSystem.GameState.PlayIng;
