@@ -16,6 +16,7 @@ sealed class CameraPainter(ShaderLibrary shaders, FullScreenPass fullScreen, Pos
     readonly Quads _quads = new();
     readonly Dictionary<ShaderProgram, int> _programGroups = [];
     readonly List<MeshPart> _parts = [];
+    readonly Dictionary<(Mesh, MeshPart), int> _shapes = [];
     Matrix4x4[] _models = new Matrix4x4[64];
     RenderTarget? _behind;
     ShaderProgram? _lastProgram;
@@ -47,19 +48,17 @@ sealed class CameraPainter(ShaderLibrary shaders, FullScreenPass fullScreen, Pos
         _view.Begin(camera, canvas, _cast);
         canvas.Bind(camera.Viewport);
         _depthUnread = isLast && !camera.KeepsDepth && camera.Clear != ClearMode.Sky && !TestDepth(items);
-        if (camera.Clear is ClearMode.Sky or ClearMode.Color || camera.Clear == ClearMode.Depth && !_depthUnread)
-            canvas.Clear(camera.Viewport, camera.Clear == ClearMode.Depth ? null : BackgroundOf(camera));
-
         var solids = 0;
         while (solids < items.Length && items[solids].Queue <= Queues.LastOpaque)
             solids++;
-        GroupMergedByProgram(items[..solids]);
         if (camera.Silhouettes)
         {
-            Draw(items[..solids]);
-            NoteCastArea(camera, items[..solids]);
+            PaintSilhouettes(camera, canvas, items[..solids]);
             return;
         }
+        Wipe(camera, canvas);
+
+        GroupMergedByProgram(items[..solids]);
         DrawSolids(items[..solids]);
         if (camera.Clear == ClearMode.Sky && (camera.Sky ?? Lighting.Current.Sky) is { } sky)
             DrawSky(sky);
@@ -75,9 +74,20 @@ sealed class CameraPainter(ShaderLibrary shaders, FullScreenPass fullScreen, Pos
         _behind = null;
     }
 
-    /// <summary>Only a picture wiped clear as a whole is clear outside what was drawn on it.</summary>
-    void NoteCastArea(Camera camera, Span<DrawItem> solids)
+    /// <summary>Wipes the camera's view as its clearing asks.</summary>
+    void Wipe(Camera camera, Canvas canvas)
     {
+        if (camera.Clear is ClearMode.Sky or ClearMode.Color || camera.Clear == ClearMode.Depth && !_depthUnread)
+            canvas.Clear(camera.Viewport, camera.Clear == ClearMode.Depth ? null : BackgroundOf(camera));
+    }
+
+    /// <summary>Draws a silhouette camera's solids, their shapes in one colour, and notes where they can have fallen.</summary>
+    void PaintSilhouettes(Camera camera, Canvas canvas, Span<DrawItem> solids)
+    {
+        Wipe(camera, canvas);
+        GroupByProgram(solids);
+        Draw(solids);
+        // Only a picture wiped clear as a whole is clear outside what was drawn on it.
         if (
             camera.Target is not null
             && camera.Clear is ClearMode.Sky or ClearMode.Color
@@ -86,6 +96,27 @@ sealed class CameraPainter(ShaderLibrary shaders, FullScreenPass fullScreen, Pos
             _cast = CastArea.Of(camera, solids);
         else if (_cast?.Caster == camera)
             _cast = null;
+    }
+
+    /// <summary>
+    /// A silhouette draws everything in one colour, so its order does not show: the skins and the still pieces drawn one
+    /// by one go before the pieces drawn together by one instanced program, where their meshes came mixed.
+    /// </summary>
+    void GroupByProgram(Span<DrawItem> solids)
+    {
+        const int StillPieces = 1 << 29,
+            Instanced = 1 << 28;
+        _shapes.Clear();
+        foreach (ref readonly var item in solids)
+            if (IsStillPiece(item))
+                _shapes[(item.Mesh!, item.Part)] = _shapes.GetValueOrDefault((item.Mesh!, item.Part)) + 1;
+        if (_shapes.Count == 0)
+            return;
+        foreach (ref var item in solids)
+            if (item.Group != DrawItem.MergedGroup && IsStillPiece(item))
+                item.Group |= _shapes[(item.Mesh!, item.Part)] > 1 ? StillPieces | Instanced : StillPieces;
+        solids.Sort();
+        _shapes.Clear();
     }
 
     /// <summary>
