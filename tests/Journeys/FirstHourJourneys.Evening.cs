@@ -16,8 +16,14 @@ public sealed partial class FirstHourJourneys
     /// </summary>
     const int FramesADrawing = 4;
 
-    /// <summary>What 20 trips at the best quality may add to the resident memory, in megabytes.</summary>
-    const long MostGrowth = 20;
+    /// <summary>
+    /// What 20 trips at the best quality may add to the resident memory, in megabytes. After an evening's quality and
+    /// language changes the settled lobby of one build read from 13 MB less to 29 MB more over the trips, while what the
+    /// managed and C heaps held live stayed flat: the managed heap is compacted at a scene change only past 32 MB free,
+    /// and the software device's own blocks come and go. The memory benchmark holds a fresh veteran's trips to 20 MB;
+    /// this holds the evening to what would be a leak beyond that swing.
+    /// </summary>
+    const long MostGrowth = 40;
 
     /// <summary>
     /// What the process may hold at the most over the trips, in megabytes, the trips' fights too. A new player's lobby
@@ -36,7 +42,7 @@ public sealed partial class FirstHourJourneys
     /// A new player plays an evening in one process, the window drawing: the guided first battle and stages, the stages
     /// on to the one that opens the drone arena, its guide and a fight there, changing the quality through every level
     /// and the language through all three in the settings between the fights; then twenty trips from the lobby to a
-    /// won stage and back at the best quality, which leave the resident memory less than 20 MB larger and under
+    /// won stage and back at the best quality, which leave the resident memory less than <see cref="MostGrowth"/> megabytes larger and under
     /// <see cref="MostResident"/> megabytes all the while.
     /// </summary>
     [Journey(NeedsWindow = true, IsLong = true)]

@@ -221,6 +221,10 @@ sealed class EffectJourneys(Journey journey, HeldBattle battle)
     void PostChain()
     {
         battle.Enter(QualityLevel.Best);
+        // A spring bone takes its step at every frame, held time or not, so the hair would swing between the pictures
+        // compared here; they are taken with the springs held where they stand.
+        foreach (var spring in World.FindAll<zorJiggleBonesController>())
+            spring.Enabled = false;
         var system = zorPostEffectSystem.Instance;
         var chain = Eye.Get<zorPostEffect>()!;
         Assert.True(chain.Enabled);
