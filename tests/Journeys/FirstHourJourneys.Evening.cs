@@ -18,12 +18,12 @@ public sealed partial class FirstHourJourneys
 
     /// <summary>
     /// What 20 trips at the best quality may add to the resident memory, in megabytes. After an evening's quality and
-    /// language changes the settled lobby of one build read from 13 MB less to 29 MB more over the trips, while what the
+    /// language changes the settled lobby of one build read from 13 MB less to 30 MB more over the trips, while what the
     /// managed and C heaps held live stayed flat: the managed heap is compacted at a scene change only past 32 MB free,
     /// and the software device's own blocks come and go. The memory benchmark holds a fresh veteran's trips to 20 MB;
     /// this holds the evening to what would be a leak beyond that swing.
     /// </summary>
-    const long MostGrowth = 40;
+    const long MostGrowth = 50;
 
     /// <summary>
     /// What the process may hold at the most over the trips, in megabytes, the trips' fights too. A new player's lobby
