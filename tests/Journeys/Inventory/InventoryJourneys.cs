@@ -67,7 +67,7 @@ public sealed class InventoryJourneys(Journey journey, Player player)
         player.WaitUntilGone("FrmInventoryPopup");
         var result = zorTableItemMaterial.Instance.GetItemMaterialByID(rune.m_Mix_result)!;
         player.Sees(Str(Texts.CombineDone, result.GetName()));
-        player.SeesTheNameInItsGradesColour(result.GetName(), result.m_Grade);
+        player.SeesTheNameInThePlainColour(result.GetName());
         Assert.Equal(
             (owned - 3 - 2 * rune.m_Mix_amount, made + 2, gold - 2 * rune.m_Mix_gold),
             (Owned(rune.m_Id), Owned(rune.m_Mix_result), Gold)
@@ -195,16 +195,17 @@ public sealed class InventoryJourneys(Journey journey, Player player)
     }
 
     /// <summary>
-    /// A chapter pass is spent at the scenario's door and a fuel rod is only sold, so neither offers a use that would lead
-    /// nowhere; a booster beside them still leads to the story.
+    /// An event material is only kept or sold, so it offers no use; every other material keeps the use button, even one
+    /// whose use leads nowhere, and a booster beside them leads to the story.
     /// </summary>
     [Journey]
-    public void AMaterialUsedElsewhereOffersNoUseButton()
+    public void OnlyAnEventMaterialOffersNoUseButton()
     {
         (MaterialType Type, bool Usable)[] cases =
         [
-            (MaterialType.None, false),
-            (MaterialType.Aunit_Item, false),
+            (MaterialType.None, true),
+            (MaterialType.Aunit_Item, true),
+            (MaterialType.Event, false),
             (MaterialType.Booster_Exp, true),
         ];
         var ids = new Dictionary<MaterialType, int>();
@@ -237,7 +238,7 @@ public sealed class InventoryJourneys(Journey journey, Player player)
             Assert.True(player.IsShown("Sell_Btn"), $"{type} cannot be sold");
             Assert.True(
                 player.IsShown("Equip_Btn") == usable,
-                usable ? $"{type} offers no use" : $"{type} offers a use that leads nowhere"
+                usable ? $"{type} offers no use" : $"{type} offers a use"
             );
             if (type == MaterialType.None)
                 player.Shot("inventory-pass");

@@ -187,6 +187,9 @@ public static class GradeLooks
         "FrmIngameResult/Drone2_Name",
         // The trader writes a good's amount and name as a reward is named, in the label's own colour.
         "FrmShopSpecial/Item_Tiltle_Label",
+        // The inventory's panel and its sale write a name in the label's own colour; the frame beside it shows the grade.
+        "FrmInventory/Item_Title_Label",
+        "FrmInventorySellPopup/Item_IconName",
     ];
 
     /// <summary>Whether the label is the one named "window/label", at any depth under that window.</summary>

@@ -30,9 +30,6 @@ public sealed partial class zorGUILogic_Inventory
         m_ConversionBtn = null!;
     Label m_Uselb = null!;
 
-    /// <summary>The view's colour of the title, which a ticket's name keeps.</summary>
-    Color m_TicketTitleColor;
-
     /// <summary>The entry in the panel, which the buttons act on.</summary>
     Entry m_InventoryData = new();
 
@@ -87,7 +84,6 @@ public sealed partial class zorGUILogic_Inventory
             Find<Label>("Info_02_Label"),
             Find<Label>("Socket_Grade_Label")
         );
-        m_TicketTitleColor = m_MaterialSlot.m_Title.Color;
         m_MaterialNone = Find("Tip_Label");
         m_MaterialPop = Find("Item_InfoPop");
         m_CombineBtn = OnClick("Btn_ItemSlot_Combine", OnClick_Combine);
@@ -115,7 +111,7 @@ public sealed partial class zorGUILogic_Inventory
         SetIconSpriteName(slot.m_Icon, entry.m_UserAssetType, entry.id, isGroupIndex: true);
         if (GachaOfTicket(entry.id) is not { } gacha)
             return;
-        ShowTexts(gacha.GetGacha_name(), grade: null, gacha.GetDes(), gacha.GetComment());
+        ShowTexts(gacha.GetGacha_name(), gacha.GetDes(), gacha.GetComment());
     }
 
     void ShowMaterial(Entry entry)
@@ -125,15 +121,16 @@ public sealed partial class zorGUILogic_Inventory
             return;
         SetIconSpriteName(slot.m_Icon, UserAssetType.Material, entry.id, isGroupIndex: true);
         ShowFrame(material.m_Grade);
-        ShowTexts(material.GetName(), material.m_Grade, material.GetDes(), material.GetComment());
+        ShowTexts(material.GetName(), material.GetDes(), material.GetComment());
         slot.m_MaterialIcon.SetActive(GetMaterialPieceIcon(entry.id));
         if (material.m_Type == MaterialType.EquipSocketMat)
         {
             ShowSocketGrade(slot.m_SocketGrade, material.m_Grade);
             slot.m_Frame.SetShown(false);
         }
-        // A material that leads nowhere, such as a chapter pass spent at the scenario's door, offers no use.
-        m_UseBtn.Node.SetActive(UseOf(material.m_Type) is not null);
+        // An event material is only kept or sold; any other keeps the use button, which says where it leads.
+        if (material.m_Type == MaterialType.Event)
+            m_UseBtn.Node.SetActive(false);
         var combines = material.m_Mix_result > 0;
         m_CombineBtn.Node.SetActive(combines);
         m_CombineNewIcon.SetActive(combines && entry.amount >= material.m_Mix_amount);
@@ -149,7 +146,7 @@ public sealed partial class zorGUILogic_Inventory
             return;
         SetIconSpriteName(m_MaterialSlot.m_Icon, UserAssetType.DronePiece, entry.id, isGroupIndex: false);
         ShowFrame((int)drone.m_Grade);
-        ShowTexts(drone.GetName(), (int)drone.m_Grade, drone.GetDes(), drone.GetComment());
+        ShowTexts(drone.GetName(), drone.GetDes(), drone.GetComment());
         m_MaterialSlot.m_MaterialIcon.SetActive(true);
         m_CombineBtn.Node.SetActive(false);
         m_SellBtn.Node.SetActive(false);
@@ -161,16 +158,13 @@ public sealed partial class zorGUILogic_Inventory
         m_MaterialSlot.m_Frame.SetShown(true);
     }
 
-    /// <summary>A name of a grade wears its colour; a ticket's, which has none, the heading's.</summary>
-    void ShowTexts(string name, int? grade, string description, string comment)
-    {
-        var title = m_MaterialSlot.m_Title;
-        if (grade is { } own)
-            SetGradeName(title, name, own);
-        else
-            (title.Text, title.Color) = (name, m_TicketTitleColor);
-        (m_MaterialSlot.m_Des.Text, m_MaterialSlot.m_Comment.Text) = (description, comment);
-    }
+    /// <summary>The name, description and comment, all in the panel's own text colours; the frame shows the grade.</summary>
+    void ShowTexts(string name, string description, string comment) =>
+        (m_MaterialSlot.m_Title.Text, m_MaterialSlot.m_Des.Text, m_MaterialSlot.m_Comment.Text) = (
+            name,
+            description,
+            comment
+        );
 
     void OnClick_Combine() =>
         zorMainSystem.ShowInventoryPopup(m_InventoryData, zorGUILogic_InventoryPopup.LabStateType.In_Inventory);

@@ -153,9 +153,7 @@ public sealed class zorGUILogic_InventoryPopup : WindowLogic
         InventoryBooks.Take(UserAssetType.Material, m_Before_MatID, m_NeedCount * m_CombineNum, inInventory);
         InventoryBooks.Give(UserAssetType.Material, made, m_CombineNum, inInventory);
         InventoryBooks.Redraw(m_LabStateType == LabStateType.In_EquipSocket);
-        zorMainSystem.ShowAlarmPopup(
-            Str(Texts.CombineDone, InGradeColour(m_After_MatName, RewardGrade(UserAssetType.Material, made)))
-        );
+        zorMainSystem.ShowAlarmPopup(Str(Texts.CombineDone, m_After_MatName));
         DoHide();
     }
 }

@@ -64,7 +64,7 @@ public sealed class zorGUILogic_InventorySellPopup : WindowLogic
         {
             (m_MatSellID, m_MatPrice) = (entry.id, material.m_Sell_gold);
             m_Face.Show(material);
-            SetGradeName(Find<Label>("Item_IconName"), material.GetName(), material.m_Grade);
+            Find<Label>("Item_IconName").Text = material.GetName();
         }
         m_Amount.Reset(entry.amount, count: 1);
     }
