@@ -93,6 +93,7 @@ public sealed partial class zorGUILogic_ItemResultPopup
         var top = Math.Max(1, m_ItemUseCount);
         m_fLerpValue_RewardProgress = Math.Min(1, (float)lines / top);
         m_ProgressBar.Value = m_fLerpValue_RewardProgress;
+        // The last frame would name one crate past the last; the counter stops at the last one.
         m_ProgressFloor.Text = Str(Texts.AmountChosen, Math.Min(top, (int)(m_fLerpValue_RewardProgress * top + 1)));
         if (lines >= top)
             m_IsRewardProgress = false;
