@@ -19,12 +19,13 @@ public sealed class MaterialFace(Node view, string icon, string pieceMark, strin
         m_Frame.SetShown(true);
     }
 
-    public void Show(zorTableItemMaterial.ItemMaterial material)
+    /// <summary>Shows the material; a face without its piece mark, such as a combine's result, keeps it hidden.</summary>
+    public void Show(zorTableItemMaterial.ItemMaterial material, bool marksPieces = true)
     {
         Clear();
         SetIconSpriteName(m_Icon, UserAssetType.Material, material.m_Id, isGroupIndex: true);
         SetMaterialFrame(m_Frame, material.m_Grade);
-        m_MaterialIcon.SetActive(GetMaterialPieceIcon(material.m_Id));
+        m_MaterialIcon.SetActive(marksPieces && GetMaterialPieceIcon(material.m_Id));
         if (material.m_Type != MaterialType.EquipSocketMat)
             return;
         ShowSocketGrade(m_SocketGrade, material.m_Grade);
