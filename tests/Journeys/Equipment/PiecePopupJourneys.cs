@@ -302,7 +302,7 @@ public sealed class PiecePopupJourneys(Journey journey, Player player)
         player.Click($"{Right}/Sell_Btn");
         player.Click("FrmPopupAsset/Okay_Btn");
         player.Sees(Str(Texts.SellRareQuestion, nameof(EquipGrade.S)));
-        player.SeesTheNameInItsGradesColour(nameof(EquipGrade.S), (int)EquipGrade.S);
+        player.SeesTheNameInThePlainColour(nameof(EquipGrade.S));
         player.Click("FrmPopupYesNo/Close_Btn");
         Assert.NotNull(GetEquipInfoByIdx(good.equipment_idx));
         // The price popup stays until a sale goes through.

@@ -190,6 +190,13 @@ public static class GradeLooks
         // The inventory's panel and its sale write a name in the label's own colour; the frame beside it shows the grade.
         "FrmInventory/Item_Title_Label",
         "FrmInventorySellPopup/Item_IconName",
+        // The equipment detail popups and the small equipment popups write the piece's name plainly too.
+        "FrmEquipPopup/Item_Title_Label",
+        "FrmEquipPopupSub/Item_Title_Label",
+        "FrmCommonEquipPopup/Item_Title_Label",
+        "FrmBookEquip/Item_Title_Label",
+        "FrmEquipSimplePopup/Item_Title_Label",
+        "FrmSimpleEquipPopup/Item_Title_Label",
     ];
 
     /// <summary>Whether the label is the one named "window/label", at any depth under that window.</summary>

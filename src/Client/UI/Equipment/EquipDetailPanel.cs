@@ -136,7 +136,7 @@ public sealed partial class EquipDetailPanel : ViewPart
         if (detail is null)
             return;
         var item = detail.Piece.Item;
-        SetGradeName(m_EquipName, item.GetName(), (int)item.m_Grade);
+        m_EquipName.Text = item.GetName();
         m_EquipTolvar.Text = RareMark.Of(item);
         m_GearScore.Text = $"{detail.GearScore:n0}";
         m_RuneBtn.SetShown(item.m_Group != EquipGroupType.Accessory);

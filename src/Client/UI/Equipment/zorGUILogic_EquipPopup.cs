@@ -95,7 +95,7 @@ public sealed partial class zorGUILogic_EquipPopup : OwnedPiecePopup
             zorMainSystem.ShowYesNoPopup(
                 CallBack_SellCheckPopup,
                 Str(Texts.SellRareTitle),
-                Str(Texts.SellRareQuestion, InGradeColour(nameof(EquipGrade.S), (int)EquipGrade.S))
+                Str(Texts.SellRareQuestion, nameof(EquipGrade.S))
             );
         else
             SendSell();

@@ -64,7 +64,7 @@ public sealed class zorGUILogic_EquipSimplePopup : WindowLogic
             return;
         if (equipment.ItemRow().OrLog("NOT found EquipId : ", equipment.equip_id) is not { } item)
             return;
-        SetGradeName(m_EquipName, item.GetName(), (int)item.m_Grade);
+        m_EquipName.Text = item.GetName();
         m_EquipInfo.Text = item.GetDes();
         m_SellBtn.SetShown(true);
     }
@@ -74,7 +74,7 @@ public sealed class zorGUILogic_EquipSimplePopup : WindowLogic
         NewIcon().SetEquipItemByEquipID(equipId);
         if (zorTableItem.Instance.GetEquipItemByID(equipId).OrLog("NOT found EquipId : ", equipId) is not { } item)
             return;
-        SetGradeName(m_EquipName, item.GetName(), (int)item.m_Grade);
+        m_EquipName.Text = item.GetName();
         m_EquipInfo.Text = item.GetDes();
         m_SellBtn.SetShown(false);
     }

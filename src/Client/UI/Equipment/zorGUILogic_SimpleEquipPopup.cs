@@ -57,11 +57,7 @@ public sealed class zorGUILogic_SimpleEquipPopup : WindowLogic
         m_EquipBtn.Enabled = true;
         var row = zorTableItem.Instance.GetEquipItemByID(Offer.m_EquipID);
         var name = Find<Label>("Item_Title_Label");
-        // The name wears its grade's colour, as the frame beside it does.
-        if (row is not null)
-            SetGradeName(name, row.GetName(), (int)row.m_Grade);
-        else
-            name.Text = "";
+        name.Text = row?.GetName() ?? "";
         _icon.SetEquipItemByEquipID(Offer.m_EquipID, Offer.m_EquipIdx, false, EpisodeDropType.None);
         // A table item fills the small layout only, which the big template keeps hidden.
         _icon.SetSlotSize(zorGUILogic_EquipMain.SlotSizeState.Small);
