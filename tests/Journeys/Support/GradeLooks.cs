@@ -197,6 +197,8 @@ public static class GradeLooks
         "FrmBookEquip/Item_Title_Label",
         "FrmEquipSimplePopup/Item_Title_Label",
         "FrmSimpleEquipPopup/Item_Title_Label",
+        "FrmEquipEnchantSuccessPopup/Item_IconName",
+        "FrmEquipEnchant/Item_Name",
     ];
 
     /// <summary>Whether the label is the one named "window/label", at any depth under that window.</summary>

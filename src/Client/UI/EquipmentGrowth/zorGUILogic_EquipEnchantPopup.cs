@@ -241,7 +241,7 @@ public sealed partial class zorGUILogic_EquipEnchantPopup : WindowLogic
         }
         if (Main is not { } main)
             return;
-        SetGradeName(m_EquipName, main.Item.GetName(), (int)main.Item.m_Grade);
+        m_EquipName.Text = main.Item.GetName();
         ShowPrice(0, discounted: null);
         m_TotalPrice = 0;
         m_BigItemSlot!.DoInit();

@@ -78,7 +78,7 @@ public sealed class zorGUILogic_EquipEnchantSuccessPopup : WindowLogic
         if (EnchantedPiece.Of(equipIdx) is not { } piece)
             return;
         m_MaxLevel = piece.MaxLevel;
-        SetGradeName(m_EquipName, piece.Item.GetName(), (int)piece.Item.m_Grade);
+        m_EquipName.Text = piece.Item.GetName();
         m_lbBeforeLevel.Text = Str(Texts.EnchantLevel, beforeLevel);
         m_lbAfterLevel.Text = Str(Texts.EnchantLevel, afterLevel);
         var rows = m_BaseOptionList.Zip(piece.BaseOptionsAt(beforeLevel), piece.BaseOptionsAt(afterLevel));
