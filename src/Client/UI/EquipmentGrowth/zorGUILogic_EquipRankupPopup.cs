@@ -341,11 +341,10 @@ public sealed partial class zorGUILogic_EquipRankupPopup : WindowLogic
 
     void SetItemInfoPopup(int materialId)
     {
-        WriteRewardName(m_ItemName, "", 0);
-        m_ItemDesc.Text = "";
+        m_ItemName.Text = m_ItemDesc.Text = "";
         if (zorTableItemMaterial.Instance.GetItemMaterialByID(materialId) is { } material)
         {
-            WriteRewardName(m_ItemName, material.GetName(), material.m_Grade);
+            m_ItemName.Text = material.GetName();
             m_ItemDesc.Text = material.GetDes();
         }
         else
