@@ -74,7 +74,7 @@ public sealed class zorGUILogic_EquipLimitpassSuccessPopup : WindowLogic
         m_AfterLevel.Text = Str(Texts.EnchantLevel, record.level + EquipmentRules.LevelsPerLimitBreak);
         if (record.ItemRow() is { } item)
         {
-            SetGradeName(m_EquipName, item.GetName(), (int)item.m_Grade);
+            m_EquipName.Text = item.GetName();
             ShowOptions(new EnchantedPiece(record, item), record);
         }
         ConnectOnClickEvent();
