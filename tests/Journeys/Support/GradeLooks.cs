@@ -197,6 +197,8 @@ public static class GradeLooks
         "FrmBookEquip/Item_Title_Label",
         "FrmEquipSimplePopup/Item_Title_Label",
         "FrmSimpleEquipPopup/Item_Title_Label",
+        "FrmEquipAwakenResultPopup/Item_IconName",
+        "FrmEquipAwaken/AwakenItemName_Label",
         "FrmEquipLimitpassSuccessPopup/Item_IconName",
         "FrmEquipRankup/ItemName_Label",
         "FrmEquipEnchantSuccessPopup/Item_IconName",

@@ -12,7 +12,7 @@ public sealed partial class zorGUILogic_EquipAwaken
         SetIconSpriteName(m_EquipIcon, UserAssetType.Equipment, piece.equip_id, isGroupIndex: false);
         GetEquipGradeSprite(m_EquipGrade, m_EquipFrame, m_EquipGradeEffect, item.m_Grade, item.m_Grade_type);
         m_EquipLevel.Text = LevelText.Of(piece.level, LevelSpelling.Capitals);
-        SetGradeName(m_EquipName, item.GetName(), (int)item.m_Grade);
+        m_EquipName.Text = item.GetName();
         m_EquipLockIcon.SetActive(piece.locked == 1);
         m_AwakenLevel.SetShown(false);
         m_AwakenLevel.Text = "";

@@ -176,13 +176,7 @@ public sealed class zorGUILogic_EquipAwakenResultPopup : WindowLogic
             row.m_Type.Text = row.m_BeforeValue.Text = row.m_AfterValue.Text = "";
     }
 
-    void ShowName(AwakenPart part)
-    {
-        if (m_Equipdata is { } item)
-            SetGradeName(part.m_EquipName, item.GetName(), (int)item.m_Grade);
-        else
-            part.m_EquipName.Text = "";
-    }
+    void ShowName(AwakenPart part) => part.m_EquipName.Text = m_Equipdata?.GetName() ?? "";
 
     void SetEquipIcon(AwakenPart part)
     {
