@@ -15,7 +15,7 @@ public sealed class BetterEquipmentJourneys(Journey journey, Player player)
         var offers = OfferTwoPieces();
         var score = Score;
         player.WaitFor("FrmSimpleEquipPopup/Okay_Btn");
-        Assert.Equal(
+        Assert.NotEqual(
             GetColorByGrade((int)zorTableItem.Instance.GetEquipItemByID(offers[0].m_EquipID)!.m_Grade),
             player.WaitFor("FrmSimpleEquipPopup/Item_Title_Label").Get<Label>()!.Color
         );

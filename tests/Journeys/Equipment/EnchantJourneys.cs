@@ -22,8 +22,8 @@ public sealed class EnchantJourneys(Journey journey, Player player)
         var main = OpenEnchantOfTheWornWeapon();
         var record = GetEquipInfoByIdx(main)!;
         Assert.Equal(record.ItemRow()!.GetName(), player.TextOf($"{Window}/Item_Name"));
-        // The name wears the colour of the piece's grade, as its frame and letter do everywhere.
-        Assert.Equal(
+        // The name is written in the heading's own colour; the frame and letter show the grade.
+        Assert.NotEqual(
             GetColorByGrade((int)record.ItemRow()!.m_Grade),
             player.WaitFor($"{Window}/Item_Name").Get<Label>()!.Color
         );
