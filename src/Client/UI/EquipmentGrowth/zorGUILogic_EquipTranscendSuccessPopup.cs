@@ -123,7 +123,7 @@ public sealed class zorGUILogic_EquipTranscendSuccessPopup : WindowLogic
         m_MainEquipIdx = equipIdx;
         if (GetEquipInfoByIdx(equipIdx) is not { } record || record.ItemRow() is not { } item)
             return null;
-        SetGradeName(m_EquipName, item.GetName(), (int)item.m_Grade);
+        m_EquipName.Text = item.GetName();
         SetEquipSlot();
         return (record, item);
     }
