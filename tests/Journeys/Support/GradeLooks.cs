@@ -197,6 +197,7 @@ public static class GradeLooks
         "FrmBookEquip/Item_Title_Label",
         "FrmEquipSimplePopup/Item_Title_Label",
         "FrmSimpleEquipPopup/Item_Title_Label",
+        "FrmEquipSocketInfoPopup/Item_Title_Label",
         "FrmEquipTranscendSuccessPopup/Item_IconName",
         "FrmEquipAwakenResultPopup/Item_IconName",
         "FrmEquipAwaken/AwakenItemName_Label",

@@ -96,13 +96,7 @@ public sealed class zorGUILogic_EquipSocketInfoPopup : WindowLogic
             Log.Error("MaterialID is None");
         SetIconSpriteName(m_MaterialSlot.m_Icon, material.m_UserAssetType, material.id, true);
         m_MaterialSlot.m_Total.Text = $"{material.amount}";
-        ShowTexts(
-            m_MaterialData.GetName(),
-            m_MaterialData.m_Grade,
-            m_MaterialData.GetDes(),
-            m_MaterialData.GetComment(),
-            isDrone: false
-        );
+        ShowTexts(m_MaterialData.GetName(), m_MaterialData.GetDes(), m_MaterialData.GetComment(), isDrone: false);
         var combines = m_MaterialData.m_Mix_result >= 1;
         m_CombineBtn.Node.SetActive(combines);
         m_CombineNewIcon.SetActive(combines && material.amount >= m_MaterialData.m_Mix_amount);
@@ -119,7 +113,7 @@ public sealed class zorGUILogic_EquipSocketInfoPopup : WindowLogic
         }
         m_MaterialData = row;
         SetIconSpriteName(m_MaterialSlot.m_Icon, UserAssetType.Material, materialId, true);
-        ShowTexts(row.GetName(), row.m_Grade, row.GetDes(), row.GetComment(), isDrone: false);
+        ShowTexts(row.GetName(), row.GetDes(), row.GetComment(), isDrone: false);
         ShowNoActions();
     }
 
@@ -134,12 +128,12 @@ public sealed class zorGUILogic_EquipSocketInfoPopup : WindowLogic
             return;
         }
         SetIconSpriteName(m_MaterialSlot.m_Icon, UserAssetType.DronePiece, id, true);
-        ShowTexts(drone.GetName(), (int)drone.m_Grade, drone.GetDes(), drone.GetComment(), isDrone: true);
+        ShowTexts(drone.GetName(), drone.GetDes(), drone.GetComment(), isDrone: true);
     }
 
-    void ShowTexts(string name, int grade, string use, string comment, bool isDrone)
+    void ShowTexts(string name, string use, string comment, bool isDrone)
     {
-        SetGradeName(m_MaterialSlot.m_Title, name, grade);
+        m_MaterialSlot.m_Title.Text = name;
         m_MaterialSlot.m_Des.Text = use;
         m_MaterialSlot.m_Comment.Text = comment;
         m_MaterialSlot.m_MaterialIcon.SetActive(isDrone);
