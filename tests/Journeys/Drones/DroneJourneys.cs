@@ -7,7 +7,7 @@ namespace Dronefall.Journeys;
 /// <summary>Buying and growing drones.</summary>
 public sealed class DroneJourneys(Journey journey, Player player)
 {
-    /// <summary>A grade has one colour: on a drone's letter and frame, on its name, and on its rarity, its birth grade.</summary>
+    /// <summary>A grade has one colour on a drone's letter and frame; its name and its rarity are written plainly.</summary>
     [Journey]
     public void AGradeLooksTheSameWhereverItShows()
     {
@@ -19,8 +19,10 @@ public sealed class DroneJourneys(Journey journey, Player player)
         var drone = zorTableDrone.Instance.GetAllDroneGroupList().First(row => row.GetName() == name.PlainText);
         var colour = GetColorByGrade((int)drone.m_Grade);
         Assert.Equal((int)drone.m_Grade, drone.m_Birth);
-        Assert.Equal(colour, name.Color);
-        Assert.Equal(colour, player.WaitFor("BirthGrade_Label").Get<Label>()!.Color);
+        // The name and the rarity are written in the sheet's own colours; the grade icon beside them shows the grade.
+        Assert.NotEqual(colour, name.Color);
+        Assert.NotEqual(colour, player.WaitFor("BirthGrade_Label").Get<Label>()!.Color);
+        journey.SeesEachGradeInItsColour();
     }
 
     [Journey]
@@ -155,7 +157,7 @@ public sealed class DroneJourneys(Journey journey, Player player)
         player.OpenFromTheLobby("DroneShop_Btn", GameState.DroneShop);
         player.Click("Nit_Btn");
         player.Click(RowOffering(drone));
-        player.SeesTheNameInItsGradesColour(drone.GetName(), (int)drone.m_Grade);
+        player.SeesTheNameInThePlainColour(drone.GetName());
         player.Shot("drone-assemble-question");
         // The question is the one a purchase asks too, and pieces put together buy nothing.
         Assert.DoesNotContain("Buy", player.TextOf("FrmPopupYesNo/Normal_Main_Label"));

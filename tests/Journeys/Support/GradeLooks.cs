@@ -143,7 +143,10 @@ public static class GradeLooks
                 Assert.True(
                     !ShowsItsGrade(label, own, marks)
                         || KeptPlain.Any(kept => IsKept(label, kept))
-                        || label.Node.GetAbove<zorGUI_Ship_List_Slot>() is not null,
+                        || label.Node.GetAbove<zorGUI_Ship_List_Slot>() is not null
+                        // A drone's icon and its shop row name it plainly; the frame beside shows the grade.
+                        || label.Node.GetAbove<zorGUI_DroneSlot>() is not null
+                        || label.Node.GetAbove<zorGUI_DroneShop_ListItem>() is not null,
                     $"{label.Node.Path} writes \"{label.PlainText}\" in plain {colour} beside its frame of grade {string.Join(" or ", own)}"
                 );
                 continue;

@@ -108,7 +108,7 @@ public abstract class DroneDetailWindow : WindowLogic
 
     protected void ShowHeader(zorTableDrone.Drone row, DroneStatSheet sheet)
     {
-        SetGradeName(m_DroneName, row.GetName(), (int)row.m_Grade);
+        m_DroneName.Text = row.GetName();
         m_DroneEx.Text = row.GetSingle_Des();
         m_DroneAtk.Text = $"{sheet.Total(OptionType.Attack)}";
         m_DroneDef.Text = $"{sheet.Total(OptionType.Defense)}";

@@ -56,13 +56,10 @@ public static class DroneFacts
 
         public void ShowIdentity(Node view)
         {
-            SetGradeName(view.Require<Label>("DroneName_Label"), row.GetName(), (int)row.m_Grade);
+            view.Require<Label>("DroneName_Label").Text = row.GetName();
             view.Require<Label>("Drone_Belongto_Label").Text = row.GetCompanyString();
             view.Require<Label>("JobType_Label").Text = $"{row.GetAttTypeString()} {GetJobTypeString(row.m_Job_type)}";
-            var rarity = view.Require<Label>("BirthGrade_Label");
-            rarity.Text = row.GetDroneBirthGradeString();
-            // A rarity is the grade that the drone is born with, and wears that grade's colour.
-            rarity.Color = GetColorByGrade(row.m_Birth);
+            view.Require<Label>("BirthGrade_Label").Text = row.GetDroneBirthGradeString();
         }
     }
 }

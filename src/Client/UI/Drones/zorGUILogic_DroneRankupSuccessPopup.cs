@@ -15,11 +15,7 @@ public sealed class zorGUILogic_DroneRankupSuccessPopup : DroneResultPopup
         )
         {
             Find<Picture>("DroneSkill_Icon").Texture = skill.GetIconImage();
-            zorGlobalData.SetGradeName(
-                Find<Label>("Skill_Info_Label1"),
-                Str(Texts.DroneGradeSkill, GradeLetter(row.m_Grade)),
-                (int)row.m_Grade
-            );
+            Find<Label>("Skill_Info_Label1").Text = Str(Texts.DroneGradeSkill, GradeLetter(row.m_Grade));
             Find<Label>("Skill_Info_Label2").Text = skill.GetSkill_name();
             Find<Label>("Skill_Info_Label3").Text = skill.GetSkill_des();
         }

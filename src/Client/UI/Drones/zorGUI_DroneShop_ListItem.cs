@@ -59,7 +59,7 @@ public sealed class zorGUI_DroneShop_ListItem : ViewPart
     {
         DoInit();
         (m_ShopPaid, m_DroneData) = (offer, drone);
-        SetGradeName(Find<Label>("Drone_Name_Label"), drone.GetName(), (int)drone.m_Grade);
+        Find<Label>("Drone_Name_Label").Text = drone.GetName();
         Find<Label>("Piece_Label").Text = $"{drone.Pieces}";
         Find<Picture>("Drone_Img").Texture = drone.GetIconImage();
         GetDroneGradeSprite(Find<Sprite>("Grade_Icon"), Find<Picture>("BirthGrade_BG"), drone.m_Grade);
@@ -82,7 +82,7 @@ public sealed class zorGUI_DroneShop_ListItem : ViewPart
                 m_ShopPaid.m_Price_type,
                 CallBack_OnPopupClickEvent_PurchaseCheck,
                 Str(Texts.Notice),
-                Str(Texts.GetNamedQuestion, InGradeColour(m_DroneData.GetName(), (int)m_DroneData.m_Grade))
+                Str(Texts.GetNamedQuestion, m_DroneData.GetName())
             );
     }
 

@@ -204,8 +204,7 @@ public sealed partial class zorGUI_DroneSlot : ViewPart
         DroneLabels.Fill(m_Levellb, m_Rank, growth);
         foreach (var part in new Widget[] { m_GradeIcon, m_Levellb, m_Rank })
             part.SetShown(true);
-        if (m_DroneName.OrNull() is { } name)
-            SetGradeName(name, row.GetName(), (int)row.m_Grade);
+        m_DroneName.OrNull()?.Text = row.GetName();
         m_JobType.OrNull()?.Text = $"{row.GetAttTypeString()} {GetJobTypeString(row.m_Job_type)}";
         return row;
     }
