@@ -166,7 +166,9 @@ public sealed partial class zorGUILogic_CharacterSelect : WindowLogic
             : GetSubCharacter(Selected)?.GetGearScore(GearScoreType.All);
         m_UserName.Text = ms_Nickname;
         _experience.Show(character);
-        m_GearScore.Text = $"{score:n0}";
+        // A character whose record has not come yet keeps the score shown before.
+        if (score is { } known)
+            m_GearScore.Text = $"{known:n0}";
         (m_Attack.Text, m_Defense.Text, m_HP.Text) = ($"{stats[0]}", $"{stats[1]}", $"{stats[2]}");
     }
 
