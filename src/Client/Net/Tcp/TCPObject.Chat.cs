@@ -62,6 +62,8 @@ public sealed partial class TCPObject
         }
         else if (answer.result == CChannelChoiceRes.C_CHANNEL_CHOICE_FAILED_REASON.CHAT_CAHNNEL_CHOICE_FAILED_NONE)
         {
+            // The channel window wrote the channel asked for before sending; a refusal leaves the player where the
+            // last accepted choice put them, so the channel shown is the one the server counts them in.
             ms_Channel = _acceptedChannel ?? ms_Channel;
             ShowRefusal(Texts.ChatChannelRefused);
         }

@@ -60,6 +60,11 @@ public sealed partial class TCPObject
         );
     }
 
+    /// <summary>
+    /// A raid connection does not reconnect by itself, but the window that asked for it hears when it cannot be
+    /// reached, and a connection that breaks is closed and reported as lost: a window that raised its lock for the
+    /// connect or a request would otherwise wait for ever.
+    /// </summary>
     void OnRaidStateChanged(TCPProtobuf transport, NetState state)
     {
         if (state == NetState.ConnectingError)
@@ -108,6 +113,7 @@ public sealed partial class TCPObject
                 break;
             case R_LOGIN_NONE:
                 ms_RaidServerEnterType = RaidServerEnterType.None;
+                // A refused login ends the connect that asked for it, so that the asking window lifts its lock.
                 AbandonRaidLogin(Str(Texts.RaidLoginRefused));
                 break;
             case R_LOGIN_ROOM_NONE:

@@ -109,6 +109,7 @@ public sealed partial class TCPObject
 
     void OnRecvEvent_R_ROOM_JOIN_NOTI(RRoomJoinNoti notice)
     {
+        // A join without the member's record adds no empty member, which every member slot would trip over.
         if (notice.user_info == null)
             return;
         DoAddRaidUser(notice.user_info);
