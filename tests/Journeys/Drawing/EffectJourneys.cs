@@ -146,16 +146,23 @@ sealed class EffectJourneys(Journey journey, HeldBattle battle)
         var bloom = Eye.Get<zorBloomController>()!;
         Compare("bloom", SmallChange, () => bloom.Enabled = false, () => bloom.Enabled = true);
         // The prefilter drawn in one pass with the first downsample blooms as the two drawn apart, but for the half
-        // floats that the prefiltered picture held.
-        Texture Bloomed(bool inOnePass)
+        // floats that the prefiltered picture held; and so does the smallest level reduced in the first upsample.
+        Texture Bloomed(bool prefilterReduces, bool upsampleReduces)
         {
-            BloomPyramid.ReducesAsItPrefilters = inOnePass;
+            (BloomPyramid.ReducesAsItPrefilters, BloomPyramid.ReducesAsItUpsamples) = (
+                prefilterReduces,
+                upsampleReduces
+            );
             journey.Frames(1);
             return journey.Window!.TakeShot();
         }
-        var apart = Bloomed(inOnePass: false);
-        var together = Bloomed(inOnePass: true);
-        Assert.InRange(Pictures.LargestStep(apart, together), 0, 3);
+        // The hair's springs swing at every frame, held time or not; they are held where they stand for these pictures.
+        foreach (var spring in World.FindAll<zorJiggleBonesController>())
+            spring.Enabled = false;
+        var apart = Bloomed(prefilterReduces: false, upsampleReduces: false);
+        var prefilterReducing = Bloomed(prefilterReduces: true, upsampleReduces: false);
+        Assert.InRange(Pictures.LargestStep(apart, prefilterReducing), 0, 3);
+        Assert.InRange(Pictures.LargestStep(prefilterReducing, Bloomed(true, upsampleReduces: true)), 0, 1);
         Compare(
             "bloom-fine",
             SmallChange,

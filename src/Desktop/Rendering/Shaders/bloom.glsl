@@ -1,6 +1,7 @@
 // shader: Hidden/Image Effects/Cinematic/Bloom
 // Passes: 0 and 1 prefilter, 2 to 4 downsample, 5 and 6 upsample, 7 and 8 combine, 9 the bloom alone, 10 the prefilter
-// and the first downsample in one. 1 and 3 work against flicker; 6 and 8 are the high-quality forms.
+// and the first downsample in one, 11 and 12 the smallest downsample and the first upsample in one. 1 and 3 work against
+// flicker; 6, 8 and 12 are the high-quality forms.
 // smooths edges: 7 8
 #include "screen.glsl"
 
@@ -55,6 +56,42 @@ vec3 reducedBright() {
 }
 #endif
 
+#if PASS == 11 || PASS == 12
+// The level below the source, half its size in whole texels, which pass 4 would draw and this pass reads without it:
+// a software device makes the drawing thread wait for each picture that a pass reads.
+vec2 belowSize() { return vec2(textureSize(_MainTex, 0) / 2); }
+
+// A texel of the level below, as pass 4 draws it, the edge's texels standing beyond it.
+vec3 below(ivec2 texel) {
+    vec2 size = belowSize();
+    vec2 at = (vec2(clamp(texel, ivec2(0), ivec2(size) - 1)) + 0.5) / size;
+    vec4 offset = uTexel.xyxy * vec4(-1, -1, 1, 1);
+    return 0.25 * (source(at + offset.xy) + source(at + offset.zy) + source(at + offset.xw) + source(at + offset.zw)).rgb;
+}
+
+// A filtered read of the level below.
+vec3 level(vec2 at) {
+    vec2 place = at * belowSize() - 0.5;
+    ivec2 low = ivec2(floor(place));
+    vec2 share = place - floor(place);
+    return mix(mix(below(low), below(low + ivec2(1, 0)), share.x),
+        mix(below(low + ivec2(0, 1)), below(low + ivec2(1, 1)), share.x), share.y);
+}
+
+vec2 levelTexel() { return 1.0 / belowSize(); }
+#else
+// The level that is spread: the source.
+vec3 level(vec2 at) { return source(at).rgb; }
+
+vec2 levelTexel() { return uTexel.xy; }
+#endif
+
+// The mean of four reads of the level that many of its texels away on the diagonals.
+vec3 levelTaps(float texels) {
+    vec4 offset = levelTexel().xyxy * vec4(-1, -1, 1, 1) * texels;
+    return 0.25 * (level(uv + offset.xy) + level(uv + offset.zy) + level(uv + offset.xw) + level(uv + offset.zw));
+}
+
 // Lone bright texels count for less.
 vec3 steadyDownsample() {
     vec4 sum = vec4(0);
@@ -66,13 +103,13 @@ vec3 steadyDownsample() {
 }
 
 vec3 spread() {
-#if PASS == 6 || PASS == 8
-    return mix(fourTaps(_SampleScale), source(uv), 0.33).rgb;
+#if PASS == 6 || PASS == 8 || PASS == 12
+    return mix(levelTaps(_SampleScale), level(uv), 0.33);
 #elif PASS == 7
     // At the screen's size one sample is all that is worth its time.
     return source(uv).rgb;
 #else
-    return fourTaps(_SampleScale * 0.5).rgb;
+    return levelTaps(_SampleScale * 0.5);
 #endif
 }
 
@@ -85,7 +122,7 @@ void main() {
     result = vec4(steadyDownsample(), 1);
 #elif PASS <= 4
     result = fourTaps(1.0);
-#elif PASS <= 6
+#elif PASS <= 6 || PASS >= 11
     result = vec4(texture(_BaseTex, uv).rgb * 0.5 + spread() * 0.8, 1);
 #elif PASS <= 8
 #ifdef SMOOTH_EDGES

@@ -23,10 +23,22 @@ public sealed class BloomPyramid
         /// picture is then neither drawn nor read back, a pass that a software device makes the drawing thread wait for.
         /// </summary>
         ReducingPrefilter,
+
+        /// <summary>
+        /// What <see cref="Upsample"/> makes of the smallest level, which it reduces from the source itself as
+        /// <see cref="Downsample"/> would have: the smallest level is then neither drawn nor read back.
+        /// </summary>
+        ReducingUpsample,
+
+        /// <summary>The same of <see cref="UpsampleFine"/>.</summary>
+        ReducingUpsampleFine,
     }
 
     /// <summary>Off, the prefilter draws the picture of the working size that the first downsample reads, as it must against flicker.</summary>
     public static bool ReducesAsItPrefilters { get; set; } = true;
+
+    /// <summary>Off, the smallest level is drawn by itself and read back by the first upsample.</summary>
+    public static bool ReducesAsItUpsamples { get; set; } = true;
 
     public const string Shader = "Hidden/Image Effects/Cinematic/Bloom";
     public const int MaxLevels = 16;
@@ -100,7 +112,10 @@ public sealed class BloomPyramid
         }
         else
             last = bright = Step(source, width, height, look.AntiFlicker ? Pass.PrefilterSteady : Pass.Prefilter);
-        for (var level = first; level < levels; level++)
+        // The smallest level, when a plain downsample makes it of the level above, is made by the first upsample.
+        var smallest = levels - 1;
+        var folds = ReducesAsItUpsamples && smallest > finest && smallest >= first;
+        for (var level = first; level < (folds ? smallest : levels); level++)
         {
             var pass =
                 level > finest ? Pass.Downsample
@@ -113,12 +128,14 @@ public sealed class BloomPyramid
         {
             var finer = m_blurBuffer1[level]!;
             material.Set("_BaseTex", finer);
-            last = m_blurBuffer2[level] = Step(
-                last,
-                finer.Width,
-                finer.Height,
-                look.HighQuality ? Pass.UpsampleFine : Pass.Upsample
-            );
+            var pass = (folds && level == smallest - 1, look.HighQuality) switch
+            {
+                (true, true) => Pass.ReducingUpsampleFine,
+                (true, false) => Pass.ReducingUpsample,
+                (false, true) => Pass.UpsampleFine,
+                (false, false) => Pass.Upsample,
+            };
+            last = m_blurBuffer2[level] = Step(last, finer.Width, finer.Height, pass);
         }
 
         bright?.GiveBack();
