@@ -59,6 +59,10 @@ public sealed class DroneStatSheet(
 
     public void Fill(Node sheet) => StatSheet.Fill(sheet, TextOf);
 
+    /// <remarks>
+    /// Raid HP is an amount and the PVP damage decrease a rate on every drone sheet, as on the character's: each is
+    /// written in its own unit, never an amount with a per cent sign nor a rate without one.
+    /// </remarks>
     public string TextOf(OptionType option) =>
         option switch
         {
