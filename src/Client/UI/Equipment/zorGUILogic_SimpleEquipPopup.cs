@@ -101,12 +101,15 @@ public sealed class zorGUILogic_SimpleEquipPopup : WindowLogic
         if (zorMainSystem.Refused(answer, EquipReply.Refusals))
             return;
         var offer = Offer;
-        // The notice names no set: the offer is about the piece, whatever set the player looks at.
-        GearScoreNotice.Around(EquipmentPlayType.Episode, () => Wear(offer), namesTheSet: false);
+        GearScoreNotice.Note(EquipmentPlayType.Episode, () => Wear(offer), isShown: true);
+        // The notice names no set: the offer is about the piece, whatever set the player looks at. It comes once
+        // the next offer is up, or once the popup has gone and its opener's chain has moved on.
+        ms_GearScoreAlarmData.m_PlayType = EquipmentPlayType.None;
+        DoNextEquip();
+        zorMainSystem.ShowGearScoreAlarmPopup();
         if (zorMainSystem.CurrentState == GameState.Lobby)
             zorGUISystem.GetWithView<zorGUILogic_TopMenu>()?.SetTotalGearScore();
         zorMainSystem.HideLock();
-        DoNextEquip();
     }
 
     static void Wear(ObtainBestEquip offer)
