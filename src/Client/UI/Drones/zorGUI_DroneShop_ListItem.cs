@@ -92,18 +92,15 @@ public sealed class zorGUI_DroneShop_ListItem : ViewPart
             Request<HttpResponse.DroneSynthesis>(
                 reply =>
                     HttpNetwork.Instance.Send_DroneSynthesis(ms_LastSelect_CharacterID, m_DroneData.m_Group, reply),
+                // An assembled drone joins the account without a line in the reward popup.
                 answer =>
                     OnResponseEvent_Shop(
                         answer,
                         () =>
-                            [
-                                new()
-                                {
-                                    item_type = (int)UserAssetType.Drone,
-                                    item_id = answer.result.drone_id,
-                                    amount = 1,
-                                },
-                            ]
+                        {
+                            AddUserAsset(UserAssetType.Drone, answer.result.drone_id, 1, isGroupIndex: false);
+                            return [];
+                        }
                     ),
                 AssemblyRefusals
             );
@@ -184,6 +181,7 @@ public sealed class zorGUI_DroneShop_ListItem : ViewPart
             BuyDrone();
     }
 
+    /// <param name="goods">Books what the answer brings that the reward popup does not list, and gives what it lists.</param>
     void OnResponseEvent_Shop(HttpResponse.Response answer, Func<List<RewardData>> goods)
     {
         SetMissionDoingValueByViewType(
