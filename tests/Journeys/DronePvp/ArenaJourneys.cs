@@ -138,7 +138,6 @@ public sealed class ArenaJourneys(Journey journey, Player player)
         Assert.Equal($"{ms_PvpEnd.score}", player.TextOf("FrmArenaResult/Result_AllGetPointNum_Label"));
         Assert.Equal(won, ms_PvpEnd.score > 0);
         journey.Seconds(1.5f);
-        player.SeesNoFightersBars();
         // The arena score ends where the score change and the honour end, whether a change stands beside them or not.
         var numbersEnd = Player.TextOnScreen("FrmArenaResult/Result_AllGetPointNum_Label").Max.X;
         foreach (var number in (string[])["Result_GetHonorPointNum_Label", "Result_WeekPointNum_Label"])

@@ -8,16 +8,6 @@ public sealed partial class Player
 {
     const float LongestBattle = 400;
 
-    /// <summary>Fails when a drone or a player of the fight that ended still shows its bar through the result.</summary>
-    public void SeesNoFightersBars()
-    {
-        var battle = zorGameSystem.Existing!;
-        Assert.DoesNotContain(
-            battle.m_DroneList.Concat(battle.m_PCList),
-            actor => actor.m_HPBar.OrNull()?.m_HP.Node.ActiveInTree == true
-        );
-    }
-
     /// <summary>Starts a story stage on the server and enters it, without the stage map.</summary>
     public void StartStage(int stageIndex)
     {

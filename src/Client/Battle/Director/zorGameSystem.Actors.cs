@@ -28,14 +28,6 @@ public sealed partial class zorGameSystem
 
     public Node GetDamageViewRoot() => FindRoot(ref m_DamageViewRootNode, DAMAGEVIEWROOTNAME);
 
-    /// <summary>The fight is over: the bars over the drones and players go, so that none shows through its result.</summary>
-    public static void HideTheFightersBars()
-    {
-        if (Existing is { } battle)
-            foreach (var actor in battle.m_DroneList.Concat(battle.m_PCList))
-                actor.SetVisibleHPBar(false);
-    }
-
     public void GetAllActorList(List<zorActor> into, bool dieCheck)
     {
         foreach (var actor in new ActorWalk(this, dieCheck))

@@ -41,7 +41,6 @@ public sealed class zorGUILogic_ArenaResult : WindowLogic, IScreenWindow
             );
         DisconnectOnClickEvent();
         DoBuild();
-        zorGameSystem.HideTheFightersBars();
         ShowView();
         zorMainSystem.Launch(zorMainSystem.HideLoading(0));
     }
