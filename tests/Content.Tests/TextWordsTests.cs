@@ -156,8 +156,6 @@ public sealed partial class TextWordsTests
     [InlineData("Voss")]
     [InlineData("Ghost")]
     [InlineData("Rory")]
-    [InlineData("Marlow")]
-    [InlineData("Corvin")]
     [InlineData("Brisk")]
     [InlineData("Tamsin")]
     [InlineData("Dunmore")]

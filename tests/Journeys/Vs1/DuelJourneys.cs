@@ -179,7 +179,7 @@ public sealed class DuelJourneys(Journey journey, Player player)
         );
         EnterDuel();
         player.FollowGuidesUntil(() => zorGUISystem.Bound<zorGUILogic_ArenaVSMain>() is { m_HelpTutorial: true });
-        Assert.Equal(Str(Texts.SampleRankerName), player.TextOf("FrmArenaVSMain/Page_01_Panel/PvpRankName_Label"));
+        Assert.Equal(Str(Texts.GhostName), player.TextOf("FrmArenaVSMain/Page_01_Panel/PvpRankName_Label"));
         journey.Seconds(1);
         player.Shot("duel-guide");
         player.FollowGuidesUntil(() => IsDoneTutorial(TutorialGroupState.TU_PVPVS1));

@@ -133,7 +133,7 @@ public sealed class zorGUI_ArenaUserListItem : ArenaPlayerRow
     public void SetData_Tutorial(float aCellHeight)
     {
         InitUI();
-        (m_Nickname, m_Point) = (Str(Texts.SampleRivalName), TutorialScore);
+        (m_Nickname, m_Point) = (Str(Texts.SamuraiName), TutorialScore);
         SetPlayer(TutorialCharacter, 0, TutorialLevel, m_Nickname, m_Point, withSuffix: true);
         m_BattleBtn.Enabled = true;
         ShowClan(Str(Texts.NoClanName));

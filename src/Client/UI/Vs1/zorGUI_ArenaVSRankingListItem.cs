@@ -45,7 +45,7 @@ public sealed class zorGUI_ArenaVSRankingListItem : ViewPart
     public void SetDataAllRank_Tutorial()
     {
         DoInitUI();
-        Fill(TutorialCharacter, TutorialLevel, Str(Texts.SampleRankerName), 0, TutorialScore, null);
+        Fill(TutorialCharacter, TutorialLevel, Str(Texts.GhostName), 0, TutorialScore, null);
         ShowPlace(1);
     }
 
