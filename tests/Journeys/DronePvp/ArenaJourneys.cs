@@ -363,8 +363,8 @@ public sealed class ArenaJourneys(Journey journey, Player player)
     }
 
     /// <summary>
-    /// A revenge on an attacker that beat the defence: a refusal leaves the player in the arena, and the next try reaches
-    /// the preparation as a revenge.
+    /// A revenge on an attacker that beat the defence: a refusal without words of its own takes the player back to the
+    /// hub before it is told, and the next try reaches the preparation as a revenge.
     /// </summary>
     [Journey]
     public void ARevengeIsPreparedFromTheDefenceLog()
@@ -396,8 +396,12 @@ public sealed class ArenaJourneys(Journey journey, Player player)
         player.Sees(Texts.RequestRefused);
         player.Click("FrmPopup/Okay_Btn");
         player.WaitUntilGone("FrmPopup");
-        Assert.Equal(GameState.PVPDrone_Main, zorMainSystem.CurrentState);
+        player.WaitForScreen(GameState.PvpZone);
 
+        player.Click("FrmPvpZone/PvpZone_02");
+        player.WaitForScreen(GameState.PVPDrone_Main);
+        journey.Until(() => zorGUISystem.Bound<zorGUILogic_ArenaMain>() is { m_ChecklastCol: true }, 20, "the arena");
+        player.Click("FrmArenaMain/Tab04_Btn");
         ReadiesForTheRival();
         Assert.True(ms_IsRevenge);
         Assert.Equal(1, ms_HistoryID);

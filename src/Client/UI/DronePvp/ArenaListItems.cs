@@ -285,8 +285,9 @@ public sealed class zorGUI_ArenaHistoryListItem : ArenaPlayerRow
             reply =>
                 HttpNetwork.Instance.Send_PvpRevengeReady(ms_LastSelect_CharacterID, m_EnemyInfo.m_History_id, reply),
             OnResponseEvent_PvpDroneHistory,
-            RevengeRefusals,
-            Hold.LockThrough
+            hold: Hold.LockThrough,
+            // A refusal of its own kind sends the player back from the screen before it is told.
+            readsCodes: true
         );
     }
 
@@ -299,8 +300,16 @@ public sealed class zorGUI_ArenaHistoryListItem : ArenaPlayerRow
         Refusal.Notice(ResultCodeType.NOT_CLEAR_LIMITSTAGE, Texts.ArenaStageLocked),
     ];
 
-    public void OnResponseEvent_PvpDroneHistory(PvpRevengeReady answer) =>
-        Ready(() => ms_PvpReadyInfo.rank = answer.result.rank);
+    public void OnResponseEvent_PvpDroneHistory(PvpRevengeReady answer)
+    {
+        if (answer.result_code != 0 && !Array.Exists(RevengeRefusals, refusal => refusal.Code == answer.Code))
+        {
+            zorMainSystem.HideLock();
+            zorMainSystem.Instance.UpdateEscape();
+        }
+        if (!zorMainSystem.Refused(answer, RevengeRefusals))
+            Ready(() => ms_PvpReadyInfo.rank = answer.result.rank);
+    }
 
     protected override void Bind()
     {
