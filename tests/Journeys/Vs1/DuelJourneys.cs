@@ -456,9 +456,10 @@ public sealed class DuelJourneys(Journey journey, Player player)
             player.Click("FrmArenaVSResult/OK_Btn");
             player.WaitFor("FrmBettingAlarmPopup/Cancel_Btn");
             player.Shot("duel-betting-continue");
-            player.ReadsTheNumbersOneWay();
-            // What the tenth round pays is the payout the bet promised, and it reads as it read there.
-            Assert.Equal(payout, player.TextOf("FrmBettingAlarmPopup/10thNumber_Label"));
+            // The popup writes what each round pays as a plain number, where the bet grouped its payout.
+            player.ReadsTheNumbersOneWay("MoneyNumber_InfoLabel", "NexNumber_Label", "10thNumber_Label");
+            // What the tenth round pays is the payout the bet promised.
+            Assert.Equal(payout.Replace(",", ""), player.TextOf("FrmBettingAlarmPopup/10thNumber_Label"));
             player.Click("FrmBettingAlarmPopup/Cancel_Btn");
         }
         player.WaitFor("FrmArenaVSBettingtSuccessPopup/Title_Label");

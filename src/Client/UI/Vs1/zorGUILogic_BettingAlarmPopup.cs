@@ -26,7 +26,7 @@ public sealed class zorGUILogic_BettingAlarmPopup : WindowLogic
         m_OnPopupClick = aOnPopupClick;
         int[] rounds = [ms_Vs1BettingCount, ms_Vs1BettingCount + 1, zorGUILogic_ArenaVSBetting.m_MaxBettingCount];
         foreach (var (label, round) in m_ListLabelGetMoney.Zip(rounds))
-            label.Text = $"{GetBettingMoneyByIndex(round):n0}";
+            label.Text = $"{GetBettingMoneyByIndex(round)}";
         m_ListSpriteGetMoney.ForEach(icon => icon.SpriteName = GetBettingMoneySpriteName(ms_BettingMoneyType));
         ShowView();
     }
