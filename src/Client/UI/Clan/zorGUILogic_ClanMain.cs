@@ -77,12 +77,6 @@ public sealed class zorGUILogic_ClanMain : WindowLogic, IScreenWindow
     {
         var server = HttpNetwork.Instance;
         var clanIdx = ms_Userinfo.clan_idx;
-        // Reached without a clan, as a quick link may, the screen has nothing to ask for.
-        if (clanIdx == 0)
-        {
-            zorMainSystem.HideLock();
-            return;
-        }
         var basic = await zorMainSystem.Ask<ClanBasic>(reply => server.Send_ClanBasic(clanIdx, reply));
         if (zorMainSystem.Refused(basic, NoClan))
             return;

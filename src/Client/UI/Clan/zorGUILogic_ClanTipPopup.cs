@@ -27,7 +27,7 @@ public sealed class zorGUILogic_ClanTipPopup : WindowLogic
         (m_ClanID, m_ClanName) = (clanIdx, clanName);
         if (clanIdx == 0)
         {
-            Log.Error("No ClanID 0");
+            Log.Error($"No ClanID{clanIdx}");
             return false;
         }
         Request<ClanMembers>(

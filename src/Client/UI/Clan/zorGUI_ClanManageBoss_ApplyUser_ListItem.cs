@@ -79,7 +79,7 @@ public sealed class zorGUI_ClanManageBoss_ApplyUser_ListItem : ViewPart
         var userIdx = m_CMRegisterData.user_idx;
         if (userIdx == 0)
         {
-            Log.Error($"No UserIdx. {userIdx}");
+            Log.Error($"No UserIdx.{userIdx}");
             return;
         }
         Request<HttpResponse.ClanMemberRaegisterApply>(
