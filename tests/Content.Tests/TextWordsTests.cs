@@ -156,9 +156,6 @@ public sealed partial class TextWordsTests
     [InlineData("Voss")]
     [InlineData("Ghost")]
     [InlineData("Rory")]
-    [InlineData("Brisk")]
-    [InlineData("Tamsin")]
-    [InlineData("Dunmore")]
     public void APersonIsNamedAsNoOtherThingAndAlikeEverywhere(string person)
     {
         var naming = new Regex($@"\b{person}\b");

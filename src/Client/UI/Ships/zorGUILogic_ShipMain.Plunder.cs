@@ -173,15 +173,15 @@ public sealed partial class zorGUILogic_ShipMain
         SetShipAttackList();
     }
 
-    /// <summary>The guide's page about the list shows three sample captains.</summary>
+    /// <summary>The guide's page about the list shows the three heroes as sample captains.</summary>
     public void TutorialPageEvent_Tab1()
     {
         m_HelpTutorial = true;
         m_Tutorial_AttackList.result =
         [
-            Sample(PCType.Ghost, Texts.SampleCaptainA, UserAssetType.Material),
-            Sample(PCType.Rory, Texts.SampleCaptainB, UserAssetType.DronePiece),
-            Sample(PCType.Samurai, Texts.SampleCaptainC, UserAssetType.Mineral),
+            Sample(PCType.Ghost, Texts.GhostName, UserAssetType.Material),
+            Sample(PCType.Rory, Texts.RoryName, UserAssetType.DronePiece),
+            Sample(PCType.Samurai, Texts.SamuraiName, UserAssetType.Mineral),
         ];
         SetShipAttackList();
     }
