@@ -37,7 +37,7 @@ public sealed class ShipJourneys(Journey journey, Player player)
 
         player.Click("FrmShipMain/Ship02_DetailBtn");
         player.WaitFor("FrmShipDetailPopup/Skill_Sub");
-        Assert.Equal("Lv.1", player.TextOf("FrmShipDetailPopup/Level_Label"));
+        Assert.Equal("1", player.TextOf("FrmShipDetailPopup/Level_Label"));
         player.ReadsApartFrom("FrmShipDetailPopup/ShipName_Label", "FrmShipDetailPopup/Ship_Title/Level_Label");
         player.Click("FrmShipDetailPopup/AtkSkill_02");
         player.WaitFor("FrmShipDetailPopup/ShipSkillInfo");

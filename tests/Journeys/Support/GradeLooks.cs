@@ -208,6 +208,16 @@ public static class GradeLooks
         "FrmEquipRankup/ItemName_Label",
         "FrmEquipEnchantSuccessPopup/Item_IconName",
         "FrmEquipEnchant/Item_Name",
+        // The gathering line, the fleet's management, a ship's detail and the plunder's lines write a ship's name in
+        // the label's own colour; the grade mark beside it shows the grade.
+        "FrmShipMain/Ship01Name_Label",
+        "FrmShipMain/Ship02Name_Label",
+        "FrmShipMain/Ship03Name_Label",
+        "FrmShipMain/Ship04Name_Label",
+        "FrmShipMain/Ship05Name_Label",
+        "FrmShipManagement/ShipName_Label",
+        "FrmShipDetailPopup/ShipName_Label",
+        "FrmShipBattle/Name_Label",
     ];
 
     /// <summary>Whether the label is the one named "window/label", at any depth under that window.</summary>

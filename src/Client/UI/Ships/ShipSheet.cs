@@ -78,9 +78,9 @@ public sealed class ShipSheet
     /// <summary>Level, grade, name, experience towards the next level and gear score.</summary>
     public void ShowTop(HttpResponse.ShipListDetail.Result ship, zorTableShip.Ship row)
     {
-        m_LevelLabel.Text = LevelText.Of(GetStringShipLevel(ship.level));
+        m_LevelLabel.Text = GetStringShipLevel(ship.level);
         m_GradeIcon.SpriteName = GetStringShipGradeIcon(row.m_Grade);
-        SetGradeName(m_NameLabel, row.GetShipName(), (int)row.m_Grade);
+        m_NameLabel.Text = row.GetShipName();
         float need = zorTableShipExp.Instance.GetShipExpByGradeandLevel(row.m_Grade, ship.level + 1);
         // A level that the table does not know needs nothing more: the bar stands full.
         m_ExpBar.Value = need > 0 ? ship.exp / need : 1;

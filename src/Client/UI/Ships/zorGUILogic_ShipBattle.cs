@@ -196,7 +196,7 @@ public sealed partial class zorGUILogic_ShipBattle : WindowLogic, IScreenWindow
         if (slot.m_ShipData is not { } row)
             return;
         slot.m_ShipTex.Texture = row.GetIconImage();
-        SetGradeName(slot.m_ShipName, row.GetShipName(), (int)row.m_Grade);
+        slot.m_ShipName.Text = row.GetShipName();
         slot.m_GradeIcon.SpriteName = GetStringShipGradeIcon(row.m_Grade);
         SetShipBirthGrade(slot.m_Birth, row.m_Birth);
         foreach (var (icon, droneId) in slot.m_DroneTexList.Zip(slot.m_DroneIDList))

@@ -160,7 +160,7 @@ public sealed partial class zorGUILogic_ShipMain
         slot.DimTeam();
         if (row is not null)
         {
-            SetGradeName(slot.m_NameLabel, row.GetShipName(), (int)row.m_Grade);
+            slot.m_NameLabel.Text = row.GetShipName();
             slot.m_ShipTex.Texture = row.GetIconImage();
             slot.m_GradeIcon.SpriteName = GetStringShipGradeIcon(row.m_Grade);
             SetShipBirthGrade(slot.m_Birth, row.m_Birth);

@@ -100,7 +100,7 @@ public sealed partial class zorGUILogic_ShipRankupSuccessPopup : WindowLogic
             return;
         m_SkillIcon.Texture = passive.GetIconImage();
         var grade = zorTableShip.Instance.GetShipDataByID(after.ship_id)?.m_Grade ?? ShipGrade.None;
-        SetGradeName(m_SkillTitle, Str(Texts.RankUpNewSkill, grade), (int)grade);
+        m_SkillTitle.Text = Str(Texts.RankUpNewSkill, grade);
         m_SkillName.Text = passive.GetName();
         m_SkillDesc.Text = passive.GetDes();
     }
