@@ -69,6 +69,51 @@ public sealed class ChatJourneys(Journey journey, Player player)
         Assert.Null(TCPObject.Instance.OnRecieveChannelChange);
     }
 
+    /// <summary>
+    /// The lines that the connection wrote at login read in each language chosen later in the settings, in the log and
+    /// its title, while what a player wrote stays as written.
+    /// </summary>
+    [Journey]
+    public void TheConnectionsLinesReadInTheLanguageChosenLater()
+    {
+        var pip = player.Backend.SeedVeteran("Pip");
+        LogsInAndOpensTheChat();
+        const string Said = "Pip : Meet at the crane yard";
+        journey.Servers.Chat.Broadcast(
+            new zo.CChatNormalMsg
+            {
+                user_idx = pip.UserIdx,
+                nickname = "Pip",
+                msg = "Meet at the crane yard",
+            }
+        );
+        player.Sees(Said);
+        string Joined() => $"[{Str(Texts.Notice)}] {Str(Texts.ChatChannelJoined, 1)}";
+        var english = (Connected: $"[{Str(Texts.Notice)}] {Str(Texts.ChatConnected)}", Joined: Joined());
+        player.Sees(english.Joined);
+        foreach (
+            var (language, name) in (ReadOnlySpan<(string, string)>)
+                [("한국어", "korean"), ("日本語", "japanese"), ("English", "english")]
+        )
+        {
+            player.Click($"{Window}/Close_Btn");
+            player.WaitUntilGone(Window);
+            player.ChoosesInTheSettings(language);
+            player.Click("FrmTopMenu/Chat");
+            player.Sees(Joined());
+            player.Sees($"[{Str(Texts.Notice)}] {Str(Texts.ChatConnected)}");
+            player.Sees(Str(Texts.ChatChannelTitle, 1));
+            player.Sees(Said);
+            if (name != "english")
+            {
+                player.DoesNotSee(english.Joined);
+                player.DoesNotSee(english.Connected);
+            }
+            journey.Seconds(0.5f);
+            player.Shot($"chat-lines-reworded-{name}");
+        }
+    }
+
     [Journey]
     public void TheBannerOfAFindStandsClearOfTheChatsTitleInKorean() =>
         TheBannerOfAFindIn(LanguageType.Korea, "korean");

@@ -44,10 +44,13 @@ public sealed partial class TCPObject
     /// <summary>The login and the choice of a channel follow by themselves, after every reconnect too.</summary>
     public void DoConnectChattingServer(string ip, int port) => m_TCPChatting.DoConnect(ip, port);
 
-    public void AddLocalSystemChattingData(string message)
+    /// <summary>A status line of the connection, worded from the game's texts and so again in a language chosen later.</summary>
+    public void AddLocalSystemChattingData(Func<string> message)
     {
-        var line = AddNormalLocal($"[{Str(Texts.Notice)}] {message}");
+        string Wording() => $"[{Str(Texts.Notice)}] {message()}";
+        var line = AddNormalLocal(Wording());
         line.m_ChattingTextType = ChattingTextType.Local;
+        line.Wording = Wording;
         Announce(line);
     }
 
@@ -55,8 +58,8 @@ public sealed partial class TCPObject
     {
         if (answer.result == CChannelChoiceRes.C_CHANNEL_CHOICE_FAILED_REASON.CHAT_CAHNNEL_CHOICE_SUCCESS)
         {
-            _acceptedChannel = ms_Channel;
-            AddLocalSystemChattingData(string.Format(Str(Texts.ChatChannelJoined), ms_Channel));
+            var channel = _acceptedChannel = ms_Channel;
+            AddLocalSystemChattingData(() => string.Format(Str(Texts.ChatChannelJoined), channel));
             OnRecieveChannelChange?.Invoke(this, ms_Channel);
             m_OnChattingConnectCompleteEvent?.Invoke();
         }
@@ -88,7 +91,7 @@ public sealed partial class TCPObject
 
     void OnChattingConnectEvent(TCPProtobuf sender, string ip, int port)
     {
-        AddLocalSystemChattingData(Str(Texts.ChatConnected));
+        AddLocalSystemChattingData(() => Str(Texts.ChatConnected));
         m_TCPChatting.Send_AUTH_REQ(
             ms_UserIdx,
             OnRecv_AUTH_RES,
@@ -106,7 +109,7 @@ public sealed partial class TCPObject
 
     void OnRecv_AUTH_RES_FAILED()
     {
-        AddLocalSystemChattingData(Str(Texts.ChatAuthFailed));
+        AddLocalSystemChattingData(() => Str(Texts.ChatAuthFailed));
         zorMainSystem.ShowOKOnlyPopup(Quit, Str(Texts.Error), Str(Texts.ChatAuthFailed));
     }
 

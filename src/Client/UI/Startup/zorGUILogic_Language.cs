@@ -7,10 +7,11 @@ public sealed class zorGUILogic_Language : WindowLogic
 
     protected override string ViewName => "FrmLanguagePopup";
 
-    /// <summary>Stores the language, and relabels every open view.</summary>
+    /// <summary>Stores the language, words the chat's own lines again in it, and relabels every open view.</summary>
     public static void Apply(LanguageType language)
     {
         zorGlobalData.SetLanguage(language);
+        zorGlobalData.RewordChat();
         foreach (var window in World.FindAll<zorGUIWindow>())
             window.UpdateUILanguage();
         foreach (var logic in World.FindAll<WindowLogic>())

@@ -138,6 +138,75 @@ public class ChatConnectionTests : ConnectionTest
         Assert.Equal((zorGameDefines.ChattingTextType.Local, told), (line.m_ChattingTextType, line.m_Message));
     }
 
+    /// <summary>
+    /// The connection's own lines are worded again in a language chosen later, the channel's number kept; a player's
+    /// line and the server's notice stay as they came.
+    /// </summary>
+    [Fact]
+    public void A_language_chosen_later_words_the_connections_lines_again_and_no_one_elses()
+    {
+        new Node("Language").Add(
+            new zorLanguage
+            {
+                m_Language =
+                [
+                    new()
+                    {
+                        m_Index = Texts.Notice,
+                        m_English = "Notice",
+                        m_Korea = "알림",
+                    },
+                    new()
+                    {
+                        m_Index = Texts.ChatConnected,
+                        m_English = "Connected to chat.",
+                        m_Korea = "채팅에 연결되었습니다.",
+                    },
+                    new()
+                    {
+                        m_Index = Texts.ChatChannelJoined,
+                        m_English = "Joined channel {0}.",
+                        m_Korea = "{0} 채널에 입장했습니다.",
+                    },
+                ],
+            }
+        );
+        var server = Connect();
+        server.Send(new AuthRes());
+        Await<CLoginReq>(server);
+        server.Send(new CLoginRes { result = CLoginRes.C_LOGIN_RES_RESULT.CAHT_LOGIN_SUCCESS, channel_limit = 2 });
+        Await<CChannelChoiceReq>(server);
+        server.Send(new CChannelChoiceRes { result = CHAT_CAHNNEL_CHOICE_SUCCESS });
+        server.Send(new CChatNormalNotice { msg = "Maintenance at noon" });
+        server.Send(new CChatNormalMsg { nickname = "Pip", msg = "hello" });
+        Settle(server);
+        string[] Shown() => [.. zorGlobalData.ms_Chat_AllTextList.Select(line => line.m_Message)];
+        var english = Shown();
+        Assert.Equal(
+            ["[Notice] Connected to chat.", "[Notice] Joined channel 1.", "Maintenance at noon", "Pip : hello"],
+            english
+        );
+
+        try
+        {
+            zorGUILogic_Language.Apply(zorGameDefines.LanguageType.Korea);
+            Assert.Equal(
+                [
+                    "[알림] 채팅에 연결되었습니다.",
+                    "[알림] 1 채널에 입장했습니다.",
+                    "Maintenance at noon",
+                    "Pip : hello",
+                ],
+                Shown()
+            );
+        }
+        finally
+        {
+            zorGUILogic_Language.Apply(zorGameDefines.LanguageType.English);
+        }
+        Assert.Equal(english, Shown());
+    }
+
     [Fact]
     public void Server_full_answers_are_retried_three_times_in_a_row()
     {
