@@ -125,6 +125,66 @@ public sealed class MissionJourneys(Journey journey, Player player)
     }
 
     [Journey]
+    public void ThreeToastsOfAWinLeaveTheResultsButtonsClear() => ThreeToastsOfAWinIn(LanguageType.English, "english");
+
+    [Journey]
+    public void ThreeToastsOfAWinLeaveTheResultsButtonsClearInJapanese() =>
+        ThreeToastsOfAWinIn(LanguageType.Japanese, "japanese");
+
+    /// <summary>
+    /// A beginner's win that brings a level and does three missions: the toasts that come before the level-up and
+    /// beside its sheet stand clear of the result's buttons on every frame, so that once it closes the buttons take a
+    /// click while the toasts still stand; each of the three comes in its turn.
+    /// </summary>
+    void ThreeToastsOfAWinIn(LanguageType language, string name)
+    {
+        App.Settings.SetInt("_Language", (int)language);
+        var account = player.LogInAs(player.Backend.SeedBeginner());
+        player.StartStageFromMap(1);
+        // Done in the fight, they are told with the win's own.
+        foreach (var mission in zorTableMission.Instance.GetMissionListByViewType(MissionViewType.Daily).Take(2))
+            Count(account, mission.m_Mission_type, mission.m_Mission_sub_type, mission.m_Mission_value);
+        var queued = zorGlobalData.ms_QuestCompleteAlarmList.Count;
+        var over = "";
+        journey.FrameEnded += () =>
+        {
+            if (!player.IsShown("FrmMissionCompletePopup/Grid") || !player.IsShown("FrmIngameResult/Button_Grid"))
+                return;
+            var screen = UiRoot.Current!.Node;
+            var toasts = player.WaitFor("FrmMissionCompletePopup/Grid").Children;
+            foreach (var button in player.WaitFor("FrmIngameResult/Button_Grid").Children)
+            foreach (var (at, toast) in toasts.Index())
+                if (
+                    over == ""
+                    && button.ActiveInTree
+                    && !toast.WidgetBounds(screen).Intersect(button.WidgetBounds(screen)).IsEmpty
+                )
+                    over =
+                        $"the toast {at} of {toasts.Length} at {toast.WidgetBounds(screen)} over {button.Name} at {button.WidgetBounds(screen)}";
+        };
+        var came = player.WatchesWhenTheToastsCome();
+        player.WinOnAutoPlay();
+        player.WaitFor("FrmLevelupPopup");
+        journey.Seconds(0.5f);
+        player.Shot($"result-toasts-beside-the-level-up-{name}");
+        // The level-up takes a click once its numbers have counted up.
+        for (var tries = 0; player.IsShown("FrmLevelupPopup"); tries++)
+        {
+            Assert.True(tries < 20, "the level-up took no click");
+            if (player.CanClick("FrmLevelupPopup/BGSprite"))
+                player.Click("FrmLevelupPopup/BGSprite");
+            journey.Seconds(0.25f);
+        }
+        Assert.True(player.ToastsStanding > 0, "no toast stands once the level-up has closed");
+        foreach (var button in (string[])["GotoLobby_Btn", "GotoEquip_Btn", "GotoEpisode_Btn", "Retry_Btn", "Next_Btn"])
+            Assert.True(player.CanClick($"FrmIngameResult/{button}"), $"{button} takes no click beside the toasts");
+        player.Shot($"result-toasts-after-the-level-up-{name}");
+        journey.Until(() => player.ToastsStanding == 0 && zorGlobalData.ms_QuestCompleteAlarmList.Count == 0, 20);
+        Assert.True(over == "", over);
+        Assert.True(came.Count >= queued + 1, $"{came.Count} toasts came for {queued + 1} missions");
+    }
+
+    [Journey]
     public void EveryDailyClaimedClearsTheDayAndItsClaimPays()
     {
         var account = player.LogInAsVeteran();

@@ -37,6 +37,13 @@ public sealed class MissionToastPlace : Component
     /// </summary>
     public string Clears { get; set; } = "";
 
+    /// <summary>
+    /// The name of a widget of the same view that the toasts never stand over, beneath a popup's sheet too, as a
+    /// screen's row of buttons: a toast outlasts a popup opened over the screen, and would stand over the row once the
+    /// popup closes, while the player goes on; empty for none.
+    /// </summary>
+    public string Keeps { get; set; } = "";
+
     /// <summary>The place of the view shown last that has one, or null on every other screen.</summary>
     public static MissionToastPlace? Current
     {
@@ -71,6 +78,21 @@ public sealed class MissionToastPlace : Component
 
     /// <summary>The column, found by its name once.</summary>
     Node? _column;
+
+    /// <summary>The box of what the toasts never stand over, grown by the gap, in the space of another node; null for none.</summary>
+    public Rect? KeptIn(Node space)
+    {
+        if (Keeps == "")
+            return null;
+        if (_kept.IsGone())
+            _kept = Node.GetAbove<zorGUIWindow>()?.Node.Walk().FirstOrDefault(node => node.Name == Keeps);
+        return _kept.OrNull() is { ActiveInTree: true } kept
+            ? kept.WidgetBounds(space).Grown(new(NoticeRoom.Gap))
+            : null;
+    }
+
+    /// <summary>What the toasts never stand over, found by its name once.</summary>
+    Node? _kept;
 
     /// <summary>The box of the place, in the space of another node.</summary>
     public Rect BoxIn(Node space) => Node.Convert(Node.Get<Widget>()?.Box ?? default, space);

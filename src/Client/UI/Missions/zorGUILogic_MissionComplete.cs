@@ -323,15 +323,18 @@ public sealed class zorGUILogic_MissionComplete : WindowLogic
     /// What a toast never hides, but waits until there is room for it: beside a framed popup drawn over all others its
     /// frame and what the screen beneath its dim shows to read, since the popup is read as a whole and the screen
     /// beneath is still read; over a popup without a frame, what it shows to press and to read; while the guide talks,
-    /// its talk and hints. Null where nothing holds the screen, where a toast that finds no place takes the one that
-    /// hides least.
+    /// its talk and hints; and always what the shown screen's place keeps clear. Null where nothing holds the screen,
+    /// where a toast that finds no place takes the one that hides least.
     /// </summary>
     List<Rect>? NeverHidden(Node space)
     {
         var place = MissionToastPlace.Current?.Node;
         if (NoticeRoom.PopupFrameOver(space, place) is not null || NoticeRoom.UnframedPopupDims(place))
             return Read(space);
-        return NoticeRoom.GuideTalks() ? NoticeRoom.Talk(space, apart: m_Window.Node) : null;
+        var never = NoticeRoom.GuideTalks() ? NoticeRoom.Talk(space, apart: m_Window.Node) : null;
+        if (MissionToastPlace.Current?.KeptIn(space) is { } kept)
+            (never ??= []).Add(kept);
+        return never;
     }
 
     /// <summary>
@@ -371,6 +374,8 @@ public sealed class zorGUILogic_MissionComplete : WindowLogic
         ];
         if (NoticeRoom.PopupFrameOver(space, MissionToastPlace.Current?.Node) is { } popup)
             read.Add(popup);
+        if (MissionToastPlace.Current?.KeptIn(space) is { } kept)
+            read.Add(kept);
         return read;
     }
 
