@@ -39,11 +39,14 @@ public sealed class Journey : IDisposable
 
         host = new GameHost(new LaunchOptions { DataFolder = dataFolder, PrintsLog = true });
         // Downloads are cached by address, so a later start needs the port of the first.
-        var port = File.Exists(PortFile) ? int.Parse(File.ReadAllText(PortFile)) : FreePortBelowTheEphemeral();
-        host.ServerOptions = host.ServerOptions with
+        var options = host.ServerOptions with
+        {
+            ListenersTakeAnyPort = true,
+        };
+        var port = File.Exists(PortFile) ? int.Parse(File.ReadAllText(PortFile)) : FreePortBelowTheEphemeral(options);
+        host.ServerOptions = options with
         {
             Port = port,
-            ListenersTakeAnyPort = true,
             Clock = Time,
             Random = new Random(start),
             // A journey meets only the players it seeds in the arena and the clan list.
@@ -75,24 +78,40 @@ public sealed class Journey : IDisposable
 
     /// <summary>
     /// A free port below the range from which the system lends ports to outgoing connections, so that a later start,
-    /// which must listen on the first start's port again, never finds it lent to another journey's connection.
+    /// which must listen on the first start's port again, never finds it lent to another journey's connection. Each
+    /// port that the servers of those options would listen on is free: the HTTP port, and the two above it where their
+    /// chat and raid listeners keep to its neighbours, as ./play's do.
     /// </summary>
-    static int FreePortBelowTheEphemeral()
+    static int FreePortBelowTheEphemeral(ServerOptions options)
     {
         const int lowest = 20000;
         const int below = 32768;
+        const int listeners = 3;
         for (var tries = 0; tries < 200; tries++)
         {
-            var port = Random.Shared.Next(lowest, below);
-            try
-            {
-                using var listener = new TcpListener(IPAddress.Loopback, port);
-                listener.Start();
-                return port;
-            }
-            catch (SocketException) { }
+            var drawn = options with { Port = Random.Shared.Next(lowest, below - listeners + 1) };
+            if (
+                Enumerable
+                    .Range(0, listeners)
+                    .All(offset => drawn.EndPoint(offset).Port == 0 || IsFree(drawn.EndPoint(offset).Port))
+            )
+                return drawn.Port;
         }
         return 0;
+    }
+
+    static bool IsFree(int port)
+    {
+        try
+        {
+            using var listener = new TcpListener(IPAddress.Loopback, port);
+            listener.Start();
+            return true;
+        }
+        catch (SocketException)
+        {
+            return false;
+        }
     }
 
     /// <summary>Starts the game as ./play does. A journey may instead load a scene or build nodes of its own.</summary>
