@@ -38,6 +38,23 @@ public sealed class DamageNumberJourneys(Journey journey, Player player)
     public void TheSecondBossFightsNumbersStayApartAndClearOfTheBossBar() => FightTheBossOf(10);
 
     /// <summary>
+    /// The first act's boss behind the hero, where the camera turns with the hero and sweeps the numbers standing in the
+    /// field up the screen towards the boss's bar, beneath which they give way.
+    /// </summary>
+    [Journey]
+    public void TheFirstBossFightsNumbersStayClearOfTheBossBarBehindTheHero()
+    {
+        var sight = Fight(
+            5,
+            () => Boss is { m_ActorState: not zorActor.ActorState.Create },
+            SingleInGameCameraType.Action
+        );
+        Assert.True(sight.Read >= FewestRead / 2 && sight.BarFrames > 0, $"the fight brought too few numbers: {sight}");
+        Assert.True(sight.OverTheBar == "", $"a number lies over the boss's bar: {sight}");
+        Assert.True(sight.OverTheHud == "", $"a number lies over the hit counter or a health bar: {sight}");
+    }
+
+    /// <summary>
     /// The first act's second stage, its troops in waves round the hero: the numbers of each keep off the health bars
     /// over them and their neighbours, and off the hit counter as the camera brings the troops to the screen's left; and
     /// as the camera follows the hero, a number never hides more than half of another.
@@ -98,12 +115,33 @@ public sealed class DamageNumberJourneys(Journey journey, Player player)
         for (var look = 0; look < FightSeconds / SecondsBetweenShots; look++)
         {
             player.FightByKeys(SecondsBetweenShots);
+            SeesTheNumbersDrawnBeneathTheInterface();
             journey.Shot($"numbers-{stage}-{camera}-{look}".ToLowerInvariant());
         }
         journey.FrameStarting -= sight.Look;
         player.LetGoOfKeys();
         Console.WriteLine(sight);
         return sight;
+    }
+
+    /// <summary>
+    /// Fails unless the numbers stand in the field and only the field's cameras draw them, beneath the interface's,
+    /// which draws the HUD over them.
+    /// </summary>
+    static void SeesTheNumbersDrawnBeneathTheInterface()
+    {
+        var hud = UiRoot.Current!.Camera;
+        foreach (var number in World.FindAll<zorDamageObject>())
+        {
+            var layer = number.m_DamageText.m_UITextLabel.Node.Layer;
+            Assert.False(Layers.Holds(hud.Mask, layer), "the interface's camera draws a damage number");
+            foreach (var camera in Camera.All)
+                if (camera.IsRunning && camera.Target is null && Layers.Holds(camera.Mask, layer))
+                    Assert.True(
+                        !camera.IsOverlay && camera.Depth < hud.Depth,
+                        $"{camera.Node.Path} draws the damage numbers after the interface"
+                    );
+        }
     }
 
     static bool IsShowingItsBar(zorActor actor) =>

@@ -40,8 +40,17 @@ public interface IStageHud : IBattleHud, IBuffHud
     /// </summary>
     IEnumerable<Label> LinesOverTheField { get; }
 
-    /// <summary>The hit counter while it shows: the damage numbers are drawn over it, so they keep off it.</summary>
+    /// <summary>
+    /// The hit counter while it shows. The damage numbers stand in the field, beneath the interface, and would show
+    /// through round its figures as though over it, so they keep off it.
+    /// </summary>
     Widget? HitCounter { get; }
+
+    /// <summary>
+    /// The bar of the boss or the elite while it shows: the damage numbers keep off it as they do off the hit counter,
+    /// since they would show through the open band of its name above the bar as though over it.
+    /// </summary>
+    Widget? BossBar { get; }
 
     void SetVisibleBossHP(MonsterType type, bool visible);
     void SetKillComboState(LevelDataType row);

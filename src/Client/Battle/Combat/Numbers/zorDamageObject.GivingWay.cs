@@ -1,7 +1,7 @@
 namespace Dronefall.Client;
 
 // A number already on its way when a line comes up over the field could not keep clear of it: it gives way, as it does
-// to the hit counter and the health bars that it comes over as the camera or the actors move.
+// to the hit counter, the boss's bar and the health bars that it comes over as the camera or the actors move.
 public sealed partial class zorDamageObject
 {
     /// <summary>How long a number under a line that came up over it takes to fade away.</summary>
@@ -17,8 +17,8 @@ public sealed partial class zorDamageObject
     float? m_GivingWay;
 
     /// <summary>
-    /// After the clip has set the number's fade for the frame, a number that lies under a line, or over the hit counter
-    /// or a health bar, fades out fast.
+    /// After the clip has set the number's fade for the frame, a number that lies under a line, the hit counter or the
+    /// boss's bar, or over a health bar, fades out fast.
     /// </summary>
     protected override void OnLateUpdate()
     {
@@ -63,8 +63,8 @@ public sealed partial class zorDamageObject
     static int s_LinesFrame = -1;
 
     /// <summary>
-    /// The lines over the field, the hit counter and the health bars: the camera behind the hero turns with it, and
-    /// sweeps the numbers standing in the field across the screen, over the counter that stays where it is, and an actor
+    /// The lines over the field, the hit counter, the boss's bar and the health bars: the camera behind the hero turns
+    /// with it, and sweeps the numbers standing in the field across the screen, under the counter that stays where it is, and an actor
     /// that moves carries its bar over the numbers that stay.
     /// </summary>
     static List<Rect> LinesOverTheFieldThisFrame()

@@ -402,13 +402,17 @@ public sealed partial class zorDamageObject
     }
 
     /// <summary>
-    /// Where the hit counter and the health bars over the actors that show now lie on the screen. The numbers are drawn
-    /// over them, so a number keeps off them rather than giving way.
+    /// Where the hit counter, the boss's bar and the health bars over the actors that show now lie on the screen. The
+    /// numbers are drawn over the actors' bars, which stand in the field with them, and beneath the counter and the
+    /// boss's bar, which the interface draws over the field, but show through their open parts as though over them: a
+    /// number keeps off them all rather than giving way.
     /// </summary>
     static void AddWhatTheNumbersKeepOff(List<Rect> areas)
     {
         if (BattleHud.Stage?.HitCounter is { } counter)
             areas.Add(OnTheInterface(counter.Node, counter.Box));
+        if (BattleHud.Stage?.BossBar is { } boss)
+            areas.Add(OnTheInterface(boss.Node, boss.Box));
         if (zorBillboardController.PlayCamera is not { } camera || zorGameSystem.Existing is not { } battle)
             return;
         foreach (var actors in (List<zorActor>[])[battle.m_PCList, battle.m_DroneList, battle.m_MonsterList])

@@ -12,6 +12,13 @@ public abstract partial class StageHudLogic
     Label m_BossNameLabel = null!;
 
     public zorUISlider BossHP => m_BossHP;
+
+    public Widget? BossBar =>
+        (
+            m_BossHP_BG.OrNull() is { ActiveInTree: true } boss ? boss
+            : m_EliteBossHP_BG.OrNull() is { ActiveInTree: true } elite ? elite
+            : null
+        )?.Get<Widget>();
     public Label BossName => m_BossName;
 
     public abstract IEnumerable<Label> LinesOverTheField { get; }
