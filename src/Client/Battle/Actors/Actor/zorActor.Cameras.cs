@@ -56,6 +56,10 @@ public sealed partial class zorActor
         )
             return;
         bool isSteered = m_InputMoveControl;
+        // A walk goes on from the view on the screen: the camera stops easing where it stands, rather than jumping
+        // onto the eye behind the hero's heading and turning away from the way that the keys named.
+        if (isSteered && camera.m_FollowEyeUsed)
+            camera.HoldView();
         if (isSteered || IsInSkill)
             camera.m_Damping = TightDamping;
         else if (m_ActorState != ActorState.Create)

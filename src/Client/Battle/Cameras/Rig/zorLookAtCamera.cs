@@ -118,6 +118,16 @@ public sealed partial class zorLookAtCamera : Component
         SmoothFor(FocusSeconds, startsTimer: Node.ActiveInTree);
     }
 
+    /// <summary>
+    /// Puts the eye node where the camera stands, so that a rig that stops easing goes on from the view on the screen.
+    /// Meant for a rig without auto zoom, whose camera's goal is the eye node itself.
+    /// </summary>
+    public void HoldView()
+    {
+        if (m_Eye.IsAlive())
+            m_Eye.Position = Node.Position;
+    }
+
     public void ResetCameraFOV() => SetCameraFOV(m_FOV);
 
     public void SetCameraFOV(float fov) => m_Camera.FieldOfView = fov;
