@@ -71,11 +71,19 @@ public sealed partial class Player
         var view = new ViewOfTheFight(camera.Node.Position, camera.Node.Rotation, camera.FieldOfView, camera.Aspect);
         var chest = hero.Node.Position + Vector3.Up;
         return
-            ScreenCover.Widest(view, chest, pieces.Where(piece => piece is { IsRunning: true, Enabled: true }))
-                is var (piece, share)
-            ? (piece.Node.Name, share)
+            ScreenCover.WidestBy(
+                view,
+                chest,
+                pieces.Where(piece => piece is { IsRunning: true, Enabled: true }),
+                KindOf
+            )
+                is { } widest
+            ? (widest.Kind as string ?? ((MeshRenderer)widest.Kind).Node.Name, widest.Share)
             : null;
     }
+
+    /// <summary>The fence's stretches, posts and lamps stand in one line round the floor, and cover the view as one.</summary>
+    static object KindOf(MeshRenderer piece) => piece.Node.Name is "Edge" or "Post" or "Lamp" ? "fence" : piece;
 
     static List<MeshRenderer>? MapPieces() =>
         zorGameSystem.Existing?.m_MapRender.OrNull()?.Node.GetAllBelow<MeshRenderer>();

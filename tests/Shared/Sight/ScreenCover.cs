@@ -45,7 +45,19 @@ public static class ScreenCover
         ViewOfTheFight view,
         Vector3 hero,
         IEnumerable<MeshRenderer> pieces
+    ) => WidestBy(view, hero, pieces, piece => piece) is { } widest ? (widest.Kind, widest.Share) : null;
+
+    /// <summary>
+    /// The kind of piece that covers the most of the view before the hero, all its pieces together, with its share: a
+    /// fence built of a piece for each stretch covers the view as one.
+    /// </summary>
+    public static (TKind Kind, float Share)? WidestBy<TKind>(
+        ViewOfTheFight view,
+        Vector3 hero,
+        IEnumerable<MeshRenderer> pieces,
+        Func<MeshRenderer, TKind> kindOf
     )
+        where TKind : notnull
     {
         var forward = view.Forward;
         var depth = Vector3.Dot(hero - view.Eye, forward) - Beside;
@@ -59,13 +71,13 @@ public static class ScreenCover
             .ToList();
         if (standing.Count == 0)
             return null;
-        var counts = new Dictionary<MeshRenderer, int>();
+        var counts = new Dictionary<TKind, int>();
         for (var column = 0; column < Columns; column++)
         for (var row = 0; row < Rows; row++)
         {
             var way = view.Through(new((column + 0.5f) / Columns, (row + 0.5f) / Rows));
             if (FirstDrawn(standing, view.Eye, way, depth / MathF.Max(Vector3.Dot(way, forward), 1e-4f)) is { } piece)
-                counts[piece] = counts.GetValueOrDefault(piece) + 1;
+                counts[kindOf(piece)] = counts.GetValueOrDefault(kindOf(piece)) + 1;
         }
         return counts.Count == 0 ? null
             : counts.MaxBy(count => count.Value) is var (widest, samples) ? (widest, (float)samples / (Columns * Rows))

@@ -58,7 +58,9 @@ sealed class Desert(Mood mood) : Theme(mood)
     protected override void Edge(Sculpt s)
     {
         Kerb(s);
-        s.Mirrored(() => Block(s, Canvas.Shaded(0.8f), 0.85f, 0.3f, 0.8f, 1.3f, 0.45f, 0.45f, 0.1f, 0.85f));
+        s.Mirrored(() => Block(s, Canvas.Shaded(0.8f), 1.3f, 0.1f, 0.8f, 0.18f, 0.75f, 0.18f, 0.03f, 0.85f));
+        Rail(s, Canvas, 0.8f, 0.05f);
+        Rail(s, Canvas.Shaded(0.85f), 0.45f, 0.04f);
     }
 
     Action<Sculpt> OnSand(Action<Sculpt> prop) =>

@@ -33,7 +33,7 @@ sealed partial class Harbor
             case Dock.Pier:
                 Kerb(s);
                 foreach (float x in (float[])[-1.3f, 0, 1.3f])
-                    Block(s, 0x6A5038, x, 0.25f, 0.8f, 0.22f, 0.8f, 0.22f, 0.04f);
+                    Block(s, 0x6A5038, x, 0.1f, 0.8f, 0.22f, 0.95f, 0.22f, 0.04f);
                 s.Tube(
                     0xC8B088,
                     4,
@@ -47,15 +47,16 @@ sealed partial class Harbor
                 break;
             case Dock.Containers:
                 Kerb(s);
-                Block(s, Concrete, 0, 0.25f, 0.8f, 3.9f, 0.45f, 0.5f, 0.06f, 0.6f);
-                Pane(s, Strip, 0, 0.5f, 0.62f, 3.4f, 0.07f);
+                foreach (float x in (float[])[-1.3f, 1.3f])
+                    Block(s, Concrete, x, 0.1f, 0.8f, 0.24f, 0.7f, 0.24f, 0.04f, 0.8f);
+                Rail(s, Concrete.Shaded(1.1f), 0.75f, 0.06f);
+                Rail(s, Strip, 0.45f, 0.03f);
                 break;
             case Dock.Customs:
                 Kerb(s);
-                Block(s, Stone.Shaded(0.85f), 0, 0.25f, 0.8f, 4, 0.16f, 0.5f);
-                foreach (float x in Spaced(6, 0.66f))
-                    Turned(s, Stone, x, 0.8f, 6, (0.4f, 0.1f, null), (0.55f, 0.15f, null), (0.8f, 0.08f, null));
-                Block(s, Stone.Shaded(1.05f), 0, 0.85f, 0.8f, 4, 0.14f, 0.4f, 0.03f);
+                foreach (float x in Spaced(4, 1))
+                    Turned(s, Stone, x, 0.8f, 6, (0.1f, 0.09f, null), (0.45f, 0.12f, null), (0.8f, 0.07f, null));
+                Block(s, Stone.Shaded(1.05f), 0, 0.82f, 0.8f, 4, 0.1f, 0.16f, 0.02f);
                 break;
             default:
                 base.Edge(s);

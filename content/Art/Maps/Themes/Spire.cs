@@ -21,8 +21,8 @@ sealed class Spire(Mood mood) : Theme(mood)
     protected override void Edge(Sculpt s)
     {
         Kerb(s);
-        Block(s, Metal, 0, 0.3f, 0.8f, 2.8f, 0.55f, 0.25f, 0.08f, 0.85f);
-        Block(s, Trim, 0, 0.85f, 0.8f, 2.2f, 0.08f, 0.2f);
+        Hoop(s, Metal, 0.85f, 0.06f);
+        Rail(s, Trim, 0.5f, 0.03f);
     }
 
     Action<Sculpt> Afloat(Action<Sculpt> prop) =>

@@ -35,26 +35,40 @@ public abstract partial class Theme
             },
         ];
 
-    /// <summary>Runs along X, with the floor at -Z.</summary>
+    /// <summary>
+    /// Runs along X, with the floor at -Z. A fence is open: rails on slim posts over a kerb that rises no higher than
+    /// the floor's markings, for the camera behind a hero who stands with the fence at its back looks through it.
+    /// </summary>
     protected virtual void Edge(Sculpt s)
     {
         Kerb(s);
+        Hoop(s, Trim, 1, 0.07f);
+    }
+
+    /// <summary>A rail that rises from the kerb at each end of a stretch and runs along it at a height.</summary>
+    protected static void Hoop(Sculpt s, Paint paint, float height, float radius) =>
         s.Tube(
-            Trim,
+            paint,
             4,
             1,
-            new(-1.35f, 0.3f, 0.8f, 0.07f),
-            new(-1.15f, 1, 0.8f, 0.07f),
-            new(1.15f, 1, 0.8f, 0.07f),
-            new(1.35f, 0.3f, 0.8f, 0.07f)
+            new(-1.35f, 0.15f, 0.8f, radius),
+            new(-1.15f, height, 0.8f, radius),
+            new(1.15f, height, 0.8f, radius),
+            new(1.35f, 0.15f, 0.8f, radius)
         );
-    }
+
+    /// <summary>A straight rail along a whole stretch.</summary>
+    protected static void Rail(Sculpt s, Paint paint, float height, float radius) =>
+        s.Tube(paint, 4, 1, new(-2, height, 0.8f, radius), new(2, height, 0.8f, radius));
+
+    /// <summary>The top of the kerb: no higher than what the camera sees as the floor.</summary>
+    const float KerbTop = 0.18f;
 
     protected void Kerb(Sculpt s)
     {
         Patch(s, Dark, 0, 0.25f, 4, 0.5f, 0);
         Patch(s, Strip, 0, 0.27f, 3.1f, 0.13f);
-        Block(s, Metal, 0, -0.7f, 0.8f, 4, 1.05f, 0.6f, 0.1f);
+        Block(s, Metal, 0, -0.7f, 0.8f, 4, 0.7f + KerbTop, 0.6f, 0.1f);
         Block(s, Dark.Shaded(1.3f), 0, -Underside, 0.3f, 4, Underside - 0.7f, 0.7f);
         Block(s, Strip.Shaded(0.8f), 0, -0.35f, 1.1f, 1.2f, 0.12f, 0.04f);
     }
@@ -222,8 +236,8 @@ public abstract partial class Theme
 
     void Post(Sculpt s)
     {
-        Block(s, Metal.Shaded(0.8f), 0, -Underside - 0.5f, 0.1f, 0.9f, Underside + 1, 0.9f, 0.12f);
-        Block(s, Metal.Shaded(1.1f), 0, 0.5f, 0, 0.5f, 0.7f, 0.5f, 0.08f, 0.8f);
+        Block(s, Metal.Shaded(0.8f), 0, -Underside - 0.5f, 0.1f, 0.9f, Underside + 0.5f + KerbTop, 0.9f, 0.12f);
+        Block(s, Metal.Shaded(1.1f), 0, KerbTop, 0, 0.3f, 0.8f, 0.3f, 0.06f, 0.8f);
     }
 
     void LampPost(Sculpt s)

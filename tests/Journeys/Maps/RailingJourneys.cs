@@ -1,0 +1,201 @@
+using Dronefall.LocalServer;
+using static Dronefall.Client.zorGameDefines;
+using static Dronefall.Client.zorGlobalData;
+
+namespace Dronefall.Journeys;
+
+/// <summary>
+/// A player walks a stage over the hero's shoulder by held keys alone, out to its railings and along them, letting go
+/// when the hero stops and waiting a moment between walks while the camera turns: each walk goes straight the way
+/// that its keys named on the screen when they went down, a railing never catches the hero, and no piece of the map
+/// covers more than a tenth of the view before the hero.
+/// </summary>
+public sealed class RailingJourneys(Journey journey, Player player)
+{
+    [Journey]
+    public void TheContainerYardsRailingsAtLow() => WalkTheRailings(2, QualityLevel.Low);
+
+    [Journey]
+    public void TheContainerYardsRailingsAtHigh() => WalkTheRailings(2, QualityLevel.High);
+
+    [Journey]
+    public void TheSecondActsRailingsAtLow() => WalkTheRailings(7, QualityLevel.Low);
+
+    [Journey]
+    public void TheSecondActsRailingsAtHigh() => WalkTheRailings(7, QualityLevel.High);
+
+    /// <summary>
+    /// Out to a railing, a step back from it, so that the camera turns round behind the hero over the railing, along
+    /// it, round a corner and back, with the diagonals that cut the corners: the keys, and the longest that each walk
+    /// is held.
+    /// </summary>
+    static readonly (Key[] Keys, float Seconds)[] Walks =
+    [
+        ([Key.A], 6),
+        ([Key.D], 0.15f),
+        ([Key.W], 6),
+        ([Key.S], 0.15f),
+        ([Key.W, Key.D], 3),
+        ([Key.D], 6),
+        ([Key.A], 0.15f),
+        ([Key.S], 6),
+        ([Key.W], 0.15f),
+        ([Key.S, Key.A], 3),
+        ([Key.A], 6),
+        ([Key.D], 0.15f),
+        ([Key.W], 6),
+        ([Key.D], 6),
+        ([Key.W, Key.A], 3),
+        ([Key.S], 6),
+        ([Key.S, Key.D], 3),
+    ];
+
+    /// <summary>How long a player waits between two walks, as the camera turns behind the hero.</summary>
+    const float Pause = 1.2f;
+
+    void WalkTheRailings(int stage, QualityLevel level)
+    {
+        player.LogInAs(player.Backend.Edit(player.Backend.SeedVeteran(), call => call.Current.Stars.TryAdd(stage, 1)));
+        SetQualityLevel(level, useDefaults: true);
+        var shots = $"railings-{stage}-{level}".ToLowerInvariant();
+        var sight = new SightWatch(journey, shots) { Stage = $"stage {stage}", LooksForPosts = true };
+        player.StartStage(stage);
+        player.SwitchOffAuto();
+        if (zorGameSystem.ms_SingleInGameCameraType != SingleInGameCameraType.Action)
+            player.Click("FrmIngame/CameraNormal_Btn");
+        player.TalkUntil(() => zorGameSystem.Instance.m_GameState == zorGameSystem.GameState.PlayIng);
+        var walker = new HeldWalk(journey);
+        foreach (var (index, (keys, seconds)) in Walks.Index())
+        {
+            if (CenterPlayer.Actor is not { } hero || hero.IsDie())
+                Assert.Fail($"The hero fell: {Player.DescribeBattle()}");
+            walker.Hold(keys, seconds);
+            journey.Seconds(Pause);
+            journey.Shot($"{shots}-walk-{index + 1}");
+        }
+        walker.AssertEachWalkWentStraight();
+        sight.AssertTheHeroWasSeen();
+    }
+}
+
+/// <summary>
+/// Holds keys as a player does, letting go once the hero has stood still for a moment, and measures each walk against
+/// the way that the keys named on the screen when they went down.
+/// </summary>
+sealed class HeldWalk(Journey journey)
+{
+    /// <summary>How far off the straight line a free walk may come.</summary>
+    const float MostStray = 0.5f;
+
+    /// <summary>How long the hero stands before the player lets go.</summary>
+    const float Standing = 0.4f;
+
+    /// <summary>How far ahead of the hero a railing stops the walk.</summary>
+    const float Ahead = 0.9f;
+
+    /// <summary>How far the longest free walk must have gone, for the walks to show their way.</summary>
+    const float LeastFreeWalk = 4;
+
+    readonly List<string> _strays = [];
+    readonly List<string> _catches = [];
+    readonly List<string> _turns = [];
+    int _walks;
+    float _freeMetres;
+
+    public void Hold(Key[] keys, float longest)
+    {
+        if (CenterPlayer.Actor is not { } hero || Player.ViewOf(hero.Node.Position) is not { } view)
+            return;
+        _walks++;
+        var named = keys.Aggregate(Vector3.Zero, (sum, key) => sum + WayOf(key, view)).Normalized;
+        var start = hero.Node.Position;
+        var yaw = Yaw(view.Forward);
+        var (free, standingSince, last) = (true, 0f, start);
+        var name = $"walk {_walks} by {string.Join("", keys)} from {start:F1}";
+        foreach (var key in keys)
+            InputFeed.SetKey(key, true);
+        for (var held = 0f; held < longest; held += Clock.FrameSeconds)
+        {
+            journey.Frames();
+            var here = hero.Node.Position;
+            if (IsNearAFoe(hero) || hero.IsDie())
+            {
+                free = false;
+                continue;
+            }
+            if (Player.ViewOf(here) is { } now && MathF.Abs(Maths.AngleGap(yaw, Yaw(now.Forward))) is > 1 and var turn)
+                _turns.Add($"{turn:F0} degrees in {name} after {held:F2} s");
+            // The walk is free until the railing is within a step ahead, where it slides or stands.
+            free &= IsGround(here + named * Ahead);
+            if (free)
+            {
+                var along = Vector3.Dot((here - start).Flat, named);
+                var stray = ((here - start).Flat - named * along).Length();
+                if (stray > MostStray)
+                {
+                    _strays.Add($"{name} strayed {stray:F1} m after {along:F1} m");
+                    free = false;
+                }
+                _freeMetres = MathF.Max(_freeMetres, along);
+            }
+            standingSince = (here - last).Flat.Length() < 0.01f ? standingSince + Clock.FrameSeconds : 0;
+            last = here;
+            if (standingSince < Standing)
+                continue;
+            if (
+                !IsAtAShutGate(here)
+                && keys.Select(key => WayOf(key, view)).Append(named).Any(way => IsGround(here + way * Ahead))
+            )
+                _catches.Add($"{name} stood at {here:F1} with open ground ahead");
+            break;
+        }
+        foreach (var key in keys)
+            InputFeed.SetKey(key, false);
+    }
+
+    public void AssertEachWalkWentStraight()
+    {
+        Assert.True(_walks > 0, "No walk was made");
+        Assert.True(_turns.Count == 0, $"The camera turned under held keys: {string.Join(", ", _turns.Take(8))}");
+        Assert.True(_strays.Count == 0, $"Walks strayed from their keys' way: {string.Join(", ", _strays)}");
+        Assert.True(_catches.Count == 0, $"A railing caught the hero: {string.Join(", ", _catches)}");
+        // A walk that stops at once, as a railing that catches the hero does, proves nothing of its way.
+        Assert.True(_freeMetres > LeastFreeWalk, $"No walk went further than {_freeMetres:F1} m before a railing");
+    }
+
+    static Vector3 WayOf(Key key, (Vector3 Forward, Vector3 Right) view) =>
+        key switch
+        {
+            Key.W => view.Forward,
+            Key.S => -view.Forward,
+            Key.D => view.Right,
+            _ => -view.Right,
+        };
+
+    static float Yaw(Vector3 forward) => MathF.Atan2(forward.X, forward.Z) * Maths.ToDegrees;
+
+    static bool IsGround(Vector3 point) =>
+        Navigation.FindNearest(point, out var ground, 1) && (ground - point).Flat.Length() < 0.05f;
+
+    /// <summary>A gate stays shut until its room is won, and stops a walk where the ground goes on.</summary>
+    static bool IsAtAShutGate(Vector3 point)
+    {
+        const float AtTheGate = 1.5f;
+        return World
+            .FindAll<zorMapWall>()
+            .Any(wall =>
+                wall.Node.ActiveInTree
+                && wall.Node.Get<BoxCollider>() is { Enabled: true } shut
+                && shut.Node.ActiveInTree
+                && (wall.Node.Position - point).Flat.Length() < AtTheGate + shut.Size.X / 2
+                && MathF.Abs(Vector3.Dot(point - wall.Node.Position, wall.Node.Forward)) < AtTheGate
+            );
+    }
+
+    static bool IsNearAFoe(zorActor hero)
+    {
+        const float Near = 6;
+        return zorGameSystem.Instance.GetFindEnemy(hero, hero.m_GameTeamType) is { } foe
+            && Vector3.Distance(hero.Node.Position, foe.Node.Position) < Near;
+    }
+}
