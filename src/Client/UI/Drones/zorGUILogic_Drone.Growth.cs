@@ -236,6 +236,8 @@ public sealed partial class zorGUILogic_Drone
     {
         var (before, row, drone) = (Snapshot(), Row, Record);
         var pieces = RankPrice.Pieces;
+        // Every step costs the gold that its button shows, the step that changes the grade too: the server takes
+        // it, and so does the mirror, which would otherwise show gold that the player no longer has.
         BeginStep(MissionType.Drone_RankUp, SoundGameState.Drone_RankUp, RankPrice.Gold, effect: null);
         GearScoreNotice.AroundDrone(
             () => Score,

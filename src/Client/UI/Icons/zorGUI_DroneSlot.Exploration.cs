@@ -19,10 +19,15 @@ public sealed partial class zorGUI_DroneSlot
     public void SetDroneScenarioSearch(int droneId, int explorationState, DateTime endTime)
     {
         (m_DroneIconState, m_Array, m_EndTime) = (DroneIconState.Scenario_DroneList, explorationState, endTime);
-        if (Show(droneId, GrowthOf(zorGlobalData.GetDroneInfo(droneId))) is null || !IsAway)
+        if (Show(droneId, GrowthOf(zorGlobalData.GetDroneInfo(droneId))) is null)
+            return;
+        if (m_Array == 0)
+            m_Scenario.SetActive(false);
+        if (!IsAway)
             return;
         m_Scenario.SetActive(true);
         m_ScenSearch.Text = Str(m_Array == Exploring ? Texts.DroneExploring : Texts.DroneResting);
+        // The time is written at once, so that a row just shown does not wait for the next update with none.
         UpdateTime();
     }
 
