@@ -37,13 +37,20 @@ public sealed class TicketCounter(TicketType type, Node root, string countName, 
 
     public void Forget() => _count = null;
 
-    public void Read() => _count = Amount ?? _count;
+    /// <summary>Takes the account's count; false, and the count kept, when the account holds no such ticket.</summary>
+    public bool Read()
+    {
+        if (Amount is not { } amount)
+            return false;
+        _count = amount;
+        return true;
+    }
 
     public void Show()
     {
         if (_count is null)
             return;
-        _countLabel.Text = $"{_count:n0}/{Cap:n0}";
+        _countLabel.Text = type == TicketType.Battery ? $"{_count:n0}/{Cap:n0}" : $"{_count}/{Cap}";
         _clock.SetActive(_count < Cap);
     }
 

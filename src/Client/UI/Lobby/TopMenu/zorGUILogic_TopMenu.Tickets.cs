@@ -32,7 +32,9 @@ public sealed partial class zorGUILogic_TopMenu
             counter.Root.SetActive(counter == ShownCounter && !showsNone);
         if (!IsBound)
             return;
-        ShownCounter.Read();
+        // The screens that show no counter read no count; the others show theirs only once the account holds one.
+        if (!showsNone && !ShownCounter.Read())
+            return;
         UpdateTicketCount();
     }
 
