@@ -54,7 +54,6 @@ public sealed class zorGUILogic_QuickLinkPopup : WindowLogic
         if (zorTableItemMaterial.Instance.GetItemMaterialByID(id) is { } row)
             Describe(
                 row.GetName(),
-                row.m_Grade,
                 row.GetDes(),
                 zorGlobalData.GetInventoryInfo(UserAssetType.Material, id),
                 row.m_Quick_link
@@ -69,21 +68,14 @@ public sealed class zorGUILogic_QuickLinkPopup : WindowLogic
             .AddPart<zorGUI_DroneSlot>(zorGUI_DroneSlot.Big)
             .SetData(zorGUI_DroneSlot.DroneIconState.QuickLink, id);
         if (zorTableDrone.Instance.GetDroneDataByID(id) is { } row)
-            Describe(
-                row.GetName(),
-                (int)row.m_Grade,
-                row.GetDes(),
-                zorGlobalData.GetDronePieceInfo(row.m_Group),
-                row.m_Quick_link
-            );
+            Describe(row.GetName(), row.GetDes(), zorGlobalData.GetDronePieceInfo(row.m_Group), row.m_Quick_link);
         else
             Log.Error($"DroneTable is Null! : {id}");
     }
 
-    void Describe(string name, int grade, string description, HttpResponse.InventoryList.Result? owned, List<int> links)
+    void Describe(string name, string description, HttpResponse.InventoryList.Result? owned, List<int> links)
     {
-        zorGlobalData.SetGradeName(m_ItemName, name, grade);
-        (m_ItemDesc.Text, m_ItemCount.Text) = (description, $"{owned?.amount ?? 0}");
+        (m_ItemName.Text, m_ItemDesc.Text, m_ItemCount.Text) = (name, description, $"{owned?.amount ?? 0}");
         foreach (var link in links.Where(link => link != 0))
             m_Grid.Node.AddPart<zorGUI_QuickLinkItem>(zorGUI_QuickLinkItem.Template).SetData(link);
     }
@@ -129,15 +121,27 @@ public sealed class zorGUI_QuickLinkItem : ViewPart
         m_QuickLink = OnClick("QuickLink_Btn", OnClick_QuickLink);
     }
 
-    /// <summary>The places that other shortcuts reach, but not these.</summary>
-    static bool LeadsNowhere(QuickLinkType type) =>
+    /// <summary>The places that these shortcuts lead to; the others lead nowhere from here.</summary>
+    static bool Leads(QuickLinkType type) =>
         // csharpier-ignore
         type
-            is QuickLinkType.EquipMain
-                or QuickLinkType.Friend
-                or QuickLinkType.Drone_PartsUp
-                or QuickLinkType.Drone_GradeUp
-                or QuickLinkType.Drone_SkillUp;
+            is QuickLinkType.Episode
+                or QuickLinkType.Training
+                or QuickLinkType.Supply
+                or QuickLinkType.OutPost
+                or QuickLinkType.Arena_Drone
+                or QuickLinkType.Arena_Pvp
+                or QuickLinkType.Raid_Real
+                or QuickLinkType.ClanPvp
+                or (>= QuickLinkType.Shop_Package and <= QuickLinkType.Shop_Costume)
+                or QuickLinkType.Inventory
+                or QuickLinkType.MainLobby
+                or QuickLinkType.Character_Skill
+                or QuickLinkType.Laboratory
+                or QuickLinkType.ClanMain
+                or QuickLinkType.Shop_Special
+                or QuickLinkType.Ship_Main
+                or QuickLinkType.Ship_Shop;
 
     void OnClick_QuickLink()
     {
@@ -145,7 +149,7 @@ public sealed class zorGUI_QuickLinkItem : ViewPart
             return;
         if (link.m_Type == QuickLinkType.Episode && zorGlobalData.ms_PlayEpisodeList.Count + 1 < link.m_Stage_index)
             zorMainSystem.ShowNotice(Str(Texts.ClearEarlierStagesFirst));
-        else if (LeadsNowhere(link.m_Type))
+        else if (!Leads(link.m_Type))
             Log.Error($"QuickLinkType is not Setting! : {link.m_Type}");
         else
             zorMainSystem.ShortCutByQuickLink(link);
