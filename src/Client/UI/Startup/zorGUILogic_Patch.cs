@@ -91,6 +91,7 @@ public sealed class zorGUILogic_Patch : WindowLogic
             return;
         if (slide is { m_TextDataList.Count: >= 2, m_TextDataIdx: >= 1 })
             TurnTo(m_CurTexureDataIndex, slide.m_TextDataIdx - 1);
+        // A picture without texts is entered at its start, as there is no last text to show.
         else if (m_CurTexureDataIndex > 0)
             TurnTo(
                 m_CurTexureDataIndex - 1,
@@ -133,7 +134,6 @@ public sealed class zorGUILogic_Patch : WindowLogic
             for (; slide.m_TextDataIdx < slide.m_TextDataList.Count; slide.m_TextDataIdx++)
             {
                 var text = slide.m_TextDataList[slide.m_TextDataIdx];
-                ShowArrows();
                 m_StoryLabel.Text = Str(text.m_StringIdx);
                 await Wait.Seconds(text.m_KeepTime);
             }
