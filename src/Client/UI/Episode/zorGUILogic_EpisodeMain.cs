@@ -212,7 +212,11 @@ public sealed partial class zorGUILogic_EpisodeMain : WindowLogic, IScreenWindow
     void ShowBoss(zorTableStage.Stage stage)
     {
         var picture = Find<Picture>("Stage5_Boss_Texture");
-        var reachedAct = Stages.GetStageByIndex(LastCleared)?.m_Division ?? 1;
+        var reachedAct =
+            LastCleared < 1 ? 1
+            : Stages.GetStageByIndex(LastCleared).OrLog("StageTable is Null      >>      ", LastCleared) is { } last
+                ? last.m_Division
+            : 0;
         picture.Texture = zorGUIResManager.Instance.GetEpisodeBossTex(stage.m_Final_boss_texture);
         picture.Color = reachedAct + 1 < m_ActId ? Color.FromBytes(52, 52, 52) : Color.White;
     }
@@ -242,7 +246,13 @@ public sealed partial class zorGUILogic_EpisodeMain : WindowLogic, IScreenWindow
             EventHotTime.Episode_BatteryDown_Easy + m_Grade - 1,
         ];
         var running = Array.FindAll(kinds, kind => GetEventHotTimeByType(kind) is not null);
-        foreach (var (index, icon) in FindNumbered("HotTime_Icon0{0}").Index())
+        var icons = FindNumbered("HotTime_Icon0{0}");
+        if (running.Length > icons.Count)
+        {
+            Log.Error("HotTime Count Error     >>  ");
+            running = [];
+        }
+        foreach (var (index, icon) in icons.Index())
         {
             icon.SetActive(index < running.Length);
             if (icon.Active)
