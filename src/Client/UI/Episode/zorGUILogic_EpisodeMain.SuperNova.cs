@@ -79,24 +79,35 @@ public sealed partial class zorGUILogic_EpisodeMain
         zorMainSystem.ShowEpisodeSupernovaInfoPopup(m_SelectAct, m_Grade, m_ClearAct);
     }
 
+    /// <summary>Winds the reset clock to the coming midnight of the device's day.</summary>
     void SetNovaTime()
     {
-        (m_Endtime, m_Refresh) = (GetServerNowTime().Date.AddDays(1), false);
+        (m_Endtime, m_Refresh) = (Clock.Now.Date.AddDays(1), false);
         NovaTimeUpdate();
     }
 
+    /// <summary>
+    /// Counts on the server's clock to the midnight after the anchor's date, showing only the hours and minutes of
+    /// what is left, so that the label reads the time to the next midnight and the question of the new day comes once
+    /// the count has run out.
+    /// </summary>
     void NovaTimeUpdate()
     {
         timeSpan = 0;
         if (!IsBound || zorMainSystem.CurrentState != GameState.EpisodeMain)
             return;
-        var left = m_Endtime - GetServerNowTime();
-        Find<Label>("Reset_Time").Text =
-            left.Hours >= 1
-                ? Str(Texts.HoursAndMinutes, left.Hours, left.Minutes)
-                : Str(Texts.MinutesOnly, Math.Max(0, left.Minutes));
-        if (left.TotalMinutes <= -1)
+        var left = m_Endtime.Date.AddDays(1) - GetServerNowTime();
+        var clock = Find<Label>("Reset_Time");
+        if (left.Hours >= 1)
+            clock.Text = Str(Texts.HoursAndMinutes, left.Hours, left.Minutes);
+        else if (left.Minutes >= 0)
+            clock.Text = Str(Texts.MinutesOnly, left.Minutes);
+        else
+        {
+            clock.Text = Str(Texts.SecondsOnly, left.Seconds);
+            m_Endtime = GetServerNowTime();
             RefreshNovaInfo();
+        }
     }
 
     void RefreshNovaInfo()
