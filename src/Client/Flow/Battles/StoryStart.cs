@@ -25,6 +25,17 @@ public static class StoryStart
         .. Refusals.Where(refusal => refusal.Code != ResultCodeType.NONE_CLEAR_THREE_EPISODE),
     ];
 
+    /// <summary>
+    /// Those of a start from the stage's ready screen: the start of a repeated series has no words for a closed stage,
+    /// a single start none for missing stars.
+    /// </summary>
+    public static Refusal[] ReadyRefusals(bool repeats) =>
+        [
+            .. Refusals.Where(refusal =>
+                refusal.Code != (repeats ? ResultCodeType.DISABLE_EPISODE : ResultCodeType.NONE_CLEAR_THREE_EPISODE)
+            ),
+        ];
+
     /// <summary>Tells the player why a start was refused, and lifts the lock. False if it was not.</summary>
     public static bool Refused(Response answer) => Refused(answer, Refusals);
 

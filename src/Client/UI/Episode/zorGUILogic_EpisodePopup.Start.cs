@@ -45,15 +45,11 @@ public sealed partial class zorGUILogic_EpisodePopup
     {
         ms_EpisodeStartType = EpisodeStartType.Start;
         ms_PlayStageBoosterList = [.. ms_BoosterList_Pass.Select(id => (BoosterType)id)];
+        var repeats = ms_AutoReplay == EpisodePlayRepeatType.Repeat;
         Request<PlayEpisodeStart>(
-            reply =>
-                RepeatPlay.SendStart(
-                    ms_SelectStageIndex,
-                    repeats: ms_AutoReplay == EpisodePlayRepeatType.Repeat,
-                    reply
-                ),
+            reply => RepeatPlay.SendStart(ms_SelectStageIndex, repeats, reply),
             OnResponseEvent_PlayEpisodeStart,
-            StoryStart.Refusals,
+            StoryStart.ReadyRefusals(repeats),
             Hold.LockThrough,
             accepts: [ResultCodeType.MAXIMUM_EQUIPMENT]
         );
