@@ -89,8 +89,16 @@ public readonly record struct Sweep(EpisodePassType Type)
             ResultCodeType.LACK_BOOSTER => Notice(answer, Texts.BoostersShort),
             ResultCodeType.LACK_PASS => Notice(answer, Texts.SweepTicketsShort),
             ResultCodeType.DISABLE_EPISODE when Runs == 1 => Notice(answer, Texts.StageNotOpen),
+            ResultCodeType.NONE_ACT_OR_EPISODEID when Runs == 1 => UnknownStage(answer),
             _ => StoryStart.Refused(answer),
         };
+
+    /// <summary>The single sweep's log line names the stage that the server does not know.</summary>
+    static bool UnknownStage(Response answer)
+    {
+        Log.Error($"{answer.Command} recv Error: {answer.result_code}, ID: {ms_SelectStageIndex}");
+        return zorMainSystem.Refused(answer, new Refusal(answer.Code, Texts.StageUnknown, Logged: false));
+    }
 
     static bool Notice(Response answer, int text) => zorMainSystem.Refused(answer, Refusal.Notice(answer.Code, text));
 }

@@ -223,12 +223,14 @@ public sealed class zorGUILogic_EpisodePass : WindowLogic
     {
         if (!Sweep.HasTickets)
             zorMainSystem.ShowAlarmPopup(Str(Texts.SweepTicketsShort));
-        else if (
-            !Sweep.LacksSomething(countsBoosters: true) && zorGUISystem.Get<zorGUILogic_EpisodePopup>() is { } ready
-        )
+        else if (!Sweep.LacksSomething(countsBoosters: true))
         {
-            ready.SendSweep(Sweep);
-            return;
+            if (zorGUISystem.Get<zorGUILogic_EpisodePopup>() is { } ready)
+            {
+                ready.SendSweep(Sweep);
+                return;
+            }
+            Log.Error("zorGUILogic_EpisodePopup is Null!");
         }
         DoHide();
     }
