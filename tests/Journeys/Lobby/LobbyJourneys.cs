@@ -318,6 +318,7 @@ public sealed class LobbyJourneys(Journey journey, Player player)
         player.WaitFor("FrmQuickLink_Popup");
         player.SeesNoRowCutOnceTheListsRest();
         player.Sees(material.GetName());
+        player.SeesTheNameInThePlainColour(material.GetName());
         Assert.Equal(
             $"{GetInventoryInfo(UserAssetType.Material, material.m_Id)?.amount ?? 0}",
             player.TextOf("Item_Num_Label")
