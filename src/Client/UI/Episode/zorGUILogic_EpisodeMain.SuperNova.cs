@@ -41,7 +41,7 @@ public sealed partial class zorGUILogic_EpisodeMain
     {
         foreach (var icon in root.Children.ToArray())
             icon.Destroy();
-        if (StageSlot.NovaPrize(stage.m_Index) is { } prize)
+        if (StageSlot.NovaPrize(stage.m_Index) is { } prize && RewardIcons.HasNovaPrizeIcon(prize.reward_type))
             root.AddRewardIcon(
                 prize.reward_type,
                 prize.reward_id,

@@ -53,7 +53,10 @@ public sealed partial class zorGUILogic_EpisodePopup
             .OrLog("StageNovaRewardTable is Null! : ", $"{ms_NovaGroup}, {m_CurrStage.m_Index}");
         if (prizes?.BundleOf(betting) is not { } id)
             return;
-        if (zorTableStageReward.Instance.GetStageRewardByID(id).OrLog("StageReward is Null! : ", id) is { } prize)
+        if (
+            zorTableStageReward.Instance.GetStageRewardByID(id).OrLog("StageReward is Null! : ", id) is { } prize
+            && RewardIcons.HasNovaPrizeIcon(prize.reward_type)
+        )
             AddReward(prize.reward_type, prize.reward_id, prize.amount, EpisodeDropType.Nova);
     }
 

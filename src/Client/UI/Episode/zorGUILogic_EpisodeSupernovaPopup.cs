@@ -121,7 +121,11 @@ public sealed partial class zorGUILogic_EpisodeSupernovaPopup : WindowLogic, ISc
         var rewards = (row?.FixedRewards ?? []).Select(id =>
             zorTableStageReward.Instance.GetStageRewardByID(id).OrLog("StageRewardTable is Null! : ", id)
         );
-        Fill("Befixed_Panel", "BefixedItem_Grid", rewards.OfType<StageReward>());
+        Fill(
+            "Befixed_Panel",
+            "BefixedItem_Grid",
+            rewards.OfType<StageReward>().Where(reward => RewardIcons.HasNovaPrizeIcon(reward.reward_type))
+        );
     }
 
     void LoadSuperNovaDrop(zorTableStage.Stage stage, IngameRankGradeType grade)

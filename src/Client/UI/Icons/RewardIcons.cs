@@ -37,6 +37,27 @@ public static class RewardIcons
         return item;
     }
 
+    /// <summary>
+    /// Whether a nova prize of this kind has an icon: currencies, materials, draw tickets, drone pieces and equipment.
+    /// Any other kind is logged and shown by none.
+    /// </summary>
+    public static bool HasNovaPrizeIcon(UserAssetType type)
+    {
+        if (
+            type
+                is UserAssetType.Mineral
+                    or UserAssetType.Gold
+                    or UserAssetType.Battery
+                    or UserAssetType.Material
+                    or UserAssetType.Equipment
+                    or UserAssetType.DronePiece
+            || AssetRules.IsDrawTicket(type)
+        )
+            return true;
+        Log.Error($"UserAssetType is Not Setting! : {type}");
+        return false;
+    }
+
     public static int ItemOfGroup(int groupIndex) =>
         zorTableItemGroup.Instance.GetItemByIndex(zorGlobalData.ms_LastSelect_CharacterID, groupIndex);
 }
