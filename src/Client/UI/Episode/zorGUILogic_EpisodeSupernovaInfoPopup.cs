@@ -103,7 +103,7 @@ public sealed class zorGUILogic_EpisodeSupernovaInfoPopup : WindowLogic
 
         var place = Find("Act_Item_Postion", slot);
         place.DestroyChildren();
-        if (FirstRewardOf(act.m_Act) is { } reward)
+        if (FirstRewardOf(act.m_Act) is { } reward && RewardIcons.HasNovaPrizeIcon(reward.reward_type))
             place.AddRewardIcon(
                 reward.reward_type,
                 reward.reward_id,

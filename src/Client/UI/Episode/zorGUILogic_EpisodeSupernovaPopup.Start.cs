@@ -11,6 +11,18 @@ public partial class zorGUILogic_EpisodeSupernovaPopup
 
     bool m_SuperNovaTuto;
 
+    /// <summary>The refusals of a supernova start that have words of their own; the others go to the common one.</summary>
+    static readonly Refusal[] StartRefusals =
+    [
+        .. StoryStart.Refusals.Where(refusal =>
+            refusal.Code
+                is ResultCodeType.ERROR_CHARACTERTYPE
+                    or ResultCodeType.NONE_ACT_OR_EPISODEID
+                    or ResultCodeType.MAXIMUM_CASH
+                    or ResultCodeType.MAXIMUM_GOLD
+        ),
+    ];
+
     /// <summary>The first supernova is played under a guide, and the server hears nothing of it.</summary>
     public static bool IsGuideDue =>
         ms_PlayEpisodeList.Count >= StagesPerAct && !IsDoneTutorial(TutorialGroupState.TU_F_SuperNova);
@@ -44,7 +56,7 @@ public partial class zorGUILogic_EpisodeSupernovaPopup
             zorMainSystem.Launch(RefreshKeys());
             return;
         }
-        if (StoryStart.Refused(answer))
+        if (StoryStart.Refused(answer, StartRefusals))
             return;
         StoryStart.Book(ms_SelectStageIndex, answer.result);
         ms_IngameStartNovaDrop = [.. answer.nova?.Select(Spoils.LineOf) ?? []];
