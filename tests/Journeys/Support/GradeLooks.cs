@@ -218,6 +218,8 @@ public static class GradeLooks
         "FrmShipManagement/ShipName_Label",
         "FrmShipDetailPopup/ShipName_Label",
         "FrmShipBattle/Name_Label",
+        // The quick-link popup writes the reward's name in the plain colour over its grade-framed icon.
+        "FrmQuickLink_Popup/Item_Name_Label",
     ];
 
     /// <summary>Whether the label is the one named "window/label", at any depth under that window.</summary>
