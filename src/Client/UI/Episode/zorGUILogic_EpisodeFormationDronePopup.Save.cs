@@ -43,7 +43,7 @@ public sealed partial class zorGUILogic_EpisodeFormationDronePopup
                 : await zorMainSystem.Ask<EquipmentEquip>(reply =>
                     server.Send_EquipmentEquip(character, slot, StoryLoadout, $"{droneId}", reply)
                 );
-        if (zorMainSystem.Refused(answer, EquipReply.Refusals))
+        if (zorMainSystem.Refused(answer, droneId == 0 ? EquipReply.ReleaseRefusals : EquipReply.Refusals))
             return false;
         SavedSlot(slot)?.equip_idx = $"{droneId}";
         return true;

@@ -19,6 +19,9 @@ public static class EquipReply
         Refusal.Notice(ResultCodeType.NOT_EQUIP_EXPEQUIPMENT, Texts.ExpEquipmentNotUsable),
     ];
 
+    /// <summary>The release answer's own explanations: the first three of the equip answer's.</summary>
+    public static readonly Refusal[] ReleaseRefusals = Refusals[..3];
+
     /// <summary>Books a confirmed equip: the slot's record takes the piece, or a record is added for a slot that has none.</summary>
     public static void Wear(EquipmentPlayType playType, int slotId, string equipIdx)
     {
