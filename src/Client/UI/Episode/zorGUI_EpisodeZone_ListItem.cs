@@ -21,7 +21,13 @@ public sealed class zorGUI_EpisodeZone_ListItem : ViewPart
         Find<Label>("Tex_Map_blah_blah").Text = isOut ? chapter.GetSubTitle() : Str(Texts.BookNotOut);
         Find<Label>("Tex_Star").Text =
             $"{GetEpisodeStarTotal(m_StartID, m_EndID)}/{(m_EndID - m_StartID + 1) * StarsPerStage}";
-        Find<Picture>("MainImg").Texture = zorGUIResManager.Instance.GetEpisodeWorldMapTex(chapter.m_Image);
+        var picture = Find<Picture>("MainImg");
+        picture.Texture = zorGUIResManager.Instance.GetEpisodeWorldMapTex(chapter.m_Image);
+        // A book that is not out yet is dimmed; one that is out is drawn in its own colours.
+        if (isOut)
+            picture.IsGrey = false;
+        else
+            picture.Color = Color.Grey;
         Node.Get<Button>()!.Enabled = isOut;
         Find("Stars").SetActive(isOut);
         Find("Clear").SetActive(isOut && isReached && GetEpisode(m_EndID) is not null);
