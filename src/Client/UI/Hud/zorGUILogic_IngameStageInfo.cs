@@ -24,7 +24,7 @@ public sealed class zorGUILogic_IngameStageInfo : WindowLogic
 
     void DoBuild()
     {
-        m_StageInfoLabel.Text = zorGameSystem.Existing?.m_CurrentStage?.GetSubtitleLine() ?? "";
+        m_StageInfoLabel.Text = zorGameSystem.Existing?.m_CurrentStage?.GetSubtitle() ?? "";
         m_NovaTitle.Text = zorGlobalData.ms_NovaStageType switch
         {
             _ when BattleStage.Type is not (StageType.Dungeon_Episode or StageType.Super_Nova) => "",

@@ -96,9 +96,6 @@ public sealed partial class zorTableStage
 
         public string GetSubtitle() => Str(m_Subtitle_string);
 
-        /// <summary>The subtitle to read: its text keeps act and title apart with a bare slash.</summary>
-        public string GetSubtitleLine() => GetSubtitle().Replace("/", " · ");
-
         public string GetDes() => Str(m_Des_string);
 
         public string GetMission() => Str(m_Mission_string);
