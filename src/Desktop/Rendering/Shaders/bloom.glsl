@@ -61,36 +61,50 @@ vec3 reducedBright() {
 // a software device makes the drawing thread wait for each picture that a pass reads.
 vec2 belowSize() { return vec2(textureSize(_MainTex, 0) / 2); }
 
-// A texel of the level below, as pass 4 draws it, the edge's texels standing beyond it.
-vec3 below(ivec2 texel) {
-    vec2 size = belowSize();
-    vec2 at = (vec2(clamp(texel, ivec2(0), ivec2(size) - 1)) + 0.5) / size;
-    vec4 offset = uTexel.xyxy * vec4(-1, -1, 1, 1);
-    return 0.25 * (source(at + offset.xy) + source(at + offset.zy) + source(at + offset.xw) + source(at + offset.zw)).rgb;
+// Along one axis, for two filtered reads of the level below that many of its texels on either side of the pixel, each
+// counting half: the weights of the five corners of its texels from the first one on. Pass 4 makes a texel of the
+// four filtered reads of the source a texel of the source from its middle, which lie on its corners where the source
+// is twice its size, and where the source has a texel more, off them by a texel of the source over twice the level's
+// size in texels; so each texel that a read takes, the edge's standing beyond it, is the mean of two corners.
+float corners(float at, float texels, float size, out float weights[5]) {
+    float first = clamp(floor(at * size - texels - 0.5), 0.0, size - 1.0);
+    for (int corner = 0; corner < 5; corner++)
+        weights[corner] = 0.0;
+    for (int side = 0; side < 2; side++) {
+        float place = at * size + (side == 0 ? -texels : texels) - 0.5;
+        float low = floor(place);
+        float share = place - low;
+        for (int next = 0; next < 2; next++) {
+            float corner = clamp(low + float(next), 0.0, size - 1.0) - first;
+            float weight = 0.25 * (next == 0 ? 1.0 - share : share);
+            for (int each = 0; each < 5; each++)
+                weights[each] += float(corner == float(each) || corner + 1.0 == float(each)) * weight;
+        }
+    }
+    return first;
 }
 
-// A filtered read of the level below.
-vec3 level(vec2 at) {
-    vec2 place = at * belowSize() - 0.5;
-    ivec2 low = ivec2(floor(place));
-    vec2 share = place - floor(place);
-    return mix(mix(below(low), below(low + ivec2(1, 0)), share.x),
-        mix(below(low + ivec2(0, 1)), below(low + ivec2(1, 1)), share.x), share.y);
-}
-
-vec2 levelTexel() { return 1.0 / belowSize(); }
-#else
-// The level that is spread: the source.
-vec3 level(vec2 at) { return source(at).rgb; }
-
-vec2 levelTexel() { return uTexel.xy; }
-#endif
-
-// The mean of four reads of the level that many of its texels away on the diagonals.
+// The mean of the four filtered reads of the level below that many of its texels away on the diagonals: what reading
+// it as pass 5 does takes 25 reads of the source.
 vec3 levelTaps(float texels) {
-    vec4 offset = levelTexel().xyxy * vec4(-1, -1, 1, 1) * texels;
-    return 0.25 * (level(uv + offset.xy) + level(uv + offset.zy) + level(uv + offset.xw) + level(uv + offset.zw));
+    vec2 size = belowSize();
+    float across[5], up[5];
+    vec2 first = vec2(corners(uv.x, texels, size.x, across), corners(uv.y, texels, size.y, up));
+    vec3 sum = vec3(0);
+    for (int row = 0; row < 5; row++)
+        for (int column = 0; column < 5; column++)
+            sum += across[column] * up[row] * source((first + vec2(column, row)) / size).rgb;
+    return sum;
 }
+
+// A filtered read of the level below at the pixel.
+vec3 levelHere() { return levelTaps(0.0); }
+#else
+// The mean of four reads of the source, the level that is spread, that many of its texels away on the diagonals.
+vec3 levelTaps(float texels) { return fourTaps(texels).rgb; }
+
+vec3 levelHere() { return source(uv).rgb; }
+#endif
 
 // Lone bright texels count for less.
 vec3 steadyDownsample() {
@@ -104,7 +118,7 @@ vec3 steadyDownsample() {
 
 vec3 spread() {
 #if PASS == 6 || PASS == 8 || PASS == 12
-    return mix(levelTaps(_SampleScale), level(uv), 0.33);
+    return mix(levelTaps(_SampleScale), levelHere(), 0.33);
 #elif PASS == 7
     // At the screen's size one sample is all that is worth its time.
     return source(uv).rgb;
