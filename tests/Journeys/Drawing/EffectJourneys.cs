@@ -173,6 +173,8 @@ sealed class EffectJourneys(Journey journey, HeldBattle battle)
                 bloom.Enabled = true;
             }
         );
+        var fineApart = Bloomed(prefilterReduces: true, upsampleReduces: false);
+        Assert.InRange(Pictures.LargestStep(fineApart, Bloomed(true, upsampleReduces: true)), 0, 1);
 
         var orb = Showroom
             .Show(
