@@ -180,7 +180,10 @@ public sealed partial class zorGUILogic_BattleZone
         Route(GameState.Outpost_Ready);
     }
 
-    /// <summary>Every run books the month's reward that the answer carries, as the server gives it with each.</summary>
+    /// <summary>
+    /// Every run books the month's reward that the answer carries, after those of other characters still waiting for
+    /// the reward popup.
+    /// </summary>
     static async Routine LoadSupply()
     {
         var character = ms_LastSelect_CharacterID;
@@ -192,7 +195,6 @@ public sealed partial class zorGUILogic_BattleZone
         ms_SupplyInfo = supply.result;
         if (supply.result.monthly_reward is { } reward)
         {
-            ms_SupplyMonthlyRewardList.Clear();
             NoteSupplyMonthlyReward(supply.result, character);
             AddUserAsset((UserAssetType)reward.item_type, 0, reward.amount, isGroupIndex: true);
         }

@@ -148,7 +148,7 @@ public sealed partial class zorGUILogic_Outpost
             0
         );
         m_RewardInfo_Desc.Text = slot.m_RewardDesc;
-        WriteRewardName(m_RewardInfo_Name, slot.m_RewardName, slot.m_RewardGrade);
+        m_RewardInfo_Name.Text = slot.m_RewardName;
         HudNodes.SetAllActive(true, m_RewardInfoPopup, m_Collider);
     }
 
