@@ -168,10 +168,10 @@ public sealed partial class zorGUILogic_SupplyBase : WindowLogic, IScreenWindow
         m_Panel.Panel.Scroll(new(x - m_Panel.Node.LocalPosition.X, 0));
     }
 
-    /// <summary>The ladder starts again with each month, by the server's calendar.</summary>
+    /// <summary>The days left in the month, or on its last day the time to midnight, by the device's own clock.</summary>
     void UpdateTime()
     {
-        var now = GetServerNowTime();
+        var now = Clock.Now;
         var daysLeft = DateTime.DaysInMonth(now.Year, now.Month) - now.Day;
         if (daysLeft >= 1)
             m_InitTime.Text = Str(Texts.TimeDays, daysLeft + 1);
