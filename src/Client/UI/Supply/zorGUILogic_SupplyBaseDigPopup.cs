@@ -73,7 +73,7 @@ public sealed class zorGUILogic_SupplyBaseDigPopup : WindowLogic
         var offers = zorTableRemainsShop.Instance.m_RemainsShop.Where(row => row.m_Index != 0);
         foreach (var (item, offer) in m_RemainsBuffItemList.Zip(offers))
             ShowOffer(item, offer);
-        m_EtherCount.Text = $"{ms_Userinfo.cash:n0}";
+        m_EtherCount.Text = $"{ms_Userinfo.cash}";
         var isFree = Digs == 0;
         m_BuyFree.SetActive(isFree);
         var isSoldOut = Digs >= MostDigs;
@@ -81,7 +81,7 @@ public sealed class zorGUILogic_SupplyBaseDigPopup : WindowLogic
         m_BuffPrice.Node.SetActive(!isFree);
         m_RemainsBuffBuyBtn.Enabled = !isSoldOut;
         if (!isFree && !isSoldOut)
-            m_BuffPrice.Text = $"{Price:n0}";
+            m_BuffPrice.Text = $"{Price}";
     }
 
     static void ShowOffer(RemainsBuffItem item, zorTableRemainsShop.RemainsShop offer)
@@ -98,7 +98,7 @@ public sealed class zorGUILogic_SupplyBaseDigPopup : WindowLogic
             );
     }
 
-    /// <summary>Counts down to the server's midnight, when the day's digs come back.</summary>
+    /// <summary>Counts down to midnight by the device's own clock, when the day's digs come back.</summary>
     protected override void OnLateUpdate()
     {
         if (!IsBound || Digs < MostDigs)
@@ -107,7 +107,8 @@ public sealed class zorGUILogic_SupplyBaseDigPopup : WindowLogic
         if (timeSpan < 1)
             return;
         timeSpan = 0;
-        var left = GetServerNowTime().Date.AddDays(1) - GetServerNowTime();
+        var now = Clock.Now;
+        var left = now.Date.AddDays(1) - now;
         m_BuffPrice.Node.SetActive(true);
         if (left.Hours >= 1)
             m_BuffPrice.Text = Str(Texts.HoursAndMinutes, left.Hours, left.Minutes);
