@@ -125,7 +125,7 @@ public sealed class zorGUILogic_ScenarioExplore_Popup : WindowLogic
             return;
         }
         m_DroneTex.Texture = wanted.GetIconImage();
-        m_DroneTip.Text = Str(Texts.ExploreWanted, InGradeColour(wanted.GetName(), (int)wanted.m_Grade));
+        m_DroneTip.Text = Str(Texts.ExploreWanted, wanted.GetName());
     }
 
     /// <summary>Free drones first, then those out exploring, then those resting.</summary>
