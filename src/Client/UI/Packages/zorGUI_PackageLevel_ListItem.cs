@@ -75,7 +75,7 @@ public sealed class zorGUI_PackageLevel_ListItem : ViewPart
             or UserAssetType.Drone_PvpTicket
             or UserAssetType.Drone_PvpPoint
             or UserAssetType.Cash:
-                WriteRewardName(m_PackItemName, $"{amount} {GetStringAssetName(type, 0)}", 0);
+                m_PackItemName.Text = $"{amount} {GetStringAssetName(type, 0)}";
                 break;
             case UserAssetType.Material
             or UserAssetType.GachaTicket
@@ -84,10 +84,10 @@ public sealed class zorGUI_PackageLevel_ListItem : ViewPart
             or UserAssetType.Equipment
             or UserAssetType.Drone
             or UserAssetType.DronePiece:
-                WriteRewardName(
-                    m_PackItemName,
-                    $"{GetStringAssetName(type, id)} {ItemAmount(amount)}",
-                    RewardGrade(type, id)
+                m_PackItemName.Text = string.Format(
+                    "{0} {1}" + Str(Texts.AmountSuffix),
+                    GetStringAssetName(type, id),
+                    amount
                 );
                 m_MaterialIcon.SetActive(
                     type == UserAssetType.DronePiece || type == UserAssetType.Material && GetMaterialPieceIcon(id)
