@@ -179,12 +179,10 @@ public sealed class zorGUILogic_ShopSpecial : WindowLogic, IScreenWindow
     /// <param name="at">Where the good's row lies, in the world.</param>
     public void SetShopItemInfo(UserAssetType type, int id, Vector3 at)
     {
-        WriteRewardName(m_ShopName, "", 0);
-        m_ShopDesc.Text = "";
+        m_ShopName.Text = m_ShopDesc.Text = "";
         if (GoodInfo(type, id) is ({ } name, { } description))
         {
-            WriteRewardName(m_ShopName, name, RewardGrade(type, id));
-            m_ShopDesc.Text = description;
+            (m_ShopName.Text, m_ShopDesc.Text) = (name, description);
         }
         var parent = m_ShopInfoPopup.Parent!;
         var local = parent.ToLocalPoint(at) + new Vector3(InfoOffset, 0);

@@ -149,13 +149,7 @@ public sealed class zorGUI_ShopSpecial_ListItem : ViewPart
             good.m_Price_type,
             CallBack_OnPopupClickEvent_PurchaseCheck,
             Str(Texts.Notice),
-            Str(
-                Texts.ShopVisitBuyQuestion,
-                InGradeColour(
-                    GetStringAssetName(good.m_Item_type, good.m_Item_type_id),
-                    RewardGrade(good.m_Item_type, good.m_Item_type_id)
-                )
-            )
+            Str(Texts.ShopVisitBuyQuestion, GetStringAssetName(good.m_Item_type, good.m_Item_type_id))
         );
     }
 
