@@ -25,7 +25,7 @@ public sealed class VisitingShopJourneys(Journey journey, Player player)
         Assert.NotEqual("", player.TextOf("ItemName_Label"));
         player.Shot("visiting-shop-info");
         player.Click("RewardCol");
-        player.ReadsEachTipNameInItsGrade("FrmShopSpecial/Special_Grid", tappedPart: "Itme_Icon");
+        player.ReadsEachTipNameInItsGrade("FrmShopSpecial/Special_Grid", tappedPart: "Itme_Icon", byGrade: false);
 
         var gold = GetCharacterByType(ms_LastSelect_CharacterID)!.gold;
         player.Click(row.Node.Require("Buy_Btn"));

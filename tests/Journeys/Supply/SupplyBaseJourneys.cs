@@ -55,7 +55,7 @@ public sealed class SupplyBaseJourneys(Journey journey, Player player)
         player.WaitUntilGone("FrmGearScoreAlramPopup");
         journey.Until(() => ms_SupplyInfo.buy_count == 1);
         var price = zorTableCommon.Instance.GetRemainsShopPriceByCount(1);
-        Assert.Equal($"{price:n0}", player.TextOf($"{Dig}/Price_Label"));
+        Assert.Equal($"{price}", player.TextOf($"{Dig}/Price_Label"));
         Assert.NotEqual("0", player.TextOf($"{Dig}/Item1_BUFF_Label"));
         player.Shot("supply-dig");
 

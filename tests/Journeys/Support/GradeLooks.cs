@@ -188,8 +188,14 @@ public static class GradeLooks
         "FrmEquipRankupSuccessPopup/Item_Title_Label",
         "FrmIngameResult/Drone1_Name",
         "FrmIngameResult/Drone2_Name",
-        // The trader writes a good's amount and name as a reward is named, in the label's own colour.
+        // The trader writes a good's amount and name as a reward is named, in the label's own colour, and its
+        // information box names it so too.
         "FrmShopSpecial/Item_Tiltle_Label",
+        "FrmShopSpecial/ItemName_Label",
+        // A level package's row, the outpost's reward tip and the scenario's exploration name a reward plainly.
+        "FrmPackageSeminalPopup/Bonus_Title_Label",
+        "FrmOutpost/ItemName_Label",
+        "FrmScenarioExplore_Popup/DroneTitle",
         // The inventory's panel and its sale write a name in the label's own colour; the frame beside it shows the grade.
         "FrmInventory/Item_Title_Label",
         "FrmInventorySellPopup/Item_IconName",
