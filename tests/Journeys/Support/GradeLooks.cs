@@ -196,6 +196,8 @@ public static class GradeLooks
         "FrmPackageSeminalPopup/Bonus_Title_Label",
         "FrmOutpost/ItemName_Label",
         "FrmScenarioExplore_Popup/DroneTitle",
+        // The draw's cards name what they turn up plainly under their frames.
+        "FrmRandomBoxPopup/ItemName_Label",
         // The inventory's panel and its sale write a name in the label's own colour; the frame beside it shows the grade.
         "FrmInventory/Item_Title_Label",
         "FrmInventorySellPopup/Item_IconName",

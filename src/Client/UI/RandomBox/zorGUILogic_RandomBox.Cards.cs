@@ -178,7 +178,7 @@ public sealed partial class zorGUILogic_RandomBox
         }
         GetEquipGradeSprite(card.m_Grade, card.m_BG, card.m_GradeEffect, item.m_Grade, item.m_Grade_type);
         SetIconSpriteName(card.m_Icon, UserAssetType.Equipment, entry.m_ID, isGroupIndex: false);
-        WriteRewardName(card.m_IconName, item.GetName(), (int)item.m_Grade);
+        card.m_IconName.Text = item.GetName();
         card.m_Grade.SetShown(true);
         if (item.m_Group is EquipGroupType.Weapon or EquipGroupType.Armor)
             ShowAwakening(card, item, entry.m_ItemIdx);
@@ -215,7 +215,7 @@ public sealed partial class zorGUILogic_RandomBox
             return false;
         SetIconSpriteName(card.m_Icon, entry.m_UserAssetType, entry.m_ID, isGroupIndex: false);
         GetDroneGradeSprite(card.m_Grade, card.m_BG, row.m_Grade);
-        WriteRewardName(card.m_IconName, row.GetName(), (int)row.m_Grade);
+        card.m_IconName.Text = row.GetName();
         card.m_EquipGrade = EquipGrade.Basic;
         if (isSingle)
             card.LiftCovers(Metal.Gold, Metal.Silver);
@@ -252,7 +252,7 @@ public sealed partial class zorGUILogic_RandomBox
             return;
         ShowSocketGrade(card, material);
         card.Cover(Metal.Silver, card.m_SilverEff, EffectType.None, EffectType.Silver);
-        ShowMaterial(card, entry, material.m_Grade, material.GetName(), material.m_Grade);
+        ShowMaterial(card, entry, material.m_Grade, material.GetName());
     }
 
     static zorTableItemMaterial.ItemMaterial? MaterialOf(int id) =>
@@ -266,13 +266,13 @@ public sealed partial class zorGUILogic_RandomBox
         card.m_BG.SetShown(false);
     }
 
-    static void ShowMaterial(ItemData card, ItemInfo entry, int frameGrade, string name, int nameGrade)
+    static void ShowMaterial(ItemData card, ItemInfo entry, int frameGrade, string name)
     {
         card.m_MatCount.SetShown(true);
         card.m_MatCount.Text = Str(Texts.AmountChosen, entry.m_Amount);
         SetIconSpriteName(card.m_Icon, entry.m_UserAssetType, entry.m_ID, isGroupIndex: true);
         SetMaterialFrame(card.m_BG, frameGrade);
-        WriteRewardName(card.m_IconName, name, nameGrade);
+        card.m_IconName.Text = name;
     }
 
     /// <summary>Cores and crates of a ten-draw; a top-grade core raises the rare-draw mark.</summary>
@@ -313,7 +313,7 @@ public sealed partial class zorGUILogic_RandomBox
                         slot.Cover(Metal.Red, slot.m_GoldEff, EffectType.Platinum, EffectType.Platinum);
                         break;
                 }
-                ShowMaterial(slot, entry, material.m_Grade, material.GetName(), material.m_Grade);
+                ShowMaterial(slot, entry, material.m_Grade, material.GetName());
                 slot.m_MatIcon.SetActive(GetMaterialPieceIcon(entry.m_ID));
                 ShowSocketGrade(slot, material);
                 return material.m_Grade == TopMaterialGrade;
@@ -339,7 +339,7 @@ public sealed partial class zorGUILogic_RandomBox
             return;
         slot.Cover(Metal.Gold, slot.m_PlatinumEFf, EffectType.Gold, EffectType.Gold);
         // A crate has no grade of its own: its name keeps the card's plain ink beside the lowest frame.
-        ShowMaterial(slot, entry, frameGrade: 1, gacha.GetGacha_name(), nameGrade: 0);
+        ShowMaterial(slot, entry, frameGrade: 1, gacha.GetGacha_name());
     }
 
     /// <summary>Anything else shows its icon and amount, with no cover.</summary>

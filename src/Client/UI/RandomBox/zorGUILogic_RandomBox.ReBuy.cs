@@ -189,7 +189,7 @@ public sealed partial class zorGUILogic_RandomBox
                     Str(
                         Texts.BoughtNotice,
                         type == UserAssetType.Material
-                            ? InGradeColour($"{name} {ItemAmount(line.amount)}", RewardGrade(type, line.item_id))
+                            ? $"{name} {line.amount}{Str(Texts.AmountSuffix)}"
                             : $"{line.amount} {name}"
                     )
                 );
