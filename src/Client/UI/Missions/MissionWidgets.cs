@@ -56,7 +56,7 @@ public sealed class MissionPrize(
     }
 
     static string RowAmount(zorTableMissionReward.MissionReward row) =>
-        IsItem(row.m_Reward_type) ? ItemAmount(row.m_Reward_value) : $"{row.m_Reward_value:n0}";
+        IsItem(row.m_Reward_type) ? $"{row.m_Reward_value}{Str(Texts.AmountSuffix)}" : $"{row.m_Reward_value:n0}";
 }
 
 /// <summary>Names and describes a reward until the player taps anywhere.</summary>

@@ -150,11 +150,8 @@ public sealed partial class zorGUILogic_Mission : WindowLogic, IScreenWindow
     {
         var state = MissionLists.StateOf(mission.m_Id);
         if (m_SpecialPrize.Show(mission.m_Id) is { } reward)
-            WriteRewardName(
-                Find<Label>("Bonus_Title_Label", m_SpecialMission),
-                $"{reward.m_Reward_value} {GetStringAssetName(reward.m_Reward_type, reward.m_Reward_id)}",
-                RewardGrade(reward.m_Reward_type, reward.m_Reward_id)
-            );
+            Find<Label>("Bonus_Title_Label", m_SpecialMission).Text =
+                $"{reward.m_Reward_value} {GetStringAssetName(reward.m_Reward_type, 0)}";
         Find<Label>("Title_Label", m_SpecialMission).Text = mission.Get_View_name();
         Find<Label>("Info_Label", m_SpecialMission).Text = mission.Get_View_des();
         m_SpecialGauge.Show(mission, state);
