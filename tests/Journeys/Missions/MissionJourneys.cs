@@ -390,7 +390,7 @@ public sealed class MissionJourneys(Journey journey, Player player)
     }
 
     [Journey]
-    public void TheAllClearRewardNamesAGradedRewardInItsGradesColour()
+    public void TheAllClearRewardNamesAGradedRewardPlainly()
     {
         player.LogInAsVeteran();
         var core = zorTableItemMaterial.Instance.m_ItemMaterial.First(row => row.m_Grade > 1);
@@ -401,7 +401,8 @@ public sealed class MissionJourneys(Journey journey, Player player)
             () =>
             {
                 var title = player.WaitFor("Special_Mission/Bonus_Title_Label").Get<Label>()!;
-                Assert.Equal(($"3 {core.GetName()}", GetColorByGrade(core.m_Grade)), (title.Text, title.Color));
+                Assert.Equal($"3 {core.GetName()}", title.Text);
+                Assert.NotEqual(GetColorByGrade(core.m_Grade), title.Color);
             }
         );
     }

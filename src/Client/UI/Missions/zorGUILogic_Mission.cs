@@ -150,8 +150,9 @@ public sealed partial class zorGUILogic_Mission : WindowLogic, IScreenWindow
     {
         var state = MissionLists.StateOf(mission.m_Id);
         if (m_SpecialPrize.Show(mission.m_Id) is { } reward)
+            // Named by the reward's own id: an item named by no id would have no name at all.
             Find<Label>("Bonus_Title_Label", m_SpecialMission).Text =
-                $"{reward.m_Reward_value} {GetStringAssetName(reward.m_Reward_type, 0)}";
+                $"{reward.m_Reward_value} {GetStringAssetName(reward.m_Reward_type, reward.m_Reward_id)}";
         Find<Label>("Title_Label", m_SpecialMission).Text = mission.Get_View_name();
         Find<Label>("Info_Label", m_SpecialMission).Text = mission.Get_View_des();
         m_SpecialGauge.Show(mission, state);
