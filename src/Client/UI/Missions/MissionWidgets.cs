@@ -56,6 +56,10 @@ public sealed class MissionPrize(
     }
 
     static string RowAmount(zorTableMissionReward.MissionReward row) =>
+        IsItem(row.m_Reward_type) ? ItemAmount(row.m_Reward_value) : $"{row.m_Reward_value:n0}";
+
+    /// <summary>The mission window's own rows write an item's count in plain digits, a currency's grouped.</summary>
+    public static string PlainItemAmount(zorTableMissionReward.MissionReward row) =>
         IsItem(row.m_Reward_type) ? $"{row.m_Reward_value}{Str(Texts.AmountSuffix)}" : $"{row.m_Reward_value:n0}";
 }
 

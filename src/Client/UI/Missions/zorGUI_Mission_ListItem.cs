@@ -38,7 +38,12 @@ public sealed class zorGUI_Mission_ListItem : ViewPart
     {
         m_MissionTitle = Find<Label>("Title_Label");
         m_MissionDesc = Find<Label>("Info_Label");
-        m_Prize = new(OnTap("Bonus_Icon", OnClick_RewardIcon), Find("Material_Icon"), Find<Label>("Bonus_Num_Label"));
+        m_Prize = new(
+            OnTap("Bonus_Icon", OnClick_RewardIcon),
+            Find("Material_Icon"),
+            Find<Label>("Bonus_Num_Label"),
+            MissionPrize.PlainItemAmount
+        );
         m_Gauge = new(Node);
         m_Lock = Find("Mission_Lock");
         m_LockLevel = Find<Label>("Mission_LockLevel");
