@@ -57,8 +57,12 @@ public sealed partial class zorGUI_Collection_ListItem : ViewPart
             _ => CollectionMissionState.NotDoing,
         };
         var isEarned = m_CollectionMissionState is CollectionMissionState.Rewarded or CollectionMissionState.UnRewarded;
-        m_Mission_Progress.Text =
-            $"{(isEarned ? m_MissionData.m_Mission_value : Progress())} / {m_MissionData.m_Mission_value}";
+        var goal = m_MissionData.m_Mission_value;
+        m_Mission_Progress.Text = m_CollectionMissionState switch
+        {
+            CollectionMissionState.NotDoing => $"0/{goal}",
+            _ => $"{(isEarned ? goal : Progress())} / {goal}",
+        };
         m_Lock.SetActive(m_CollectionMissionState == CollectionMissionState.NotDoing);
         m_PlayBtn.SetShown(isEarned);
         ShowDownloadState();
