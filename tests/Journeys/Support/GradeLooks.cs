@@ -198,6 +198,8 @@ public static class GradeLooks
         "FrmScenarioExplore_Popup/DroneTitle",
         // The draw's cards name what they turn up plainly under their frames.
         "FrmRandomBoxPopup/ItemName_Label",
+        // The chat's equipment card names the piece plainly above its gear score.
+        "FrmChatEquipInfo/Item_Title_Label",
         // The inventory's panel and its sale write a name in the label's own colour; the frame beside it shows the grade.
         "FrmInventory/Item_Title_Label",
         "FrmInventorySellPopup/Item_IconName",

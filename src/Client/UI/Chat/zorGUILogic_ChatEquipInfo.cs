@@ -75,10 +75,7 @@ public sealed class zorGUILogic_ChatEquipInfo : WindowLogic
         }
         m_GearScore.Text = $"{result.GetGearScore(GearScoreType.All):n0}";
         var item = zorTableItem.Instance.GetEquipItemByID(result.equip_id);
-        if (item is null)
-            m_EquipName.Text = "";
-        else
-            SetGradeName(m_EquipName, item.GetName(), (int)item.m_Grade);
+        m_EquipName.Text = item?.GetName() ?? "";
         m_EquipTolvar.Text = RareMark.Of(item);
         if (m_BigItemSlot.OrNull() is { } icon)
         {
