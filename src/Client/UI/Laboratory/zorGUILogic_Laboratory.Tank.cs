@@ -90,11 +90,11 @@ public sealed partial class zorGUILogic_Laboratory
     {
         m_LabLevel = m_ResultLevel = record.level;
         m_LabExp = record.exp;
-        m_LabPointlb.Text = $"{record.point:n0}";
+        m_LabPointlb.Text = $"{record.point}";
         if (m_ExpChangeColor.Count >= record.level)
             SetWater(m_ExpChangeColor[record.level - 1], m_ExpChangeOutColor[record.level - 1]);
         RestartColourChange(record.level);
-        m_TankExplb.Text = $"{record.level - 1:n0}";
+        m_TankExplb.Text = $"{record.level - 1}";
         ShowBar(record.level >= MaxLevel || Need(record.level) < 1 ? 1 : (float)record.exp / Need(record.level));
         bool collects = record.level >= ResearchRules.FirstCollectingLevel;
         m_GetBG.SpriteName = collects ? "img_Btn_type006" : "img_Btn_type005";
@@ -146,7 +146,7 @@ public sealed partial class zorGUILogic_Laboratory
             : (float)exp / Need(level)
         );
         RestartColourChange(level);
-        m_TankExplb.Text = $"{level - 1:n0}";
+        m_TankExplb.Text = $"{level - 1}";
         SetBonusLabel(level);
         m_TankExpFx.SetActive(false);
         m_IsExpBarUpdate = true;
