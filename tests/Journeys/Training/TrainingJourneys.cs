@@ -48,7 +48,8 @@ public sealed class TrainingJourneys(Journey journey, Player player)
             $"{Screen}/DropList_Panel",
             $"{Screen}/Collider",
             tip: $"{Screen}/DropInfo",
-            tipName: "DropInfo_Label"
+            tipName: "DropInfo_Label",
+            byGrade: false
         );
 
         player.Click($"{Screen}/Ready_Btn");

@@ -259,7 +259,7 @@ public sealed partial class zorGUILogic_TrainingMain
         ShowTip(true);
         if (zorTableItemMaterial.Instance.GetItemMaterialByID(materialId) is { } material)
         {
-            WriteRewardName(m_DropName, material.GetName(), material.m_Grade);
+            m_DropName.Text = material.GetName();
             m_DropDesc.Text = material.GetDes();
         }
     }
