@@ -658,6 +658,31 @@ public sealed class ShipJourneys(Journey journey, Player player)
         player.AssertMirrorIsFresh();
     }
 
+    /// <summary>
+    /// A drawing of the plunder targets that the server refuses is not asked for again on every frame: the countdown
+    /// rests until the screen opens again.
+    /// </summary>
+    [Journey]
+    public void ARefusedDrawingOfTargetsIsNotAskedAgainAtOnce()
+    {
+        player.LogInAs(BattleZoneJourneys.Opener(player.Backend));
+        var asked = 0;
+        journey.Servers.Faults.Otherwise = path =>
+        {
+            if (!path.EndsWith("/ship/attack/list", StringComparison.Ordinal))
+                return null;
+            Interlocked.Increment(ref asked);
+            return new Fault.Refuse(HttpResponse.ResultCodeType.FAIL);
+        };
+        journey.Expect("recv Error: FAIL");
+        player.EnterFromTheBattleZone("BattleZone_09", GameState.Navy_Main);
+        player.Click(player.WaitFor("FrmPopup/Okay_Btn"));
+        player.WaitUntilGone("FrmPopup");
+        journey.Seconds(3);
+        Assert.Equal(1, Volatile.Read(ref asked));
+        Assert.False(player.IsShown("FrmPopup"));
+    }
+
     static string SelectedShip() => zorGUISystem.Bound<zorGUILogic_ShipManagement>()!.m_SelShipIndex;
 
     /// <summary>The card of a ship in the management's list.</summary>

@@ -156,14 +156,14 @@ public sealed partial class zorGUILogic_ShipMain
         );
     }
 
-    /// <summary>A failed drawing leaves the list as it was and lets the next one be asked for.</summary>
+    /// <summary>
+    /// A failed drawing leaves the list and its moment as they were, and the drawing counts as still on its way: the
+    /// countdown rests until the screen opens again rather than ask anew on every frame.
+    /// </summary>
     void OnResponseEvent_ShipAttackList(ShipAttackList answer)
     {
         if (zorMainSystem.Refused(answer, answer is ShipAttackRefresh ? RenewRefusals : [Refusal.WrongCharacter]))
-        {
-            m_IsSendAttackRefresh = false;
             return;
-        }
         if (answer is ShipAttackRefresh)
             SpendUserAsset(UserAssetType.Mineral, 0, zorTableCommon.Instance.m_ShipAttackListRefreshPrice, true);
         TakeAttackList(answer);
