@@ -38,8 +38,9 @@ public sealed class DamageNumberJourneys(Journey journey, Player player)
     public void TheSecondBossFightsNumbersStayApartAndClearOfTheBossBar() => FightTheBossOf(10);
 
     /// <summary>
-    /// The first act's boss behind the hero, where the camera turns with the hero and sweeps the numbers standing in the
-    /// field up the screen towards the boss's bar, beneath which they give way.
+    /// The first act's boss behind the hero, at Medium, where the bloom comes in, as a player met it: the
+    /// camera turns with the hero and sweeps the numbers standing in the field up the screen towards the boss's bar,
+    /// beneath which they give way.
     /// </summary>
     [Journey]
     public void TheFirstBossFightsNumbersStayClearOfTheBossBarBehindTheHero()
@@ -47,7 +48,8 @@ public sealed class DamageNumberJourneys(Journey journey, Player player)
         var sight = Fight(
             5,
             () => Boss is { m_ActorState: not zorActor.ActorState.Create },
-            SingleInGameCameraType.Action
+            SingleInGameCameraType.Action,
+            QualityLevel.Medium
         );
         Assert.True(sight.Read >= FewestRead / 2 && sight.BarFrames > 0, $"the fight brought too few numbers: {sight}");
         Assert.True(sight.OverTheBar == "", $"a number lies over the boss's bar: {sight}");
@@ -100,9 +102,16 @@ public sealed class DamageNumberJourneys(Journey journey, Player player)
     }
 
     /// <summary>Fights a stage by keys from the moment that its fight has begun, and tells what the numbers met.</summary>
-    NumberSight Fight(int stage, Func<bool> begun, SingleInGameCameraType camera = SingleInGameCameraType.Normal)
+    NumberSight Fight(
+        int stage,
+        Func<bool> begun,
+        SingleInGameCameraType camera = SingleInGameCameraType.Normal,
+        QualityLevel? quality = null
+    )
     {
         player.LogInAsVeteran();
+        if (quality is { } level)
+            zorGlobalData.SetQualityLevel(level, useDefaults: true);
         // The same dice every time, so that the fight takes the same course.
         Dice.Game.Seed = 1;
         player.StartStage(stage);
