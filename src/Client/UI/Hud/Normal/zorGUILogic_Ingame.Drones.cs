@@ -72,7 +72,11 @@ public sealed partial class zorGUILogic_Ingame
 
     public async Routine ShowDroneSkillInfo(Node info) => await info.ShowFor(SkillInfoSeconds);
 
-    /// <summary>Once the boss is dead the mark stays, so that the slot is not chosen again.</summary>
+    /// <summary>
+    /// Once the boss is dead the mark stays, so that the slot is not chosen again. A slot that the player summoned in
+    /// the frame of waiting loses its mark, so that auto-play takes it up again when the drone is back: with the mark
+    /// kept, auto-play would never summon that drone again for the rest of the stage.
+    /// </summary>
     public async Routine AutoSpwanDrone(EpisodeDrone slot)
     {
         await Wait.Frame;

@@ -92,20 +92,22 @@ public sealed partial class zorGUILogic_Ingame : StageHudLogic
                 SetSingleDrone();
                 SetUpTutorial();
                 ShowEpisodeRepeat();
+                UpdateAutoMode();
                 break;
             case StageType.Dungeon_Supply:
-                SetSingleDrone();
                 ShowSupplyRepeat();
+                SetSingleDrone();
+                UpdateAutoMode();
                 break;
             case StageType.Dungeon_Outpost:
             case StageType.ClanRaid_Desert or StageType.ClanRaid_Lava or StageType.ClanRaid_City:
                 SetOutpostInfo();
+                UpdateAutoMode();
                 break;
             default:
                 BattleLog.Error($"Not Setting!        >>   {BattleStage.Type}");
                 break;
         }
-        UpdateAutoMode();
     }
 
     protected override void OnUpdate()
