@@ -212,7 +212,16 @@ public sealed partial class zorGUILogic_IngameResult
             zorMainSystem.Launch(zorMainSystem.Instance.GameStart_SupplyInGame());
             return;
         }
-        StopSupplyRun();
+        // A closed mode, an empty battery, a full storage and a new month with its reward end the run; any other refusal leaves it
+        // standing, to be stopped from the next-stage button.
+        if (
+            answer.Code
+                is ResultCodeType.OATOOL_PROHIBIT_SUPPLYPLAY
+                    or ResultCodeType.LACK_BATTERY
+                    or ResultCodeType.MAXIMUM_EQUIPMENT
+            || answer is { Code: ResultCodeType.INITMONTH_SUPPLY, reward: not null }
+        )
+            StopSupplyRun();
         if (answer.Code == ResultCodeType.OATOOL_PROHIBIT_SUPPLYPLAY)
             zorMainSystem.ShowNotice(answer.result_msg is { Length: > 0 } words ? words : Str(Texts.ContentClosed));
         else if (answer is { Code: ResultCodeType.INITMONTH_SUPPLY, reward: { } month })
