@@ -48,7 +48,6 @@ public sealed class zorGUILogic_Levelup : WindowLogic
 
     void Setdata()
     {
-        zorSoundSystem.Existing?.PlayUISoundEffect(SoundGameState.LevelUp_Character);
         StopRoutines(nameof(BlockTouch));
         Start(BlockTouch());
         if (
@@ -125,6 +124,8 @@ public sealed class zorGUILogic_Levelup : WindowLogic
         m_BlockTouch = true;
         m_BG.SetActive(false);
         await Wait.Seconds(StepSeconds);
+        zorSoundSystem.Existing?.PlayUISoundEffect(SoundGameState.LevelUp_Character);
+        m_BlockTouch = false;
         Setdata();
         m_BG.SetActive(true);
     }
