@@ -37,7 +37,6 @@ public sealed class ResultJourneys(Journey journey, Player player)
         Assert.Contains(ms_IngameResultDrop, drop => drop.m_IsBooster);
         Assert.True(player.IsShown("Grid/Slot1"));
         Assert.False(player.IsShown("Grid/Betting_ItemLine_Silver_F"), "every card has turned");
-        player.DoesNotSee(Texts.ResultNoDrops);
         player.Shot("result-story");
         journey.SeesEachGradeInItsColour();
 

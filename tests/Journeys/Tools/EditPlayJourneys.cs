@@ -26,8 +26,6 @@ public sealed class EditPlayJourneys(Journey journey, Player player)
         player.SwitchOnFullAuto();
         player.WinOnAutoPlay();
         journey.Until(() => player.CanClick("FrmIngameResult/Next_Btn"), 30);
-        // The made-up result drops nothing, and its strip says so.
-        player.Sees(Texts.ResultNoDrops);
         player.Shot("edit-play-result");
 
         player.Click("FrmIngameResult/Next_Btn");

@@ -14,7 +14,6 @@ public sealed partial class zorGUILogic_IngameResult
     Node m_Collider = null!;
     Node m_RewardInfoPopup = null!;
     Node m_RewardCol = null!;
-    Node m_NoDrops = null!;
 
     /// <summary>Explains a reward whose card is on the grid; a reward the grid does not hold opens nothing.</summary>
     public void SetRewardInfo(UserAssetType type, int id, Vector3 place)
@@ -33,7 +32,6 @@ public sealed partial class zorGUILogic_IngameResult
         m_Collider = Find("Collider");
         m_RewardInfoPopup = Find("ItemInfo");
         m_RewardCol = Find("RewardCol");
-        m_NoDrops = Find("NoDrops_Label");
     }
 
     void ShowRewards()
@@ -48,8 +46,6 @@ public sealed partial class zorGUILogic_IngameResult
             drop => drop.m_EpisodeDropType == EpisodeDropType.Episode
         );
         ms_IngameResultDrop.ForEach(AddCard);
-        // An empty strip says so rather than leaving a bare box.
-        m_NoDrops.SetActive(_cards.Count == 0);
         m_Grid.Arrange();
         m_Panel.ResetPosition();
     }
