@@ -138,17 +138,23 @@ public sealed partial class zorGUILogic_EpisodeMain : WindowLogic, IScreenWindow
             (ms_EpisodeStartID, ms_EpisodeEndID) = (first.m_Start_id, first.m_End_stage);
         if (ms_EpisodeStartID == 0 || ms_EpisodeEndID == 0)
             chapters.GetStageStartEndIDByStageIndex(LastCleared, out ms_EpisodeStartID, out ms_EpisodeEndID);
-        if (NextStage() is not { } next)
+        // Nothing cleared past the book's first stage: the map opens on that stage's act in its first grade, and the
+        // way back names the act's first stage.
+        var isAtStart = LastCleared <= ms_EpisodeStartID;
+        var next = isAtStart
+            ? Stages.GetStageByIndex(ms_EpisodeStartID).OrLog("StageTable is Null!     >>      ", ms_EpisodeStartID)
+            : NextStage();
+        if (next is null)
             return 1;
 
-        Find<Label>("Return_Btn_Label").Text = $"ACT{next.m_Division}-{next.m_Stage_id}";
+        Find<Label>("Return_Btn_Label").Text = $"ACT{next.m_Division}-{(isAtStart ? 1 : next.m_Stage_id)}";
         m_ClearAct = next.m_Division;
         var isRemembered =
             ms_ShowEpisodeAct > ms_EpisodeStartID / StagesPerAct && ms_ShowEpisodeAct <= ms_EpisodeEndID / StagesPerAct;
-        if (!isRemembered)
+        if (isAtStart || !isRemembered)
             (ms_ShowEpisodeGrade, ms_ShowEpisodeAct) = (next.m_Stage_grade, next.m_Division);
         (m_Grade, m_ActId, m_SelectAct) = (ms_ShowEpisodeGrade, ms_ShowEpisodeAct, ms_ShowEpisodeAct);
-        return next.m_Stage_grade;
+        return isAtStart ? 1 : next.m_Stage_grade;
     }
 
     /// <summary>The next stage to play, kept within the book on view.</summary>
