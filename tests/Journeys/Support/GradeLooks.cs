@@ -5,8 +5,8 @@ namespace Dronefall.Journeys;
 
 /// <summary>
 /// What a player reads of grades on the screen: each icon framed by its own grade, each grade frame seen in its
-/// grade's colour with nothing of another colour over its edge, a rune's grade number in its grade's colour, and no grade
-/// letter standing on a skill's coloured icon.
+/// grade's colour with nothing of another colour over its edge, a rune's grade as a bare number in plain text, and no
+/// grade letter standing on a skill's coloured icon.
 /// </summary>
 public static class GradeLooks
 {
@@ -37,8 +37,9 @@ public static class GradeLooks
             Assert.True(shown == grade, $"{icon.Path}, of grade {grade}, wears the frame of {shown}");
         foreach (var (label, grade) in ShownRuneGrades())
             Assert.True(
-                label.Color == zorGlobalData.GetColorByGrade(grade),
-                $"{label.Node.Path}, a rune of grade {grade}, writes its number in {label.Color}"
+                label.Color != zorGlobalData.GetColorByGrade(grade)
+                    && Plain.Any(plain => Distance(new(label.Color.R, label.Color.G, label.Color.B), plain) < Indistinct),
+                $"{label.Node.Path}, a rune of grade {grade}, writes its bare number in {label.Color}, not in plain text"
             );
         foreach (var badge in ShownBadges())
         foreach (var skill in ShownSkillIcons().Where(skill => skill.Area.Contains(badge.Area.Center)))

@@ -74,10 +74,10 @@ public partial class zorGlobalData
     public static string InGradeColour(string name, int grade) =>
         grade > 0 ? $"[{GetColorByGrade(grade).ToHex()}]{name}[-]" : name;
 
-    /// <summary>Shows a rune's grade, which it wears as a number in place of a frame, in that grade's colour.</summary>
+    /// <summary>Shows a rune's grade, which it wears as a bare number in place of a frame, in the label's own colour.</summary>
     public static void ShowSocketGrade(Label label, int grade)
     {
-        (label.Text, label.Color) = ($"{grade}", GetColorByGrade(grade));
+        label.Text = $"{grade}";
         label.SetShown(true);
     }
 

@@ -57,9 +57,6 @@ public sealed class zorGUILogic_EquipTotalSell : WindowLogic
         m_Accessory_Check = Find<Toggle>("Accessory_Check");
         m_Material_Check = Find<Toggle>("Material_Check");
         m_Grade_Check = [.. Grades.Select(grade => Find<Toggle>($"Grade_{grade}_Check_Btn"))];
-        foreach (var (grade, box) in Grades.Zip(m_Grade_Check))
-            if (box.Node.GetBelow<Label>(includeInactive: true) is { } letter)
-                letter.Color = GetColorByGrade((int)grade);
         m_Grade_Num = [.. Grades.Select(grade => Find<Label>($"{grade}_Label"))];
         m_SellPrice = Find<Label>("Price_Label");
         m_OK = OnClick("Okay_Btn", OnClick_OK);
