@@ -38,7 +38,9 @@ public static class GradeLooks
         foreach (var (label, grade) in ShownRuneGrades())
             Assert.True(
                 label.Color != zorGlobalData.GetColorByGrade(grade)
-                    && Plain.Any(plain => Distance(new(label.Color.R, label.Color.G, label.Color.B), plain) < Indistinct),
+                    && Plain.Any(plain =>
+                        Distance(new(label.Color.R, label.Color.G, label.Color.B), plain) < Indistinct
+                    ),
                 $"{label.Node.Path}, a rune of grade {grade}, writes its bare number in {label.Color}, not in plain text"
             );
         foreach (var badge in ShownBadges())
