@@ -158,6 +158,7 @@ public sealed class zorGUILogic_EventMissionClearAlarmPopup : WindowLogic
         if (zorTableDroneMission.Instance.GetDroneMissionByID(id) is not { } mission)
             return;
         var bonus = GetSignString(mission.m_Value, mission.m_Option_type, mission.m_Sign_type);
+        // The title stands closed in its brackets and apart from the description, so that neither runs into the other.
         Write("Main_Label", $"[{mission.GetView_name()}] {mission.GetView_des()}");
         Write("Label", $"{GetStringIdxByOptionType(mission.m_Option_type)} {bonus}");
     }
