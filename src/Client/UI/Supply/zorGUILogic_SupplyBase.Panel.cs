@@ -52,6 +52,7 @@ public sealed partial class zorGUILogic_SupplyBase
             (m_SectorIdx, m_SupplySectorInfo) = (aStageid, row);
         var stage = m_SupplySectorInfo;
         var discount = GetEventHotTimeByType(EventHotTime.Supply_BatteryDown)?.rate;
+        // A discount larger than the price makes the sector free, never a gain of energy.
         m_BatteryCount.Text = discount is { } rate
             ? $"{stage.m_Coin} -> {BattleRules.StoryBattery(stage, betting: 0, rate)}"
             : $"- {stage.m_Coin}";
