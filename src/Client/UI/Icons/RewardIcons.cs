@@ -37,6 +37,20 @@ public static class RewardIcons
         return item;
     }
 
+    /// <summary>As <see cref="AddRewardIcon"/>, with the count in plain digits.</summary>
+    public static ItemIcon AddPlainRewardIcon(
+        this Node parent,
+        UserAssetType type,
+        int id,
+        int amount,
+        bool isGroupIndex
+    )
+    {
+        var icon = parent.AddRewardIcon(type, id, amount, isGroupIndex: isGroupIndex);
+        (icon as zorGUI_MaterialItem)?.ShowPlainCount(amount);
+        return icon;
+    }
+
     /// <summary>
     /// Whether a nova prize of this kind has an icon: currencies, materials, draw tickets, drone pieces and equipment.
     /// Any other kind is logged and shown by none.

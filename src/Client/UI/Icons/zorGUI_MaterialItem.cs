@@ -112,6 +112,9 @@ public sealed partial class zorGUI_MaterialItem : ItemIcon
         Node.SetActive(true);
     }
 
+    /// <summary>Writes the count in plain digits, for the windows that show it so.</summary>
+    public void ShowPlainCount(int amount) => m_lbCount.Text = $"{amount}";
+
     void Begin(UserAssetType type, int id, int? amount, bool isSelected)
     {
         (m_UserAssetType, m_MaterialID) = (type, id);

@@ -32,7 +32,7 @@ public sealed class zorGUILogic_ScenarioExploreResult_Popup : WindowLogic
             Log.Error($"ResultDrop Count Over!!(Max: {MostShown})");
         foreach (var ((slot, icon), drop) in m_ExploreSlot.Zip(ms_IngameResultDrop))
         {
-            icon.AddRewardIcon(drop.m_UserAssetType, drop.m_ID, drop.m_Amount);
+            icon.AddPlainRewardIcon(drop.m_UserAssetType, drop.m_ID, drop.m_Amount, isGroupIndex: false);
             slot.SetActive(true);
         }
         zorMainSystem.HideLock();

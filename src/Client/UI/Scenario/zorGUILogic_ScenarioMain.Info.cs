@@ -96,7 +96,7 @@ public sealed partial class zorGUILogic_ScenarioMain
         }
         var holder = m_ScenarioFirstReward.m_ItemIcon;
         holder.DestroyChildren();
-        holder.AddRewardIcon(reward.reward_type, reward.reward_id, reward.amount, isGroupIndex: true);
+        holder.AddPlainRewardIcon(reward.reward_type, reward.reward_id, reward.amount, isGroupIndex: true);
         m_ScenarioFirstReward.m_Slot.SetActive(true);
     }
 

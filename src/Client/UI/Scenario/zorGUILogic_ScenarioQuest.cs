@@ -229,7 +229,7 @@ public sealed class zorGUILogic_ScenarioQuest : WindowLogic, IScreenWindow
                 .OrLog("MissionRewardTable is Null! : ", m_MissionID) is
             { } reward
         )
-            m_RewardIcon.AddRewardIcon(
+            m_RewardIcon.AddPlainRewardIcon(
                 reward.m_Reward_type,
                 reward.m_Reward_id,
                 reward.m_Reward_value,

@@ -77,7 +77,7 @@ public sealed class zorGUILogic_ScenarioResult : WindowLogic
         m_RewardIcon.DestroyChildren();
         m_RewardSlot.SetActive(ms_IngameResultDrop.Count > 0);
         if (ms_IngameResultDrop.LastOrDefault() is { } drop)
-            m_RewardIcon.AddRewardIcon(drop.m_UserAssetType, drop.m_ID, drop.m_Amount, isGroupIndex: true);
+            m_RewardIcon.AddPlainRewardIcon(drop.m_UserAssetType, drop.m_ID, drop.m_Amount, isGroupIndex: true);
     }
 
     async Routine ExpAnimation()
