@@ -48,6 +48,8 @@ public sealed class zorRandomGimmick : Component, ITriggerListener
     {
         if (!m_AutoDestroy)
             return;
+        // The vanishing effect has no parent, so it is given the pick-up's own place; the map's origin would show it
+        // far from where the pick-up was taken.
         Play(m_HideEffect, null, Node.Position);
         Node.Destroy();
     }
