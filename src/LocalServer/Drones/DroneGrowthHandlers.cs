@@ -57,7 +57,8 @@ static class DroneGrowthHandlers
             call.Row(drone.drone_id),
             drone,
             exp,
-            character.Level
+            character.Level,
+            call.Table<zorTableCommon>().m_DroneMaxLevel
         );
     }
 

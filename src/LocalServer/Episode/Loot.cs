@@ -67,7 +67,14 @@ public static class Loots
                 if (call.Table<zorTableDrone>().GetDroneDataByID(id) is not { } row)
                     continue;
                 var drone = character.Drone(id);
-                (drone.level, drone.exp) = DroneRules.AfterExp(table, row, drone, exp, character.Level);
+                (drone.level, drone.exp) = DroneRules.AfterExp(
+                    table,
+                    row,
+                    drone,
+                    exp,
+                    character.Level,
+                    call.Table<zorTableCommon>().m_DroneMaxLevel
+                );
             }
             return new() { gold = gold, exp = exp };
         }

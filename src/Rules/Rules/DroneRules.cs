@@ -66,15 +66,23 @@ public static class DroneRules
             .Range(level + 1, steps)
             .Sum(reached => prices.GetSkillLevelData(skill.m_Level_type, reached)?.m_Gold ?? 0);
 
-    /// <summary>After experience materials. A drone does not outgrow its character: at that level the rest is lost.</summary>
+    /// <summary>
+    /// After experience materials or a fight. A drone does not outgrow its character: at that level the rest is lost.
+    /// A drone on the last level of its curve stands at the drones' top level with no experience.
+    /// </summary>
     public static (int Level, int Exp) AfterExp(
         zorTableDroneExp curve,
         zorTableDrone.Drone row,
         OwnedDrone drone,
         int gainedExp,
-        int characterLevel
+        int characterLevel,
+        int topLevel
     )
     {
+        if (drone.level >= characterLevel)
+            return (characterLevel, 0);
+        if (curve.GetDroneExpNumByBirthAndLevel(row.m_Birth, drone.level + 1) is null)
+            return (topLevel, 0);
         curve.GetLevelAndExpByLevelUp(row.m_Birth, drone.level, drone.exp + gainedExp, out var level, out var exp);
         return level >= characterLevel ? (characterLevel, 0) : (level, exp);
     }

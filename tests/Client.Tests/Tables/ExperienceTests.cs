@@ -114,4 +114,55 @@ public sealed class ExperienceTests
         };
         Assert.Equal(limit, table.GetLimitPointByGroup(LabGroupType.None));
     }
+
+    static readonly zorTableDroneExp DroneLevels = new()
+    {
+        m_DroneExp =
+        [
+            new() { m_Birth = 1, m_Level = 1 },
+            new()
+            {
+                m_Birth = 1,
+                m_Level = 2,
+                m_Need_exp = 100,
+            },
+            new()
+            {
+                m_Birth = 1,
+                m_Level = 3,
+                m_Need_exp = 200,
+            },
+        ],
+    };
+
+    [Theory]
+    [InlineData(1, 0, 150, 10, 2, 50)]
+    [InlineData(1, 0, 99, 10, 1, 99)]
+    [InlineData(1, 0, 300, 10, 3, 0)]
+    [InlineData(1, 0, 300, 3, 3, 0)]
+    [InlineData(1, 50, 100, 2, 2, 0)]
+    [InlineData(5, 40, 100, 5, 5, 0)]
+    [InlineData(3, 0, 100, 10, 50, 0)]
+    public void A_drone_grows_up_to_its_character_and_stands_at_the_top_past_its_curve(
+        int level,
+        int exp,
+        int gained,
+        int characterLevel,
+        int expectedLevel,
+        int expectedExp
+    )
+    {
+        var drone = new Protocol.HttpResponse.DroneList.Result { level = level, exp = exp };
+
+        var after = DroneRules.AfterExp(
+            DroneLevels,
+            new zorTableDrone.Drone { m_Birth = 1 },
+            drone,
+            gained,
+            characterLevel,
+            topLevel: 50
+        );
+
+        Assert.Equal((expectedLevel, expectedExp), after);
+    }
 }

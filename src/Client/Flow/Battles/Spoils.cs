@@ -77,7 +77,14 @@ public static class Spoils
                 continue;
             if (drone.level < character.level)
                 (drone.before_level, drone.before_exp) = (drone.level, drone.exp);
-            (drone.level, drone.exp) = DroneRules.AfterExp(zorTableDroneExp.Instance, row, drone, exp, character.level);
+            (drone.level, drone.exp) = DroneRules.AfterExp(
+                zorTableDroneExp.Instance,
+                row,
+                drone,
+                exp,
+                character.level,
+                zorTableCommon.Instance.m_DroneMaxLevel
+            );
         }
     }
 

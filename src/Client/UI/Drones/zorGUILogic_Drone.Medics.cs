@@ -19,7 +19,14 @@ public sealed partial class zorGUILogic_Drone
     int ChosenExp => m_DroneMedic.Sum(medic => medic.m_UseCount * medic.Material.m_Drone_exp);
 
     (int Level, int Exp) Prediction =>
-        DroneRules.AfterExp(zorTableDroneExp.Instance, Row, Record, ChosenExp, DroneFacts.CharacterLevel);
+        DroneRules.AfterExp(
+            zorTableDroneExp.Instance,
+            Row,
+            Record,
+            ChosenExp,
+            DroneFacts.CharacterLevel,
+            zorTableCommon.Instance.m_DroneMaxLevel
+        );
 
     int ExpToCharacterLevel
     {
