@@ -35,6 +35,8 @@ public sealed partial class zorMainSystem
     {
         ms_IsIngameResultWin = outcome;
         var answer = await AskUnderLock<PlayOutpostEnd>(reply => Server.Send_PlayOutpostEnd(WinFlag(outcome), reply));
+        // The result and its lines start empty before the answer is read, so that the result screen that a refused
+        // end still opens shows nothing of an earlier run as earned in this one.
         Spoils.Begin();
         if (Refused(answer, OutpostNotStarted))
         {
