@@ -34,8 +34,6 @@ public sealed class SkillBtn
     public bool m_FinalLock;
     public bool m_UsedSkillCircle;
 
-    float wholeCoolTime;
-
     /// <summary>A button that is only its touch area.</summary>
     public SkillBtn(Node touchArea) => (m_Skill_ActiveBG, m_Skill_ActiveBtn) = (touchArea, touchArea.Get<Button>());
 
@@ -97,7 +95,7 @@ public sealed class SkillBtn
         BattleLog.Info($"<color=#87D2FF>UsedSkillCircle>> {m_SkillID}   {shown}</color>");
     }
 
-    public void SetCoolTime(float seconds) => m_CoolTime = wholeCoolTime = seconds;
+    public void SetCoolTime(float seconds) => m_CoolTime = seconds;
 
     public void SetLockTime(float seconds) => m_LockTime = seconds;
 
@@ -124,10 +122,7 @@ public sealed class SkillBtn
         Show(m_Skill_TimerBG, isCooling);
         m_Skill_ActiveBG.SetActive(!isCooling);
         if (isCooling)
-        {
             m_Skill_TimerLabel?.ShowSecondsLeft(m_CoolTime);
-            m_Skill_TimerSlider.OrNull()?.Value = m_CoolTime / wholeCoolTime;
-        }
         m_Skill_ActiveBtn.OrNull()?.Enabled = !IsLocked;
         Show(m_Skill_Special_ActiveEff, !IsLocked);
         Show(m_Skill_ActiveEff, !IsLocked);

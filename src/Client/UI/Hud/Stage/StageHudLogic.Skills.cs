@@ -28,10 +28,14 @@ public abstract partial class StageHudLogic
 
     public void SetUserSkill()
     {
-        m_SkillBtnList.ForEach(button => button.Reset());
-        if (CenterPlayer.Actor is { } player)
-        {
+        var player = CenterPlayer.Actor;
+        if (player is not null)
             m_Attack_Icon.Texture = player.GetAttackIconImage();
+        else
+            Log.Error("zorActor is Null!");
+        m_SkillBtnList.ForEach(button => button.Reset());
+        if (player is not null)
+        {
             foreach (
                 var (button, skill) in m_SkillBtnList.Take((int)Control.Evade).Zip(player.m_ActorAI.m_ActionSkillList)
             )
