@@ -26,7 +26,7 @@ public sealed class zorActorLobby : Component
     {
         (m_ActorPlayerType, m_TableID) = (kind, tableId);
         zorActorTouchsite.SwitchAllBelow(Node);
-        m_MotionContorller = Node.GetBelow<zorMotionContorller>(includeInactive: true);
+        m_MotionContorller = Node.GetBelow<zorMotionContorller>();
         if (m_MotionContorller.IsGone())
         {
             Complain("MotionContorller가 세팅안된 몬스터가 있음 세팅이 필요함 name: ");
@@ -106,7 +106,10 @@ public sealed class zorActorLobby : Component
     {
         SetVisibleRenderer(false);
         if (zorTableDrone.Instance.GetDroneDataByID(m_TableID) is { } drone)
+        {
             m_RenderList.RemoveAll(renderer => !drone.m_BodyObjectList.Contains(renderer.Node.Name));
+            m_RenderList.Reverse();
+        }
         SetVisibleRenderer(true);
     }
 
@@ -115,7 +118,8 @@ public sealed class zorActorLobby : Component
         if (zorTableShip.Instance.GetShipDataByID(m_TableID) is not { } ship || m_ModelRoot.IsGone())
             return;
         if (ship.m_CacheShipMaterial is { } paint)
-            m_ModelRoot.Find("BattleShip")?.GetBelow<Renderer>(includeInactive: true)?.Material = paint;
+            m_ModelRoot.Find("BattleShip")?.GetBelow<Renderer>()?.Material = paint;
+        // A model without its animated root still carries its effect, on the model root.
         ship.m_CacheShipEffect.OrNull()?.Copy(m_ModelRoot.Find("Ani") ?? m_ModelRoot);
     }
 
