@@ -145,14 +145,15 @@ public sealed partial class zorLobbyMain
         string motion,
         Action? onEnd = null,
         string idle = LobbyIdle,
-        bool restartsIdle = false
+        bool restartsIdle = false,
+        Func<bool>? showsIdle = null
     )
     {
         if (actor.IsGone())
             return;
         _idleReturns.GetValueOrDefault(place)?.Stop();
         var seconds = actor.Motion(motion, forceStart: true);
-        Start(_idleReturns[place] = ReturnToIdle(actor, seconds, idle, onEnd, restartsIdle));
+        Start(_idleReturns[place] = ReturnToIdle(actor, seconds, idle, onEnd, restartsIdle, showsIdle));
     }
 
     static async Routine ReturnToIdle(
@@ -160,12 +161,13 @@ public sealed partial class zorLobbyMain
         float seconds,
         string idle,
         Action? onEnd,
-        bool restartsIdle = false
+        bool restartsIdle = false,
+        Func<bool>? showsIdle = null
     )
     {
         await Wait.Seconds(seconds);
         onEnd?.Invoke();
-        if (actor.IsAlive() && actor.Node.ActiveInTree)
+        if (actor.IsAlive() && actor.Node.ActiveInTree && showsIdle?.Invoke() != false)
             actor.Motion(idle, forceStart: restartsIdle);
     }
 }

@@ -26,7 +26,7 @@ public sealed partial class zorLobbyMain
 
     public Routine Update_CostumeActor(int costumeId)
     {
-        m_CostumeActor_TouchLock &= m_CostumeActor.OrNull()?.GetCostumeEquip() == costumeId;
+        m_CostumeActor_TouchLock &= m_CostumeActor.IsGone() || Wears(m_CostumeActor, costumeId);
         return TryOn(m_CostumeActor, Outfit.Own(EquipmentPlayType.Episode).InCostume(costumeId));
     }
 
@@ -105,9 +105,13 @@ public sealed partial class zorLobbyMain
         return actor;
     }
 
+    /// <summary>Whether its costume slot holds that costume; a slot that was emptied holds 0.</summary>
+    static bool Wears(zorActorLobby actor, int costumeId) =>
+        actor.m_EquipModelMap.TryGetValue(EquipKindType.Costume, out var costume) && costume.m_ItemID == costumeId;
+
     async Routine TryOn(zorActorLobby? actor, Outfit outfit)
     {
-        if (actor.IsGone() || (outfit.Costume != 0 && actor.GetCostumeEquip() == outfit.Costume))
+        if (actor.IsGone() || Wears(actor, outfit.Costume))
             return;
         await Redress(actor, outfit.Unarmed());
         actor.OrNull()?.Motion(LobbyIdle, forceStart: true);

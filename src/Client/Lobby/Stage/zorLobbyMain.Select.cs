@@ -86,7 +86,12 @@ public sealed partial class zorLobbyMain
         TryOn(m_CharacterSelectActor, PreviewOutfit(costumeId, type, hair, face));
 
     public void PreviewCostumeTouchMotion(string motion) =>
-        Perform(SelectPrefix, m_CharacterSelectActor, VariantOf(m_CharacterSelectActor, motion));
+        Perform(
+            SelectPrefix,
+            m_CharacterSelectActor,
+            VariantOf(m_CharacterSelectActor, motion),
+            showsIdle: static () => zorMainSystem.CurrentState == GameState.PreviewCostume
+        );
 
     static Outfit PreviewOutfit(int costumeId, PCType type, int hair, int face) =>
         new(Outfit.Filled(type, _ => 0), costumeId, hair, face, ShowsCostume: true);
@@ -128,6 +133,7 @@ public sealed partial class zorLobbyMain
         m_IntroHeadLookController = actor.Node.GetBelow<zorHeadLookController>(includeInactive: true);
         m_IntroHeadLookController.OrNull()?.enable = false;
         m_IntroHeadLookController.OrNull()?.SetTarget(m_CharacterSelectLookAtCam.Node);
+        // A model without an intro clip never ends it; it goes on to its idle at once, with the camera back.
         if (actor.Motion(Intro, forceStart: true) <= 0)
             CallbackMotion_CharacterSelectMotionEndEvent(Intro);
     }
