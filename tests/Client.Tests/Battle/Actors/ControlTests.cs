@@ -83,6 +83,7 @@ public sealed class ControlTests : ActorTest
                 errors.Add(message);
         }
         Log.Written += Note;
+        BattleLog.WritesWarnings = true;
         _player.PressNormalAttackButton(true);
         _player.PressNormalAttackButton(false);
         Frames(3);
@@ -97,7 +98,8 @@ public sealed class ControlTests : ActorTest
         _player.m_ActiveOrder = null;
         _player.m_MotionContorller.CallBack_Debuff_Wide_damage();
         Log.Written -= Note;
-        Assert.Contains(errors, error => error.StartsWith("skill null"));
+        BattleLog.WritesWarnings = false;
+        Assert.Contains(errors, error => error == "skill null");
     }
 
     [Fact]

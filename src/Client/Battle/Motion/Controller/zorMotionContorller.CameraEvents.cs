@@ -25,7 +25,7 @@ public sealed partial class zorMotionContorller
             return;
         var (damping, distance) = (zorUtils.ParseNumber(pieces[0]) ?? 0, zorUtils.ParseNumber(pieces[1]) ?? 0);
         if (damping == 0 || distance == 0)
-            Log.Error("error");
+            BattleLog.Error("error");
         Director?.m_PlayCamera_Normal.DoFocus(damping, distance);
     }
 
@@ -40,7 +40,7 @@ public sealed partial class zorMotionContorller
     public void CallBack_DefaultInGameCamera()
     {
         ReturnToFollowing();
-        Log.Info("-------------------------------------------- S 복귀.");
+        BattleLog.Info("-------------------------------------------- S 복귀.");
     }
 
     /// <summary>"Key#Camera#Target#speed#time": the play cameras take over from a camera of the model.</summary>

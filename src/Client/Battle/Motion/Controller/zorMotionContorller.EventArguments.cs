@@ -65,7 +65,7 @@ public sealed partial class zorMotionContorller
     {
         var motion = FindMotion(motionKey);
         if (motion is null)
-            Log.Error("not find Motion Key name: " + motionKey);
+            BattleLog.Error("not find Motion Key name: " + motionKey);
         return motion;
     }
 
@@ -77,7 +77,7 @@ public sealed partial class zorMotionContorller
     zorTableSkillBase.Skill? ExpectActiveSkill()
     {
         if (ActiveSkill is null && Actor is { IsInSkill: true } actor && Director?.HoldsFrozen(actor) != true)
-            Log.Error($"skill null: {actor.Node.Name} in {actor.m_ActorState}");
+            BattleLog.Error("skill null");
         return ActiveSkill;
     }
 

@@ -30,7 +30,7 @@ public sealed partial class zorMotionContorller
         string motionKey = value.Trim(' ');
         if (motionKey == "")
         {
-            Log.Error("not find Motion Key name: ");
+            BattleLog.Error("not find Motion Key name: ");
             return;
         }
         m_CallbackMotion_MotionEnd?.Invoke(value);

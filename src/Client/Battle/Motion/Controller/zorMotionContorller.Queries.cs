@@ -53,7 +53,7 @@ public sealed partial class zorMotionContorller
             return null;
         var state = m_Animation[motion.m_AnimationClipName];
         if (state is null)
-            Log.Error("not find animation clip name: " + motion.m_AnimationClipName);
+            BattleLog.Error("not find animation clip name: " + motion.m_AnimationClipName);
         return state;
     }
 }

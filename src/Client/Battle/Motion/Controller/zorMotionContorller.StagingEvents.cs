@@ -62,14 +62,14 @@ public sealed partial class zorMotionContorller
     {
         if (Actor is not { } actor)
             return;
-        Log.Info(actor.Node.Name + "  CallBack_CenterLockBegin");
+        BattleLog.Info(actor.Node.Name + "  CallBack_CenterLockBegin");
         Director?.CenterPlayerLockStart(actor);
     }
 
     public void CallBack_CenterLockEnd()
     {
         if (Actor is { } actor)
-            Log.Info(actor.Node.Name + "  CallBack_CenterLockEnd");
+            BattleLog.Info(actor.Node.Name + "  CallBack_CenterLockEnd");
         Director?.CenterPlayerLockEnd();
     }
 
