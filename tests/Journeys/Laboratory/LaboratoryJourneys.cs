@@ -157,7 +157,6 @@ public sealed class LaboratoryJourneys(Journey journey, Player player)
         player.Click($"{Auto}/Close_Btn");
         player.WaitUntilGone($"{Auto}/Close_Btn");
         Assert.Empty(ms_LaboratoryMatIdxList);
-        Assert.Equal("", player.TextOf("FrmLaboratory/Gain_Label"));
 
         player.Click("AutoEnchant_Btn");
         player.Click($"{Auto}/Grade_D_Btn");
@@ -165,7 +164,6 @@ public sealed class LaboratoryJourneys(Journey journey, Player player)
         player.WaitUntilGone($"{Auto}/Okay_Btn");
         var chosen = ms_LaboratoryMatIdxList.ToList();
         Assert.Equal(SpareDs, chosen.Count);
-        Assert.NotEqual("", player.TextOf("FrmLaboratory/Gain_Label"));
         player.Click("Select_Btn");
         journey.Until(() => lab.m_LabState == zorGUILogic_Laboratory.LabState.ItemList);
         journey.Frames(40);

@@ -45,7 +45,6 @@ public sealed partial class zorGUILogic_Laboratory
         m_Water_Out = null!;
     Color m_WaterBaseIn,
         m_WaterBaseOut;
-    Label m_GainLabel = null!;
 
     int m_ResultTotalExp,
         m_TotalExp,
@@ -78,7 +77,6 @@ public sealed partial class zorGUILogic_Laboratory
         m_Water_In = Find<Sprite>("SubImg");
         m_Water_Out = Find<Sprite>("MainImg");
         (m_WaterBaseIn, m_WaterBaseOut) = (m_Water_In.Color, m_Water_Out.Color);
-        m_GainLabel = Find<Label>("Gain_Label");
     }
 
     /// <summary>The EXP that level <paramref name="level"/> needs to reach the next.</summary>
@@ -139,7 +137,6 @@ public sealed partial class zorGUILogic_Laboratory
             (level, exp) = ResearchRules.AtTotal(Levels, Group, m_TotalExp);
         }
         m_ResultLevel = level;
-        m_GainLabel.Text = chosen ? Str(Texts.LabGain, m_ResultTotalExp) : "";
         ShowBar(
             level >= MaxLevel ? 1
             : Need(level) < 1 ? 0

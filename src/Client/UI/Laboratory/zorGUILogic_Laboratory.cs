@@ -115,7 +115,6 @@ public sealed partial class zorGUILogic_Laboratory : WindowLogic, IScreenWindow
         m_Titlelb.Text = m_LabPointlb.Text = m_TabNamelb.Text = m_Effectlb.Text = "";
         SetTank(0);
         m_TankExplb.Text = "0";
-        m_GainLabel.Text = "";
         ResetWater();
         m_GetBtn.Enabled = m_SelectBtn.Enabled = m_SkillBtn.Enabled = true;
         m_IsExpBarUpdate = false;
