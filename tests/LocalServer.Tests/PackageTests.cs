@@ -72,6 +72,38 @@ public class PackageTests : ServerTest
         Assert.Throws<Refusal>(() => Pay(Commission));
     }
 
+    [Fact]
+    public void A_level_package_mission_finishes_when_a_character_later_reaches_its_level_and_then_pays()
+    {
+        Backend.Edit(seeded, call => call.Account.Characters.ForEach(each => each.Level = 25));
+        Pay(Commission);
+        var missions = Backend.Read(
+            seeded,
+            call => call.Table<zorTableMissionEvent>().GetMissionIDByGroupID(Commission)
+        );
+        Backend.Edit(
+            seeded,
+            call =>
+            {
+                while (call.Current.Level < 30)
+                    call.GiveExp(call.Current, 100);
+                Assert.True(call.Current.Level < 40);
+            }
+        );
+
+        var unrewarded = client
+            .Ask<HttpResponse.MissionListCompleteUnrewared>(new HttpRequest.MissionListCompleteUnrewared(0))
+            .result;
+        var doing = client.Ask<HttpResponse.MissionListDoing>(new HttpRequest.MissionListDoing(0)).result;
+        Assert.Equal(missions.Take(3), missions.Where(unrewarded.Contains));
+        Assert.Equal(missions.Skip(3), missions.Where(id => doing.Exists(mission => mission.id == id)));
+
+        var minerals = Held(UserAssetType.Mineral);
+        var paid = client.Ask<HttpResponse.MissionComplete>(new HttpRequest.MissionComplete(0, missions[2])).result;
+        Assert.Equal(minerals + Assert.Single(paid).amount, Held(UserAssetType.Mineral));
+        Assert.Equal(Code.LACK_CONDITION_MISSION, client.Send(new HttpRequest.MissionComplete(0, missions[3])).Code);
+    }
+
     /// <summary>The days that a month owes are mailed with the answer that lists them, so a retry pays none twice.</summary>
     [Fact]
     public void A_month_mails_the_days_it_owes_once_though_the_answer_that_lists_them_is_lost()

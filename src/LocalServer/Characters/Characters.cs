@@ -45,6 +45,8 @@ public static class Characters
                 call.Give(character, UserAssetType.Battery, row.m_Reward_battery);
                 call.CountMission(character, MissionType.Character_Achieve_Level_Belong);
             }
+            if (character.Level > before)
+                call.CompleteReachedLevels(character);
         }
     }
 

@@ -53,6 +53,16 @@ public static class Missions
                 call.CountMission(character, MissionType.Mission_AllClear);
         }
 
+        /// <summary>Finishes the level missions in progress that the account's best character has reached.</summary>
+        public void CompleteReachedLevels(Character character)
+        {
+            int best = call.Account.Characters.Max(each => each.Level);
+            foreach (var mission in call.Table<zorTableMission>().m_Mission)
+                if (mission.m_Mission_type == MissionType.Character_Achieve_Level && best >= mission.m_Mission_value)
+                    if (call.MissionsOf(character, mission) is var book && book.Progress(mission.m_Id) is not null)
+                        book.Complete(mission.m_Id);
+        }
+
         /// <summary>Adds today's time since the login or the last count. These missions stay in progress until claimed.</summary>
         public void CountAccessTime()
         {

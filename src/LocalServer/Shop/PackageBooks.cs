@@ -83,13 +83,9 @@ public static class PackageBooks
             Refuse.If(missions.Count == 0, Code.NONE_GOODSINFO);
             var book = call.AccountMissions();
             Refuse.If(call.HasLevelMissions(group), Code.OVERLAP_PURCHASE);
-            var best = call.Account.Characters.Max(each => each.Level);
             foreach (var mission in missions)
-            {
                 book.Start(mission);
-                if (mission.m_Mission_type == MissionType.Character_Achieve_Level && best >= mission.m_Mission_value)
-                    book.Complete(mission.m_Id);
-            }
+            call.CompleteReachedLevels(character);
         }
     }
 }

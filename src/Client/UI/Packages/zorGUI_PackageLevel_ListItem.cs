@@ -99,16 +99,13 @@ public sealed class zorGUI_PackageLevel_ListItem : ViewPart
         }
     }
 
-    /// <summary>
-    /// A level that the account has reached can be claimed even while it is listed in progress, as the server judges such
-    /// missions by the account's standing.
-    /// </summary>
+    /// <summary>The server lists a level mission as finished once the account has reached its level.</summary>
     public void SetMissionState()
     {
         m_MissionState =
             ms_MissionListCompleteRewarded.Contains(m_MissionID) ? MissionState.Rewarded
             : ms_MissionListCompleteUnrewarded.Contains(m_MissionID) ? MissionState.UnRewarded
-            : ms_MissionListDoing.Find(doing => doing.id == m_MissionID) is { } doing ? Doing(doing)
+            : ms_MissionListDoing.Find(doing => doing.id == m_MissionID) is { } doing ? Doing(doing.value)
             : MissionState.NotDoing;
         var isShown = m_MissionState != MissionState.NotDoing;
         m_Disable.SetActive(!isShown);
@@ -121,13 +118,10 @@ public sealed class zorGUI_PackageLevel_ListItem : ViewPart
             );
     }
 
-    MissionState Doing(MissionListDoing.Result doing)
+    MissionState Doing(int value)
     {
-        m_MissionValue = doing.value;
-        var mission = zorTableMission.Instance.GetMissionByID(m_MissionID);
-        return mission is not null && MissionClaim.Standing.Meets(mission)
-            ? MissionState.UnRewarded
-            : MissionState.Doing;
+        m_MissionValue = value;
+        return MissionState.Doing;
     }
 
     void OnClick_CompletePack() =>
@@ -138,7 +132,6 @@ public sealed class zorGUI_PackageLevel_ListItem : ViewPart
         if (zorMainSystem.Refused(answer, MissionClaim.EventRefusals))
             return;
         ms_MissionListCompleteUnrewarded.Remove(m_MissionID);
-        ms_MissionListDoing.RemoveAll(doing => doing.id == m_MissionID);
         ms_MissionListCompleteRewarded.Add(m_MissionID);
         MissionClaim.CreditAndShow(answer);
         if (this.IsAlive())
