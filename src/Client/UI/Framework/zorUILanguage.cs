@@ -35,7 +35,7 @@ public sealed class zorUILanguage : Component
                     label.Text = text;
                     Written.AddOrUpdate(label, text);
                 }
-                else
+                else if (zorGlobalData.ms_WriteLog)
                     Log.Error($"해당하는 라벨이 없음 string : {text}");
             }
         }
