@@ -74,6 +74,7 @@ public sealed partial class zorMainSystem
     public static bool RequireOpen(OpenContentsType mode)
     {
         var stage = zorTableStage.Instance.GetStageByOpenStage(mode);
+        // Without a stage that opens the mode there is no stage to name, so the mode stays shut without a word.
         if (stage is null)
             HideLock();
         else if (IsPlayed(stage))
