@@ -33,6 +33,12 @@ public sealed partial class zorLobbyMain
         actor.OrNull()?.m_AutoDestroy = true;
     }
 
+    static void DestroyAtOnce(ref zorActorLobby? slot)
+    {
+        slot.OrNull()?.Node.Destroy();
+        slot = null;
+    }
+
     static void Replace(ref zorActorLobby? slot, zorActorLobby? actor)
     {
         Dismiss(slot);
@@ -113,15 +119,19 @@ public sealed partial class zorLobbyMain
         Node? parent,
         Func<bool> isLatest,
         bool castsShadow,
-        string? missingModel = null
+        string? missingModel = null,
+        bool atOrigin = true
     )
     {
         if (await source.LoadTemplate(missingModel) is not { } template || parent.IsGone() || !isLatest())
             return null;
         var actor = HiddenCopy(template, parent, string.Format(nameFormat, template.Name));
-        Place(actor.Node, Vector3.Zero, Vector3.Zero);
+        if (atOrigin)
+            Place(actor.Node, Vector3.Zero, Vector3.Zero);
         actor.DoInit(source.Kind, source.Id);
-        actor.m_NavMeshAgent.OrNull()?.Enabled = false;
+        // A boss keeps its agent as its set-up left it.
+        if (source.Kind != ActorPlayerType.Monster)
+            actor.m_NavMeshAgent.OrNull()?.Enabled = false;
         // A drone hovers over its pad, where the floor's mirror would show it apart from itself, low on the screen.
         if (source.Kind == ActorPlayerType.PVPDrone)
             zorUtils.ChangeLayer(actor.Node, GameLayers.SingleDrone);
@@ -139,6 +149,8 @@ public sealed partial class zorLobbyMain
 
     /// <summary>Plays a motion from its start, then the idle. A new motion in the same place takes over.</summary>
     /// <param name="restartsIdle">The idle starts afresh even if it is playing, as the duel's does.</param>
+    /// <param name="inSlot">The model that goes back to the idle, read when the motion ends; else the one that moved.</param>
+    /// <param name="overtakes">Whether a new motion cancels the return of the one before.</param>
     void Perform(
         string place,
         zorActorLobby? actor,
@@ -146,14 +158,20 @@ public sealed partial class zorLobbyMain
         Action? onEnd = null,
         string idle = LobbyIdle,
         bool restartsIdle = false,
-        Func<bool>? showsIdle = null
+        Func<bool>? showsIdle = null,
+        Func<zorActorLobby?>? inSlot = null,
+        bool overtakes = true
     )
     {
         if (actor.IsGone())
             return;
-        _idleReturns.GetValueOrDefault(place)?.Stop();
+        if (overtakes)
+            _idleReturns.GetValueOrDefault(place)?.Stop();
         var seconds = actor.Motion(motion, forceStart: true);
-        Start(_idleReturns[place] = ReturnToIdle(actor, seconds, idle, onEnd, restartsIdle, showsIdle));
+        var back = ReturnToIdle(actor, seconds, idle, onEnd, restartsIdle, showsIdle, inSlot);
+        if (overtakes)
+            _idleReturns[place] = back;
+        Start(back);
     }
 
     static async Routine ReturnToIdle(
@@ -162,12 +180,14 @@ public sealed partial class zorLobbyMain
         string idle,
         Action? onEnd,
         bool restartsIdle = false,
-        Func<bool>? showsIdle = null
+        Func<bool>? showsIdle = null,
+        Func<zorActorLobby?>? inSlot = null
     )
     {
         await Wait.Seconds(seconds);
         onEnd?.Invoke();
-        if (actor.IsAlive() && actor.Node.ActiveInTree && showsIdle?.Invoke() != false)
-            actor.Motion(idle, forceStart: restartsIdle);
+        var shown = inSlot is null ? actor : inSlot();
+        if (shown.IsAlive() && shown.Node.ActiveInTree && showsIdle?.Invoke() != false)
+            shown.Motion(idle, forceStart: restartsIdle);
     }
 }

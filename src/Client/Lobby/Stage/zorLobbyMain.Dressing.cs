@@ -14,7 +14,7 @@ public sealed partial class zorLobbyMain
 
     public async Routine Make_CostumePC(int costumeId)
     {
-        Replace(ref m_CostumeActor, null);
+        DestroyAtOnce(ref m_CostumeActor);
         m_CostumeActor_TouchLock = false;
         var outfit = Outfit.Own(EquipmentPlayType.Episode).InCostume(costumeId);
         if (await BuildIdling(CostumePrefix, CurrentRow, outfit, m_Costume_Slot, m_CommonresRoot) is not { } actor)

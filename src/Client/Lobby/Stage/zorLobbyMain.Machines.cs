@@ -67,6 +67,7 @@ public sealed partial class zorLobbyMain
 
     public async Routine MakePC_DronePvpInfo(int droneId, int slot)
     {
+        // The stage keeps as many info models as the screen shows drones; a set with more roots shows no more.
         if (slot >= Math.Min(m_DronePvpInfoRoot.Count, FormationSize))
         {
             Log.Error("DronePvp List Over  >>  ");
@@ -103,7 +104,7 @@ public sealed partial class zorLobbyMain
 
     public async Routine MakeMonster_SingleReadyBoss(int monsterId)
     {
-        Replace(ref m_EpisodeReadyMonster, null);
+        DestroyAtOnce(ref m_EpisodeReadyMonster);
         if (
             await ExhibitBoss(new("mon-{0}", m_EpisodeReadyRoot, m_EpisodeReadyData, m_EpisodeReadyShadow), monsterId)
             is var (boss, yaw)
@@ -114,7 +115,7 @@ public sealed partial class zorLobbyMain
 
     public async Routine MakeMonster_RaidReadyBoss(int monsterId)
     {
-        Replace(ref m_RaidReadyMonster, null);
+        DestroyAtOnce(ref m_RaidReadyMonster);
         if (
             await ExhibitBoss(new("mon-{0}", m_RaidReadyRoot, m_RaidReadyData, m_RaidReadyShadow), monsterId)
             is var (boss, yaw)
@@ -135,14 +136,23 @@ public sealed partial class zorLobbyMain
     public Routine MakePC_ClanPvpOtherDrone(List<int> droneIds) =>
         LineUp("PvpOtherDrone-{0}-", droneIds, m_ClanPvp_R, m_ClanPvpRoot_R, mirrored: true);
 
-    public void DroneTouchMotion() => Perform(nameof(m_Drone), m_Drone, Greeting);
+    public void DroneTouchMotion() => Perform(nameof(m_Drone), m_Drone, Greeting, inSlot: () => m_Drone);
 
-    public void DroneShopTouchMotion() => Perform(nameof(m_DroneShop), m_DroneShop, Greeting);
+    public void DroneShopTouchMotion() =>
+        Perform(nameof(m_DroneShop), m_DroneShop, Greeting, inSlot: () => m_DroneShop);
 
-    public void SingleDroneDetailTouchMotion() => Perform(nameof(m_SingleDroneDetail), m_SingleDroneDetail, Greeting);
+    public void SingleDroneDetailTouchMotion() =>
+        Perform(nameof(m_SingleDroneDetail), m_SingleDroneDetail, Greeting, inSlot: () => m_SingleDroneDetail);
 
+    /// <summary>The returns of earlier greetings of the slot still run.</summary>
     public void DronePvpInfoTouchMotion(int slot) =>
-        Perform(nameof(m_DronePvpInfo) + slot, m_DronePvpInfo[slot], Greeting);
+        Perform(
+            nameof(m_DronePvpInfo) + slot,
+            m_DronePvpInfo[slot],
+            Greeting,
+            inSlot: () => m_DronePvpInfo[slot],
+            overtakes: false
+        );
 
     public void PvpDroneTouchMotion() => Greet(m_PVPDrone_L);
 
@@ -184,7 +194,7 @@ public sealed partial class zorLobbyMain
         return shown;
     }
 
-    /// <summary>Builds one side's formation, closing up over empty positions.</summary>
+    /// <summary>Builds one side's formation, closing up over empty positions. A drone past the third stands where its model was made to.</summary>
     async Routine LineUp(string nameFormat, List<int> droneIds, List<zorActorLobby?> side, Node root, bool mirrored)
     {
         var isLatest = Claim(nameFormat);
@@ -195,18 +205,16 @@ public sealed partial class zorLobbyMain
         {
             if (
                 ModelSource.Drone(id) is not { } source
-                || await BuildModel(nameFormat, source, root, isLatest, castsShadow: true) is not { } drone
+                || await BuildModel(nameFormat, source, root, isLatest, castsShadow: true, atOrigin: false)
+                    is not { } drone
             )
                 return;
-            var place = FormationPlaces.ElementAtOrDefault(side.Count);
-            drone.Node.SetLocalPose(
-                place with
+            if (side.Count < FormationPlaces.Length)
+                drone.Node.LocalPosition = FormationPlaces[side.Count] with
                 {
-                    X = place.X * mirror,
-                },
-                Rotations.Yaw(FormationYaw * mirror),
-                Vector3.One
-            );
+                    X = FormationPlaces[side.Count].X * mirror,
+                };
+            (drone.Node.LocalRotation, drone.Node.LocalScale) = (Rotations.Yaw(FormationYaw * mirror), Vector3.One);
             side.Add(drone);
         }
         Greet(side);

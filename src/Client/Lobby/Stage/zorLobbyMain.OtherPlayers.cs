@@ -49,11 +49,13 @@ public sealed partial class zorLobbyMain
         var outfit = Outfit.Own(EquipmentPlayType.Battle);
         if (await BuildCharacter("PVPVSPlayer-", CurrentRow, outfit, m_PVPVSRoot_L) is not { } actor)
             return;
-        Replace(ref m_PVPVS_L, actor);
+        DestroyAtOnce(ref m_PVPVS_L);
+        m_PVPVS_L = actor;
         await EnterDuel(
             actor,
             outfit.Costume == 0 ? "" : GetMisionCompleteMotion(outfit.Costume),
-            CostumeMotion_PVPVS_L
+            CostumeMotion_PVPVS_L,
+            CallbackMotion_VSMatching_m_PVPVS_LEndEvent
         );
     }
 
@@ -75,8 +77,20 @@ public sealed partial class zorLobbyMain
         )
             return;
         Replace(ref m_PVPVS_R, actor);
-        await EnterDuel(actor, AnyMotionOf(outfit.Costume), CostumeMotion_PVPVS_R);
+        await EnterDuel(
+            actor,
+            AnyMotionOf(outfit.Costume),
+            CostumeMotion_PVPVS_R,
+            CallbackMotion_VSMatching_m_PVPVS_REndEvent
+        );
     }
+
+    /// <summary>Every motion that ends on the duel's own side, the entrance first, goes back to the duel's idle.</summary>
+    public void CallbackMotion_VSMatching_m_PVPVS_LEndEvent(string motionKey) =>
+        m_PVPVS_L.OrNull()?.Motion(DuelIdle, forceStart: false);
+
+    public void CallbackMotion_VSMatching_m_PVPVS_REndEvent(string motionKey) =>
+        m_PVPVS_R.OrNull()?.Motion(DuelIdle, forceStart: false);
 
     public void CostumeMotion_PVPVS_L(string motion) =>
         Perform(nameof(m_PVPVS_L), m_PVPVS_L, motion, idle: DuelIdle, restartsIdle: true);
@@ -106,7 +120,12 @@ public sealed partial class zorLobbyMain
         zorTableCostume.Instance.GetCostumeByID(costumeId)?.GetRandomMotion() ?? "";
 
     /// <summary>Each side makes its entrance after a delay of its own, with a costume's motion if it has one.</summary>
-    static async Routine EnterDuel(zorActorLobby actor, string costumeMotion, Action<string> perform)
+    static async Routine EnterDuel(
+        zorActorLobby actor,
+        string costumeMotion,
+        Action<string> perform,
+        zorMotionContorller.CallbackMotion_MotionEndEvent entranceEnds
+    )
     {
         ShowShadowIfWanted(actor);
         actor.Motion(DuelIdle, forceStart: false);
@@ -118,9 +137,7 @@ public sealed partial class zorLobbyMain
         else
         {
             actor.Motion(DuelEntry, forceStart: true);
-            actor
-                .m_MotionContorller.OrNull()
-                ?.m_CallbackMotion_MotionEnd = _ => actor.Motion(DuelIdle, forceStart: false);
+            actor.m_MotionContorller.OrNull()?.m_CallbackMotion_MotionEnd = entranceEnds;
         }
         await Wait.Frame;
     }
@@ -130,7 +147,11 @@ public sealed partial class zorLobbyMain
         var place = m_Raid_Player_Slot.ElementAtOrDefault(position).OrNull();
         if (await BuildIdling(prefix, row, outfit, place, m_CommonresRoot) is not { } actor)
             return;
-        actor.Node.LocalAngles = place?.GetRotate(actor.m_PCType) ?? Vector3.Zero;
+        // Without a record the model keeps the turn it was made with.
+        if (place is not null)
+            actor.Node.LocalAngles = place.GetRotate(actor.m_PCType);
+        else
+            actor.Node.LocalRotation = row?.GetModel()?.LocalRotation ?? Quaternion.Identity;
         m_RaidPlayerRotateY[position] = actor.Node.LocalAngles.Y;
         Replace(m_RaidPlayerActor, position, actor);
         await Wait.Frame;
