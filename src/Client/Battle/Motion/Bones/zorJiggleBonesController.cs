@@ -6,7 +6,7 @@ namespace Dronefall.Client;
 /// </summary>
 public sealed class zorJiggleBonesController : Component
 {
-    const float GravityScale = 0.1f;
+    const float GravityDivisor = 10;
 
     /// <summary>For an editor that shows the spring; the game draws nothing for it.</summary>
     public bool debugMode = true;
@@ -36,7 +36,7 @@ public sealed class zorJiggleBonesController : Component
     {
         Node.Rotation = Quaternion.Identity;
         var rest = Node.Position + boneAxis * targetDistance;
-        force = (rest - dynamicPos) * bStiffness + Vector3.Down * (bGravity * GravityScale);
+        force = (rest - dynamicPos) * bStiffness + Vector3.Down * (bGravity / GravityDivisor);
         acc = force / bMass;
         vel += acc * (1 - bDamping);
         dynamicPos += vel + force;
@@ -50,6 +50,10 @@ public sealed class zorJiggleBonesController : Component
     /// Where the bone's up points as it swings: up. Up itself will not do for a bone that stands up: near its rest the
     /// bone would look along it, and spin about itself as its swinging point passes over the joint. Such a bone takes
     /// its parent's forward instead, so that its roll turns with what carries it.
+    /// </summary>
+    /// <summary>
+    /// The up hint of the turn: the world's up, unless the bone's axis is near it, where looking along the axis with
+    /// that hint has no defined roll and the bone would spin; then the parent's forward.
     /// </summary>
     Vector3 Across()
     {
