@@ -13,7 +13,15 @@ public static class RowOperations
             return row.m_LastTime;
         }
 
-        public void SetLastTime() => row.m_LastTime = ServerDate.Read(row.last_time);
+        /// <summary>
+        /// Reads the text again. An unreadable one keeps the time held before, and a row never read stays at the
+        /// earliest date, so the shop shows the take as free instead of failing while it draws.
+        /// </summary>
+        public void SetLastTime()
+        {
+            if (ServerDate.Read(row.last_time) is var time && time != DateTime.MinValue)
+                row.m_LastTime = time;
+        }
     }
 
     extension(HttpResponse.ShipListDetail.Result ship)

@@ -104,7 +104,7 @@ public class HttpJsonTests
     }
 
     [Fact]
-    public void A_free_takes_time_is_read_once_and_an_unreadable_one_is_the_earliest()
+    public void A_free_takes_time_is_read_once_and_an_unreadable_one_keeps_what_was_read()
     {
         var row = new HttpResponse.ShopFreeList.Result { last_time = "soon" };
         Assert.Equal(DateTime.MinValue, row.GetLastTime());
@@ -114,6 +114,11 @@ public class HttpJsonTests
 
         row.last_time = new DateTime(2031, 5, 6).ToString();
         Assert.Equal(2030, row.GetLastTime().Year);
+        row.SetLastTime();
+        Assert.Equal(new DateTime(2031, 5, 6), row.GetLastTime());
+
+        // A later unreadable text does not lose the time already read.
+        row.last_time = "";
         row.SetLastTime();
         Assert.Equal(new DateTime(2031, 5, 6), row.GetLastTime());
     }

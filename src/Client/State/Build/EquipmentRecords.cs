@@ -11,9 +11,12 @@ public static class EquipmentRecords
     public static bool IsEmpty(this HttpResponse.EquipmentListSlots.Result slot) =>
         slot.equip_idx is null or "" or NoPiece or "null";
 
-    /// <summary>The item that a slot of the character in play shows; an empty one shows the default gear.</summary>
+    /// <summary>
+    /// The item that a slot of the character in play shows: the default gear where the server marks it empty
+    /// ("0" or "null"), else the piece's own item, 0 when the index names no piece of this character.
+    /// </summary>
     public static int GetEquipID(this HttpResponse.EquipmentListSlots.Result slot, PCType characterType) =>
-        slot.IsEmpty()
+        slot.equip_idx is NoPiece or "null"
             ? zorTableItem.Instance.GetDefaultEquipLList(characterType, (EquipKindType)slot.slot_id)
             : GetEquipInfoByIdx(slot.equip_idx)?.equip_id ?? 0;
 
