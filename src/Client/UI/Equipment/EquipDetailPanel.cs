@@ -256,6 +256,14 @@ public sealed partial class EquipDetailPanel : ViewPart
     {
         var item = detail.Piece.Item;
         m_NoRandomOption.Node.SetActive(false);
+        // The book names each slot that the item has, whatever its group, in the label's own colour.
+        if (detail.NamesOnlyItsOptionSlots)
+        {
+            foreach (var (slot, type) in m_OptionType.Index())
+                if (HasOptionSlot(item, slot + 1))
+                    (type.Text, type.Enabled) = (Str(Texts.RandomOptionSlot), true);
+            return;
+        }
         if (item.m_Group == EquipGroupType.Accessory)
         {
             SayNoRandomOptions(Texts.NoRandomOptions);
@@ -264,8 +272,7 @@ public sealed partial class EquipDetailPanel : ViewPart
         // A catalogue piece names its slots; what they hold is rolled when one is made.
         if (detail.IsCatalogue)
             foreach (var (slot, type) in m_OptionType.Index())
-                if (!detail.NamesOnlyItsOptionSlots || HasOptionSlot(item, slot + 1))
-                    (type.Text, type.Enabled, type.Color) = (Str(Texts.RandomOptionSlot), true, SecondaryText);
+                (type.Text, type.Enabled, type.Color) = (Str(Texts.RandomOptionSlot), true, SecondaryText);
         foreach (var (position, index, value) in detail.Piece.Options)
         {
             var line = position - FirstRandomPosition;

@@ -104,6 +104,10 @@ public sealed partial class zorGUI_EquipItem : ItemIcon
     /// <summary>An item of the table in the big layout, with its name.</summary>
     public void SetEquipItemBigSlotByEquipID(int equipId)
     {
+        OffSlotAni();
+        SetActiveGoldSilver();
+        foreach (var layout in Layouts)
+            layout.ShowWorn("", isWorn: false);
         ShowLayouts(small: false, big: true);
         if (Begin(equipId) is not { } item)
             return;
@@ -115,8 +119,17 @@ public sealed partial class zorGUI_EquipItem : ItemIcon
     public void SetOtherUserEquipSlot(string equipIdx)
     {
         m_EquipIdx = equipIdx;
+        OffSlotAni();
         if (equipIdx == "")
             Log.Error("EquipId is None.");
+        // The marks of whatever the icon showed before go first, also when nothing of the player's can be shown.
+        foreach (var layout in Layouts)
+        {
+            layout.NewIcon.SetActive(false);
+            layout.ShowWorn(equipIdx, isWorn: false);
+            layout.ShowDroneParts(false);
+        }
+        SetActiveGoldSilver();
         var piece =
             m_EquipItemState == EquipItemState.TargetUserEquipSlot
                 ? GetTargetEquipSlotByIdx(equipIdx).OrLog("TargetEquipList is Null!", "")
@@ -211,6 +224,7 @@ public sealed partial class zorGUI_EquipItem : ItemIcon
     (HttpResponse.EquipmentListEquipments.Result Piece, zorTableItem.Item Item)? ShowOwned(string equipIdx)
     {
         m_EquipIdx = equipIdx;
+        OffSlotAni();
         if (GetEquipInfoByIdx(equipIdx) is not { } piece || Begin(piece.equip_id) is not { } item)
             return null;
         m_Slot1.ShowOwned(item, piece);
