@@ -28,7 +28,7 @@ public sealed class zorGUI_MailBoard : ViewPart
         var type = (UserAssetType)mail.item_type;
         m_MessageTitle.Text = mail.str_idx is 0 or UntitledText ? mail.nickname : Str(mail.str_idx);
         m_Message.Text = $"[{RewardColour}]{RewardText(type)}[-]{Str(Texts.MailArrived)}";
-        var left = TimeLeft(mail, ms_ServerTimeGap, Clock.Now);
+        var left = TimeLeft(mail, GetServerNowTime());
         m_Period.Text = Str(Texts.DaysHoursLeft, left.Days, left.Hours);
         SetIconSpriteName(m_MailIcon, type, mail.item_id, isGroupIndex: true);
         if (OwnerLine(mail.m_CharacterType) is { } owner)
@@ -38,14 +38,12 @@ public sealed class zorGUI_MailBoard : ViewPart
     }
 
     /// <summary>
-    /// From the device's now to the end of the mail's days: its date plus the server's clock gap, plus its lifetime. A gap
-    /// that the login has not measured yet counts as none, so that the date stays in range.
+    /// From now to the end of the mail's days, both in server time: the mail's date is on the server's clock, so it is
+    /// measured against the device's clock moved by the gap, the server's now; the gap added to the date instead would
+    /// count it twice over on a device whose clock runs apart from the server's.
     /// </summary>
-    public static TimeSpan TimeLeft(HttpResponse.MailList.Result mail, TimeSpan serverGap, DateTime deviceNow) =>
-        ServerDate.Read(mail.reg_time)
-        + (serverGap == TimeSpan.MinValue ? TimeSpan.Zero : serverGap)
-        + MailRules.Lifetime
-        - deviceNow;
+    public static TimeSpan TimeLeft(HttpResponse.MailList.Result mail, DateTime serverNow) =>
+        ServerDate.Read(mail.reg_time) + MailRules.Lifetime - serverNow;
 
     /// <summary>The account's mail, or the current character's.</summary>
     public static bool IsReceivable(HttpResponse.MailList.Result mail) =>
