@@ -23,10 +23,12 @@ public sealed partial class Player
             return;
         var grid = WaitFor("FrmMissionCompletePopup/Grid");
         var screen = UiRoot.Current!.Node;
+        // What the screen's place keeps clear, a row of buttons, the toasts never stand over, beneath a popup's sheet too.
         StandsClearWhereItCan(
             "the mission toasts",
             [.. grid.Children.Select(toast => toast.WidgetBounds(screen))],
-            grid.GetAbove<zorGUIWindow>()!.Node
+            grid.GetAbove<zorGUIWindow>()!.Node,
+            read: MissionToastPlace.Current?.KeptIn(screen) is { } kept ? [("what the place keeps clear", kept)] : null
         );
     }
 
