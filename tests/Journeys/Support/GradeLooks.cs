@@ -149,7 +149,9 @@ public static class GradeLooks
                         || label.Node.GetAbove<zorGUI_Ship_List_Slot>() is not null
                         // A drone's icon and its shop row name it plainly; the frame beside shows the grade.
                         || label.Node.GetAbove<zorGUI_DroneSlot>() is not null
-                        || label.Node.GetAbove<zorGUI_DroneShop_ListItem>() is not null,
+                        || label.Node.GetAbove<zorGUI_DroneShop_ListItem>() is not null
+                        // An icon's big layout names its piece or drone plainly beside its own frame.
+                        || label.Node.GetAbove<zorGUI_EquipItem>() is not null,
                     $"{label.Node.Path} writes \"{label.PlainText}\" in plain {colour} beside its frame of grade {string.Join(" or ", own)}"
                 );
                 continue;
@@ -254,17 +256,6 @@ public static class GradeLooks
             if (marks.Any(mark => own.Contains(mark.Grade) && IsWithin(mark.Node, holder)))
                 return true;
         return false;
-    }
-
-    /// <summary>
-    /// A notice or a question that names a graded thing within its sentence writes the name in its grade's colour, as
-    /// the name's own label would, where no frame of the grade need stand beside it.
-    /// </summary>
-    public static void SeesTheNameInItsGradesColour(this Player player, string name, int grade)
-    {
-        Assert.True(grade > 0, $"{name} has no grade");
-        // The colour ends with the name, so that the rest of the sentence keeps its own.
-        player.SeesWritten($"[{zorGlobalData.GetColorByGrade(grade).ToHex()}]{name}[-]");
     }
 
     /// <summary>A notice or a question that names a graded thing in the sentence's own colour, with no grade's colour.</summary>

@@ -61,19 +61,6 @@ public partial class zorGlobalData
             _ => Color.Clear,
         };
 
-    /// <summary>
-    /// Writes the name of an item, a drone or a ship in the colour of its grade; a grade without one, as the plainest
-    /// pieces', in the label's own colour, as a reward of that grade is named.
-    /// </summary>
-    public static void SetGradeName(Label label, string name, int grade) => WriteRewardName(label, name, grade);
-
-    /// <summary>
-    /// A name within a sentence, such as a notice or a question, in the colour of its grade, as a label of its own
-    /// writes it; a grade of 0 leaves it in the sentence's colour.
-    /// </summary>
-    public static string InGradeColour(string name, int grade) =>
-        grade > 0 ? $"[{GetColorByGrade(grade).ToHex()}]{name}[-]" : name;
-
     /// <summary>Shows a rune's grade, which it wears as a bare number in place of a frame, in the label's own colour.</summary>
     public static void ShowSocketGrade(Label label, int grade)
     {

@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Dronefall.Client;
 
 // The names, amounts and descriptions of rewards, the same in every window.
@@ -129,18 +127,6 @@ public partial class zorGlobalData
             return;
         (name.Text, description.Text) = info;
     }
-
-    /// <summary>Names a reward in its grade's colour, or in the label's own colour for a grade that has none, as 0.</summary>
-    public static void WriteRewardName(Label label, string name, int grade)
-    {
-        var plain = PlainInk(label);
-        (label.Text, label.Color) = (name, GetColorByGrade(grade) is { A: > 0 } ink ? ink : plain);
-    }
-
-    /// <summary>The colour a name label had when a reward was first written in it, before any grade's colour.</summary>
-    static Color PlainInk(Label label) => s_PlainInk.GetValue(label, plain => new(plain.Color)).Value;
-
-    static readonly ConditionalWeakTable<Label, StrongBox<Color>> s_PlainInk = new();
 
     /// <summary>
     /// The name, description and grade (0 for none) of a reward; null, and a log line, for one that is not known.

@@ -122,14 +122,14 @@ sealed class EquipIconLayout(Node root, string prefix)
         _droneRole.SpriteName = drone.GetSpriteNameByJobType();
         _picture.Get<Widget>()!.SwapFor<Picture>().Texture = drone.GetIconImage();
         if (Name.OrNull() is { } name)
-            SetGradeName(name, drone.GetName(), (int)drone.m_Grade);
+            name.Text = drone.GetName();
     }
 
-    /// <summary>The piece's name, in its grade's colour as its frame is.</summary>
+    /// <summary>The piece's name, in the label's own colour; the frame beside it shows the grade.</summary>
     public void ShowName(zorTableItem.Item item)
     {
         if (Name.OrNull() is { } name)
-            SetGradeName(name, item.GetName(), (int)item.m_Grade);
+            name.Text = item.GetName();
     }
 }
 
