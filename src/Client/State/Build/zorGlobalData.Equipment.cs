@@ -97,7 +97,7 @@ public partial class zorGlobalData
     public static void DeleteEquipInfoByIdx(string equipIdx) =>
         ms_EquipmentList.RemoveFirst(equipment => equipment.equipment_idx == equipIdx);
 
-    /// <summary>Removes pieces that were sold or used up, with their marks, offers, options and sockets. Their awaken and beyond records and the loadouts stay.</summary>
+    /// <summary>Removes pieces that were sold or used up, with every record that the server keeps of them.</summary>
     public static void RemoveEquipmentList(List<string> equipIdxList)
     {
         Equip_DeleteNewAsset(equipIdxList);
@@ -107,6 +107,9 @@ public partial class zorGlobalData
             RemoveObtainBestEquip(equipIdx);
             ms_EquipmentListOptions.RemoveLast(options => options.equip_idx == equipIdx);
             ms_EquipmentListSockets.RemoveLast(sockets => sockets.equip_idx == equipIdx);
+            // The awaken and beyond records go too: left behind, they outlive the piece in the mirror.
+            ms_EquipmentListAwaken.RemoveLast(awaken => awaken.equipment_idx == equipIdx);
+            ms_EquipmentBeyondList.RemoveLast(beyond => beyond.equip_idx == equipIdx);
         }
     }
 
