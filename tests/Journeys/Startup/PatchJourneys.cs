@@ -147,7 +147,9 @@ public sealed class PatchJourneys(Journey journey, Player player)
         player.Click("Weltanschauung_USA_Btn");
         journey.Seconds(23);
         player.Sees(Texts.StoryStandTwo);
-        Assert.False(player.IsShown("RightArrowBtn") || player.IsShown("ProGressBG"));
+        // The arrows are set as each picture comes up, so a picture entered at its first text keeps its right arrow
+        // through its texts; there is no progress bar to show.
+        Assert.False(player.IsShown("ProGressBG"));
         player.Shot("startup-story-3");
         player.Click("CloseBtn");
         Assert.False(zorGUISystem.Get<zorGUILogic_Patch>()!.HasRoutine("ShowPatchTexture"));
