@@ -26,10 +26,10 @@ public static class StoryStart
     ];
 
     /// <summary>
-    /// Those of a start from the stage's ready screen: the start of a repeated series has no words for a closed stage,
-    /// a single start none for missing stars.
+    /// Those of a start from the stage's ready screen or of the next run of a series: a repeat start has no words for a
+    /// closed stage, a single start none for missing stars.
     /// </summary>
-    public static Refusal[] ReadyRefusals(bool repeats) =>
+    public static Refusal[] RefusalsOf(bool repeats) =>
         [
             .. Refusals.Where(refusal =>
                 refusal.Code != (repeats ? ResultCodeType.DISABLE_EPISODE : ResultCodeType.NONE_CLEAR_THREE_EPISODE)

@@ -49,7 +49,7 @@ public sealed partial class zorGUILogic_EpisodePopup
         Request<PlayEpisodeStart>(
             reply => RepeatPlay.SendStart(ms_SelectStageIndex, repeats, reply),
             OnResponseEvent_PlayEpisodeStart,
-            StoryStart.ReadyRefusals(repeats),
+            StoryStart.RefusalsOf(repeats),
             Hold.LockThrough,
             accepts: [ResultCodeType.MAXIMUM_EQUIPMENT]
         );

@@ -241,10 +241,11 @@ public sealed class zorGUILogic_IngameDie : WindowLogic
             return;
         RepeatPlay.DropSpentBoosters();
         // The restart raises no lock; an accepted one lifts it, as every start does.
+        var repeats = !RepeatPlay.IsSequential;
         zorMainSystem.Request<PlayEpisodeStart>(
-            reply => RepeatPlay.SendStart(ms_PlayStageIndex, repeats: !RepeatPlay.IsSequential, reply),
+            reply => RepeatPlay.SendStart(ms_PlayStageIndex, repeats, reply),
             OnResponseEvent_PlayEpisodeReStart,
-            StoryStart.Refusals,
+            StoryStart.RefusalsOf(repeats),
             Hold.None
         );
     }

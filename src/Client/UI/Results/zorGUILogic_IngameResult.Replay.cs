@@ -127,10 +127,11 @@ public sealed partial class zorGUILogic_IngameResult
         if (!RepeatPlay.IsOn)
             return;
         var stageIndex = RepeatPlay.IsSequential ? ++ms_PlayStageIndex : ms_SelectStageIndex;
+        var repeats = !RepeatPlay.IsSequential;
         RequestStart<PlayEpisodeStart>(
-            reply => RepeatPlay.SendStart(stageIndex, repeats: !RepeatPlay.IsSequential, reply),
+            reply => RepeatPlay.SendStart(stageIndex, repeats, reply),
             OnResponseEvent_PlayEpisodeRepeatStart,
-            StoryStart.Refusals,
+            StoryStart.RefusalsOf(repeats),
             Hold.LockThrough
         );
     }
