@@ -428,6 +428,29 @@ public sealed class BuildTests : MirrorTest
         );
     }
 
+    [Theory]
+    [InlineData(StageType.Dungeon_Episode, 1)]
+    [InlineData(StageType.Dungeon_Supply, 0)]
+    public void A_lone_escorts_team_passive_reaches_the_empty_side_only_in_an_episode(StageType type, int onEmpty)
+    {
+        stage.m_Type = type;
+        ms_DroneList.Add(new() { drone_id = TeamDrone });
+        Wear(EquipKindType.Panel_L, $"{TeamDrone}");
+        ms_SupplyInfo.drone = [new() { drone_id = TeamDrone }];
+
+        var player = SetUp();
+
+        Assert.Equal((TeamDrone, 0), (player.m_DroneL.m_Drone_id, player.m_DroneR.m_Drone_id));
+        Assert.Equal(
+            (1, 1, onEmpty),
+            (
+                player.m_Skill.Count(skill => skill.m_SkillID == TeamSkill),
+                player.m_DroneL.m_Skill.Count(skill => skill.m_SkillID == TeamSkill),
+                player.m_DroneR.m_Skill.Count(skill => skill.m_SkillID == TeamSkill)
+            )
+        );
+    }
+
     [Fact]
     public void A_supply_buff_is_a_share_of_the_stat_for_each_purchase()
     {

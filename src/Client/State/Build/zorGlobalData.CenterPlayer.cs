@@ -20,11 +20,13 @@ public partial class zorGlobalData
         }
         player.m_Costume = GetEquipCostumeID();
 
+        // An episode's escort slots hand their team passives to both sides, even to a side left empty.
         if (stageType == StageType.Dungeon_Episode)
-            AddEscorts(player, EpisodeEscorts(player));
+            AddEscorts(player, EpisodeEscorts(player), [player.m_DroneR, player.m_DroneL]);
         if (stageType == StageType.Dungeon_Supply)
         {
-            AddEscorts(player, SupplyEscorts(player));
+            var escorts = SupplyEscorts(player);
+            AddEscorts(player, escorts, [.. escorts.Select(escort => escort.Side)]);
             SetupSupplyActorAttribute(player.m_EquipAddAttribute, player.m_ClientID);
         }
         AddCollections(player, bonuses);
@@ -104,16 +106,14 @@ public partial class zorGlobalData
             : zorTableItem.Instance.GetEquipItemByID(equipId).OrLog("not find item id: ", equipId);
     }
 
-    static IEnumerable<(ClinetProtocal.DroneInfo Side, int DroneId)> EpisodeEscorts(ClinetProtocal.PlayerInfo player)
-    {
-        foreach (var slot in ms_EquipmentListSlots_Episode)
-            if (
-                EquipmentRules.IsDroneSlot(slot.slot_id)
-                && int.TryParse(slot.equip_idx, out var droneId)
-                && droneId != 0
-            )
-                yield return (slot.slot_id == (int)EquipKindType.Panel_L ? player.m_DroneL : player.m_DroneR, droneId);
-    }
+    static (ClinetProtocal.DroneInfo Side, int DroneId)[] EpisodeEscorts(ClinetProtocal.PlayerInfo player) =>
+        [
+            .. from slot in ms_EquipmentListSlots_Episode
+            where EquipmentRules.IsDroneSlot(slot.slot_id)
+            let droneId = int.TryParse(slot.equip_idx, out var id) ? id : 0
+            where droneId != 0
+            select (slot.slot_id == (int)EquipKindType.Panel_L ? player.m_DroneL : player.m_DroneR, droneId),
+        ];
 
     static (ClinetProtocal.DroneInfo Side, int DroneId)[] SupplyEscorts(ClinetProtocal.PlayerInfo player) =>
         ms_SupplyInfo.drone switch
@@ -124,9 +124,11 @@ public partial class zorGlobalData
         };
 
     /// <summary>The team passives come second, because setting a drone up clears its skills.</summary>
+    /// <param name="receivers">The descriptions that carry each escort's team passive, in the order they get it.</param>
     static void AddEscorts(
         ClinetProtocal.PlayerInfo player,
-        IEnumerable<(ClinetProtocal.DroneInfo Side, int DroneId)> escorts
+        (ClinetProtocal.DroneInfo Side, int DroneId)[] escorts,
+        ClinetProtocal.DroneInfo[] receivers
     )
     {
         foreach (var (side, droneId) in escorts)
@@ -134,9 +136,9 @@ public partial class zorGlobalData
             side.Setup(GetDroneInfo(droneId));
             player.AddDronePassiveSkill(GetDroneInfo(droneId));
         }
-        foreach (var (side, _) in escorts)
         foreach (var (_, droneId) in escorts)
-            side.AddDronePassiveSkill(droneId);
+        foreach (var receiver in receivers)
+            receiver.AddDronePassiveSkill(droneId);
     }
 
     static void AddCollections(ClinetProtocal.PlayerInfo player, BattleBonuses bonuses)
