@@ -9,10 +9,13 @@ static class CostumeHandlers
         Refuse.If(character.Costumes.Contains(id), Code.OVERLAP_PURCHASE);
     }
 
+    /// <summary>Wearing one takes off any other: a character wears at most one costume.</summary>
     [Handler]
     static void Wear(Call call, HttpRequest.CostumeEquip request)
     {
         var character = call.Character(request.character_type);
+        var costume = call.Table<zorTableCostume>().GetCostumeByID(request.costume_id).OrRefuse(Code.NONE_COSTUME);
+        Refuse.If((int)costume.m_Limit_job != character.Type, Code.COSTUME_NOT_CHARACTERTYPE);
         Refuse.If(!character.Costumes.Contains(request.costume_id), Code.NONE_GET_COSTUME);
         if (request.is_equip == 1)
             character.WornCostume = request.costume_id;
