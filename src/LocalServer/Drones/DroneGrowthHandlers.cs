@@ -42,7 +42,7 @@ static class DroneGrowthHandlers
         var character = call.Character(request.character_type);
         var drone = character.Drone(request.drone_id);
         long gained = 0;
-        foreach (var use in request.material_list)
+        foreach (var use in request.material_list!)
         {
             var material = call.Table<zorTableItemMaterial>()
                 .GetItemMaterialListByType(MaterialType.Drone_Medic)

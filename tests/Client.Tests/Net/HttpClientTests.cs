@@ -94,8 +94,9 @@ public sealed class HttpClientTests : TableTest
         network.Send_PlayOutpostStart(2, 7, null);
         network.Send_HonorRankDrone(1, 10, null);
         network.Send_InventoryDrone_exp(1, 9, [new() { id = 4, amount = 2 }], null);
+        network.Send_InventoryDrone_exp(1, 9, null, null);
         network.Send_InternalItemCharge("a&b=c", 1, 1, "o", 1, "pack 1", 1, -5, "s", null);
-        Frames(16);
+        Frames(18);
 
         Assert.Equal(
             [
@@ -106,6 +107,7 @@ public sealed class HttpClientTests : TableTest
                 """{"token":104,"user_idx":42,"stage_idx":7,"character_type":2}""",
                 """{"token":105,"user_idx":42,"character_type":0,"begin":1,"end":10}""",
                 """{"token":106,"user_idx":42,"character_type":1,"drone_id":9,"material_list":[{"id":4,"amount":2}]}""",
+                """{"token":107,"user_idx":42,"character_type":1,"drone_id":9,"material_list":null}""",
                 "",
             ],
             received.Select(request => request.Body)
@@ -117,7 +119,7 @@ public sealed class HttpClientTests : TableTest
             ),
             (received.Last().Method, received.Last().Address)
         );
-        Assert.Equal(108, HttpNetwork.ms_Token);
+        Assert.Equal(109, HttpNetwork.ms_Token);
     }
 
     [Fact]

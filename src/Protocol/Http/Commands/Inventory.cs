@@ -19,7 +19,7 @@ public static partial class HttpRequest
     public sealed record InventorySelect(int character_type, int material_id, int item_id) : AccountRequest;
 
     /// <summary>Feeds experience materials to a drone.</summary>
-    public sealed record InventoryDrone_exp(int character_type, int drone_id, IReadOnlyList<MaterialUse> material_list)
+    public sealed record InventoryDrone_exp(int character_type, int drone_id, IReadOnlyList<MaterialUse>? material_list)
         : AccountRequest;
 
     /// <summary>How many of a material to use up.</summary>

@@ -38,14 +38,14 @@ public sealed partial class HttpNetwork
     public void Send_InventoryDrone_exp(
         int characterType,
         int droneId,
-        IEnumerable<zorGlobalData.DroneMedic> materialList,
+        IEnumerable<zorGlobalData.DroneMedic>? materialList,
         OnResponseEvent<HttpResponse.InventoryDrone_exp>? onResponse
     ) =>
         Post(
             new HttpRequest.InventoryDrone_exp(
                 characterType,
                 droneId,
-                [.. materialList.Select(medic => new HttpRequest.MaterialUse(medic.id, medic.amount))]
+                materialList?.Select(medic => new HttpRequest.MaterialUse(medic.id, medic.amount)).ToList()
             ),
             onResponse
         );
