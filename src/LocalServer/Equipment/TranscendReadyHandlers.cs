@@ -6,7 +6,7 @@ static class TranscendReadyHandlers
     const int WeaponBeyondSlots = 3;
     const int OtherBeyondSlots = 2;
 
-    /// <summary>Opens the transcend slots of an SS piece at the highest level: three on a weapon, two on the rest.</summary>
+    /// <summary>Opens the transcend slots of an SS piece at the highest level: two on armour and accessories, three on the rest.</summary>
     [Handler]
     static void ReadyToTranscend(Call call, HttpRequest.EquipmentBeyondReady request)
     {
@@ -20,7 +20,10 @@ static class TranscendReadyHandlers
             + piece.LimitLevel * EquipmentRules.LevelsPerLimitBreak;
         Refuse.If(cap < zorGameDefines.MAXIMUM_EQUIPMENT_LEVEL, Code.LACK_EQUIPMENTLIMITLEVEL);
         Refuse.If(piece.Level < zorGameDefines.MAXIMUM_EQUIPMENT_LEVEL, Code.LACK_EQUIPMENTLEVEL);
-        var slots = item.m_Group == EquipGroupType.Weapon ? WeaponBeyondSlots : OtherBeyondSlots;
+        // The client files the same slots: two on armour and accessories, three on any other group.
+        var slots = item.m_Group is EquipGroupType.Armor or EquipGroupType.Accessory
+            ? OtherBeyondSlots
+            : WeaponBeyondSlots;
         piece.Beyond = [.. Enumerable.Range(1, slots).Select(slot => new Rows.Beyond { slot = slot })];
     }
 }

@@ -48,7 +48,11 @@ public static class InventoryBooks
         zorGUISystem.GetWithView<zorGUILogic_Inventory>()?.SaveMaterialList();
     }
 
-    /// <summary>Books the prizes of one opened crate, each by its own kind: the server sends real ids, never item groups.</summary>
+    /// <summary>
+    /// Books the prizes of one opened crate, each by its own kind: the server sends real ids, never item groups. A crate
+    /// that mixes kinds thus gives each prize as what it is, where filing all as the first prize's kind would make gear
+    /// of a material or lose a piece of gear.
+    /// </summary>
     public static void BookPrizes(IEnumerable<HttpResponse.Response.Draw> prizes)
     {
         foreach (var prize in prizes)
