@@ -31,11 +31,11 @@ public static class GameStates
         state is LoadingGame or (>= RaidReal_Popup and <= RaidReal_IngameResult);
 
     /// <summary>
-    /// Whether the router shows the top menu once the state's own windows are up. A clan raid's fight has the battle's
-    /// own HUD, as every other fight has.
+    /// Whether the router shows the top menu once the state's own windows are up. Of the fights, only the clan raid's and
+    /// the A-unit's bring it up.
     /// </summary>
     public static bool EndsWithTopMenu(this GameState state) =>
-        state is GameState.Loading or AUnitReal_Ingame or Navy_Result
+        state is GameState.Loading or ClanRaid_Ingame or AUnitReal_Ingame or Navy_Result
         || (
             state >= Costume
             && !state.IsBattleUnderWay()

@@ -58,8 +58,7 @@ public sealed class GameStateSetTests
                     7,
                     .. Enumerable.Range(12, 29),
                     .. Enumerable.Range(42, 5),
-                    // A clan raid's fight, 52, shows the battle's HUD alone.
-                    .. Enumerable.Range(49, 3),
+                    .. Enumerable.Range(49, 4),
                     54,
                     57,
                     58,
