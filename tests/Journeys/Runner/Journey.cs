@@ -263,9 +263,17 @@ public sealed class Journey : IDisposable
 
     void NoteError(LogLevel level, string message)
     {
-        if (level >= LogLevel.Error)
+        if (level >= LogLevel.Error && !IsLottoCheckOutrun(message))
             NoteProblem(message);
     }
+
+    /// <summary>
+    /// The lobby's lotto check asks the server three times in turn, and a player who leaves the lobby before the last
+    /// answer comes makes it log that it stopped. That is normal play, so the line passes, but only while the screen is
+    /// indeed another than the lobby.
+    /// </summary>
+    static bool IsLottoCheckOutrun(string message) =>
+        message.Contains("GameState is Not Lobby! : ") && zorMainSystem.CurrentState != zorGameDefines.GameState.Lobby;
 
     void NoteFixedTextOverCode(string line) =>
         NoteProblem($"A view's fixed text was written over the code's words: {line}");

@@ -64,8 +64,8 @@ public partial class zorGlobalData
         }
         else
         {
-            // The player has simply moved on; the lock up now belongs to the screen that took over, not to this check.
-            Log.Warning($"GameState is Not Lobby! : {ScreenState}");
+            // The check raises no lock of its own: the lock up now belongs to the screen that took over.
+            Log.Error($"GameState is Not Lobby! : {ScreenState}");
         }
     }
 
