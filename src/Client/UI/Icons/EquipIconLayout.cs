@@ -30,21 +30,13 @@ sealed class EquipIconLayout(Node root, string prefix)
         set => Root.Get<HitArea>()?.Enabled = value;
     }
 
-    /// <summary>Takes off every mark, so that a recycled icon shows nothing of its last item.</summary>
+    /// <summary>
+    /// Takes off every mark of the last item. The check mark is the owner's: each operation says what becomes of it.
+    /// </summary>
     public void Clear()
     {
         foreach (
-            var mark in new[]
-            {
-                CheckBG,
-                NewIcon,
-                Level.Node,
-                _lock,
-                _rareEffect,
-                _awakenIcon.Node,
-                _awakenLevel.Node,
-                _worn,
-            }
+            var mark in new[] { NewIcon, Level.Node, _lock, _rareEffect, _awakenIcon.Node, _awakenLevel.Node, _worn }
         )
             mark.SetActive(false);
         ShowDroneParts(false);

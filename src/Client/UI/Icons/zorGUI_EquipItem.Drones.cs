@@ -40,6 +40,7 @@ public sealed partial class zorGUI_EquipItem
         if (zorTableDrone.Instance.GetDroneDataByID(droneId).OrLog("DroneTable is Null! : ", droneId) is not { } drone)
             return false;
         Clear();
+        HideCheckMarks();
         foreach (var layout in Layouts)
             layout.ShowDrone(drone, growth);
         return true;

@@ -157,8 +157,11 @@ public sealed partial class zorGUI_EquipItem
         }
     }
 
-    /// <summary>A piece that stands in a growth window's own slots is not checked as well.</summary>
-    bool IsChosenAsMaterial() =>
+    /// <summary>
+    /// Whether the open material picker holds the piece; null where no picker answers: for a piece in a growth window's
+    /// own slots, outside picking, or for a piece worn in the set shown.
+    /// </summary>
+    bool? ChosenAsMaterial() =>
         m_EquipItemState
             is not (
                 EquipItemState.SelectedEnhanceMat
@@ -169,7 +172,8 @@ public sealed partial class zorGUI_EquipItem
             )
         && Picker is { } picker
         && !IsWornInShownSet
-        && picker.Holds(m_EquipIdx);
+            ? picker.Holds(m_EquipIdx)
+            : null;
 
     void TapOwnPiece()
     {

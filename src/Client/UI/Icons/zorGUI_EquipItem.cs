@@ -49,11 +49,14 @@ public sealed partial class zorGUI_EquipItem : ItemIcon
         if (ShowOwned(equipIdx) is not var (piece, item))
             return;
         var isGear = item.m_Kind != EquipKindType.Exp;
-        var isChosen = isGear && IsChosenAsMaterial();
+        // The small check mark starts hidden; the big one keeps its last value unless a material picker answers.
+        m_Slot1.CheckBG.SetActive(false);
+        var isChosen = isGear ? ChosenAsMaterial() : null;
         foreach (var layout in Layouts)
         {
             layout.NewIcon.SetActive(isNew);
-            layout.CheckBG.SetActive(isChosen);
+            if (isChosen is { } chosen)
+                layout.CheckBG.SetActive(chosen);
             layout.TakesTaps =
                 !isGear
                 || m_EquipItemState
@@ -75,8 +78,10 @@ public sealed partial class zorGUI_EquipItem : ItemIcon
 
     public void SetLabEquipmentByEquipIdx(string equipIdx)
     {
-        if (ShowOwned(equipIdx) is not null)
-            ShowLayouts(small: true, big: false);
+        if (ShowOwned(equipIdx) is null)
+            return;
+        HideCheckMarks();
+        ShowLayouts(small: true, big: false);
     }
 
     /// <summary>An item of the table, such as a reward, in the small layout; with the awakening of an owned piece if one is named.</summary>
@@ -111,6 +116,7 @@ public sealed partial class zorGUI_EquipItem : ItemIcon
         ShowLayouts(small: false, big: true);
         if (Begin(equipId) is not { } item)
             return;
+        m_Slot2?.CheckBG.SetActive(false);
         m_Slot2?.ShowItem(item);
         m_Slot2?.ShowName(item);
     }
@@ -194,6 +200,12 @@ public sealed partial class zorGUI_EquipItem : ItemIcon
         m_Slot1_Ani = Find("Dead_Effect");
         foreach (var layout in Layouts)
             layout.Root.OnClick(OnClick_Info);
+    }
+
+    void HideCheckMarks()
+    {
+        foreach (var layout in Layouts)
+            layout.CheckBG.SetActive(false);
     }
 
     void ShowLayouts(bool small, bool big)
