@@ -59,10 +59,7 @@ public sealed class ReadOnlyEquipJourneys(Journey journey, Player player)
         Open(weapon);
         Assert.Equal(
             ((int)EquipGrade.B - 2, "Lv.1"),
-            (
-                Enumerable.Range(1, 4).Count(slot => player.IsShown($"Rune{slot}")),
-                player.TextOf("Slot2_ItemLevel_Label")
-            )
+            (Enumerable.Range(1, 4).Count(slot => player.IsShown($"Rune{slot}")), player.TextOf("ItemLevel_Label"))
         );
         Assert.False(player.IsShown("Set_Option"));
         // With neither awakening nor set, the random options take the whole width.

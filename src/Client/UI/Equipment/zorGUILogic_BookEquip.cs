@@ -267,7 +267,7 @@ public sealed partial class zorGUILogic_BookEquip : WindowLogic, IScreenWindow
             return;
         var level = zorTableItemLevel.Instance.GetMaxLevelByGrade(item.m_Grade);
         var icon = m_Detail.Icon(zorGUI_EquipItem.EquipItemState.BigSlot);
-        icon.SetEquipItemBigSlotByEquipID(equipId);
+        icon.SetEquipItemByEquipID(equipId);
         icon.ShowLevel(level);
         m_Detail.Show(
             EquipDetail.Catalogue(item, level, openSockets: (int)item.m_Grade) with

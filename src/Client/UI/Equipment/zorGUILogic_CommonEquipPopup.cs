@@ -80,9 +80,7 @@ public sealed class zorGUILogic_CommonEquipPopup : WindowLogic
     {
         if (zorTableItem.Instance.GetEquipItemByID(equipId).OrLog("NOT fount EquipId : ", equipId) is not { } item)
             return;
-        var icon = m_Detail.Icon(zorGUI_EquipItem.EquipItemState.Common);
-        icon.SetEquipItemBigSlotByEquipID(equipId);
-        icon.ShowLevel(1);
+        m_Detail.Icon(zorGUI_EquipItem.EquipItemState.Common).SetEquipItemByEquipID(equipId);
         m_Detail.Show(EquipDetail.Catalogue(item, level: 1, openSockets: (int)item.m_Grade - 2));
     }
 

@@ -146,13 +146,9 @@ public sealed partial class zorGUI_EquipItem : ItemIcon
             return;
         }
         m_EquipLevel = piece.level;
-        // Both layouts, for the big icon of a detail popup shows only its second.
-        foreach (var layout in Layouts)
-        {
-            layout.ShowItem(item);
-            layout.ShowLevel(piece.level);
-            layout.ShowAwakening(item, piece.awaken_type, piece.awaken_level);
-        }
+        m_Slot1.ShowItem(item);
+        m_Slot1.ShowLevel(piece.level);
+        m_Slot1.ShowAwakening(item, piece.awaken_type, piece.awaken_level);
     }
 
     /// <summary>The worn mark, with a light for each set in which the piece is worn.</summary>
