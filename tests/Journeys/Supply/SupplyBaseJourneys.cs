@@ -47,6 +47,12 @@ public sealed class SupplyBaseJourneys(Journey journey, Player player)
         // The first dig is free; the popup then asks the next price.
         player.Click($"{View}/Dig_Btn");
         player.WaitFor(Dig);
+        // The first dig of the day is free: its mark stands where a price would, with neither figure nor mineral.
+        Assert.Equal(
+            (true, false, ""),
+            (player.IsShown($"{Dig}/Free"), player.IsShown($"{Dig}/Icon"), player.TextOf($"{Dig}/Price_Label"))
+        );
+        player.Shot("supply-dig-free");
         player.Click($"{Dig}/Item1");
         player.Click($"{Dig}/Get_Btn");
         player.Sees(Texts.DigFree);

@@ -74,13 +74,15 @@ public sealed class zorGUILogic_SupplyBaseDigPopup : WindowLogic
         foreach (var (item, offer) in m_RemainsBuffItemList.Zip(offers))
             ShowOffer(item, offer);
         m_EtherCount.Text = $"{ms_Userinfo.cash}";
-        var isFree = Digs == 0;
-        m_BuyFree.SetActive(isFree);
+        // The first dig of the day shows the free mark; the price, its icon and the button keep what they show.
+        m_BuyFree.SetActive(Digs == 0);
+        if (Digs == 0)
+            return;
         var isSoldOut = Digs >= MostDigs;
-        m_PriceIcon.SetActive(!isFree && !isSoldOut);
-        m_BuffPrice.Node.SetActive(!isFree);
-        m_RemainsBuffBuyBtn.Enabled = !isSoldOut;
-        if (!isFree && !isSoldOut)
+        m_PriceIcon.SetActive(!isSoldOut);
+        if (isSoldOut)
+            m_RemainsBuffBuyBtn.Enabled = false;
+        else
             m_BuffPrice.Text = $"{Price}";
     }
 
@@ -109,7 +111,6 @@ public sealed class zorGUILogic_SupplyBaseDigPopup : WindowLogic
         timeSpan = 0;
         var now = Clock.Now;
         var left = now.Date.AddDays(1) - now;
-        m_BuffPrice.Node.SetActive(true);
         if (left.Hours >= 1)
             m_BuffPrice.Text = Str(Texts.HoursAndMinutes, left.Hours, left.Minutes);
         else if (left.Minutes > 0)
@@ -118,7 +119,10 @@ public sealed class zorGUILogic_SupplyBaseDigPopup : WindowLogic
             m_BuffPrice.Text = Str(Texts.SecondsOnly, left.Seconds);
         else
         {
+            // The day's digs are back: the countdown goes and the button takes the free dig.
             ms_SupplyInfo.buy_count = 0;
+            m_BuffPrice.Text = "";
+            m_RemainsBuffBuyBtn.Enabled = true;
             DoBuild();
         }
     }
