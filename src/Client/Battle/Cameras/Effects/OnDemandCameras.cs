@@ -35,11 +35,8 @@ public abstract class OnDemandCameras<TSelf, TUser> : Service<TSelf>
             TakeFieldOfView(main.FieldOfView);
     }
 
-    protected override void OnUpdate()
-    {
-        if (Users.RemoveAll(static user => user.IsGone()) > 0 || IsAllowed)
-            UpdateCameraEnable();
-    }
+    /// <summary>Drops the users whose objects are gone; true when there were any.</summary>
+    protected bool DropGoneUsers() => Users.RemoveAll(static user => user.IsGone()) > 0;
 
     void ShowCameras(bool shown)
     {

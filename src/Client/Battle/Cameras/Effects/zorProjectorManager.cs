@@ -69,7 +69,8 @@ public sealed class zorProjectorManager : OnDemandCameras<zorProjectorManager, z
 
     protected override void OnUpdate()
     {
-        base.OnUpdate();
+        if (IsAllowed && Users.Count > 0 && DropGoneUsers())
+            UpdateCameraEnable();
         UpdateTransfrom();
     }
 

@@ -34,6 +34,7 @@ public sealed class zorDoF : Component, IImageFilter
             return;
         ImageEffects.TellRange(_effectCamera);
         _effectCamera.KeepsDepth |= DOFEnabled;
+        // The material is shared: without a helper this filter has no blur to mix in, whatever another one left set.
         m_Material.Values.Choose(DOFEnabled && m_DoFHelper.IsAlive(), "DOF_ENABLED", "DOF_DISABLED");
         if (!DOFEnabled || m_DoFHelper.OrNull() is not { } helper)
             return;
@@ -78,10 +79,13 @@ public sealed class zorDoF : Component, IImageFilter
             }
             helper.Renderer.Supply(m_Material!, working, confusion);
         }
+        else if (DOFEnabled)
+            m_Material!.Set("_DOFTex", null).Set("_COCTex", null);
         Gpu.Filter(source, destination, m_Material);
         return true;
     }
 
+    /// <summary>The helper is found now rather than when the filter starts, as its first enabling already needs it.</summary>
     protected override void OnCreated()
     {
         _effectCamera = _effectCamera.OrNull() ?? Node.Get<Camera>();

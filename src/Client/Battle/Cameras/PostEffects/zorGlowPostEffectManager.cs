@@ -37,7 +37,11 @@ public sealed class zorGlowPostEffectManager : OnDemandCameras<zorGlowPostEffect
     /// <summary>The end camera adds the glow to the picture of the camera that the manager sits below, so it follows that one's depth.</summary>
     protected override void OnUpdate()
     {
-        base.OnUpdate();
+        if (IsAllowed)
+        {
+            DropGoneUsers();
+            UpdateCameraEnable();
+        }
         if (Node.Parent?.Get<Camera>() is { } host && m_EndCamera.IsAlive())
             m_EndCamera.Depth = host.Depth + EndCameraLead;
     }

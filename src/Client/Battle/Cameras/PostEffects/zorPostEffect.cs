@@ -30,6 +30,8 @@ public sealed class zorPostEffect : Component, IImageFilter
         Enabled =
             zorGlobalData.ms_Quality_Special_Effects == Quality_Special_Effects.Best
             && zorGameSystem.GetCurrentStageType() != StageType.Raid_Real;
+        if (Enabled)
+            ms_CurrentPostEffect = this;
         if (zorPostEffectSystem.Existing is { } system)
         {
             system.DOFEnabled = Enabled;
@@ -42,8 +44,7 @@ public sealed class zorPostEffect : Component, IImageFilter
     public void UpdateDOF()
     {
         if (
-            _renderEffects is not null
-            && m_EffectCamera.IsAlive()
+            m_EffectCamera.IsAlive()
             && zorPostEffectSystem.Existing is { } system
             && system.m_EffectCamera == m_EffectCamera
         )
@@ -80,7 +81,6 @@ public sealed class zorPostEffect : Component, IImageFilter
 
     void BindTo(zorPostEffectSystem system, bool force)
     {
-        ms_CurrentPostEffect = this;
         system.Init(m_EffectCamera, m_DOFTarget);
         _renderEffects = system.DoRenderEffects;
         if (force)

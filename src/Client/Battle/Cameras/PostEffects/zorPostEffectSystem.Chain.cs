@@ -37,6 +37,7 @@ public sealed partial class zorPostEffectSystem
     /// <summary>False when it drew nothing.</summary>
     public bool DoRenderEffects(RenderTarget source, RenderTarget destination)
     {
+        // Switched off, the system has given its textures back, and a camera still bound to it shows its own picture.
         if (m_EffectCamera.IsGone() || !IsRunning)
             return false;
         if (m_DOFTarget.IsGone())

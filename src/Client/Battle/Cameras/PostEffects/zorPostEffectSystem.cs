@@ -56,12 +56,16 @@ public sealed partial class zorPostEffectSystem : Service<zorPostEffectSystem>
         (m_EffectCamera, m_DOFTarget) = (camera, dofTarget);
         if (camera.IsGone() || dofTarget.IsGone() || !ImageEffects.CheckSupport(this))
             return;
+        InitLensDirt();
+        Switch("CHROMATIC_ABERRATION", ChromaticAberration);
         ImageEffects.TellRange(camera);
+        Mat.Set("_SCurveIntensity", SCurveIntensity);
         camera.KeepsDepth |= DOFEnabled || ColorEffectsEnabled;
         InitDepthOfField(camera, dofTarget);
         InitBloom();
         InitLens();
         InitFilm();
+        Mat.Set("_ChromaticAberrationOffset", ChromaticAberrationOffset);
         InitColorEffects();
     }
 
@@ -114,36 +118,47 @@ public sealed partial class zorPostEffectSystem : Service<zorPostEffectSystem>
         );
     }
 
+    void InitLensDirt()
+    {
+        Mat.Set("_DirtIntensity", MathF.Exp(LensDirtIntensity) - 1);
+        var dirty = LensDirtTexture is not null && LensDirtIntensity > 0;
+        if (dirty)
+            Mat.Set("_LensDirtTex", LensDirtTexture);
+        Switch("LENS_DIRT", dirty);
+    }
+
     void InitBloom()
     {
         Mat.Values.Choose(BloomEnabled, "BLOOM_ENABLED", "BLOOM_DISABLED");
         if (BloomEnabled)
             BloomParams.Quality = Quality;
-        Mat.Set("_DirtIntensity", MathF.Exp(LensDirtIntensity) - 1).Set("_LensDirtTex", LensDirtTexture);
-        Switch("LENS_DIRT", LensDirtTexture is not null && LensDirtIntensity > 0);
     }
 
     void InitLens()
     {
-        Switch("CHROMATIC_ABERRATION", ChromaticAberration);
-        Switch("VIGNETTING", VignettingIntensity <= 1);
-        Mat.Set("_ChromaticAberrationOffset", ChromaticAberrationOffset)
-            .Set("_VignettingIntensity", VignettingIntensity);
-        Mat.Set("_LensCurvatureBarrelPower", LensCurvaturePower);
-        UpdateLensCurvatureZoom();
+        if (LensCurvatureEnabled)
+        {
+            UpdateLensCurvatureZoom();
+            Mat.Set("_LensCurvatureBarrelPower", LensCurvaturePower);
+        }
     }
 
     void InitFilm()
     {
         Switch("FILM_GRAIN", HasGrain);
-        Mat.Set("_SCurveIntensity", SCurveIntensity)
-            .Set("_FilmGrainIntensity", FilmGrainIntensity)
-            .Set("_FilmGrainTiling", FilmGrainTiling);
+        if (HasGrain)
+            Mat.Set("_FilmGrainIntensity", FilmGrainIntensity).Set("_FilmGrainTiling", FilmGrainTiling);
+        var vignette = VignettingIntensity <= 1;
+        Switch("VIGNETTING", vignette);
+        if (vignette)
+            Mat.Set("_VignettingIntensity", VignettingIntensity);
     }
 
     void InitColorEffects()
     {
         Switch("COLOR_FX", ColorEffectsEnabled);
+        if (!ColorEffectsEnabled)
+            return;
         Mat.Set("_CloseTint", CloseTint).Set("_CloseTintStrength", CloseTintStrength);
         Mat.Set("_FarTint", FarTint).Set("_FarTintStrength", FarTintStrength);
         Mat.Set("_DesaturateDarksStrength", DesaturateDarksStrength)
