@@ -39,9 +39,9 @@ public sealed class RenderEffectTests : WorldTest, IGpu
     }
 
     /// <summary>
-    /// The first reduction finds the bright parts itself, so no prefiltered picture is drawn before it; at Medium it
-    /// reduces them straight to the second level, by a quarter, and the levels below are those of the other levels.
-    /// The first upsample reduces the smallest level itself, so that is not drawn either.
+    /// The first reduction finds the bright parts itself, so no prefiltered picture is drawn before it, and at every
+    /// level it halves them into the first level. The first upsample reduces the smallest level itself, so that is not
+    /// drawn either.
     /// </summary>
     [Theory]
     [InlineData(
@@ -56,9 +56,9 @@ public sealed class RenderEffectTests : WorldTest, IGpu
         1,
         1080,
         2.5f,
-        new[] { (int)BloomPyramid.Pass.ReducingPrefilter, (int)BloomPyramid.Pass.ReducingUpsample, 7 },
+        new[] { (int)BloomPyramid.Pass.ReducingPrefilter, 4, (int)BloomPyramid.Pass.ReducingUpsample, 5, 7 },
         1.08f,
-        "240x135 240x135"
+        "480x270 240x135"
     )]
     [InlineData(3, 512, 0, new[] { (int)BloomPyramid.Pass.ReducingPrefilter, 7 }, 0.5f, "480x128 480x128")]
     [InlineData(1, 512, 0, new[] { (int)BloomPyramid.Pass.ReducingPrefilter, 7 }, 0.5f, "480x128 480x128")]

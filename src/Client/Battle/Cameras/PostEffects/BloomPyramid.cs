@@ -49,19 +49,14 @@ public sealed class BloomPyramid
     readonly RenderTarget?[] m_blurBuffer1 = new RenderTarget?[MaxLevels];
     readonly RenderTarget?[] m_blurBuffer2 = new RenderTarget?[MaxLevels];
 
-    /// <summary>
-    /// The threshold is in linear space; the knee is a share of it. <paramref name="FromSecondLevel"/> reduces the
-    /// bright parts straight to the second level, by a quarter, where the first would have halved them: the smallest
-    /// level, and so the glow's reach, stays as the radius makes it, and the first level's two passes are not drawn.
-    /// </summary>
+    /// <summary>The threshold is in linear space; the knee is a share of it.</summary>
     public record struct Look(
         float Threshold,
         float SoftKnee,
         float Radius,
         float Intensity,
         bool HighQuality,
-        bool AntiFlicker,
-        bool FromSecondLevel = false
+        bool AntiFlicker
     );
 
     public static float ToLinear(float gamma) =>
@@ -100,31 +95,26 @@ public sealed class BloomPyramid
         var levels = Configure(material, look, height);
         RenderTarget? bright = null;
         RenderTarget last;
-        // The first reduction's four filtered reads lie a texel of the working size from the middle of what it draws:
-        // by a quarter, each of them is the mean of a square of four, and the four cover the sixteen texels beneath.
-        var finest = look.FromSecondLevel && levels > 2 ? 1 : 0;
-        var first = finest;
+        var first = 0;
         if (ReducesAsItPrefilters && !look.AntiFlicker)
         {
             material.Set("_WorkingSize", new Vector4(width, height, 0, 0));
-            var (reducedWidth, reducedHeight) = (width >> (finest + 1), height >> (finest + 1));
-            last = m_blurBuffer1[first++] = Step(source, reducedWidth, reducedHeight, Pass.ReducingPrefilter);
+            last = m_blurBuffer1[first++] = Step(source, width >> 1, height >> 1, Pass.ReducingPrefilter);
         }
         else
             last = bright = Step(source, width, height, look.AntiFlicker ? Pass.PrefilterSteady : Pass.Prefilter);
         // The smallest level, when a plain downsample makes it of the level above, is made by the first upsample.
         var smallest = levels - 1;
-        var folds = ReducesAsItUpsamples && smallest > finest && smallest >= first;
+        var folds = ReducesAsItUpsamples && smallest > 0 && smallest >= first;
         for (var level = first; level < (folds ? smallest : levels); level++)
         {
             var pass =
-                level > finest ? Pass.Downsample
+                level > 0 ? Pass.Downsample
                 : look.AntiFlicker ? Pass.FirstDownsampleSteady
                 : Pass.FirstDownsample;
-            var by = level > finest ? 1 : finest + 1;
-            last = m_blurBuffer1[level] = Step(last, last.Width >> by, last.Height >> by, pass);
+            last = m_blurBuffer1[level] = Step(last, last.Width >> 1, last.Height >> 1, pass);
         }
-        for (var level = levels - 2; level >= finest; level--)
+        for (var level = levels - 2; level >= 0; level--)
         {
             var finer = m_blurBuffer1[level]!;
             material.Set("_BaseTex", finer);

@@ -92,20 +92,8 @@ public sealed class zorBloomManager : Service<zorBloomManager>
         : Device.Graphics.MemoryMegabytes < SmallGraphicsMemory ? 4
         : 2;
 
-    /// <summary>
-    /// Medium, which draws its scene at two thirds of the screen, reduces the bright parts straight to the second level:
-    /// a software device pays for each small pass about as much as for its pixels, and the glow keeps its reach.
-    /// </summary>
     BloomPyramid.Look CurrentLook =>
-        new(
-            m_ThresholdLinear,
-            m_SoftKnee,
-            m_Radius,
-            m_Intensity,
-            m_HighQuality,
-            m_AntiFlicker,
-            FromSecondLevel: !m_HighQuality && Quality.Level <= 1
-        );
+        new(m_ThresholdLinear, m_SoftKnee, m_Radius, m_Intensity, m_HighQuality, m_AntiFlicker);
 
     protected override void OnCreated()
     {
