@@ -79,6 +79,8 @@ public sealed partial class zorGUILogic_Tutorial : WindowLogic
     {
         m_IsEnableTouch = false;
         DoInit();
+        m_GuideDesc.Text = "";
+        m_GuideDesc.Node.Get<TypeWriter>()?.Restart();
         if (Step is not { } step)
             Abandon($"메인 튜토리얼 데이터가 없음 MainIndex : {m_MainGroup}\t MainIdx{ms_TutorialMainIdx}");
         else if (step.m_TutorialTalkList.ElementAtOrDefault(ms_TutorialSubIdx) is not { } talk)
@@ -146,6 +148,7 @@ public sealed partial class zorGUILogic_Tutorial : WindowLogic
         overlay.Find("ClickObj")?.OnClick(GoNextTutorial);
         if (HintOf(talk) is { } hint && (hint.Text = Personalised(talk.GetClickDesc())) == "")
             Log.Error($"string NULL ClickFrmName: {talk.m_ClickFrmName}");
+        m_PageTabList = [];
         if (talk.m_TutorialType == TutorialOut_ViewType.Page)
             ConnectPages(overlay, step);
         foreach (var spotlight in overlay.GetAllBelow<GuideSpotlight>(includeInactive: true))
