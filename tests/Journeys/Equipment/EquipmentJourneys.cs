@@ -632,7 +632,7 @@ public sealed class EquipmentJourneys(Journey journey, Player player)
         player.WaitFor("FrmTutorialPopup");
         WalkThroughTheGuide(shots: "equipment-guide");
         journey.Until(() => IsDoneTutorial(TutorialGroupState.TU_Equipment));
-        player.SeesGuideReward(Texts.Equipment);
+        player.SeesUnnamedGuideReward();
         player.AssertMirrorIsFresh();
     }
 

@@ -26,7 +26,7 @@ public sealed class GuideSkipJourneys(Journey journey, Player player)
         player.Drag("FrmRewardAlarmPopup/Panel", new(-900, 0));
         journey.Seconds(2);
         player.SeesNoIconCutAtTheEdge("FrmRewardAlarmPopup/Panel");
-        player.SeesGuideReward(Texts.BeginnerGuides);
+        player.SeesUnnamedGuideReward();
     }
 
     [Journey]

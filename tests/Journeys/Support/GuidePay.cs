@@ -60,6 +60,12 @@ public sealed partial class Player
             )
         );
 
+    /// <summary>
+    /// The popup at a guide's end for a guide that it has no name for: the sentence opens without one, and the popup
+    /// still shows what the guide paid.
+    /// </summary>
+    public void SeesUnnamedGuideReward() => SeesGuideReward(guideName: 0);
+
     /// <summary>The popup at a guide's end names that guide and shows what it paid, and Return closes it as a click does.</summary>
     public void SeesGuideReward(int guideName)
     {

@@ -10,12 +10,8 @@ public sealed partial class zorGUILogic_RewardAlarmPopup
         {
             TU_F_Episode_EpisodePlay => Texts.FirstSortie,
             TU_F_Skill_EpisodePlay => Texts.MenuSkills,
-            // The lobby files the drone guide's reward under the step before it.
-            TU_F_EquipmentDrone_EpisodePlay or TU_F_EquipmentDrone_Equip => Texts.Drone,
+            TU_F_EquipmentDrone_EpisodePlay => Texts.Drone,
             TU_F_Mission_Lobby => Texts.MenuMissions,
-            // The event board's and the equipment guide's rewards are named too: without a name their sentence would
-            // read " guide finished." alone.
-            TU_F_Event_Mission => Texts.EventBoard,
             TU_F_SuperNova => Texts.ContentSuperNova,
             TU_Episode => Texts.Equipment,
             TU_Outpost => Texts.Outpost,
@@ -25,7 +21,6 @@ public sealed partial class zorGUILogic_RewardAlarmPopup
             TU_PVPDrone => Texts.DroneArena,
             TU_Ship => Texts.ContentFleet,
             TU_EquipmentShip => Texts.ShipManagement,
-            TU_Equipment => Texts.Equipment,
             TU_Equipment_OptionChange => Texts.OptionChange,
             TU_Equipment_Awaken => Texts.Awakening,
             TU_Equipment_SocketChange => Texts.RuneSockets,
@@ -61,13 +56,7 @@ public sealed partial class zorGUILogic_RewardAlarmPopup
     void CallBack_TutorialDone()
     {
         m_TitleLabel.Text = Str(Texts.GuideDoneTitle);
-        // No single guide is named where the first-time guides were passed by all at once, for a further character or
-        // by a skip: the popup names them together, where it read " guide finished." with no name.
-        var guide =
-            zorGlobalData.ms_TutorialComplete is None
-                ? Texts.BeginnerGuides
-                : NameOf(zorGlobalData.ms_TutorialComplete);
-        m_MainLabel.Text = $"[00FF0C]{Str(guide)}[-] {Str(Texts.GuideDoneSuffix)}";
+        m_MainLabel.Text = $"[00FF0C]{Str(NameOf(zorGlobalData.ms_TutorialComplete))}[-] {Str(Texts.GuideDoneSuffix)}";
         SetGrid(zorGlobalData.ms_RewardDataList);
         zorGlobalData.ms_TutorialComplete = None;
     }
