@@ -36,6 +36,17 @@ public class MissionClaimTests : ServerTest
         Assert.Equal((int)UserAssetType.Gold, Assert.Single(mail).item_type);
     }
 
+    [Fact]
+    public void A_chest_of_an_ended_event_is_refused()
+    {
+        var client = JoinedClient(tags: 100);
+        client.Do(new HttpRequest.MissionComplete(0, SalvageDrive));
+        client.Do(new HttpRequest.MissionComplete(0, SalvageDrive + 1));
+        Backend.Schedule.EndedEvents.Add(SalvageDrive);
+        var answer = client.Send(new HttpRequest.EventMissionPointReward(SalvageDrive, 30));
+        Assert.Equal(Code.NOT_OPEN_MISSION, answer.Code);
+    }
+
     TestClient JoinedClient(int tags)
     {
         var client = LogIn(

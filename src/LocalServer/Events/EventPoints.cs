@@ -23,6 +23,7 @@ static class EventPoints
     [Handler]
     static void Open(Call call, HttpRequest.EventMissionPointReward request)
     {
+        Refuse.Unless(call.RunningEvents().Contains(request.group_id), Code.NOT_OPEN_MISSION);
         var rewards = call.Table<zorTableEventMissionFeat>()
             .GetEventMissionFeatByGroupIDPoint(request.group_id, request.point);
         Refuse.If(rewards.Count == 0, Code.NONE_EVENTREWARD_INFO);
