@@ -88,6 +88,45 @@ public sealed class DisplayTests : MirrorTest
     }
 
     [Fact]
+    public void A_prize_icon_names_equipment_by_its_own_id_and_a_piece_by_its_birth_drone()
+    {
+        const int Item = 7,
+            OtherItem = 8;
+        UseTexts((1, "Wasp"), (2, "Visor"), (3, "Cloak"));
+        ms_LastSelect_CharacterID = (int)PCType.Marine;
+        Install(new zorTableItemGroup { m_ItemGroup = [new() { m_Index = Item, m_Marine_item = OtherItem }] });
+        Install(
+            new zorTableItem
+            {
+                m_Item = [new() { m_Id = Item, m_Name_string = 2 }, new() { m_Id = OtherItem, m_Name_string = 3 }],
+            }
+        );
+        Install(
+            new zorTableDrone
+            {
+                m_Drone =
+                [
+                    new()
+                    {
+                        m_Index = 40,
+                        m_Group = 5,
+                        m_Grade = DroneGrade.D,
+                        m_Birth = 2,
+                        m_Name_string = 1,
+                    },
+                ],
+            }
+        );
+
+        // The icon holds the piece of equipment that its group gave already.
+        Assert.Equal("Visor", PrizeIconText(UserAssetType.Equipment, Item)?.Name);
+        Assert.Equal("Wasp", PrizeIconText(UserAssetType.DronePiece, 5)?.Name);
+        Assert.Null(PrizeIconText(UserAssetType.Material, 99));
+        Assert.Null(PrizeIconText(UserAssetType.Costume, 1));
+        TakeProblems();
+    }
+
+    [Fact]
     public void An_icon_changes_its_kind_of_widget_and_keeps_its_place()
     {
         var icon = new Node("Icon").Add(new Sprite { Size = new(40, 30), Depth = 7 }).Node;

@@ -202,6 +202,33 @@ public partial class zorGlobalData
         }
     }
 
+    /// <summary>
+    /// The name and description of a reward icon of a stage's prize list, or null when its row is missing. The icon
+    /// holds equipment by its own id; a drone or a piece is given as an item group, or as itself when the group holds
+    /// none for the character, and a piece is named after the drone that its group is born as.
+    /// </summary>
+    public static (string Name, string Description)? PrizeIconText(UserAssetType type, int id) =>
+        type switch
+        {
+            UserAssetType.Mineral => (Str(Texts.Mineral), Str(Texts.AboutMinerals)),
+            UserAssetType.Gold => (Str(Texts.Gold), Str(Texts.AboutGold)),
+            UserAssetType.Battery => (Str(Texts.Energy), Str(Texts.AboutEnergy)),
+            UserAssetType.Material => MaterialRow(id) is { } material ? (material.GetName(), material.GetDes()) : null,
+            UserAssetType.Drone or UserAssetType.DronePiece => RewardDrone(type, ItemOfGroupOrItself(id))
+                .OrLog("DroneID is None: ", $"{ItemOfGroupOrItself(id)},  {id}")
+                is { } drone
+                ? (drone.GetName(), drone.GetDes())
+                : null,
+            _ when AssetRules.IsDrawTicket(type) => DrawOfTicket(id, "ShopPaidID is None: ", "GachaRateID is None: ")
+                is { } draw
+                ? (draw.GetGacha_name(), draw.GetDes())
+                : null,
+            UserAssetType.Equipment => zorTableItem.Instance.GetEquipItemByID(id) is { } item
+                ? (item.GetName(), item.GetDes())
+                : null,
+            _ => null,
+        };
+
     static int ItemOfGroupOrItself(int id) => ItemOfGroup(id) is not 0 and var item ? item : id;
 
     static zorTableItemMaterial.ItemMaterial? MaterialRow(int id) =>

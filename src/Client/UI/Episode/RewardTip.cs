@@ -26,6 +26,16 @@ public sealed class RewardTip
         HudNodes.SetAllActive(true, m_RewardInfoPopup, m_RewardCol);
     }
 
+    /// <summary>Names a stage prize icon at its place; a prize whose row is missing opens nothing.</summary>
+    public void ShowPrize(UserAssetType type, int id, Vector3 place)
+    {
+        if (zorGlobalData.PrizeIconText(type, id) is not { } text)
+            return;
+        (m_RewardName.Text, m_RewardDesc.Text) = text;
+        m_RewardInfoPopup.Position = place;
+        HudNodes.SetAllActive(true, m_RewardInfoPopup, m_RewardCol);
+    }
+
     /// <summary>
     /// Beside a reward icon of a row in a scrolling list. The row's place is in the list's own space, which moves as it
     /// scrolls: through it, the tooltip stands where the row shows.

@@ -13,9 +13,9 @@ public sealed partial class zorGUILogic_EpisodePopup
     public void SetRewardInfo(UserAssetType type, int id)
     {
         var icon = _rewards.Find(reward => reward.Type == type && IdOf(reward.Icon) == id).Icon;
-        if (icon is null)
+        if (icon is null || PrizeIconText(type, id) is not { } text)
             return;
-        GetRewardInfoString(type, id, Find<Label>("ItemName_Label"), Find<Label>("ItemInfo_Label"));
+        (Find<Label>("ItemName_Label").Text, Find<Label>("ItemInfo_Label").Text) = text;
         Find("ItemInfo").Position = icon.Node.Position;
         Show("ItemInfoPanel", true);
 

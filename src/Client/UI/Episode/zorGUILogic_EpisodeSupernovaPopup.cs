@@ -59,7 +59,7 @@ public sealed partial class zorGUILogic_EpisodeSupernovaPopup : WindowLogic, ISc
     public void SetRewardInfo(UserAssetType type, int id, Grid? grid)
     {
         if (grid?.Node.GetAllBelow<ItemIcon>().Find(Shows) is { } icon)
-            m_RewardInfoPopup.Show(type, id, icon.Node.Position);
+            m_RewardInfoPopup.ShowPrize(type, id, icon.Node.Position);
 
         bool Shows(ItemIcon icon) =>
             icon is zorGUI_MaterialItem item
