@@ -60,7 +60,7 @@ public sealed partial class zorGUILogic_EquipPopup : OwnedPiecePopup
         if (worn is null or "" or EquipmentRecords.NoPiece)
         {
             if (ms_WriteLog)
-                Log.Info("No worn piece to compare with");
+                Log.Info("비교장비 없음!");
             return;
         }
         if (zorGUISystem.Shown<zorGUILogic_DronePopupSub>() is { } drone)
