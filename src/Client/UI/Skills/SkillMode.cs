@@ -26,6 +26,8 @@ static class SkillMode
         /// <summary>0 for a skill without a record.</summary>
         public int LearnedLevel(SkillDes skill) => GetSkillDataByID(skill.m_Skill_id, mode)?.level ?? 0;
 
+        public bool HasLearned(SkillDes skill) => GetSkillDataByID(skill.m_Skill_id, mode) is not null;
+
         public int SpentOn(SkillDes skill) => SkillRules.PointsSpent(skill, mode.LearnedLevel(skill));
 
         public int SpentWhere(Func<SkillDes, bool> counts) =>

@@ -192,6 +192,12 @@ public sealed partial class zorGUILogic_Skill
         else
             Log.Error($"SkillTable is Null! >> id: {skill.m_Skill_id}, Lev: {level}");
         var next = LevelRow(skill, level + 1);
+        // Only a learned skill can be at its top: for one not learned yet the missing row of its first grade is a fault.
+        if (next is null && !m_SkillPlayType.HasLearned(skill))
+        {
+            Log.Error($"SkillTable is Null! >> id: {skill.m_Skill_id}, Lev: {level + 1}");
+            return;
+        }
         m_SkillNextGrade.Text = next is null ? "(Max)" : $"({Str(Texts.SkillGrade, grade + 1)})";
         m_SkillNextGradeDes.Text = next?.GetSkillLevel_Des() ?? Str(Texts.SkillNoNextGrade);
     }
