@@ -19,6 +19,12 @@ public sealed class zorGUI_EventMission_ListItem : ViewPart
     Button m_ReceiveBtn = null!;
     Label m_ReceiveLabel = null!;
     int m_GroupID;
+
+    /// <summary>The shortcut of a linked mission, 0 for none.</summary>
+    int m_QuickLink;
+
+    /// <summary>The count shown while the mission is in progress.</summary>
+    int m_MissionValue;
     Kind m_EvnetMissionType;
     zorTableMission.Mission? m_Missiondata;
     zorTableQuickLink.QuickLink? m_Quicklinkdata;
@@ -36,6 +42,7 @@ public sealed class zorGUI_EventMission_ListItem : ViewPart
 
     public void SetEventMissionListItem(int missionId, int groupId, Kind kind)
     {
+        m_QuickLink = 0;
         (m_MissionID, m_GroupID, m_EvnetMissionType) = (missionId, groupId, kind);
         m_Missiondata = zorTableMission.Instance.GetMissionByID(missionId).OrLog("Mission is Null!: ", missionId);
         if (m_Missiondata is null)
@@ -43,7 +50,8 @@ public sealed class zorGUI_EventMission_ListItem : ViewPart
         m_MissionTitle.Text = m_Missiondata.Get_View_des();
         m_Prize.Show(missionId);
         m_Progress.SetShown(kind == Kind.Link);
-        m_Quicklinkdata = kind == Kind.Link ? MissionShortcut.Of(m_Missiondata) : null;
+        if (kind == Kind.Link)
+            m_QuickLink = m_Missiondata.m_Quick_link;
         if (kind == Kind.Accumulate)
             SetAccumulateMissionState();
         else
@@ -61,12 +69,12 @@ public sealed class zorGUI_EventMission_ListItem : ViewPart
             : progress is null ? EventMissionState.NotDoing
             : IsMetAlready(mission) ? EventMissionState.UnRewarded
             : EventMissionState.Doing;
+        if (state == EventMissionState.Doing)
+            m_MissionValue = InProgressCount(mission, progress!.value);
         var count = state switch
         {
             EventMissionState.NotDoing => 0,
-            EventMissionState.Doing when IsJudgedHere(mission) => MissionClaim.Standing.CountOf(mission)
-                ?? progress!.value,
-            EventMissionState.Doing => progress!.value,
+            EventMissionState.Doing => m_MissionValue,
             _ => mission.m_Mission_value,
         };
         m_Progress.Text = $"{count} / {mission.m_Mission_value}";
@@ -89,7 +97,13 @@ public sealed class zorGUI_EventMission_ListItem : ViewPart
         m_Disable = Find("Disable_Mission");
         m_MissionTitle = Find<Label>("Mission_Tiltle_Label");
         m_Progress = Find<Label>("Mission_Info_Label");
-        m_Prize = new(OnTap("Itme_Icon", OnClick_ItemIcon), Find("Material_Icon"), Find<Label>("Reward_Num"));
+        var amount = Find<Label>("Reward_Num");
+        m_Prize = new(
+            OnTap("Itme_Icon", OnClick_ItemIcon),
+            Find("Material_Icon"),
+            amount,
+            row => AmountOf(row, amount)
+        );
         m_Lock = Find("Event_Lock");
         m_LockLevel = Find<Label>("Event_LockLevel");
         m_ShortCutBtn = OnTap("ShortCut_Btn", OnClick_ShortCut);
@@ -97,9 +111,43 @@ public sealed class zorGUI_EventMission_ListItem : ViewPart
         m_ReceiveLabel = Find<Label>("Receive_Label");
     }
 
+    /// <summary>Currencies and items have an amount on the card; any other reward leaves the label as it is.</summary>
+    static string AmountOf(zorTableMissionReward.MissionReward row, Label amount)
+    {
+        if (
+            row.m_Reward_type
+            is UserAssetType.Mineral
+                or UserAssetType.Gold
+                or UserAssetType.Battery
+                or UserAssetType.SocialPoint
+                or UserAssetType.Drone_PvpTicket
+                or UserAssetType.Drone_PvpPoint
+                or UserAssetType.Cash
+        )
+            return $"{row.m_Reward_value:n0}";
+        if (MissionPrize.IsItem(row.m_Reward_type))
+            return ItemAmount(row.m_Reward_value);
+        Log.Error($"UserAssetType is None!! Rewardtype: {row.m_Reward_type}");
+        return amount.Text;
+    }
+
     /// <summary>Events belong to the account, so what only one character has reached does not count.</summary>
     static bool IsJudgedHere(zorTableMission.Mission mission) =>
         mission.m_Mission_type is not (MissionType.Character_Achieve_Level_Belong or MissionType.Drone_TotalCount);
+
+    /// <summary>
+    /// A level mission counts the best character's level; the stage, costume and clan missions that are judged here
+    /// by what the account has keep the count shown before, but for the clan's, which shows the server's.
+    /// </summary>
+    int InProgressCount(zorTableMission.Mission mission, int serverCount) =>
+        mission.m_Mission_type switch
+        {
+            MissionType.Character_Achieve_Level => MissionClaim.Standing.BestLevel,
+            MissionType.OutPost_ParticularStage_Clear
+            or MissionType.Costume_Possess
+            or MissionType.Supply_ParticularStage_Clear => m_MissionValue,
+            _ => serverCount,
+        };
 
     static bool IsMetAlready(zorTableMission.Mission mission) =>
         IsJudgedHere(mission) && MissionClaim.Standing.Meets(mission);
@@ -111,9 +159,10 @@ public sealed class zorGUI_EventMission_ListItem : ViewPart
         m_ReceiveBtn.Enabled = state == EventMissionState.UnRewarded;
         m_ReceiveLabel.Text = Str(state == EventMissionState.Rewarded ? Texts.MissionClaimed : Texts.MissionClaim);
         m_Disable.SetActive(state == EventMissionState.NotDoing);
-        var link = state == EventMissionState.Doing ? m_Quicklinkdata : null;
-        m_ShortCutBtn.SetActive(link is not null);
-        MissionShortcut.ShowLock(link, m_Lock, m_LockLevel);
+        var hasShortcut = state == EventMissionState.Doing && m_QuickLink != 0;
+        m_Quicklinkdata = hasShortcut ? zorTableQuickLink.Instance.GetQuickLinkByIndex(m_QuickLink) : null;
+        m_ShortCutBtn.SetActive(hasShortcut);
+        MissionShortcut.ShowLock(m_Quicklinkdata, m_Lock, m_LockLevel);
     }
 
     void OnClick_Receive() => MissionClaim.Send(0, m_MissionID, OnResponseEvent_EventMission);
@@ -124,22 +173,23 @@ public sealed class zorGUI_EventMission_ListItem : ViewPart
             return;
         ms_EventMissionRewarded.Add(m_MissionID);
         MissionClaim.CreditAndShow(answer);
-        ms_MissionListCompleteUnrewarded.Remove(m_MissionID);
-        ms_EventMissionUnrewaredList.Remove(m_MissionID);
-        switch (m_EvnetMissionType)
+        if (m_EvnetMissionType == Kind.Accumulate)
         {
-            case Kind.Accumulate:
-                RemoveAccumulateID(m_MissionID);
-                ms_MissionListDoing.RemoveFirst(progress => progress.id == m_MissionID);
-                SetAccumulateMissionState();
-                break;
-            case Kind.Link:
+            RemoveAccumulateID(m_MissionID);
+            ms_MissionListDoing.RemoveFirst(progress => progress.id == m_MissionID);
+            SetAccumulateMissionState();
+        }
+        else
+        {
+            ms_MissionListCompleteUnrewarded.Remove(m_MissionID);
+            ms_EventMissionUnrewaredList.Remove(m_MissionID);
+            if (m_EvnetMissionType == Kind.Link)
+            {
                 AddNextMission();
                 Board?.SetLinkMissionListByNextMission();
-                break;
-            default:
+            }
+            else
                 SetEventMissionState();
-                break;
         }
         Board?.CheckEventMissionNewIcon(m_GroupID);
         zorMainSystem.HideLock();
@@ -162,8 +212,13 @@ public sealed class zorGUI_EventMission_ListItem : ViewPart
 
     void OnClick_ShortCut()
     {
+        if (m_Quicklinkdata is not { } link)
+        {
+            Log.Error($"QuickLinkTable is Null! : {m_QuickLink}");
+            return;
+        }
         zorMainSystem.ShowLock();
-        Board?.QuickLink(m_Quicklinkdata!);
+        Board?.QuickLink(link);
     }
 
     void OnClick_ItemIcon() => Board?.SetItemItemInfo(m_Prize.Type, m_Prize.Id, Node.LocalPosition, m_EvnetMissionType);
