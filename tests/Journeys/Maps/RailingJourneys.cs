@@ -50,8 +50,11 @@ public sealed class RailingJourneys(Journey journey, Player player)
         ([Key.S, Key.D], 3),
     ];
 
-    /// <summary>How long a player waits between two walks, as the camera turns behind the hero.</summary>
-    const float Pause = 1.2f;
+    /// <summary>
+    /// How long a player waits between two walks, as the camera turns behind the hero: it holds for a moment first,
+    /// in case the keys were only changing.
+    /// </summary>
+    const float Pause = 1.4f;
 
     void WalkTheRailings(int stage, QualityLevel level)
     {
@@ -102,29 +105,54 @@ sealed class HeldWalk(Journey journey)
     int _walks;
     float _freeMetres;
 
-    public void Hold(Key[] keys, float longest)
+    /// <param name="stagger">How long after each other the keys go down, as a player's fingers press them.</param>
+    /// <param name="isOver">Ends the walk early, as the stage going on does.</param>
+    /// <param name="sinceYaw">
+    /// The yaw of the view that the walk must keep, where it goes on from a walk before it; that of the view at its
+    /// first key otherwise.
+    /// </param>
+    public void Hold(Key[] keys, float longest, float stagger = 0, Func<bool>? isOver = null, float? sinceYaw = null)
     {
         if (CenterPlayer.Actor is not { } hero || Player.ViewOf(hero.Node.Position) is not { } view)
             return;
         _walks++;
-        var named = keys.Aggregate(Vector3.Zero, (sum, key) => sum + WayOf(key, view)).Normalized;
-        var start = hero.Node.Position;
-        var yaw = Yaw(view.Forward);
-        var (free, standingSince, last) = (true, 0f, start);
-        var name = $"walk {_walks} by {string.Join("", keys)} from {start:F1}";
-        foreach (var key in keys)
-            InputFeed.SetKey(key, true);
-        for (var held = 0f; held < longest; held += Clock.FrameSeconds)
+        var yaw = sinceYaw ?? Yaw(view.Forward);
+        var name = $"walk {_walks} by {string.Join("", keys)} from {hero.Node.Position:F1}";
+        var pressed = 0;
+        var (pressing, held) = (0f, 0f);
+        var (named, start, free, standingSince, last) = (
+            Vector3.Zero,
+            hero.Node.Position,
+            true,
+            0f,
+            hero.Node.Position
+        );
+        for (; held < longest; held += Clock.FrameSeconds)
         {
+            // The way that the keys name is that of all of them, from the moment the last went down.
+            while (pressed < keys.Length && pressing <= 0)
+            {
+                InputFeed.SetKey(keys[pressed++], true);
+                pressing = stagger;
+                if (pressed == keys.Length)
+                {
+                    named = keys.Aggregate(Vector3.Zero, (sum, key) => sum + WayOf(key, view)).Normalized;
+                    (start, last) = (hero.Node.Position, hero.Node.Position);
+                }
+            }
+            pressing -= Clock.FrameSeconds;
             journey.Frames();
+            if (isOver?.Invoke() == true)
+                break;
             var here = hero.Node.Position;
             if (IsNearAFoe(hero) || hero.IsDie())
             {
                 free = false;
                 continue;
             }
-            if (Player.ViewOf(here) is { } now && MathF.Abs(Maths.AngleGap(yaw, Yaw(now.Forward))) is > 1 and var turn)
-                _turns.Add($"{turn:F0} degrees in {name} after {held:F2} s");
+            LookForATurn(yaw, $"{name} after {held:F2} s");
+            if (pressed < keys.Length)
+                continue;
             // The walk is free until the railing is within a step ahead, where it slides or stands.
             free &= IsGround(here + named * Ahead);
             if (free)
@@ -153,14 +181,49 @@ sealed class HeldWalk(Journey journey)
             InputFeed.SetKey(key, false);
     }
 
+    /// <summary>
+    /// Goes from one walk to the next as a player's fingers do, lifting the first keys a moment before the next go
+    /// down: the view holds from the first key to the last, as one walk's does.
+    /// </summary>
+    public void Change(Key[] first, float firstSeconds, float gap, Key[] then, float seconds, Func<bool>? isOver = null)
+    {
+        if (CenterPlayer.Actor is not { } hero || Player.ViewOf(hero.Node.Position) is not { } view)
+            return;
+        var yaw = Yaw(view.Forward);
+        Hold(first, firstSeconds, isOver: isOver, sinceYaw: yaw);
+        for (var lifted = 0f; lifted < gap && isOver?.Invoke() != true; lifted += Clock.FrameSeconds)
+        {
+            journey.Frames();
+            LookForATurn(yaw, $"the change from {string.Join("", first)} to {string.Join("", then)}");
+        }
+        if (isOver?.Invoke() != true)
+            Hold(then, seconds, isOver: isOver, sinceYaw: yaw);
+    }
+
+    void LookForATurn(float yaw, string during)
+    {
+        if (
+            CenterPlayer.Actor is { } hero
+            && Player.ViewOf(hero.Node.Position) is { } now
+            && MathF.Abs(Maths.AngleGap(yaw, Yaw(now.Forward))) is > 1 and var turn
+        )
+            _turns.Add($"{turn:F0} degrees in {during}");
+    }
+
     public void AssertEachWalkWentStraight()
+    {
+        AssertTheViewHeldUnderTheKeys();
+        // A walk that stops at once, as a railing that catches the hero does, proves nothing of its way.
+        Assert.True(_freeMetres > LeastFreeWalk, $"No walk went further than {_freeMetres:F1} m before a railing");
+    }
+
+    /// <summary>Each walk kept its view and went its keys' way, and no railing caught the hero.</summary>
+    public void AssertTheViewHeldUnderTheKeys()
     {
         Assert.True(_walks > 0, "No walk was made");
         Assert.True(_turns.Count == 0, $"The camera turned under held keys: {string.Join(", ", _turns.Take(8))}");
         Assert.True(_strays.Count == 0, $"Walks strayed from their keys' way: {string.Join(", ", _strays)}");
         Assert.True(_catches.Count == 0, $"A railing caught the hero: {string.Join(", ", _catches)}");
-        // A walk that stops at once, as a railing that catches the hero does, proves nothing of its way.
-        Assert.True(_freeMetres > LeastFreeWalk, $"No walk went further than {_freeMetres:F1} m before a railing");
     }
 
     static Vector3 WayOf(Key key, (Vector3 Forward, Vector3 Right) view) =>

@@ -37,6 +37,8 @@ public sealed class WayJourneys(Journey journey, Player player)
         var shots = $"first-battle-{edition?.ToString() ?? "english"}-{level}".ToLowerInvariant();
         var sight = new SightWatch(journey, shots) { Stage = "first battle", LooksForPosts = true };
         var way = new WayWatch(journey, shots);
+        var walker = new HeldWalk(journey);
+        var fingers = 0;
         player.WalksStraight = true;
         player.Click("Select_Btn");
         var deadline = Clock.UnscaledTime + 600;
@@ -64,6 +66,11 @@ public sealed class WayJourneys(Journey journey, Player player)
                 player.LetGoOfKeys();
                 player.Hit(lesson.Key);
             }
+            else if (fingers < FingerWalks && IsCalmOnTheWay())
+            {
+                player.LetGoOfKeys();
+                WalkByFingers(fingers++, walker);
+            }
             else if (zorGameSystem.Existing is { m_GameState: zorGameSystem.GameState.PlayIng })
                 player.FightByKeys(0.1f);
             else
@@ -77,7 +84,60 @@ public sealed class WayJourneys(Journey journey, Player player)
         Assert.False(resultShown, "The first battle's end showed a result screen");
         player.Shot($"{shots}-home");
         way.AssertTheWayWasPlain();
+        Assert.True(fingers == FingerWalks, $"Only {fingers} of the walks by a player's fingers were made");
+        walker.AssertTheViewHeldUnderTheKeys();
         sight.AssertTheHeroWasSeen();
+    }
+
+    /// <summary>How many walks <see cref="WalkByFingers"/> makes.</summary>
+    const int FingerWalks = 3;
+
+    /// <summary>
+    /// Walks to the beacon as a player's fingers make them, where nothing but the keys may move the view: a second key
+    /// that goes down a moment after the first, a change of keys that lifts the first a moment before the next, and a
+    /// walk that begins again while the camera still eases behind the hero after the one before.
+    /// </summary>
+    void WalkByFingers(int which, HeldWalk walker)
+    {
+        var isOver = HasTheWayChanged();
+        switch (which)
+        {
+            case 0:
+                walker.Hold([.. TowardsTheBeacon().Take(1), Key.D], 1, stagger: 0.2f, isOver: isOver);
+                break;
+            case 1:
+                walker.Change([Key.D], 0.8f, gap: 0.12f, TowardsTheBeacon(), 1.5f, isOver);
+                break;
+            default:
+                walker.Hold(TowardsTheBeacon(), 0.6f, isOver: isOver);
+                // Let go, the camera eases behind the hero; the next walk goes on from wherever it stands.
+                for (var eased = 0f; eased < 0.4f && !isOver(); eased += Clock.FrameSeconds)
+                    journey.Frames();
+                if (!isOver())
+                    walker.Hold(TowardsTheBeacon(), 1.5f, isOver: isOver);
+                break;
+        }
+    }
+
+    /// <summary>A beacon is lit and no foe is about.</summary>
+    static bool IsCalmOnTheWay() =>
+        zorGameSystem.Existing is { m_GameState: zorGameSystem.GameState.PlayIng } director
+        && CenterPlayer.Actor is { } hero
+        && !hero.IsDie()
+        && Player.LitBeacon() is not null
+        && director.GetFindEnemy(hero, hero.m_GameTeamType) is null;
+
+    /// <summary>The keys towards the lit beacon, as the screen shows it.</summary>
+    static Key[] TowardsTheBeacon() =>
+        CenterPlayer.Actor is { } hero && Player.LitBeacon() is { } beacon
+            ? Player.KeysTowards(hero.Node.Position, beacon.Node.Position)
+            : [];
+
+    /// <summary>Whether the stage has gone on from the beacon lit now, or a foe has come.</summary>
+    static Func<bool> HasTheWayChanged()
+    {
+        var beacon = Player.LitBeacon();
+        return () => !IsCalmOnTheWay() || Player.LitBeacon() != beacon;
     }
 }
 

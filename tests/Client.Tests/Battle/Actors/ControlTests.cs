@@ -169,6 +169,49 @@ public sealed class ControlTests : ActorTest
     }
 
     [Fact]
+    public void The_action_camera_holds_through_a_change_of_keys_and_eases_once_they_stay_up()
+    {
+        var camera = new Node("ActionCamera");
+        camera.Add<Camera>();
+        var rig = Director.m_PlayCamera_Action = camera.Add<zorLookAtCamera>();
+        Director.m_GhostActionControlCenter = new Node("Ghost");
+        Director.m_GhostActionControlLookAt = Director.m_GhostActionControlCenter.AddChild("LookAt");
+        _player.m_ActionLookAt = _player.Node.AddChild("ActionLookAt");
+        _player.m_ActionEye = _player.Node.AddChild("ActionEye");
+        (Stage, Director.m_GameState) = (StageType.Dungeon_Episode, zorGameSystem.GameState.PlayIng);
+        var cameraType = zorGameSystem.ms_SingleInGameCameraType;
+        zorGameSystem.ms_SingleInGameCameraType = SingleInGameCameraType.Action;
+        bool Holds(int frames, Key? held)
+        {
+            var holds = true;
+            for (int frame = 0; frame < frames; frame++)
+            {
+                InputFeed.SetKey(Key.D, held == Key.D);
+                InputFeed.SetKey(Key.W, held == Key.W);
+                Director.UpdateMoveInput();
+                Frames();
+                holds &= rig.m_FollowEyeObject.IsGone() && !rig.m_Smooth;
+            }
+            return holds;
+        }
+
+        try
+        {
+            Holds(20, Key.D);
+            Assert.True(rig.m_FollowEyeObject.IsGone() && !rig.m_Smooth, "A held key let the view ease");
+            Assert.True(Holds(8, null), "The view eased in the moment between two keys");
+            Assert.True(Holds(20, Key.W));
+            Holds(30, null);
+            Assert.Same(_player.m_ActionEye, rig.m_FollowEyeObject);
+            Assert.True(rig.m_Smooth);
+        }
+        finally
+        {
+            zorGameSystem.ms_SingleInGameCameraType = cameraType;
+        }
+    }
+
+    [Fact]
     public void An_action_skill_cannot_be_cancelled_and_cools_down_from_its_end()
     {
         Assert.True(_player.PressSkillButton(_action));
