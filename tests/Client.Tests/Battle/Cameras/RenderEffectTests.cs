@@ -94,6 +94,23 @@ public sealed class RenderEffectTests : WorldTest, IGpu
         Assert.False(bloom.Enabled);
     }
 
+    /// <summary>The filters share their material: one without a helper must not mix in the blur another one left.</summary>
+    [Fact]
+    public void A_depth_of_field_without_its_helper_mixes_in_no_blur_left_by_another()
+    {
+        _camera.Node.Add(new zorDoFHelper { m_EffectCamera = _camera, m_Target = new Node("Focus") });
+        var focused = _camera.Node.Add<zorDoF>();
+        Assert.True(focused.FilterImage(new(64, 64), new(64, 64)));
+        Assert.NotNull(zorDoF.m_Material!.GetTexture("_DOFTex"));
+
+        var lone = new Node("Lone").Add<Camera>().Node.Add<zorDoF>();
+        Assert.True(lone.FilterImage(new(64, 64), new(64, 64)));
+        Assert.Null(zorDoF.m_Material!.GetTexture("_DOFTex"));
+        Assert.Null(zorDoF.m_Material.GetTexture("_COCTex"));
+        Assert.Contains("DOF_DISABLED", zorDoF.m_Material.Values.Keywords);
+        Assert.DoesNotContain("DOF_ENABLED", zorDoF.m_Material.Values.Keywords);
+    }
+
     [Theory]
     [InlineData(Quality_Special_Effects.High, false)]
     [InlineData(Quality_Special_Effects.Best, true)]
