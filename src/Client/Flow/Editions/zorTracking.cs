@@ -11,8 +11,11 @@ public static class zorTracking
     {
         if (!ms_UsedTrackingByAnalytics)
             return;
-        Log.Info("---- Tracking ----");
-        Log.Info(tracking);
+        if (zorGlobalData.ms_WriteLog)
+        {
+            Log.Info("---- Tracking ----");
+            Log.Info(tracking);
+        }
         Analytics.Event(tracking);
     }
 

@@ -12,6 +12,9 @@ public sealed partial class HttpNetwork : Service<HttpNetwork>
     public delegate void OnResponseEvent<in T>(T response)
         where T : HttpResponse.Response;
 
+    /// <summary>The service; without it no request can leave, so its absence is an error whether or not the log is on.</summary>
+    public static new HttpNetwork Instance => Existing.OrLog("Failed to get HttpNetwork Instance", "")!;
+
     /// <summary>The session token, which the server renews with each answer.</summary>
     public static int ms_Token;
 
