@@ -11,7 +11,7 @@ public sealed partial class zorGameSystem
     /// </summary>
     bool IsPlacedByAuthority => IsRaid || BattleStage.IsPvp;
 
-    /// <summary>Loads what the stage will need while the player's entrance plays.</summary>
+    /// <summary>Loads the stage's monsters, the escorts and the boss entrance while the player's entrance plays.</summary>
     public async Routine LoadMonsterAndDrone()
     {
         foreach (var monster in ScriptedMonsters())
@@ -25,9 +25,6 @@ public sealed partial class zorGameSystem
             )
                 await drone.LoadPVPDrone();
         await PreloadCutscene(m_BossStart_SpawnSceneEffect);
-        foreach (var kind in Enum.GetValues<Drop_Res_Type>())
-            if (DropResourceOf(kind) is { } drop)
-                await drop.Load();
     }
 
     /// <summary>A spot 6 to 10 units from the point, and any heading. Without ground there, the position is left alone.</summary>

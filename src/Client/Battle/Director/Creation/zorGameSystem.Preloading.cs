@@ -83,6 +83,8 @@ public sealed partial class zorGameSystem
                 .SelectMany(skill => (Routine[])[skill.LoadSkillModel(), skill.LoadSkillBuffEffectRes()]),
             .. drones.Select(drone => drone.LoadPVPDrone()),
             .. WhatEveryFightShows(),
+            // A drop whose model is not loaded yet is not made, so the first kill's coins need them now.
+            .. Enum.GetValues<Drop_Res_Type>().Select(kind => DropResourceOf(kind)?.Load() ?? Routine.Done),
             LoadCommon(RedHPBarResource),
             LoadCommon(BlueHPBarResource),
             .. heroes,
