@@ -26,11 +26,19 @@ public sealed class zorGUI_EventChange_ListItem : ViewPart
 
     public void SetEventChange(int missionId, int groupId)
     {
+        m_MissionList = [];
+        m_MissionCount = 0;
         m_GroupID = groupId;
+        m_MaterialIcon.SetActive(false);
         if (zorTableMission.Instance.GetMissionByID(missionId).OrLog("Mission is Null!: ", missionId) is not { } head)
             return;
         m_ChangeTitle.Text = head.Get_View_name();
         m_MissionList = zorTableMission.Instance.GetMissionByGroupID(head.m_Group);
+        if (m_MissionList.Count == 0)
+        {
+            Log.Error($"Mission is Null! GroupID: {head.m_Group}");
+            return;
+        }
         SetMissionState();
     }
 
@@ -68,13 +76,24 @@ public sealed class zorGUI_EventChange_ListItem : ViewPart
         m_ChangeGrid.Node.DestroyChildren();
         var rewards = zorTableMissionReward.Instance.GetMissionRewardListByID(Step.m_Id);
         foreach (var reward in rewards)
+        {
+            var type = reward.m_Reward_type;
+            if (!IsCurrency(type) && !IsItem(type))
+            {
+                // An equipment or any other kind has no icon on an exchange: its slot stays empty.
+                var slot = m_ChangeGrid.Node.AddPart<zorGUI_MaterialItem>(zorGUI_MaterialItem.Small);
+                slot.m_ItemState = zorGUI_MaterialItem.ItemState.EvnetChange;
+                Log.Error($"UserAssetType is None!! Rewardtype: {type}");
+                continue;
+            }
             m_ChangeGrid.Node.AddRewardIcon(
-                reward.m_Reward_type,
+                type,
                 reward.m_Reward_id,
                 reward.m_Reward_value,
                 itemState: zorGUI_MaterialItem.ItemState.EvnetChange,
                 isGroupIndex: true
             );
+        }
         m_ChangeGrid.Arrange();
         m_ChangePanel.ResetPosition();
         m_ChangePanel.Enabled = rewards.Count > RewardsInView;
@@ -89,8 +108,8 @@ public sealed class zorGUI_EventChange_ListItem : ViewPart
         ms_EventMissionRewarded.Add(Step.m_Id);
         ms_MissionListCompleteUnrewarded.Remove(Step.m_Id);
         ms_EventMissionUnrewaredList.Remove(Step.m_Id);
-        MoveOn(ms_EventMissionDoingList);
-        MoveOn(ms_MissionListDoing);
+        if (GetMissionInfo(Step.m_Id) is { } progress)
+            ms_EventMissionDoingList.Remove(progress);
         SpendUserAsset(UserAssetType.Material, Step.m_Mission_sub_type, Step.m_Mission_value, isGroupIndex: false);
         MissionClaim.CreditAndShow(answer, isGroupIndex: false);
         Board?.CheckEventMissionNewIcon(m_GroupID);
@@ -98,13 +117,19 @@ public sealed class zorGUI_EventChange_ListItem : ViewPart
         zorMainSystem.HideLock();
     }
 
-    /// <summary>The red dots of the tab and of the lobby's banner look at the step in progress.</summary>
-    void MoveOn(List<HttpResponse.MissionListDoing.Result> doing)
-    {
-        doing.RemoveAll(progress => progress.id == Step.m_Id);
-        if (Step.m_Next_mission != 0)
-            doing.Add(new() { id = Step.m_Next_mission });
-    }
+    static bool IsCurrency(UserAssetType type) =>
+        type
+            is UserAssetType.Mineral
+                or UserAssetType.Gold
+                or UserAssetType.Battery
+                or UserAssetType.SocialPoint
+                or UserAssetType.Drone_PvpTicket
+                or UserAssetType.Drone_PvpPoint
+                or UserAssetType.Event_MissionPoint;
+
+    static bool IsItem(UserAssetType type) =>
+        type is UserAssetType.Material or UserAssetType.Drone or UserAssetType.DronePiece
+        || AssetRules.IsDrawTicket(type);
 
     void OnClick_ItemIcon() =>
         Board?.SetItemItemInfo(
