@@ -18,6 +18,7 @@ sealed class BattleMap
         scenery.SetParent(Scene);
         AddRender(scenery, mood);
         GiveWayToTheCamera(scenery);
+        scenery.Find(Scenery.Ground)!.Add<CameraClearance>();
         // The director switches this off when the fight is over, so it holds nothing that lights the result.
         Map = Scene.AddChild("Map").Add<zorMap>();
     }

@@ -29,7 +29,7 @@ public sealed class RailingJourneys(Journey journey, Player player)
     /// it, round a corner and back, with the diagonals that cut the corners: the keys, and the longest that each walk
     /// is held.
     /// </summary>
-    static readonly (Key[] Keys, float Seconds)[] Walks =
+    internal static readonly (Key[] Keys, float Seconds)[] Walks =
     [
         ([Key.A], 6),
         ([Key.D], 0.15f),
@@ -54,7 +54,7 @@ public sealed class RailingJourneys(Journey journey, Player player)
     /// How long a player waits between two walks, as the camera turns behind the hero: it holds for a moment first,
     /// in case the keys were only changing.
     /// </summary>
-    const float Pause = 1.4f;
+    internal const float Pause = 1.4f;
 
     void WalkTheRailings(int stage, QualityLevel level)
     {

@@ -6,8 +6,9 @@ namespace Dronefall.Journeys;
 
 /// <summary>
 /// The story's first acts, each stage fought by the keys along its way, with the map never standing wholly between the
-/// play camera and the hero, nor any of its pieces taking more than a tenth of the picture before the hero: from above as
-/// behind the hero, at Low, where no piece gives way to the camera, as at Medium, where the tall ones do.
+/// play camera and the hero, nor its pieces together taking more than a tenth of the picture before the hero, as the hero
+/// fights and walks out to the railings and along them: from above as behind the hero, at Low, where only the pieces by
+/// the camera give way to it, as at Medium and above, where the tall ones do too.
 /// </summary>
 public sealed class SightJourneys(Journey journey, Player player)
 {
@@ -52,6 +53,42 @@ public sealed class SightJourneys(Journey journey, Player player)
     public void TheThirdActKeepsTheHeroInSightOverTheShoulderAtMedium() =>
         FightTheAct(3, QualityLevel.Medium, Shoulder);
 
+    [Journey]
+    public void TheFirstActKeepsTheHeroInSightAtHigh() => FightTheAct(1, QualityLevel.High, Overhead);
+
+    [Journey]
+    public void TheSecondActKeepsTheHeroInSightAtHigh() => FightTheAct(2, QualityLevel.High, Overhead);
+
+    [Journey]
+    public void TheThirdActKeepsTheHeroInSightAtHigh() => FightTheAct(3, QualityLevel.High, Overhead);
+
+    [Journey]
+    public void TheFirstActKeepsTheHeroInSightOverTheShoulderAtHigh() => FightTheAct(1, QualityLevel.High, Shoulder);
+
+    [Journey]
+    public void TheSecondActKeepsTheHeroInSightOverTheShoulderAtHigh() => FightTheAct(2, QualityLevel.High, Shoulder);
+
+    [Journey]
+    public void TheThirdActKeepsTheHeroInSightOverTheShoulderAtHigh() => FightTheAct(3, QualityLevel.High, Shoulder);
+
+    [Journey]
+    public void TheFirstActKeepsTheHeroInSightAtBest() => FightTheAct(1, QualityLevel.Best, Overhead);
+
+    [Journey]
+    public void TheSecondActKeepsTheHeroInSightAtBest() => FightTheAct(2, QualityLevel.Best, Overhead);
+
+    [Journey]
+    public void TheThirdActKeepsTheHeroInSightAtBest() => FightTheAct(3, QualityLevel.Best, Overhead);
+
+    [Journey]
+    public void TheFirstActKeepsTheHeroInSightOverTheShoulderAtBest() => FightTheAct(1, QualityLevel.Best, Shoulder);
+
+    [Journey]
+    public void TheSecondActKeepsTheHeroInSightOverTheShoulderAtBest() => FightTheAct(2, QualityLevel.Best, Shoulder);
+
+    [Journey]
+    public void TheThirdActKeepsTheHeroInSightOverTheShoulderAtBest() => FightTheAct(3, QualityLevel.Best, Shoulder);
+
     /// <summary>
     /// A new player at Low, whose camera nothing gives way to, walks the landing of the first battle from edge to edge
     /// in its first lesson, with the camera turning behind the hero, and no lamp or other tall piece stands right
@@ -90,6 +127,23 @@ public sealed class SightJourneys(Journey journey, Player player)
         sight.AssertTheHeroWasSeen();
     }
 
+    /// <summary>
+    /// Before the fight, out to the railings by held keys, back against them with the camera turning round over them,
+    /// and along them, as a player who looks around the place does.
+    /// </summary>
+    void WalkToTheEdges()
+    {
+        player.TalkUntil(() => zorGameSystem.Instance.m_GameState == zorGameSystem.GameState.PlayIng);
+        var walker = new HeldWalk(journey);
+        foreach (var (keys, seconds) in RailingJourneys.Walks)
+        {
+            if (CenterPlayer.Actor is not { } hero || hero.IsDie())
+                Assert.Fail($"The hero fell: {Player.DescribeBattle()}");
+            walker.Hold(keys, seconds);
+            journey.Seconds(RailingJourneys.Pause);
+        }
+    }
+
     const SingleInGameCameraType Overhead = SingleInGameCameraType.Normal;
     const SingleInGameCameraType Shoulder = SingleInGameCameraType.Action;
 
@@ -124,6 +178,7 @@ public sealed class SightJourneys(Journey journey, Player player)
                     player.Click(camera == Shoulder ? "FrmIngame/CameraNormal_Btn" : "FrmIngame/CameraMin_Btn");
             }
             Assert.Equal(camera, zorGameSystem.ms_SingleInGameCameraType);
+            WalkToTheEdges();
             player.WinByKeys("FrmIngameResult");
             player.ReturnToLobby(CampaignJourneys.Notices);
         }
@@ -198,16 +253,28 @@ public sealed class SightWatch
         _before.Add($"{post} before the hero at {CenterPlayer.Actor!.Node.Position:F1} in {Stage}");
     }
 
-    /// <summary>No piece of the map between the camera and the hero may cover more of the picture than this.</summary>
+    /// <summary>The map's pieces between the camera and the hero may cover no more of the picture than this, together.</summary>
     public const float MostCover = 0.1f;
+
+    /// <summary>A frame that covers more than this of the picture, and more than the stage's worst so far, is pictured.</summary>
+    const float PicturedCover = 0.05f;
+
+    /// <summary>The most that the map covered in each stage watched, in which frame.</summary>
+    readonly Dictionary<string, (string Piece, float Share, string Where)> _worst = [];
 
     void LookForACover()
     {
-        if (Player.WhatCoversTheView() is not var (piece, share) || share <= MostCover)
+        if (Player.WhatCoversTheView() is not var (piece, share))
             return;
-        if (_shot.Add($"cover {piece}"))
-            _journey.Shot(ShotName($"{piece}-covers-the-view"));
-        _covering.Add((piece, share, $"at {CenterPlayer.Actor!.Node.Position:F1} in {Stage}"));
+        var where = $"at {CenterPlayer.Actor!.Node.Position:F1} in {Stage}";
+        if (share > _worst.GetValueOrDefault(Stage).Share)
+        {
+            if (share > PicturedCover && share > _worst.GetValueOrDefault(Stage).Share + 0.01f)
+                _journey.Shot(ShotName($"cover-{share * 100:F0}-{piece}"));
+            _worst[Stage] = (piece, share, where);
+        }
+        if (share > MostCover)
+            _covering.Add((piece, share, where));
     }
 
     /// <summary>A picture of each gate as the hero walks through it, from the battle camera.</summary>
@@ -229,13 +296,17 @@ public sealed class SightWatch
     public void AssertTheHeroWasSeen()
     {
         _journey.FrameEnded -= Look;
+        foreach (var (stage, (piece, share, where)) in _worst)
+            Journey.Figure(
+                $"{_shots} {stage}: the map covers at most {share:P1} of the view, most of it {piece}, {where}"
+            );
         Assert.True(
             _hidden.Count == 0,
             $"The map hides the hero in {_hidden.Count} frames: " + string.Join(", ", _hidden.Distinct().Take(20))
         );
         Assert.True(
             _covering.Count == 0,
-            $"A piece covers more than {MostCover:P0} of the view before the hero in {_covering.Count} frames: "
+            $"The map covers more than {MostCover:P0} of the view before the hero in {_covering.Count} frames: "
                 + string.Join(
                     ", ",
                     _covering

@@ -17,9 +17,17 @@ public sealed partial class Player
                 ?.Node.Name
             : null;
 
-    /// <summary>A piece of the map that has gone out of sight for the play camera, or null while none has.</summary>
+    /// <summary>
+    /// A piece of the map that has gone out of sight for the play camera's volume, or null while none has; the pieces
+    /// that stand by the camera go out of sight at every level, and do not count.
+    /// </summary>
     public static string? PieceThatGaveWay() =>
-        MapPieces()?.Find(piece => piece is { IsRunning: true, Enabled: false })?.Node.Name;
+        MapPieces()
+            ?.Find(piece =>
+                piece is { IsRunning: true, Enabled: false }
+                && World.FindAll<CameraClearance>().All(clearance => !clearance.KeepsOut(piece))
+            )
+            ?.Node.Name;
 
     /// <summary>
     /// An upright piece of the map nearer to the main camera than the hero that stands across more than half the
@@ -61,8 +69,8 @@ public sealed partial class Player
     }
 
     /// <summary>
-    /// The piece of the map that covers the most of the main camera's picture between the camera and the hero, with
-    /// the share that it covers, or null while none covers any of it.
+    /// How much of the main camera's picture the map's pieces above the floor cover together, nearer to the camera than
+    /// the hero, with the piece that covers the most of it, or null while none covers any.
     /// </summary>
     public static (string Piece, float Share)? WhatCoversTheView()
     {
@@ -71,19 +79,11 @@ public sealed partial class Player
         var view = new ViewOfTheFight(camera.Node.Position, camera.Node.Rotation, camera.FieldOfView, camera.Aspect);
         var chest = hero.Node.Position + Vector3.Up;
         return
-            ScreenCover.WidestBy(
-                view,
-                chest,
-                pieces.Where(piece => piece is { IsRunning: true, Enabled: true }),
-                KindOf
-            )
-                is { } widest
-            ? (widest.Kind as string ?? ((MeshRenderer)widest.Kind).Node.Name, widest.Share)
+            ScreenCover.Total(view, chest, pieces.Where(piece => piece is { IsRunning: true, Enabled: true }))
+                is var (widest, share)
+            ? (widest.Node.Name, share)
             : null;
     }
-
-    /// <summary>The fence's stretches, posts and lamps stand in one line round the floor, and cover the view as one.</summary>
-    static object KindOf(MeshRenderer piece) => piece.Node.Name is "Edge" or "Post" or "Lamp" ? "fence" : piece;
 
     static List<MeshRenderer>? MapPieces() =>
         zorGameSystem.Existing?.m_MapRender.OrNull()?.Node.GetAllBelow<MeshRenderer>();

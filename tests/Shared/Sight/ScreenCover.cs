@@ -40,6 +40,25 @@ public static class ScreenCover
     /// <summary>What stands this little before the hero is beside the hero rather than between it and the camera.</summary>
     const float Beside = 0.6f;
 
+    /// <summary>
+    /// How much of the view all the pieces together cover nearer to the camera than the hero, as a player sees it, with
+    /// the piece that covers the most of it; null when none covers any. Only the hero's own outline is left out, so a
+    /// railing at the hero's back counts.
+    /// </summary>
+    public static (MeshRenderer Widest, float Share)? Total(
+        ViewOfTheFight view,
+        Vector3 hero,
+        IEnumerable<MeshRenderer> pieces
+    )
+    {
+        if (Counts(view, hero, pieces, piece => piece, HeroOutline) is not { Count: > 0 } counts)
+            return null;
+        return (counts.MaxBy(count => count.Value).Key, (float)counts.Values.Sum() / (Columns * Rows));
+    }
+
+    /// <summary>What stands this little before the hero's middle is the hero's own body.</summary>
+    const float HeroOutline = 0.3f;
+
     /// <summary>The piece that covers the most of the view before the hero, with its share; null when none covers any.</summary>
     public static (MeshRenderer Piece, float Share)? Widest(
         ViewOfTheFight view,
@@ -57,10 +76,24 @@ public static class ScreenCover
         IEnumerable<MeshRenderer> pieces,
         Func<MeshRenderer, TKind> kindOf
     )
+        where TKind : notnull =>
+        Counts(view, hero, pieces, kindOf, Beside) is { Count: > 0 } counts
+        && counts.MaxBy(count => count.Value) is var (widest, samples)
+            ? (widest, (float)samples / (Columns * Rows))
+            : null;
+
+    /// <summary>Of the points of the grid, how many each kind covers, short of a margin before the hero.</summary>
+    static Dictionary<TKind, int>? Counts<TKind>(
+        ViewOfTheFight view,
+        Vector3 hero,
+        IEnumerable<MeshRenderer> pieces,
+        Func<MeshRenderer, TKind> kindOf,
+        float margin
+    )
         where TKind : notnull
     {
         var forward = view.Forward;
-        var depth = Vector3.Dot(hero - view.Eye, forward) - Beside;
+        var depth = Vector3.Dot(hero - view.Eye, forward) - margin;
         if (depth <= ViewOfTheFight.Near)
             return null;
         var standing = pieces
@@ -79,9 +112,7 @@ public static class ScreenCover
             if (FirstDrawn(standing, view.Eye, way, depth / MathF.Max(Vector3.Dot(way, forward), 1e-4f)) is { } piece)
                 counts[kindOf(piece)] = counts.GetValueOrDefault(kindOf(piece)) + 1;
         }
-        return counts.Count == 0 ? null
-            : counts.MaxBy(count => count.Value) is var (widest, samples) ? (widest, (float)samples / (Columns * Rows))
-            : null;
+        return counts;
     }
 
     /// <summary>The piece whose front the way first meets above the floor, short of a distance.</summary>
