@@ -227,7 +227,8 @@ public sealed class SightWatch
         )
         {
             LookForAPost();
-            LookForACover();
+            if (_frames++ % CoverEvery == 0)
+                LookForACover();
         }
         if (zorGameSystem.Existing is not { m_GameState: zorGameSystem.GameState.PlayIng })
             return;
@@ -255,6 +256,14 @@ public sealed class SightWatch
 
     /// <summary>The map's pieces between the camera and the hero may cover no more of the picture than this, together.</summary>
     public const float MostCover = 0.1f;
+
+    /// <summary>
+    /// The cover is measured in one frame of so many: the camera eases, so that it covers little more in the frames
+    /// between, and a frame of a wide map's cover costs as much as a frame of the game.
+    /// </summary>
+    const int CoverEvery = 3;
+
+    int _frames;
 
     /// <summary>A frame that covers more than this of the picture, and more than the stage's worst so far, is pictured.</summary>
     const float PicturedCover = 0.05f;
