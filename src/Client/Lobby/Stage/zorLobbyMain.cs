@@ -30,6 +30,7 @@ public sealed partial class zorLobbyMain : Service<zorLobbyMain>
     /// <summary>Makes a set the one that is shown, and binds its named objects.</summary>
     public async Routine CommonRes_RootLoad(LobbyCommonRes set)
     {
+        // The equipment set is kept for the way back to it; one that could not be made last time is made again.
         if (set == LobbyCommonRes.Equip && m_PrevCommonResState == set && m_CommonresRoot.IsAlive())
         {
             m_CommonresRoot.SetActive(true);
@@ -102,8 +103,12 @@ public sealed partial class zorLobbyMain : Service<zorLobbyMain>
 
     void ShowLobbySet(Node? template)
     {
+        m_MainBackGround.OrNull()?.SetActive(true);
+        m_LobbyEnv_Effect.OrNull()?.SetActive(true);
         if (m_LobbyRoot.IsGone() && template is not null)
             BindLobbySet(m_LobbyRoot = template.Copy());
+        if (m_LobbyRoot.IsGone())
+            return;
         foreach (var node in LobbyScenery)
             node.OrNull()?.SetActive(true);
     }
