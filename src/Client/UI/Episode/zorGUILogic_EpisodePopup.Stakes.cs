@@ -51,6 +51,10 @@ public sealed partial class zorGUILogic_EpisodePopup
         : Owned(BoosterType.PASS) < runs ? PassState.Limit_PassCount
         : PassState.None;
 
+    /// <summary>
+    /// A lock stands over a sweep whenever it cannot be had, for want of stars or tickets or while a bet runs, whichever
+    /// of the booster row and the bet was drawn last.
+    /// </summary>
     void ShowSweepLocks()
     {
         Show("Pass_1_Lock", ms_NovaBetting != 0 || m_Pass1_State != PassState.None);
