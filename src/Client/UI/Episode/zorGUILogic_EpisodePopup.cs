@@ -137,7 +137,8 @@ public sealed partial class zorGUILogic_EpisodePopup : WindowLogic, IScreenWindo
     void SetNames()
     {
         var boss = zorTableMonster.Instance.GetMonsterByID(m_CurrStage.m_Boss_ID);
-        Set("Monster_Label", boss.OrLog("Moster is null MosterID: ", m_CurrStage.m_Boss_ID)?.GetNameString());
+        if (boss.OrLog("Moster is null MosterID: ", m_CurrStage.m_Boss_ID) is { } named)
+            Set("Monster_Label", named.GetNameString());
         Set(
             "PlayBouns_Btn_Label",
             zorTableStageRewardClear.Instance.GetStageRewardByType(m_CurrStage.m_Stage_grade)?.GetShop_name()
