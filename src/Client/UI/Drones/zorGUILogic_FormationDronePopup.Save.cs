@@ -91,7 +91,7 @@ public sealed partial class zorGUILogic_FormationDronePopup
     {
         List<FormationPositions.Position> changed =
         [
-            .. m_DronePosInfo.Where(record => chain.Saved(record.m_Slot) != record.m_DroneID),
+            .. m_DronePosInfo.Where(record => chain.Saved(record.m_Slot) is not { } saved || saved != record.m_DroneID),
         ];
         if (changed.Count == 0)
             DoHide();
@@ -126,8 +126,8 @@ public sealed partial class zorGUILogic_FormationDronePopup
     /// <summary>How one formation is read, written and refreshed.</summary>
     abstract class PositionChain
     {
-        /// <summary>The drone that the mirror holds in a popup position.</summary>
-        public abstract int Saved(int slot);
+        /// <summary>The drone that the mirror holds in a popup position; null where it has no record of it.</summary>
+        public abstract int? Saved(int slot);
 
         /// <summary>The popup position where the drone, or one that stands for it, is placed already.</summary>
         public abstract int? Occupying(int droneId);
@@ -166,7 +166,7 @@ public sealed partial class zorGUILogic_FormationDronePopup
 
     sealed class ClanAttackChain : PositionChain
     {
-        public override int Saved(int slot) => GetClanPvpAtkDroneByPosition(slot)?.drone_id ?? 0;
+        public override int? Saved(int slot) => GetClanPvpAtkDroneByPosition(slot)?.drone_id;
 
         public override int? Occupying(int droneId) => droneId == 0 ? null : GetClanPvpAtkDroneByDroneID(droneId)?.slot;
 
@@ -203,7 +203,7 @@ public sealed partial class zorGUILogic_FormationDronePopup
             new(ResultCodeType.NOT_CLANRAID_STAGETYPE, Texts.ClanRaidWrongDungeon),
         ];
 
-        public override int Saved(int slot) => GetClanRaidDroneInfoByPosition(slot)?.drone_id ?? 0;
+        public override int? Saved(int slot) => GetClanRaidDroneInfoByPosition(slot)?.drone_id ?? 0;
 
         public override int? Occupying(int droneId) =>
             droneId == 0 ? null : GetClanRaidDroneInfoByDroneID(droneId)?.position;
@@ -235,7 +235,7 @@ public sealed partial class zorGUILogic_FormationDronePopup
     /// <summary>The arena's positions 1 to 3 are the attack, 4 to 6 the defence; the popup shows one half.</summary>
     sealed class PvpChain(int offset, int half) : PositionChain
     {
-        public override int Saved(int slot) => GetDronePvpPositionInfoByPosition(slot + offset)?.drone_id ?? 0;
+        public override int? Saved(int slot) => GetDronePvpPositionInfoByPosition(slot + offset)?.drone_id;
 
         public override int? Occupying(int droneId) =>
             GetDronePvpPositionInfoByDroneID(droneId, half)?.position - offset;
@@ -258,7 +258,7 @@ public sealed partial class zorGUILogic_FormationDronePopup
         /// <summary>The server files a drone under the character that it belongs to, 0 for one that all may use.</summary>
         protected override async Routine<Response> Send(int slot, int droneId)
         {
-            var bound = droneId != 0 ? droneId : Saved(slot);
+            var bound = droneId != 0 ? droneId : Saved(slot) ?? 0;
             var character = (int)(zorTableDrone.Instance.GetDroneDataByID(bound)?.m_Drone_limit_job ?? 0);
             return await zorMainSystem.Ask<PvpPositionSet>(reply =>
                 HttpNetwork.Instance.Send_PvpPositionSet(character, droneId, slot + offset, reply)
@@ -319,7 +319,10 @@ public sealed partial class zorGUILogic_FormationDronePopup
                     : null
         );
 
-    /// <summary>A record without a mirror entry at its index counts as changed.</summary>
+    /// <summary>
+    /// Only a position whose mirror entry at the same index has the same slot and another drone is sent; a record
+    /// without a mirror entry at its index counts as changed.
+    /// </summary>
     void OnDoConnectRaidServerEvent_R_ROOM_CHANGE_SETTING_REQ(
         TCPObject sender,
         TCPObject.ResultConnectRaidServer result,
@@ -334,8 +337,7 @@ public sealed partial class zorGUILogic_FormationDronePopup
                         (record, index) =>
                             index >= ms_RaidDroneList.Count
                             || ms_RaidDroneList[index] is not { } saved
-                            || saved.slot != record.m_Slot
-                            || saved.drone_id != record.m_DroneID
+                            || (saved.slot == record.m_Slot && saved.drone_id != record.m_DroneID)
                     )
                 )
         );
