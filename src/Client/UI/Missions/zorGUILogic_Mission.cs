@@ -148,14 +148,17 @@ public sealed partial class zorGUILogic_Mission : WindowLogic, IScreenWindow
 
     void ShowSpecialMission(zorTableMission.Mission mission)
     {
-        var state = MissionLists.StateOf(mission.m_Id);
+        // A continuous all-clear mission that its tab would not list leaves the panel's progress as it stood.
+        var entry = new Mission(mission, MissionLists.StateOf(mission.m_Id));
+        var state = entry.IsListed ? entry.m_MissionState : MissionState.None;
         if (m_SpecialPrize.Show(mission.m_Id) is { } reward)
             // Named by the reward's own id: an item named by no id would have no name at all.
             Find<Label>("Bonus_Title_Label", m_SpecialMission).Text =
                 $"{reward.m_Reward_value} {GetStringAssetName(reward.m_Reward_type, reward.m_Reward_id)}";
         Find<Label>("Title_Label", m_SpecialMission).Text = mission.Get_View_name();
         Find<Label>("Info_Label", m_SpecialMission).Text = mission.Get_View_des();
-        m_SpecialGauge.Show(mission, state);
+        if (state != MissionState.None)
+            m_SpecialGauge.Show(mission, state);
         m_ReceiveBtn.Enabled = state == MissionState.MissionUnrewarded;
         Find("Mission_Complete", m_SpecialMission).SetActive(state == MissionState.MissionRewarded);
     }
