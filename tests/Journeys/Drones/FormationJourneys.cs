@@ -121,7 +121,8 @@ public sealed class FormationJourneys(Journey journey, Player player)
         player.Click(Listed(1));
         player.Shot("formation-clan-attack");
         SaveAnyway();
-        Assert.Equal([(1, first), (2, second)], ms_ClanPvpAtkList.Select(slot => (slot.slot, slot.drone_id)));
+        // The empty third position, of which the books held no record, is saved too.
+        Assert.Equal([(1, first), (2, second), (3, 0)], ms_ClanPvpAtkList.Select(slot => (slot.slot, slot.drone_id)));
         HttpResponse.ClanBattleAtkInfo? saved = null;
         HttpNetwork.Instance.Send_ClanBattleAtkInfo(ms_LastSelect_CharacterID, answer => saved = answer);
         journey.Until(() => saved is not null);

@@ -88,11 +88,11 @@ public sealed partial class zorGUILogic_Laboratory
     {
         m_LabLevel = m_ResultLevel = record.level;
         m_LabExp = record.exp;
-        m_LabPointlb.Text = $"{record.point}";
+        m_LabPointlb.Text = $"{record.point:n0}";
         if (m_ExpChangeColor.Count >= record.level)
             SetWater(m_ExpChangeColor[record.level - 1], m_ExpChangeOutColor[record.level - 1]);
         RestartColourChange(record.level);
-        m_TankExplb.Text = $"{record.level - 1}";
+        m_TankExplb.Text = $"{record.level - 1:n0}";
         ShowBar(record.level >= MaxLevel || Need(record.level) < 1 ? 1 : (float)record.exp / Need(record.level));
         bool collects = record.level >= ResearchRules.FirstCollectingLevel;
         m_GetBG.SpriteName = collects ? "img_Btn_type006" : "img_Btn_type005";
@@ -143,7 +143,7 @@ public sealed partial class zorGUILogic_Laboratory
             : (float)exp / Need(level)
         );
         RestartColourChange(level);
-        m_TankExplb.Text = $"{level - 1}";
+        m_TankExplb.Text = $"{level - 1:n0}";
         SetBonusLabel(level);
         m_TankExpFx.SetActive(false);
         m_IsExpBarUpdate = true;

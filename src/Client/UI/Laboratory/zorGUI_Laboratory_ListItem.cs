@@ -60,8 +60,8 @@ public sealed class zorGUI_Laboratory_ListItem : ViewPart
         }
         var levels = zorTableLapPoint.Instance;
         int need = levels.GetNextLevelNeedExp(laboratory.m_Group, record.level + 1);
-        m_LabPoint.Text = $"{record.point}";
-        m_Explb.Text = $"{record.level - 1}";
+        m_LabPoint.Text = $"{record.point:n0}";
+        m_Explb.Text = $"{record.level - 1:n0}";
         m_Exp.Value = record.level >= levels.m_MaxLabLevel || need < 1 ? 1 : (float)record.exp / need;
     }
 
