@@ -71,9 +71,9 @@ public sealed partial class Player
     {
         var message = WaitFor("FrmRewardAlarmPopup/Main_Label").Get<Label>()!;
         Assert.StartsWith(zorGlobalData.Str(guideName) + " ", message.PlainText);
-        // The guide's name opens one sentence, which goes on in small letters.
+        // The guide's name, when its list gives one, stands before a sentence that reads whole without it.
         if (zorGlobalData.ms_Languagetype == LanguageType.English)
-            Assert.Equal($"{zorGlobalData.Str(guideName)} guide finished. Here is your reward.", message.PlainText);
+            Assert.Equal($"{zorGlobalData.Str(guideName)} Guide finished. Here is your reward.", message.PlainText);
         SeesWhatTheGuidesPaid();
         Await(() => CanClick("FrmRewardAlarmPopup/Background_Black"), () => "the reward popup takes no click");
         Hit(Key.Enter);
