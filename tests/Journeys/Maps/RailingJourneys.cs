@@ -24,6 +24,74 @@ public sealed class RailingJourneys(Journey journey, Player player)
     [Journey]
     public void TheSecondActsRailingsAtHigh() => WalkTheRailings(7, QualityLevel.High);
 
+    [Journey]
+    public void TheTutorialPiersRailingsAtLow() => WalkTheTutorialsRailings(QualityLevel.Low);
+
+    [Journey]
+    public void TheTutorialPiersRailingsAtMedium() => WalkTheTutorialsRailings(QualityLevel.Medium);
+
+    /// <summary>
+    /// The first battle's pier, walked out to its edges and along them wherever its beacon waits with no foe about, as
+    /// a new player who tries the keys does; the talks and the lessons are answered between the walks.
+    /// </summary>
+    void WalkTheTutorialsRailings(QualityLevel level)
+    {
+        const string Talk = "FrmTutorialIngamePopup/Tuto_IntervalColliderBG";
+        player.LogInToCharacterSelect(player.Backend.SeedNew());
+        SetQualityLevel(level, useDefaults: true);
+        var shots = $"railings-tutorial-{level}".ToLowerInvariant();
+        var walker = new HeldWalk(journey);
+        player.WalksStraight = true;
+        player.Click("Select_Btn");
+        var (walk, deadline) = (0, Clock.UnscaledTime + 600);
+        while (walk < Walks.Length && !IsDoneTutorial(TutorialGroupState.TU_Ingame))
+        {
+            if (Clock.UnscaledTime > deadline)
+                Assert.Fail($"The first battle is stuck after {walk} walks: {Player.DescribeBattle()}");
+            if (CenterPlayer.Actor?.IsDie() == true)
+                Assert.Fail($"The hero fell: {Player.DescribeBattle()}");
+            if (player.CanClick(Talk))
+            {
+                player.LetGoOfKeys();
+                player.Click(Talk);
+            }
+            else if (
+                FirstHourJourneys.Lessons.FirstOrDefault(lesson => player.IsShown(lesson.Highlight)) is
+                { Highlight: not null } lesson
+            )
+            {
+                player.LetGoOfKeys();
+                player.Hit(lesson.Key);
+            }
+            else if (IsCalmOnThePier())
+            {
+                player.LetGoOfKeys();
+                var (keys, seconds) = Walks[walk++];
+                walker.Hold(keys, seconds, isOver: () => !IsCalmOnThePier() || player.IsShown(Talk));
+                journey.Seconds(Pause);
+                journey.Shot($"{shots}-walk-{walk}");
+            }
+            else if (zorGameSystem.Existing is { m_GameState: zorGameSystem.GameState.PlayIng })
+                player.FightByKeys(0.1f);
+            else
+            {
+                player.LetGoOfKeys();
+                journey.Seconds(0.2f);
+            }
+        }
+        player.LetGoOfKeys();
+        player.WalksStraight = false;
+        Assert.True(walk == Walks.Length, $"The first battle ended after {walk} of the walks");
+        walker.AssertEachWalkWentStraight();
+
+        static bool IsCalmOnThePier() =>
+            zorGameSystem.Existing is { m_GameState: zorGameSystem.GameState.PlayIng } director
+            && CenterPlayer.Actor is { } hero
+            && !hero.IsDie()
+            && Player.LitBeacon() is not null
+            && director.GetFindEnemy(hero, hero.m_GameTeamType) is null;
+    }
+
     /// <summary>
     /// Out to a railing, a step back from it, so that the camera turns round behind the hero over the railing, along
     /// it, round a corner and back, with the diagonals that cut the corners: the keys, and the longest that each walk
