@@ -214,6 +214,7 @@ public sealed class ClanRaidJourneys(Journey journey, Player player)
         Assert.InRange(director.GetBossHP() / director.m_BossList[0].GetMaxHP(), 0.04f, 0.06f);
         journey.Until(() => player.IsShown("FrmIngame/BossHP"), 10, "the boss's shared health");
         player.Shot("clan-raid-fight");
+        player.SeesTheHudsTopRowBelowTheTopMenu();
         for (var turns = 0; zorMainSystem.CurrentState == GameState.ClanRaid_Ingame && turns < 400; turns++)
             player.FightByKeys(0.6f);
         player.LetGoOfKeys();

@@ -9,6 +9,8 @@ public sealed partial class zorGUILogic_Ingame : StageHudLogic
     const float SupplyBuffSeconds = 4;
 
     Node m_BottomCenterBG = null!;
+    Node m_TopRow = null!;
+    Vector3 _topRowPlace;
     Button m_Chat = null!;
     ChatTicker m_ChatTicker = null!;
     Label m_Monster_AlarmMsg = null!;
@@ -54,6 +56,8 @@ public sealed partial class zorGUILogic_Ingame : StageHudLogic
     {
         base.Bind();
         (m_BottomCenterBG, m_SupplyBuffInfoBG) = (Find("BottomCenter"), Find("Supply_BuffInfo"));
+        m_TopRow = Find("TopRow");
+        _topRowPlace = m_TopRow.LocalPosition;
         m_Chat = Find<Button>("Chat_Btn");
         m_ChatTicker = new(View);
         m_Monster_AlarmMsg = Find<Label>("Monster_Alarm");
@@ -115,6 +119,19 @@ public sealed partial class zorGUILogic_Ingame : StageHudLogic
         base.OnUpdate();
         foreach (var slot in m_SummonsDroneList)
             slot.Update();
+        KeepTheTopRowBelowTheTopMenu();
+    }
+
+    /// <summary>
+    /// A fight that shows the top menu, as the clan raid's does, has the player's panel, the boss's bar, the timer and
+    /// the pause button step down below the menu's bar, which would cover them; every other fight keeps them at the top.
+    /// </summary>
+    void KeepTheTopRowBelowTheTopMenu()
+    {
+        if (!IsBound)
+            return;
+        var depth = zorGUILogic_TopMenu.DepthOfTheBarIn(m_TopRow.Parent!);
+        m_TopRow.LocalPosition = _topRowPlace - new Vector3(0, depth, 0);
     }
 
     protected override void OnLateUpdate()

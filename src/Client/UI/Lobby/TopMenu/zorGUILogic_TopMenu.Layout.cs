@@ -40,14 +40,19 @@ public sealed partial class zorGUILogic_TopMenu
     public static Rect ScreenBelowTheBarIn(Node space)
     {
         var screen = NoticeRoom.ScreenIn(space);
-        if (
-            zorGUISystem.GetWithView<zorGUILogic_TopMenu>() is not { IsShown: true } menu
-            || !menu.m_TopMenu.ActiveInTree
-        )
+        if (zorGUISystem.Bound<zorGUILogic_TopMenu>() is not { IsShown: true } menu || !menu.m_TopMenu.ActiveInTree)
             return screen;
         var foot = menu.m_TopBG.WidgetBounds(space, includeInactive: true).Min.Y;
         return Rect.FromCorners(screen.Min, new(screen.Max.X, MathF.Min(screen.Max.Y, foot)));
     }
+
+    /// <summary>
+    /// How far down from the screen's top the bar reaches while it is shown, else 0, in the space of a node: the room
+    /// that a screen drawn beneath the bar leaves it. It is the bar's full height whether or not its band is drawn,
+    /// since the buttons stand along it either way.
+    /// </summary>
+    public static float DepthOfTheBarIn(Node space) =>
+        NoticeRoom.ScreenIn(space).Max.Y - ScreenBelowTheBarIn(space).Max.Y;
 
     public override void Rename() => ShowTitle(zorMainSystem.CurrentState);
 
