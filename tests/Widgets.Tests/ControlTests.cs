@@ -122,6 +122,26 @@ public sealed class ControlTests : WidgetTest
         Assert.Equal(new Vector2(1220, 500), node.LocalPosition.XY);
     }
 
+    [Fact]
+    public void ASlideOnAnAnchoredNodeEndsAtTheEdgeOfATallerScreen()
+    {
+        var node = Block(Root, "Corner", -900, 500);
+        node.Add(new ScreenAnchor { Edge = Pivot.TopLeft });
+        var slide = node.Add(
+            new PositionTween
+            {
+                From = new(-980, 500, 0),
+                To = new(-900, 500, 0),
+                Duration = 0.25f,
+            }
+        );
+        Screen.Resize(1440, 1080);
+        Frames(2);
+        slide.Restart();
+        Frames(30);
+        Assert.Equal(new Vector2(-900, 680), node.LocalPosition.XY);
+    }
+
     static void Tap(Key key)
     {
         InputFeed.Tap(key);

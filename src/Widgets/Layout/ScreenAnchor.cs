@@ -19,7 +19,12 @@ public sealed class ScreenAnchor : Component
         if (change == Vector2.Zero)
             return;
         _applied += change;
-        Node.LocalPosition += (change * (Edge.Share() - new Vector2(0.5f))).WithZ();
+        var shift = (change * (Edge.Share() - new Vector2(0.5f))).WithZ();
+        Node.LocalPosition += shift;
+        // A slide that the view gave the node runs between places set for a 16:9 window, and moves with it; else the
+        // slide that plays when the node is shown would end where the node stood before the move.
+        foreach (var slide in Node.GetAll<PositionTween>())
+            (slide.From, slide.To) = (slide.From + shift, slide.To + shift);
         if (Stretch != Vector2.Zero)
             Node.Get<Widget>()?.Size += change * Stretch;
     }
