@@ -76,5 +76,21 @@ public sealed class AmountChooserTests : MirrorTest
         Assert.Equal((0, 1, true), (chooser.Count, refused, view.Require<Button>("Plus_Btn").Enabled));
     }
 
+    /// <summary>The crate popup: the slider spans all that are owned, and the count stops at the cap.</summary>
+    [Fact]
+    public void A_cap_below_the_most_holds_the_count_while_the_slider_spans_the_most()
+    {
+        var chooser = new AmountChooser(view, () => changes++);
+        chooser.Reset(most: 30, count: 10, cap: 10);
+        Assert.Equal((10, 30, 9f / 29), (chooser.Count, slider.Steps, slider.Value));
+        Press("Plus_Btn");
+        Assert.Equal((10, 9f / 29), (chooser.Count, slider.Value));
+        slider.Value = 1;
+        Assert.Equal((10, "x10", 9f / 29), (chooser.Count, count.Text, slider.Value));
+        Press("Minus_Btn");
+        Press("Plus_Btn");
+        Assert.Equal(10, chooser.Count);
+    }
+
     void Press(string button) => view.Require(button).Handlers.Click?.Invoke(view.Require(button));
 }

@@ -42,9 +42,10 @@ public sealed class AmountChooser
 
     /// <summary>Starts over at a count, kept within the least and the most.</summary>
     /// <param name="soleValue">Where the slider stands when there is only one choice.</param>
-    public void Reset(int most, int count, float soleValue = 0)
+    /// <param name="cap">The most that may be chosen at once, below the most there is; 0 for no such limit.</param>
+    public void Reset(int most, int count, float soleValue = 0, int cap = 0)
     {
-        (Most, Count) = (most, Math.Clamp(count, m_Least, Math.Max(m_Least, most)));
+        (Most, Count, m_Cap) = (most, Math.Clamp(count, m_Least, Math.Max(m_Least, most)), cap);
         m_SoleValue = soleValue;
         var canChoose = most >= 1;
         m_Plus.Enabled = canChoose || m_NothingToChoose is not null;
@@ -57,6 +58,7 @@ public sealed class AmountChooser
     }
 
     float m_SoleValue;
+    int m_Cap;
 
     int Span => Most - m_Least;
 
@@ -68,7 +70,9 @@ public sealed class AmountChooser
             return;
         }
         var count = Count + change;
-        if (count >= m_Least && count <= Most)
+        if (change > 0 && m_Cap != 0 && Count >= m_Cap)
+            Count = m_Cap;
+        else if (count >= m_Least && count <= Most)
             Count = count;
         SetSliderInfo();
     }
@@ -80,6 +84,8 @@ public sealed class AmountChooser
             return;
         if (Span >= 1)
             Count = Math.Clamp((int)(m_Slider.Value * (m_Slider.Steps - 1) + m_Least), m_Least, Most);
+        if (m_Cap != 0 && Count > m_Cap)
+            Count = m_Cap;
         SetSliderInfo();
     }
 

@@ -20,13 +20,12 @@ public sealed class zorGUILogic_InventoryItemUsePopup : WindowLogic
     ];
 
     AmountChooser m_Amount = null!;
-    Button m_UseBtn = null!;
     Entry m_InventoryInfo = new();
     int m_MatUseID;
     UserAssetType m_UserAssetType;
     zorTableShopPaid.ShopPaid? m_ShoppaidInfo;
 
-    /// <summary>The most crates that may be opened at once; 0 when none may.</summary>
+    /// <summary>The most crates that may be opened at once. 0 sets no limit to the choice, but a crate of gear is then opened not at all.</summary>
     int m_EquipMax;
 
     protected override string ViewName => "FrmInventoryItemUsePopup";
@@ -49,8 +48,8 @@ public sealed class zorGUILogic_InventoryItemUsePopup : WindowLogic
 
     protected override void Bind()
     {
-        m_Amount = new(View, () => m_UseBtn.Enabled = m_Amount.Count <= m_EquipMax && m_EquipMax > 0);
-        m_UseBtn = OnClick("Use_Btn", OnClick_UseItem);
+        m_Amount = new(View, () => { });
+        OnClick("Use_Btn", OnClick_UseItem);
         OnClick("Close_Btn", DoHide);
     }
 
@@ -68,7 +67,7 @@ public sealed class zorGUILogic_InventoryItemUsePopup : WindowLogic
         }
         m_EquipMax = UseCap(ticket, entry.m_UserAssetType);
         Find<Label>("Num_Label").Text = $"{entry.amount}";
-        m_Amount.Reset(Math.Min(entry.amount, m_EquipMax), Math.Min(entry.amount, m_EquipMax));
+        m_Amount.Reset(entry.amount, Math.Min(entry.amount, m_EquipMax), cap: m_EquipMax);
         return true;
     }
 
@@ -84,7 +83,7 @@ public sealed class zorGUILogic_InventoryItemUsePopup : WindowLogic
                 Refusals
             );
         }
-        else if (count <= m_EquipMax)
+        else if (m_ShoppaidInfo is not { } ticket || !InventoryRules.NeedsEquipmentRoom(ticket) || count <= m_EquipMax)
             zorMainSystem.ShowItemResultPopup(
                 zorGUILogic_ItemResultPopup.PopupStateType.ItemUse,
                 m_MatUseID,
