@@ -30,6 +30,7 @@ public static class MemoryBenchmarks
             zorGlobalData.SetQualityLevel(QualityLevel.Best, useDefaults: true);
             World.On(FramePhase.Draw, window.Show);
             journey.Seconds(1);
+            Settle(journey);
             var (first, firstOwn) = (ResidentMemory.Megabytes(), ResidentMemory.Megabytes(ResidentMemory.Own));
             bench.Report("  of which", Holdings(journey, window));
             var inTheFirstLobby = Kept(window);
@@ -45,7 +46,7 @@ public static class MemoryBenchmarks
                 ResidentMemory.ForgetPeak();
                 var stage = stages[(trip - 1) % stages.Count];
                 var load = Trip(journey, player, stage.m_Index);
-                // Read before the collection that the figures below force, as the first lobby's was.
+                Settle(journey);
                 (last, lastOwn) = (ResidentMemory.Megabytes(), ResidentMemory.Megabytes(ResidentMemory.Own));
                 var (now, peak) = (last, ResidentMemory.Megabytes(ResidentMemory.Peak));
                 (most, highest) = (Math.Max(most, now), Math.Max(highest, peak));
@@ -160,6 +161,27 @@ public static class MemoryBenchmarks
         player.WaitUntilGone(ViewNames.Lock);
         journey.Seconds(1);
         return load;
+    }
+
+    /// <summary>
+    /// The lobby at rest, as a reading finds it: done with reading ahead what its windows show first, so that a reading
+    /// does not depend on how far it got, and with all garbage collected, the managed heap compacted and its free memory
+    /// given back to the system, and a frame drawn so that the device frees what the collection let go of, as the game's
+    /// own collections do. Read without it, the resident memory counted whatever the collector had last kept committed for
+    /// its next garbage, which swung by tens of megabytes from one lobby to the next with the same objects live.
+    /// </summary>
+    static void Settle(Journey journey)
+    {
+        journey.Until(
+            () => zorGUISystem.Bound<zorGUILogic_Lobby>() is { IsReadyingAhead: false },
+            60,
+            "the lobby's reading ahead"
+        );
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        GC.WaitForPendingFinalizers();
+        journey.Frames(1);
+        // What the finalizers and the frame let go of.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     /// <summary>
