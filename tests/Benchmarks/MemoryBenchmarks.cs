@@ -166,8 +166,9 @@ public static class MemoryBenchmarks
     /// <summary>
     /// The lobby at rest, as a reading finds it: done with reading ahead what its windows show first, so that a reading
     /// does not depend on how far it got, and with all garbage collected, the managed heap compacted and its free memory
-    /// given back to the system, and a frame drawn so that the device frees what the collection let go of, as the game's
-    /// own collections do. Read without it, the resident memory counted whatever the collector had last kept committed for
+    /// given back to the system, a frame drawn so that the device frees what the collection let go of, as the game's own
+    /// collections do, and the C library's free pages given back as the game gives them back once the device has freed
+    /// enough. Read without it, the resident memory counted whatever the collector had last kept committed for
     /// its next garbage, which swung by tens of megabytes from one lobby to the next with the same objects live.
     /// </summary>
     static void Settle(Journey journey)
@@ -182,6 +183,7 @@ public static class MemoryBenchmarks
         journey.Frames(1);
         // What the finalizers and the frame let go of.
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        NativeHeap.GiveBack();
     }
 
     /// <summary>
