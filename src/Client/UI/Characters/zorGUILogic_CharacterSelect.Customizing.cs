@@ -112,14 +112,15 @@ public sealed partial class zorGUILogic_CharacterSelect
     /// <summary>Takes the stored look, where there is one, and derives style and colour from the hair.</summary>
     void SetCostomizingSelectIndex()
     {
-        m_SelectHairIndex = StoredLook(CustomizingType.Hair)?.custom_idx ?? m_SelectHairIndex;
+        var storedHair = StoredLook(CustomizingType.Hair);
+        m_SelectHairIndex = storedHair?.custom_idx ?? m_SelectHairIndex;
         m_SelectFaceIndex = StoredLook(CustomizingType.Face)?.custom_idx ?? m_SelectFaceIndex;
         if (Looks.GetCharacterCustomizingByIndex(m_SelectHairIndex) is { } hair)
         {
             (m_HairGroup, m_SelectColorIndex) = (hair.m_Group, hair.m_Color_index);
             m_ColorNum = Looks.GetColorNumByColorIndex(m_SelectCharacterIndex, m_HairGroup, m_SelectColorIndex);
         }
-        else
+        else if (storedHair is not null)
             Log.Error($"CharacterCustomizingTable is Null! : {m_SelectHairIndex}");
         LoadColorListByHairGroup();
         MarkChoices();
