@@ -88,10 +88,12 @@ public sealed partial class zorGUILogic_TrainingMain
     int FirstStage()
     {
         int first = m_StageIndexList.FirstOrDefault();
-        if (m_StageIndexList.Count == 0)
-            Log.Error($"TrainingStageIndex is Null! : {m_DivisionID}");
         if (ms_PlayTrainingDivisionID == 0)
+        {
+            if (m_StageIndexList.Count == 0)
+                Log.Error($"TrainingStageIndex is Null! : {m_DivisionID}");
             return first;
+        }
         if (ms_PlayTrainingDivisionID == m_DivisionID)
             return ms_PlayStageIndex != 0 ? ms_PlayStageIndex : first;
         ms_PlayTrainingDivisionID = 0;
