@@ -130,7 +130,10 @@ public sealed partial class zorGameSystem
             ];
         }
 
-        /// <summary>Equal sums share a rank, and no rank is skipped.</summary>
+        /// <summary>
+        /// Equal sums share a rank, and no rank is skipped: ranking by the order of the sorted list alone would rank
+        /// the second of two equal sums below the first and a smaller sum after them level with the second.
+        /// </summary>
         public void AddDamage(int clientId, int damage)
         {
             m_TotalDamage += damage;
