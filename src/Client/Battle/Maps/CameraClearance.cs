@@ -11,7 +11,7 @@ public sealed class CameraClearance : Component
     const float FloorLevel = 0.2f;
 
     /// <summary>A piece nearer to the camera than this share of the way to the hero goes out of sight.</summary>
-    public const float NearShare = 0.75f;
+    public const float NearShare = 0.85f;
 
     /// <summary>How much further off a piece left out must come before it shows again, so that it does not flicker.</summary>
     const float Hysteresis = 0.5f;
