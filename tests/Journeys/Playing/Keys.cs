@@ -232,13 +232,26 @@ public sealed partial class Player
             .Aggregate(Vector3.Zero, (sum, walk) => sum + walk.Way.X * start.Right + walk.Way.Z * start.Forward);
         var went = (end.Hero - start.Hero).Flat;
         // A walk that meets a wall, a foe or the hero's own drone slides or stands; only a free one must follow its keys.
-        if (named == Vector3.Zero || went.Length() < 0.3f || IsNearAFoe(end.Hero) || IsBesideAnAlly(end.Hero))
+        if (
+            named == Vector3.Zero
+            || went.Length() < 0.3f
+            || IsNearAFoe(end.Hero)
+            || IsBesideAnAlly(end.Hero)
+            || IsAtTheEdge(start.Hero, named)
+        )
             return;
         var stray = Degrees(named, went);
         Assert.True(
             stray < StrayDegrees,
             $"A walk by {string.Join("", _heldKeys)} strayed {stray:F0} degrees from {start.Hero} to {end.Hero}"
         );
+    }
+
+    /// <summary>Whether the ground ends within a step the way that the keys name, where the railing turns the walk along it.</summary>
+    static bool IsAtTheEdge(Vector3 from, Vector3 named)
+    {
+        const float Step = 0.9f;
+        return !IsGround(from + named.Normalized * Step);
     }
 
     static bool IsNearAFoe(Vector3 point) =>
