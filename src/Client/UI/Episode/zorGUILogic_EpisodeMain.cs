@@ -139,33 +139,55 @@ public sealed partial class zorGUILogic_EpisodeMain : WindowLogic, IScreenWindow
         if (ms_EpisodeStartID == 0 || ms_EpisodeEndID == 0)
             chapters.GetStageStartEndIDByStageIndex(LastCleared, out ms_EpisodeStartID, out ms_EpisodeEndID);
         // Nothing cleared past the book's first stage: the map opens on that stage's act in its first grade, and the
-        // way back names the act's first stage.
+        // way back names the act's first stage. Past it, the map opens on the stage after the last one cleared; at the
+        // book's end, or where that stage is missing, on the last cleared stage itself with every grade open.
         var isAtStart = LastCleared <= ms_EpisodeStartID;
-        var next = isAtStart
-            ? Stages.GetStageByIndex(ms_EpisodeStartID).OrLog("StageTable is Null!     >>      ", ms_EpisodeStartID)
-            : NextStage();
-        if (next is null)
-            return 1;
-
-        Find<Label>("Return_Btn_Label").Text = $"ACT{next.m_Division}-{(isAtStart ? 1 : next.m_Stage_id)}";
-        m_ClearAct = next.m_Division;
-        var isRemembered =
-            ms_ShowEpisodeAct > ms_EpisodeStartID / StagesPerAct && ms_ShowEpisodeAct <= ms_EpisodeEndID / StagesPerAct;
-        if (isAtStart || !isRemembered)
-            (ms_ShowEpisodeGrade, ms_ShowEpisodeAct) = (next.m_Stage_grade, next.m_Division);
-        (m_Grade, m_ActId, m_SelectAct) = (ms_ShowEpisodeGrade, ms_ShowEpisodeAct, ms_ShowEpisodeAct);
-        return isAtStart ? 1 : next.m_Stage_grade;
+        var reached = isAtStart
+            ? ms_EpisodeStartID
+            : Math.Clamp(LastCleared, ms_EpisodeStartID, Math.Max(ms_EpisodeStartID, ms_EpisodeEndID));
+        var next = Stages.GetStageByIndex(reached).OrLog("StageTable is Null!     >>      ", reached);
+        var openGrades = 1;
+        if (!isAtStart && next is not null)
+        {
+            var after = next.m_Next_Index > ms_EpisodeEndID ? null : Stages.GetStageByIndex(next.m_Next_Index);
+            (next, openGrades) = after is null ? (next, GradeNames.Length) : (after, after.m_Stage_grade);
+        }
+        if (next is not null)
+        {
+            Find<Label>("Return_Btn_Label").Text = $"ACT{next.m_Division}-{(isAtStart ? 1 : next.m_Stage_id)}";
+            m_ClearAct = next.m_Division;
+            if (isAtStart || ms_ShowEpisodeAct == 0)
+                (ms_ShowEpisodeGrade, ms_ShowEpisodeAct) = (next.m_Stage_grade, next.m_Division);
+            (m_Grade, m_ActId, m_SelectAct) = (next.m_Stage_grade, next.m_Division, next.m_Division);
+        }
+        if (ms_ShowEpisodeAct > ms_EpisodeStartID / StagesPerAct && ms_ShowEpisodeAct <= ms_EpisodeEndID / StagesPerAct)
+            (m_Grade, m_ActId, m_SelectAct) = (ms_ShowEpisodeGrade, ms_ShowEpisodeAct, ms_ShowEpisodeAct);
+        return openGrades;
     }
 
-    /// <summary>The next stage to play, kept within the book on view.</summary>
-    static zorTableStage.Stage? NextStage()
+    /// <summary>
+    /// Goes to the act of the next stage to play, within the grade on view: a stage of a lower grade brings up the
+    /// grade's first act instead.
+    /// </summary>
+    void OnClick_ReturnBtn()
     {
-        var next = Stages.GetStageByIndex(LastCleared)?.m_Next_Index is > 0 and var index ? index : LastCleared;
-        next = Math.Max(ms_EpisodeStartID, Math.Min(next, ms_EpisodeEndID));
-        return Stages.GetStageByIndex(next).OrLog("StageTable is Null!     >>      ", next);
+        m_HotTimeInfo.SetActive(false);
+        zorTableStage.Stage? target;
+        if (ms_PlayEpisodeList.Count == 0)
+            target = Stages.GetStartStageByDivision(m_Grade, 1);
+        else
+        {
+            var last = Math.Clamp(LastCleared, ms_EpisodeStartID, Math.Max(ms_EpisodeStartID, ms_EpisodeEndID));
+            target = Stages.GetStageByIndex(last);
+            if (target is { m_Next_Index: > 0 and var next })
+                target = Stages.GetStageByIndex(Math.Min(next, ms_EpisodeEndID));
+        }
+        if (target is null)
+            return;
+        var act = Math.Max(target.m_Division, ActsBeforeSeason + m_EndAct * (m_Grade - 1) + 1);
+        if (act != m_ActId)
+            GoToAct(act);
     }
-
-    void OnClick_ReturnBtn() => GoToAct(m_ClearAct);
 
     void GoToAct(int act)
     {
@@ -204,8 +226,13 @@ public sealed partial class zorGUILogic_EpisodeMain : WindowLogic, IScreenWindow
             slot.SetEpisodeItem(stage, isNew: stage?.m_Index == NextToPlay);
         if (stages[^1] is { } bossStage)
             ShowBoss(bossStage);
+        // A subtitle without a title part leaves the title label as it stands.
         if (stages[0]?.GetSubtitle().Split('/') is [var number, .. var title])
-            (Find<Label>("ActNum_Label").Text, Find<Label>("ActTitle_Label").Text) = (number, title.FirstOrDefault(""));
+        {
+            Find<Label>("ActNum_Label").Text = number;
+            if (title is [var name, ..])
+                Find<Label>("ActTitle_Label").Text = name;
+        }
 
         var stars = stages.Sum(stage => GetEpisode(stage?.m_Index ?? 0)?.star ?? 0);
         Find<Label>("StarNum_Label").Text = $"{stars}/{m_EpisodeList.Length * STAR_MAX}";
