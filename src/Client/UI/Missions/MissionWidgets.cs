@@ -12,15 +12,26 @@ public sealed class MissionGauge(Node view)
     public void Show(zorTableMission.Mission mission, MissionState state)
     {
         var goal = mission.m_Mission_value;
-        var count = state switch
+        switch (state)
         {
-            MissionState.MissionDoing => GetMissionInfo(mission.m_Id)?.value ?? 0,
-            MissionState.MissionNotDoing => 0,
-            _ => goal,
-        };
-        m_ProgressCountLabel.Text = state == MissionState.MissionRewarded ? "" : $"{count} / {goal}";
-        m_ProgressBar.Value = (float)count / goal;
-        m_ProgressPer.Text = $"{100L * count / goal}";
+            case MissionState.MissionRewarded:
+                (m_ProgressCountLabel.Text, m_ProgressBar.Value, m_ProgressPer.Text) = ("", 1, "100");
+                break;
+            case MissionState.MissionNotDoing:
+                (m_ProgressCountLabel.Text, m_ProgressBar.Value, m_ProgressPer.Text) = ($"0 / {goal}", 0, "0");
+                break;
+            case MissionState.MissionUnrewarded or MissionState.MissionDoing:
+                var count = state == MissionState.MissionDoing ? GetMissionInfo(mission.m_Id)?.value ?? 0 : goal;
+                m_ProgressCountLabel.Text = $"{count} / {goal}";
+                // A mission without a goal count is reached as soon as it is reached: full, not a division by zero.
+                var reached = state == MissionState.MissionUnrewarded || goal == 0;
+                m_ProgressBar.Value = reached ? 1 : (float)count / goal;
+                m_ProgressPer.Text = reached ? "100" : $"{100L * count / goal}";
+                break;
+            default:
+                Log.Error($"aMissionState Type is Error!    >> {state}");
+                break;
+        }
     }
 }
 
@@ -29,7 +40,7 @@ public sealed class MissionPrize(
     Node icon,
     Node pieceMark,
     Label amount,
-    Func<zorTableMissionReward.MissionReward, string>? amountText = null
+    Func<zorTableMissionReward.MissionReward, string?>? amountText = null
 )
 {
     public UserAssetType Type { get; private set; }
@@ -47,20 +58,41 @@ public sealed class MissionPrize(
         if (reward.OrLog("MissionReward is Null! : ", missionId) is not { } row)
             return null;
         (Type, Id) = (row.m_Reward_type, row.m_Reward_id);
+        if ((amountText ?? RowAmount)(row) is not { } text)
+        {
+            // A kind of reward the row has no words for leaves the amount and icon of the mission shown before.
+            Log.Error($"UserAssetType is None!! : {Type}");
+            return row;
+        }
         SetIconSpriteName(icon, Type, Id, isGroupIndex: true);
         pieceMark.SetActive(
             Type == UserAssetType.DronePiece || Type == UserAssetType.Material && GetMaterialPieceIcon(Id)
         );
-        amount.Text = (amountText ?? RowAmount)(row);
+        amount.Text = text;
         return row;
     }
 
-    static string RowAmount(zorTableMissionReward.MissionReward row) =>
+    static string? RowAmount(zorTableMissionReward.MissionReward row) =>
         IsItem(row.m_Reward_type) ? ItemAmount(row.m_Reward_value) : $"{row.m_Reward_value:n0}";
 
     /// <summary>The mission window's own rows write an item's count in plain digits, a currency's grouped.</summary>
-    public static string PlainItemAmount(zorTableMissionReward.MissionReward row) =>
-        IsItem(row.m_Reward_type) ? $"{row.m_Reward_value}{Str(Texts.AmountSuffix)}" : $"{row.m_Reward_value:n0}";
+    public static string? PlainItemAmount(zorTableMissionReward.MissionReward row) =>
+        IsItem(row.m_Reward_type) ? $"{row.m_Reward_value}{Str(Texts.AmountSuffix)}"
+        : IsCurrency(row.m_Reward_type) ? $"{row.m_Reward_value:n0}"
+        : null;
+
+    static bool IsCurrency(UserAssetType type) =>
+        type
+            is UserAssetType.Mineral
+                or UserAssetType.Gold
+                or UserAssetType.Battery
+                or UserAssetType.SocialPoint
+                or UserAssetType.Drone_PvpTicket
+                or UserAssetType.Drone_PvpPoint
+                or UserAssetType.ResearchPoint
+                or UserAssetType.Single_PvpTicket
+                or UserAssetType.Single_PvpPoint
+                or UserAssetType.Cash;
 }
 
 /// <summary>Names and describes a reward until the player taps anywhere.</summary>
