@@ -18,8 +18,7 @@ public sealed class zorGUILogic_ChatEquipInfo : WindowLogic
 
     Label m_EquipName = null!,
         m_EquipTolvar = null!,
-        m_GearScore = null!,
-        m_NoOptions = null!;
+        m_GearScore = null!;
     Node m_RuneInfoBG = null!,
         m_BigItemSlot_Parent = null!;
     zorGUI_EquipItem? m_BigItemSlot;
@@ -59,7 +58,6 @@ public sealed class zorGUILogic_ChatEquipInfo : WindowLogic
             m_OptionType.Add(Find<Label>($"Add_Option_0{row}_Type"));
             m_OptionValue.Add(Find<Label>($"Add_Option_0{row}_Label"));
         }
-        m_NoOptions = Find<Label>("NoOptions_Label");
         m_RuneInfoBG = Find("Rune_Info");
         m_RuneBG = [.. Enumerable.Range(1, RuneSlots).Select(slot => Find<Sprite>($"RuneBG_0{slot}"))];
         m_BigItemSlot_Parent = Find("Item_Slot_Big_Position");
@@ -127,7 +125,6 @@ public sealed class zorGUILogic_ChatEquipInfo : WindowLogic
             m_OptionType[row].Node.SetActive(true);
             m_OptionValue[row].Node.SetActive(true);
         }
-        m_NoOptions.Node.SetActive(!m_OptionType.Exists(label => label.Node.Active));
     }
 
     /// <summary>A grade opens as many slots as its number; a socket colours its slot by its type.</summary>
