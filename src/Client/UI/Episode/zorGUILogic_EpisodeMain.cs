@@ -62,6 +62,8 @@ public sealed partial class zorGUILogic_EpisodeMain : WindowLogic, IScreenWindow
         m_BGTex.Texture = zorGUIResManager.Instance.GetEpisodeBGTex(
             ms_EpisodeSeason == EpisodeSeason.S1 ? "BG_Episode 1" : "BG_Episode 2"
         );
+        foreach (var grade in GradeNames)
+            Show($"{grade}_BG_Select", false);
         foreach (var (index, grade) in GradeNames.Index().Skip(1))
         {
             Find<Button>($"{grade}_Btn").Enabled = index < openGrades;
@@ -199,8 +201,10 @@ public sealed partial class zorGUILogic_EpisodeMain : WindowLogic, IScreenWindow
 
     void Draw(float fadeSeconds = 0.4f)
     {
+        // A locked grade's frame stays as it is: only the grades that can be chosen show which one is on view.
         foreach (var (index, grade) in GradeNames.Index())
-            Show($"{grade}_BG_Select", index + 1 == m_Grade);
+            if (Find<Button>($"{grade}_Btn").Enabled)
+                Show($"{grade}_BG_Select", index + 1 == m_Grade);
         if (fadeSeconds > 0)
             ColorTween.Begin(m_BGTex.Node, fadeSeconds, GradeTints[m_Grade - 1]);
         else
