@@ -16,19 +16,19 @@ public sealed class zorTableItemSetOption : Table<zorTableItemSetOption>
         public string m_Set_icon = "";
         public int m_Set_name_string;
         public OptionType m_Piece_option_type1;
-        public OptionType m_Piece_option_type2;
-        public OptionType m_Piece_option_type3;
-        public OptionType m_Piece_option_type4;
-        public OptionType m_Piece_option_type5;
         public int m_Piece_sign_type1;
-        public int m_Piece_sign_type2;
-        public int m_Piece_sign_type3;
-        public int m_Piece_sign_type4;
-        public int m_Piece_sign_type5;
         public int m_Piece_value1;
+        public OptionType m_Piece_option_type2;
+        public int m_Piece_sign_type2;
         public int m_Piece_value2;
+        public OptionType m_Piece_option_type3;
+        public int m_Piece_sign_type3;
         public int m_Piece_value3;
+        public OptionType m_Piece_option_type4;
+        public int m_Piece_sign_type4;
         public int m_Piece_value4;
+        public OptionType m_Piece_option_type5;
+        public int m_Piece_sign_type5;
         public int m_Piece_value5;
 
         public string GetSet_name() => Str(m_Set_name_string);

@@ -11,7 +11,10 @@ public sealed partial class zorTableSkillDes : Table<zorTableSkillDes>
     Dictionary<int, SkillDes>? m_SkillDesBySkillIDMap;
 
     public SkillDes? GetSkillDesBySkillID(int skillId) =>
-        skillId == 0 ? null : (m_SkillDesBySkillIDMap ??= MapOwnAndLinkedSkills()).GetValueOrDefault(skillId);
+        skillId == 0
+            ? null
+            : (m_SkillDesBySkillIDMap ??= MapOwnAndLinkedSkills()).GetValueOrDefault(skillId)
+                ?? m_SkillDes.Find(row => row.m_Skill_id == skillId || row.m_Link_skill.Contains(skillId));
 
     public SkillDes? GetSkillDesByTabAndSlotIDAndPCType(int tab, int slot, int character) =>
         InTab(character, tab).FirstOrDefault(row => row.m_Slot_id == slot);
