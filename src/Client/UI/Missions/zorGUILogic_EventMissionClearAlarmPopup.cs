@@ -75,6 +75,7 @@ public sealed class zorGUILogic_EventMissionClearAlarmPopup : WindowLogic
                     zorTableMission.Instance.GetMissionByID(m_IDList[0])?.Get_View_name(),
                     Texts.ClaimLater
                 );
+                Find("Label", ShownPart).SetActive(true);
                 break;
             case PopupType.OpenStage:
                 Announce(
@@ -133,7 +134,7 @@ public sealed class zorGUILogic_EventMissionClearAlarmPopup : WindowLogic
                 ?.SetLobbyPopupState(zorGUILogic_Lobby.LobbyShowPopupState.CanPurchaseDroneShop);
         else if (zorMainSystem.CurrentState == GameState.Single_Ready)
             zorGUISystem.GetWithView<zorGUILogic_EpisodePass>()?.CheckShowWebViewByLevel();
-        else
+        else if (zorMainSystem.CurrentState is GameState.Single_IngameResult or GameState.Training_IngameResult)
             zorGUILogic_IngameResult.ContinueAt(zorGUILogic_IngameResult.PopupCheckState.WebView);
     }
 
@@ -149,8 +150,8 @@ public sealed class zorGUILogic_EventMissionClearAlarmPopup : WindowLogic
         }
         var done = ms_CallBack_DroneMission;
         ms_CallBack_DroneMission = null;
-        DoHide();
         done?.Invoke();
+        DoHide();
     }
 
     void DescribeDroneMission(int id)
@@ -158,8 +159,7 @@ public sealed class zorGUILogic_EventMissionClearAlarmPopup : WindowLogic
         if (zorTableDroneMission.Instance.GetDroneMissionByID(id) is not { } mission)
             return;
         var bonus = GetSignString(mission.m_Value, mission.m_Option_type, mission.m_Sign_type);
-        // The title stands closed in its brackets and apart from the description, so that neither runs into the other.
-        Write("Main_Label", $"[{mission.GetView_name()}] {mission.GetView_des()}");
+        Write("Main_Label", "[" + mission.GetView_name() + mission.GetView_des());
         Write("Label", $"{GetStringIdxByOptionType(mission.m_Option_type)} {bonus}");
     }
 
