@@ -52,8 +52,9 @@ public sealed class zorGUILogic_PopupOKCancel : AnsweringPopup
 
     void OnClick_m_Btn_2()
     {
-        // With a request held up, OK means "send it again", and the player waits for it as before.
-        if (m_OnPopupClick is not null && HttpNetwork.Instance is { m_Http.m_SendLock: true })
+        // With a request held up, OK means "send it again", and the player waits for it as before. A screen shown
+        // without the game server's service (a tool's scene) has no request held up.
+        if (m_OnPopupClick is not null && HttpNetwork.Existing is { m_Http.m_SendLock: true })
             zorMainSystem.ShowLock();
         Report(ok: true);
     }
