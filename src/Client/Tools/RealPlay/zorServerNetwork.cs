@@ -29,15 +29,12 @@ public sealed class zorServerNetwork : Component
 
     /// <summary>
     /// A body is a play-data envelope, as the game's raid connection sends it, or the plain envelope of the standalone
-    /// test client, whose connection is then answered in that form. Anything else is dropped with a warning.
+    /// test client, whose connection is then answered in that form. Anything else is dropped without a word.
     /// </summary>
     public void ProcessMessage(byte[] body, int size, Socket client)
     {
         if ((PlayDataPacket(body[..size]) ?? PlainPacket(body[..size], client)) is not { } packet)
-        {
-            Log.Warning($"A test client sent {size} bytes that hold no test packet; they were dropped.");
             return;
-        }
         switch (packet)
         {
             case CMVersion version:
