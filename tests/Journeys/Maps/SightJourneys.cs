@@ -8,7 +8,8 @@ namespace Dronefall.Journeys;
 /// The story's first acts, each stage fought by the keys along its way, with the map never standing wholly between the
 /// play camera and the hero, nor its pieces together taking more than a tenth of the picture before the hero, as the hero
 /// fights and walks out to the railings and along them: from above as behind the hero, at Low, where only the pieces by
-/// the camera give way to it, as at Medium and above, where the tall ones do too.
+/// the camera give way to it, as at Medium and above, where the tall ones do too. The second act's maps are the widest,
+/// and walked out to every railing an act of them plays for many minutes, so its journeys are long ones.
 /// </summary>
 public sealed class SightJourneys(Journey journey, Player player)
 {
@@ -17,7 +18,7 @@ public sealed class SightJourneys(Journey journey, Player player)
     [Journey]
     public void TheFirstActKeepsTheHeroInSightAtLow() => FightTheAct(1, QualityLevel.Low, Overhead);
 
-    [Journey]
+    [Journey(IsLong = true)]
     public void TheSecondActKeepsTheHeroInSightAtLow() => FightTheAct(2, QualityLevel.Low, Overhead);
 
     [Journey]
@@ -26,7 +27,7 @@ public sealed class SightJourneys(Journey journey, Player player)
     [Journey]
     public void TheFirstActKeepsTheHeroInSightAtMedium() => FightTheAct(1, QualityLevel.Medium, Overhead);
 
-    [Journey]
+    [Journey(IsLong = true)]
     public void TheSecondActKeepsTheHeroInSightAtMedium() => FightTheAct(2, QualityLevel.Medium, Overhead);
 
     [Journey]
@@ -35,7 +36,7 @@ public sealed class SightJourneys(Journey journey, Player player)
     [Journey]
     public void TheFirstActKeepsTheHeroInSightOverTheShoulderAtLow() => FightTheAct(1, QualityLevel.Low, Shoulder);
 
-    [Journey]
+    [Journey(IsLong = true)]
     public void TheSecondActKeepsTheHeroInSightOverTheShoulderAtLow() => FightTheAct(2, QualityLevel.Low, Shoulder);
 
     [Journey]
@@ -45,7 +46,7 @@ public sealed class SightJourneys(Journey journey, Player player)
     public void TheFirstActKeepsTheHeroInSightOverTheShoulderAtMedium() =>
         FightTheAct(1, QualityLevel.Medium, Shoulder);
 
-    [Journey]
+    [Journey(IsLong = true)]
     public void TheSecondActKeepsTheHeroInSightOverTheShoulderAtMedium() =>
         FightTheAct(2, QualityLevel.Medium, Shoulder);
 
@@ -56,7 +57,7 @@ public sealed class SightJourneys(Journey journey, Player player)
     [Journey]
     public void TheFirstActKeepsTheHeroInSightAtHigh() => FightTheAct(1, QualityLevel.High, Overhead);
 
-    [Journey]
+    [Journey(IsLong = true)]
     public void TheSecondActKeepsTheHeroInSightAtHigh() => FightTheAct(2, QualityLevel.High, Overhead);
 
     [Journey]
@@ -65,7 +66,7 @@ public sealed class SightJourneys(Journey journey, Player player)
     [Journey]
     public void TheFirstActKeepsTheHeroInSightOverTheShoulderAtHigh() => FightTheAct(1, QualityLevel.High, Shoulder);
 
-    [Journey]
+    [Journey(IsLong = true)]
     public void TheSecondActKeepsTheHeroInSightOverTheShoulderAtHigh() => FightTheAct(2, QualityLevel.High, Shoulder);
 
     [Journey]
@@ -74,7 +75,7 @@ public sealed class SightJourneys(Journey journey, Player player)
     [Journey]
     public void TheFirstActKeepsTheHeroInSightAtBest() => FightTheAct(1, QualityLevel.Best, Overhead);
 
-    [Journey]
+    [Journey(IsLong = true)]
     public void TheSecondActKeepsTheHeroInSightAtBest() => FightTheAct(2, QualityLevel.Best, Overhead);
 
     [Journey]
@@ -83,7 +84,7 @@ public sealed class SightJourneys(Journey journey, Player player)
     [Journey]
     public void TheFirstActKeepsTheHeroInSightOverTheShoulderAtBest() => FightTheAct(1, QualityLevel.Best, Shoulder);
 
-    [Journey]
+    [Journey(IsLong = true)]
     public void TheSecondActKeepsTheHeroInSightOverTheShoulderAtBest() => FightTheAct(2, QualityLevel.Best, Shoulder);
 
     [Journey]
