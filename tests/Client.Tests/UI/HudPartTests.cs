@@ -52,17 +52,22 @@ public sealed class HudPartTests : ActorTest
     }
 
     [Fact]
-    public void ADroneSlotSurvivesTwoPausesAndIsReadyAfterItsCoolDown()
+    public void ADroneSlotPausedTwiceRestsUntilItsCoolDownStartsAndIsReadyAfterIt()
     {
         Stage = StageType.Dungeon_Episode;
         var slot = DroneSlot();
-        slot.SetStateCoolTime(2);
+        slot.SetStateRetentionStart(5);
         slot.SetPause(true);
-        slot.SetPause(true);
-        Run(3, slot.Update);
         slot.SetPause(false);
-        Assert.Equal(DroneState.CoolTime, slot.m_DroneState);
+        Assert.Equal(DroneState.Retention, slot.m_DroneState);
 
+        slot.SetPause(true);
+        slot.SetPause(true);
+        slot.SetPause(false);
+        Run(3, slot.Update);
+        Assert.Equal(DroneState.Pause, slot.m_DroneState);
+
+        slot.SetStateCoolTime(2);
         Run(2.1f, slot.Update);
         Assert.True(slot.IsReady);
     }

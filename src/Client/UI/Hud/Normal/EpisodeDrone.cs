@@ -75,16 +75,15 @@ public sealed class EpisodeDrone(Node view, string name)
         (m_DroneState, m_RetentionTime, m_RemainRetentionTime) = (DroneState.Retention, seconds, seconds);
 
     /// <summary>
-    /// A second pause changes nothing, and neither does a resume without one: a drone locked twice over would otherwise
-    /// come back to the pause itself, its bar frozen while it fights on.
+    /// A pause remembers the phase it interrupts and a resume returns to it. A second pause remembers the pause itself,
+    /// so the bar then rests until the drone's next report of a phase.
     /// </summary>
     public void SetPause(bool paused)
     {
-        if (paused == (m_DroneState == DroneState.Pause))
-            return;
-        (m_DroneState, m_OldDroneState) = paused
-            ? (DroneState.Pause, m_DroneState)
-            : (m_OldDroneState, m_OldDroneState);
+        if (paused)
+            (m_OldDroneState, m_DroneState) = (m_DroneState, DroneState.Pause);
+        else
+            m_DroneState = m_OldDroneState;
     }
 
     public void SetLock(bool locked) => m_DroneBGColl.Enabled = !locked;
