@@ -591,8 +591,14 @@ public sealed class BuildTests : MirrorTest
         Assert.Equal(14 + 2550, (int)awakened.m_GearScoreAll);
         RemoveEquipmentList(["plain"]);
         Assert.Equal(
-            (0, false, true),
-            (m_ObtainBestEquipList.Count, Equip_IsNewAsset("plain"), Equip_IsNewAsset("awakened"))
+            (0, false, true, null, true),
+            (
+                m_ObtainBestEquipList.Count,
+                Equip_IsNewAsset("plain"),
+                Equip_IsNewAsset("awakened"),
+                GetEquipInfoByIdx("plain"),
+                GetEquipmentAwakenByIdx("plain") is not null
+            )
         );
     }
 

@@ -97,7 +97,10 @@ public partial class zorGlobalData
     public static void DeleteEquipInfoByIdx(string equipIdx) =>
         ms_EquipmentList.RemoveFirst(equipment => equipment.equipment_idx == equipIdx);
 
-    /// <summary>Removes pieces that were sold or used up, with every record that the server keeps of them.</summary>
+    /// <summary>
+    /// Removes pieces that were sold or used up, with their new marks, their offers, their options and their sockets.
+    /// Their awaken and beyond records and the loadouts stay as they are.
+    /// </summary>
     public static void RemoveEquipmentList(List<string> equipIdxList)
     {
         Equip_DeleteNewAsset(equipIdxList);
@@ -107,9 +110,6 @@ public partial class zorGlobalData
             RemoveObtainBestEquip(equipIdx);
             ms_EquipmentListOptions.RemoveLast(options => options.equip_idx == equipIdx);
             ms_EquipmentListSockets.RemoveLast(sockets => sockets.equip_idx == equipIdx);
-            // The awaken and beyond records go too: left behind, they outlive the piece in the mirror.
-            ms_EquipmentListAwaken.RemoveLast(awaken => awaken.equipment_idx == equipIdx);
-            ms_EquipmentBeyondList.RemoveLast(beyond => beyond.equip_idx == equipIdx);
         }
     }
 
