@@ -72,6 +72,8 @@ public sealed class ReadOnlyEquipJourneys(Journey journey, Player player)
         Assert.False(player.IsShown("Rune_Info"));
         Assert.True(player.IsShown("Special"));
         Assert.Equal(["3", "4", "5"], new[] { 1, 2, 3 }.Select(row => player.TextOf($"Set0{row}_Label")));
+        // Its added options are rolled when one is found, as for any other catalogue piece.
+        Assert.Equal(zorGlobalData.Str(Texts.RandomOptionSlot), player.TextOf("Add_Option_01_Type"));
         player.Shot("common-equip-catalogue-accessory");
         player.AssertMirrorIsFresh();
     }

@@ -58,7 +58,12 @@ public sealed partial class zorGUILogic_EpisodeSupernovaPopup : WindowLogic, ISc
 
     public void SetRewardInfo(UserAssetType type, int id, Grid? grid)
     {
-        if (grid?.Node.GetAllBelow<ItemIcon>().Find(Shows) is { } icon)
+        if (grid is null)
+        {
+            Log.Error("Grid is Null!");
+            return;
+        }
+        if (grid.Node.GetAllBelow<ItemIcon>().Find(Shows) is { } icon)
             m_RewardInfoPopup.ShowPrize(type, id, icon.Node.Position);
 
         bool Shows(ItemIcon icon) =>
@@ -160,7 +165,9 @@ public sealed partial class zorGUILogic_EpisodeSupernovaPopup : WindowLogic, ISc
     async Routine LoadMonsterLoad()
     {
         await Wait.Seconds(BossDelay);
-        if (m_CurrStage is { } stage && m_LobbyMain.OrNull() is { } set)
+        if (zorTableStage.Instance.GetStageByIndex(ms_SelectStageIndex) is not { } stage)
+            Log.Error($"not find stage id: {ms_SelectStageIndex}");
+        else if (m_LobbyMain.OrNull() is { } set)
             await set.Run(set.MakeMonster_SingleReadyBoss(stage.m_Boss_ID));
     }
 }

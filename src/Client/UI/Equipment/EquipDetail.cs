@@ -50,6 +50,9 @@ public sealed record EquipDetail(GearPiece Piece)
     /// <summary>Whether a catalogue piece names only the random option slots that its row has, rather than all.</summary>
     public bool NamesOnlyItsOptionSlots { get; init; }
 
+    /// <summary>Whether a base option line whose row is missing is logged.</summary>
+    public bool LogsMissingBaseOptions { get; init; }
+
     /// <summary>An item of the table: no options yet, and the sockets its grade opens.</summary>
     public bool IsCatalogue => OpenSockets is not null;
 

@@ -10,8 +10,6 @@ public sealed partial class EquipDetailPanel : ViewPart
 {
     const int FirstRandomPosition = 4;
 
-    static readonly Color SecondaryText = Color.Hex(0x8FA6C4);
-
     /// <summary>One base option line. A popup without a difference column has a hidden difference label.</summary>
     public sealed class OptionValue
     {
@@ -203,7 +201,11 @@ public sealed partial class EquipDetailPanel : ViewPart
     void ShowBaseOptions(EquipDetail detail)
     {
         var group = detail.Piece.Item.m_Group;
-        foreach (var (row, (graded, growth)) in m_BaseOptionValue.Zip(BaseOptionsByLine(detail.Piece)))
+        foreach (
+            var (row, (graded, growth)) in m_BaseOptionValue.Zip(
+                BaseOptionsByLine(detail.Piece, detail.LogsMissingBaseOptions)
+            )
+        )
         {
             if (graded is not { } option)
                 continue;
@@ -223,13 +225,21 @@ public sealed partial class EquipDetailPanel : ViewPart
     }
 
     /// <summary>Each of the three lines, empty where the item names no base option row.</summary>
-    static IEnumerable<(Bonus? Graded, int Growth)> BaseOptionsByLine(GearPiece piece)
+    /// <param name="logsMissing">Logs each line whose row is missing, as the catalogue does.</param>
+    static IEnumerable<(Bonus? Graded, int Growth)> BaseOptionsByLine(GearPiece piece, bool logsMissing)
     {
         var item = piece.Item;
         int[] indexes = [item.m_Base_option_1, item.m_Base_option_2, item.m_Base_option_3];
         var present = piece.BaseOptions().GetEnumerator();
         foreach (var index in indexes)
-            if (zorTableItemBaseOption.Instance.GetBaseOptionByIndex(index) is null || !present.MoveNext())
+            if (zorTableItemBaseOption.Instance.GetBaseOptionByIndex(index) is null)
+            {
+                // An index of 0 is a line that the item leaves empty, not a missing row.
+                if (logsMissing && index != 0)
+                    Log.Error($"base option null BaseOptionIndex : {index}");
+                yield return (null, 0);
+            }
+            else if (!present.MoveNext())
                 yield return (null, 0);
             else
                 yield return present.Current;
@@ -264,15 +274,18 @@ public sealed partial class EquipDetailPanel : ViewPart
                     (type.Text, type.Enabled) = (Str(Texts.RandomOptionSlot), true);
             return;
         }
+        // A catalogue piece names its slots, whatever its group; what they hold is rolled when one is made.
+        if (detail.IsCatalogue)
+        {
+            foreach (var (type, value) in m_OptionType.Zip(m_OptionValue))
+                (type.Text, type.Enabled, value.Text) = (Str(Texts.RandomOptionSlot), true, "");
+            return;
+        }
         if (item.m_Group == EquipGroupType.Accessory)
         {
             SayNoRandomOptions(Texts.NoRandomOptions);
             return;
         }
-        // A catalogue piece names its slots; what they hold is rolled when one is made.
-        if (detail.IsCatalogue)
-            foreach (var (slot, type) in m_OptionType.Index())
-                (type.Text, type.Enabled, type.Color) = (Str(Texts.RandomOptionSlot), true, SecondaryText);
         foreach (var (position, index, value) in detail.Piece.Options)
         {
             var line = position - FirstRandomPosition;

@@ -81,7 +81,12 @@ public sealed class zorGUILogic_CommonEquipPopup : WindowLogic
         if (zorTableItem.Instance.GetEquipItemByID(equipId).OrLog("NOT fount EquipId : ", equipId) is not { } item)
             return;
         m_Detail.Icon(zorGUI_EquipItem.EquipItemState.Common).SetEquipItemByEquipID(equipId);
-        m_Detail.Show(EquipDetail.Catalogue(item, level: 1, openSockets: (int)item.m_Grade - 2));
+        m_Detail.Show(
+            EquipDetail.Catalogue(item, level: 1, openSockets: (int)item.m_Grade - 2) with
+            {
+                LogsMissingBaseOptions = true,
+            }
+        );
     }
 
     void OnResponseEvent_EquipPopup(HttpResponse.TargetEquipmentInfo answer)
