@@ -106,6 +106,7 @@ public sealed class RankUpJourneys(Journey journey, Player player)
         var tip = player.WaitFor($"{Window}/ItemName_Label").Get<Label>()!;
         Assert.Equal(stone.GetName(), tip.Text);
         Assert.NotEqual(GetColorByGrade(stone.m_Grade), tip.Color);
+        player.Shot("rankup-material-tip");
         player.Click($"{Window}/ItemInfoCol");
         player.WaitUntilGone($"{Window}/ItemName_Label");
         // No spare weapon is at its cap, and the list behind says why, in the rank-up's own words.

@@ -23,6 +23,9 @@ public sealed partial class zorGUILogic_EquipRankupPopup : WindowLogic
         MaterialsShort = Color.FromBytes(132, 117, 80),
         MaterialsEnough = Color.FromBytes(201, 248, 248);
 
+    /// <summary>Where the rank-up material's tooltip stands.</summary>
+    static readonly Vector3 BesideMaterial = new(-85, -200, 0);
+
     readonly List<RankUpTab> m_RankUpTab = [];
     Label m_Titlelb = null!,
         m_Part1_ResultEquip_Level = null!,
@@ -350,6 +353,7 @@ public sealed partial class zorGUILogic_EquipRankupPopup : WindowLogic
         else
             Log.Error($"Material is None: {materialId}");
         m_ItemInfoPanel.SetActive(true);
+        m_ItemInfoPopup.LocalPosition = BesideMaterial;
         m_ItemInfoPopup.SetActive(true);
         m_ItemCol.SetActive(true);
     }
