@@ -118,9 +118,10 @@ public sealed class zorGUI_Ship_List_Slot : ViewPart
 
     public void SetEquipState(bool isChosen)
     {
+        // Written in plain words, whatever list the card is in.
         if (State == ShipState.Rearrange)
-            ShowTimeLeft(Texts.ShipRearranging);
-        Mark(Texts.ShipChosen);
+            ShowTimeLeft(Texts.ShipRearranging, italic: false);
+        Mark(Texts.ShipChosen, italic: false);
         m_ShipState.SetActive(isChosen);
     }
 
@@ -184,6 +185,7 @@ public sealed class zorGUI_Ship_List_Slot : ViewPart
 
     void MarkForManagement()
     {
+        m_ShipStateLabel.Text = "";
         SetActiveLockIcon(m_ShipDetailInfo?.locked == 1);
         if (Placement == ShipPositionType.Gather && State is ShipState.GatherMoving or ShipState.Gathering)
             Mark(Texts.ShipGathering);
@@ -204,24 +206,26 @@ public sealed class zorGUI_Ship_List_Slot : ViewPart
         m_Black.SetActive(m_TouchLock = true);
     }
 
-    void Mark(int text)
+    /// <param name="italic">Null writes in italics in the set-up list only.</param>
+    void Mark(int text, bool? italic = null)
     {
-        Write(m_ShipStateLabel, Str(text));
+        Write(m_ShipStateLabel, Str(text), italic);
         m_ShipState.SetActive(true);
     }
 
-    void ShowTimeLeft(int text)
+    void ShowTimeLeft(int text, bool? italic = null)
     {
-        Write(m_BlackLabel, Str(text));
+        Write(m_BlackLabel, Str(text), italic);
         Write(
             m_BlackSubLabel,
-            Str(Texts.MinutesLeft, (int)TimeSpan.FromSeconds(m_ShipDetailInfo!.m_RemainTime).TotalMinutes)
+            Str(Texts.MinutesLeft, (int)TimeSpan.FromSeconds(m_ShipDetailInfo!.m_RemainTime).TotalMinutes),
+            italic
         );
     }
 
-    void Write(Label label, string text)
+    void Write(Label label, string text, bool? italic = null)
     {
-        label.Text = m_SlotState == SlotState.ShipSetupList ? $"[i]{text}" : text;
+        label.Text = italic ?? m_SlotState == SlotState.ShipSetupList ? $"[i]{text}" : text;
         label.SetShown(true);
     }
 
