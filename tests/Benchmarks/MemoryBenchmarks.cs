@@ -17,6 +17,7 @@ public static class MemoryBenchmarks
     const long MostGrowth = 20;
     const long MostResident = 700;
     const long Megabyte = 1 << 20;
+    const int FramesRead = 9;
 
     [Benchmark]
     public static void TwentyTripsAtBest(Bench bench)
@@ -30,15 +31,22 @@ public static class MemoryBenchmarks
             zorGlobalData.SetQualityLevel(QualityLevel.Best, useDefaults: true);
             World.On(FramePhase.Draw, window.Show);
             journey.Seconds(1);
+            // The walk reads static fields that may not have been read yet, and whatever that makes counts from here.
+            if (HoldersFollowed)
+                AssetHolders.ByHolder();
             Settle(journey);
-            var (first, firstOwn) = (ResidentMemory.Megabytes(), ResidentMemory.Megabytes(ResidentMemory.Own));
+            var (first, firstOwn) = Drawing(journey, out var firstSpread);
             bench.Report("  of which", Holdings(journey, window));
             var inTheFirstLobby = Kept(window);
+            var heldInTheFirstLobby = HoldersFollowed ? AssetHolders.ByHolder() : [];
+            if (HoldersFollowed)
+                bench.Report("  held", Listed(heldInTheFirstLobby));
+            var heldAfterTheFirstTrip = heldInTheFirstLobby;
             bench.Report(
                 $"resident in the lobby at {zorGlobalData.ms_QualityLevel}, before the first trip",
-                $"{first} MB"
+                $"{first} MB, the median of {firstSpread}"
             );
-            var (most, highest, last, lastOwn) = (first, first, first, firstOwn);
+            var (most, highest, last, lastOwn, afterTheFirst) = (first, first, first, firstOwn, first);
             var before = DeviceHoldings.ByName(window);
             var stages = StagesCleared();
             for (var trip = 1; trip <= TripsMade; trip++)
@@ -47,29 +55,46 @@ public static class MemoryBenchmarks
                 var stage = stages[(trip - 1) % stages.Count];
                 var load = Trip(journey, player, stage.m_Index);
                 Settle(journey);
-                (last, lastOwn) = (ResidentMemory.Megabytes(), ResidentMemory.Megabytes(ResidentMemory.Own));
-                var (now, peak) = (last, ResidentMemory.Megabytes(ResidentMemory.Peak));
+                var peak = ResidentMemory.Megabytes(ResidentMemory.Peak);
+                (last, lastOwn) = Drawing(journey, out var spread);
+                var now = last;
                 (most, highest) = (Math.Max(most, now), Math.Max(highest, peak));
+                if (trip == 1)
+                    afterTheFirst = now;
                 bench.Report(
                     $"after trip {trip}, stage {stage.m_Division}-{stage.m_Stage_id}",
-                    $"{now} MB, {now - first:+0;-0} MB since the first lobby, {peak} MB at the most in the trip; from "
+                    $"{now} MB, {now - first:+0;-0} MB since the first lobby ({now - afterTheFirst:+0;-0} since the lobby after "
+                        + $"trip 1; the median of {spread}), {peak} MB at the most in the trip; from "
                         + $"the lobby's click to the fight {load.Seconds:0.00} s, {load.Processor:0.00} s of the game "
                         + "thread's processor time"
                 );
                 bench.Report("  of which", Holdings(journey, window));
                 if (trip == 1 || trip == TripsMade)
                     bench.Report("  kept since the first lobby", KeptSince(inTheFirstLobby, Kept(window)));
+                if (HoldersFollowed && trip == 1 && trip < TripsMade)
+                {
+                    heldAfterTheFirstTrip = AssetHolders.ByHolder();
+                    bench.Report("  held since the first lobby", Changes(heldInTheFirstLobby, heldAfterTheFirstTrip));
+                }
                 var after = DeviceHoldings.ByName(window);
                 bench.Report("  left since the trip before", Difference(after, before));
                 bench.Report("  gone since the trip before", Difference(before, after));
                 before = after;
+            }
+            // Read after the last reading, so that the walk counts in none.
+            var held = AssetHolders.ByHolder();
+            bench.Report("  held after the last trip", Listed(held));
+            if (HoldersFollowed)
+            {
+                bench.Report("  held since the first lobby", Changes(heldInTheFirstLobby, held));
+                bench.Report("  held since trip 1", Changes(heldAfterTheFirstTrip, held));
             }
             World.Off(FramePhase.Draw, window.Show);
             bench.Report(
                 $"growth over {TripsMade} trips (aim: under {MostGrowth} MB in all, staying under {MostResident} MB)",
                 $"{last - first:+0;-0} MB, from {first} to {last} MB, at most {most} MB in the lobby and {highest} MB "
                     + $"during the trips; of it memory that no file backs {lastOwn - firstOwn:+0;-0} MB, from {firstOwn} "
-                    + $"to {lastOwn} MB"
+                    + $"to {lastOwn} MB; from the lobby after trip 1 {last - afterTheFirst:+0;-0} MB"
             );
             bench.Require(
                 last - first < MostGrowth,
@@ -83,6 +108,13 @@ public static class MemoryBenchmarks
         bench.ReportLoad();
         data.Delete(recursive: true);
     }
+
+    /// <summary>
+    /// Whether the assets' holders are listed in the first lobby and after the first trip as well as after the last, for
+    /// a study: DRONEFALL_BENCH_HOLDERS. Each walk compiles code and fills the runtime's caches of types, which the
+    /// readings after it then count, so that a run for the aim lists them only after its last reading.
+    /// </summary>
+    static bool HoldersFollowed => Environment.GetEnvironmentVariable("DRONEFALL_BENCH_HOLDERS") is "1";
 
     /// <summary>Fewer trips, for looking at what the first battles leave behind: DRONEFALL_BENCH_TRIPS.</summary>
     static int TripsMade =>
@@ -111,6 +143,33 @@ public static class MemoryBenchmarks
                 )
                 .Concat(now.Variants.Except(then.Variants))
         );
+
+    /// <summary>Each holder's assets that the device holds memory for, the largest first.</summary>
+    static string Listed(Dictionary<string, (int Count, long Bytes)> held) =>
+        string.Join(
+            "; ",
+            held.OrderByDescending(entry => entry.Value.Bytes)
+                .Select(entry => $"{entry.Value.Count} {entry.Key} {(double)entry.Value.Bytes / Megabyte:0.00} MB")
+        );
+
+    /// <summary>Each holder whose assets changed in count or bytes, the largest change first.</summary>
+    static string Changes(
+        Dictionary<string, (int Count, long Bytes)> then,
+        Dictionary<string, (int Count, long Bytes)> now
+    )
+    {
+        var changed = now
+            .Keys.Union(then.Keys)
+            .Select(key => (key, Then: then.GetValueOrDefault(key), Now: now.GetValueOrDefault(key)))
+            .Where(entry => entry.Then != entry.Now)
+            .OrderByDescending(entry => Math.Abs(entry.Now.Bytes - entry.Then.Bytes))
+            .Select(entry =>
+                $"{entry.key} {entry.Then.Count} → {entry.Now.Count}, "
+                + $"{(double)(entry.Now.Bytes - entry.Then.Bytes) / Megabyte:+0.00;-0.00} MB"
+            )
+            .ToList();
+        return changed.Count == 0 ? "nothing" : string.Join("; ", changed);
+    }
 
     /// <summary>What the first listing holds more of than the second, the largest first.</summary>
     static string Difference(
@@ -185,6 +244,27 @@ public static class MemoryBenchmarks
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         NativeHeap.GiveBack();
     }
+
+    /// <summary>
+    /// What the settled lobby holds while it draws: the median of the resident memory, and of the part of it that no file
+    /// backs, over a few frames. Read straight after the settling, before a frame, it missed the free pages of the C heap
+    /// that the driver's threads touch again as soon as they draw, a different 2 to 9 MB at each reading, which decided
+    /// a pass by chance; a player's process holds them whenever it draws. The spread gives the least and the most read.
+    /// </summary>
+    static (long Resident, long Own) Drawing(Journey journey, out string spread)
+    {
+        var (resident, own) = (new List<long>(), new List<long>());
+        for (var frame = 0; frame < FramesRead; frame++)
+        {
+            journey.Frames(1);
+            resident.Add(ResidentMemory.Megabytes());
+            own.Add(ResidentMemory.Megabytes(ResidentMemory.Own));
+        }
+        spread = $"{resident.Min()} to {resident.Max()} MB over {FramesRead} frames";
+        return (Median(resident), Median(own));
+    }
+
+    static long Median(List<long> readings) => readings.Order().ElementAt(readings.Count / 2);
 
     /// <summary>
     /// Where the memory is: the managed heap after a full collection, what the device holds for live assets by kind, the

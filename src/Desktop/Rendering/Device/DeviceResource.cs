@@ -59,6 +59,15 @@ abstract class DeviceResource
     /// <summary>Whether the device has a resource for the asset. Any thread.</summary>
     public static bool Holds(Asset asset) => OfAsset.TryGetValue(asset, out _);
 
+    /// <summary>The kind and bytes of what the device holds for the asset; null if it holds nothing for it.</summary>
+    public static (string Kind, long Bytes)? HeldFor(Asset asset)
+    {
+        if (!OfAsset.TryGetValue(asset, out var resource))
+            return null;
+        lock (Live)
+            return resource._counted ? (resource._kind, resource._bytes) : null;
+    }
+
     protected static T For<T>(Asset asset)
         where T : DeviceResource, new()
     {
