@@ -52,6 +52,18 @@ static class Effects
                 Repetition = Repetition.Loop,
             },
         };
+        Play(tween, delay, view);
+        // A stamp that waits its turn would stand at its starting size over its neighbours; it is seen once it falls.
+        if (effect == Effect.Stamp && delay > 0)
+        {
+            var appear = Fade(view, fromShare: 0);
+            appear.Duration = 0;
+            Play(appear, delay, view);
+        }
+    }
+
+    static void Play(Tween tween, float delay, ViewElement view)
+    {
         (tween.PlaysOnShow, tween.Delay) = (true, delay);
         view.Node.Add(tween);
     }

@@ -296,7 +296,8 @@ public sealed class ResultJourneys(Journey journey, Player player)
 
     /// <summary>
     /// In every frame of the result's first second, its title, the stage's name, the time and every other word of it
-    /// stand whole on the screen, none coming in from past the screen's edge.
+    /// stand whole on the screen, none coming in from past the screen's edge; and the stars land one after another, a
+    /// star that waits its turn unseen rather than standing at its stamp's starting size over the others.
     /// </summary>
     [Journey]
     public void TheResultsWordsStandWholeFromItsFirstFrame()
@@ -307,9 +308,16 @@ public sealed class ResultJourneys(Journey journey, Player player)
         var framesSeen = 0;
         journey.FrameStarting += WatchTheFirstSecond;
         player.WinOnAutoPlay();
+        journey.Frames(3);
+        player.Shot("result-stars-landing");
         journey.Until(() => framesSeen * Clock.FrameSeconds >= 1, 10, "the result's first second");
         journey.FrameStarting -= WatchTheFirstSecond;
         player.Shot("result-first-second");
+        foreach (var star in Stars().Where(star => star.ActiveInTree))
+            Assert.True(
+                (star.LocalScale.X, star.Get<Widget>()!.Alpha) == (1, 1),
+                $"{star.Name} has not landed at its place a second on"
+            );
 
         void WatchTheFirstSecond()
         {
@@ -319,6 +327,11 @@ public sealed class ResultJourneys(Journey journey, Player player)
             try
             {
                 player.ReadsAllOnTheScreen("FrmIngameResult");
+                foreach (var star in Stars().Where(star => star.ActiveInTree && star.Get<ScaleTween>()!.IsWaiting))
+                    Assert.True(
+                        star.Get<Widget>()!.Alpha == 0,
+                        $"{star.Name} is in sight at twice its size before its turn"
+                    );
             }
             catch (Exception fault)
             {
@@ -326,6 +339,8 @@ public sealed class ResultJourneys(Journey journey, Player player)
             }
         }
     }
+
+    IEnumerable<Node> Stars() => Enumerable.Range(1, 3).Select(star => player.WaitFor($"FrmIngameResult/Star0{star}"));
 
     static void KeepTheFightShort()
     {
