@@ -22,12 +22,21 @@ public sealed class TitleJourneys(Journey journey, Player player)
         Assert.Equal("한국어", ChosenLanguageButton());
         player.Shot("title-korean");
 
-        zorMainSystem.ShowLanguagePopup();
+        // The title has buttons for English and Korean; the title's settings reach the language window, which
+        // offers all three and marks the one in use.
+        player.Click("Option");
+        player.Click("Tab_Btn06");
+        player.Click("Language_USA_Btn");
+        player.WaitFor("FrmLanguagePopup/Language03_Btn");
+        Assert.Equal("한국어", ChosenInTheLanguageWindow());
         player.ClickText("日本語");
         player.Sees("クリックしてスタート");
+        Assert.Equal("日本語", ChosenInTheLanguageWindow());
         player.Shot("title-language");
         Assert.Equal((int)LanguageType.Japanese, App.Settings.GetInt("_Language"));
         player.Click("FrmLanguagePopup/Close_Btn");
+        player.Click("FrmGameSetupPopup/Close_Btn");
+        player.WaitUntilGone("FrmGameSetupPopup");
         Assert.Equal("", ChosenLanguageButton());
         player.Shot("title-japanese");
         player.Click("Usa_Btn");
@@ -41,6 +50,15 @@ public sealed class TitleJourneys(Journey journey, Player player)
             new[] { "Usa_Btn", "Kor_Btn" }
                 .Where(button => player.IsShown($"FrmTitle/{button}/_Mark"))
                 .Select(button => player.TextOf($"FrmTitle/{button}"))
+        );
+
+    /// <summary>The name of the language that the language window marks as in use, or "" when it marks none.</summary>
+    string ChosenInTheLanguageWindow() =>
+        string.Concat(
+            Enumerable
+                .Range(1, 3)
+                .Where(button => player.IsShown($"FrmLanguagePopup/Language0{button}_Active"))
+                .Select(button => player.TextOf($"FrmLanguagePopup/Language0{button}_ActiveLabel"))
         );
 
     /// <summary>
