@@ -82,6 +82,64 @@ public sealed class BetterEquipmentJourneys(Journey journey, Player player)
         player.AssertMirrorIsFresh();
     }
 
+    /// <summary>
+    /// A visor worn from the offer in the lobby dresses the lobby's hero as the popup goes: a recruit's visor of grade
+    /// D in its line's cloth band, which the standard issue that a hero starts in wears too, then a vanguard's.
+    /// </summary>
+    [Journey]
+    public void TheLobbysHeroPutsOnTheVisorWornFromTheOffer()
+    {
+        List<zorTableItem.Item> visors = [];
+        player.LogInAs(
+            player.Backend.Edit(
+                player.Backend.SeedVeteran(),
+                call =>
+                {
+                    var helmets = call.Table<zorTableItem>()
+                        .m_Item.Where(item =>
+                            item.m_Kind == EquipKindType.Helmet && item.m_Item_limit_job == call.Current.Type
+                        )
+                        .ToList();
+                    var standard = helmets.Single(item => item.m_Grade == EquipGrade.Basic).m_Item_resources;
+                    visors.Add(
+                        helmets.First(item => item.m_Grade == EquipGrade.D && item.m_Item_resources == standard)
+                    );
+                    visors.Add(
+                        helmets.First(item => item.m_Grade == EquipGrade.D && item.m_Item_resources != standard)
+                    );
+                    foreach (var visor in visors)
+                        call.Give(call.Current, UserAssetType.Equipment, visor.m_Id, 1);
+                }
+            )
+        );
+        foreach (var visor in visors)
+        {
+            var piece = ms_EquipmentList.First(piece => piece.equip_id == visor.m_Id);
+            m_ObtainBestEquipList.Add(
+                new()
+                {
+                    m_EquipIdx = piece.equipment_idx,
+                    m_EquipID = visor.m_Id,
+                    m_EquipSlot = (int)EquipKindType.Helmet,
+                }
+            );
+            Assert.True(ShowObtainBestEquip());
+            player.Click("FrmSimpleEquipPopup/Okay_Btn");
+            player.WaitUntilGone("FrmSimpleEquipPopup/Okay_Btn");
+            journey.Until(
+                () =>
+                    zorLobbyMain
+                        .Instance.m_Lobby_CenterPlayer.OrNull()
+                        ?.m_EquipModelMap[EquipKindType.Helmet]
+                        .Shows(visor.m_Id) == true,
+                10,
+                $"the lobby's hero to put on {visor.GetName()}"
+            );
+            player.Shot($"lobby-wears-{visor.m_Item_resources}".ToLowerInvariant());
+        }
+        player.AssertMirrorIsFresh();
+    }
+
     /// <summary>A veteran is offered two pieces that beat those worn, in two slots.</summary>
     List<ObtainBestEquip> OfferTwoPieces()
     {
