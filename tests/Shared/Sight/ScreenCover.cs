@@ -27,7 +27,7 @@ public readonly record struct ViewOfTheFight(Vector3 Eye, Quaternion Turn, float
 /// <summary>
 /// How much of a view each of a map's pieces covers between the camera and a hero: of the points of a grid over the
 /// picture, the share at which the first surface drawn belongs to the piece, stands above the floor, and lies nearer
-/// to the camera than the hero does. The floor and what lies below it do not count, nor anything at or behind the hero.
+/// to the camera than the hero does. The floor does not count, nor anything at or behind the hero.
 /// </summary>
 public static class ScreenCover
 {
@@ -41,9 +41,12 @@ public static class ScreenCover
     const float Beside = 0.6f;
 
     /// <summary>
-    /// How much of the view all the pieces together cover nearer to the camera than the hero, as a player sees it, with
-    /// the piece that covers the most of it; null when none covers any. Only the hero's own outline is left out, so a
-    /// railing at the hero's back counts.
+    /// How much of the view all the pieces together cover in front of the hero, as a player sees it, with the piece that
+    /// covers the most of it; null when none covers any. In front of the hero is on the camera's side of the upright
+    /// plane through the hero that faces the camera: a block beside the hero at its depth covers the view before it as
+    /// much as one between the two does, and a railing at the hero's back counts. A piece that rises above the floor
+    /// counts wherever it is seen, below the floor's level too: a pier's side below its railing, seen across a corner
+    /// of the pier, is as much in the way as the railing.
     /// </summary>
     public static (MeshRenderer Widest, float Share)? Total(
         ViewOfTheFight view,
@@ -51,13 +54,13 @@ public static class ScreenCover
         IEnumerable<MeshRenderer> pieces
     )
     {
-        if (Counts(view, hero, pieces, piece => piece, HeroOutline) is not { Count: > 0 } counts)
+        if (
+            Counts(view, BeforeTheHero.Upright(view, hero), pieces, piece => piece, belowTheFloor: true)
+            is not { Count: > 0 } counts
+        )
             return null;
         return (counts.MaxBy(count => count.Value).Key, (float)counts.Values.Sum() / (Columns * Rows));
     }
-
-    /// <summary>What stands this little before the hero's middle is the hero's own body.</summary>
-    const float HeroOutline = 0.3f;
 
     /// <summary>The piece that covers the most of the view before the hero, with its share; null when none covers any.</summary>
     public static (MeshRenderer Piece, float Share)? Widest(
@@ -77,28 +80,61 @@ public static class ScreenCover
         Func<MeshRenderer, TKind> kindOf
     )
         where TKind : notnull =>
-        Counts(view, hero, pieces, kindOf, Beside) is { Count: > 0 } counts
+        Counts(view, BeforeTheHero.Facing(view, hero, Beside), pieces, kindOf, belowTheFloor: false)
+            is { Count: > 0 } counts
         && counts.MaxBy(count => count.Value) is var (widest, samples)
             ? (widest, (float)samples / (Columns * Rows))
             : null;
 
-    /// <summary>Of the points of the grid, how many each kind covers, short of a margin before the hero.</summary>
+    /// <summary>
+    /// What lies before the hero: the camera's side of a plane through the hero, with the way from the eye that leads
+    /// across it, whose depth grows along that way. A plane that faces the camera is crossed at the same depth by every
+    /// way through the picture; an upright one further out for the ways down towards the floor.
+    /// </summary>
+    readonly record struct BeforeTheHero(Vector3 Across, float Depth)
+    {
+        /// <summary>Facing the camera, so far before the hero's middle.</summary>
+        public static BeforeTheHero Facing(ViewOfTheFight view, Vector3 hero, float margin) =>
+            new(view.Forward, Vector3.Dot(hero - view.Eye, view.Forward) - margin);
+
+        /// <summary>Upright, through the hero, facing the camera as seen from above.</summary>
+        public static BeforeTheHero Upright(ViewOfTheFight view, Vector3 hero) =>
+            view.Forward.Flat.Length() < 1e-3f
+                ? Facing(view, hero, 0)
+                : new(view.Forward.Flat.Normalized, Vector3.Dot(hero - view.Eye, view.Forward.Flat.Normalized));
+
+        /// <summary>How far from the eye the way crosses the plane; a way that never does ends at a long reach.</summary>
+        public float Reach(Vector3 way) => Vector3.Dot(way, Across) is > 1e-3f and var onward ? Depth / onward : Far;
+
+        /// <summary>Whether some of the box lies before the plane, and near enough to matter.</summary>
+        public bool Holds(Bounds box, Vector3 eye)
+        {
+            var closest = Vector3.Clamp(eye, box.Min, box.Max);
+            var nearest = Vector3.Dot(Vector3.Clamp(eye - Across * Far, box.Min, box.Max) - eye, Across);
+            return nearest < Depth && Vector3.Distance(closest, eye) < Depth * 2;
+        }
+
+        const float Far = 1000;
+    }
+
+    /// <summary>
+    /// Of the points of the grid, how many each kind covers before the hero, with or without the standing pieces' faces
+    /// below the floor's level.
+    /// </summary>
     static Dictionary<TKind, int>? Counts<TKind>(
         ViewOfTheFight view,
-        Vector3 hero,
+        BeforeTheHero before,
         IEnumerable<MeshRenderer> pieces,
         Func<MeshRenderer, TKind> kindOf,
-        float margin
+        bool belowTheFloor
     )
         where TKind : notnull
     {
-        var forward = view.Forward;
-        var depth = Vector3.Dot(hero - view.Eye, forward) - margin;
-        if (depth <= ViewOfTheFight.Near)
+        if (before.Depth <= ViewOfTheFight.Near)
             return null;
         var standing = pieces
             .Where(piece =>
-                piece.Mesh is not null && Reaches(piece, view.Eye, depth) && BoundsOf(piece).Max.Y > FloorLevel
+                piece.Mesh is not null && before.Holds(BoundsOf(piece), view.Eye) && BoundsOf(piece).Max.Y > FloorLevel
             )
             .Select(TrianglesOf)
             .ToList();
@@ -109,28 +145,21 @@ public static class ScreenCover
         for (var row = 0; row < Rows; row++)
         {
             var way = view.Through(new((column + 0.5f) / Columns, (row + 0.5f) / Rows));
-            if (FirstDrawn(standing, view.Eye, way, depth / MathF.Max(Vector3.Dot(way, forward), 1e-4f)) is { } piece)
+            if (FirstDrawn(standing, view.Eye, way, before.Reach(way), belowTheFloor) is { } piece)
                 counts[kindOf(piece)] = counts.GetValueOrDefault(kindOf(piece)) + 1;
         }
         return counts;
     }
 
-    /// <summary>The piece whose front the way first meets above the floor, short of a distance.</summary>
-    static MeshRenderer? FirstDrawn(List<Triangles> pieces, Vector3 eye, Vector3 way, float reach)
+    /// <summary>The piece whose front the way first meets, above the floor unless said otherwise, short of a distance.</summary>
+    static MeshRenderer? FirstDrawn(List<Triangles> pieces, Vector3 eye, Vector3 way, float reach, bool belowTheFloor)
     {
         var (nearest, nearestAt) = ((Triangles?)null, reach);
         var inverse = new Vector3(1 / way.X, 1 / way.Y, 1 / way.Z);
         foreach (var piece in pieces)
             if (EntersBox(piece.Bounds, eye, inverse, nearestAt) && piece.FrontHit(eye, way, nearestAt) is { } at)
                 (nearest, nearestAt) = (piece, at);
-        return nearest is not null && (eye + way * nearestAt).Y > FloorLevel ? nearest.Piece : null;
-    }
-
-    static bool Reaches(MeshRenderer piece, Vector3 eye, float depth)
-    {
-        var bounds = BoundsOf(piece);
-        var closest = Vector3.Clamp(eye, bounds.Min, bounds.Max);
-        return Vector3.Distance(closest, eye) < depth * 2;
+        return nearest is not null && (belowTheFloor || (eye + way * nearestAt).Y > FloorLevel) ? nearest.Piece : null;
     }
 
     static bool EntersBox(Bounds box, Vector3 origin, Vector3 inverse, float reach)

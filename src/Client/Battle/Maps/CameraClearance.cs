@@ -1,9 +1,10 @@
 namespace Dronefall.Client;
 
 /// <summary>
-/// Leaves out the map's standing pieces that come near the main camera between it and the centre player, at every
-/// quality level, so that a bollard, a railing or a gate's post beside the lens never covers the fight. The camera's
-/// collision volume hides only the tall pieces, and only from Medium up.
+/// Leaves out the map's standing pieces that come near the main camera between it and the centre player, or that stand
+/// in front of the player wide on the screen, at every quality level, so that a bollard, a railing or a gate's block
+/// beside the lens or beside the player never covers the fight. The camera's collision volume hides only the tall
+/// pieces, and only from Medium up.
 /// </summary>
 public sealed class CameraClearance : Component
 {
@@ -18,6 +19,17 @@ public sealed class CameraClearance : Component
 
     /// <summary>What stands this little before the hero's middle stands beside the hero, not before the camera.</summary>
     const float HeroOutline = 0.3f;
+
+    /// <summary>
+    /// A piece whose part in front of the hero spans more of the picture than this, as its box's outline does, goes out
+    /// of sight: a gate's block beside the hero on the camera's side covers the view before it, however far it stands
+    /// from the camera. In front of the hero is the camera's side of the upright plane through the hero that faces the
+    /// camera as seen from above.
+    /// </summary>
+    public const float WideShare = 0.04f;
+
+    /// <summary>How much less of the picture a wide piece left out must span before it shows again.</summary>
+    const float WideHysteresis = 0.01f;
 
     /// <summary>The hero's middle, above the feet.</summary>
     static readonly Vector3 Chest = Vector3.Up;
@@ -55,6 +67,7 @@ public sealed class CameraClearance : Component
         var sight = knees - eye;
         var sightLength = sight.Length() - HeroOutline;
         var inverse = Vector3.One / (sight / sight.Length());
+        var picture = new Picture(camera, hero.Node.Position);
         for (var i = 0; i < _pieces.Length; i++)
         {
             var nearest = Vector3.Clamp(eye, _bounds[i].Min, _bounds[i].Max);
@@ -62,7 +75,8 @@ public sealed class CameraClearance : Component
             var isBefore = Vector3.Dot(nearest - eye, forward) < heroDepth;
             var margin = _leftOut[i] ? Hysteresis : 0;
             var leaves =
-                isBefore && (distance < reach + margin || Crosses(_bounds[i], eye, inverse, sightLength + margin));
+                isBefore && (distance < reach + margin || Crosses(_bounds[i], eye, inverse, sightLength + margin))
+                || picture.SpanBefore(_bounds[i]) > WideShare - (_leftOut[i] ? WideHysteresis : 0);
             // The collision volume shows what it leaves on its own, whatever else keeps the piece out.
             if (leaves != _leftOut[i] || leaves && _pieces[i].Enabled)
                 Leave(i, leaves);
@@ -82,6 +96,74 @@ public sealed class CameraClearance : Component
         var enter = MathF.Max(MathF.Max(near.X, near.Y), near.Z);
         var leave = MathF.Min(MathF.Min(far.X, far.Y), far.Z);
         return leave >= MathF.Max(enter, 0) && enter < length;
+    }
+
+    /// <summary>The main camera's picture, and the upright plane through the hero that faces it.</summary>
+    readonly struct Picture
+    {
+        readonly Vector3 _eye;
+        readonly Quaternion _toCamera;
+        readonly Vector3 _across;
+        readonly float _heroDepth;
+        readonly Vector2 _slope;
+        readonly float _near;
+
+        public Picture(Camera camera, Vector3 hero)
+        {
+            _eye = camera.Node.Position;
+            _toCamera = Quaternion.Inverse(camera.Node.Rotation);
+            var flat = camera.Node.Forward.Flat;
+            _across = flat.LengthSquared() > 1e-6f ? flat.Normalized : camera.Node.Forward;
+            _heroDepth = Vector3.Dot(hero - _eye, _across);
+            var slope = MathF.Tan(camera.FieldOfView * Maths.ToRadians / 2);
+            _slope = new(slope * camera.Aspect, slope);
+            _near = camera.Near;
+        }
+
+        /// <summary>
+        /// How much of the picture the outline of the box's part in front of the hero spans: the rectangle on the screen
+        /// round its corners there, and round the points where its edges cross the hero's plane.
+        /// </summary>
+        public float SpanBefore(Bounds box)
+        {
+            var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+            for (var corner = 0; corner < 8; corner++)
+            {
+                var at = Corner(box, corner);
+                var depth = Vector3.Dot(at - _eye, _across);
+                if (depth < _heroDepth)
+                    Spread(at, ref low, ref high);
+                // Each edge from this corner to a corner with one more coordinate at the box's far side.
+                for (var axis = 1; axis < 8; axis <<= 1)
+                {
+                    if ((corner & axis) != 0)
+                        continue;
+                    var other = Corner(box, corner | axis);
+                    var otherDepth = Vector3.Dot(other - _eye, _across);
+                    if (depth < _heroDepth != otherDepth < _heroDepth)
+                        Spread(Vector3.Lerp(at, other, (_heroDepth - depth) / (otherDepth - depth)), ref low, ref high);
+                }
+            }
+            if (low.X > high.X)
+                return 0;
+            var (from, to) = (Vector2.Max(low, -Vector2.One), Vector2.Min(high, Vector2.One));
+            return to.X <= from.X || to.Y <= from.Y ? 0 : (to.X - from.X) * (to.Y - from.Y) / 4;
+        }
+
+        /// <summary>Widens the rectangle to the point's place on the screen, from -1 to 1 across.</summary>
+        void Spread(Vector3 world, ref Vector2 low, ref Vector2 high)
+        {
+            var seen = Vector3.Transform(world - _eye, _toCamera);
+            var onScreen = new Vector2(seen.X, seen.Y) / (MathF.Max(seen.Z, _near) * _slope);
+            (low, high) = (Vector2.Min(low, onScreen), Vector2.Max(high, onScreen));
+        }
+
+        static Vector3 Corner(Bounds box, int corner) =>
+            new(
+                (corner & 1) == 0 ? box.Min.X : box.Max.X,
+                (corner & 2) == 0 ? box.Min.Y : box.Max.Y,
+                (corner & 4) == 0 ? box.Min.Z : box.Max.Z
+            );
     }
 
     void ShowAll()
