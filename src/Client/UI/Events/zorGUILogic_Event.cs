@@ -165,6 +165,7 @@ public sealed partial class zorGUILogic_Event : WindowLogic
         var first = zorGUILogic_DailyCheck.DueDay != 0;
         if (first)
         {
+            Log.Info("First Connection >>  ");
             InitWebViewPackage();
             InitConditionPackage();
         }
@@ -202,8 +203,12 @@ public sealed partial class zorGUILogic_Event : WindowLogic
         ms_EventMissionList.Sort((a, b) => a.order.CompareTo(b.order));
         AddAccessTimeEvent();
         var events = ms_EventMissionList.FindAll(running =>
-            KindOf(running.group_id) is not (null or Kind.Package_LevelUp)
-        );
+        {
+            var kind = KindOf(running.group_id);
+            if (kind is null && ms_WriteLog)
+                Log.Info($"Missiondata is null!! Mission ID : {running.group_id}");
+            return kind is not (null or Kind.Package_LevelUp);
+        });
         var first =
             events.Find(running => running.group_id == ms_CheckEventMissionData?.m_Group_id) ?? events.FirstOrDefault();
         if (first is null)
@@ -232,14 +237,17 @@ public sealed partial class zorGUILogic_Event : WindowLogic
         {
             Log.Error("MissionEventList is Error!");
             TurnAway();
-            MissionShortcut.LeavePopup();
+            MissionShortcut.ContinueLobbyAt(LobbyStep.Finish);
             return;
         }
         ShowView();
-        if (KindOf(head.m_Mission_id) is { } kind && m_Pages.TryGetValue(kind, out var page))
+        var kind = KindOf(head.m_Mission_id);
+        if (kind is null)
+            Log.Error($"EventMissonData is null! Mission ID : {head.m_Mission_id}");
+        else if (m_Pages.TryGetValue(kind.Value, out var page))
         {
             page.Root.SetActive(true);
-            Action build = kind switch
+            Action build = kind.Value switch
             {
                 Kind.Link => LoadLinkMissions,
                 Kind.Change => LoadPointMission,
