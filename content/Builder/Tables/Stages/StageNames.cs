@@ -67,6 +67,29 @@ public static class StageNames
     static readonly string[] ClanLairs = ["Desert Lair", "Foundry Lair", "Spire Lair"];
     static readonly string[] Tales = ["Lancer's Watch", "The Slow Road", "A Light Below"];
 
+    /// <summary>Each stage of a tale tells its own step of the way, so that the tale's stages read apart.</summary>
+    static readonly string[][] ScenarioBriefings =
+    [
+        [
+            "Retrace the steps of a drone that refused the Overseer's call.",
+            "Follow its tracks along the ridge before the wind covers them.",
+            "Clear the drones the Overseer sent after it.",
+            "Reach the watchtower where the drone last called home.",
+        ],
+        [
+            "Take the old supply road the drone chose over the Overseer's.",
+            "Search the wrecked convoy for the drone's logs.",
+            "Hold the crossing while its signal is traced.",
+            "Find where the road ends and the drone went on alone.",
+        ],
+        [
+            "Descend into the shafts where a faint light still burns.",
+            "Break through the swarm nesting in the lower tunnels.",
+            "Follow the light to the drone's hidden workshop.",
+            "Face what guards the drone that refused the call.",
+        ],
+    ];
+
     static int ClanLair(StageType type) => type - StageType.ClanRaid_Desert;
 
     public static string TitleOf(StagePlan plan) =>
@@ -105,7 +128,7 @@ public static class StageNames
             StageType.PVP_Drone or StageType.ClanDronePvp => "The last team flying wins.",
             StageType.PVP_Single_1VS => "Two Wardens enter the ring.",
             StageType.AUnit_Real or StageType.Super_Nova => "Board the A-unit and shoot down the swarm.",
-            StageType.Scenario => "Retrace the steps of a drone that refused the Overseer's call.",
+            StageType.Scenario => ScenarioBriefings[plan.Division - 1][plan.Number - 1],
             StageType.Navy => "Break the escort and take its cargo.",
             _ => "No Warden can win this alone. Bring friends.",
         };

@@ -152,6 +152,8 @@ public sealed class zorGUILogic_ScenarioQuest : WindowLogic, IScreenWindow
     public void SetAchivementActiveByStageIdx(int stageIndex)
     {
         m_StageIdx = stageIndex;
+        if (ms_WriteLog)
+            Log.Info($"StageIdx : {m_StageIdx}");
         foreach (var (slot, id) in m_Achievements.Zip(m_AchievementList))
         {
             if (zorTableMission.Instance.GetMissionByID(id).OrLog("MissionTable is Null! : ", id) is { } mission)

@@ -28,8 +28,7 @@ public sealed class zorGUI_SenarioQuest_ListItem : ViewPart
         if (aNextIndex == stage.m_Index)
             m_StageState = StageState.Doing;
         HudNodes.SetAllActive(false, m_Clear, m_Lock);
-        // The subtitle tells the stages apart, where the words of a chapter's stages may be alike.
-        m_StageName.Text = stage.GetSubtitle();
+        m_StageName.Text = stage.GetDes();
         m_Lock.SetActive(m_StageState == StageState.NotClear);
         m_Clear.SetActive(m_StageState == StageState.Clear);
     }
