@@ -190,6 +190,37 @@ public sealed class LobbyJourneys(Journey journey, Player player)
         Assert.False(player.IsShown("FrmLobby/Skill_Lock"));
     }
 
+    /// <summary>
+    /// A closed feature's notice asks nothing: a button pressed beside it while it is up acts on that click, in the
+    /// notice's first second and after it, and a tap on the notice itself still closes it.
+    /// </summary>
+    [Journey]
+    public void AButtonPressedBesideAClosedFeaturesNoticeActs()
+    {
+        Enter();
+        Assert.Null(Sight.Obstacle(player.WaitFor("FrmLobby/Buy_Btn"), out var buy));
+        foreach (var after in (float[])[0.3f, 1.5f])
+        {
+            player.Click("FrmLobby/Clan_Btn");
+            player.Sees(ClosedModes.Text(OpenContentsType.Clan));
+            journey.Seconds(after);
+            Assert.True(player.IsShown(ClosedModes.Notice), $"the notice is gone {after} s after the press");
+            player.ClickAt(buy);
+            player.WaitForScreen(GameState.LottoShop);
+            player.WaitUntilGone(ViewNames.Lock);
+            player.Shot("lotto-shop-after-a-notice");
+            player.Hit(Key.Escape);
+            player.WaitForScreen(GameState.Lobby);
+            player.WaitUntilGone(ViewNames.Lock);
+            player.WaitUntilGone(ClosedModes.Notice);
+        }
+        player.Click("FrmLobby/Clan_Btn");
+        journey.Seconds(1.2f);
+        player.Click(ClosedModes.Notice + "/Background");
+        player.WaitUntilGone(ClosedModes.Notice);
+        Assert.Equal(GameState.Lobby, zorMainSystem.CurrentState);
+    }
+
     /// <summary>The locks, a closed feature's notice and the quit question that Escape asks, read whole in each language.</summary>
     [Journey]
     public void TheLocksAndTheQuitQuestionReadInEveryLanguage()

@@ -1,7 +1,8 @@
 namespace Dronefall.Client;
 
 /// <summary>
-/// A short notice, with an asset's icon if one is named. After its first second a tap closes it. It stands across the
+/// A short notice, with an asset's icon if one is named. After its first second a tap on it closes it; a click beside it
+/// goes to the screen beneath, as the notice dims nothing and asks nothing. It stands across the
 /// middle of the screen, but where a model that the screen shows to be looked at stands there, as the lobby's hero, it
 /// narrows and moves the least way to stand beside the model, clear of what there is to press or to read where it
 /// can.
@@ -58,7 +59,7 @@ public sealed class zorGUILogic_ItemGetAlarm : WindowLogic
         m_RewardBG = Find("RewardBG");
         m_ItemBackground = Find<Sprite>("Background_02_Scale");
         m_DecoIcon = Find("Scale_Bg_Deco");
-        m_Plate = Find<Sprite>("Plate");
+        m_Plate = Find<Sprite>("Background");
         m_Labels = [m_Msg, m_RewardMsg];
         m_Holders = [m_LabelBG.Get<Widget>()!, m_RewardBG.Get<Widget>()!];
         m_TweenHome = m_Tween.Node.LocalPosition;
@@ -108,8 +109,8 @@ public sealed class zorGUILogic_ItemGetAlarm : WindowLogic
         if (models.Count == 0 || !NoticeRoom.Covers([m_ItemBackground.Node.WidgetBounds(space)], models))
             return;
         Widen(NarrowBand);
-        // Its own dim leaves the screen out of reach, but beside the model what lies there is still seen: it hides
-        // nothing there to press or to read either, its bell included, where it can.
+        // Beside the model what lies there is still seen and can be pressed: it hides nothing there to press or to read
+        // either, its bell included, where it can.
         var narrow = new[] { m_ItemBackground.Node.WidgetBounds(space), m_DecoIcon.WidgetBounds(space) };
         var (presses, words) = GuideSpotlight.Beneath(space, target: null, apart: m_Window.Node);
         var beside = new List<Rect>(models);
