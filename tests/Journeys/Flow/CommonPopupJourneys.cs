@@ -44,6 +44,8 @@ public sealed class CommonPopupJourneys(Journey journey, Player player)
         );
         player.WaitFor("FrmRewardAlarmPopup");
         player.Sees("12,000");
+        // A moment's popup goes by itself, so it asks for no click.
+        Assert.False(player.IsShown("FrmRewardAlarmPopup/TapToClose_Label"), "a moment's rewards ask for a click");
         journey.Seconds(1);
         player.Shot("popup-rewards");
         journey.SeesEachGradeInItsColour();

@@ -79,6 +79,12 @@ public sealed class LottoJourneys(Journey journey, Player player)
         player.Click(BuyButtonOf(ms_LottoShopList[0].shop_idx));
         player.Click("FrmPopupYesNo/Okay_Btn");
         journey.Until(() => ms_LottoTicket == 1);
+        // What the purchase gave shows for a moment and goes by itself, asking for no click.
+        player.WaitFor("FrmRewardAlarmPopup/Grid");
+        player.Sees(Texts.PurchaseDone);
+        Assert.False(player.IsShown("FrmRewardAlarmPopup/TapToClose_Label"), "the purchase's result asks for a click");
+        player.Shot("lotto-shop-bought");
+        journey.Until(() => !player.IsShown("FrmRewardAlarmPopup"), 3, "the purchase's result going by itself");
         Assert.Equal(1, GetLottoPurchasedCountByShopID(ms_LottoShopList[0].shop_idx));
         player.AssertMirrorIsFresh();
     }

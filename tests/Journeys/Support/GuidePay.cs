@@ -76,6 +76,8 @@ public sealed partial class Player
             Assert.Equal($"{zorGlobalData.Str(guideName)} Guide finished. Here is your reward.", message.PlainText);
         SeesWhatTheGuidesPaid();
         Await(() => CanClick("FrmRewardAlarmPopup/Background_Black"), () => "the reward popup takes no click");
+        // It waits for the click, and says so.
+        Assert.True(IsShown("FrmRewardAlarmPopup/TapToClose_Label"), "the guide's reward does not ask for a click");
         Hit(Key.Enter);
         WaitUntilGone("FrmRewardAlarmPopup");
     }

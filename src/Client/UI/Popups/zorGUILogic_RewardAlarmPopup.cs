@@ -16,6 +16,7 @@ public sealed partial class zorGUILogic_RewardAlarmPopup : WindowLogic
     ScrollView m_ScrollView = null!;
     Rect m_AuthoredClip;
     Node m_Col = null!;
+    Label m_TapHint = null!;
 
     public enum RewardState
     {
@@ -46,6 +47,8 @@ public sealed partial class zorGUILogic_RewardAlarmPopup : WindowLogic
         (m_CallBack_End, m_IsGroupID) = (onClosed, isGroupId);
         (m_TitleLabel.Text, m_MainLabel.Text) = (title, message);
         StopRoutines(nameof(ShowReward));
+        // "Click to continue" only where the popup waits for the click; a moment's popup goes by itself.
+        m_TapHint.SetShown(state == RewardState.Tutorial);
         if (state == RewardState.Default)
             Start(ShowReward(rewards));
         else if (state == RewardState.Tutorial)
@@ -71,6 +74,7 @@ public sealed partial class zorGUILogic_RewardAlarmPopup : WindowLogic
         m_ScrollView = Find<ScrollView>("Panel");
         m_AuthoredClip = m_ScrollView.Panel.BaseClip;
         m_Col = Find("Background_Black");
+        m_TapHint = Find<Label>("TapToClose_Label");
     }
 
     protected override void OnUpdate() => ContinueOnReturn(m_Col);
