@@ -122,12 +122,23 @@ public sealed class GuideJourneys(Journey journey, Player player)
             player.WaitUntilGone("FrmGameSetupPopup");
             Assert.True(player.IsShown($"{Guide}/{shown}"), "the guide moved on under the settings");
 
+            // The question is drawn over the guide's line, which keeps its place under it and after it.
+            var line = player.WaitFor($"{Guide}/{shown}");
+            var before = line.WidgetBounds(ui);
+            void AssertTheLineStays(string when) =>
+                Assert.True(
+                    Vector2.Distance(line.WidgetBounds(ui).Center, before.Center) < 1,
+                    $"the guide's {shown} went from {before} to {line.WidgetBounds(ui)} {when}"
+                );
             player.Hit(Key.Escape);
             player.Sees(Texts.QuitQuestion);
+            journey.Seconds(0.5f);
+            AssertTheLineStays("under the quit question");
             player.Shot($"guide-quit-question-{shown}");
             player.Hit(Key.Escape);
             player.WaitUntilGone("FrmPopupYesNo");
-            journey.Frames(2);
+            journey.Seconds(0.5f);
+            AssertTheLineStays("after the quit question");
             Assert.False(App.IsQuitting);
             Assert.True(player.IsShown($"{Guide}/{shown}"));
             Assert.Equal(GameState.Lobby, zorMainSystem.CurrentState);

@@ -91,7 +91,7 @@ public sealed partial class zorGUILogic_Tutorial
         // and first, within a panel or beside it rather than across its edge, as between the drone screen's list and
         // tabs, where a wider line would reach over the tabs' panel beside the drone, though only a narrow line finds
         // such a place, as at the foot of a ship's details.
-        var models = Boxes(ModelsSeen(space));
+        var models = Boxes(ModelsSeen(space, LineDepth));
         var panels = models.Count > 0 ? Boxes(NoticeRoom.PanelEdges(space, _ => true)) : [];
         var (shape, shift) =
             (
@@ -244,7 +244,7 @@ public sealed partial class zorGUILogic_Tutorial
             || !SameBoxes(edges, placed.Edges)
             || crossed > placed.Crossed
             || crossed > 0 && !SameBoxes(frames, placed.Frames)
-            || ModelsSeen(m_Window.Node).Count != placed.Models
+            || ModelsSeen(m_Window.Node, LineDepth).Count != placed.Models
         )
             PlaceLine(step);
     }
@@ -337,9 +337,10 @@ public sealed partial class zorGUILogic_Tutorial
     /// <summary>
     /// The edges of the frames of the popups open beneath the guide, each as a thin box: the line stands wholly within
     /// a popup or wholly outside it, not across its edge, where it would cut the window in two, wherever such a place
-    /// is clear of all else; and so the edges of the panels headed along their top (<see cref="HeadedPanel"/>).
+    /// is clear of all else; and so the edges of the panels headed along their top (<see cref="HeadedPanel"/>). The
+    /// popups drawn over <paramref name="lineDepth"/>, over the line itself, are not among them.
     /// </summary>
-    public static List<(Node Node, Rect Box)> PopupEdges(Node space)
+    public static List<(Node Node, Rect Box)> PopupEdges(Node space, int lineDepth = int.MaxValue)
     {
         if (UiRoot.Current?.Node is not { } screen)
             return [];
@@ -349,6 +350,7 @@ public sealed partial class zorGUILogic_Tutorial
             if (
                 frame.Node.GetAbove<zorGUIWindow>() is not { m_IsNotice: false } window
                 || space.IsAtOrBelow(window.Node)
+                || window.m_Depth > lineDepth
             )
                 continue;
             AddEdges(frame.Node);
@@ -370,9 +372,10 @@ public sealed partial class zorGUILogic_Tutorial
 
     /// <summary>
     /// The models shown to be looked at that the player sees: a model wholly under the frame of a popup that shows no
-    /// model of its own, as the lobby's hero under the event board, is hidden there and leaves the line its room.
+    /// model of its own, as the lobby's hero under the event board, is hidden there and leaves the line its room. A popup
+    /// drawn over the line hides the line as much as the model, and leaves it where it stood.
     /// </summary>
-    static List<(Node Node, Rect Box)> ModelsSeen(Node space)
+    static List<(Node Node, Rect Box)> ModelsSeen(Node space, int lineDepth)
     {
         var models = ModelsLookedAt.On(space, space, _ => true);
         if (models.Count == 0 || UiRoot.Current?.Node is not { } screen)
@@ -383,6 +386,7 @@ public sealed partial class zorGUILogic_Tutorial
                 frame.Node.ActiveInTree
                 && frame.Node.GetAbove<zorGUIWindow>() is { m_IsNotice: false } window
                 && !space.IsAtOrBelow(window.Node)
+                && window.m_Depth <= lineDepth
                 && !ShowsAModel(window.Node)
             )
                 frames.Add(frame.Node.Convert(frame.Node.Get<Widget>()!.Box, space));
@@ -446,7 +450,14 @@ public sealed partial class zorGUILogic_Tutorial
     const float FrameEdgeWidth = 1;
 
     /// <summary>The boxes of the popups' edges in the guide's space.</summary>
-    List<Rect> Edges() => Boxes(PopupEdges(m_Window.Node));
+    List<Rect> Edges() => Boxes(PopupEdges(m_Window.Node, LineDepth));
+
+    /// <summary>
+    /// The depth the line is drawn at. A popup drawn over it, as the quit question let through over a guide, hides the
+    /// line where it lies and is gone at its answer: the line keeps its place under it, where it would otherwise leap
+    /// aside for the question and back after it.
+    /// </summary>
+    int LineDepth => m_Window.m_Depth + (m_GuideBGTween.Get<Panel>()?.Depth ?? 0);
 
     /// <summary>
     /// The edges of every window, panel, card and inset frame shown at or above the topmost popup beneath, each as a
