@@ -82,8 +82,8 @@ public sealed partial class zorGUILogic_Lobby
     ];
 
     /// <summary>
-    /// A closed feature's button wears a lock, so that it says so even where a press cannot reach it, as under a guide;
-    /// a press says which stage opens it.
+    /// A closed feature's button wears a lock, so that it says so even where a press cannot reach it, as under a guide,
+    /// whose window takes every press but the one it points at; elsewhere a press says which stage opens it.
     /// </summary>
     void ShowClosedModes()
     {
