@@ -258,6 +258,61 @@ public sealed class SupernovaJourneys(Journey journey, Player player)
         player.WaitForScreen(GameState.EpisodeMain);
     }
 
+    /// <summary>
+    /// The drill is fought by the keys alone, as at a desk: the aim swept by A, D, W and S onto the nearest foe and L
+    /// pressed for each shot. L held fires once, a shot a press as the guide tells it, and each kill is counted.
+    /// </summary>
+    [Journey]
+    public void ASupernovaIsFoughtByTheKeysAloneAShotAPress()
+    {
+        LogInWithKeys(StagesOfAnAct);
+        OpenReadyScreen();
+        player.Click("Ready_Btn");
+        journey.Until(() => zorAUnitPlayer.ms_CurrentAUnitPlayer.IsAlive(), 30);
+        journey.Seconds(1);
+        var full = Mount.m_CurBulletCount;
+        InputFeed.SetKey(Key.L, true);
+        journey.Seconds(1.5f);
+        InputFeed.SetKey(Key.L, false);
+        journey.Frames(2);
+        Assert.Equal(full - 1, Mount.m_CurBulletCount);
+        while (ms_SuperNovaKillCount < 3)
+        {
+            Assert.True(ms_StagePlayTimeSec > 1, $"The time ran out at {ms_SuperNovaKillCount} kills.");
+            if (World.FindAll<zorAUnitMonsterColl>().MinBy(Distance) is { } nearest && Distance(nearest) < 45)
+            {
+                AimByKeysAt(nearest);
+                player.Hit(Key.L);
+            }
+            journey.Seconds(0.2f);
+        }
+        Assert.Equal($"{ms_SuperNovaKillCount}", player.TextOf("Kill_Count_Common"));
+    }
+
+    /// <summary>
+    /// Sweeps the aim by the keys towards a foe while it stands, as a player does who watches the sight: a short hold
+    /// of a key, and the other key of its pair where that took the sight farther off.
+    /// </summary>
+    void AimByKeysAt(Component enemy)
+    {
+        float Off() => Maths.Angle(Mount.m_Control.Forward, enemy.Node.Position - Mount.m_Control.Position);
+        void Tap(Key key, int frames)
+        {
+            InputFeed.SetKey(key, true);
+            journey.Frames(frames);
+            InputFeed.SetKey(key, false);
+            journey.Frames();
+        }
+        for (var sweeps = 0; sweeps < 40 && enemy.Node.ActiveInTree && Off() > 2; sweeps++)
+            foreach (var (one, other) in ((Key, Key)[])[(Key.A, Key.D), (Key.W, Key.S)])
+            {
+                var before = Off();
+                Tap(one, 2);
+                if (Off() > before)
+                    Tap(other, 4);
+            }
+    }
+
     static float Distance(Component enemy) => Vector3.Distance(enemy.Node.Position, Mount.Node.Position);
 
     [Journey]
