@@ -146,7 +146,7 @@ public sealed class DressingTests : TableTest
     }
 
     [Fact]
-    public void ASetWhoseCharacterIsTakenAwayWhileItsHairLoadsEndsQuietly()
+    public void EachEntryOfASetWithoutASkeletonIsLoggedAndTheNextIsStillDressed()
     {
         Install(
             new zorTableCharacterCustomizing
@@ -171,15 +171,16 @@ public sealed class DressingTests : TableTest
             }
         );
         var set = new zorActor.EquipParam();
-        set.m_HairAndFace[CustomizingType.Hair] = new() { Bone = _figure, EquipID = Hair };
+        set.m_HairAndFace[CustomizingType.Hair] = new() { EquipID = Hair };
         set.m_HairAndFace[CustomizingType.Face] = new() { Bone = _figure, EquipID = Hair + 1 };
 
-        var dressing = zorTableCharacterCustomizing.Instance.LoadCustomizingModel(set);
-        World.Start(dressing);
+        Finish(zorTableCharacterCustomizing.Instance.LoadCustomizingModel(set));
+        var dressed = set.m_HairAndFace[CustomizingType.Face].ModelList.Count;
         _figure.Destroy();
-        Finish(dressing);
+        Finish(zorTableCharacterCustomizing.Instance.LoadCustomizingModel(set));
 
-        Assert.Empty(Errors);
+        Assert.Equal((1, 0), (dressed, set.m_HairAndFace[CustomizingType.Hair].ModelList.Count));
+        Assert.Equal(Enumerable.Repeat("SetEquipModel aItemInfo Bone NULL", 3), Errors);
     }
 
     [Theory]

@@ -14,20 +14,15 @@ public static class CustomizingDressing
         /// <summary>Builds, still hidden, the hair and face of a set. The actor dyes the hair with the colours left in its entry.</summary>
         public async Routine LoadCustomizingModel(zorActor.EquipParam? set)
         {
-            var hasLoaded = false;
             foreach (var entry in set?.m_HairAndFace.Values.ToList() ?? [])
             {
                 if (entry.Bone.IsGone())
                 {
-                    // The character was taken away while an earlier entry loaded: there is no one left to dress.
-                    if (hasLoaded)
-                        return;
                     Log.Error(NoSkeleton);
                     continue;
                 }
                 if (entry.IsExist)
                     continue;
-                hasLoaded = true;
                 if (
                     await Dress(looks, entry.EquipID, new Fitting(entry.Bone) { StartsHidden = true }, entry.ModelList)
                     is not { } row
