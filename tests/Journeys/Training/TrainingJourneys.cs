@@ -89,9 +89,9 @@ public sealed class TrainingJourneys(Journey journey, Player player)
                     level.Find(name)!.SiblingIndex > level.Find("Level_Lock")!.SiblingIndex,
                     $"{name} lies under the lock's shade"
                 );
-            // The plate's numeral reads whole beside the padlock, the plate grey.
+            // The plate's numeral reads whole beside the padlock; the lock greys nothing, the plate keeps its colours.
             var plate = level.Find("Level_Icon_Easy")!;
-            Assert.True(plate.Get<Picture>()!.IsGrey, "a locked plate is drawn in its colours");
+            Assert.False(plate.Get<Picture>()!.IsGrey, "a locked plate is drawn grey");
             var padlock = level.Find("Lock_Icon")!;
             var overlap = OnScreen(padlock).Intersect(OnScreen(plate));
             Assert.True(overlap.Size.X <= 0 || overlap.Size.Y <= 0, "the padlock lies over the plate");

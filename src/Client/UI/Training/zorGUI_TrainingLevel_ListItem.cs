@@ -46,7 +46,6 @@ public sealed class zorGUI_TrainingLevel_ListItem : ViewPart
             CharacterLevel < stage.m_Limit_level
             || TrainingLocks.OfStage(stage, firstStageIndex, atStart: false) == TrainingLocks.Locked;
         m_Lock.SetActive(locked);
-        m_TrainingIcon.IsGrey = locked;
         m_Select.SetActive(stage.m_Index == firstStageIndex);
     }
 
