@@ -151,6 +151,11 @@ public sealed class Frames : ISpriteSet
         sheet.Add("circle", 192, 192).Fill(Circle(96, 96, 94));
         sheet.Add("ring", 192, 192).Rim(Circle(96, 96, 94), 9);
         sheet.Add("hexagon", 192, 192).Fill(Polygon(96, 96, 94, 6));
+        // A story stage's plate: a plain hexagon in the first season, crowned with six points in the later ones.
+        sheet.Add("Img_StageBtn_object001", 192, 192).Fill(Polygon(96, 96, 94, 6));
+        sheet
+            .Add("Img_StageBtn_object004", 192, 192)
+            .Fill(Polygon(96, 96, 90, 6) + Polygon(96, 96, 95, 6).Turned(30, 96, 96));
         sheet.Add("triangle", 48, 48).Fill("M24 8l22 32H2z");
         sheet
             .Add("spinner", 192, 192)

@@ -16,6 +16,23 @@ public sealed class StageMapJourneys(Journey journey, Player player)
         Assert.Equal("ACT3-3", player.TextOf("Return_Btn_Label"));
         Assert.False(player.CanClick("Hard_Btn") || player.IsShown("Backward_Act_Btn"));
         player.Shot("story-map");
+        // Two stages cleared, the third next to play, the last two locked: each on the first season's plate.
+        foreach (
+            var (stage, open, grey) in new[]
+            {
+                (1, true, false),
+                (2, true, false),
+                (3, true, true),
+                (4, false, false),
+                (5, false, false),
+            }
+        )
+        {
+            Assert.Equal("Img_StageBtn_object001", player.WaitFor($"Stage{stage}_BG").Get<Sprite>()!.SpriteName);
+            Assert.Equal(open, player.IsShown($"Stage{stage}_OpenIcon"));
+            if (open)
+                Assert.Equal(grey, player.WaitFor($"Stage{stage}_OpenIcon").Get<Widget>()!.IsGrey);
+        }
         player.Click("Stage_4");
         player.Click("Easy_Btn");
         player.Click("Forward_Act_Btn");

@@ -12,6 +12,10 @@ public sealed class StageSlot(Node node, int number)
     const string BOSS_STAGE_LABEL = "{0}[ff244D]-[FFFFFF]{1}";
     const string NORMAL_STAGE_LABEL = "{0}[00a8ff]-[FFFFFF]{1}";
 
+    /// <summary>The slot's plate in the first season, and in every later one.</summary>
+    const string FirstSeasonPlate = "Img_StageBtn_object001";
+    const string LaterSeasonPlate = "Img_StageBtn_object004";
+
     public Node Node => node;
 
     /// <summary>The stage's place in its act, from 1.</summary>
@@ -41,6 +45,11 @@ public sealed class StageSlot(Node node, int number)
             return;
         var record = GetEpisode(stage.m_Index);
         var (isCleared, isBoss) = (record is not null, stage.m_Boss_Image is not ("" or "0"));
+        Part("BG").Get<Sprite>()!.SpriteName =
+            ms_EpisodeSeason == EpisodeSeason.S1 ? FirstSeasonPlate : LaterSeasonPlate;
+        var open = Part("OpenIcon");
+        open.SetActive(isNew || isCleared);
+        open.Get<Widget>()!.IsGrey = isNew && !isCleared;
         node.Require("Present").SetActive(isNew && !isCleared);
         node.Require("Locked").SetActive(!isNew && !isCleared);
         Part("Clear_icon").SetActive(isCleared);
