@@ -9,13 +9,7 @@ public sealed class CameraTemplates : IRecipe
         | 1 << GameLayers.Drone
         | 1 << GameLayers.SingleDrone
         | 1 << GameLayers.DeadMonster;
-    public const int Interface =
-        1 << GameLayers.UI
-        | 1 << GameLayers.UIPopup
-        | 1 << GameLayers.EpisodeStory
-        | 1 << GameLayers.EpisodeDialog
-        | 1 << GameLayers.EpisodeUI
-        | 1 << GameLayers.TutorialActor;
+    public const int Interface = GameLayers.InterfaceMask;
 
     /// <summary>Of both play cameras, from the bottom of the picture to its top.</summary>
     public const float FieldOfView = 52;

@@ -72,7 +72,10 @@ public sealed class MenuSets : IRecipe, ICommonResources
                 orbit: EquipOrbit
             ),
             Character(Set(Costume, DeckTone.Violet, Hero), "Pos_Costume", screenX: 0),
-            Character(Set(OthreUser, DeckTone.Green, Hero), "Pos_OtherUser", screenX: -480),
+            SeenByTheWindow(
+                Character(Set(OthreUser, DeckTone.Green, Hero), "Pos_OtherUser", screenX: -480),
+                zorGUILogic_OtherUserMain.PlayerCameraAngles
+            ),
             Book(Set(BookEquip, DeckTone.Amber, Hero), screenX: -480),
             // Aimed higher, so that the drone stands low enough to leave its name, level and score a band of their
             // own under the top bar, and stands on its pad above the buttons; from far enough that the tallest
@@ -173,6 +176,18 @@ public sealed class MenuSets : IRecipe, ICommonResources
     static MenuSet Character(MenuSet set, string place, float screenX, float orbit = 0)
     {
         set.Staged(screenX, orbit).WithPad(0.85f).Stand(place);
+        return set;
+    }
+
+    /// <summary>
+    /// A set whose window brings its own camera and places it: the set turns about the model's place so that the
+    /// camera, turned as the window turns it, sees the set as the set's own camera would, and keeps no camera.
+    /// </summary>
+    static MenuSet SeenByTheWindow(MenuSet set, Vector3 cameraAngles)
+    {
+        var lens = set.Root.Find("Camera")!;
+        set.Root.LocalRotation = Rotations.FromAngles(cameraAngles) * lens.LocalRotation.Inverted;
+        lens.Destroy();
         return set;
     }
 

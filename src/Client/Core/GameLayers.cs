@@ -24,6 +24,10 @@ public static class GameLayers
     public const int EpisodeUI = 22;
     public const int TutorialActor = 23;
 
+    /// <summary>The layers of the interface, which the cameras of the world leave out.</summary>
+    public const int InterfaceMask =
+        1 << UI | 1 << UIPopup | 1 << EpisodeStory | 1 << EpisodeDialog | 1 << EpisodeUI | 1 << TutorialActor;
+
     /// <summary>Gives the layers their names. It runs by itself before any code of the game.</summary>
     [ModuleInitializer]
     public static void Define()

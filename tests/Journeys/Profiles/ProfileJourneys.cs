@@ -43,6 +43,17 @@ public sealed class ProfileJourneys(Journey journey, Player player)
         Assert.True(player.IsShown("FrmOtherUserMain/Slot1Active_Icon"));
         Assert.False(player.IsShown("FrmOtherUserMain/Slot2Active_Icon"));
         journey.Until(() => zorLobbyMain.Instance.m_OtherUserMainActor.IsAlive(), 20, "the model");
+        // The window's own camera, placed where the profile always places it, is the one that shows the model.
+        var camera = player.WaitFor("FrmOtherUserMain/PlayerCamera");
+        Assert.Same(
+            camera.Get<Camera>(),
+            Assert.Single(Camera.All.ToArray(), lens => lens.IsRunning && lens.Node.Tag == Camera.MainTag)
+        );
+        Assert.Equal(zorGUILogic_OtherUserMain.PlayerCameraPosition, camera.LocalPosition);
+        Assert.True(
+            Quaternion.Dot(Rotations.FromAngles(zorGUILogic_OtherUserMain.PlayerCameraAngles), camera.Rotation)
+                > 0.9999f
+        );
         player.Drag("FrmOtherUserMain/CharacterDragArea", new(60, 0));
         journey.Seconds(1);
         player.Shot("profile");

@@ -32,6 +32,12 @@ public sealed partial class zorGUILogic_OtherUserMain : WindowLogic, IScreenWind
         "Item_RingR",
     ];
 
+    /// <summary>Where the window's camera stands to look at the model, the same for every character.</summary>
+    public static readonly Vector3 PlayerCameraPosition = new(-511, 101.7f, 3712.7f);
+
+    public static readonly Vector3 PlayerCameraAngles = new(4.274662f, 191.5f, 1.163904f);
+
+    Camera m_PlayerCamera = null!;
     Node m_CharacterDragArea = null!;
     Button m_CharInfo_Detail = null!;
     Node m_CharInfo_Part1 = null!;
@@ -70,8 +76,16 @@ public sealed partial class zorGUILogic_OtherUserMain : WindowLogic, IScreenWind
 
     public void DoShow()
     {
+        SetCameraPosition();
         DoBuild();
         ShowView();
+    }
+
+    /// <summary>The model stands at the lobby's place for its character; the camera is placed apart from it.</summary>
+    public void SetCameraPosition()
+    {
+        m_PlayerCamera.Node.LocalPosition = PlayerCameraPosition;
+        m_PlayerCamera.Node.Angles = PlayerCameraAngles;
     }
 
     /// <summary>Empties the view and asks for the viewed player's records, one after the other.</summary>
@@ -112,6 +126,9 @@ public sealed partial class zorGUILogic_OtherUserMain : WindowLogic, IScreenWind
 
     protected override void Bind()
     {
+        m_PlayerCamera = Find<Camera>("PlayerCamera");
+        // It stands among the widgets, and shows the lobby behind them.
+        m_PlayerCamera.Mask = ~GameLayers.InterfaceMask;
         m_CharacterDragArea = Find("CharacterDragArea");
         m_CharInfo_Detail = OnClick("Detail_Btn", OnClick_CharInfo_Detail);
         m_CharInfo_Part1 = Find("Part 1");
