@@ -84,6 +84,29 @@ public sealed class RoutineTests : WorldTest
     }
 
     [Fact]
+    public void A_routine_that_ends_with_a_component_outlives_its_deactivation_but_not_its_destruction()
+    {
+        var (hidden, shown) = (new Node("hidden").Add<Owner>(), new Node("shown").Add<Owner>());
+        hidden.Node.SetActive(false);
+        var (a, b) = (Nest("a"), Nest("b"));
+        World.Start(a);
+        World.Start(b);
+        hidden.EndWith(a);
+        shown.EndWith(b);
+        World.Start(Follow());
+        shown.Node.SetActive(false);
+        hidden.Node.Destroy();
+        Frames();
+        Assert.Equal("a1 b1 b2 after freed", Steps);
+
+        async Routine Follow()
+        {
+            await a;
+            _steps.Add("freed");
+        }
+    }
+
+    [Fact]
     public void Repeating_calls_follow_scaled_time_until_cancelled()
     {
         Clock.Scale = 0.5f;

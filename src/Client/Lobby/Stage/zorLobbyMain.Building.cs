@@ -18,9 +18,16 @@ public sealed partial class zorLobbyMain
             ? RowOf(character.character_type, character.level)
             : null;
 
-    /// <summary>Dresses a model. It goes on to the end even if its caller is stopped.</summary>
-    public async Routine SetupEquip(zorActorLobby actor, Node bone, Outfit outfit) =>
-        await Run(actor.UpdateEquipAll(outfit.ToEquipParam(), bone, outfit.ShowsCostume, outfit.ShowsCostume));
+    /// <summary>
+    /// Dresses a model. It goes on to the end even if its caller is stopped, and ends with the model: one taken away
+    /// while it loads, as an earlier build's on a podium that is filled again, is dressed no further.
+    /// </summary>
+    public async Routine SetupEquip(zorActorLobby actor, Node bone, Outfit outfit)
+    {
+        var dressing = Run(actor.UpdateEquipAll(outfit.ToEquipParam(), bone, outfit.ShowsCostume, outfit.ShowsCostume));
+        actor.EndWith(dressing);
+        await dressing;
+    }
 
     static CharacterRow? RowOf(int type, int level = 1) =>
         zorTableCharacter.Instance.GetDataByCharType((PCType)type, level);

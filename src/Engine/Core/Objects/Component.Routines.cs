@@ -3,6 +3,7 @@ namespace Dronefall.Engine;
 public abstract partial class Component
 {
     List<Routine>? _routines;
+    List<Routine>? _endsWithThis;
 
     /// <summary>
     /// Runs a routine up to its first wait. It belongs to this component and ends when the component is destroyed or
@@ -19,6 +20,22 @@ public abstract partial class Component
         _routines.RemoveAll(static known => known.IsDone);
         _routines.Add(routine);
         routine.Begin();
+    }
+
+    /// <summary>
+    /// Ends a routine that runs elsewhere when this component is destroyed, even while its node is inactive, as a
+    /// hidden model's loading is; deactivating the node leaves it running.
+    /// </summary>
+    public void EndWith(Routine routine)
+    {
+        if (IsDestroyed)
+        {
+            routine.Stop();
+            return;
+        }
+        _endsWithThis ??= [];
+        _endsWithThis.RemoveAll(static known => known.IsDone);
+        _endsWithThis.Add(routine);
     }
 
     /// <summary>Starts a routine and gives it back, to be awaited or stopped. Stopping the waiter does not stop it.</summary>
@@ -62,6 +79,8 @@ public abstract partial class Component
     }
 
     internal void StopAllRoutinesAndCalls() => StopWhere(static _ => true);
+
+    void StopThoseThatEndWithThis() => _endsWithThis?.ForEach(static routine => routine.Stop());
 
     static async Routine CallLater(float delay, Action method, float? repeatEvery)
     {

@@ -92,6 +92,7 @@ public abstract partial class Component : Entity
     {
         IsDestroyed = true;
         StopAllRoutinesAndCalls();
+        StopThoseThatEndWithThis();
         if (_wasCreated)
             World.BuryAtFrameEnd(this);
     }
