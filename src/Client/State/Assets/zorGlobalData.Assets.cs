@@ -57,6 +57,8 @@ public partial class zorGlobalData
                 Log.Error("ResearchPoint not setting!");
                 break;
             case UserAssetType.LottoTicket:
+                // A bought ticket counts at once: the number choice refuses on this count, and the lotto
+                // window asks the server for its tickets only when it opens.
                 ms_LottoTicket += amount;
                 break;
             case UserAssetType.Ship:

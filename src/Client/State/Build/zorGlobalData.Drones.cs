@@ -34,20 +34,29 @@ public partial class zorGlobalData
 
     static void AddDrone(int droneId)
     {
-        if (zorTableDrone.Instance.GetDroneDataByID(droneId).OrLog("DroneTable is Null! : ", droneId) is not { } row)
+        var row = zorTableDrone.Instance.GetDroneDataByID(droneId).OrLog("DroneTable is Null! : ", droneId);
+        if (GetDroneInfo(droneId) is not null)
+        {
+            if (row is not null)
+                CreditPiecesForDuplicate(row);
+            Trace($"드론 보유!!! : {droneId}");
             return;
-        if (GetDroneInfo(droneId) is null)
+        }
+        if (row is not null)
         {
             ms_DroneList.Add(DroneRules.NewDrone(row));
             ListAsUnplaced(new() { drone_id = droneId, action_time = ServerDate.Write(Clock.Now) });
-            Trace($"드론 미보유!!! : {droneId}, 갯수 : {ms_DroneList.Count}");
-            return;
         }
+        Trace($"드론 미보유!!! : {droneId}, 갯수 : {ms_DroneList.Count}");
+    }
+
+    /// <summary>A drone gained again comes as pieces of its group, as many as its grade's offer returns.</summary>
+    static void CreditPiecesForDuplicate(zorTableDrone.Drone row)
+    {
         if (DroneRules.PiecesForDuplicate(zorTableDroneOffer.Instance, row) is { } pieces)
             AddUserAsset(UserAssetType.DronePiece, row.m_Group, pieces, isGroupIndex: false);
         else
             Log.Error($"DroneOfferTable Grade is None! : {row.m_Grade}");
-        Trace($"드론 보유!!! : {droneId}");
     }
 
     /// <summary>Whether a part, the rank or a skill of the drone can be raised now.</summary>
