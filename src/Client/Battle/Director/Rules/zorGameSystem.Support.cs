@@ -73,7 +73,10 @@ public sealed partial class zorGameSystem
     /// <summary>In a supply base, a matching pair of escorts earns the player skills.</summary>
     public async Routine DoSupplyAddtionalBuff()
     {
+        if (Center is null)
+            return;
         await Wait.Seconds(SupplyBuffDelay);
+        // The player may have gone in the wait.
         if (Center is not { } center)
             return;
         foreach (int id in EscortPairBuff?.m_SkillIDList ?? [])
