@@ -13,6 +13,7 @@ public sealed partial class zorActor
         if (hp <= 0 && IsCenter && zorGameSystem.IsTutorialStage())
             hp = 1;
         m_CurHP = MathF.Min(hp, GetMaxHP());
+        // The drone panel is told the HP once it is clamped, so that a heal past the maximum never shows more than full.
         if (IsPvpDrone && (BattleStage.Type is StageType.Dungeon_Episode or StageType.Dungeon_Supply))
             BattleHud.Normal?.UpdateDroneHP(m_TableID, m_CurHP, GetMaxHP());
     }
