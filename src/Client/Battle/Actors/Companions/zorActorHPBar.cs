@@ -41,7 +41,8 @@ public sealed class zorActorHPBar : Component
         m_HP.Value = m_UserCurHP = value;
         m_DecPlay = false;
         StopRoutines(nameof(StartDecEffect));
-        Start(StartDecEffect());
+        if (Node.ActiveInTree)
+            Start(StartDecEffect());
     }
 
     public async Routine StartDecEffect()
