@@ -75,6 +75,7 @@ public sealed partial class zorActor
     public void DoShip_BeginTurn()
     {
         m_Ship_AddPassiveAtt = m_Ship_AddPassiveDef = m_Ship_AddPassiveHP = 0;
+        // An evasion holds for the turn it came up in, like the other bonuses; kept, it would dodge every later hit.
         m_Ship_AddPassiveEvade = false;
     }
 
@@ -192,14 +193,12 @@ public sealed partial class zorActor
             )
                 m_ShipSkillList.Add(passive);
         }
-        m_Ship_Skill_Action_type = m_ShipSkillList.FindLast(passive =>
-            passive.m_Category == ShipPassiveCategory.SpecialSkill
-        );
-        m_Ship_Skill_Att_ability = m_ShipSkillList.FindLast(passive =>
+        // The attack skill is the ship's own; the special, condition and characteristic ones are those given.
+        var given = m_ShipSkillList.Skip(m_Ship_Skill_Att_type is null ? 0 : 1).ToList();
+        m_Ship_Skill_Action_type = given.FindLast(passive => passive.m_Category == ShipPassiveCategory.SpecialSkill);
+        m_Ship_Skill_Att_ability = given.FindLast(passive =>
             passive.m_Category == ShipPassiveCategory.ConditionPassive
         );
-        m_Ship_Skill_Passive = m_ShipSkillList.FindAll(passive =>
-            passive.m_Category == ShipPassiveCategory.Characteristic
-        );
+        m_Ship_Skill_Passive = given.FindAll(passive => passive.m_Category == ShipPassiveCategory.Characteristic);
     }
 }
