@@ -39,7 +39,7 @@ public static class OtherPlayerProfile
         if (cameFrom is { } state)
             ms_OtherUserGameState = state;
         (ms_OtherUserType, ms_OtherUser_DroneTabType) = (OtherUserType.TargetMember, OtherUserDroneTabType.One);
-        zorMainSystem.HideLock();
+        // The lock stays up through the change of screen; the profile lifts it once its own requests are answered.
         zorMainSystem.SetGameState(GameState.OtherUserMain, showLoading: true);
         return true;
     }
