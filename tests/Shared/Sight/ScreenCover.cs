@@ -151,15 +151,21 @@ public static class ScreenCover
         return counts;
     }
 
-    /// <summary>The piece whose front the way first meets, above the floor unless said otherwise, short of a distance.</summary>
+    /// <summary>
+    /// The piece whose front the way first meets, short of a distance: above the floor, or below it on an upright face
+    /// where that is said to count. The ground around the floor, as the desert's dunes are, lies below it on faces that
+    /// look up, and does not count.
+    /// </summary>
     static MeshRenderer? FirstDrawn(List<Triangles> pieces, Vector3 eye, Vector3 way, float reach, bool belowTheFloor)
     {
-        var (nearest, nearestAt) = ((Triangles?)null, reach);
+        const float Upright = 0.5f;
+        var (nearest, nearestAt, rise) = ((Triangles?)null, reach, 0f);
         var inverse = new Vector3(1 / way.X, 1 / way.Y, 1 / way.Z);
         foreach (var piece in pieces)
-            if (EntersBox(piece.Bounds, eye, inverse, nearestAt) && piece.FrontHit(eye, way, nearestAt) is { } at)
-                (nearest, nearestAt) = (piece, at);
-        return nearest is not null && (belowTheFloor || (eye + way * nearestAt).Y > FloorLevel) ? nearest.Piece : null;
+            if (EntersBox(piece.Bounds, eye, inverse, nearestAt) && piece.FrontHit(eye, way, nearestAt) is var (at, up))
+                (nearest, nearestAt, rise) = (piece, at, up);
+        var isAbove = (eye + way * nearestAt).Y > FloorLevel;
+        return nearest is not null && (isAbove || belowTheFloor && MathF.Abs(rise) < Upright) ? nearest.Piece : null;
     }
 
     static bool EntersBox(Bounds box, Vector3 origin, Vector3 inverse, float reach)
@@ -211,10 +217,13 @@ public static class ScreenCover
         public Mesh Mesh { get; }
         public Bounds Bounds { get; }
 
-        /// <summary>The nearest distance at which the way meets the front of a triangle, short of a reach.</summary>
-        public float? FrontHit(Vector3 origin, Vector3 way, float reach)
+        /// <summary>
+        /// The nearest distance at which the way meets the front of a triangle, short of a reach, with how much the
+        /// triangle faces up.
+        /// </summary>
+        public (float Distance, float Up)? FrontHit(Vector3 origin, Vector3 way, float reach)
         {
-            float? nearest = null;
+            (float Distance, float Up)? nearest = null;
             for (var i = 0; i + 2 < _corners.Length; i += 3)
             {
                 // The device draws only the side of a triangle that its normals face.
@@ -235,8 +244,8 @@ public static class ScreenCover
                 if (v < 0 || u + v > 1)
                     continue;
                 var distance = Vector3.Dot(edge2, q) / determinant;
-                if (distance > ViewOfTheFight.Near && distance < (nearest ?? reach))
-                    nearest = distance;
+                if (distance > ViewOfTheFight.Near && distance < (nearest?.Distance ?? reach))
+                    nearest = (distance, _normals[i / 3].Normalized.Y);
             }
             return nearest;
         }

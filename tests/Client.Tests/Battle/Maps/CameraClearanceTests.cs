@@ -40,6 +40,16 @@ public sealed class CameraClearanceTests : DirectorTest
     }
 
     [Fact]
+    public void A_block_beside_the_hero_on_the_cameras_side_goes_out_of_sight_and_one_beside_it_further_off_stays()
+    {
+        var before = Piece("Before", new(-2.4f, 0, -0.8f), new(-0.6f, 1.6f, 0.4f));
+        var behind = Piece("Behind", new(-2.4f, 0, 0.1f), new(-0.6f, 1.6f, 1.3f));
+        _ground.Add<CameraClearance>();
+        Frames(2);
+        Assert.Equal([false, true], new[] { before, behind }.Select(piece => piece.Enabled));
+    }
+
+    [Fact]
     public void Without_a_hero_every_piece_shows_again()
     {
         var post = Piece("Post", new(0.7f, 0, -4.3f), new(1.3f, 1, -3.7f));
