@@ -181,7 +181,9 @@ public sealed class MenuSets : IRecipe, ICommonResources
 
     /// <summary>
     /// A set whose window brings its own camera and places it: the set turns about the model's place so that the
-    /// camera, turned as the window turns it, sees the set as the set's own camera would, and keeps no camera.
+    /// camera, turned as the window turns it, sees the set as the set's own camera would, and keeps no camera. The
+    /// window's view holds the camera under a node that stands where this leaves the camera, less the window's own
+    /// placement of it; a change to the set's framing moves that node too.
     /// </summary>
     static MenuSet SeenByTheWindow(MenuSet set, Vector3 cameraAngles)
     {
