@@ -73,8 +73,24 @@ public sealed class MirrorSnapshot
     {
         var value = typeof(zorGlobalData).GetField(field)!.GetValue(null);
         var all = value is IEnumerable list ? list.OfType<object>() : [value!];
-        return [.. all.Where(row => row is not HttpResponse.InventoryList.Result { amount: 0 }).Select(TextOf)];
+        return
+        [
+            .. all.Where(row => row is not HttpResponse.InventoryList.Result { amount: 0 } && IsOwned(row))
+                .Select(TextOf),
+        ];
     }
+
+    /// <summary>
+    /// Whether a side record belongs to a piece still owned: removing sold or used-up equipment keeps its awaken and
+    /// beyond records, which nothing looks up once the piece is gone, and a fresh login does not send them.
+    /// </summary>
+    static bool IsOwned(object row) =>
+        row switch
+        {
+            HttpResponse.EquipmentListAwaken.Result awaken => GetEquipInfoByIdx(awaken.equipment_idx) is not null,
+            HttpResponse.EquipmentBeyondList.Result beyond => GetEquipInfoByIdx(beyond.equip_idx) is not null,
+            _ => true,
+        };
 
     static string TextOf(object row)
     {
