@@ -74,9 +74,14 @@ public sealed partial class zorGameSystem
     {
         if (
             IsRaid
-            || (await LoadCommon(DamageNumberResource)).OrLog("CommonRes not find : ", DamageNumberResource)
-                is not { } model
+            || zorTableCommonRes
+                .Instance.GetCommonResDataByID(DamageNumberResource)
+                .OrLog("CommonRes not find : ", DamageNumberResource)
+                is not { } row
         )
+            return;
+        await row.Load();
+        if (row.GetCommonResModel() is not { } model)
             return;
         var copy = model.TakeCopy(GetDamageViewRoot(), static copy => copy.SetActive(true));
         if (copy.Get<zorDamageObject>().OrLog("not find DamageView Component", "") is not { } number)

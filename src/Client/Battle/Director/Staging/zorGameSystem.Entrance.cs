@@ -129,7 +129,10 @@ public sealed partial class zorGameSystem
         }
     }
 
-    /// <summary>Finishes the row that was waiting for some staging, unless the battle has ended meanwhile.</summary>
+    /// <summary>
+    /// Finishes the row that was waiting for some staging. A battle that has ended meanwhile (a closing talk moves it
+    /// to its finish) stays there: back in play, it would find its end again and finish twice.
+    /// </summary>
     void BeginPlay()
     {
         ClearCurrentLevel();

@@ -123,6 +123,7 @@ public sealed partial class zorGameSystem
         switch (speaker.m_ActorType)
         {
             case TutorialIngame_ActorType.PC:
+                // A missing character is logged with the type of the look, the one that was looked for.
                 var look = zorTableCharacter.Instance.GetEpisodeStoryPCByID(id);
                 return await LoadCharacter(look?.m_PCType ?? PCType.None, 1) is var (row, figure)
                     ? new(figure, ActorPlayerType.PC, row.m_Index, $"pc {figure.Name}", look)
