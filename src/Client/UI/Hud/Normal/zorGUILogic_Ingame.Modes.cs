@@ -32,9 +32,12 @@ public sealed partial class zorGUILogic_Ingame
     /// <summary>The button on the screen shows the type in use, and a tap switches to the other.</summary>
     public void OnClick_Camera(Node button)
     {
-        zorGameSystem.ms_SingleInGameCameraType =
-            button == m_Camera_Action ? SingleInGameCameraType.Normal : SingleInGameCameraType.Action;
-        Director?.SaveCameraValue();
+        if (button == m_Camera_Action || button == m_Camera_Normal)
+        {
+            zorGameSystem.ms_SingleInGameCameraType =
+                button == m_Camera_Action ? SingleInGameCameraType.Normal : SingleInGameCameraType.Action;
+            Director?.SaveCameraValue();
+        }
         UpdateCameraMode();
     }
 

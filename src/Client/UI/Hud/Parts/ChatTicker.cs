@@ -6,7 +6,7 @@ public sealed class ChatTicker(Node view)
     const float ShownSeconds = 5;
     const float WidestStillLine = 350;
 
-    static readonly Color ClanColor = new(1, 0.922f, 0.016f, 1);
+    static readonly Color ClanColor = new(1, 0.92f, 0.016f, 1);
 
     readonly Node m_ChatBG = view.Require("Chat");
     readonly Label m_ChatText = view.Require<Label>("ChatText");

@@ -35,11 +35,13 @@ public abstract partial class StageHudLogic
     /// <summary>The button on the screen shows the mode, and a tap steps to the next.</summary>
     public void OnClick_Auto(Node button)
     {
-        Director?.SetAutoPlay(
+        AutoPlayMode? next =
             button == m_Auto_Btn ? AutoPlayMode.NormalAndSkill
             : button == m_AutoSkill_Btn ? AutoPlayMode.Off
-            : AutoPlayMode.NormalOnly
-        );
+            : button == m_AutoOFF_Btn ? AutoPlayMode.NormalOnly
+            : null;
+        if (next is { } mode)
+            Director?.SetAutoPlay(mode);
         UpdateAutoMode();
     }
 
