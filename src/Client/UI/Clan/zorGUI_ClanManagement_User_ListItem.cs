@@ -116,7 +116,7 @@ public sealed class zorGUI_ClanManagement_User_ListItem : ViewPart
 
     void OnResponseEvent_FriendRequestApply(FriendRequestApply answer)
     {
-        ms_FriendRequestList.Add(new() { user_idx = m_UserIdx, nickname = m_ClanMemberData.nickname });
+        ms_FriendRequestList.Add(new() { user_idx = m_UserIdx });
         zorMainSystem.HideLock();
         zorMainSystem.ShowAlarmPopup(Str(Texts.ClanFriendRequestSent));
     }

@@ -53,6 +53,12 @@ public sealed record EquipDetail(GearPiece Piece)
     /// <summary>Whether a base option line whose row is missing is logged.</summary>
     public bool LogsMissingBaseOptions { get; init; }
 
+    /// <summary>
+    /// Whether a missing rune row, and a missing first awakening of a dormant armour set, are logged. Another
+    /// player's panel passes them over in silence.
+    /// </summary>
+    public bool LogsMissingRows { get; init; } = true;
+
     /// <summary>An item of the table: no options yet, and the sockets its grade opens.</summary>
     public bool IsCatalogue => OpenSockets is not null;
 
@@ -108,7 +114,8 @@ public sealed record EquipDetail(GearPiece Piece)
                         detail.GetGearScore((AwakenType)worn.awaken_type, worn.awaken_level, GearScoreType.All),
                         MidpointRounding.AwayFromZero
                     ),
-            Research = new ResearchRaises(item.m_Group, research),
+            Research = new ResearchRaises(item.m_Group, research, logsMissingRows: false),
+            LogsMissingRows = false,
             SetNeedsArmour = false,
             ShowsTranscend = false,
             Sockets = [.. detail.socket?.Select(Socket) ?? []],

@@ -124,7 +124,7 @@ public sealed partial class EquipDetailPanel
                 ShowWeaponAwakening(item, detail.Piece.Awaken);
                 break;
             case EquipGroupType.Armor:
-                ShowArmourSet(item, detail.Piece.Awaken, detail.SetPieces ?? [], detail.SetNeedsArmour);
+                ShowArmourSet(item, detail.Piece.Awaken, detail.SetPieces ?? [], detail);
                 break;
             case EquipGroupType.Accessory:
                 ShowAccessorySet(item, detail.SetPieces ?? []);
@@ -232,9 +232,10 @@ public sealed partial class EquipDetailPanel
         zorTableItem.Item item,
         (AwakenType Type, int Level)? awaken,
         IReadOnlyList<EquipDetail.WornPiece> worn,
-        bool needsArmour
+        EquipDetail detail
     )
     {
+        bool needsArmour = detail.SetNeedsArmour;
         m_SetOption.SetActive(true);
         m_SetOption_Open.SetActive(true);
         m_Set.SetActive(true);
@@ -252,7 +253,7 @@ public sealed partial class EquipDetailPanel
         {
             if (awakenings.GetItemAwakenDataByID(item.m_Awaken_id, type, 1) is not { } first)
             {
-                if (ms_WriteLog)
+                if (ms_WriteLog && detail.LogsMissingRows)
                     Log.Info("zorTableItemAwaken Data is Null");
                 return;
             }

@@ -37,9 +37,9 @@ public sealed partial class EquipDetailPanel
         {
             if (chipId == 0)
                 continue;
-            var rune = zorTableItemMaterial
-                .Instance.GetItemMaterialByID(chipId)
-                .OrLog("RuneData: ItemMaterialTable is Null!      >>  ", chipId);
+            var rune = zorTableItemMaterial.Instance.GetItemMaterialByID(chipId);
+            if (rune is null && detail.LogsMissingRows)
+                Log.Error($"RuneData: ItemMaterialTable is Null!      >>  {chipId}");
             if (rune is null || rune.m_Slot_type is < 1 or > RuneSlotTypes)
                 continue;
             var rate = research?.SocketRate(index, learnedOnly: true) ?? 0;
