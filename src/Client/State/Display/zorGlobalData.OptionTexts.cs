@@ -59,7 +59,6 @@ public partial class zorGlobalData
             }
         );
 
-    /// <summary>Sign type 1 is an addition, 2 a factor and 3 a difference. Rates are in hundredths of a percent.</summary>
     /// <summary>These options are amounts; every other one is a rate in ten-thousandths.</summary>
     public static bool IsFlatOption(OptionType option) =>
         option
@@ -75,6 +74,7 @@ public partial class zorGlobalData
     public static string GetOptionValueString(float value, OptionType option) =>
         IsFlatOption(option) ? $"{value}" : $"{value / 100f}%";
 
+    /// <summary>Sign type 1 is an addition, 2 a factor and 3 a difference. Rates are in hundredths of a percent.</summary>
     public static string GetSignString(int value, OptionType option, int signType)
     {
         var isFlat = IsFlatOption(option);

@@ -43,7 +43,8 @@ public sealed partial class zorGUILogic_EpisodeSupernovaPopup : WindowLogic, ISc
 
     public void DoShow()
     {
-        // The back key returns here after other screens may have chosen a stage of their own.
+        // The back key returns here after other screens may have chosen a stage of their own; the screen
+        // goes on showing, and starting, the supernova it showed rather than a stage of another type.
         if (
             ms_ShownSuperNova != 0
             && zorTableStage.Instance.GetStageByIndex(ms_SelectStageIndex)?.m_Type != StageType.Super_Nova
