@@ -29,8 +29,6 @@ public sealed class ClanListJourneys(Journey journey, Player player)
         player.Click(RowOf("Owls").Require("Join_Btn"));
         player.WaitFor("FrmClanJoinPopup");
         player.Sees("Welcome to Owls.");
-        // A clan that approves its members takes an application, as its row says.
-        Assert.Equal(Str(Texts.ClanApply), player.TextOf("FrmClanJoinPopup/Okay_Btn"));
         player.Click("Tip_Btn");
         player.WaitFor("FrmClanTipPopup");
         player.SeesNoRowCutOnceTheListsRest();
@@ -76,7 +74,6 @@ public sealed class ClanListJourneys(Journey journey, Player player)
         player.Click("Tab01_Btn");
 
         player.Click(RowOf("Kites").Require("Join_Btn"));
-        Assert.Equal(Str(Texts.ClanJoinNow), player.TextOf("FrmClanJoinPopup/Okay_Btn"));
         player.Click("FrmClanJoinPopup/Okay_Btn");
         player.WaitForScreen(GameState.ClanMain);
         journey.Until(() => !player.IsShown(ViewNames.Lock), 10, "the clan");

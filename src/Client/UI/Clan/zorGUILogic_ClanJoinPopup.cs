@@ -15,7 +15,6 @@ public sealed class zorGUILogic_ClanJoinPopup : WindowLogic
     Label m_RankPoint = null!;
     Label m_PeopleCount = null!;
     Label m_ClanNotice = null!;
-    Label m_OkayLabel = null!;
 
     int m_ClanID;
     string m_ClanName = "";
@@ -41,25 +40,24 @@ public sealed class zorGUILogic_ClanJoinPopup : WindowLogic
         {
             UpdateInfo(ranked, ranked.contribution_week, ranked.member_count, ranked.notice);
             m_ClanJoinType = ranked.join_type;
-            NameTheRequest();
             return true;
         }
-        if (clanState != ClanState.RankList && (GetClanByID(clanIdx) ?? GetClanSearchByID(clanIdx)) is { } listed)
+        if (clanState != ClanState.RankList && (GetClanByID(clanIdx) ?? FromSearch(clanIdx)) is { } listed)
         {
             UpdateInfo(listed, listed.contribution_week, listed.now, listed.notice);
             m_ClanJoinType = listed.join_type;
-            NameTheRequest();
             return true;
         }
         Log.Error($"not find Clan id: {clanIdx}");
         return false;
     }
 
-    /// <summary>
-    /// The button asks as the clan's row does: a clan that approves its members takes an application, any other
-    /// admits at once.
-    /// </summary>
-    void NameTheRequest() => m_OkayLabel.Text = Str(m_ClanJoinType == 2 ? Texts.ClanApply : Texts.ClanJoinNow);
+    /// <summary>A clan that the join list lacks may have come from a search.</summary>
+    static ClanSearchList.Result? FromSearch(int clanIdx)
+    {
+        Log.Info($"not find Clan id: {clanIdx} find basic");
+        return GetClanSearchByID(clanIdx);
+    }
 
     void UpdateInfo(Response.ClanRow clan, int rankPoint, int now, string? notice)
     {
@@ -83,7 +81,6 @@ public sealed class zorGUILogic_ClanJoinPopup : WindowLogic
         m_RankPoint = Find<Label>("RankPoint_Label");
         m_PeopleCount = Find<Label>("People_Label");
         m_ClanNotice = Find<Label>("ClanNotice_Label");
-        m_OkayLabel = Find<Label>("Okay_Label");
         OnClick("Tip_Btn", OnClick_ClanTip);
         OnClick("Okay_Btn", OnClick_OkayJoin);
         OnClick("Close_Btn", DoHide);
