@@ -85,6 +85,8 @@ public sealed class ResultJourneys(Journey journey, Player player)
                 player.WinOnAutoPlay();
             }
             player.ReturnToLobby(CampaignJourneys.Notices);
+            // The battle's HUD, gone with it, is let go of with its icons.
+            Assert.Null(zorGameSystem.ms_GUIIngame);
             var (level, bar) = (player.TextOf("FrmTopMenu/Level_Label"), player.TextOf("FrmTopMenu/EXP_Label"));
             seen.Add($"{stage}: Lv {level} {bar}");
             var share = float.Parse(bar.TrimEnd('%'), CultureInfo.InvariantCulture);
@@ -374,6 +376,8 @@ public sealed class ResultJourneys(Journey journey, Player player)
         player.Shot("result-sequential");
         player.WaitForScreen(GameState.Single_Ingame);
         Assert.Equal((3, 2), (ms_PlayStageIndex, ms_AutoReplayCount));
+        // The battle before lets go of its HUD, and not of this one's.
+        Assert.True(BattleHud.Normal is { IsBound: true });
         player.WinOnAutoPlay();
         player.AssertMirrorIsFresh();
     }

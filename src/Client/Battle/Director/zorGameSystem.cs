@@ -3,7 +3,7 @@ namespace Dronefall.Client;
 /// <summary>The battle director. Every battle scene has one, and it owns all that belongs to that battle.</summary>
 public sealed partial class zorGameSystem : Service<zorGameSystem>
 {
-    // These outlive the battle.
+    // These outlive the battle; the HUDs only until its director goes.
     public static AutoPlayMode ms_AutoPlayMode = AutoPlayMode.NormalAndSkill;
     public static SingleInGameCameraType ms_SingleInGameCameraType;
     public static int ms_Summon_InfiniteID = 100;
@@ -188,6 +188,19 @@ public sealed partial class zorGameSystem : Service<zorGameSystem>
         LoadAutoPlayValue();
         LoadCameraValue();
         FindCameras();
+    }
+
+    /// <summary>
+    /// No HUD is in use once the battle is gone. A destroyed HUD reads as none as it is, but a reference to it would keep
+    /// its view's objects and the icons that they show, which the lobby never draws, until the next battle.
+    /// </summary>
+    protected override void OnDestroyed()
+    {
+        base.OnDestroyed();
+        // The next battle's director may have set its own already.
+        if (World.Find<zorGameSystem>() is { } next && !ReferenceEquals(next, this))
+            return;
+        (ms_GUIIngame, ms_GUITrainingIngame, ms_GUIArenaVSIngame, ms_GUIArenaIngame) = (null, null, null, null);
     }
 
     protected override void OnFirstFrame()
