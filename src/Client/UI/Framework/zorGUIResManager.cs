@@ -121,7 +121,13 @@ public sealed partial class zorGUIResManager : Service<zorGUIResManager>
     {
         foreach (var entry in m_FrmList)
             if (entry.Window is { } window && matches(entry.m_FrmName))
+            {
                 window.Node.Destroy();
+                // Marked as not loaded, and let go of, so that what the view showed can be collected: a destroyed view
+                // reads as none all the same, but its objects, its logic and their pictures stayed reachable until the
+                // view was loaded again.
+                entry.m_Window = null;
+            }
         // A popup destroyed while shown is no longer up: left active, the root would hold the lobby's refresh and
         // its camera as if it were.
         UpdatePopupRoot();
