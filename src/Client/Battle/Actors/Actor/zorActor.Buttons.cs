@@ -47,8 +47,12 @@ public sealed partial class zorActor
             return false;
         Director?.DoReflectionSystemActive(this);
         m_ActorAI.m_NormalComboSkillIndex = 0;
-        if (IsInSkill && (ActiveSkill?.m_Category is null or SkillCategory.NormalSkill))
+        if (IsInSkill)
+        {
+            if (ActiveSkill?.m_Category is not (null or SkillCategory.NormalSkill))
+                return false;
             StopActionRoutines();
+        }
         else if (!TryStopWalking())
         {
             BattleLog.Info($"회피 처리 안됨. 상태: {m_ActorState}");
@@ -69,7 +73,10 @@ public sealed partial class zorActor
             return;
         (m_ActorAI.m_NormalComboSkillIndex, m_ReservationNormalAttack) = (0, false);
         if (!TryStopWalking())
+        {
+            BattleLog.Info($"점프 처리 안됨. 상태: {m_ActorState}");
             return;
+        }
         FaceJoystick();
         AddOrder_ActorState(ActorState.Jump);
     }
