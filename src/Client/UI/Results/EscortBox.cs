@@ -19,7 +19,8 @@ public sealed class EscortBox(Node view, int number)
         new(
             view.Require<Slider>($"Drone{number}_Exp"),
             view.Require<Slider>($"Drone{number}_Exp_Bar_Back"),
-            keepsStartWithoutGain: false
+            keepsStartWithoutGain: false,
+            showsStartAgain: true
         );
 
     public void Hide()

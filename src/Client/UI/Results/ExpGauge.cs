@@ -3,7 +3,9 @@ namespace Dronefall.Client;
 /// <summary>An experience bar that runs from one total to another, over a dim bar that marks where it began.</summary>
 /// <param name="keepsStartWithoutGain">The character's bar keeps the dim bar when nothing was gained; a drone's does
 /// not ask.</param>
-public sealed class ExpGauge(Slider bar, Slider start, bool keepsStartWithoutGain = true)
+/// <param name="showsStartAgain">A drone's dim bar comes back at every filling; the character's, once a turn of a level
+/// has hidden it, stays hidden while the screen lives.</param>
+public sealed class ExpGauge(Slider bar, Slider start, bool keepsStartWithoutGain = true, bool showsStartAgain = false)
 {
     int _from;
     int _to;
@@ -19,9 +21,8 @@ public sealed class ExpGauge(Slider bar, Slider start, bool keepsStartWithoutGai
     {
         (_from, _to, _levelAround) = (from, to, levelAround);
         bar.Value = start.Value = fraction;
-        // Shown again at every filling: a result shown a second time would otherwise keep the dim start hidden from
-        // the first showing's turn of a level, though this gain may not turn one.
-        start.SetShown(true);
+        if (showsStartAgain)
+            start.SetShown(true);
     }
 
     public void Fill(float progress)
