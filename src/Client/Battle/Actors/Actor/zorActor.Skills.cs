@@ -178,11 +178,12 @@ public sealed partial class zorActor
     /// <summary>A boss's charged attack succeeds unless it took enough damage while charging.</summary>
     public void OnFinish_Bosspage_LoopTime(string motionKey, zorMotionDB.Motion motion)
     {
-        if (ActiveSkill is not { m_Type: SkillType.Boss_page } page)
+        if (m_ActiveOrder is null)
             return;
-        Motions?.Motion(
-            m_Boss_Page_Condition_Damage < page.m_Param1 ? MotionKeys.BossPageSuccess : MotionKeys.BossPageFailure
-        );
+        if (ActiveSkill is { m_Type: SkillType.Boss_page } page)
+            Motions?.Motion(
+                m_Boss_Page_Condition_Damage < page.m_Param1 ? MotionKeys.BossPageSuccess : MotionKeys.BossPageFailure
+            );
         EndBossPage();
     }
 
@@ -247,7 +248,7 @@ public sealed partial class zorActor
             BattleLog.Error($"not find Next_Active skill id: {skill.m_Next_Active}");
             return false;
         }
-        (m_SkillWaitFinishMotionKey, m_ActorState) = ("", ActorState.None);
+        (m_SkillWaitFinishMotionKey, m_MoveControlData, m_ActorState) = ("", null, ActorState.None);
         ClearOrder();
         AddOrder_Skill(next is { m_Type: SkillType.EffectAttack, m_Param1: AimedFollowUp } ? FindEnemy() : null, next);
         RunNextOrder();
