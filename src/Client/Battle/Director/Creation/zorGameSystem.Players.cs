@@ -169,6 +169,10 @@ public sealed partial class zorGameSystem
         actor.SetRotation(rotation, true);
     }
 
+    /// <summary>
+    /// Every player keeps the ids of its two drones, but only the local player's drones register
+    /// support skills: the director holds a single list of them, which acts for the centre alone.
+    /// </summary>
     void AssignEscorts(zorActor actor, PlayerInfo player, bool isLocal)
     {
         (actor.m_DroneID_L, actor.m_DroneID_R) = (player.m_DroneL.m_Drone_id, player.m_DroneR.m_Drone_id);
