@@ -52,6 +52,7 @@ public sealed partial class zorMainSystem
         if (!await RunReports.ReportKills() || !await RunReports.RefreshBattery())
             return;
         RunReports.ReportCombo();
+        HideLock();
         RunReports.CountWin();
 
         var guide = GuidesEndedByAWin.FirstOrDefault(group => !IsDone(group));
