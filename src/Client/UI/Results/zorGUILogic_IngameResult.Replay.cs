@@ -142,7 +142,10 @@ public sealed partial class zorGUILogic_IngameResult
         var stageIndex = isRepeat ? ms_SelectStageIndex : ms_PlayStageIndex;
         StoryStart.Book(stageIndex, answer.result);
         if (isRepeat)
+        {
             SpendUserAsset(UserAssetType.Battery, 0, ms_UseBattery, isGroupIndex: true);
+            BattleLog.Info($"Battery      >>      {ms_UseBattery}");
+        }
         StoryStart.SpendBoosters(keepsEmptyRows: isRepeat);
         StoryStart.BookNova(stageIndex, answer);
         RepeatPlay.Enter(stageIndex);
