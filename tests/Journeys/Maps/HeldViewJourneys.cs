@@ -84,7 +84,6 @@ public sealed class HeldViewJourneys(Journey journey, Player player)
 
     void WalkThroughTheFights(QualityLevel level)
     {
-        const string Talk = "FrmTutorialIngamePopup/Tuto_IntervalColliderBG";
         player.LogInToCharacterSelect(player.Backend.SeedNew());
         SetQualityLevel(level, useDefaults: true);
         var watch = new ViewUnderKeys(journey, $"held-view-{level}".ToLowerInvariant());
@@ -98,20 +97,9 @@ public sealed class HeldViewJourneys(Journey journey, Player player)
                 Assert.Fail($"The first battle is stuck in {zorMainSystem.CurrentState}: {Player.DescribeBattle()}");
             if (CenterPlayer.Actor?.IsDie() == true)
                 Assert.Fail($"The hero fell: {Player.DescribeBattle()}");
-            if (player.CanClick(Talk))
-            {
-                player.LetGoOfKeys();
-                player.Click(Talk);
-            }
-            else if (
-                FirstHourJourneys.Lessons.FirstOrDefault(lesson => player.IsShown(lesson.Highlight)) is
-                { Highlight: not null } lesson
-            )
-            {
-                player.LetGoOfKeys();
-                player.Hit(lesson.Key);
-            }
-            else if (zorGameSystem.Existing is not { m_GameState: zorGameSystem.GameState.PlayIng } director)
+            if (player.AnswerTheFirstBattle())
+                continue;
+            if (zorGameSystem.Existing is not { m_GameState: zorGameSystem.GameState.PlayIng } director)
             {
                 player.LetGoOfKeys();
                 journey.Seconds(0.2f);

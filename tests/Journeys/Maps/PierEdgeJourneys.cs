@@ -50,7 +50,6 @@ public sealed class PierEdgeJourneys(Journey journey, Player player)
 
     void WalkThePierEdge(QualityLevel level)
     {
-        const string Talk = "FrmTutorialIngamePopup/Tuto_IntervalColliderBG";
         player.LogInToCharacterSelect(player.Backend.SeedNew());
         SetQualityLevel(level, useDefaults: true);
         var shots = $"pier-edge-{level}".ToLowerInvariant();
@@ -65,24 +64,13 @@ public sealed class PierEdgeJourneys(Journey journey, Player player)
                 Assert.Fail($"The first battle is stuck: {Player.DescribeBattle()}");
             if (CenterPlayer.Actor?.IsDie() == true)
                 Assert.Fail($"The hero fell: {Player.DescribeBattle()}");
-            if (player.CanClick(Talk))
-            {
-                player.LetGoOfKeys();
-                player.Click(Talk);
-            }
-            else if (
-                FirstHourJourneys.Lessons.FirstOrDefault(lesson => player.IsShown(lesson.Highlight)) is
-                { Highlight: not null } lesson
-            )
-            {
-                player.LetGoOfKeys();
-                player.Hit(lesson.Key);
-            }
-            else if (calm < GateWalks && IsCalmOnTheWay())
+            if (player.AnswerTheFirstBattle())
+                continue;
+            if (calm < GateWalks && Player.IsCalmOnTheWay())
             {
                 player.LetGoOfKeys();
                 var beacon = Player.LitBeacon();
-                WalkToAGate(walker, visited, () => !IsCalmOnTheWay() || Player.LitBeacon() != beacon);
+                WalkToAGate(walker, visited, () => !Player.IsCalmOnTheWay() || Player.LitBeacon() != beacon);
                 calm++;
             }
             else if (zorGameSystem.Existing is { m_GameState: zorGameSystem.GameState.PlayIng })
@@ -96,11 +84,4 @@ public sealed class PierEdgeJourneys(Journey journey, Player player)
         player.LetGoOfKeys();
         sight.AssertTheHeroWasSeen();
     }
-
-    static bool IsCalmOnTheWay() =>
-        zorGameSystem.Existing is { m_GameState: zorGameSystem.GameState.PlayIng } director
-        && CenterPlayer.Actor is { } hero
-        && !hero.IsDie()
-        && Player.LitBeacon() is not null
-        && director.GetFindEnemy(hero, hero.m_GameTeamType) is null;
 }

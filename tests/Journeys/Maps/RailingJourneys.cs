@@ -50,24 +50,13 @@ public sealed class RailingJourneys(Journey journey, Player player)
                 Assert.Fail($"The first battle is stuck after {walk} walks: {Player.DescribeBattle()}");
             if (CenterPlayer.Actor?.IsDie() == true)
                 Assert.Fail($"The hero fell: {Player.DescribeBattle()}");
-            if (player.CanClick(Talk))
-            {
-                player.LetGoOfKeys();
-                player.Click(Talk);
-            }
-            else if (
-                FirstHourJourneys.Lessons.FirstOrDefault(lesson => player.IsShown(lesson.Highlight)) is
-                { Highlight: not null } lesson
-            )
-            {
-                player.LetGoOfKeys();
-                player.Hit(lesson.Key);
-            }
-            else if (IsCalmOnThePier())
+            if (player.AnswerTheFirstBattle())
+                continue;
+            if (Player.IsCalmOnTheWay())
             {
                 player.LetGoOfKeys();
                 var (keys, seconds) = Walks[walk++];
-                walker.Hold(keys, seconds, isOver: () => !IsCalmOnThePier() || player.IsShown(Talk));
+                walker.Hold(keys, seconds, isOver: () => !Player.IsCalmOnTheWay() || player.IsShown(Talk));
                 journey.Seconds(Pause);
                 journey.Shot($"{shots}-walk-{walk}");
             }
@@ -83,13 +72,6 @@ public sealed class RailingJourneys(Journey journey, Player player)
         player.WalksStraight = false;
         Assert.True(walk == Walks.Length, $"The first battle ended after {walk} of the walks");
         walker.AssertEachWalkWentStraight();
-
-        static bool IsCalmOnThePier() =>
-            zorGameSystem.Existing is { m_GameState: zorGameSystem.GameState.PlayIng } director
-            && CenterPlayer.Actor is { } hero
-            && !hero.IsDie()
-            && Player.LitBeacon() is not null
-            && director.GetFindEnemy(hero, hero.m_GameTeamType) is null;
     }
 
     /// <summary>

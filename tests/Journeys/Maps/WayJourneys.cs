@@ -28,7 +28,6 @@ public sealed class WayJourneys(Journey journey, Player player)
 
     void WalkTheFirstBattle(QualityLevel level, Edition? edition = null)
     {
-        const string Talk = "FrmTutorialIngamePopup/Tuto_IntervalColliderBG";
         if (edition is { } other)
             player.StartAsNewPlayerOf(other, other == Edition.Korean ? "한별" : "ヒカリ");
         else
@@ -53,20 +52,9 @@ public sealed class WayJourneys(Journey journey, Player player)
             if (CenterPlayer.Actor?.IsDie() == true)
                 Assert.Fail($"The hero fell: {Player.DescribeBattle()}");
             resultShown |= player.IsShown("FrmIngameResult");
-            if (player.CanClick(Talk))
-            {
-                player.LetGoOfKeys();
-                player.Click(Talk);
-            }
-            else if (
-                FirstHourJourneys.Lessons.FirstOrDefault(lesson => player.IsShown(lesson.Highlight)) is
-                { Highlight: not null } lesson
-            )
-            {
-                player.LetGoOfKeys();
-                player.Hit(lesson.Key);
-            }
-            else if (fingers < FingerWalks && IsCalmOnTheWay())
+            if (player.AnswerTheFirstBattle())
+                continue;
+            if (fingers < FingerWalks && Player.IsCalmOnTheWay())
             {
                 player.LetGoOfKeys();
                 WalkByFingers(fingers++, walker);
@@ -119,14 +107,6 @@ public sealed class WayJourneys(Journey journey, Player player)
         }
     }
 
-    /// <summary>A beacon is lit and no foe is about.</summary>
-    static bool IsCalmOnTheWay() =>
-        zorGameSystem.Existing is { m_GameState: zorGameSystem.GameState.PlayIng } director
-        && CenterPlayer.Actor is { } hero
-        && !hero.IsDie()
-        && Player.LitBeacon() is not null
-        && director.GetFindEnemy(hero, hero.m_GameTeamType) is null;
-
     /// <summary>The keys towards the lit beacon, as the screen shows it.</summary>
     static Key[] TowardsTheBeacon() =>
         CenterPlayer.Actor is { } hero && Player.LitBeacon() is { } beacon
@@ -137,7 +117,7 @@ public sealed class WayJourneys(Journey journey, Player player)
     static Func<bool> HasTheWayChanged()
     {
         var beacon = Player.LitBeacon();
-        return () => !IsCalmOnTheWay() || Player.LitBeacon() != beacon;
+        return () => !Player.IsCalmOnTheWay() || Player.LitBeacon() != beacon;
     }
 }
 

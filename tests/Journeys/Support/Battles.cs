@@ -156,6 +156,37 @@ public sealed partial class Player
         }
     }
 
+    /// <summary>
+    /// Answers what the first battle asks of the player at this moment, its talk by a click or its lesson by the key
+    /// the lesson lights, letting go of the held keys first; false when it asks nothing.
+    /// </summary>
+    public bool AnswerTheFirstBattle()
+    {
+        const string Talk = "FrmTutorialIngamePopup/Tuto_IntervalColliderBG";
+        if (CanClick(Talk))
+        {
+            LetGoOfKeys();
+            Click(Talk);
+            return true;
+        }
+        if (
+            FirstHourJourneys.Lessons.FirstOrDefault(lesson => IsShown(lesson.Highlight))
+            is not { Highlight: not null } lesson
+        )
+            return false;
+        LetGoOfKeys();
+        Hit(lesson.Key);
+        return true;
+    }
+
+    /// <summary>Whether the hero stands in a fight with no foe about, a beacon lit to walk to.</summary>
+    public static bool IsCalmOnTheWay() =>
+        zorGameSystem.Existing is { m_GameState: zorGameSystem.GameState.PlayIng } director
+        && CenterPlayer.Actor is { } hero
+        && !hero.IsDie()
+        && LitBeacon() is not null
+        && director.GetFindEnemy(hero, hero.m_GameTeamType) is null;
+
     /// <summary>Lets the battle run, and clicks through its talks.</summary>
     public void TalkUntil(Func<bool> isDone)
     {
