@@ -150,16 +150,17 @@ public sealed partial class zorLobbyAlramSchedule
 
         public async Routine Run()
         {
-            Trace("Work");
+            // The gear score's work writes its name alone.
+            Trace(m_ID == LobbyAlramScheduleID.GearScore ? null : "Work");
             await work();
             Trace("Action");
             m_Lock = false;
         }
 
-        void Trace(string step)
+        void Trace(string? step)
         {
             if (zorGlobalData.ms_WriteLog)
-                Log.Info($"<color=#FE74C2>{m_ID} {step}</color>");
+                Log.Info($"<color=#FE74C2>{m_ID}{(step is null ? "" : " " + step)}</color>");
         }
     }
 }
