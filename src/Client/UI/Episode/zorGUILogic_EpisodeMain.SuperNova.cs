@@ -9,10 +9,11 @@ public sealed partial class zorGUILogic_EpisodeMain
     bool m_Refresh;
     float timeSpan;
 
+    /// <summary>Asks for the new day's lists in the background; the map stays in hand meanwhile.</summary>
     public void Send_RefreschNova()
     {
         SetNovaTime();
-        zorMainSystem.RunLocked(FetchDailyListsAndShow(), Hold.LockThrough);
+        zorMainSystem.Launch(FetchDailyListsAndShow());
     }
 
     protected override void OnLateUpdate()
@@ -41,7 +42,14 @@ public sealed partial class zorGUILogic_EpisodeMain
     {
         foreach (var icon in root.Children.ToArray())
             icon.Destroy();
-        if (StageSlot.NovaPrize(stage.m_Index) is { } prize && RewardIcons.HasNovaPrizeIcon(prize.reward_type))
+        if (
+            zorTableStageNovaReward.Instance.GetStageNovaRewardByGroupAndStageIdx(ms_NovaGroup, stage.m_Index)
+                is not { m_Betting_0: not 0 and var id }
+            || zorTableStageReward.Instance.GetStageRewardByID(id).OrLog("StageRewardTable is Null! : ", id)
+                is not { } prize
+        )
+            return;
+        if (RewardIcons.HasNovaPrizeIcon(prize.reward_type))
             root.AddRewardIcon(
                 prize.reward_type,
                 prize.reward_id,
@@ -64,6 +72,8 @@ public sealed partial class zorGUILogic_EpisodeMain
             );
             return;
         }
+        // Without a supernova stage of its own the act has nothing to open: the ready screen would show the stage
+        // chosen before.
         if (
             Stages.GetSuperNovaStageByDivision(m_ActId).OrLog("Supernova StageTable is Null!   >>      ", m_ActId)
             is not { } stage

@@ -77,9 +77,12 @@ public sealed partial class zorGUILogic_EpisodeMain : WindowLogic, IScreenWindow
         ShowView();
     }
 
+    /// <summary>The guide's first page shows the first act of the first grade.</summary>
     public void TutorialPageEvent_Tab1()
     {
-        (m_Grade, m_ActId) = (1, 1);
+        if (m_ActId == 1)
+            return;
+        (m_Grade, m_ActId) = (1, Math.Min(1, m_EndAct));
         Draw();
     }
 
