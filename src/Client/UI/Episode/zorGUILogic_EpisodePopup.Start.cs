@@ -50,8 +50,7 @@ public sealed partial class zorGUILogic_EpisodePopup
             reply => RepeatPlay.SendStart(ms_SelectStageIndex, repeats, reply),
             OnResponseEvent_PlayEpisodeStart,
             StoryStart.RefusalsOf(repeats),
-            Hold.LockThrough,
-            accepts: [ResultCodeType.MAXIMUM_EQUIPMENT]
+            Hold.LockThrough
         );
     }
 
@@ -134,9 +133,7 @@ public sealed partial class zorGUILogic_EpisodePopup
 
     void OnResponseEvent_PlayEpisodeStart(PlayEpisodeStart answer)
     {
-        if (answer.Code == ResultCodeType.MAXIMUM_EQUIPMENT)
-            StoryStart.OfferRoomAfter(answer);
-        else
-            RepeatPlay.BeginSeries(m_CurrStage.m_Index, answer);
+        BattleLog.Info($"Battery      >>      {ms_UseBattery}");
+        RepeatPlay.BeginSeries(m_CurrStage.m_Index, answer);
     }
 }
