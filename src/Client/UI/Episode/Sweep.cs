@@ -63,6 +63,8 @@ public readonly record struct Sweep(EpisodePassType Type)
 
         var escorts = Spoils.StoryDrones.Select(GetDroneInfo).OfType<DroneList.Result>().ToList();
         var before = escorts.ConvertAll(drone => (drone.level, drone.exp));
+        // The level before the first run: a sweep that reaches the top level in an early run still shows the levels
+        // it gained.
         Spoils.Begin();
         ms_EpisodePassDropList = runs.ConvertAll(run => BookRun(stage, run));
         foreach (var (drone, start) in escorts.Zip(before))
@@ -75,7 +77,13 @@ public readonly record struct Sweep(EpisodePassType Type)
         Spoils.BookClearPoints(stage);
         Spoils.BookClear(run.clear, tellsPublisher: true);
         Spoils.BookDroneExp(Spoils.StoryDrones, run.clear.exp);
-        Spoils.BookDrops(run.drop, EpisodeDropType.None, Spoils.Merge.CurrenciesAndMaterials, isGroupIndex: false);
+        Spoils.BookDrops(
+            run.drop,
+            EpisodeDropType.None,
+            Spoils.Merge.CurrenciesAndMaterials,
+            isGroupIndex: false,
+            unknownKind: "UserAssetType is Not Setting! : "
+        );
         EpisodePassDrop booked = new() { m_ClearResult = ms_StageResult!, m_DropList = [.. ms_IngameResultDrop] };
         ms_IngameResultDrop.Clear();
         return booked;
