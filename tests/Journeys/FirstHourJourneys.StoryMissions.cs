@@ -10,11 +10,12 @@ public sealed partial class FirstHourJourneys
     static readonly string[] StoryWins = ["Report for Duty", "On Patrol"];
 
     /// <summary>
-    /// The first battle is no story stage. A player who has fought only it finds, at the next start, no mission to win
-    /// story stages counted; after the first story stage each counts one.
+    /// The first battle ends as an episode, which the client counts for the missions to win story stages; the server
+    /// counts it too. A player who has fought only it finds, at the next start, each of them counted once; after the
+    /// first story stage, twice.
     /// </summary>
     [Journey(Starts = 2)]
-    public void TheFirstBattleCountsForNoStoryMission()
+    public void TheFirstBattleCountsForEachStoryMissionOnTheServerAsInTheClient()
     {
         if (journey.Start == 1)
         {
@@ -36,9 +37,9 @@ public sealed partial class FirstHourJourneys
         player.TouchTitleAs(player.SeededEarlier());
         player.WaitForScreen(GameState.CharacterSelect);
         player.EnterTheLobby();
-        SeesTheStoryWinsAt(0, "after the first battle", "first-battle-missions");
+        SeesTheStoryWinsAt(1, "after the first battle", "first-battle-missions");
         player.WinFromTheLobby(1, OffersOnTheWayBack);
-        SeesTheStoryWinsAt(1, "after the first stage", "first-stage-missions");
+        SeesTheStoryWinsAt(2, "after the first stage", "first-stage-missions");
         player.AssertMirrorIsFresh();
     }
 
@@ -58,7 +59,8 @@ public sealed partial class FirstHourJourneys
                 .Single(mission => mission.Get_View_name() == title)
                 .m_Mission_value;
             var read = row.Find("Progress_Label")?.Get<Label>()?.Text;
-            Assert.True(read == $"{count} / {goal}", $"{title} reads {read} {when}, where {count} / {goal} was due");
+            var due = $"{Math.Min(count, goal)} / {goal}";
+            Assert.True(read == due, $"{title} reads {read} {when}, where {due} was due");
         }
         player.Shot(shot);
         player.Click("FrmTopMenu/Back_Btn");

@@ -5,8 +5,9 @@ public class StoryMissionTests() : ServerTest()
 {
     const int FirstStage = 1;
 
+    /// <summary>The client counts the first battle's end as an episode's, so the server's books count it too.</summary>
     [Fact]
-    public void The_first_battle_counts_for_no_story_mission_and_the_first_stage_for_each()
+    public void The_first_battle_and_the_first_stage_each_count_for_every_story_mission()
     {
         var account = Backend.SeedBeginner(guidesDone: false);
         var client = LogIn(account);
@@ -14,12 +15,19 @@ public class StoryMissionTests() : ServerTest()
 
         Win(client, tutorial);
         Assert.NotEmpty(StoryMissions(account));
-        Assert.All(StoryMissions(account), mission => Assert.Equal((0, false), mission.Counted));
+        Assert.All(
+            StoryMissions(account),
+            mission => Assert.Equal((1, mission.Goal == 1), (mission.Counted.Value, mission.Counted.Done))
+        );
 
         Win(client, FirstStage);
         Assert.All(
             StoryMissions(account),
-            mission => Assert.Equal((1, mission.Goal == 1), (mission.Counted.Value, mission.Counted.Done))
+            mission =>
+                Assert.Equal(
+                    (Math.Min(2, mission.Goal), mission.Goal <= 2),
+                    (mission.Counted.Value, mission.Counted.Done)
+                )
         );
     }
 

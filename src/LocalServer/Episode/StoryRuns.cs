@@ -84,13 +84,12 @@ public static class StoryRuns
         }
 
         /// <summary>
-        /// The first battle is an episode by its row, so that it ends as one, but it is no story stage: it counts for
-        /// no mission of the story mode, only for one that names it.
+        /// The first battle is an episode by its row, and the client counts the end of every episode for the missions
+        /// of its stage's kind, the first battle's too; the books here count the same, so that the two agree.
         /// </summary>
         public void CountStoryClear(Character character, Stage stage)
         {
-            if (!call.IsTutorial(stage))
-                call.CountMission(character, MissionType.Stage_Clear, (int)stage.m_Type);
+            call.CountMission(character, MissionType.Stage_Clear, (int)stage.m_Type);
             call.CountMission(character, MissionType.Stage_Particular_Clear, stage.m_Index);
             character.ClearPoints[stage.m_Stage_grade] =
                 character.ClearPoints.GetValueOrDefault(stage.m_Stage_grade) + 1;

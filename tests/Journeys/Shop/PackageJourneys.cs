@@ -108,8 +108,10 @@ public sealed class PackageJourneys(Journey journey, Player player)
         Assert.Equal($"{salePrice:n0}", player.TextOf("FrmPackagePopup/BuySaleReal_Label"));
         player.Shot("package-on-sale");
         var minerals = ms_Userinfo.cash;
+        // The popup's buy button bears the price and buys at once; what came is told for a moment after.
         player.Click("FrmPackagePopup/Buy_Btn");
         player.Sees(Texts.RewardSentByMail);
+        player.Shot("package-bought-for-minerals");
         player.DismissRewards();
         player.WaitUntilGone("FrmPackagePopup");
         Assert.Equal(minerals - salePrice, ms_Userinfo.cash);
