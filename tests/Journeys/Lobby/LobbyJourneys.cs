@@ -1,3 +1,4 @@
+using Dronefall.LocalServer;
 using static Dronefall.Client.zorGameDefines;
 using static Dronefall.Client.zorGlobalData;
 
@@ -333,6 +334,40 @@ public sealed class LobbyJourneys(Journey journey, Player player)
             (6, 3),
             (GetTicketByType(TicketType.Battery)!.amount, GetTicketBattleByType(TicketType.PvpVS)!.amount)
         );
+    }
+
+    /// <summary>
+    /// Away for long, the strip's clock adds one charge and starts again; the window's focus, had back, brings the
+    /// server's count, which holds every charge that fell due meanwhile.
+    /// </summary>
+    [Journey]
+    public void ComingBackAfterALongAbsenceShowsEveryChargeTheServerAdded()
+    {
+        var account = player.LogInAs(
+            player.Backend.Edit(
+                player.Backend.SeedVeteran(),
+                call => call.Current.Battery = new() { Amount = 5, NextAt = call.Now.AddSeconds(65) }
+            )
+        );
+        player.Click("Equip_Btn");
+        player.WaitForScreen(GameState.EquipMain);
+        journey.Seconds(1);
+        Assert.Equal($"5/{m_MaxBattery}", player.TextOf("Energy_Label"));
+
+        journey.Time.Skip(TimeSpan.FromMinutes(45));
+        journey.Seconds(0.5f);
+        Assert.Equal($"6/{m_MaxBattery}", player.TextOf("Energy_Label"));
+
+        World.ReportFocus(false);
+        World.ReportFocus(true);
+        var held = player.Backend.Read(account, call => call.Battery(call.Current).Amount);
+        Assert.True(held > 6, $"the server holds {held} after 45 minutes, where more than one charge fell due");
+        journey.Until(
+            () => player.TextOf("Energy_Label") == $"{held}/{m_MaxBattery}",
+            5,
+            "the server's count on the strip"
+        );
+        player.Shot("top-menu-after-an-absence");
     }
 
     [Journey]
