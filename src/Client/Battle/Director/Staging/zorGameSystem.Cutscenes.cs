@@ -28,6 +28,7 @@ public sealed partial class zorGameSystem
         boss.Start(boss.DoActionCreateAtferSceneEffect());
         Hud?.GamePlayTimeStart();
         m_IsSceneEffect = false;
+        await Wait.Frame;
     }
 
     public void OnSceneEffectBegin(zorSceneEffectController sender)
