@@ -56,6 +56,8 @@ public sealed class zorAUnitMonster : Component
             Start(DeadEffectLoad(hitPoint));
     }
 
+    protected override void OnFirstFrame() => m_CurHP = m_MaxHP;
+
     protected override void OnUpdate()
     {
         if (m_AutoDestroy)

@@ -63,6 +63,7 @@ public sealed class zorMapAUnitMonsterSpwan : Component
             if (m_CurrentLevelList.Count > 0)
                 await MonsterSpwan();
         }
+        await Wait.Frame;
     }
 
     protected override void OnFirstFrame()
@@ -75,8 +76,10 @@ public sealed class zorMapAUnitMonsterSpwan : Component
     async Routine MonsterSpwan()
     {
         var dice = Dice.Game;
-        var item = m_ItemDrop.Find(drop => dice.Range(0, drop.m_RandomMax) < drop.m_RandomValue);
+        var item = m_ItemDrop.Find(drop => drop is not null && dice.Range(0, drop.m_RandomMax) < drop.m_RandomValue);
         var flight = m_CurrentLevelList[m_CurrentLevelIndex++];
+        if (zorTableMonster.Existing is null)
+            return;
         await Wait.Seconds(dice.Range(flight.m_SpwanDelayStart, flight.m_SpwanDelayEnd));
         if (zorTableMonster.Existing?.GetMonsterByID(m_MonsterID) is not { } row)
             return;
