@@ -88,7 +88,9 @@ public sealed partial class zorGUILogic_TutorialIngame
             actor.Node.Destroy();
             return;
         }
-        actor.Node.Name = $"{side} TutorialDialog {cast.Name}";
+        // A story figure is named by its model; on the talk panel a character is plainly "pc".
+        var name = speaker.m_ActorType == TutorialIngame_ActorType.PC ? "pc" : cast.Name;
+        actor.Node.Name = $"{side} TutorialDialog {name}";
         actor.Node.LocalPosition = speaker.m_ActorType == TutorialIngame_ActorType.Self ? OwnOffset() : Vector3.Zero;
         GuideModels.Show(actor, ActorPlayerType.TalkDrone, speaker.m_ActorID, GuideModels.TalkMotion);
         zorUtils.ChangeLayer(actor.Node, GameLayers.TutorialActor, "Character_Shadow");
