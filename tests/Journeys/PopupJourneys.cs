@@ -42,6 +42,43 @@ public sealed class PopupJourneys(Journey journey, Player player)
         Answer("FrmItemGetAlarmPopup", "alarm-reward", "Background");
     }
 
+    /// <summary>
+    /// After its first second a tap anywhere on the notice's band closes it, in both of its forms: at the band's top and
+    /// bottom edges, which the form with an icon makes taller, and on the top of the bell that stands over the band.
+    /// </summary>
+    [Journey]
+    public void TheNoticeClosesAtATapOnAllOfItsBandAndItsBell()
+    {
+        Start();
+        foreach (var asset in (UserAssetType[])[UserAssetType.Gold, UserAssetType.None])
+        foreach (var (widget, edge) in NoticeEdges)
+        {
+            zorMainSystem.ShowAlarmPopup("You received 500 gold.", keepTime: 60, asset);
+            journey.Seconds(1.2f);
+            var at = Pictures.OnScreen(player.WaitFor(widget), player.WaitFor(widget).Get<Widget>()!.Box);
+            var pixel = new Vector2(at.Center.X, edge == Edge.Top ? at.Min.Y + 3 : at.Max.Y - 3);
+            Assert.True(
+                Pointer.NodeAt(pixel)?.IsAtOrBelow(player.WaitFor("FrmItemGetAlarmPopup")) == true,
+                $"a tap at the {edge} of {widget} in the form with {asset} goes to {Pointer.NodeAt(pixel)?.Path ?? "nothing"}"
+            );
+            player.ClickAt(pixel);
+            player.WaitUntilGone("FrmItemGetAlarmPopup");
+        }
+    }
+
+    enum Edge
+    {
+        Top,
+        Bottom,
+    }
+
+    static readonly (string Widget, Edge Edge)[] NoticeEdges =
+    [
+        ("FrmItemGetAlarmPopup/Background_02_Scale", Edge.Top),
+        ("FrmItemGetAlarmPopup/Background_02_Scale", Edge.Bottom),
+        ("FrmItemGetAlarmPopup/Scale_Bg_Deco", Edge.Top),
+    ];
+
     [Journey]
     public void AnErrorLiesAboveTheLockAndTheLoadingScreen()
     {

@@ -1,8 +1,8 @@
 namespace Dronefall.Client;
 
 /// <summary>
-/// A short notice, with an asset's icon if one is named. After its first second a tap on it closes it; a click beside it
-/// goes to the screen beneath, as the notice dims nothing and asks nothing. It stands across the
+/// A short notice, with an asset's icon if one is named. After its first second a tap on its band or its bell closes it;
+/// a click beside it goes to the screen beneath, as the notice dims nothing and asks nothing. It stands across the
 /// middle of the screen, but where a model that the screen shows to be looked at stands there, as the lobby's hero, it
 /// narrows and moves the least way to stand beside the model, clear of what there is to press or to read where it
 /// can.
@@ -40,7 +40,8 @@ public sealed class zorGUILogic_ItemGetAlarm : WindowLogic
         var hasIcon = asset != UserAssetType.None;
         m_LabelBG.SetActive(!hasIcon);
         m_RewardBG.SetActive(hasIcon);
-        m_ItemBackground.Height = hasIcon ? 450 : 360;
+        // The tap area stands under the whole band, whose height the form sets.
+        m_ItemBackground.Height = m_Plate.Height = hasIcon ? 450 : 360;
         m_DecoIcon.LocalPosition = new(0, hasIcon ? 213 : 166, 0);
         (hasIcon ? m_RewardMsg : m_Msg).Text = message;
         if (hasIcon)
@@ -66,6 +67,8 @@ public sealed class zorGUILogic_ItemGetAlarm : WindowLogic
         m_Wide = m_ItemBackground.Width;
         m_WideWords = m_Holders[0].Width;
         OnTap("Background", OnClick_BG);
+        // The bell stands over the band's top edge, and is the notice as much as the band is.
+        OnTap("Scale_Bg_Deco", OnClick_BG);
     }
 
     async Routine ShowPopup(float keepTime)
