@@ -464,6 +464,8 @@ public sealed class EquipmentJourneys(Journey journey, Player player)
 
         player.Click("Tab03_Btn");
         player.Click("Tab04_Btn");
+        // Back over the notice would close the notice alone: the player waits until it goes.
+        player.WaitUntilGone("FrmItemGetAlarmPopup");
         player.Click("Back_Btn");
         player.WaitForScreen(GameState.Lobby);
         Assert.False(Equip_IsNewAsset());

@@ -240,6 +240,57 @@ public sealed class BackKeyJourneys(Journey journey, Player player)
         Assert.False(player.IsShown("FrmPopup"));
     }
 
+    /// <summary>
+    /// Over a short notice Escape and the top bar's Back close the notice alone, whatever lies beneath it: the waiting
+    /// lock still holds the screen, a popup beneath stays open for the next press, and the screen is left only once
+    /// nothing is over it.
+    /// </summary>
+    [Journey]
+    public void OverANoticeClosesTheNoticeAlone()
+    {
+        const string Notice = "FrmItemGetAlarmPopup";
+        player.LogInAsVeteran();
+        Go(GameState.EpisodeMain);
+        Go(GameState.Skill);
+
+        zorMainSystem.ShowLock();
+        player.WaitFor(ViewNames.Lock);
+        zorMainSystem.ShowAlarmPopup("Saved.", keepTime: 60);
+        player.WaitFor(Notice);
+        player.Hit(Key.Escape);
+        player.WaitUntilGone(Notice);
+        player.Hit(Key.Escape);
+        journey.Seconds(0.5f);
+        Assert.Equal(GameState.Skill, zorMainSystem.CurrentState);
+        zorMainSystem.HideLock();
+        player.WaitUntilGone(ViewNames.Lock);
+
+        List<bool> answers = [];
+        zorMainSystem.ShowWithdrawalPopup(answers.Add, "Purchase", "Buy the starter pack?");
+        player.WaitFor("FrmWithdrawalPopup");
+        zorMainSystem.ShowAlarmPopup("Saved.", keepTime: 60);
+        player.WaitFor(Notice);
+        player.Hit(Key.Escape);
+        player.WaitUntilGone(Notice);
+        journey.Seconds(0.5f);
+        Assert.True(player.IsShown("FrmWithdrawalPopup"), "Escape over the notice closed the popup beneath it too");
+        Assert.Equal(GameState.Skill, zorMainSystem.CurrentState);
+        player.Hit(Key.Escape);
+        player.WaitUntilGone("FrmWithdrawalPopup");
+        journey.Seconds(0.5f);
+        Assert.Equal(GameState.Skill, zorMainSystem.CurrentState);
+        Assert.Equal([false], answers);
+
+        zorMainSystem.ShowAlarmPopup("Saved.", keepTime: 60);
+        player.WaitFor(Notice);
+        player.Click("FrmTopMenu/Back_Btn");
+        player.WaitUntilGone(Notice);
+        journey.Seconds(0.5f);
+        Assert.Equal(GameState.Skill, zorMainSystem.CurrentState);
+        player.Click("FrmTopMenu/Back_Btn");
+        player.WaitForScreen(GameState.EpisodeMain);
+    }
+
     [Journey]
     public void IsDeadUntilTheFirstGuidesAreDone()
     {

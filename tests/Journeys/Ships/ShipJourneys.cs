@@ -424,6 +424,7 @@ public sealed class ShipJourneys(Journey journey, Player player)
         player.Sees(Texts.AttackLineHasNoShip);
         Assert.Equal(GameState.Navy_Ready, zorMainSystem.Instance.m_GameState);
         player.Click("FrmShipBattle/Tab01");
+        player.WaitUntilGone("FrmItemGetAlarmPopup");
         player.Click("FrmTopMenu/Back_Btn");
         AwaitFleet();
 
