@@ -6,8 +6,12 @@ namespace Dronefall.Journeys;
 /// <summary>The common popups that need an account behind them: the reward list, the asset question and three buttons.</summary>
 public sealed class CommonPopupJourneys(Journey journey, Player player)
 {
+    /// <summary>
+    /// A moment's reward list of seven lines stands from its first icon at the row's start, each icon whole; it takes
+    /// no key, as its view leaves them doing nothing, and closes by a tap after its first second, calling back.
+    /// </summary>
     [Journey]
-    public void TheRewardListClosesByTheBackKeyAsByAClickAndCallsBack()
+    public void TheRewardListClosesByATapAloneAndCallsBack()
     {
         OpenSkills();
         var material = zorTableItemMaterial.Instance.m_ItemMaterial[0].m_Id;
@@ -33,6 +37,13 @@ public sealed class CommonPopupJourneys(Journey journey, Player player)
                 item_id = zorTableDrone.Instance.m_Drone[0].m_Group,
                 amount = 20,
             },
+            new()
+            {
+                item_type = (int)UserAssetType.Ship,
+                item_id = zorTableShip.Instance.m_Ship[0].m_Id,
+                amount = 1,
+            },
+            new() { item_type = (int)UserAssetType.Battery, amount = 30 },
         ];
         var closed = false;
         zorMainSystem.ShowRewardPopup(
@@ -46,7 +57,13 @@ public sealed class CommonPopupJourneys(Journey journey, Player player)
         player.Sees("12,000");
         // A moment's popup goes by itself, so it asks for no click.
         Assert.False(player.IsShown("FrmRewardAlarmPopup/TapToClose_Label"), "a moment's rewards ask for a click");
-        journey.Seconds(1);
+        journey.Seconds(1.1f);
+        foreach (var key in (Key[])[Key.Escape, Key.Enter, Key.Space])
+            player.Hit(key);
+        Assert.True(player.IsShown("FrmRewardAlarmPopup"), "a key closed the reward list");
+        Assert.Equal(GameState.Skill, zorMainSystem.CurrentState);
+        Assert.Equal(-330, player.WaitFor("FrmRewardAlarmPopup/Grid").LocalPosition.X);
+        player.SeesNoIconCutAtTheEdge("FrmRewardAlarmPopup/Panel");
         player.Shot("popup-rewards");
         journey.SeesEachGradeInItsColour();
         // Its band stands over the screen it opened on: nothing of that screen shows through among its words and icons.
@@ -54,8 +71,7 @@ public sealed class CommonPopupJourneys(Journey journey, Player player)
             player.WaitFor("FrmRewardAlarmPopup/Band"),
             player.WaitFor("FrmRewardAlarmPopup")
         );
-        // Once a click would close it, the back key closes it as the click does, and its end handler is called.
-        player.Hit(Key.Escape);
+        player.Click("FrmRewardAlarmPopup/Background_Black");
         player.WaitUntilGone("FrmRewardAlarmPopup");
         journey.Until(() => closed);
     }

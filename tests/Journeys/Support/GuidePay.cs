@@ -66,7 +66,7 @@ public sealed partial class Player
     /// </summary>
     public void SeesUnnamedGuideReward() => SeesGuideReward(guideName: 0);
 
-    /// <summary>The popup at a guide's end names that guide and shows what it paid, and Return closes it as a click does.</summary>
+    /// <summary>The popup at a guide's end names that guide and shows what it paid, and a tap closes it.</summary>
     public void SeesGuideReward(int guideName)
     {
         var message = WaitFor("FrmRewardAlarmPopup/Main_Label").Get<Label>()!;
@@ -78,7 +78,7 @@ public sealed partial class Player
         Await(() => CanClick("FrmRewardAlarmPopup/Background_Black"), () => "the reward popup takes no click");
         // It waits for the click, and says so.
         Assert.True(IsShown("FrmRewardAlarmPopup/TapToClose_Label"), "the guide's reward does not ask for a click");
-        Hit(Key.Enter);
+        Click("FrmRewardAlarmPopup/Background_Black");
         WaitUntilGone("FrmRewardAlarmPopup");
     }
 

@@ -4,6 +4,9 @@ namespace Dronefall.Client;
 public sealed partial class zorGUILogic_RewardAlarmPopup : WindowLogic
 {
     const int MostCentredIcons = 5;
+
+    /// <summary>Where a long row's first icon stands, its left cell edge the start of the row.</summary>
+    const float LongRowStart = -330;
     const float SecondsBeforeTaps = 1;
     const float SecondsAfterThat = 1.5f;
 
@@ -15,6 +18,7 @@ public sealed partial class zorGUILogic_RewardAlarmPopup : WindowLogic
     Grid m_Grid = null!;
     ScrollView m_ScrollView = null!;
     Rect m_AuthoredClip;
+    float m_AuthoredCell;
     Node m_Col = null!;
     Label m_TapHint = null!;
 
@@ -73,20 +77,18 @@ public sealed partial class zorGUILogic_RewardAlarmPopup : WindowLogic
         m_Grid = Find<Grid>("Grid");
         m_ScrollView = Find<ScrollView>("Panel");
         m_AuthoredClip = m_ScrollView.Panel.BaseClip;
+        m_AuthoredCell = m_Grid.CellSize.X;
         m_Col = Find("Background_Black");
         m_TapHint = Find<Label>("TapToClose_Label");
     }
 
-    protected override void OnUpdate() => ContinueOnReturn(m_Col);
-
-    /// <summary>While a click closes the popup, Return and the back key close it too.</summary>
+    /// <summary>Connects the tap area, or takes it away. Only a tap closes the popup: its view leaves the keys doing nothing.</summary>
     void ClosesOnClick(bool on)
     {
         if (on)
             m_Col.OnClick(DoHide);
         else
             m_Col.Handlers.Click = null;
-        m_Window.m_OnBackKey = on ? DoHide : null;
     }
 
     async Routine ShowReward(List<zorGlobalData.RewardData> rewards)
@@ -108,11 +110,12 @@ public sealed partial class zorGUILogic_RewardAlarmPopup : WindowLogic
         rewards.ForEach(SetReward);
 
         var isCentred = rewards.Count <= MostCentredIcons;
-        var cell = m_Grid.Node.Children.Select(icon => icon.WidgetBounds().Width + 12).DefaultIfEmpty().Max();
+        // A card wider than the view's cell, as a ship's, widens every cell, where it would lie over its neighbours.
+        var cell = m_Grid.Node.Children.Select(icon => icon.WidgetBounds().Width + 12).Append(m_AuthoredCell).Max();
         m_Grid.CellSize = m_Grid.CellSize with { X = cell };
         m_Grid.Pivot = isCentred ? Pivot.Center : Pivot.Left;
-        m_ScrollView.Panel.BaseClip = m_AuthoredClip;
-        m_Grid.Node.LocalPosition = new(isCentred ? 0 : -(WholeCellsShown(cell) - 1) * cell / 2, 0, 0);
+        m_Grid.Node.LocalPosition = new(isCentred ? 0 : LongRowStart, 0, 0);
+        m_ScrollView.Panel.BaseClip = isCentred ? m_AuthoredClip : WholeCellsFromTheStart(cell);
         m_Grid.Arrange();
         m_ScrollView.Node.LocalPosition = Vector3.Zero;
         m_ScrollView.Panel.ClipOffset = Vector2.Zero;
@@ -121,14 +124,14 @@ public sealed partial class zorGUILogic_RewardAlarmPopup : WindowLogic
     }
 
     /// <summary>
-    /// Narrows the clip to as many whole cells as the panel holds, so that a long row shows whole icons and drags in
-    /// the rest, where one stood cut at the edge.
+    /// The clip of a long row: from the left edge of its first cell, as many whole cells as reach within the view's
+    /// clip. The view's clip would cut the icon at its right edge in two, and a drag would leave one cut at either edge.
     /// </summary>
-    int WholeCellsShown(float cell)
+    Rect WholeCellsFromTheStart(float cell)
     {
-        var whole = Math.Max(1, (int)(m_AuthoredClip.Width / cell));
-        m_ScrollView.Panel.BaseClip = Rect.Around(m_AuthoredClip.Center, new(whole * cell, m_AuthoredClip.Height));
-        return whole;
+        var left = LongRowStart - cell / 2;
+        var whole = Math.Max(1, (int)((m_AuthoredClip.Max.X - left) / cell));
+        return Rect.FromCorners(new(left, m_AuthoredClip.Min.Y), new(left + whole * cell, m_AuthoredClip.Max.Y));
     }
 
     /// <summary>The kinds that get an item's own icon; every other one shows as a currency with its amount.</summary>
