@@ -35,9 +35,6 @@ public sealed partial class zorMainSystem
 
     static void AskToQuit() => ShowYesNoPopup(OnClick_Escape_Lobby, Str(Texts.Closing), Str(Texts.QuitQuestion));
 
-    static bool IsWindowOf<T>(zorGUIWindow? popup)
-        where T : WindowLogic, new() => popup is not null && zorGUISystem.Shown<T>()?.m_Window == popup;
-
     static void LeaveRaidRoom()
     {
         if (!TCPObject.IsAliveRaid())
@@ -57,10 +54,10 @@ public sealed partial class zorMainSystem
             ClosePopupOrAskToQuit();
         else if (m_GameState == GameState.PreviewCostume)
             ClosePopupOrPressBack();
+        // Until the first guides are done the back key does nothing at all, over a question or a reward too, so that
+        // it leads no one off the way they show; every popup still has its own buttons.
         else if (FirstGuidesAreDone)
             UpdateEscape();
-        else
-            AnswerWhatTheGuidesLetThrough();
     }
 
     /// <summary>
@@ -126,26 +123,6 @@ public sealed partial class zorMainSystem
             PressPauseButton();
         else
             popup.m_OnBackKey?.Invoke();
-    }
-
-    /// <summary>
-    /// While the first guides hold the back key, so that it leads no one off the way they show, it still answers
-    /// what they let through: it closes a question as no, the settings and the language window that they open, a
-    /// guide's finishing reward, and over the lobby it asks to quit.
-    /// </summary>
-    void AnswerWhatTheGuidesLetThrough()
-    {
-        var popup = zorGUIWindow.TopPopupForBackKey();
-        if (
-            IsWindowOf<zorGUILogic_PopupYesNo>(popup)
-            || IsWindowOf<zorGUILogic_GameSetup>(popup)
-            || IsWindowOf<zorGUILogic_Language>(popup)
-            || (IsWindowOf<zorGUILogic_EventMissionClearAlarmPopup>(popup) && popup!.m_OnBackKey is not null)
-            || (IsWindowOf<zorGUILogic_RewardAlarmPopup>(popup) && popup!.m_OnBackKey is not null)
-        )
-            Close(popup!);
-        else if (m_GameState == GameState.Lobby && (popup is null || IsWindowOf<zorGUILogic_Tutorial>(popup)))
-            AskToQuit();
     }
 
     /// <summary>

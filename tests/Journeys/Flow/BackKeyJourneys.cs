@@ -313,11 +313,12 @@ public sealed class BackKeyJourneys(Journey journey, Player player)
     }
 
     /// <summary>
-    /// Under the first guides Escape still answers what asks the player something: the event mission's question closes
-    /// as its Later does, and a guide's finishing reward as a click on it does; over the bare lobby it asks to quit.
+    /// Under the first guides Escape does nothing at all: the event mission's question stays for its own buttons, a
+    /// guide's finishing reward for a tap, which alone closes it (Return and Space leave it too), and over the bare lobby
+    /// no quit question comes.
     /// </summary>
     [Journey]
-    public void UnderTheFirstGuidesClosesTheirQuestionAndRewardAsLater()
+    public void UnderTheFirstGuidesDoesNothingOverAQuestionARewardOrTheLobby()
     {
         const string Alarm = "FrmEventMissionClearAlarmPopup";
         player.LogInAsVeteran();
@@ -329,22 +330,25 @@ public sealed class BackKeyJourneys(Journey journey, Player player)
         );
         player.WaitFor($"{Alarm}/Part1/Close_Btn");
         player.Hit(Key.Escape);
+        journey.Seconds(0.5f);
+        Assert.True(player.IsShown(Alarm), "Escape under the first guides closed the event mission's question");
+        player.Click($"{Alarm}/Part1/Close_Btn");
         player.WaitUntilGone(Alarm);
-        Assert.NotEqual(zorGlobalData.CheckEventMission.Checking_Move, zorGlobalData.ms_CheckEventMission);
 
         zorMainSystem.ShowRewardPopup(null, zorGUILogic_RewardAlarmPopup.RewardState.Tutorial, "", "", false);
         player.Sees(Texts.GuideDoneTitle);
         player.WaitUntilGone(ViewNames.Lock);
-        player.Hit(Key.Escape);
-        player.WaitUntilGone("FrmRewardAlarmPopup");
+        foreach (var key in (Key[])[Key.Escape, Key.Enter, Key.Space])
+            player.Hit(key);
         journey.Seconds(0.5f);
-        Assert.False(player.IsShown("FrmPopupYesNo"), "Escape over the guide's reward asked to quit");
-        Assert.Equal(GameState.Lobby, zorMainSystem.CurrentState);
+        Assert.True(player.IsShown("FrmRewardAlarmPopup"), "a key closed the guide's reward");
+        player.Click("FrmRewardAlarmPopup/Background_Black");
+        player.WaitUntilGone("FrmRewardAlarmPopup");
 
         player.Hit(Key.Escape);
-        player.Sees(Texts.QuitQuestion);
-        player.Hit(Key.Escape);
-        player.WaitUntilGone("FrmPopupYesNo");
+        journey.Seconds(0.5f);
+        Assert.False(player.IsShown("FrmPopupYesNo"), "Escape under the first guides asked to quit");
+        Assert.Equal(GameState.Lobby, zorMainSystem.CurrentState);
     }
 
     void AssertBackKeyIsDead()

@@ -90,11 +90,11 @@ public sealed class GuideJourneys(Journey journey, Player player)
     }
 
     /// <summary>
-    /// Under a guide the settings stay within reach, by the top bar's button and over the guide, and so does the
-    /// quit question, by Escape over the lobby; Escape closes each again onto the guide, which goes on where it was.
+    /// Under a guide the settings stay within reach, by the top bar's button and over the guide, and close onto the
+    /// guide, which goes on where it was; the back key the first guides hold does nothing, and asks no quit question.
     /// </summary>
     [Journey]
-    public void TheSettingsAndTheQuitQuestionPassTheGuide()
+    public void TheSettingsPassTheGuideAndTheBackKeyWaitsForIt()
     {
         LogInBackFromTheFirstStage();
         player.WaitFor($"{Guide}/Dialogue_Label");
@@ -114,31 +114,26 @@ public sealed class GuideJourneys(Journey journey, Player player)
             player.Click($"{Guide}/Settings_Btn");
             player.WaitFor("FrmGameSetupPopup");
             player.Shot($"guide-settings-{shown}");
-            // The settings take clicks over the guide, and its Return does not move the guide on.
+            // The settings take clicks over the guide, and neither Return nor Escape moves the guide on or closes them.
             player.Click("FrmGameSetupPopup/Tab_Btn02");
             player.WaitFor("FrmGameSetupPopup/Page02_Sound");
             player.Hit(Key.Enter);
             player.Hit(Key.Escape);
+            journey.Seconds(0.5f);
+            Assert.True(player.IsShown("FrmGameSetupPopup"), "Escape under the first guides closed the settings");
+            player.Click("FrmGameSetupPopup/Close_Btn");
             player.WaitUntilGone("FrmGameSetupPopup");
             Assert.True(player.IsShown($"{Guide}/{shown}"), "the guide moved on under the settings");
 
-            // The question is drawn over the guide's line, which keeps its place under it and after it.
             var line = player.WaitFor($"{Guide}/{shown}");
             var before = line.WidgetBounds(ui);
-            void AssertTheLineStays(string when) =>
-                Assert.True(
-                    Vector2.Distance(line.WidgetBounds(ui).Center, before.Center) < 1,
-                    $"the guide's {shown} went from {before} to {line.WidgetBounds(ui)} {when}"
-                );
             player.Hit(Key.Escape);
-            player.Sees(Texts.QuitQuestion);
             journey.Seconds(0.5f);
-            AssertTheLineStays("under the quit question");
-            player.Shot($"guide-quit-question-{shown}");
-            player.Hit(Key.Escape);
-            player.WaitUntilGone("FrmPopupYesNo");
-            journey.Seconds(0.5f);
-            AssertTheLineStays("after the quit question");
+            Assert.False(player.IsShown("FrmPopupYesNo"), "Escape under the first guides asked to quit");
+            Assert.True(
+                Vector2.Distance(line.WidgetBounds(ui).Center, before.Center) < 1,
+                $"the guide's {shown} went from {before} to {line.WidgetBounds(ui)} at Escape"
+            );
             Assert.False(App.IsQuitting);
             Assert.True(player.IsShown($"{Guide}/{shown}"));
             Assert.Equal(GameState.Lobby, zorMainSystem.CurrentState);
@@ -153,8 +148,8 @@ public sealed class GuideJourneys(Journey journey, Player player)
 
     /// <summary>
     /// What the settings open stands over the guide with them and takes clicks: the language window, whose choice
-    /// relabels the settings and the guide's own line, and the world's story; each closes onto the settings, the
-    /// language window by Escape too, and those onto the guide.
+    /// relabels the settings and the guide's own line, and the world's story; each closes onto the settings by its own
+    /// button, which Escape under the first guides leaves alone, and those onto the guide.
     /// </summary>
     [Journey]
     public void WhatTheSettingsOpenPassesTheGuide()
@@ -177,8 +172,11 @@ public sealed class GuideJourneys(Journey journey, Player player)
         Assert.NotEqual("You have skill points to spend.", line.PlainText);
         player.Shot("guide-settings-language");
         player.Hit(Key.Escape);
+        journey.Seconds(0.5f);
+        Assert.True(player.IsShown("FrmLanguagePopup"), "Escape under the first guides closed the language window");
+        player.Click("FrmLanguagePopup/Close_Btn");
         player.WaitUntilGone("FrmLanguagePopup");
-        Assert.True(player.IsShown("FrmGameSetupPopup"), "Escape closed the settings with the language window");
+        Assert.True(player.IsShown("FrmGameSetupPopup"), "the language window closed the settings with it");
         player.Click("Language_USA_Btn");
         player.ClickText("English");
         player.Click("FrmLanguagePopup/Close_Btn");
@@ -194,10 +192,10 @@ public sealed class GuideJourneys(Journey journey, Player player)
 
     /// <summary>
     /// Past five stages the supernova's guide holds the back key too. While it points at the story with "Open Story.",
-    /// Escape over the lobby still asks to quit, and Escape again closes the question onto the guide.
+    /// Escape over the lobby does nothing, and the guide leads on to the story.
     /// </summary>
     [Journey]
-    public void TheQuitQuestionPassesTheGuideToTheStory()
+    public void TheSupernovasGuideHoldsTheBackKeyOnTheWayToTheStory()
     {
         player.LogInAs(
             player.Backend.Edit(
@@ -213,11 +211,8 @@ public sealed class GuideJourneys(Journey journey, Player player)
         journey.Seconds(0.6f);
         Assert.Equal(GameState.Lobby, zorMainSystem.CurrentState);
         player.Hit(Key.Escape);
-        player.Sees(Texts.QuitQuestion);
-        player.Shot("guide-story-quit-question");
-        player.Hit(Key.Escape);
-        player.WaitUntilGone("FrmPopupYesNo");
-        journey.Frames(2);
+        journey.Seconds(0.5f);
+        Assert.False(player.IsShown("FrmPopupYesNo"), "Escape under the supernova's guide asked to quit");
         Assert.False(App.IsQuitting);
         Assert.Contains(Sight.Labels, IsTheStorysPointer);
         player.Click($"{Guide}/ClickObj");

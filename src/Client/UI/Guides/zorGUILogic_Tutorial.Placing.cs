@@ -453,7 +453,7 @@ public sealed partial class zorGUILogic_Tutorial
     List<Rect> Edges() => Boxes(PopupEdges(m_Window.Node, LineDepth));
 
     /// <summary>
-    /// The depth the line is drawn at. A popup drawn over it, as the quit question let through over a guide, hides the
+    /// The depth the line is drawn at. A popup drawn over it, as a question over a guide, hides the
     /// line where it lies and is gone at its answer: the line keeps its place under it, where it would otherwise leap
     /// aside for the question and back after it.
     /// </summary>
