@@ -221,9 +221,22 @@ public sealed partial class zorGUILogic_EpisodeMain : WindowLogic, IScreenWindow
     {
         if (m_EndAct == 0)
             Log.Error("EndAct is Error     >>  ");
-        var place = m_EndAct == 0 ? 0 : (m_ActId - 1) % m_EndAct;
-        Show("Backward_Act_Btn", place > 0);
-        Show("Forward_Act_Btn", place + 1 < m_EndAct);
+        var (backward, forward) = ActArrows(m_ActId, m_EndAct);
+        Show("Backward_Act_Btn", backward);
+        Show("Forward_Act_Btn", forward);
+    }
+
+    /// <summary>
+    /// Which arrows an act shows, with so many acts a grade: the first act of its grade has no backward arrow, and any
+    /// other act that is its grade's last has no forward arrow, so that with one act a grade the forward arrow stays
+    /// and leads on to the next grade's act. Without acts neither shows.
+    /// </summary>
+    public static (bool Backward, bool Forward) ActArrows(int act, int actsPerGrade)
+    {
+        if (actsPerGrade == 0)
+            return (false, false);
+        var place = (act - 1) % actsPerGrade;
+        return place < 1 ? (false, true) : (true, place + 1 < actsPerGrade);
     }
 
     void SetAct()
