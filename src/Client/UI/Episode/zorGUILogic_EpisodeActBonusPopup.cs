@@ -60,6 +60,8 @@ public sealed class zorGUILogic_EpisodeActBonusPopup : WindowLogic
         }
         Find<Label>("Title_Label").Text = _offers.FirstOrDefault()?.GetShop_name() ?? "";
         Find<Label>("Title2_Label").Text = _offers.FirstOrDefault()?.GetShop_des() ?? "";
+        // Drawn only here: after a refused claim the label keeps the points from before it.
+        Find<Label>("RepeatNum_Label").Text = $"{Points}";
         SelectItem(0);
     }
 
@@ -85,6 +87,8 @@ public sealed class zorGUILogic_EpisodeActBonusPopup : WindowLogic
 
     void Slider_OnChange()
     {
+        // The slider's value sits on one of its steps; rounding reads that step back, where cutting off the
+        // fraction could land one below it by the last bit of a float.
         if (!IsClickUse)
             SetSliderValue((int)MathF.Round(m_Slider.Value * Limit));
     }
@@ -92,7 +96,6 @@ public sealed class zorGUILogic_EpisodeActBonusPopup : WindowLogic
     void SetSliderValue(int count)
     {
         m_SelectCount = Math.Clamp(count, 0, Limit);
-        Find<Label>("RepeatNum_Label").Text = $"{Points}";
         Find<Label>("SelectNum_Label").Text = $"{m_SelectCount}";
         Find<Label>("Price_Label").Text = $"{m_SelectCount * _chosen.m_Clear_point}";
         Find<Button>("Minus_Btn").Enabled = Find<Button>("Get_Btn").Enabled = m_SelectCount > 0;

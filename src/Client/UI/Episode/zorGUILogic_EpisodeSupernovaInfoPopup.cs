@@ -31,11 +31,12 @@ public sealed class zorGUILogic_EpisodeSupernovaInfoPopup : WindowLogic
     {
         m_ClearAct = clearAct;
         m_ItemInfoPopup.Hide();
-        var acts = ActsAround(selectAct);
-        DoBuild(acts);
+        var shownBefore = DoBuild(ActsAround(selectAct), (StageGrade)grade);
         ShowView();
         m_Panel.ResetPosition();
-        m_Panel.Panel.Scroll(Vector2.UnitY * (SlotHeight * acts.Count(act => (int)act.m_StageGrade < grade)));
+        // A grade outside the four leaves the list at its top.
+        if (grade is >= (int)StageGrade.Easy and <= (int)StageGrade.Hell)
+            m_Panel.Panel.Scroll(Vector2.UnitY * (SlotHeight * shownBefore));
         m_Panel.KeepInBounds();
     }
 
@@ -75,21 +76,32 @@ public sealed class zorGUILogic_EpisodeSupernovaInfoPopup : WindowLogic
         ];
     }
 
-    /// <summary>The grid closes up over the slots that a grade leaves empty.</summary>
-    void DoBuild(List<SuperNova> acts)
+    /// <summary>
+    /// Fills the four bands of nine slots in one walk over the acts in chapter order: a slot of the next act's band
+    /// takes that act, any other slot is hidden. An act of an unknown grade stops the walk and leaves the slots after
+    /// it as they are; so does a tenth act of one grade, which finds no slot of its band left. The grid closes up over
+    /// the hidden slots; the answer is how many slots are shown before the band of <paramref name="scrollTo"/>.
+    /// </summary>
+    int DoBuild(List<SuperNova> acts, StageGrade scrollTo)
     {
-        var byGrade = acts.ToLookup(act => act.m_StageGrade);
-        var number = 0;
-        for (var grade = StageGrade.Easy; grade <= StageGrade.Hell; grade++)
-        for (var place = 0; place < m_ActCount; place++)
+        var next = 0;
+        var shownBefore = 0;
+        for (var i = 0; i < 4 * m_ActCount; i++)
         {
-            var slot = Find($"{grade}StageAct{++number}");
-            var act = byGrade[grade].ElementAtOrDefault(place);
-            slot.SetActive(act is not null);
-            if (act is not null)
-                SetSuperNovaInfo(slot, act);
+            var band = StageGrade.Easy + i / m_ActCount;
+            var slot = Find($"{band}StageAct{i + 1}");
+            if (next < acts.Count && acts[next].m_StageGrade is < StageGrade.Easy or > StageGrade.Hell)
+                continue;
+            var fills = next < acts.Count && acts[next].m_StageGrade == band;
+            slot.SetActive(fills);
+            if (!fills)
+                continue;
+            SetSuperNovaInfo(slot, acts[next++]);
+            if (band < scrollTo)
+                shownBefore++;
         }
         Find<Grid>("Info_List").Arrange();
+        return shownBefore;
     }
 
     void SetSuperNovaInfo(Node slot, SuperNova act)

@@ -271,7 +271,13 @@ public sealed partial class zorGUILogic_EquipSocket : WindowLogic, IScreenWindow
     {
         if (GetResearchSkill(ms_MoveLabGroupType) is not { } set)
             return null;
-        var kind = m_EquipData.m_Group == EquipGroupType.Armor ? LabSkillType.Armor_Socket : LabSkillType.Weapon_Socket;
+        // The window's part names the research kind; a window of neither part has none that serves it.
+        LabSkillType? kind = m_SocketType switch
+        {
+            SocketType.Weapon => LabSkillType.Weapon_Socket,
+            SocketType.Armor => LabSkillType.Armor_Socket,
+            _ => null,
+        };
         foreach (var skill in set.m_ResearchSkillList)
         {
             if (skill.level < 1)

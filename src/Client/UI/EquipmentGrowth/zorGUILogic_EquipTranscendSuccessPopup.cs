@@ -239,6 +239,8 @@ public sealed class zorGUILogic_EquipTranscendSuccessPopup : WindowLogic
     void OnClick_BGCol()
     {
         var state = m_StateType;
+        if (state == StateType.None)
+            return;
         DoHide();
         if (state != StateType.TranscendRankUp)
             return;

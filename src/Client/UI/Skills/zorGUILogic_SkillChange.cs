@@ -22,6 +22,8 @@ public sealed class zorGUILogic_SkillChange : WindowLogic
     Label m_EquipSkillName = null!;
     SkillPlayType m_SkillPlayType;
     SkillChangeItem? _picked;
+    int m_SelectTabSkillID_Before;
+    int m_SelectTabSkillID_After;
 
     protected override string ViewName => "FrmSkillChangePopup";
 
@@ -41,22 +43,31 @@ public sealed class zorGUILogic_SkillChange : WindowLogic
         m_EquipSkillTex = Find<Picture>("MainSkill4_Add_Icon");
         m_EquipSkillName = Find<Label>("SkillAddTitle4_Label");
         OnClick("Okay_Btn", OnClick_OK);
-        OnClick("Close_Btn", DoHide);
+        OnClick("Close_Btn", OnClick_Cancel);
     }
 
     void DoInit()
     {
+        var noted = new HashSet<int>();
         foreach (var (index, card) in m_EquipSkillList.Index())
         {
-            card.m_SkillDesData = Describe(GetSkillDataBySlot(index + 1, m_SkillPlayType)?.skill_id ?? 0);
+            // A slot that is empty, or holds a skill without a description, leaves its card as it was.
+            if (Describe(GetSkillDataBySlot(index + 1, m_SkillPlayType)?.skill_id ?? 0) is { } row)
+            {
+                card.m_SkillDesData = row;
+                noted.Add(row.m_Job_type);
+            }
             card.m_ChangeFX.SetActive(false);
         }
-        // A swap that broke off leaves one skill in two slots. Its second card then offers the skill that fell out.
-        var unused = Enumerable.Range(1, MainSkillCount).Select(MainSkillOf).ToList();
-        var vacant = m_EquipSkillList.FindAll(card => !unused.Remove(card.m_SkillDesData));
-        foreach (var (card, row) in vacant.Zip(unused))
-            card.m_SkillDesData = row;
-        Pick(null);
+        // The last card offers the main skill of the highest group that no slot holds.
+        var missing = Enumerable.Range(1, MainSkillCount).LastOrDefault(group => !noted.Contains(group));
+        m_EquipSkillList[^1].m_SkillDesData = MainSkillOf(missing);
+        foreach (var card in m_EquipSkillList)
+        {
+            card.m_Check.SetActive(false);
+            card.m_SelectFX.SetActive(false);
+        }
+        _picked = null;
     }
 
     void DoBuild()
@@ -69,41 +80,88 @@ public sealed class zorGUILogic_SkillChange : WindowLogic
             card.m_SkillIconTex.Texture = row.GetIconIngameImage();
             card.m_SkillName.Text = row.GetSkill_name();
         }
-        var subSkill = m_SkillPlayType.ChosenSubSkill(m_EquipSkillList[^1].m_SkillDesData?.m_Job_type ?? 0);
-        m_EquipSkillTex.Enabled = subSkill is not null;
-        m_EquipSkillTex.Texture = subSkill?.GetIconImage();
-        m_EquipSkillName.Text = subSkill?.GetSkill_name() ?? "";
+        var group = m_EquipSkillList[^1].m_SkillDesData?.m_Job_type ?? 0;
+        if (GetSkillTabInfoByTab(group, m_SkillPlayType) is null)
+        {
+            m_EquipSkillTex.Enabled = false;
+            m_EquipSkillName.Text = "";
+        }
+        else if (m_SkillPlayType.ChosenSubSkill(group) is { } subSkill)
+        {
+            // A choice whose sub skill has no description leaves the last one shown.
+            m_EquipSkillTex.Enabled = true;
+            m_EquipSkillTex.Texture = subSkill.GetIconImage();
+            m_EquipSkillName.Text = subSkill.GetSkill_name();
+        }
     }
 
+    /// <summary>
+    /// The first click picks a card, the second un-picks it when it shows the picked skill, or else swaps the two:
+    /// the first card showing the picked skill takes the partner's, and the partner takes the picked one.
+    /// </summary>
     void OnClick_SkillBG(SkillChangeItem card)
     {
-        if (_picked is { } partner && partner != card)
+        if (_picked is null)
         {
-            (partner.m_SkillDesData, card.m_SkillDesData) = (card.m_SkillDesData, partner.m_SkillDesData);
-            partner.ShowChangeEffect();
-            card.ShowChangeEffect();
+            if (card.m_SkillDesData is { } row)
+                m_SelectTabSkillID_Before = row.m_Skill_id;
+            card.m_Check.SetActive(true);
+            foreach (var other in m_EquipSkillList)
+                if (other != card)
+                    other.m_SelectFX.SetActive(true);
+            _picked = card;
+            return;
+        }
+        if (IdOf(card) == m_SelectTabSkillID_Before)
+            card.m_Check.SetActive(false);
+        else
+        {
+            m_SelectTabSkillID_After = IdOf(card);
+            if (m_EquipSkillList.Find(other => IdOf(other) == m_SelectTabSkillID_Before) is { } picked)
+            {
+                picked.m_Check.SetActive(false);
+                picked.m_SkillDesData = card.m_SkillDesData;
+                card.m_SkillDesData = Describe(m_SelectTabSkillID_Before);
+            }
+            ShowChangeEffect();
+            (m_SelectTabSkillID_Before, m_SelectTabSkillID_After) = (0, 0);
             DoBuild();
         }
-        Pick(_picked is null ? card : null);
+        foreach (var each in m_EquipSkillList)
+            each.m_SelectFX.SetActive(false);
+        _picked = null;
     }
 
-    void Pick(SkillChangeItem? picked)
+    static int IdOf(SkillChangeItem card) => card.m_SkillDesData?.m_Skill_id ?? 0;
+
+    /// <summary>Replays the swap effect on the cards of the two swapped skills.</summary>
+    void ShowChangeEffect()
     {
-        _picked = picked;
         foreach (var card in m_EquipSkillList)
-        {
-            card.m_Check.SetActive(card == picked);
-            card.m_SelectFX.SetActive(picked is not null && card != picked);
-        }
+            if (IdOf(card) is var id && id != 0 && (id == m_SelectTabSkillID_Before || id == m_SelectTabSkillID_After))
+                card.ShowChangeEffect();
+    }
+
+    void HideChangeEffects()
+    {
+        foreach (var card in m_EquipSkillList)
+            card.m_ChangeFX.SetActive(false);
     }
 
     void OnClick_OK()
     {
+        HideChangeEffects();
         m_ChangeSkillInfoList.Clear();
         foreach (var slot in SkillSlots(m_SkillPlayType).OfType<HttpResponse.SkillSlotList.Result>())
             if (m_EquipSkillList[slot.slot - 1].m_SkillDesData is { } row && row.m_Skill_id != slot.skill_id)
                 m_ChangeSkillInfoList.Enqueue(new(slot.slot, row.m_Skill_id));
         Send_ChangeSkill();
+    }
+
+    void OnClick_Cancel()
+    {
+        HideChangeEffects();
+        DoHide();
     }
 
     /// <summary>The lock stays up from the first change to the last.</summary>
@@ -145,6 +203,7 @@ public sealed class zorGUILogic_SkillChange : WindowLogic
     {
         if (zorMainSystem.Refused(answer))
             return;
+        // Filled in place: the skill screen holds this list and reads the fetched levels at once.
         LearnedSkills(m_SkillPlayType).Clear();
         LearnedSkills(m_SkillPlayType).AddRange(answer.result ?? []);
         Finish();
