@@ -12,6 +12,9 @@ public static class SessionProof
 {
     public const int Lowest = 1_000_000;
 
+    /// <summary>The first number past the range that the servers take a login token from.</summary>
+    public const int Highest = 2_000_000;
+
     static readonly byte[] Purpose = "dronefall chat and raid login"u8.ToArray();
 
     public static int Of(ulong userIdx, int sessionToken)
@@ -22,6 +25,6 @@ public static class SessionProof
         Span<byte> hash = stackalloc byte[HMACSHA256.HashSizeInBytes];
         HMACSHA256.HashData(Purpose, input, hash);
         ulong drawn = BinaryPrimitives.ReadUInt64LittleEndian(hash);
-        return Lowest + (int)(drawn % (ulong)(int.MaxValue - Lowest));
+        return Lowest + (int)(drawn % (ulong)(Highest - Lowest));
     }
 }

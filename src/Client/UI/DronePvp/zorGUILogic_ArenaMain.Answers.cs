@@ -343,7 +343,7 @@ public sealed partial class zorGUILogic_ArenaMain
         switch (command)
         {
             case HttpRequest.CommandType.PvpInfo:
-                ms_PvpInfo = null;
+                // The screen's first fill cleared the record; a renewal that is refused keeps the one it had.
                 SetMyInfo();
                 ReadFormation(PvpSendType.PvpAtt);
                 break;
