@@ -8,8 +8,11 @@ namespace Dronefall.Client;
 /// </summary>
 public sealed class CameraClearance : Component
 {
-    /// <summary>What rises no higher than this is the floor, or a marking on it, and always shows.</summary>
-    const float FloorLevel = 0.2f;
+    /// <summary>
+    /// What is no taller than this from its foot to its top is the floor, or a marking on it, and always shows; a rock
+    /// on the sand beside the deck, whose top comes no higher than the deck, is in the way as a crate on the deck is.
+    /// </summary>
+    const float Marking = 0.2f;
 
     /// <summary>A piece nearer to the camera than this share of the way to the hero goes out of sight.</summary>
     public const float NearShare = 0.85f;
@@ -31,6 +34,14 @@ public sealed class CameraClearance : Component
     /// <summary>How much less of the picture a wide piece left out must span before it shows again.</summary>
     const float WideHysteresis = 0.01f;
 
+    /// <summary>
+    /// The most of the picture that the pieces in front of the hero may span together, as their boxes' outlines do; the
+    /// widest of them go out of sight until the rest span no more. A fence is built of a piece for each stretch, each
+    /// narrower than <see cref="WideShare"/>, and three stretches of a pier's wall beside the hero covered a tenth of
+    /// the view together.
+    /// </summary>
+    public const float TogetherShare = 0.06f;
+
     /// <summary>The hero's middle, above the feet.</summary>
     static readonly Vector3 Chest = Vector3.Up;
 
@@ -41,14 +52,22 @@ public sealed class CameraClearance : Component
     Bounds[] _bounds = [];
     bool[] _leftOut = [];
 
+    /// <summary>A piece by the camera goes out of sight whatever it spans, and takes none of the picture from the others.</summary>
+    const float ByTheCamera = float.PositiveInfinity;
+
+    /// <summary>Each piece's span in front of the hero this frame, the widest first, with the piece it belongs to.</summary>
+    float[] _widest = [];
+    int[] _byWidth = [];
+
     protected override void OnFirstFrame()
     {
         _pieces =
         [
-            .. Node.GetAllBelow<MeshRenderer>(includeInactive: true).Where(piece => piece.Bounds.Max.Y > FloorLevel),
+            .. Node.GetAllBelow<MeshRenderer>(includeInactive: true).Where(piece => piece.Bounds.Size.Y > Marking),
         ];
         _bounds = Array.ConvertAll(_pieces, piece => piece.Bounds);
         _leftOut = new bool[_pieces.Length];
+        (_widest, _byWidth) = (new float[_pieces.Length], new int[_pieces.Length]);
     }
 
     protected override void OnLateUpdate()
@@ -68,15 +87,27 @@ public sealed class CameraClearance : Component
         var sightLength = sight.Length() - HeroOutline;
         var inverse = Vector3.One / (sight / sight.Length());
         var picture = new Picture(camera, hero.Node.Position);
+        var together = 0f;
         for (var i = 0; i < _pieces.Length; i++)
         {
             var nearest = Vector3.Clamp(eye, _bounds[i].Min, _bounds[i].Max);
             var distance = Vector3.Distance(nearest, eye);
             var isBefore = Vector3.Dot(nearest - eye, forward) < heroDepth;
             var margin = _leftOut[i] ? Hysteresis : 0;
-            var leaves =
-                isBefore && (distance < reach + margin || Crosses(_bounds[i], eye, inverse, sightLength + margin))
-                || picture.SpanBefore(_bounds[i]) > WideShare - (_leftOut[i] ? WideHysteresis : 0);
+            var isByTheCamera =
+                isBefore && (distance < reach + margin || Crosses(_bounds[i], eye, inverse, sightLength + margin));
+            var span = isByTheCamera ? ByTheCamera : picture.SpanBefore(_bounds[i]);
+            together += isByTheCamera ? 0 : span;
+            (_widest[i], _byWidth[i]) = (-span, i);
+        }
+        Array.Sort(_widest, _byWidth);
+        for (var k = 0; k < _byWidth.Length; k++)
+        {
+            var (i, span) = (_byWidth[k], -_widest[k]);
+            var shows = _leftOut[i] ? WideHysteresis : 0;
+            var leaves = span > WideShare - shows || span > 0 && together > TogetherShare - shows;
+            if (leaves && span != ByTheCamera)
+                together -= span;
             // The collision volume shows what it leaves on its own, whatever else keeps the piece out.
             if (leaves != _leftOut[i] || leaves && _pieces[i].Enabled)
                 Leave(i, leaves);

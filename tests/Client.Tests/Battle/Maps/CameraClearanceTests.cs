@@ -50,6 +50,30 @@ public sealed class CameraClearanceTests : DirectorTest
     }
 
     [Fact]
+    public void From_above_a_rock_on_the_sand_before_the_hero_goes_out_of_sight_though_its_top_is_no_higher_than_the_deck()
+    {
+        LookFrom(new(0, 9, -9));
+        var rock = Piece("Rock", new(-5, -1.3f, -3.5f), new(-1.5f, 0.15f, -0.5f));
+        var tile = Piece("Tile", new(-2, 0, -2), new(2, 0.05f, 2));
+        _ground.Add<CameraClearance>();
+        Frames(2);
+        Assert.Equal([false, true], new[] { rock, tile }.Select(piece => piece.Enabled));
+    }
+
+    [Fact]
+    public void The_widest_stretches_of_a_wall_before_the_hero_go_out_of_sight_until_the_rest_span_little_together()
+    {
+        LookFrom(new(0, 9, -9));
+        var stretches = Enumerable
+            .Range(0, 4)
+            .Select(i => Piece($"Wall{i}", new(6.5f, -1.5f, -7.2f + 1.8f * i), new(6.8f, 1.07f, -5.4f + 1.8f * i)))
+            .ToList();
+        _ground.Add<CameraClearance>();
+        Frames(2);
+        Assert.Equal([true, false, false, true], stretches.Select(piece => piece.Enabled));
+    }
+
+    [Fact]
     public void Without_a_hero_every_piece_shows_again()
     {
         var post = Piece("Post", new(0.7f, 0, -4.3f), new(1.3f, 1, -3.7f));
