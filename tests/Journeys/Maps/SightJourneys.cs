@@ -91,6 +91,17 @@ public sealed class SightJourneys(Journey journey, Player player)
     public void TheThirdActKeepsTheHeroInSightOverTheShoulderAtBest() => FightTheAct(3, QualityLevel.Best, Shoulder);
 
     /// <summary>
+    /// The second act's first pad stands on the sand among rocks whose tops come no higher than its deck; walked out to
+    /// its railings from above, none of them covers much of the view before the hero.
+    /// </summary>
+    [Journey]
+    public void TheSecondActsFirstPadAmongItsRocksAtLow() => FightTheStages([6], QualityLevel.Low, Overhead, "rocks");
+
+    [Journey]
+    public void TheSecondActsFirstPadAmongItsRocksAtMedium() =>
+        FightTheStages([6], QualityLevel.Medium, Overhead, "rocks");
+
+    /// <summary>
     /// A new player at Low, whose camera nothing gives way to, walks the landing of the first battle from edge to edge
     /// in its first lesson, with the camera turning behind the hero, and no lamp or other tall piece stands right
     /// before the camera.
@@ -152,9 +163,11 @@ public sealed class SightJourneys(Journey journey, Player player)
     /// The veteran fights an act's stages by the keys, with the camera that the HUD's camera button gave the first of
     /// them, and the map neither hides the hero nor covers much of the view before it.
     /// </summary>
-    void FightTheAct(int act, QualityLevel level, SingleInGameCameraType camera)
+    void FightTheAct(int act, QualityLevel level, SingleInGameCameraType camera) =>
+        FightTheStages([.. Enumerable.Range((act - 1) * StagesPerAct + 1, StagesPerAct)], level, camera, $"act-{act}");
+
+    void FightTheStages(List<int> stages, QualityLevel level, SingleInGameCameraType camera, string shots)
     {
-        var stages = Enumerable.Range((act - 1) * StagesPerAct + 1, StagesPerAct).ToList();
         player.LogInAs(
             player.Backend.Edit(
                 player.Backend.SeedVeteran(),
@@ -166,7 +179,7 @@ public sealed class SightJourneys(Journey journey, Player player)
             )
         );
         zorGlobalData.SetQualityLevel(level, useDefaults: true);
-        var sight = new SightWatch(journey, $"act-{act}-{level}-{camera}".ToLowerInvariant()) { LooksForPosts = true };
+        var sight = new SightWatch(journey, $"{shots}-{level}-{camera}".ToLowerInvariant()) { LooksForPosts = true };
         foreach (var stage in stages)
         {
             sight.Stage = $"stage {stage}";

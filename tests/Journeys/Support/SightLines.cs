@@ -69,8 +69,8 @@ public sealed partial class Player
     }
 
     /// <summary>
-    /// How much of the main camera's picture the map's pieces above the floor cover together, nearer to the camera than
-    /// the hero, with the piece that covers the most of it, or null while none covers any.
+    /// How much of the main camera's picture the map's standing pieces cover together in front of the hero, with the
+    /// piece that covers the most of it, or null while none covers any.
     /// </summary>
     public static (string Piece, float Share)? WhatCoversTheView()
     {
@@ -78,8 +78,10 @@ public sealed partial class Player
             return null;
         var view = new ViewOfTheFight(camera.Node.Position, camera.Node.Rotation, camera.FieldOfView, camera.Aspect);
         var chest = hero.Node.Position + Vector3.Up;
+        var drawn = pieces.Where(piece => piece is { IsRunning: true, Enabled: true }).ToList();
+        var ground = GroundPieces();
         return
-            ScreenCover.Total(view, chest, pieces.Where(piece => piece is { IsRunning: true, Enabled: true }))
+            ScreenCover.Total(view, chest, drawn.Where(ground.Contains), drawn.Where(piece => !ground.Contains(piece)))
                 is var (widest, share)
             ? (widest.Node.Name, share)
             : null;
@@ -87,4 +89,17 @@ public sealed partial class Player
 
     static List<MeshRenderer>? MapPieces() =>
         zorGameSystem.Existing?.m_MapRender.OrNull()?.Node.GetAllBelow<MeshRenderer>();
+
+    /// <summary>
+    /// The map's floor and what stands on it and round it, which the camera's clearance looks after; the rest of the
+    /// scenery (the sea, the dunes) lies beneath it all.
+    /// </summary>
+    static HashSet<MeshRenderer> GroundPieces() =>
+        [
+            .. zorGameSystem
+                .Existing?.m_MapRender.OrNull()
+                ?.Node.GetAllBelow<CameraClearance>()
+                .SelectMany(clearance => clearance.Node.GetAllBelow<MeshRenderer>(includeInactive: true))
+                ?? [],
+        ];
 }

@@ -37,29 +37,56 @@ public static class ScreenCover
     /// <summary>A surface lower than this is the floor, or a marking on it.</summary>
     const float FloorLevel = 0.2f;
 
+    /// <summary>
+    /// A piece no taller than this from its foot to its top is the floor, or a marking on it; a rock on the sand whose
+    /// top comes no higher than the deck stands as much in the way as a crate on the deck.
+    /// </summary>
+    const float Marking = 0.2f;
+
     /// <summary>What stands this little before the hero is beside the hero rather than between it and the camera.</summary>
     const float Beside = 0.6f;
 
     /// <summary>
-    /// How much of the view all the pieces together cover in front of the hero, as a player sees it, with the piece that
-    /// covers the most of it; null when none covers any. In front of the hero is on the camera's side of the upright
+    /// How much of the view the standing pieces together cover in front of the hero, as a player sees it, with the piece
+    /// that covers the most of it; null when none covers any. In front of the hero is on the camera's side of the upright
     /// plane through the hero that faces the camera: a block beside the hero at its depth covers the view before it as
     /// much as one between the two does, and a railing at the hero's back counts. A piece that rises above the floor
-    /// counts wherever it is seen, below the floor's level too: a pier's side below its railing, seen across a corner
-    /// of the pier, is as much in the way as the railing.
+    /// counts wherever it is the first thing drawn, below the floor's level too and whichever way its faces look: a
+    /// pier's side below its railing, seen across a corner of the pier, is as much in the way as the railing, and so is
+    /// a rock on the sand below the deck. The floor and the backdrop (the sea, the dunes round the floor) hide what lies
+    /// behind them and never count.
     /// </summary>
     public static (MeshRenderer Widest, float Share)? Total(
         ViewOfTheFight view,
         Vector3 hero,
-        IEnumerable<MeshRenderer> pieces
+        IEnumerable<MeshRenderer> pieces,
+        IEnumerable<MeshRenderer> backdrop
     )
     {
-        if (
-            Counts(view, BeforeTheHero.Upright(view, hero), pieces, piece => piece, belowTheFloor: true)
-            is not { Count: > 0 } counts
-        )
+        var before = BeforeTheHero.Upright(view, hero);
+        if (before.Depth <= ViewOfTheFight.Near)
             return null;
-        return (counts.MaxBy(count => count.Value).Key, (float)counts.Values.Sum() / (Columns * Rows));
+        var piecesHeld = pieces
+            .Where(piece => piece.Mesh is not null && before.Holds(BoundsOf(piece), view.Eye))
+            .ToList();
+        var standing = piecesHeld.Where(piece => BoundsOf(piece).Size.Y > Marking).ToHashSet();
+        if (standing.Count == 0)
+            return null;
+        var drawn = piecesHeld
+            .Concat(backdrop.Where(piece => piece.Mesh is not null && before.Holds(BoundsOf(piece), view.Eye)))
+            .Select(TrianglesOf)
+            .ToList();
+        var counts = new Dictionary<MeshRenderer, int>();
+        for (var column = 0; column < Columns; column++)
+        for (var row = 0; row < Rows; row++)
+        {
+            var way = view.Through(new((column + 0.5f) / Columns, (row + 0.5f) / Rows));
+            if (FirstDrawn(drawn, view.Eye, way, before.Reach(way)) is ({ } piece, _) && standing.Contains(piece))
+                counts[piece] = counts.GetValueOrDefault(piece) + 1;
+        }
+        return counts.Count == 0
+            ? null
+            : (counts.MaxBy(count => count.Value).Key, (float)counts.Values.Sum() / (Columns * Rows));
     }
 
     /// <summary>The piece that covers the most of the view before the hero, with its share; null when none covers any.</summary>
@@ -80,8 +107,7 @@ public static class ScreenCover
         Func<MeshRenderer, TKind> kindOf
     )
         where TKind : notnull =>
-        Counts(view, BeforeTheHero.Facing(view, hero, Beside), pieces, kindOf, belowTheFloor: false)
-            is { Count: > 0 } counts
+        Counts(view, BeforeTheHero.Facing(view, hero, Beside), pieces, kindOf) is { Count: > 0 } counts
         && counts.MaxBy(count => count.Value) is var (widest, samples)
             ? (widest, (float)samples / (Columns * Rows))
             : null;
@@ -117,16 +143,12 @@ public static class ScreenCover
         const float Far = 1000;
     }
 
-    /// <summary>
-    /// Of the points of the grid, how many each kind covers before the hero, with or without the standing pieces' faces
-    /// below the floor's level.
-    /// </summary>
+    /// <summary>Of the points of the grid, how many each kind covers before the hero, above the floor's level.</summary>
     static Dictionary<TKind, int>? Counts<TKind>(
         ViewOfTheFight view,
         BeforeTheHero before,
         IEnumerable<MeshRenderer> pieces,
-        Func<MeshRenderer, TKind> kindOf,
-        bool belowTheFloor
+        Func<MeshRenderer, TKind> kindOf
     )
         where TKind : notnull
     {
@@ -145,27 +167,24 @@ public static class ScreenCover
         for (var row = 0; row < Rows; row++)
         {
             var way = view.Through(new((column + 0.5f) / Columns, (row + 0.5f) / Rows));
-            if (FirstDrawn(standing, view.Eye, way, before.Reach(way), belowTheFloor) is { } piece)
+            if (FirstDrawn(standing, view.Eye, way, before.Reach(way)) is ({ } piece, var at) && at.Y > FloorLevel)
                 counts[kindOf(piece)] = counts.GetValueOrDefault(kindOf(piece)) + 1;
         }
         return counts;
     }
 
-    /// <summary>
-    /// The piece whose front the way first meets, short of a distance: above the floor, or below it on an upright face
-    /// where that is said to count. The ground around the floor, as the desert's dunes are, lies below it on faces that
-    /// look up, and does not count.
-    /// </summary>
-    static MeshRenderer? FirstDrawn(List<Triangles> pieces, Vector3 eye, Vector3 way, float reach, bool belowTheFloor)
+    /// <summary>The piece whose front the way first meets short of a distance, and where; none when it meets none.</summary>
+    static (MeshRenderer? Piece, Vector3 At) FirstDrawn(List<Triangles> pieces, Vector3 eye, Vector3 way, float reach)
     {
-        const float Upright = 0.5f;
-        var (nearest, nearestAt, rise) = ((Triangles?)null, reach, 0f);
+        var (nearest, nearestAt) = ((Triangles?)null, reach);
         var inverse = new Vector3(1 / way.X, 1 / way.Y, 1 / way.Z);
         foreach (var piece in pieces)
-            if (EntersBox(piece.Bounds, eye, inverse, nearestAt) && piece.FrontHit(eye, way, nearestAt) is var (at, up))
-                (nearest, nearestAt, rise) = (piece, at, up);
-        var isAbove = (eye + way * nearestAt).Y > FloorLevel;
-        return nearest is not null && (isAbove || belowTheFloor && MathF.Abs(rise) < Upright) ? nearest.Piece : null;
+            if (
+                EntersBox(piece.Bounds, eye, inverse, nearestAt)
+                && piece.FrontHit(eye, way, inverse, nearestAt) is { } at
+            )
+                (nearest, nearestAt) = (piece, at);
+        return (nearest?.Piece, eye + way * nearestAt);
     }
 
     static bool EntersBox(Bounds box, Vector3 origin, Vector3 inverse, float reach)
@@ -192,10 +211,15 @@ public static class ScreenCover
         return made;
     }
 
+    /// <summary>A piece's triangles in the world, in runs of neighbours, each with its box, so that a way tests few.</summary>
     sealed class Triangles
     {
+        /// <summary>How many triangles a run holds; the sculptor lays a piece's faces out side by side.</summary>
+        const int Run = 32;
+
         readonly Vector3[] _corners;
         readonly Vector3[] _normals;
+        readonly Bounds[] _runs;
 
         public Triangles(MeshRenderer piece, Matrix4x4 world)
         {
@@ -210,6 +234,15 @@ public static class ScreenCover
                         + Mesh.Vertices[Mesh.Indices[3 * i + 2]].Normal,
                     world
                 );
+            _runs = new Bounds[(_normals.Length + Run - 1) / Run];
+            for (var run = 0; run < _runs.Length; run++)
+            {
+                var corners = _corners.AsSpan(3 * Run * run, Math.Min(3 * Run, _corners.Length - 3 * Run * run));
+                var (low, high) = (corners[0], corners[0]);
+                foreach (var corner in corners)
+                    (low, high) = (Vector3.Min(low, corner), Vector3.Max(high, corner));
+                _runs[run] = Bounds.FromCorners(low, high);
+            }
         }
 
         public MeshRenderer Piece { get; }
@@ -217,37 +250,44 @@ public static class ScreenCover
         public Mesh Mesh { get; }
         public Bounds Bounds { get; }
 
-        /// <summary>
-        /// The nearest distance at which the way meets the front of a triangle, short of a reach, with how much the
-        /// triangle faces up.
-        /// </summary>
-        public (float Distance, float Up)? FrontHit(Vector3 origin, Vector3 way, float reach)
+        /// <summary>The nearest distance at which the way meets the front of a triangle, short of a reach.</summary>
+        public float? FrontHit(Vector3 origin, Vector3 way, Vector3 inverse, float reach)
         {
-            (float Distance, float Up)? nearest = null;
-            for (var i = 0; i + 2 < _corners.Length; i += 3)
+            float? nearest = null;
+            for (var run = 0; run < _runs.Length; run++)
             {
-                // The device draws only the side of a triangle that its normals face.
-                if (Vector3.Dot(_normals[i / 3], way) >= 0)
+                if (!EntersBox(_runs[run], origin, inverse, nearest ?? reach))
                     continue;
-                var (a, b, c) = (_corners[i], _corners[i + 1], _corners[i + 2]);
-                var (edge1, edge2) = (b - a, c - a);
-                var p = Vector3.Cross(way, edge2);
-                var determinant = Vector3.Dot(edge1, p);
-                if (MathF.Abs(determinant) < 1e-9f)
-                    continue;
-                var t = origin - a;
-                var u = Vector3.Dot(t, p) / determinant;
-                if (u is < 0 or > 1)
-                    continue;
-                var q = Vector3.Cross(t, edge1);
-                var v = Vector3.Dot(way, q) / determinant;
-                if (v < 0 || u + v > 1)
-                    continue;
-                var distance = Vector3.Dot(edge2, q) / determinant;
-                if (distance > ViewOfTheFight.Near && distance < (nearest?.Distance ?? reach))
-                    nearest = (distance, _normals[i / 3].Normalized.Y);
+                var end = Math.Min(3 * Run * (run + 1), _corners.Length - 2);
+                for (var i = 3 * Run * run; i < end; i += 3)
+                    if (Hit(i, origin, way) is { } distance && distance < (nearest ?? reach))
+                        nearest = distance;
             }
             return nearest;
+        }
+
+        /// <summary>Where the way meets the front of the triangle from this corner on, if it does.</summary>
+        float? Hit(int first, Vector3 origin, Vector3 way)
+        {
+            // The device draws only the side of a triangle that its normals face.
+            if (Vector3.Dot(_normals[first / 3], way) >= 0)
+                return null;
+            var (a, b, c) = (_corners[first], _corners[first + 1], _corners[first + 2]);
+            var (edge1, edge2) = (b - a, c - a);
+            var p = Vector3.Cross(way, edge2);
+            var determinant = Vector3.Dot(edge1, p);
+            if (MathF.Abs(determinant) < 1e-9f)
+                return null;
+            var t = origin - a;
+            var u = Vector3.Dot(t, p) / determinant;
+            if (u is < 0 or > 1)
+                return null;
+            var q = Vector3.Cross(t, edge1);
+            var v = Vector3.Dot(way, q) / determinant;
+            if (v < 0 || u + v > 1)
+                return null;
+            var distance = Vector3.Dot(edge2, q) / determinant;
+            return distance > ViewOfTheFight.Near ? distance : null;
         }
     }
 }
