@@ -34,7 +34,8 @@ public sealed partial class zorGUILogic_ArenaVSBetting : WindowLogic
         Request<HttpResponse.Vs1GambleCheck>(
             reply => HttpNetwork.Instance.Send_Vs1GambleCheck(ms_LastSelect_CharacterID, reply),
             TakeCheck,
-            [new(ResultCodeType.EMPTY_PVPVSINFO, Texts.Vs1NoRecord)]
+            // Only the bet's own refusals go to the error log; a player without a record is just told.
+            [new(ResultCodeType.EMPTY_PVPVSINFO, Texts.Vs1NoRecord, Logged: false)]
         );
     }
 
