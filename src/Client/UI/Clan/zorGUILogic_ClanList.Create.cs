@@ -160,9 +160,8 @@ public sealed partial class zorGUILogic_ClanList
     {
         ms_Userinfo.clan_idx = answer.result;
         SpendUserAsset(UserAssetType.Gold, 0, zorTableCommon.Instance.m_ClanCreatePrice, true);
-        // Before the check, which may raise the lock for its own request.
-        zorMainSystem.HideLock();
-        DoHide();
         CheckEventMissionClear(null, true);
+        DoHide();
+        zorMainSystem.HideLock();
     }
 }
