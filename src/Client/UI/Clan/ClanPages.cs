@@ -122,8 +122,8 @@ public static class ClanPages
                     {
                         ms_Userinfo.clan_idx = 0;
                         window.DoHide();
-                        zorMainSystem.HideLock();
                         zorMainSystem.Instance.GoBackState();
+                        zorMainSystem.HideLock();
                     },
                     LeaveRefusals,
                     Hold.LockThrough
