@@ -114,7 +114,10 @@ public sealed partial class zorGUILogic_RandomBox
                 break;
             case ShowType.Etc_10:
                 foreach (var slot in m_10_Item)
+                {
+                    slot.m_Item.SetActive(false);
                     slot.Blank();
+                }
                 FillEachSlot((slot, entry) => FillEtc(slot, entry, isSingle: false));
                 break;
         }
