@@ -7,9 +7,21 @@ public sealed class zorGUILogic_ScenarioExploreResult_Popup : WindowLogic
 {
     const int MostShown = 4;
 
+    /// <summary>One reward's slot: its icon, and the marks that its kind shows.</summary>
+    public sealed record ExploreResult(
+        Node m_Slot,
+        Sprite m_Grade,
+        Label m_Level,
+        Sprite m_TypeIcon,
+        Node m_ItemIcon,
+        Label m_Num,
+        Node m_Material,
+        Picture m_Frame
+    );
+
     Label m_TitleTip = null!;
-    Node m_Collider = null!;
-    List<(Node Slot, Node Icon)> m_ExploreSlot = [];
+    Node m_Collier = null!;
+    List<ExploreResult> m_ExploreSlot = [];
 
     protected override string ViewName => "FrmScenarioExploreResult_Popup";
 
@@ -20,22 +32,56 @@ public sealed class zorGUILogic_ScenarioExploreResult_Popup : WindowLogic
         ShowView();
     }
 
+    void InitUI() => m_ExploreSlot.ForEach(slot => slot.m_Slot.SetActive(false));
+
     public void DoBuild(string title)
     {
-        foreach (var (slot, icon) in m_ExploreSlot)
-        {
-            slot.SetActive(false);
-            icon.DestroyChildren();
-        }
+        InitUI();
         m_TitleTip.Text = Particles.Choose($"{title} {Str(Texts.ExplorationFinds)}");
         if (ms_IngameResultDrop.Count > MostShown)
             Log.Error($"ResultDrop Count Over!!(Max: {MostShown})");
-        foreach (var ((slot, icon), drop) in m_ExploreSlot.Zip(ms_IngameResultDrop))
+        foreach (var (slot, drop) in m_ExploreSlot.Zip(ms_IngameResultDrop.Take(MostShown)))
         {
-            icon.AddPlainRewardIcon(drop.m_UserAssetType, drop.m_ID, drop.m_Amount, isGroupIndex: false);
-            slot.SetActive(true);
+            SetIconSpriteName(slot.m_ItemIcon, drop.m_UserAssetType, drop.m_ID, isGroupIndex: false);
+            slot.m_Num.Text = $"{drop.m_Amount}";
+            Present(slot, drop);
+            slot.m_Slot.SetActive(true);
         }
         zorMainSystem.HideLock();
+    }
+
+    /// <summary>
+    /// A drone shows its grade, role and frame, equipment its grade, level and frame, and anything else its count; a
+    /// drone piece also carries the piece mark. The grades are those of the item that the id stands for.
+    /// </summary>
+    static void Present(ExploreResult slot, IngameResultDrop drop)
+    {
+        var type = drop.m_UserAssetType;
+        var hasGrade = type is UserAssetType.Drone or UserAssetType.Equipment;
+        slot.m_Grade.SetShown(hasGrade);
+        slot.m_Frame.SetShown(hasGrade);
+        slot.m_Level.SetShown(type == UserAssetType.Equipment);
+        slot.m_TypeIcon.SetShown(type == UserAssetType.Drone);
+        slot.m_Num.SetShown(!hasGrade);
+        slot.m_Material.SetActive(type == UserAssetType.DronePiece);
+        var resolved = RewardIcons.ItemOfGroup(drop.m_ID) is not 0 and var item ? item : drop.m_ID;
+        if (type == UserAssetType.Drone)
+        {
+            if (zorTableDrone.Instance.GetDroneDataByID(resolved) is { } drone)
+            {
+                slot.m_TypeIcon.SpriteName = drone.GetSpriteNameByJobType();
+                GetDroneGradeSprite(slot.m_Grade, slot.m_Frame, drone.m_Grade);
+            }
+            else
+                Log.Error($"DroneID is None: {resolved}, {drop.m_ID}");
+        }
+        else if (type == UserAssetType.Equipment)
+        {
+            if (zorTableItem.Instance.GetEquipItemByID(resolved) is { } equipment)
+                GetEquipGradeSprite(slot.m_Grade, slot.m_Frame, null, equipment.m_Grade, equipment.m_Grade_type);
+            else
+                Log.Error($"Item(Equipment)ID is None: {resolved}");
+        }
     }
 
     protected override void Bind()
@@ -43,10 +89,23 @@ public sealed class zorGUILogic_ScenarioExploreResult_Popup : WindowLogic
         m_TitleTip = Find<Label>("Tip_Label1");
         m_ExploreSlot =
         [
-            .. FindNumbered("Slot{0}").Select((slot, index) => (slot, Find($"Item_Icon{index + 1}", slot))),
+            .. FindNumbered("Slot{0}")
+                .Select(
+                    (slot, index) =>
+                        new ExploreResult(
+                            slot,
+                            Find<Sprite>($"Grade_Icon{index + 1}"),
+                            Find<Label>($"Level_Label{index + 1}"),
+                            Find<Sprite>($"Type_Icon{index + 1}"),
+                            Find($"Item_Icon{index + 1}"),
+                            Find<Label>($"Num_Label{index + 1}"),
+                            Find($"Material_Icon{index + 1}"),
+                            Find<Picture>($"Item_BackGround{index + 1}")
+                        )
+                ),
         ];
-        m_Collider = OnTap("Background_Collider", DoHide);
+        m_Collier = OnTap("Background_Collider", DoHide);
     }
 
-    protected override void OnUpdate() => ContinueOnReturn(m_Collider);
+    protected override void OnUpdate() => ContinueOnReturn(m_Collier);
 }
