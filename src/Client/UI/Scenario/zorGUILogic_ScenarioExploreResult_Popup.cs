@@ -54,7 +54,7 @@ public sealed class zorGUILogic_ScenarioExploreResult_Popup : WindowLogic
     /// A drone shows its grade, role and frame, equipment its grade, level and frame, and anything else its count; a
     /// drone piece also carries the piece mark. The grades are those of the item that the id stands for.
     /// </summary>
-    static void Present(ExploreResult slot, IngameResultDrop drop)
+    public static void Present(ExploreResult slot, IngameResultDrop drop)
     {
         var type = drop.m_UserAssetType;
         var hasGrade = type is UserAssetType.Drone or UserAssetType.Equipment;
