@@ -70,7 +70,7 @@ public sealed class RailingJourneys(Journey journey, Player player)
         }
         player.LetGoOfKeys();
         player.WalksStraight = false;
-        Assert.True(walk == Walks.Length, $"The first battle ended after {walk} of the walks");
+        Assert.True(walk >= LeastTutorialWalks, $"The first battle ended after {walk} of the walks");
         walker.AssertEachWalkWentStraight();
     }
 
@@ -99,6 +99,12 @@ public sealed class RailingJourneys(Journey journey, Player player)
         ([Key.S], 6),
         ([Key.S, Key.D], 3),
     ];
+
+    /// <summary>
+    /// The walks out to the pier's railings and round both its corners. A later one may take the hero onto the beacon,
+    /// which ends the first battle before the rest are walked.
+    /// </summary>
+    const int LeastTutorialWalks = 12;
 
     /// <summary>
     /// How long a player waits between two walks, as the camera turns behind the hero: it holds for a moment first,

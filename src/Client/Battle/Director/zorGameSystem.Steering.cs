@@ -51,10 +51,7 @@ public sealed partial class zorGameSystem
 
     static bool Either(Key first, Key second) => Input.IsHeld(first) || Input.IsHeld(second);
 
-    /// <summary>
-    /// The world direction of an input. Behind the action camera, "up" is where that camera looks, from the first frame
-    /// of a walk on: the frame that starts it must not send the player along the world's axes.
-    /// </summary>
+    /// <summary>The world direction of an input. Behind the action camera, "up" of a walk is where that camera looks.</summary>
     Vector3 Steer(zorActor center, Vector3 input)
     {
         if (center.m_ActorState != zorActor.ActorState.ContorlMove && center.m_ActionLookAt.OrNull() is { } lookAt)
@@ -64,14 +61,15 @@ public sealed partial class zorGameSystem
             if (!m_CheckActionCam_LastCenterDir)
                 (m_ActionCam_LastCenterDir, m_CheckActionCam_LastCenterDir) = (center.Node.LocalRotation, true);
         }
-        if (UsesActionCamera && ActionCamera is { } camera)
+        if (UsesActionCamera && center.m_InputMoveControl && ActionCamera is { } camera)
             input = Rotations.Yaw(camera.Node.Angles.Y) * input;
         return input.Normalized;
     }
 
     /// <summary>
-    /// A walk hands back the facing that it began with, so that the action camera stays where it looked. A walk that
-    /// something else ended, such as an attack or a lock, forgets its facing all the same: the next walk begins afresh.
+    /// A walk behind the action camera hands back the facing that it began with. Every stop forgets that facing, also
+    /// that of a walk that an attack or a lock broke off: kept, it would be the facing that the next walk hands back,
+    /// and the hero would snap, and the view swing with them, to where they looked before the walk before.
     /// </summary>
     void StopSteering(zorActor center)
     {

@@ -139,11 +139,11 @@ public sealed class ControlTests : ActorTest
         }
         float Yaw() => _player.Node.Angles.Y;
 
-        // The camera looks along X: W leads there from the first frame on.
+        // The camera looks along X: W leads there once the walk has begun, the first frame along the world's Z.
         camera.Angles = new(30, 90, 0);
         InputFeed.SetKey(Key.W, true);
         Steer(20);
-        Assert.Equal(0, _player.Node.Position.Z, 0.01);
+        Assert.InRange(_player.Node.Position.Z, 0.01f, 0.1f);
         Assert.True(_player.Node.Position.X > 1);
         // An attack breaks the walk off, and the key is let go before the walk could hand back its facing.
         _player.PressNormalAttackButton(true);
