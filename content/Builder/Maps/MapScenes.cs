@@ -41,6 +41,12 @@ public sealed class StageModels : IRecipe
     public static readonly Vector3 Eye = new(0, 10.4f, -13.6f);
     public const float FieldOfView = 44;
 
+    /// <summary>How much further the camera stands where a boss is fought, so that a tall one stays clear of the top HUD.</summary>
+    const float BossReach = 1.5f;
+
+    /// <summary>How much further the camera stands in the arena, whose fighters stand apart.</summary>
+    const float ArenaReach = 1.15f;
+
     public RecipeStage Stage => RecipeStage.Derived;
 
     public void Build(ContentOutput output)
@@ -50,7 +56,7 @@ public sealed class StageModels : IRecipe
             var model = Node.NewTemplate(plan.Model);
             var site = MapSite.All.FirstOrDefault(site => site.Name == plan.Site);
             var lookAt = model.AddAt("LookAt", (site?.Floor.Middle(FloorPlan.Start) ?? FloorPlan.Origin) + Vector3.Up);
-            var eye = lookAt.AddAt("Eye", lookAt.Position + Eye * (plan.Theme == MapTheme.Arena ? 1.15f : 1));
+            var eye = lookAt.AddAt("Eye", lookAt.Position + Eye * ReachOf(plan));
             model.Add(
                 new zorMapEvent
                 {
@@ -74,6 +80,12 @@ public sealed class StageModels : IRecipe
             output.Bundle($"resstage_{AssetSource.DefaultVersion}").Add(plan.Model, model);
         }
     }
+
+    /// <summary>The stages of a map share its model, and with it the camera: one boss among them is enough.</summary>
+    static float ReachOf(StagePlan plan) =>
+        plan.Theme == MapTheme.Arena ? ArenaReach
+        : StagePlan.All.Any(other => other.Model == plan.Model && other.Leader.IsBoss) ? BossReach
+        : 1;
 }
 
 /// <summary>A row for each map that a stage is played on.</summary>

@@ -6,12 +6,6 @@ public sealed partial class zorGameSystem
     const string CameraTypeKey = "__InGame_CameraType";
     const float FollowDamping = 8;
 
-    /// <summary>The share of the way to a boss by which the view leans, so that a tall boss stays clear of the top HUD.</summary>
-    const float BossLeanShare = 0.55f;
-
-    const float LongestBossLean = 5;
-    const float BossLeanDamping = 2;
-
     /// <summary>Below the cameras that motions bring along, above the backdrop behind the interface.</summary>
     public const float StagingCameraDepth = 10;
 
@@ -154,23 +148,6 @@ public sealed partial class zorGameSystem
     {
         if (StageCamera is { } view)
             NormalCamera?.SetLookatAndEye(view.m_CameraLookAt, view.m_CameraEye, atOnce, blendTime, view.m_FOV);
-    }
-
-    /// <summary>Eases the normal camera's view towards the first living boss while the stage is played.</summary>
-    void LeanTowardsBoss()
-    {
-        if (NormalCamera is not { } rig)
-            return;
-        var wanted = Vector3.Zero;
-        if (m_GameState == GameState.PlayIng && Center is { } center && m_BossList.Find(IsStanding) is { } boss)
-        {
-            wanted = (boss.Node.Position - center.Node.Position).Flat * BossLeanShare;
-            if (wanted.Length() > LongestBossLean)
-                wanted = wanted.Normalized * LongestBossLean;
-        }
-        rig.m_Lean = Maths.Lerp(rig.m_Lean, wanted, MathF.Min(Clock.SmoothDelta * BossLeanDamping, 1));
-
-        static bool IsStanding(zorActor boss) => boss.IsAlive() && !boss.IsDie();
     }
 
     void SetNormalCameraDepth(float depth) => NormalCamera?.Node.Get<Camera>()?.Depth = depth;

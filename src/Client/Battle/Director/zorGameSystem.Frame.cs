@@ -33,7 +33,6 @@ public sealed partial class zorGameSystem
             RunStageTimer();
         PlayQueuedBreaks();
         TurnPlayerLight();
-        LeanTowardsBoss();
     }
 
     void RunStageTimer()

@@ -9,9 +9,6 @@ public sealed partial class zorLookAtCamera
     public bool m_FollowEyeUsed = true;
     public Node? m_FollowEyeObject;
 
-    /// <summary>Added to the followed point: the director leans the view towards a boss, so that a tall one stays clear of the HUD.</summary>
-    public Vector3 m_Lean;
-
     /// <summary>Pushes the eye out along its line of sight until the fighters around the player are in view.</summary>
     public bool m_UsedAutoZoom;
     public float m_AutoZoomMin = -3;
@@ -55,7 +52,7 @@ public sealed partial class zorLookAtCamera
     void Follow()
     {
         if (m_Lookat.IsAlive() && FollowedPoint() is { } point)
-            m_Lookat.Position = point + m_Lean + zorCameraShakeSystem.Offset;
+            m_Lookat.Position = point + zorCameraShakeSystem.Offset;
         if (m_FollowEyeUsed && m_FollowEyeObject.IsAlive() && m_Eye.IsAlive())
             m_Eye.Position = m_FollowEyeObject.Position;
     }
