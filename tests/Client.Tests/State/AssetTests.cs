@@ -119,6 +119,15 @@ public sealed class AssetTests : MirrorTest
         Assert.Equal(20, GetDronePieceInfo(DroneGroup)!.amount);
     }
 
+    [Fact]
+    public void A_costume_gained_counts_in_the_gear_score_at_once()
+    {
+        AddUserAsset(Costume, GroupIndex, 1, true);
+
+        Assert.Equal((DroneId, 0), (Assert.Single(ms_CostumeList).costume_id, ms_CostumeList[0].is_equip));
+        Assert.Equal(DroneId, Assert.Single(ms_CostumeMissionInfoList).m_CostumeID);
+    }
+
     [Theory]
     [InlineData(10, 30, 60)]
     [InlineData(9, 0, 0)]

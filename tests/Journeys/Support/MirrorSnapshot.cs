@@ -99,6 +99,8 @@ public sealed class MirrorSnapshot
         var members = JsonNode.Parse(HttpJson.Write(row))!.AsObject();
         foreach (var name in members.Select(member => member.Key).Where(IsClock).ToList())
             members.Remove(name);
+        // The game neither reads this nor keeps it up.
+        members.Remove(nameof(HttpResponse.CharacterList.Result.skill_point_total));
         return members.ToJsonString();
     }
 

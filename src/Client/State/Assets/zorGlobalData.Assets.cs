@@ -39,15 +39,14 @@ public partial class zorGlobalData
                 ms_SkillPoint_Episode += amount;
                 ms_SkillPoint_Pvp += amount;
                 ms_SkillPoint_Raid += amount;
-                // Nothing reads the total, but the record stays true to the server's.
-                GetCharacterByType(ms_LastSelect_CharacterID)?.skill_point_total += amount;
                 break;
             case UserAssetType.Drone:
                 AddDrone(id);
                 break;
             case UserAssetType.Costume:
                 ms_CostumeList.Add(new() { costume_id = id });
-                // The gear score counts owned costumes from this list, however the costume came.
+                // The gear score reads the costumes from their mission counts: without a recount here, a costume
+                // that a package, mail or reward brings would count only from the next login.
                 UpdateCostumeMissionCount();
                 break;
             case UserAssetType.Event_MissionPoint:
@@ -55,11 +54,6 @@ public partial class zorGlobalData
                 break;
             case UserAssetType.ResearchPoint:
                 Log.Error("ResearchPoint not setting!");
-                break;
-            case UserAssetType.LottoTicket:
-                // A bought ticket counts at once: the number choice refuses on this count, and the lotto
-                // window asks the server for its tickets only when it opens.
-                ms_LottoTicket += amount;
                 break;
             case UserAssetType.Ship:
                 break;
