@@ -5,12 +5,6 @@ public sealed partial class zorGameSystem
 {
     const string NoActorToPlace = "not find actor clientid: ";
 
-    /// <summary>
-    /// Such actors are described without a place and get theirs once they exist, so ground missing at the described
-    /// place is no fault there: an error for it would come with every such battle.
-    /// </summary>
-    bool IsPlacedByAuthority => IsRaid || BattleStage.IsPvp;
-
     /// <summary>Loads the stage's monsters, the escorts and the boss entrance while the player's entrance plays.</summary>
     public async Routine LoadMonsterAndDrone()
     {
@@ -43,7 +37,7 @@ public sealed partial class zorGameSystem
 
     Vector3 OntoGround(Vector3 wanted)
     {
-        if (FindGround(wanted, out var ground) || IsPlacedByAuthority)
+        if (FindGround(wanted, out var ground))
             return ground;
         Log.Error($"현재 위치에 생성할수 없어 근처에 생성 {wanted} -> {ground}");
         return ground;

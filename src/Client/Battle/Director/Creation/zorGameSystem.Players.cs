@@ -93,8 +93,6 @@ public sealed partial class zorGameSystem
         actor.DoInit(ActorPlayerType.PVPDrone, drone.m_GameTeamType, drone.m_Drone_id, drone.m_Level, null);
         actor.DoInitDrone(drone);
         actor.m_ActorAI.InitActionSkill(drone.m_Skill);
-        // The record's yaw is honoured, as for players, so a drone summoned with a heading faces it.
-        actor.SetRotation(Rotations.Yaw(drone.m_SpwanRotateY), true);
         actor.m_Lock = true;
         BattleLog.Info("CreatePVPDrone>>");
         actor.Node.Name = $"Drone-{model.Name}-{drone.m_ClientID}-{drone.m_GameTeamType}";
