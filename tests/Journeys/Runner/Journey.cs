@@ -33,6 +33,9 @@ public sealed class Journey : IDisposable
         BattleLog.Warned += NoteBattleWarning;
         Missing.Reported += NoteProblem;
         zorUILanguage.WritesOverCode += NoteFixedTextOverCode;
+        // The fighters of raids, the arena and duels are described at the origin and placed once they exist, and each
+        // one made says that it found no ground there.
+        Tolerate(UnplacedFighter);
         InFlight.Patience = Patience;
         Dice.Game.Seed = start;
         Clock.Wall = Time = new SimulatedClock(FirstDay + BetweenStarts * (start - 1));
@@ -226,6 +229,8 @@ public sealed class Journey : IDisposable
     }
 
     const char ExpectedApart = '\n';
+
+    const string UnplacedFighter = "현재 위치에 생성할수 없어 근처에 생성 <0, 0, 0> -> ";
 
     /// <summary>Lets errors and missing assets pass whose message holds this text, whether or not one occurs.</summary>
     public void Tolerate(string partOfMessage)
