@@ -66,11 +66,7 @@ public sealed partial class zorGUILogic_Outpost : WindowLogic, IScreenWindow
     public void SetHotTime() => m_HotTime.ForEach(mark => mark.SetActive(false));
 
     /// <summary>Scrolls at once to a row, counted from the row of the first floors.</summary>
-    public void SetScrollViewPosition(int row)
-    {
-        m_ScrollView.RelativePosition = RowPlace(row);
-        ShowScrollTint();
-    }
+    public void SetScrollViewPosition(int row) => m_ScrollView.RelativePosition = RowPlace(row);
 
     /// <summary>The highest floor cleared, or 0.</summary>
     static int ClearedFloor =>
@@ -86,7 +82,7 @@ public sealed partial class zorGUILogic_Outpost : WindowLogic, IScreenWindow
 
     /// <summary>
     /// The first row made holds the highest floors, however few; each row below it holds five, the highest at the
-    /// right. Every other row runs the other way, so that the path through the tower turns back at its ends.
+    /// right.
     /// </summary>
     void BuildRows(int cleared)
     {
@@ -101,8 +97,6 @@ public sealed partial class zorGUILogic_Outpost : WindowLogic, IScreenWindow
                 var stage = m_OutpostStageList[last - j];
                 row.SetData(StateOf(stage.m_Stage_id, cleared), stage.m_Stage_id, stage.m_Index, size - 1 - j);
             }
-            if ((last / FloorsPerRow) % 2 == 1)
-                row.Mirror();
             last -= size;
             size = FloorsPerRow;
         } while (last >= 0);
@@ -113,11 +107,14 @@ public sealed partial class zorGUILogic_Outpost : WindowLogic, IScreenWindow
         : floor == cleared + 1 ? zorGUI_Outpost_ListItem.StageState.Open
         : zorGUI_Outpost_ListItem.StageState.Lock;
 
-    /// <summary>Where the list rests to show a row: the rows of the highest floors lie at the top.</summary>
+    /// <summary>
+    /// Where the list rests to show a row: a row's height further up for each row above the first floors, which lie
+    /// at the bottom of the list, with the highest floors at its top.
+    /// </summary>
     Vector2 RowPlace(int row)
     {
-        var rows = m_Grid.Node.Children.Length;
-        return rows <= 1 ? Vector2.Zero : new(0, Math.Clamp((float)(rows - 1 - row) / (rows - 1), 0, 1));
+        var room = m_ScrollView.ContentBounds.Size.Y - m_ScrollView.Panel.ClearClip.Size.Y;
+        return room <= 0 ? Vector2.Zero : new(0, Math.Clamp(1 - row * m_Grid.CellSize.Y / room, 0, 1));
     }
 
     public void SetActiveOff()

@@ -59,13 +59,6 @@ public sealed class zorGUI_Outpost_ListItem : ViewPart
     public void SetActiveEffectOn(int iStageIdx) =>
         m_OutPostStage.Find(stage => stage.m_StageIndex == iStageIdx)?.m_Active.SetActive(true);
 
-    /// <summary>Lays the row out from right to left, so that the path through the tower turns back on itself.</summary>
-    public void Mirror()
-    {
-        foreach (var node in m_OutPostStage.Select(stage => stage.m_StageBG).Concat(m_OutPostLine))
-            node.LocalPosition = node.LocalPosition with { X = -node.LocalPosition.X };
-    }
-
     protected override void Bind()
     {
         foreach (var (index, tile) in FindNumbered("Stage_{0}").Index())
