@@ -35,8 +35,8 @@ public partial class zorGlobalData
         };
 
     /// <summary>
-    /// Windows and macOS start at the best level and phones at what their device tables say. Any other machine keeps
-    /// the level that the engine chose for what it can draw, and the details of that level follow it.
+    /// A desktop starts at the best level, and Linux is a desktop as much as Windows and macOS are; a phone starts at
+    /// what its device tables say. No other kind of platform is built for.
     /// </summary>
     public static void FirstQualityLevel()
     {
@@ -44,11 +44,8 @@ public partial class zorGlobalData
         if (App.IsMobile)
             SetPlatformQualityLevel();
         else
-            SetQualityLevel(FirstDesktopLevel(), false);
+            SetQualityLevel(QualityLevel.Best, false);
     }
-
-    static QualityLevel FirstDesktopLevel() =>
-        App.Platform is PlatformKind.Windows or PlatformKind.MacOS ? QualityLevel.Best : (QualityLevel)Quality.Level;
 
     public static void SetPlatformQualityLevel()
     {
@@ -60,7 +57,7 @@ public partial class zorGlobalData
     public static QualityLevel GetMyQualityLevel()
     {
         if (!App.IsMobile)
-            return App.Platform is PlatformKind.Windows or PlatformKind.MacOS ? QualityLevel.Best : QualityLevel.Low;
+            return QualityLevel.Best;
         return App.Settings.Has(QualityLevelKey) ? QualityLevel.Low : PhoneQualityLevel();
     }
 
