@@ -54,6 +54,7 @@ public sealed class zorGUILogic_EquipSocketInfoPopup : WindowLogic
             case PopupState.SelectGachaPopup:
                 LoadMaterialDataByTable(materialId);
                 break;
+            // An owned rune is shown from its inventory entry; without one there is nothing to fill.
             case PopupState.EquipSocket when material is not null:
                 DoBuild(material);
                 break;
