@@ -153,6 +153,7 @@ public sealed partial class zorActor
             InputUILock(false, null);
             SetActorState(ActorState.Idle);
         }
+        // The next attack would turn a fallen actor to aim at its target, so it waits for one still standing.
         if (m_InputAttackPress && !IsDie())
             m_ActorAI.Order_NormalComboSkill();
     }

@@ -119,6 +119,8 @@ public sealed partial class zorGameSystem
         );
         zorActor? nearest = null;
         foreach (var hit in _sweepHits)
+        {
+            BattleLog.Info($"aimed search hit {hit.Collider.Node.Name}");
             if (
                 hit.Collider.Node.Get<zorActor>() is { IsSingleDrone: false, Node.ActiveInTree: true } other
                 && other != self
@@ -128,6 +130,7 @@ public sealed partial class zorGameSystem
                 && (nearest is null || Distance(self, other) < Distance(self, nearest))
             )
                 nearest = other;
+        }
         return nearest;
     }
 

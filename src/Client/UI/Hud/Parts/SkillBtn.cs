@@ -117,15 +117,22 @@ public sealed class SkillBtn
     public void UIUpdate()
     {
         bool isCooling = m_CoolTime > 0;
-        m_SkillEnable = !isCooling && !IsLocked;
+        m_SkillEnable = !isCooling;
         Show(m_Skill_UsedSkillCircle, m_UsedSkillCircle);
         Show(m_Skill_TimerBG, isCooling);
         m_Skill_ActiveBG.SetActive(!isCooling);
         if (isCooling)
+        {
+            Show(m_Skill_Special_ActiveEff, false);
             m_Skill_TimerLabel?.ShowSecondsLeft(m_CoolTime);
-        m_Skill_ActiveBtn.OrNull()?.Enabled = !IsLocked;
+        }
+        // The locks show through the button widget; a button that has none is not held back by them.
+        if (m_Skill_ActiveBtn.OrNull() is not { } widget)
+            return;
+        widget.Enabled = !IsLocked;
         Show(m_Skill_Special_ActiveEff, !IsLocked);
         Show(m_Skill_ActiveEff, !IsLocked);
+        m_SkillEnable &= !IsLocked;
     }
 
     static void Show(Node? part, bool shown) => part.OrNull()?.SetActive(shown);
