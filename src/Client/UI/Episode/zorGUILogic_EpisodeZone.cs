@@ -9,6 +9,7 @@ public sealed class zorGUILogic_EpisodeZone : WindowLogic, IScreenWindow
 {
     const string m_EpisodeZoneListItem = "PF_EpisodeZone_ListItem";
 
+    ScrollView m_Panel = null!;
     Grid m_Grid = null!;
 
     protected override string ViewName => "FrmEpisodeZone";
@@ -21,7 +22,7 @@ public sealed class zorGUILogic_EpisodeZone : WindowLogic, IScreenWindow
         zorMainSystem.HideLock();
     }
 
-    protected override void Bind() => m_Grid = Find<Grid>("Page_Grid");
+    protected override void Bind() => (m_Panel, m_Grid) = (Find<ScrollView>("Page_Panel"), Find<Grid>("Page_Grid"));
 
     void DoBuild()
     {
@@ -29,6 +30,7 @@ public sealed class zorGUILogic_EpisodeZone : WindowLogic, IScreenWindow
             page.Destroy();
         foreach (var chapter in zorTableStageChapter.Instance.GetStageChapterList())
             m_Grid.Node.AddPart<zorGUI_EpisodeZone_ListItem>(m_EpisodeZoneListItem).SetEpisodeZone(chapter);
+        m_Panel.ResetPosition();
         m_Grid.Arrange();
     }
 

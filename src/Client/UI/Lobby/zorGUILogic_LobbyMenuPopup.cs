@@ -25,8 +25,16 @@ public sealed class zorGUILogic_LobbyMenuPopup : WindowLogic
 
     public void DoShow()
     {
-        SetFriendNewMark();
+        DoBuild();
         ShowView();
+    }
+
+    public void DoBuild()
+    {
+        SetFriendNewMark();
+        foreach (var shown in (string[])["NicknameChange_Btn", "TotalRank_Btn", "List1", "List3"])
+            Find(shown).SetActive(true);
+        Find("List_QTR").SetActive(false);
     }
 
     public void SetFriendNewMark() => m_Friend_New.SetActive(ms_FriendResponseList.Count > 0);
@@ -112,11 +120,9 @@ public sealed class zorGUILogic_LobbyMenuPopup : WindowLogic
         var refresh = await zorMainSystem.Ask<HonorRefreshCharacter>(reply =>
             Server.Send_HonorRefreshCharacter(ms_LastSelect_CharacterID, score, reply)
         );
+        zorMainSystem.HideLock();
         if (refresh.result_code != 0)
-        {
-            zorMainSystem.HideLock();
             return;
-        }
         var ranking = await chain.Ask<HonorRankCharacter>(reply =>
             Server.Send_HonorRankCharacter(1, RanksFetched, reply)
         );
