@@ -157,10 +157,12 @@ public sealed partial class zorGUILogic_EquipAwaken
             (row.m_Option_type_2, row.m_Value_2, row.m_Sign_type_2),
             (row.m_Option_type_3, row.m_Value_3, row.m_Sign_type_3),
         ];
-        m_AbilityDesc.Text = string.Join(
-            ", ",
-            options.Select(option =>
-                $"{GetStringIdxByOptionType(option.Type)} {GetSignString(option.Value, option.Type, option.Sign)}"
+        // Each option closes its colour with "[-]"; the first two are followed by a comma.
+        m_AbilityDesc.Text = string.Concat(
+            options.Select(
+                (option, index) =>
+                    $"{GetStringIdxByOptionType(option.Type)} {GetSignString(option.Value, option.Type, option.Sign)}"
+                    + (index < options.Length - 1 ? ", [-]" : "[-]")
             )
         );
         m_ResistBG.SetActive(false);
