@@ -5,9 +5,6 @@ public sealed partial class zorMainSystem
     /// <summary>The story stages after which the supernova guide must be done before the back key works again.</summary>
     const int StagesBeforeSuperNovaGuide = 5;
 
-    /// <summary>The fight's pause button, in every kind of battle's HUD.</summary>
-    const string PauseButtonName = "Menu_Btn";
-
     /// <summary>The back arrow of a screen that has one of its own.</summary>
     const string BackButtonName = "Back_Btn";
 
@@ -48,9 +45,7 @@ public sealed partial class zorMainSystem
     void OnBackKey()
     {
         Log.Info(Str(Texts.Closing));
-        if (m_GameState.IsBattleUnderWay())
-            ClosePopupOrPause();
-        else if (m_GameState is GameState.Patch or GameState.Title)
+        if (m_GameState is GameState.Patch or GameState.Title)
             ClosePopupOrAskToQuit();
         else if (m_GameState == GameState.PreviewCostume)
             ClosePopupOrPressBack();
@@ -58,15 +53,6 @@ public sealed partial class zorMainSystem
         // it leads no one off the way they show; every popup still has its own buttons.
         else if (FirstGuidesAreDone)
             UpdateEscape();
-    }
-
-    /// <summary>
-    /// P, and Start on a pad, pause a fight as its pause button does, wherever a click on that button would reach it.
-    /// </summary>
-    void OnPauseKey()
-    {
-        if (m_GameState.IsBattleUnderWay() && zorGUIWindow.TopPopupForBackKey() is null)
-            PressPauseButton();
     }
 
     /// <summary>
@@ -114,18 +100,6 @@ public sealed partial class zorMainSystem
     }
 
     /// <summary>
-    /// In a fight the back key is the pause button, and over the pause it goes on as Continue does. Any other popup of
-    /// a battle keeps its own buttons: a guide's talk, the defeat's choices.
-    /// </summary>
-    static void ClosePopupOrPause()
-    {
-        if (zorGUIWindow.TopPopupForBackKey() is not { } popup)
-            PressPauseButton();
-        else
-            popup.m_OnBackKey?.Invoke();
-    }
-
-    /// <summary>
     /// Closes a popup as the player would: by what its closing does, else by its close button, so that a question is
     /// answered no and a window that goes on when it closes goes on, else by hiding it.
     /// </summary>
@@ -138,8 +112,6 @@ public sealed partial class zorMainSystem
         else
             popup.DoHide();
     }
-
-    static void PressPauseButton() => PressScreenButton(PauseButtonName);
 
     /// <summary>Clicks the button of that name on the screen's own windows, below every popup, where one shows.</summary>
     static void PressScreenButton(string name)

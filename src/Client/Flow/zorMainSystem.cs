@@ -86,8 +86,6 @@ public sealed partial class zorMainSystem : Service<zorMainSystem>
         }
         if (Input.WasPressed(Key.Escape))
             OnBackKey();
-        else if (Input.WasPressed(Key.P) || Input.WasPressed(PadButton.Start))
-            OnPauseKey();
         if (Input.PointerPressed && m_GameState.ShowsTouchEffect())
             ShowTouchEffect(Input.PointerPosition);
     }

@@ -58,7 +58,7 @@ public sealed class SupernovaJourneys(Journey journey, Player player)
         player.Hit(Key.K);
         Assert.False(player.IsShown("Aunit_Skill01_Btn"));
 
-        // A pad fires with A, uses the item skill with X and pauses with Start.
+        // A pad fires with A and uses the item skill with X; P pauses, and the pad's Start does nothing.
         journey.Seconds(0.4f);
         var bullets = Mount.m_CurBulletCount;
         player.Hit(PadButton.A);
@@ -69,6 +69,9 @@ public sealed class SupernovaJourneys(Journey journey, Player player)
         player.Hit(PadButton.X);
         Assert.False(player.IsShown("Aunit_Skill01_Btn"));
         player.Hit(PadButton.Start);
+        journey.Seconds(0.3f);
+        Assert.False(player.IsShown("FrmIngamePauseMenuPopup"), "the pad's Start paused");
+        player.Hit(Key.P);
         player.WaitFor("FrmIngamePauseMenuPopup");
         Assert.Equal(0, Clock.Scale);
         Assert.False(player.IsShown("FrmIngamePauseMenuPopup/StageTimeInfo_Label"));

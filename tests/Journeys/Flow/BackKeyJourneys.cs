@@ -78,11 +78,11 @@ public sealed class BackKeyJourneys(Journey journey, Player player)
     }
 
     /// <summary>
-    /// In a fight Escape, P and the pad's Start do what the pause button does once it shows, and Escape over the pause
-    /// goes on as Continue does. Over the pause's give-up question it keeps to that question's buttons.
+    /// In a fight the keys neither pause nor go on: Escape, P and the pad's Start do nothing, with the pause button
+    /// shown and over the pause it opens; its own buttons do.
     /// </summary>
     [Journey]
-    public void InAFightPausesByKeysAndGoesOnByEscape()
+    public void InAFightTheKeysLeaveThePauseToItsButtons()
     {
         player.LogInAsVeteran();
         player.StartStageFromMap(zorGlobalData.ms_PlayEpisodeList[0].episode_idx);
@@ -94,37 +94,27 @@ public sealed class BackKeyJourneys(Journey journey, Player player)
             30,
             "the pause button"
         );
-        foreach (
-            var pause in (Action[])
-                [() => player.Hit(Key.Escape), () => player.Hit(Key.P), () => player.Hit(PadButton.Start)]
-        )
+        var keys = (Action[])[() => player.Hit(Key.Escape), () => player.Hit(Key.P), () => player.Hit(PadButton.Start)];
+        foreach (var key in keys)
         {
-            pause();
-            player.WaitFor("FrmIngamePauseMenuPopup");
-            Assert.Equal(0, Clock.Scale);
-            player.Hit(Key.P);
-            journey.Frames(2);
-            Assert.True(player.IsShown("FrmIngamePauseMenuPopup"), "P over the pause did something");
-            player.Hit(Key.Escape);
-            player.WaitUntilGone("FrmIngamePauseMenuPopup");
+            key();
+            journey.Seconds(0.3f);
+            Assert.False(player.IsShown("FrmIngamePauseMenuPopup"), "a key paused the fight");
             Assert.Equal(1, Clock.Scale);
         }
-        // Over the chat Escape closes the chat, as its close button does, and the fight goes on.
-        player.Click("FrmIngame/Chat_Btn");
-        player.WaitFor("FrmChatPopup");
-        player.Hit(Key.Escape);
-        player.WaitUntilGone("FrmChatPopup");
-        journey.Frames(2);
-        Assert.False(player.IsShown("FrmIngamePauseMenuPopup"), "Escape over the chat paused");
-        player.Hit(Key.Escape);
+        player.Click("FrmIngame/Menu_Btn");
         player.WaitFor("FrmIngamePauseMenuPopup");
+        foreach (var key in keys)
+        {
+            key();
+            journey.Frames(3);
+            Assert.True(player.IsShown("FrmIngamePauseMenuPopup"), "a key went on from the pause");
+            Assert.Equal(0, Clock.Scale);
+        }
         player.Shot("back-key-pause");
-        player.Click("FrmIngamePauseMenuPopup/EXIT_Btn");
-        player.WaitFor("FrmIngameDiePopup");
-        player.Hit(Key.Escape);
-        journey.Seconds(0.5f);
-        Assert.True(player.IsShown("FrmIngameDiePopup"), "Escape left the give-up question");
-        Assert.True(player.IsShown("FrmIngamePauseMenuPopup"));
+        player.Click("FrmIngamePauseMenuPopup/Continue_Btn");
+        player.WaitUntilGone("FrmIngamePauseMenuPopup");
+        Assert.Equal(1, Clock.Scale);
     }
 
     [Journey]

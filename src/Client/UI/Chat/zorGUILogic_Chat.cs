@@ -189,7 +189,6 @@ public sealed class zorGUILogic_Chat : WindowLogic
         m_NormalBtn_Active = Find("NormalChat_Btn_Active");
         m_ClanBtn_Active = Find("ClanChat_Btn_Active");
         OnClick("Close_Btn", DoHide);
-        // In a fight too, where the back key passes over every popup that does not say how it closes.
         m_Window.m_OnBackKey = DoHide;
         HookConnection();
     }

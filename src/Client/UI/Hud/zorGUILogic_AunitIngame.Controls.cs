@@ -2,8 +2,8 @@ using SkillType = Dronefall.Client.zorGameDefines.AUnitSkillType;
 
 namespace Dronefall.Client;
 
-// Aiming and firing, by the buttons and by the keys: L fires, K uses the first item skill and P pauses. A pad's A, X and
-// Start do the same, as its stick aims.
+// Aiming and firing, by the buttons and by the keys: L fires, K uses the first item skill and P pauses once the
+// supernova guide is done. A pad's A and X fire and use the skill, as its stick aims.
 public partial class zorGUILogic_AunitIngame
 {
     /// <summary>A button that is shown while it holds an item skill.</summary>
@@ -78,6 +78,8 @@ public partial class zorGUILogic_AunitIngame
             OnClick_Attack();
         if (Input.WasPressed(Key.K) || Input.WasPressed(PadButton.X))
             OnClick_Skill(m_SkillBtnList[0]);
+        if (Input.WasPressed(Key.P) && zorGlobalData.IsDoneTutorial(zorGameDefines.TutorialGroupState.TU_F_SuperNova))
+            OnClick_Menu();
         if (zorGameSystem.HeldDirection() is var held and not PlayerControlDir.None)
             player.DirControl(ms_AunitControlDirVector[(int)held]);
     }

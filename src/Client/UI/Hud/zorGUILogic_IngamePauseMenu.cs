@@ -31,8 +31,6 @@ public sealed class zorGUILogic_IngamePauseMenu : WindowLogic
         m_StageTipInfo_Label = Find<Label>("StageTimeInfo_Label");
         OnClick("Continue_Btn", OnClick_Continue);
         OnClick("EXIT_Btn", OnClick_Exit);
-        // The key that paused goes on again.
-        m_Window.m_OnBackKey = OnClick_Continue;
     }
 
     static string BestGradeTime(zorTableStage.Stage stage)
