@@ -79,7 +79,7 @@ public sealed partial class FirstHourJourneys
         window.Show();
     }
 
-    /// <summary>Picks a quality level by its button in the settings, and closes them with the back key.</summary>
+    /// <summary>Picks a quality level by its button in the settings, and closes them by their close button.</summary>
     void ChooseQuality(QualityLevel level)
     {
         player.Click("Option");
@@ -87,7 +87,7 @@ public sealed partial class FirstHourJourneys
         player.Click($"{button}_Btn");
         Assert.Equal(level, ms_QualityLevel);
         Assert.True(player.IsShown($"{button}_Active"), $"{button} is not marked as chosen");
-        player.Hit(Key.Escape);
+        player.Click("FrmGameSetupPopup/Close_Btn");
         player.WaitUntilGone("FrmGameSetupPopup");
     }
 

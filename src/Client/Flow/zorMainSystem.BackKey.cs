@@ -20,8 +20,9 @@ public sealed partial class zorMainSystem
     {
         if (m_GameState.IsBattleUnderWay())
             return;
+        // The lobby asks to quit over any popup too; the question's No leaves them as they were.
         if (m_GameState == GameState.Lobby)
-            ClosePopupOrAskToQuit();
+            AskToQuit();
         else if (m_GameState == GameState.RaidReal_UserRoom)
             LeaveRaidRoom();
         else
@@ -45,7 +46,10 @@ public sealed partial class zorMainSystem
     void OnBackKey()
     {
         Log.Info(Str(Texts.Closing));
-        if (m_GameState is GameState.Patch or GameState.Title)
+        // The title asks to quit at once, before any guide and over any popup.
+        if (m_GameState == GameState.Title)
+            AskToQuit();
+        else if (m_GameState == GameState.Patch)
             ClosePopupOrAskToQuit();
         else if (m_GameState == GameState.PreviewCostume)
             ClosePopupOrPressBack();
@@ -68,8 +72,8 @@ public sealed partial class zorMainSystem
     }
 
     /// <summary>
-    /// The title and the lobby ask to quit only with no popup over them: a popup closes first, as over every other
-    /// screen. Neither has a screen to go back to, so a popup that would lead back is only closed.
+    /// The patch screen asks to quit only with no popup over it: a popup closes first, as over every other screen.
+    /// It has no screen to go back to, so a popup that would lead back is only closed.
     /// </summary>
     static void ClosePopupOrAskToQuit()
     {

@@ -49,11 +49,11 @@ public sealed class BackKeyJourneys(Journey journey, Player player)
     }
 
     /// <summary>
-    /// Over the lobby Escape closes the topmost popup as its close button does, the event board here, and asks to
-    /// quit over the bare lobby only; it closes that question as no, and the lobby takes the next click.
+    /// Over the lobby Escape asks to quit at once, over the event board too; the question's No leaves the board as it
+    /// was, and the lobby takes the next click.
     /// </summary>
     [Journey]
-    public void OverTheLobbyClosesThePopupFirstAndTheQuitQuestionAsNo()
+    public void OverTheLobbyAsksToQuitOverAPopupAndNoLeavesIt()
     {
         player.LogInAsVeteran();
         journey.Seconds(1);
@@ -61,18 +61,21 @@ public sealed class BackKeyJourneys(Journey journey, Player player)
         player.WaitFor("FrmEventPopup");
         player.WaitUntilGone(ViewNames.Lock);
         player.Hit(Key.Escape);
-        player.WaitUntilGone("FrmEventPopup");
-        journey.Seconds(0.5f);
-        Assert.False(player.IsShown("FrmPopupYesNo"), "Escape over the event board asked to quit");
-
-        player.Hit(Key.Escape);
         player.Sees(Texts.QuitQuestion);
+        Assert.True(player.IsShown("FrmEventPopup"), "Escape closed the event board");
         player.Shot("back-key-quit-question");
+        // A second Escape asks the same question again, and quits nothing.
         player.Hit(Key.Escape);
+        journey.Seconds(0.5f);
+        Assert.True(player.IsShown("FrmPopupYesNo"));
+        player.Click("FrmPopupYesNo/Close_Btn");
         player.WaitUntilGone("FrmPopupYesNo");
         journey.Seconds(0.5f);
         Assert.False(App.IsQuitting);
+        Assert.True(player.IsShown("FrmEventPopup"));
         Assert.Equal(GameState.Lobby, zorMainSystem.CurrentState);
+        player.Click("FrmEventPopup/Close_Btn");
+        player.WaitUntilGone("FrmEventPopup");
         player.Click("FrmLobby/Skill_Btn");
         player.WaitForScreen(GameState.Skill);
     }
@@ -141,11 +144,11 @@ public sealed class BackKeyJourneys(Journey journey, Player player)
     }
 
     /// <summary>
-    /// Over the title Escape closes the topmost popup first, a refused name's notice and then the name popup, as over
-    /// every other screen; it asks to quit over the bare title only, and closes that question again.
+    /// Over the title Escape asks to quit at once, over a refused name's notice and the name popup too; the
+    /// question's No leaves both as they were.
     /// </summary>
     [Journey]
-    public void OnTheTitleClosesThePopupsBeforeAskingToQuit()
+    public void OnTheTitleAsksToQuitOverThePopupsAndNoLeavesThem()
     {
         player.StartToTitle();
         player.Click("BoxCollider");
@@ -154,27 +157,18 @@ public sealed class BackKeyJourneys(Journey journey, Player player)
         player.Click("FrmNicknameCreatePopup/Okay_Btn");
         player.Sees(Texts.NicknameLength);
         player.Hit(Key.Escape);
-        player.WaitUntilGone("FrmPopup");
-        journey.Frames(2);
-        Assert.False(player.IsShown("FrmPopupYesNo"));
+        player.Sees(Texts.QuitQuestion);
+        Assert.True(player.IsShown("FrmPopup"), "Escape closed the notice");
         Assert.True(player.IsShown("FrmNicknameCreatePopup"));
 
-        player.Hit(Key.Escape);
-        player.WaitUntilGone("FrmNicknameCreatePopup");
-        // The title takes the next click, as after the popup's close button.
-        player.Click("BoxCollider");
-        player.Sees(Texts.NicknameCreateTitle);
-        // The lock of the login that brought it back is lifted first.
-        player.WaitUntilGone("FrmLoadingPopup");
-        player.Hit(Key.Escape);
-        player.WaitUntilGone("FrmNicknameCreatePopup");
-
-        player.Hit(Key.Escape);
-        player.Sees(Texts.QuitQuestion);
-        player.Hit(Key.Escape);
+        // The notice stands above the question: it is answered first, then the question by its No.
+        player.Click("FrmPopup/Okay_Btn");
+        player.WaitUntilGone("FrmPopup");
+        player.Click("FrmPopupYesNo/Close_Btn");
         player.WaitUntilGone("FrmPopupYesNo");
         journey.Frames(2);
         Assert.False(App.IsQuitting);
+        Assert.True(player.IsShown("FrmNicknameCreatePopup"));
         Assert.Equal(GameState.Title, zorMainSystem.CurrentState);
     }
 

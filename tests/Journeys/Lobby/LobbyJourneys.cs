@@ -239,7 +239,7 @@ public sealed class LobbyJourneys(Journey journey, Player player)
             player.Sees(Texts.QuitQuestion);
             player.ReadsWordsWhole("FrmPopupYesNo");
             player.Shot($"lobby-quit-question-{language}");
-            player.Hit(Key.Escape);
+            player.Click("FrmPopupYesNo/Close_Btn");
             player.WaitUntilGone("FrmPopupYesNo");
         }
     }
