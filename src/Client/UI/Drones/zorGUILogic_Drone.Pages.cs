@@ -40,7 +40,8 @@ public sealed partial class zorGUILogic_Drone
         m_DroneID = droneId;
         m_Collider.SetActive(false);
         Row.ShowIdentity(View);
-        Find<Sprite>("Type_Icon", Find("DroneName_Label").Parent).SpriteName = $"Icon_DroneCompany_{Row.m_Company}";
+        if (Row.m_Company is >= 1 and <= 3)
+            Find<Sprite>("Type_Icon", Find("DroneName_Label").Parent).SpriteName = $"Icon_DroneCompany_{Row.m_Company}";
         Find<Label>("Level_Label", Find("DroneName_Label").Parent).Text = $"{Record.level}";
         Find<Slider>("DroneEXP_Bar").Value = Progress(Record.level, Record.exp);
         foreach (var (card, id) in Row.SupportIds.Index())
@@ -104,7 +105,8 @@ public sealed partial class zorGUILogic_Drone
             GetDroneGradeSprite(Find<Sprite>($"{slot.Name}_Grade"), Find<Picture>($"{slot.Name}_BG"), member.m_Grade);
             Show($"{slot.Name}_Lock", !member.IsCollected);
         }
-        if (zorTableDroneMission.Instance.GetDroneMissionByID(Row.m_Team) is { } team)
+        // The bonus is written only once a member of the team has a row; otherwise it keeps its earlier text.
+        if (zorTableDroneMission.Instance.GetDroneMissionByID(Row.m_Team) is { } team && Team.Any(m => m is not null))
             Write("Team_Ability_Label", DroneFacts.Bonus(team.m_Option_type, team.m_Value, team.m_Sign_type));
     }
 
@@ -172,7 +174,8 @@ public sealed partial class zorGUILogic_Drone
                 GetRealMaterialCount(id) >= amount
             );
         }
-        Write("PartsUp_Price_Label", $"{PartStep?.m_Need_gold ?? 0:n0}");
+        if (PartStep is { } step)
+            Write("PartsUp_Price_Label", $"{step.m_Need_gold:n0}");
     }
 
     void WriteStock(string label, string text, bool isEnough)
@@ -194,12 +197,17 @@ public sealed partial class zorGUILogic_Drone
         Find<Picture>("Material_Icon", Find("Material_BG")).Texture = Row.GetIconImage();
         Write("Slider_Level_Label", $"{rank}");
         Write("GradeUp_Price_Label", $"{(Owned is null ? 0 : RankPrice.Gold):n0}");
+        // A drone not yet owned shows the pieces and growth of its first step, at the top grade too.
+        var showsTop = isTop && Owned is not null;
         WriteStock(
             "Material_Num_Label",
-            isTop ? $"{Row.Pieces} / MAX" : $"{Row.Pieces} / {RankPrice.Pieces}",
+            showsTop ? $"{Row.Pieces} / MAX" : $"{Row.Pieces} / {RankPrice.Pieces}",
             Owned is not null && Row.Pieces >= RankPrice.Pieces
         );
         var next = zorTableDrone.Instance.GetDroneDataByGroupIDNGrade(Row.m_Group, Row.m_Grade + 1);
+        // At the last rank level the gain is the jump to the next grade, which needs that grade's row.
+        if (!showsTop && rank >= DroneRules.LastRankLevel && next is null)
+            return;
         Write("Grade_Att_After_Label", Growth(Row.m_Att_percent, Row.m_Att_percent_add, next?.m_Att_percent));
         Write("Grade_Def_After_Label", Growth(Row.m_Def_percent, Row.m_Def_percent_add, next?.m_Def_percent));
         Write("Grade_HP_After_Label", Growth(Row.m_Hp_percent, Row.m_Hp_percent_add, next?.m_Hp_percent));
@@ -207,8 +215,8 @@ public sealed partial class zorGUILogic_Drone
         string Growth(int start, int perRank, int? ofNextGrade)
         {
             var now = start + perRank * rank;
-            var gain = rank < DroneRules.LastRankLevel ? perRank : ofNextGrade - now;
-            return isTop ? $"{now / 100f:F2}" : $"{now / 100f:F2}[c0ff16] (+{gain / 100f:F2})";
+            var gain = rank < DroneRules.LastRankLevel ? perRank : ofNextGrade.GetValueOrDefault() - now;
+            return showsTop ? $"{now / 100f:F2}" : $"{now / 100f:F2}[c0ff16] (+{gain / 100f:F2})";
         }
     }
 
