@@ -48,7 +48,7 @@ public sealed partial class zorGUILogic_Drone
             var medic = new MedicRow($"Item0{m_DroneMedic.Count + 1}", material, slider.Get<Slider>()!);
             m_DroneMedic.Add(medic);
             OnTap($"{medic.Prefix}_BG", () => zorMainSystem.ShowQuickLinkPopup(UserAssetType.Material, material.m_Id));
-            OnClick($"{medic.Prefix}_Minus_Btn", () => Choose(medic, medic.m_UseCount - 1));
+            OnClick($"{medic.Prefix}_Minus_Btn", () => OnClick_MedicMinus(medic));
             OnClick($"{medic.Prefix}_Plus_Btn", () => OnClick_MedicPlus(medic));
             medic.Slider.Changed += () => UpdateSliderUseCount(medic);
         }
@@ -56,7 +56,8 @@ public sealed partial class zorGUILogic_Drone
 
     void LoadDroneMedic()
     {
-        Find<Sprite>("MedicType_Icon").SpriteName = $"Icon_DroneCompany_{Row.m_Company}";
+        if (Row.m_Company is >= 1 and <= 3)
+            Find<Sprite>("MedicType_Icon").SpriteName = $"Icon_DroneCompany_{Row.m_Company}";
         Write("MedicDroneName_Label", Row.GetName());
         Show("MedicLevelUp_Btn", Owned is not null);
         foreach (var medic in m_DroneMedic)
@@ -85,20 +86,36 @@ public sealed partial class zorGUILogic_Drone
             zorMainSystem.ShowAlarmPopup(Str(Texts.DroneNoMedic));
         else if (Prediction.Level >= DroneFacts.CharacterLevel)
             zorMainSystem.ShowAlarmPopup(Str(Texts.DroneAtCharacterLevel));
-        else
+        else if (medic.m_UseCount < medic.Stock)
             Choose(medic, medic.m_UseCount + 1);
+    }
+
+    void OnClick_MedicMinus(MedicRow medic)
+    {
+        if (medic.m_UseCount > 0)
+            Choose(medic, medic.m_UseCount - 1);
     }
 
     void UpdateSliderUseCount(MedicRow medic)
     {
         if (m_IsClickUse)
             return;
+        // The slider stands on whole steps; rounding keeps a step such as 3 of 10 from reading as 2.
         var count = (int)MathF.Round(medic.Slider.Value * medic.Stock);
         if (m_MedicMax)
-            count = Math.Min(count, medic.m_UseCount);
-        else if (!m_FirstMedic)
         {
-            var stillUseful = (int)Math.Ceiling((ExpToCharacterLevel - ChosenExp) / (double)medic.Material.m_Drone_exp);
+            // Once the choice covers what the drone may gain, only a lower count is taken.
+            if (count < medic.m_UseCount)
+                Choose(medic, count);
+            else
+                SetCount(medic, medic.m_UseCount);
+            return;
+        }
+        var stillNeeded = ExpToCharacterLevel - ChosenExp;
+        Log.Info($"{m_DroneMedic.IndexOf(medic)}  >>  {stillNeeded}");
+        if (!m_FirstMedic)
+        {
+            var stillUseful = (int)Math.Ceiling(stillNeeded / (double)medic.Material.m_Drone_exp);
             count = Math.Min(count, medic.m_UseCount + stillUseful);
         }
         Choose(medic, count);
