@@ -101,6 +101,7 @@ public class HttpJsonTests
         )!;
 
         Assert.Equal(["\t\t value_list : [4, ]", "\t\t auto : 1\t values : [3, 4, ]"], RecordDump.Lines(answer));
+        Assert.Equal(["\t\t value_list : [4, ]", "\t\t auto : 1"], RecordDump.Lines(answer, "values"));
     }
 
     [Fact]

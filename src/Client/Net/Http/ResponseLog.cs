@@ -16,7 +16,12 @@ public static class ResponseLog
         else if (response is HttpResponse.SkillList { result: null })
             Log.Info("\t\t result : null ");
         else
-            foreach (string line in RecordDump.Lines(response))
+            // The defence history's dates are the server's own text, which the client keeps and never reads.
+            foreach (
+                string line in response is HttpResponse.PvpHistory
+                    ? RecordDump.Lines(response, nameof(HttpResponse.PvpHistory.Result.reg_date))
+                    : RecordDump.Lines(response)
+            )
                 Log.Info(line);
     }
 }
