@@ -57,7 +57,9 @@ public sealed class zorGUI_Clan_MarkSkin_ListItem : ViewPart
     {
         m_SkinIcon = Find<Sprite>("Skin_Icon");
         m_SkinStateLabel = Find<Label>("Skin_State");
+        // A touch on the row picks it as its button does.
         OnClick("Select_Btn", OnClick_SkinSelect);
+        Node.OnClick(OnClick_SkinSelect);
         m_SelectSkinEff = Find("Skin_Select");
         UpdateUILanguage();
     }

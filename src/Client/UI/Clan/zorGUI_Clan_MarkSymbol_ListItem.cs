@@ -68,7 +68,9 @@ public sealed class zorGUI_Clan_MarkSymbol_ListItem : ViewPart
         m_SymbolStateLabel = Find<Label>("Symbol_State");
         m_SymbolPriceLabel = Find<Label>("Point_Label");
         m_SymbolPrice = Find("Price");
+        // A touch on the row picks it as its button does.
         OnClick("Select_Btn", OnClick_SymbolSelect);
+        Node.OnClick(OnClick_SymbolSelect);
         m_SelectSymbolEff = Find("Symbol_Select");
         UpdateUILanguage();
     }
