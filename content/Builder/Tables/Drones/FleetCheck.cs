@@ -46,7 +46,8 @@ public sealed class FleetCheck : TableCheck
             "has no next grade"
         );
         it.Holds(
-            Get<zorTableItemGroup>().GetItemByIndex((int)row.m_Drone_limit_job, row.m_Group) == row.m_Group,
+            row.m_Drone_limit_job == PCType.Marine
+                || Get<zorTableItemGroup>().GetItemByIndex((int)row.m_Drone_limit_job, row.m_Group) == row.m_Group,
             "has a group that no item group maps to itself"
         );
         it.RefersTo<zorTableDroneExp>(

@@ -176,8 +176,9 @@ public sealed class ItemGroups : TableRecipe<zorTableItemGroup>
                 from grade in Gear.Grades
                 select GearGroup(line, kind, grade),
                 .. Gear.Grades.SkipLast(1).Select(grade => GearGroup(GearLine.Recruit, Exp, grade)),
-                // Drone pieces are named by any hero's own id, so each of those is a group as well.
-                .. from owner in Hero.All
+                // Drone pieces are named by any playable hero's own id, so each of those is a group as well.
+                // The other drones are numbered among the gear groups and are never rewarded.
+                .. from owner in Hero.Playable
                 from drone in DroneKind.All
                 from grade in drone.Grades
                 select Group(drone.Id(owner, grade), hero => drone.Id(hero, grade)),

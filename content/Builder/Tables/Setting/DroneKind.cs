@@ -54,8 +54,14 @@ public sealed record DroneKind(
 
     public static DroneKind Named(string name) => All.Single(kind => kind.Name == name);
 
+    /// <summary>
+    /// The playable owners' drones are numbered from 50000, a thousand to each owner. The others' drones are
+    /// numbered from 10000, a hundred to each drone, so that the arena guide's opponent flies 10002, 10102 and 10202.
+    /// </summary>
     public int Id(Hero owner, DroneGrade grade) =>
-        50_000 + 1000 * (owner.IsPlayable ? owner.Number - Hero.Ghost.Number : 3) + 10 * (Number - 1) + (int)grade;
+        owner.IsPlayable
+            ? 50_000 + 1000 * (owner.Number - Hero.Ghost.Number) + 10 * (Number - 1) + (int)grade
+            : 10_000 + 100 * (Number - 1) + (int)grade;
 
     public int SkillOf(DroneGrade grade) => FirstSkill + 10 + (int)grade;
 }

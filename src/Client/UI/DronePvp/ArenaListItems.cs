@@ -105,9 +105,8 @@ public sealed class zorGUI_ArenaUserListItem : ArenaPlayerRow
     const int TutorialLevel = 50;
     const int TutorialScore = 1000;
 
-    /// <summary>The guide's opponent flies the first three drones of the table, each at its birth grade.</summary>
-    static IEnumerable<int> TutorialDrones =>
-        zorTableDrone.Instance.m_Drone.Where(row => row.IsBirthRow).Take(3).Select(row => row.m_Index);
+    /// <summary>The guide's opponent always flies these three drones.</summary>
+    static readonly int[] TutorialDrones = [10002, 10102, 10202];
 
     public string m_Nickname = "";
     public int m_Point;
