@@ -225,6 +225,6 @@ public sealed partial class zorGUILogic_BattleZone : WindowLogic, IScreenWindow
         }
         m_BattleZoneScrollView = Find<ScrollView>("Page_Panel");
         m_BattleZonePanel = m_BattleZoneScrollView.Panel;
-        m_ChatTicker = new(View);
+        m_ChatTicker = new(View, ChatTicker.HubClanColor);
     }
 }

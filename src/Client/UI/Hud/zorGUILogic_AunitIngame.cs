@@ -67,7 +67,7 @@ public sealed partial class zorGUILogic_AunitIngame : WindowLogic
             Find("Kill_Fallbacktime"),
             Find<Label>("Time_Number_Common")
         );
-        m_ChatBG = new(View);
+        m_ChatBG = new(View, ChatTicker.HubClanColor);
         BindRanks();
         BindControls();
     }

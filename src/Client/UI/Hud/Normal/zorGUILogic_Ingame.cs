@@ -59,7 +59,7 @@ public sealed partial class zorGUILogic_Ingame : StageHudLogic
         m_TopRow = Find("TopRow");
         _topRowPlace = m_TopRow.LocalPosition;
         m_Chat = Find<Button>("Chat_Btn");
-        m_ChatTicker = new(View);
+        m_ChatTicker = new(View, ChatTicker.HudClanColor);
         m_Monster_AlarmMsg = Find<Label>("Monster_Alarm");
         m_SupplyBuffInfoLabel = Find<Label>("Supply_BuffInfo_Label");
         BindClock();
