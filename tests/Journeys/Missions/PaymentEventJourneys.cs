@@ -32,15 +32,12 @@ public sealed class PaymentEventJourneys(Journey journey, Player player)
         player.Click(row.Node.Require("Buy_Btn"));
         player.Click("FrmPopupYesNo/Okay_Btn");
         player.Click("FrmPopupYesNo/Okay_Btn");
-        // What was bought is told first, uncovered, though the mission it reached is known at once.
+        // What was bought is told alone; the mission it reached shows in the event window.
         player.WaitFor("FrmRewardAlarmPopup");
         journey.Seconds(1);
         Assert.False(player.IsShown("FrmEventMissionClearAlarmPopup"), "the mission's alarm covers the purchase");
         Assert.True(player.CanClick("FrmRewardAlarmPopup/Background_Black"));
         player.DismissRewards();
-        // The mission reached tells of itself in the shop.
-        player.Click("FrmEventMissionClearAlarmPopup/Part1/Close_Btn");
-        player.WaitUntilGone("FrmEventMissionClearAlarmPopup");
 
         OpenStoreBonus();
         journey.Until(() => Rows() is [{ m_PaymentMissionState: State.UnRewarded }, ..], 10, "the reached mission");

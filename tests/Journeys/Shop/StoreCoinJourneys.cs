@@ -5,7 +5,7 @@ using static Dronefall.Client.zorGlobalData;
 namespace Dronefall.Journeys;
 
 /// <summary>A shop row paid in the store's coins: paid, then failed for too few coins, which the store's page reports as a failure.</summary>
-public sealed class StoreCoinJourneys(Journey journey, Player player)
+public sealed class StoreCoinJourneys(Player player)
 {
     const int CoinMinerals = 2005;
 
@@ -21,18 +21,8 @@ public sealed class StoreCoinJourneys(Journey journey, Player player)
         var minerals = ms_Userinfo.cash;
         Buy();
         player.Sees(Texts.PurchaseDone);
-        // The toast of the mission that the coins finish comes at once over the reward's sheet, clear of its words, and
-        // stays its time, there and over the event's notice.
-        journey.Until(() => player.ToastsStanding > 0, 1, "the toast over the reward");
-        journey.Seconds(0.5f);
-        player.SeesTheToastsStandClearWhereTheyCan();
         player.Shot("shop-store-coins");
         player.DismissRewards();
-        // The coins spent finish the first mission of the payment event.
-        player.WaitFor("FrmEventMissionClearAlarmPopup/Part1/Close_Btn");
-        player.SeesTheToastsStandClearWhereTheyCan();
-        player.Shot("shop-store-coins-toast");
-        player.Click("FrmEventMissionClearAlarmPopup/Part1/Close_Btn");
         Assert.Equal(minerals + offer.m_Amount, ms_Userinfo.cash);
         Assert.Equal(
             StoreUser.StartingCoins - (int)offer.m_Price_us,

@@ -315,7 +315,7 @@ public sealed partial class zorGUI_ShopListItem
                 }
             );
         }
-        AnnounceRewards(Texts.PurchaseDone, Texts.LottoShopTitle);
+        ShowRewards(Texts.LottoShopTitle, Texts.PurchaseDone);
         zorMainSystem.HideLock();
     }
 
@@ -346,13 +346,10 @@ public sealed partial class zorGUI_ShopListItem
         }
     }
 
-    /// <summary>
-    /// Goods paid for outside the game's currencies. A payment may finish a payment event's mission, which the server
-    /// now counts as done, so the books look at the event missions here too.
-    /// </summary>
+    /// <summary>Goods paid for outside the game's currencies, granted from the shop table.</summary>
     void GrantPaid()
     {
-        AnnounceRewards(ShopPurchases.GrantPaid(m_ShopPaid));
+        ShowRewards(Texts.TitleShop, ShopPurchases.GrantPaid(m_ShopPaid));
         zorMainSystem.HideLock();
         RefreshPackageLists();
     }
@@ -369,8 +366,15 @@ public sealed partial class zorGUI_ShopListItem
         }
     }
 
-    static void AnnounceRewards(int message, int title = Texts.TitleShop)
+    /// <summary>A purchase in the game's currencies may finish an event mission, which the books then look at.</summary>
+    static void AnnounceRewards(int message)
     {
+        ShowRewards(Texts.TitleShop, message);
+        CheckEventMissionClear(null, showAlarm: true);
+        zorMainSystem.ShowMissionComplete();
+    }
+
+    static void ShowRewards(int title, int message) =>
         zorMainSystem.ShowRewardPopup(
             null,
             zorGUILogic_RewardAlarmPopup.RewardState.Default,
@@ -378,9 +382,4 @@ public sealed partial class zorGUI_ShopListItem
             Str(message),
             isGroupId: false
         );
-        if (title != Texts.TitleShop)
-            return;
-        CheckEventMissionClear(null, showAlarm: true);
-        zorMainSystem.ShowMissionComplete();
-    }
 }
