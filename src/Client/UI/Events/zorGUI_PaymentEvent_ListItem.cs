@@ -112,17 +112,44 @@ public sealed class zorGUI_PaymentEvent_ListItem : ViewPart
         if (rewards.Count == 0)
             Log.Error($"MissionReward is Null: {m_MissionData.m_Id}");
         foreach (var reward in rewards)
-            m_PaymentGrid.Node.AddRewardIcon(
-                reward.m_Reward_type,
-                reward.m_Reward_id,
-                reward.m_Reward_value,
-                itemState: zorGUI_MaterialItem.ItemState.CashPayment,
-                isGroupIndex: true
-            );
+        {
+            if (StripShows(reward.m_Reward_type))
+            {
+                m_PaymentGrid.Node.AddRewardIcon(
+                    reward.m_Reward_type,
+                    reward.m_Reward_id,
+                    reward.m_Reward_value,
+                    itemState: zorGUI_MaterialItem.ItemState.CashPayment,
+                    isGroupIndex: true
+                );
+                continue;
+            }
+            m_PaymentGrid.Node.AddPart<zorGUI_MaterialItem>(zorGUI_MaterialItem.Small).m_ItemState = zorGUI_MaterialItem
+                .ItemState
+                .CashPayment;
+            Log.Error($"UserAssetType is None!! Rewardtype: {reward.m_Reward_type}");
+        }
         m_PaymentGrid.Arrange();
         m_PaymentPanel.ResetPosition();
         m_PaymentPanel.Enabled = rewards.Count > RewardsInView;
     }
+
+    /// <summary>The kinds of reward the strip pictures; any other leaves its slot empty.</summary>
+    static bool StripShows(UserAssetType type) =>
+        type
+            is UserAssetType.Mineral
+                or UserAssetType.Gold
+                or UserAssetType.Battery
+                or UserAssetType.SocialPoint
+                or UserAssetType.Drone_PvpTicket
+                or UserAssetType.Drone_PvpPoint
+                or UserAssetType.Event_MissionPoint
+                or UserAssetType.Material
+                or UserAssetType.GachaTicket
+                or UserAssetType.GachaTicket_10
+                or UserAssetType.Drone
+                or UserAssetType.DronePiece
+                or UserAssetType.SelectGachaTicket;
 
     void OnClick_Change() => MissionClaim.Send(0, m_MissionID, OnResponseEvent_EventChangeMission);
 
@@ -131,6 +158,7 @@ public sealed class zorGUI_PaymentEvent_ListItem : ViewPart
         if (zorMainSystem.Refused(answer, MissionClaim.EventRefusals))
             return;
         ms_EventMissionRewarded.Add(m_MissionID);
+        // The mission screen's own lists hold the mission too, so they follow the claim as the server has it.
         ms_MissionListCompleteRewarded.Add(m_MissionID);
         ms_MissionListCompleteUnrewarded.Remove(m_MissionID);
         ms_EventMissionUnrewaredList.Remove(m_MissionID);

@@ -138,6 +138,8 @@ public sealed class zorGUI_Tab_ListItem : ViewPart
 
     void OnClick_Tab()
     {
+        if (m_TabStateType == TabStateType.None)
+            return;
         if (m_TabStateType == TabStateType.Event)
             EventMission?.SetOffSelectTab();
         else
@@ -169,6 +171,7 @@ public sealed class zorGUI_Tab_ListItem : ViewPart
 
     void OnChattingConnectCompleteEvent()
     {
+        // A tab left or unselected while the chat logged in would load over the page of the tab now chosen.
         if (this.IsAlive() && m_Active.Active)
             LoadContent();
         TCPObject.Instance.m_OnChattingConnectCompleteEvent = null;
