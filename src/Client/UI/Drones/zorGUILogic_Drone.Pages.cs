@@ -227,9 +227,11 @@ public sealed partial class zorGUILogic_Drone
             var (prefix, isOpen) = ($"Skill_0{slot + 1}", slot < (int)Row.m_Grade);
             Show($"{prefix}_Lock", !isOpen);
             Show($"{prefix}_Level_Label", isOpen);
-            Show($"{prefix}_LevelUp", isOpen && level < Record.level);
+            // A slot shows its learned level once the drone owns it at 1 or more; until then it reads level 1.
+            var learned = Owned is not null && isOpen && level >= 1;
+            Show($"{prefix}_LevelUp", learned && level < Record.level);
             Write($"{prefix}_Lock_Label", DroneFacts.OpensAt(slot));
-            Write($"{prefix}_Level_Label", LevelText.Of(level));
+            Write($"{prefix}_Level_Label", LevelText.Of(learned ? level : 1));
             Find<Picture>($"{prefix}_Icon").Texture = DroneFacts.Skill(Row.TopGrade.SkillInSlot(slot))?.GetIconImage();
         }
         SetSelSkill(m_SelSkillIdx);
