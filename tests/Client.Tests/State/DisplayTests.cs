@@ -135,9 +135,9 @@ public sealed class DisplayTests : MirrorTest
         Assert.Equal((40, 7, null), (icon.Get<Picture>()!.Width, icon.Get<Picture>()!.Depth, icon.Get<Sprite>()));
         SetIconSpriteName(icon, UserAssetType.Gold, 0, false);
         Assert.Equal(("Icon_Money_Gold_Big", null), (icon.Get<Sprite>()!.SpriteName, icon.Get<Picture>()));
-        // Clan points have no reward icon: the widget is left as it was.
+        // Clan points are paid by the clan battle's season rewards, so they have their icon too.
         SetIconSpriteName(icon, UserAssetType.Clan_DonatePoint, 0, false);
-        Assert.Equal("Icon_Money_Gold_Big", icon.Get<Sprite>()!.SpriteName);
+        Assert.Equal(ICON_MONEY_CLAN_POINT, icon.Get<Sprite>()!.SpriteName);
         TakeProblems();
     }
 

@@ -20,6 +20,7 @@ public partial class zorGlobalData
             UserAssetType.Event_MissionPoint or UserAssetType.Ship_SummonTicket => "Icon_Money_EventPoint",
             UserAssetType.Package_Level => "Icon_Money_Level",
             UserAssetType.ShipPiece => "Icon_Money_ShipPiece_Big",
+            UserAssetType.LottoTicket => "Icon_Money_Lotto_Ticket",
             _ => NoText($"Not Setting! : {type}"),
         };
 
@@ -34,6 +35,9 @@ public partial class zorGlobalData
             case UserAssetType.Drone_PvpTicket or UserAssetType.Drone_PvpPoint or UserAssetType.ResearchPoint:
             case UserAssetType.Single_PvpTicket or UserAssetType.Single_PvpPoint or UserAssetType.Event_MissionPoint:
             case UserAssetType.Costume or UserAssetType.Package_Level or UserAssetType.ShipPiece or UserAssetType.Cash:
+            // The clan battle's season awards pay clan points and the lotto's shop its tickets, which would otherwise
+            // show an empty slot and an error.
+            case UserAssetType.Clan_DonatePoint or UserAssetType.LottoTicket:
                 ShowSprite(widget, zorTableCommon.Instance.m_RewardAtlas, GetBonusSpriteNameByAssetType(type));
                 break;
             case UserAssetType.Material:
