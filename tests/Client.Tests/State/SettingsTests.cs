@@ -41,11 +41,12 @@ public sealed class SettingsTests : MirrorTest
         Assert.Equal((Quality_Shadow.On, 1f), (ms_Quality_Shadow, Screen.RenderScale));
     }
 
-    /// <summary>Every desktop, Linux too, is given the best level, whatever the engine chose for the machine.</summary>
+    /// <summary>Only Windows and macOS are given the best level; elsewhere the engine's level for the machine stays.</summary>
     [Theory]
     [InlineData(PlatformKind.Windows, 0, QualityLevel.Best)]
     [InlineData(PlatformKind.MacOS, 1, QualityLevel.Best)]
-    [InlineData(PlatformKind.Linux, 0, QualityLevel.Best)]
+    [InlineData(PlatformKind.Linux, 0, QualityLevel.Low)]
+    [InlineData(PlatformKind.Linux, 1, QualityLevel.Medium)]
     [InlineData(PlatformKind.Android, 1, QualityLevel.Low)]
     public void The_first_start_picks_the_level_by_platform_and_machine(
         PlatformKind platform,

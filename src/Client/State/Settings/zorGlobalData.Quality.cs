@@ -35,8 +35,9 @@ public partial class zorGlobalData
         };
 
     /// <summary>
-    /// A desktop starts at the best level, and Linux is a desktop as much as Windows and macOS are; a phone starts at
-    /// what its device tables say. No other kind of platform is built for.
+    /// Windows and macOS start at the best level and phones at what their device tables say. Any other machine keeps
+    /// the level that the engine chose for what it can draw, and that level is applied and saved like any other, so
+    /// that the settings window, the saved keys and the details in force all tell the level that is drawn.
     /// </summary>
     public static void FirstQualityLevel()
     {
@@ -44,8 +45,11 @@ public partial class zorGlobalData
         if (App.IsMobile)
             SetPlatformQualityLevel();
         else
-            SetQualityLevel(QualityLevel.Best, false);
+            SetQualityLevel(FirstDesktopLevel(), false);
     }
+
+    static QualityLevel FirstDesktopLevel() =>
+        App.Platform is PlatformKind.Windows or PlatformKind.MacOS ? QualityLevel.Best : (QualityLevel)Quality.Level;
 
     public static void SetPlatformQualityLevel()
     {
@@ -57,7 +61,7 @@ public partial class zorGlobalData
     public static QualityLevel GetMyQualityLevel()
     {
         if (!App.IsMobile)
-            return QualityLevel.Best;
+            return App.Platform is PlatformKind.Windows or PlatformKind.MacOS ? QualityLevel.Best : QualityLevel.Low;
         return App.Settings.Has(QualityLevelKey) ? QualityLevel.Low : PhoneQualityLevel();
     }
 
