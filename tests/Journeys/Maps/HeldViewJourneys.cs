@@ -5,9 +5,8 @@ using static Dronefall.Client.zorGlobalData;
 namespace Dronefall.Journeys;
 
 /// <summary>
-/// A player walks by held keys the moment a fight ends, on to the next beacon through the foes that come there, aside
-/// while auto-play fights, and through a later stage over the hero or over its shoulder in a slow window, from the start
-/// and the moment a skill ends: the view stays where it stood when the keys went down. A lesson's talk stops the walk and
+/// A player walks by held keys the moment a fight ends, on to the next beacon through the foes that come there, and aside
+/// while auto-play fights: the view stays where it stood when the keys went down. A lesson's talk stops the walk and
 /// holds the hero where it stands; the keys then walk nothing, and the camera eases behind the standing hero as it
 /// does whenever no key walks it.
 /// </summary>
@@ -25,97 +24,6 @@ public sealed class HeldViewJourneys(Journey journey, Player player)
 
     [Journey]
     public void TheViewHoldsUnderKeysWhileAutoPlayFightsStageFive() => WalkWhileAutoPlayFights(5);
-
-    [Journey]
-    public void TheOverheadViewHoldsUnderKeysAsFoesComeInStageOneAtThirtyFrames() =>
-        WalkALaterStageByKeys(1, SingleInGameCameraType.Normal);
-
-    [Journey]
-    public void TheOverheadViewHoldsUnderKeysAsFoesComeInStageOneAtSixtyFrames() =>
-        WalkALaterStageByKeys(1, SingleInGameCameraType.Normal, Clock.FrameSeconds);
-
-    [Journey]
-    public void TheOverheadViewHoldsUnderKeysAsFoesComeInStageFourAtThirtyFrames() =>
-        WalkALaterStageByKeys(4, SingleInGameCameraType.Normal);
-
-    [Journey]
-    public void TheOverheadViewHoldsUnderKeysAsFoesComeInStageSixAtThirtyFrames() =>
-        WalkALaterStageByKeys(6, SingleInGameCameraType.Normal);
-
-    [Journey]
-    public void TheShoulderViewHoldsUnderKeysAsFoesComeInStageSixAtThirtyFrames() =>
-        WalkALaterStageByKeys(6, SingleInGameCameraType.Action);
-
-    /// <summary>A window that draws about thirty frames a second, as a loaded machine at the lowest level does.</summary>
-    const float SlowFrame = 1f / 30;
-
-    /// <summary>
-    /// A later stage played by keys alone, by default in a window that draws half as many frames as the journeys do:
-    /// from the start and between fights the player walks on and aside, and keeps the keys down as the next foes come.
-    /// </summary>
-    void WalkALaterStageByKeys(int stage, SingleInGameCameraType view, float frame = SlowFrame)
-    {
-        player.LogInAs(player.Backend.Edit(player.Backend.SeedVeteran(), call => call.Current.Stars.TryAdd(stage, 1)));
-        SetQualityLevel(QualityLevel.Low, useDefaults: true);
-        var watch = new ViewUnderKeys(journey, $"held-view-{view}-{stage}-{MathF.Round(1 / frame)}".ToLowerInvariant());
-        Clock.FrameSecondsOverride = frame;
-        try
-        {
-            player.StartStage(stage);
-            player.SwitchOffAuto();
-            if (zorGameSystem.ms_SingleInGameCameraType != view)
-                player.Click(
-                    view == SingleInGameCameraType.Action ? "FrmIngame/CameraNormal_Btn" : "FrmIngame/CameraMin_Btn"
-                );
-            Assert.Equal(view, zorGameSystem.ms_SingleInGameCameraType);
-            player.TalkUntil(() => zorGameSystem.Instance.m_GameState == zorGameSystem.GameState.PlayIng);
-            // Some walks begin the moment a skill ends, while the camera glides back from the skill's view.
-            (Key? Skill, Key[] Keys)[] walks =
-            [
-                (null, [Key.D]),
-                (null, [Key.W]),
-                (Key.Digit1, [Key.A]),
-                (null, [Key.W, Key.A]),
-                (Key.Digit2, [Key.S]),
-                (null, [Key.D]),
-                (Key.Digit3, [Key.W, Key.D]),
-                (null, [Key.A]),
-            ];
-            foreach (var (skill, keys) in walks)
-            {
-                if (CenterPlayer.Actor is not { } hero || hero.IsDie())
-                    break;
-                if (zorGameSystem.Existing is not { m_GameState: zorGameSystem.GameState.PlayIng } director)
-                    break;
-                if (skill is { } key)
-                    CastAndWaitOut(hero, key);
-                watch.Hold(
-                    keys,
-                    $"{string.Join("", keys)}{(skill is null ? "" : $" after {skill}")} as foes come",
-                    () => director.GetFindEnemy(hero, hero.m_GameTeamType) is not null,
-                    HeldOn,
-                    longest: 3
-                );
-                player.FightByKeys(1.5f);
-                player.LetGoOfKeys();
-            }
-        }
-        finally
-        {
-            Clock.FrameSecondsOverride = null;
-            player.LetGoOfKeys();
-        }
-        watch.AssertTheViewHeld();
-    }
-
-    /// <summary>Casts a skill by its key and waits until the hero is done with it.</summary>
-    void CastAndWaitOut(zorActor hero, Key skill)
-    {
-        InputFeed.SetKey(skill, true);
-        journey.Frames(2);
-        InputFeed.SetKey(skill, false);
-        journey.Until(() => !hero.IsInSkill || hero.IsDie(), 8, "the skill's end");
-    }
 
     /// <summary>
     /// A stage that auto-play fights, with the player walking the hero aside by held keys now and then, as a player
@@ -265,7 +173,7 @@ sealed class ViewUnderKeys(Journey journey, string shots)
         foreach (var key in keys)
             InputFeed.SetKey(key, true);
         float? since = longest > 0 ? null : 0;
-        for (var held = 0f; ; held += Clock.UnscaledDelta)
+        for (var held = 0f; ; held += Clock.FrameSeconds)
         {
             journey.Frames();
             if (since is null && (until() || held > longest))
@@ -280,16 +188,11 @@ sealed class ViewUnderKeys(Journey journey, string shots)
             if (held == 0)
                 yaw = Yaw(now.Forward);
             var turn = MathF.Abs(Maths.AngleGap(yaw, Yaw(now.Forward)));
-            var camera = (
-                zorGameSystem.ms_SingleInGameCameraType == SingleInGameCameraType.Action
-                    ? zorGameSystem.Existing?.m_PlayCamera_Action
-                    : zorGameSystem.Existing?.m_PlayCamera_Normal
-            ).OrNull();
+            var camera = zorGameSystem.Existing?.m_PlayCamera_Action.OrNull();
             var line =
                 $"{name} +{held:F2}s view {Yaw(now.Forward):F1} ({turn:F1}) hero {Yaw(hero.Node.Forward):F1} "
                 + $"{hero.m_ActorState} steered={hero.m_InputMoveControl} lock={hero.m_Lock} "
                 + $"eye={camera?.m_FollowEyeUsed} smooth={camera?.m_Smooth} damping={camera?.m_Damping:F1} "
-                + $"frame={Clock.Delta:F3} "
                 + $"auto={hero.m_ActorAI.m_AutoPlayMode}";
             _log.Add(line);
             // A lock stops the walk: the keys then walk nothing, and the view is the standing hero's.

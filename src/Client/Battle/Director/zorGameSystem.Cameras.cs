@@ -75,21 +75,6 @@ public sealed partial class zorGameSystem
         SendNormalCameraHome(atOnce: isWalked, isWalked ? 0 : blendTime);
     }
 
-    /// <summary>
-    /// Under keys or the stick the normal camera keeps up with the player. A glide home that is still easing when the
-    /// walk begins ends at once, as one begun during a walk does: the camera eased after its eye while its aim followed
-    /// the walking player, so the view turned with the walk and snapped back when the glide's time ran out.
-    /// </summary>
-    void KeepNormalCameraWithTheWalk()
-    {
-        if (
-            ms_SingleInGameCameraType == SingleInGameCameraType.Normal
-            && Center is { m_InputMoveControl: true }
-            && NormalCamera is { m_Smooth: true, m_ControlMode: zorLookAtCamera.ControlMode.None } rig
-        )
-            rig.StopSmoothing();
-    }
-
     public void InitInCameraNormalCamera() => PlaceRig(NormalCamera, follows: true);
 
     public void ResetInCameraNormalCamera() => SendNormalCameraHome(atOnce: true, blendTime: 0);

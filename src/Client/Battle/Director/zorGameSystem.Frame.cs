@@ -17,7 +17,6 @@ public sealed partial class zorGameSystem
         if (UsesActionCamera && Center is { m_InputMoveControl: true } center)
             m_GhostActionControlCenter.OrNull()?.LocalPosition = center.Node.LocalPosition;
         UpdateMoveInput();
-        KeepNormalCameraWithTheWalk();
         CountDownCounterAttack();
         m_BossList.RemoveFirst(static boss => boss.IsGone());
         m_MonsterList.RemoveFirst(static monster => monster.IsGone());

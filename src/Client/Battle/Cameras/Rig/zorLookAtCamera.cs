@@ -181,14 +181,6 @@ public sealed partial class zorLookAtCamera : Component
         ResetCameraFOV();
     }
 
-    /// <summary>Ends an easing at once: the camera stands at its eye and takes its field of view from the next step.</summary>
-    public void StopSmoothing()
-    {
-        StopRoutines(nameof(StopSmooth));
-        m_Smooth = false;
-        ResetCameraFOV();
-    }
-
     void SmoothFor(float seconds, bool startsTimer = true)
     {
         StopRoutines(nameof(StopSmooth));
