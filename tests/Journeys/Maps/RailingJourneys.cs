@@ -25,6 +25,17 @@ public sealed class RailingJourneys(Journey journey, Player player)
     public void TheSecondActsRailingsAtHigh() => WalkTheRailings(7, QualityLevel.High);
 
     [Journey]
+    public void TheCustomsPiersStartCornerOverTheHeroAtLow() =>
+        WalkIntoTheStartCorner(4, QualityLevel.Low, SingleInGameCameraType.Normal);
+
+    [Journey]
+    public void TheCustomsPiersStartCornerOverTheShoulderAtLow() =>
+        WalkIntoTheStartCorner(4, QualityLevel.Low, SingleInGameCameraType.Action);
+
+    [Journey]
+    public void TheTutorialsGateBlocksAfterTheFirstFightAtLow() => WalkIntoTheGateBlocks(QualityLevel.Low);
+
+    [Journey]
     public void TheTutorialPiersRailingsAtLow() => WalkTheTutorialsRailings(QualityLevel.Low);
 
     [Journey]
@@ -111,6 +122,107 @@ public sealed class RailingJourneys(Journey journey, Player player)
     /// in case the keys were only changing.
     /// </summary>
     internal const float Pause = 1.4f;
+
+    /// <summary>
+    /// From a stage's start out to the railing on the left and on into its corner, as a player who holds A and then W
+    /// a moment later does, and along the railings from there: the hero slides round the corner and on.
+    /// </summary>
+    void WalkIntoTheStartCorner(int stage, QualityLevel level, SingleInGameCameraType view)
+    {
+        player.LogInAs(player.Backend.Edit(player.Backend.SeedVeteran(), call => call.Current.Stars.TryAdd(stage, 1)));
+        SetQualityLevel(level, useDefaults: true);
+        var shots = $"corner-{stage}-{level}-{view}".ToLowerInvariant();
+        player.StartStage(stage);
+        player.SwitchOffAuto();
+        if (zorGameSystem.ms_SingleInGameCameraType != view)
+            player.Click(
+                view == SingleInGameCameraType.Action ? "FrmIngame/CameraNormal_Btn" : "FrmIngame/CameraMin_Btn"
+            );
+        player.TalkUntil(() => zorGameSystem.Instance.m_GameState == zorGameSystem.GameState.PlayIng);
+        var walker = new HeldWalk(journey);
+        (Key[] Keys, float Seconds)[] walks =
+        [
+            ([Key.A, Key.W], 4),
+            ([Key.A], 3),
+            ([Key.W, Key.A], 3),
+            ([Key.S, Key.A], 3),
+            ([Key.A], 3),
+            ([Key.W], 3),
+        ];
+        foreach (var (index, (keys, seconds)) in walks.Index())
+        {
+            if (CenterPlayer.Actor is not { } hero || hero.IsDie())
+                Assert.Fail($"The hero fell: {Player.DescribeBattle()}");
+            walker.Hold(keys, seconds, stagger: 0.2f);
+            journey.Shot($"{shots}-walk-{index + 1}");
+            journey.Seconds(Pause);
+        }
+        walker.AssertNothingCaughtTheHero();
+    }
+
+    /// <summary>
+    /// The first battle, where after each fight the player walks off by two keys a moment apart, the way that the
+    /// gate's blocks beside the pier's edge stand, and along the gate from there.
+    /// </summary>
+    void WalkIntoTheGateBlocks(QualityLevel level)
+    {
+        player.LogInToCharacterSelect(player.Backend.SeedNew());
+        SetQualityLevel(level, useDefaults: true);
+        var shots = $"gate-blocks-{level}".ToLowerInvariant();
+        var walker = new HeldWalk(journey);
+        player.Click("Select_Btn");
+        (Key[] Keys, float Seconds)[][] afterTheFight =
+        [
+            [([Key.W, Key.A], 4), ([Key.A], 2), ([Key.W, Key.D], 3)],
+            [([Key.W, Key.D], 4), ([Key.D], 2), ([Key.W, Key.A], 3)],
+        ];
+        var (fought, fights, deadline) = (false, 0, Clock.UnscaledTime + 600);
+        while (!IsDoneTutorial(TutorialGroupState.TU_Ingame) && fights < afterTheFight.Length * 2)
+        {
+            if (Clock.UnscaledTime > deadline)
+                Assert.Fail($"The first battle is stuck after {fights} fights: {Player.DescribeBattle()}");
+            if (CenterPlayer.Actor?.IsDie() == true)
+                Assert.Fail($"The hero fell: {Player.DescribeBattle()}");
+            if (player.AnswerTheFirstBattle())
+                continue;
+            if (zorGameSystem.Existing is not { m_GameState: zorGameSystem.GameState.PlayIng } director)
+            {
+                player.LetGoOfKeys();
+                journey.Seconds(0.2f);
+            }
+            else if (CenterPlayer.Actor is { } hero && director.GetFindEnemy(hero, hero.m_GameTeamType) is not null)
+            {
+                fought = true;
+                player.FightByKeys(0.1f);
+            }
+            else if (fought)
+            {
+                // The last foe has just fallen: off at once, the second key a moment after the first.
+                fought = false;
+                player.LetGoOfKeys();
+                foreach (var (keys, seconds) in afterTheFight[fights % afterTheFight.Length])
+                    walker.Hold(keys, seconds, stagger: 0.2f, isOver: () => CenterPlayer.Actor?.m_Lock == true);
+                journey.Shot($"{shots}-fight-{++fights}");
+            }
+            else if (CenterPlayer.Actor is { } walking && Player.LitBeacon() is { } beacon)
+            {
+                player.LetGoOfKeys();
+                walker.Hold(
+                    Player.KeysTowards(walking.Node.Position, beacon.Node.Position),
+                    1,
+                    isOver: () => walking.m_Lock || director.GetFindEnemy(walking, walking.m_GameTeamType) is not null
+                );
+            }
+            else
+            {
+                player.LetGoOfKeys();
+                journey.Seconds(0.1f);
+            }
+        }
+        player.LetGoOfKeys();
+        Assert.True(fights > 0, "No fight was won");
+        walker.AssertNothingCaughtTheHero();
+    }
 
     void WalkTheRailings(int stage, QualityLevel level)
     {
@@ -201,7 +313,8 @@ sealed class HeldWalk(Journey journey)
             if (isOver?.Invoke() == true)
                 break;
             var here = hero.Node.Position;
-            if (IsNearAFoe(hero) || hero.IsDie())
+            // A foe ahead stops a walk, and a skill that plays out holds the hero until it ends.
+            if (IsNearAFoe(hero) || hero.IsDie() || hero.IsInSkill)
             {
                 free = false;
                 continue;
@@ -230,11 +343,15 @@ sealed class HeldWalk(Journey journey)
                 !IsAtAShutGate(here)
                 && keys.Select(key => WayOf(key, view)).Append(named).Any(way => IsGround(here + way * Ahead))
             )
-                _catches.Add($"{name} stood at {here:F1} with open ground ahead");
+                _catches.Add($"{name} stood at {here:F1} with open ground ahead ({DescribeStop(hero)})");
             break;
         }
         foreach (var key in keys)
             InputFeed.SetKey(key, false);
+        Journey.Figure(
+            $"{name}: to {hero.Node.Position:F1} in {held:F2} s, standing for the last {standingSince:F2} s; "
+                + $"ground a step off in sixteen ways from {named:F2}: {GroundAround(hero.Node.Position, named)}"
+        );
     }
 
     /// <summary>
@@ -280,6 +397,38 @@ sealed class HeldWalk(Journey journey)
         Assert.True(_turns.Count == 0, $"The camera turned under held keys: {string.Join(", ", _turns.Take(8))}");
         Assert.True(_strays.Count == 0, $"Walks strayed from their keys' way: {string.Join(", ", _strays)}");
         Assert.True(_catches.Count == 0, $"A railing caught the hero: {string.Join(", ", _catches)}");
+    }
+
+    /// <summary>No railing, corner or block held the hero still while its keys walked it where the ground went on.</summary>
+    public void AssertNothingCaughtTheHero()
+    {
+        Assert.True(_walks > 0, "No walk was made");
+        Assert.True(_catches.Count == 0, $"The hero was caught: {string.Join(", ", _catches)}");
+    }
+
+    /// <summary>Which of sixteen ways round from the given one have ground a step off, <c>+</c> for ground.</summary>
+    static string GroundAround(Vector3 point, Vector3 way) =>
+        string.Concat(
+            Enumerable
+                .Range(0, 16)
+                .Select(i => IsGround(point + Vector3.Transform(way, Rotations.Yaw(i * 22.5f)) * Ahead) ? '+' : '.')
+        );
+
+    /// <summary>What may hold a standing hero: its state and locks, and what solid stands about it.</summary>
+    static string DescribeStop(zorActor hero)
+    {
+        const float About = 4;
+        var solids = World
+            .FindAll<Collider>()
+            .Where(solid =>
+                solid is { Enabled: true, IsTrigger: false }
+                && solid.Node.ActiveInTree
+                && solid.Node != hero.Node
+                && (solid.Node.Position - hero.Node.Position).Flat.Length() < About
+            )
+            .Select(solid => $"{solid.GetType().Name} {solid.Node.Name} at {solid.Node.Position:F1}");
+        return $"{hero.m_ActorState}, lock {hero.m_Lock}, steered {hero.m_InputMoveControl}; "
+            + $"solid about: {string.Join("; ", solids)}";
     }
 
     static Vector3 WayOf(Key key, (Vector3 Forward, Vector3 Right) view) =>
