@@ -13,10 +13,15 @@ public sealed class zorActorModelYController : Component, ITriggerListener
     public void OnOverlapBegan(Collider other)
     {
         if (
-            other.Node.Get<zorActor>() is not { m_CurHP: > 0 } actor
+            other.Node.Get<zorActor>() is not { } actor
             || actor.m_GameTeamType == zorGameSystem.Existing?.m_CenterPC.OrNull()?.m_GameTeamType
         )
             return;
+        if (actor.m_CurHP <= 0)
+        {
+            m_Target = null;
+            return;
+        }
         (m_TargetActor, m_Target, m_Model_YStartTime) = (actor, actor.GetModelRoot(), 0);
         m_OrTargetPosition = m_Target.LocalPosition;
         Node.Get<Collider>()?.Enabled = false;
