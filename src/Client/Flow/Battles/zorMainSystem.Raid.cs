@@ -119,12 +119,13 @@ public sealed partial class zorMainSystem
 
     static void OnRecieveRPlayEndNotiEvent(TCPObject sender, RPlayEndNoti notice)
     {
+        UnreadyRoom();
         if (!notice.clear)
         {
-            OnRecieveRPlayEndNotiTimeoutEvent(sender);
+            ShowRaidResultFail();
+            HideLock();
             return;
         }
-        UnreadyRoom();
         var own = notice.end_info.Find(member => member.user_idx == ms_UserIdx);
         // The raid server has counted the win for the stage's missions, as it booked the rewards.
         if (own is not null)
@@ -141,9 +142,9 @@ public sealed partial class zorMainSystem
 
     static void OnRecieveRPlayEndNotiTimeoutEvent(TCPObject sender)
     {
+        HideLock();
         UnreadyRoom();
         ShowRaidResultFail();
-        HideLock();
     }
 
     static void UnreadyRoom()
