@@ -160,7 +160,6 @@ public sealed partial class zorGUILogic_Lobby
                 item_id = id,
                 amount = 1,
             });
-            ms_CanPurchaseDroneIDList.Clear();
             zorMainSystem.ShowRewardPopup(
                 CallBack_CanPurchaseDroneShop,
                 zorGUILogic_RewardAlarmPopup.RewardState.Default,
@@ -168,6 +167,7 @@ public sealed partial class zorGUILogic_Lobby
                 Str(Texts.NewDronesOnSale),
                 false
             );
+            ms_CanPurchaseDroneIDList.Clear();
         }
         SetDroneShopNewMark(CheckDroneShowNew());
         return hasNew ? null : Step.ObtainBestEquip;
