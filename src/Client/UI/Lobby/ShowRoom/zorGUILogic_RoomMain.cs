@@ -12,7 +12,8 @@ public sealed class zorGUILogic_RoomMain : WindowLogic, IScreenWindow
 
     public void DoShow()
     {
-        SetVRMode(false);
+        SetLayout(vr: false);
+        zorLobbyMain.Existing?.SetActiveRotateShowRoomVRCamera(false);
         ShowView();
         zorGlobalData.Save_MissionUpdateData(MissionType.ShowRoom_Enter, 0, 1);
         zorGlobalData.Send_MissionUpdateData();
@@ -27,9 +28,15 @@ public sealed class zorGUILogic_RoomMain : WindowLogic, IScreenWindow
             zorLobbyMain.Existing?.SetActiveRotateShowRoomVRCamera(false);
             zorLobbyMain.Existing?.ResetRotate_ShowRoomCamera();
         }
-        m_BackBtn.SetActive(!on);
-        m_VRMode.SetActive(!on);
-        m_Col.SetActive(on);
+        SetLayout(on);
+    }
+
+    /// <summary>The two buttons in the normal layout, only the touch area in VR.</summary>
+    void SetLayout(bool vr)
+    {
+        m_BackBtn.SetActive(!vr);
+        m_VRMode.SetActive(!vr);
+        m_Col.SetActive(vr);
     }
 
     protected override void Bind()
