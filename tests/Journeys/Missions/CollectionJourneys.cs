@@ -42,14 +42,17 @@ public sealed class CollectionJourneys(Journey journey, Player player)
             player.IsShown("FrmMissionCollectionPopup"),
             "Return closes only the picture, as a click on it does"
         );
-        // So does the back key, and then it closes the collection.
+        // Over the lobby the back key asks to quit whatever is up, and No leaves the picture as it was.
         player.Click("Play_Btn");
         player.WaitFor("Reward_Image");
         player.Hit(Key.Escape);
+        player.Sees(Texts.QuitQuestion);
+        player.Click("FrmPopupYesNo/Close_Btn");
+        player.WaitUntilGone("FrmPopupYesNo");
+        Assert.True(player.IsShown("Reward_Image"), "No closed the picture");
+        player.Hit(Key.Enter);
         player.WaitUntilGone("Reward_Image");
-        journey.Frames(2);
-        Assert.True(player.IsShown("FrmMissionCollectionPopup"), "Escape closes only the picture first");
-        player.Hit(Key.Escape);
+        player.Click("FrmMissionCollectionPopup/Close_Btn");
         player.WaitUntilGone("FrmMissionCollectionPopup");
         player.Click("Banner03_Btn");
         player.WaitFor("FrmMissionCollectionPopup");
