@@ -21,7 +21,7 @@ public sealed class MissionJourneys(Journey journey, Player player)
 
         player.Sees(Str(Texts.CheckInRewardOf, Str(Texts.CheckInDay, 2)));
         player.Click("FrmDailyCheckItemPopup/Background_Black");
-        player.Hit(Key.Escape);
+        player.Hit(Key.Enter);
         Assert.True(player.IsShown("FrmDailyCheckItemPopup"), "The reward must not be closed by an early tap.");
         Assert.False(player.IsShown("Complete2"));
         journey.Frames(60);
@@ -485,9 +485,9 @@ public sealed class MissionJourneys(Journey journey, Player player)
         player.WaitForScreen(GameState.Mission);
         player.Click("Back_Btn");
         player.WaitFor("FrmDailyCheckItemPopup");
-        // Its "Click to continue" takes the back key too.
+        // Its "Click to continue" takes Return too.
         journey.Seconds(1);
-        player.Hit(Key.Escape);
+        player.Hit(Key.Enter);
         player.WaitUntilGone("FrmDailyCheckItemPopup");
         player.WaitFor("Complete1");
     }
