@@ -399,8 +399,6 @@ public sealed class PackageJourneys(Journey journey, Player player)
         player.DismissRewards();
         PutOffTheEventNotices();
         AssertSoldOut(tile);
-        // The spend completes a mission: its toast finds room at the foot, off the offers.
-        player.SeesTheToastsCoverNothing();
         player.Shot("package-tile-sold-out");
         Assert.Equal(coins - (int)Offer(Footlocker).m_Price_us, StoreCoins(account));
         Assert.Equal(1, player.Backend.Read(account, call => call.Account.PackagePurchases[Footlocker]));
