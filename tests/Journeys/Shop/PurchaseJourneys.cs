@@ -102,7 +102,7 @@ public sealed class PurchaseJourneys(Journey journey, Player player)
         journey.Seconds(0.5f);
         player.Shot($"lotto-entry-{shot}");
         player.ReadsTheScreenWhole();
-        player.Hit(Key.Escape);
+        player.Click($"{Hub}/Close_Btn");
         player.WaitUntilGone(Hub);
     }
 
