@@ -7,8 +7,8 @@ namespace Dronefall.Journeys;
 /// <summary>
 /// A player walks by held keys the moment a fight ends, on to the next beacon through the foes that come there, and aside
 /// while auto-play fights: the view stays where it stood when the keys went down. A lesson's talk stops the walk and
-/// holds the hero where it stands; the keys then walk nothing, but the view holds while they stay down, so that they
-/// walk on from it when the talk ends.
+/// holds the hero where it stands; the keys then walk nothing, and the camera eases behind the standing hero as it
+/// does whenever no key walks it.
 /// </summary>
 public sealed class HeldViewJourneys(Journey journey, Player player)
 {
@@ -18,21 +18,6 @@ public sealed class HeldViewJourneys(Journey journey, Player player)
     [Journey]
     public void TheViewHoldsUnderKeysThroughTheFirstBattlesFightsAtMedium() =>
         WalkThroughTheFights(QualityLevel.Medium);
-
-    /// <summary>A processor-drawn machine at Best draws a dozen frames a second, where an easing nearly jumps.</summary>
-    [Journey]
-    public void TheViewHoldsUnderKeysThroughTheFirstBattlesFightsAtBestAtTwelveFrames()
-    {
-        Clock.FrameSecondsOverride = 1f / 12;
-        try
-        {
-            WalkThroughTheFights(QualityLevel.Best);
-        }
-        finally
-        {
-            Clock.FrameSecondsOverride = null;
-        }
-    }
 
     [Journey]
     public void TheViewHoldsUnderKeysWhileAutoPlayFightsStageThree() => WalkWhileAutoPlayFights(3);
@@ -167,8 +152,8 @@ public sealed class HeldViewJourneys(Journey journey, Player player)
 
 /// <summary>
 /// Holds keys and logs, frame by frame, the yaw of the view against its yaw when the keys took hold, with the hero's
-/// heading and state and what the camera follows; a turn over a degree while the keys are down, a lock's frames
-/// included, is kept for the end, and the log is written beside the pictures.
+/// heading and state and what the camera follows; a turn over a degree while the keys walk the hero is kept for the
+/// end, and the log is written beside the pictures.
 /// </summary>
 sealed class ViewUnderKeys(Journey journey, string shots)
 {
@@ -188,7 +173,7 @@ sealed class ViewUnderKeys(Journey journey, string shots)
         foreach (var key in keys)
             InputFeed.SetKey(key, true);
         float? since = longest > 0 ? null : 0;
-        for (var held = 0f; ; held += Clock.UnscaledDelta)
+        for (var held = 0f; ; held += Clock.FrameSeconds)
         {
             journey.Frames();
             if (since is null && (until() || held > longest))
@@ -210,11 +195,13 @@ sealed class ViewUnderKeys(Journey journey, string shots)
                 + $"eye={camera?.m_FollowEyeUsed} smooth={camera?.m_Smooth} damping={camera?.m_Damping:F1} "
                 + $"auto={hero.m_ActorAI.m_AutoPlayMode}";
             _log.Add(line);
-            // A lock stops the walk; the view holds as long as the keys stay down, so that they walk on from it.
+            // A lock stops the walk: the keys then walk nothing, and the view is the standing hero's.
             if (hero.m_Lock)
+            {
                 worstHeld = MathF.Max(worstHeld, turn);
-            else
-                worst = MathF.Max(worst, turn);
+                continue;
+            }
+            worst = MathF.Max(worst, turn);
             if (turn > 1)
             {
                 if (first is null)

@@ -70,19 +70,10 @@ public sealed partial class zorActor
             camera.HoldView();
         // The view holds through a change of keys, which lifts one key a moment before the next goes down: eased in
         // that moment behind a hero handed back its first facing, or turned to a foe, it swung under the keys. A walk
-        // that a skill or a hit broke off lets the camera go at once. A lock that stops a walk whose keys stay down
-        // holds the view until they let go: eased behind the standing hero, who faces the way that it walked or is
-        // turned to the way on, it turned the view under the keys, and the keys walked on from the turned view.
-        bool isHeldUnderLock = m_Lock && zorGameSystem.HeldDirection() != PlayerControlDir.None;
-        m_ViewHeldFor = isSteered || isHeldUnderLock ? KeyChangeSeconds : m_ViewHeldFor - Clock.Delta;
+        // that a skill, a hit or a lock broke off lets the camera go at once.
+        m_ViewHeldFor = isSteered ? KeyChangeSeconds : m_ViewHeldFor - Clock.Delta;
         bool holdsView =
-            isSteered
-            || (
-                m_ViewHeldFor > 0
-                && m_ActorState is ActorState.Idle
-                && (!m_Lock || isHeldUnderLock)
-                && !camera.m_FollowEyeUsed
-            );
+            isSteered || (m_ViewHeldFor > 0 && m_ActorState is ActorState.Idle && !m_Lock && !camera.m_FollowEyeUsed);
         if (holdsView || IsInSkill)
             camera.m_Damping = TightDamping;
         else if (m_ActorState != ActorState.Create)
