@@ -89,57 +89,34 @@ public sealed class HeldViewJourneys(Journey journey, Player player)
         var watch = new ViewUnderKeys(journey, $"held-view-{level}".ToLowerInvariant());
         player.WalksStraight = true;
         player.Click("Select_Btn");
-        var deadline = Clock.UnscaledTime + 600;
-        var (fought, fights) = (false, 0);
-        while (!IsDoneTutorial(TutorialGroupState.TU_Ingame) || zorMainSystem.CurrentState != GameState.Lobby)
-        {
-            if (Clock.UnscaledTime > deadline)
-                Assert.Fail($"The first battle is stuck in {zorMainSystem.CurrentState}: {Player.DescribeBattle()}");
-            if (CenterPlayer.Actor?.IsDie() == true)
-                Assert.Fail($"The hero fell: {Player.DescribeBattle()}");
-            if (player.AnswerTheFirstBattle())
-                continue;
-            if (zorGameSystem.Existing is not { m_GameState: zorGameSystem.GameState.PlayIng } director)
+        player.FightTheFirstBattle(
+            isOver: _ => IsDoneTutorial(TutorialGroupState.TU_Ingame) && zorMainSystem.CurrentState == GameState.Lobby,
+            afterTheLastKill: fight =>
             {
-                player.LetGoOfKeys();
-                journey.Seconds(0.2f);
-            }
-            else if (CenterPlayer.Actor is { } hero && director.GetFindEnemy(hero, hero.m_GameTeamType) is not null)
-            {
-                fought = true;
-                player.FightByKeys(0.1f);
-            }
-            else if (fought)
-            {
-                // The last foe has just fallen: the player walks off sideways at once, a moment later, or with a finger
-                // still on the attack key.
-                fought = false;
-                var (wait, keys) = AfterTheKill[fights++ % AfterTheKill.Length];
+                // The last foe has just fallen: the player walks off sideways at once, a moment later, or with a
+                // finger still on the attack key.
+                var (wait, keys) = AfterTheKill[fight % AfterTheKill.Length];
                 if (!keys.Contains(Key.J))
                     player.LetGoOfKeys();
                 journey.Seconds(wait);
                 watch.Hold(keys, $"{string.Join("", keys)} {wait:F1} s after the last kill", () => false, HeldOn);
                 player.LetGoOfKeys();
-            }
-            else if (Player.LitBeacon() is { } beacon && TowardsTheBeacon() is { Length: > 0 } keys)
+            },
+            onTheWay: (director, walking, beacon) =>
             {
-                player.LetGoOfKeys();
+                if (TowardsTheBeacon() is not { Length: > 0 } keys)
+                    return false;
                 // On to the beacon, and on still as the foes that wait there appear.
                 watch.Hold(
                     keys,
                     $"{string.Join("", keys)} to the beacon at {beacon.Node.Position:F1}",
-                    () => director.GetFindEnemy(CenterPlayer.Actor!, CenterPlayer.Actor!.m_GameTeamType) is not null,
+                    () => director.GetFindEnemy(walking, walking.m_GameTeamType) is not null,
                     HeldOn,
                     longest: 8
                 );
+                return true;
             }
-            else
-            {
-                player.LetGoOfKeys();
-                journey.Seconds(0.1f);
-            }
-        }
-        player.LetGoOfKeys();
+        );
         player.WalksStraight = false;
         watch.AssertTheViewHeld();
     }

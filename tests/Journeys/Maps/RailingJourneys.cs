@@ -176,50 +176,26 @@ public sealed class RailingJourneys(Journey journey, Player player)
             [([Key.W, Key.A], 4), ([Key.A], 2), ([Key.W, Key.D], 3)],
             [([Key.W, Key.D], 4), ([Key.D], 2), ([Key.W, Key.A], 3)],
         ];
-        var (fought, fights, deadline) = (false, 0, Clock.UnscaledTime + 600);
-        while (!IsDoneTutorial(TutorialGroupState.TU_Ingame) && fights < afterTheFight.Length * 2)
-        {
-            if (Clock.UnscaledTime > deadline)
-                Assert.Fail($"The first battle is stuck after {fights} fights: {Player.DescribeBattle()}");
-            if (CenterPlayer.Actor?.IsDie() == true)
-                Assert.Fail($"The hero fell: {Player.DescribeBattle()}");
-            if (player.AnswerTheFirstBattle())
-                continue;
-            if (zorGameSystem.Existing is not { m_GameState: zorGameSystem.GameState.PlayIng } director)
-            {
-                player.LetGoOfKeys();
-                journey.Seconds(0.2f);
-            }
-            else if (CenterPlayer.Actor is { } hero && director.GetFindEnemy(hero, hero.m_GameTeamType) is not null)
-            {
-                fought = true;
-                player.FightByKeys(0.1f);
-            }
-            else if (fought)
+        var fights = player.FightTheFirstBattle(
+            isOver: won => IsDoneTutorial(TutorialGroupState.TU_Ingame) || won >= afterTheFight.Length * 2,
+            afterTheLastKill: fight =>
             {
                 // The last foe has just fallen: off at once, the second key a moment after the first.
-                fought = false;
                 player.LetGoOfKeys();
-                foreach (var (keys, seconds) in afterTheFight[fights % afterTheFight.Length])
+                foreach (var (keys, seconds) in afterTheFight[fight % afterTheFight.Length])
                     walker.Hold(keys, seconds, stagger: 0.2f, isOver: () => CenterPlayer.Actor?.m_Lock == true);
-                journey.Shot($"{shots}-fight-{++fights}");
-            }
-            else if (CenterPlayer.Actor is { } walking && Player.LitBeacon() is { } beacon)
+                journey.Shot($"{shots}-fight-{fight + 1}");
+            },
+            onTheWay: (director, walking, beacon) =>
             {
-                player.LetGoOfKeys();
                 walker.Hold(
                     Player.KeysTowards(walking.Node.Position, beacon.Node.Position),
                     1,
                     isOver: () => walking.m_Lock || director.GetFindEnemy(walking, walking.m_GameTeamType) is not null
                 );
+                return true;
             }
-            else
-            {
-                player.LetGoOfKeys();
-                journey.Seconds(0.1f);
-            }
-        }
-        player.LetGoOfKeys();
+        );
         Assert.True(fights > 0, "No fight was won");
         walker.AssertNothingCaughtTheHero();
     }

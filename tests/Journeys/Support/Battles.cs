@@ -187,6 +187,58 @@ public sealed partial class Player
         && LitBeacon() is not null
         && director.GetFindEnemy(hero, hero.m_GameTeamType) is null;
 
+    /// <summary>
+    /// Plays the first battle by the keys until <paramref name="isOver"/> holds for the fights won so far: answers its
+    /// talks and lessons, fights the foes in sight, takes <paramref name="afterTheLastKill"/> (given how many fights went
+    /// before) the moment a fight's last foe falls, and, with no foe about, <paramref name="onTheWay"/> towards the lit
+    /// beacon, which tells whether it walked; fails if the hero falls or gets nowhere.
+    /// </summary>
+    /// <returns>How many fights were won.</returns>
+    public int FightTheFirstBattle(
+        Func<int, bool> isOver,
+        Action<int> afterTheLastKill,
+        Func<zorGameSystem, zorActor, zorMapMovePoint, bool> onTheWay
+    )
+    {
+        var (fought, fights, deadline) = (false, 0, Clock.UnscaledTime + 600);
+        while (!isOver(fights))
+        {
+            if (Clock.UnscaledTime > deadline)
+                Assert.Fail(
+                    $"The first battle is stuck in {zorMainSystem.CurrentState} after {fights} fights: {DescribeBattle()}"
+                );
+            if (CenterPlayer.Actor?.IsDie() == true)
+                Assert.Fail($"The hero fell: {DescribeBattle()}");
+            if (AnswerTheFirstBattle())
+                continue;
+            if (zorGameSystem.Existing is not { m_GameState: zorGameSystem.GameState.PlayIng } director)
+            {
+                LetGoOfKeys();
+                journey.Seconds(0.2f);
+            }
+            else if (CenterPlayer.Actor is { } hero && director.GetFindEnemy(hero, hero.m_GameTeamType) is not null)
+            {
+                fought = true;
+                FightByKeys(0.1f);
+            }
+            else if (fought)
+            {
+                fought = false;
+                afterTheLastKill(fights++);
+            }
+            else
+            {
+                LetGoOfKeys();
+                if (CenterPlayer.Actor is not { } walking || LitBeacon() is not { } beacon)
+                    journey.Seconds(0.1f);
+                else if (!onTheWay(director, walking, beacon))
+                    journey.Seconds(0.1f);
+            }
+        }
+        LetGoOfKeys();
+        return fights;
+    }
+
     /// <summary>Lets the battle run, and clicks through its talks.</summary>
     public void TalkUntil(Func<bool> isDone)
     {
