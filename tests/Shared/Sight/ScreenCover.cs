@@ -272,21 +272,7 @@ public static class ScreenCover
             // The device draws only the side of a triangle that its normals face.
             if (Vector3.Dot(_normals[first / 3], way) >= 0)
                 return null;
-            var (a, b, c) = (_corners[first], _corners[first + 1], _corners[first + 2]);
-            var (edge1, edge2) = (b - a, c - a);
-            var p = Vector3.Cross(way, edge2);
-            var determinant = Vector3.Dot(edge1, p);
-            if (MathF.Abs(determinant) < 1e-9f)
-                return null;
-            var t = origin - a;
-            var u = Vector3.Dot(t, p) / determinant;
-            if (u is < 0 or > 1)
-                return null;
-            var q = Vector3.Cross(t, edge1);
-            var v = Vector3.Dot(way, q) / determinant;
-            if (v < 0 || u + v > 1)
-                return null;
-            var distance = Vector3.Dot(edge2, q) / determinant;
+            var distance = TriangleHit.Along(origin, way, _corners[first], _corners[first + 1], _corners[first + 2]);
             return distance > ViewOfTheFight.Near ? distance : null;
         }
     }

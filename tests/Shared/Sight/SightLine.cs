@@ -46,28 +46,9 @@ public static class SightLine
             var a = Vector3.Transform(mesh.Vertices[mesh.Indices[i]].Position, world);
             var b = Vector3.Transform(mesh.Vertices[mesh.Indices[i + 1]].Position, world);
             var c = Vector3.Transform(mesh.Vertices[mesh.Indices[i + 2]].Position, world);
-            if (HitDistance(from, direction, a, b, c) is { } hit && hit < length - Outline)
+            if (TriangleHit.Along(from, direction, a, b, c) is > 0 and var hit && hit < length - Outline)
                 return true;
         }
         return false;
-    }
-
-    static float? HitDistance(Vector3 origin, Vector3 direction, Vector3 a, Vector3 b, Vector3 c)
-    {
-        var (edge1, edge2) = (b - a, c - a);
-        var p = Vector3.Cross(direction, edge2);
-        float determinant = Vector3.Dot(edge1, p);
-        if (MathF.Abs(determinant) < 1e-7f)
-            return null;
-        var t = origin - a;
-        float u = Vector3.Dot(t, p) / determinant;
-        if (u is < 0 or > 1)
-            return null;
-        var q = Vector3.Cross(t, edge1);
-        float v = Vector3.Dot(direction, q) / determinant;
-        if (v < 0 || u + v > 1)
-            return null;
-        float distance = Vector3.Dot(edge2, q) / determinant;
-        return distance > 0 ? distance : null;
     }
 }
