@@ -73,10 +73,7 @@ public sealed class RaidPairJourneys(Journey journey, Player player)
         var folder = PeerProcess.StartersFolder;
         LogInAsTheStartersLeader(folder);
 
-        OpenDungeon(player);
-        player.Click("FrmRaidInfo/Creat_Btn");
-        RaidRoomJourneys.EnterAllTheSame(journey, player, GameState.RaidReal_UserRoom);
-        PeerProcess.Raise(folder, RoomMade);
+        MakeTheRoom(folder);
         journey.Until(() => ms_RaidUserInfoList is [{ ready: true }], 120, "the follower's ready");
         player.Click("FrmRaidUserRoom/RaidReady_Btn");
 
@@ -141,10 +138,7 @@ public sealed class RaidPairJourneys(Journey journey, Player player)
     {
         var folder = PeerProcess.StartersFolder;
         LogInAsTheStartersLeader(folder);
-        OpenDungeon(player);
-        player.Click("FrmRaidInfo/Creat_Btn");
-        RaidRoomJourneys.EnterAllTheSame(journey, player, GameState.RaidReal_UserRoom);
-        PeerProcess.Raise(folder, RoomMade);
+        MakeTheRoom(folder);
         journey.Until(() => ms_RaidUserInfoList.Count == 1, 120, "the member");
 
         journey.Until(() => player.IsShown("FrmRaidRoomOut_Popup"), 70, "the idle warning");
@@ -208,10 +202,7 @@ public sealed class RaidPairJourneys(Journey journey, Player player)
         var folder = PeerProcess.StartersFolder;
         LogInAsTheStartersLeader(folder);
         player.ChoosesInTheSettings("日本語");
-        OpenDungeon(player);
-        player.Click("FrmRaidInfo/Creat_Btn");
-        RaidRoomJourneys.EnterAllTheSame(journey, player, GameState.RaidReal_UserRoom);
-        PeerProcess.Raise(folder, RoomMade);
+        MakeTheRoom(folder);
         foreach (var raid in new[] { 1, 2 })
         {
             journey.Until(() => ms_RaidUserInfoList is [{ ready: true }], 120, "the follower's ready");
@@ -254,6 +245,15 @@ public sealed class RaidPairJourneys(Journey journey, Player player)
         if (ms_Languagetype != LanguageType.English)
             player.SeesNoEnglish();
         player.Shot(shot);
+    }
+
+    /// <summary>Makes a raid room from the dungeon's entrance and tells the other game that it stands.</summary>
+    void MakeTheRoom(string folder)
+    {
+        OpenDungeon(player);
+        player.Click("FrmRaidInfo/Creat_Btn");
+        RaidRoomJourneys.EnterAllTheSame(journey, player, GameState.RaidReal_UserRoom);
+        PeerProcess.Raise(folder, RoomMade);
     }
 
     void LogInAsTheStartersLeader(string folder)
