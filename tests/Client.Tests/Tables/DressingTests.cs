@@ -128,6 +128,36 @@ public sealed class DressingTests : TableTest
     }
 
     [Fact]
+    public void AHairsDyeReachesItsActivePartsAndLeavesAHiddenOneAsItWas()
+    {
+        Install(
+            new zorTableCharacterCustomizing
+            {
+                m_CharacterCustomizing =
+                [
+                    new()
+                    {
+                        m_Index = Hair,
+                        m_Customizing_type = CustomizingType.Hair,
+                        m_Color_index = 9,
+                    },
+                ],
+                m_DyeColorList = [new() { m_Index = 9, m_Color = Color.Red }],
+            }
+        );
+        var model = new Node("Hair");
+        var shown = model.AddChild("Fringe").Add(new MeshRenderer { Material = new Material(Shaders.Actor) });
+        var hidden = model.AddChild("Braid");
+        var hiddenRenderer = hidden.Add(new MeshRenderer { Material = new Material(Shaders.Actor) });
+        hidden.SetActive(false);
+
+        new zorActor.EquipModel(Hair, [model]).UpdateHairColor();
+
+        Assert.Equal(Color.Red, shown.Material!.GetColor("_Color"));
+        Assert.False(hiddenRenderer.Material!.Has("_Color") && hiddenRenderer.Material.GetColor("_Color") == Color.Red);
+    }
+
+    [Fact]
     public void ASetThatChangesTheWeaponTakesTheOldWeaponsEffectsOffWithIt()
     {
         Install(new zorTableCharacterCustomizing());

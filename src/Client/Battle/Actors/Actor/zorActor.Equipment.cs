@@ -37,10 +37,11 @@ public sealed partial class zorActor
                 Dye(dye.m_Color, dye.m_Color_2, dye.m_Color_3);
         }
 
+        /// <summary>Tints the renderers of the models and of their active children; a hidden part keeps its colour.</summary>
         public void Dye(Color main, Color second, Color third)
         {
             foreach (var model in m_ModelList)
-            foreach (var renderer in model.GetAllBelow<Renderer>(includeInactive: true))
+            foreach (var renderer in model.GetAllBelow<Renderer>())
             foreach (var material in renderer.Materials)
                 material.Set("_Color", main).Set("_SubColor1", second).Set("_SubColor2", third);
         }
