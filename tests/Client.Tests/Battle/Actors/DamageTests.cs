@@ -131,6 +131,34 @@ public sealed class DamageTests : ActorTest
         Assert.Equal(3, zorActorAttribute.GetSkillCoolTime(slash.m_ID, player));
     }
 
+    [Theory]
+    [InlineData(SingleInGameCameraType.Normal, MonsterType.NormalMonster, true)]
+    [InlineData(SingleInGameCameraType.Action, MonsterType.NormalMonster, false)]
+    [InlineData(SingleInGameCameraType.Normal, MonsterType.RaidMonster, false)]
+    public void A_hit_ends_a_walk_only_where_it_turns_the_walker(
+        SingleInGameCameraType view,
+        MonsterType kind,
+        bool turns
+    )
+    {
+        var (player, monster) = (Player(), Monster(type: kind));
+        monster.SetActorState(ActorState.CCMoving);
+        monster.m_CCMoveList.Add(new(0, 0, 20));
+        var cameraType = zorGameSystem.ms_SingleInGameCameraType;
+        zorGameSystem.ms_SingleInGameCameraType = view;
+        try
+        {
+            Hit(monster, 100, Attack(), player, DamageType.Normal);
+        }
+        finally
+        {
+            zorGameSystem.ms_SingleInGameCameraType = cameraType;
+        }
+
+        Assert.Equal(!turns, monster.m_CCMoveList.Count == 1);
+        Assert.Equal(turns, Math.Abs(Maths.AngleGap(0, monster.Node.Angles.Y)) > 90);
+    }
+
     [Fact]
     public void A_vampire_drinks_only_of_what_gets_past_the_shield()
     {

@@ -75,17 +75,21 @@ public sealed partial class zorActor
         AfterHPChange();
     }
 
-    bool IsBeyondHarm()
+    bool IsBeyondHarm() =>
+        m_Lock
+        || m_LockDamage
+        || IsDeadToHits()
+        || m_MonsterType == MonsterType.Indestructible_Gimmick
+        || (IsEliteOrBoss && (m_ActorState is ActorState.NotCreate or ActorState.Create))
+        || (IsMonster && BattleStage.IsDungeon && CenterPlayer?.IsDie() == true)
+        || IsInvincibleByBuff();
+
+    bool IsDeadToHits()
     {
-        if (IsDie())
-            BattleLog.Info($"이미 죽음. name: {Name}");
-        return m_Lock
-            || m_LockDamage
-            || IsDie()
-            || m_MonsterType == MonsterType.Indestructible_Gimmick
-            || (IsEliteOrBoss && (m_ActorState is ActorState.NotCreate or ActorState.Create))
-            || (IsMonster && BattleStage.IsDungeon && CenterPlayer?.IsDie() == true)
-            || IsInvincibleByBuff();
+        if (!IsDie())
+            return false;
+        BattleLog.Info($"이미 죽음. name: {Name}");
+        return true;
     }
 
     bool IsInvincibleByBuff()
@@ -98,14 +102,14 @@ public sealed partial class zorActor
 
     void TurnToAttacker(Node? attacker)
     {
-        if (attacker is null)
+        if (
+            attacker is null
+            || zorGameSystem.ms_SingleInGameCameraType == SingleInGameCameraType.Action
+            || m_MonsterType == MonsterType.RaidMonster
+        )
             return;
         StopPathWalk();
-        if (
-            zorGameSystem.ms_SingleInGameCameraType != SingleInGameCameraType.Action
-            && m_MonsterType != MonsterType.RaidMonster
-        )
-            Face(attacker);
+        Face(attacker);
     }
 
     void RollContactPassives(zorActor foe)
