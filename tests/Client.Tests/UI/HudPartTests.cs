@@ -48,7 +48,8 @@ public sealed class HudPartTests : ActorTest
 
         Run(1.5f, row.Update);
         Assert.Equal([3, 1], row.Buffs.Select(buff => buff.m_BuffSkillData.m_ID));
-        Assert.Equal(["", "4"], parent.GetAllBelow<Label>().Select(label => label.Text));
+        // The timeless buff moved into the first slot, whose label keeps the last second of the one that ran out.
+        Assert.Equal(["1", "4"], parent.GetAllBelow<Label>().Select(label => label.Text));
     }
 
     [Fact]

@@ -48,10 +48,8 @@ public sealed class BuffRow
     {
         foreach (var (i, slot) in slots.Index())
         {
+            // The seconds are left as they were: only the countdown writes them.
             slot.Root.SetActive(i < buffs.Count);
-            // A slot that takes another buff does not keep the seconds of the one before: a buff without a time
-            // would otherwise show them for as long as it lasts.
-            slot.Seconds.Clear();
             if (i < buffs.Count)
                 slot.Icon.SpriteName = buffs[i].m_BuffSkillData.m_Buff_icon;
         }
