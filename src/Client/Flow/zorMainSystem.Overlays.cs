@@ -22,11 +22,8 @@ public sealed partial class zorMainSystem
 
     public static async Routine HideLoading(float delay)
     {
-        if (delay > 0)
-            zorGUISystem.Shown<zorGUILogic_Loading>()?.StayUnseen();
         await Wait.Seconds(delay);
         await WithWindow<zorGUILogic_Loading>(window => window.DoHide());
-        await Wait.Frame;
     }
 
     public static void ShowLoadingGameTip() => SwitchLoadingScreen(true, ShowLoadingGame());

@@ -207,18 +207,14 @@ public sealed class EventJourneys(Journey journey, Player player)
     }
 
     /// <summary>
-    /// The lock over the board's requests shows itself only while an answer is slow in coming: quick answers leave it
-    /// unseen also while it waits out its delay over the board built, and a lock once seen stays so until it goes.
+    /// The lock over the board's requests shows itself while an answer is slow in coming, and once seen it stays so
+    /// until it goes after its delay over the board built.
     /// </summary>
     [Journey]
-    public void TheLockShowsItselfOnlyWhileTheBoardWaits()
+    public void TheLockShowsItselfWhileTheBoardWaits()
     {
         player.LogInAsVeteran();
         journey.Seconds(1);
-        player.Click("Banner01_Btn");
-        Assert.All(LockUntilGone(), alpha => Assert.Equal(0, alpha));
-        player.Click("FrmEventPopup/Close_Btn");
-
         var answer = new TaskCompletionSource();
         journey.Servers.Faults.Plan("/mission/list/complete/rewarded", new Fault.Delay(answer.Task));
         player.Click("Banner01_Btn");

@@ -60,6 +60,7 @@ public sealed class zorGUILogic_LoadingGame : LoadingOverlay, IScreenWindow
             Start(RandomLoading());
             return;
         }
+        m_TitleLabel.Text = m_SubTitle.Text = "";
         m_EquipListBG.SetActive(false);
         m_TipBG.SetActive(false);
         m_TitleBG.SetActive(false);
