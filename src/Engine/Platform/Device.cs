@@ -24,7 +24,16 @@ public static class Device
         }
     }
 
-    internal static void Reset() => (Machine, Graphics) = (new(), new());
+    /// <summary>
+    /// The application's own code on the platform's side, called by a method's name with texts. A desktop has none.
+    /// </summary>
+    public static Action<string, string[]>? Native { get; set; }
+
+    /// <summary>Throws where there is no such code, and whatever that code throws.</summary>
+    public static void CallNative(string method, params string[] texts) =>
+        (Native ?? throw new PlatformNotSupportedException($"No native code to call {method} on"))(method, texts);
+
+    internal static void Reset() => (Machine, Graphics, Native) = (new(), new(), null);
 }
 
 /// <summary>The computer and its operating system.</summary>

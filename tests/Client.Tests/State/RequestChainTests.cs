@@ -228,4 +228,38 @@ public sealed class RequestChainTests : MirrorTest
         World.ReportPause(false);
         Assert.Empty(Notifications.Scheduled);
     }
+
+    [Fact]
+    public void A_push_goes_to_the_devices_alarm_code_text_by_text_and_a_failure_is_only_a_warning()
+    {
+        var mirror = new Node("Mirror").Add<zorGlobalData>();
+        string[] texts = ["1", "60", "Title", "FFFFFF", "Message", "00FF00", "7"];
+        void Push() => mirror.SendLocalPush(texts[0], texts[1], texts[2], texts[3], texts[4], texts[5], texts[6]);
+        List<string> warnings = [];
+        void Note(LogLevel level, string line)
+        {
+            if (level == LogLevel.Warning)
+                warnings.Add(line);
+        }
+        (string Method, string[] Texts)? called = null;
+        Log.Written += Note;
+        try
+        {
+            Push();
+            Device.Native = (method, given) => called = (method, given);
+            Push();
+            Device.Native = (_, _) => throw new InvalidOperationException("The bridge is gone");
+            Push();
+        }
+        finally
+        {
+            Log.Written -= Note;
+        }
+
+        Assert.Equal("AndroidDevice_AlarmNotification", called?.Method);
+        Assert.Equal(texts, called?.Texts);
+        Assert.Equal(2, warnings.Count);
+        Assert.Equal("The bridge is gone", warnings[1]);
+        Assert.Empty(Notifications.Scheduled);
+    }
 }

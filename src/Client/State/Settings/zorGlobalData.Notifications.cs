@@ -40,7 +40,7 @@ public partial class zorGlobalData
         App.Settings.Save();
     }
 
-    /// <summary>Schedules one notification from texts. The platform's facility has no text colours or ids.</summary>
+    /// <summary>Hands one notification, as texts, to the device's own alarm code. Nothing in the game calls it.</summary>
     public void SendLocalPush(
         string show,
         string seconds,
@@ -52,18 +52,31 @@ public partial class zorGlobalData
     )
     {
         Trace("Call SendLocalPush");
-        if (int.TryParse(seconds, out var delay))
-            Remind(TimeSpan.FromSeconds(delay), title, message);
-        else
-            Log.Warning($"Not a delay: {seconds}");
+        try
+        {
+            Device.CallNative(
+                "AndroidDevice_AlarmNotification",
+                show,
+                seconds,
+                title,
+                titleColor,
+                message,
+                messageColor,
+                id
+            );
+        }
+        catch (Exception error)
+        {
+            Log.Warning(error.Message);
+        }
     }
 
-    static void Remind(TimeSpan delay, int title, int message) => Remind(delay, Str(title), Str(message));
-
-    static void Remind(TimeSpan delay, string title, string message)
+    static void Remind(TimeSpan delay, int title, int message)
     {
         if (delay > TimeSpan.Zero)
-            Notifications.Schedule(new Notification(delay, title, message, "heart", new Color(0, 0.6f, 1, 1)));
+            Notifications.Schedule(
+                new Notification(delay, Str(title), Str(message), "heart", new Color(0, 0.6f, 1, 1))
+            );
     }
 
     /// <summary>Each ship's fill time replaces the total so far, so the last gathering ship decides.</summary>
