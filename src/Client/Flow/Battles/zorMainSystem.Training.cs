@@ -25,6 +25,10 @@ public sealed partial class zorMainSystem
             Spoils.BookClear(end.clear, tellsPublisher: false);
             Spoils.BookDrops(end.drop, EpisodeDropType.None, Spoils.Merge.Nothing, isGroupIndex: true);
         }
+        // The run is booked: the missions are reported without the lock. The normal kills are the run's kills less
+        // its bosses, both as the server is told and as the missions here count them, since the stage's planned
+        // troops say nothing of how many fell in a run against the clock.
+        HideLock();
         if (!await RunReports.ReportKills(kills - m_KillBossMonster, m_KillBossMonster))
             return;
         Send_MissionUpdateData();
