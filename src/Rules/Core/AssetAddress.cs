@@ -14,8 +14,16 @@ public readonly record struct AssetAddress(DownLoadType Source, string Folder, s
     /// <summary>Whether the asset may be missing without that being reported.</summary>
     public bool IsOptional { get; init; }
 
+    bool TellsUnlisted { get; init; }
+
     /// <summary>The same address, without the error line for a bundle that is not loaded.</summary>
     public AssetAddress Quietly => this with { IgnoresMissingBundle = true };
+
+    /// <summary>
+    /// The same address, whose error line tells a bundle the loader has never heard of from one it lists but has not
+    /// loaded yet.
+    /// </summary>
+    public AssetAddress TellingUnlisted => this with { TellsUnlisted = true };
 
     string Key => Source == DownLoadType.Include ? $"{Folder}/{Name}" : Name;
 
@@ -24,6 +32,9 @@ public readonly record struct AssetAddress(DownLoadType Source, string Folder, s
 
     /// <summary>The content bundles that are loaded, by name: the game hands in its loader; elsewhere there are none.</summary>
     public static Func<string, AssetPack?> Bundles { get; set; } = _ => null;
+
+    /// <summary>Whether the bundle loader has a record of a bundle, loaded or not: the game hands in its loader.</summary>
+    public static Func<string, bool> IsListed { get; set; } = _ => false;
 
     /// <summary>The name that the bundles of interface art begin with, as the game's registry of views gives it.</summary>
     public static Func<string> InterfaceBundle { get; set; } = () => "";
@@ -47,7 +58,10 @@ public readonly record struct AssetAddress(DownLoadType Source, string Folder, s
             return Source == DownLoadType.Include ? BuiltIn.Pack : null;
         var bundle = Bundles(Bundle);
         if (bundle is null && !IgnoresMissingBundle)
-            Log.Error("load failed assetbundle name: " + Bundle);
+            Log.Error(
+                (TellsUnlisted && !IsListed(Bundle) ? "not find Assetbundle name: " : "load failed assetbundle name: ")
+                    + Bundle
+            );
         return bundle;
     }
 

@@ -104,6 +104,26 @@ public sealed class TableFrameworkTests : TableTest
     }
 
     [Fact]
+    public void ACutsceneModelTellsAnUnknownBundleFromOneNotLoadedYet()
+    {
+        var row = new zorTableSceneEffect.SceneEffectData { m_ModelName = "Boss_Entry" };
+        Install(new zorTableSceneEffect { m_AssetbundleResourceName = "ressceneeffect", m_SceneEffectList = [row] });
+        var loader = new Node("Bundles").Add<zorAssetbundleLoader>();
+        Finish(row.Load());
+        loader.m_DataList.Add(new() { m_AssetbundleName = "ressceneeffect_1.1.1" });
+        Finish(row.Load());
+        Assert.Null(row.GetStageEffectModel());
+        Assert.Equal(
+            ["not find Assetbundle name: ressceneeffect_1.1.1", "load failed assetbundle name: ressceneeffect_1.1.1"],
+            Errors
+        );
+
+        loader.m_DataList[0].m_AssetBundle = AssetPack.Of(("Boss_Entry", Node.NewTemplate("Boss_Entry")));
+        Finish(row.Load());
+        Assert.NotNull(row.GetStageEffectModel());
+    }
+
+    [Fact]
     public void LowQualityReplacesTheKeyOfWornModelsAndFollowsThatOfFigures()
     {
         zorGlobalData.ms_QualityLevel = QualityLevel.Low;

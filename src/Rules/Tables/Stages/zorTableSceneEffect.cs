@@ -13,7 +13,8 @@ public sealed class zorTableSceneEffect : Table<zorTableSceneEffect>
         [NotCopied]
         public Node? m_CacheModel;
 
-        public async Routine Load() => m_CacheModel = m_CacheModel.OrNull() ?? await Model().LoadAsync<Node>();
+        public async Routine Load() =>
+            m_CacheModel = m_CacheModel.OrNull() ?? await Model().TellingUnlisted.LoadAsync<Node>();
 
         /// <summary>None until <see cref="Load"/> has finished.</summary>
         public Node? GetStageEffectModel() => m_CacheModel;

@@ -107,7 +107,7 @@ public sealed partial class zorTableStage
         public Node? GetStageModel() => m_CacheStage = m_CacheStage.OrNull() ?? Art("", m_Stage_Model).Load<Node>();
 
         public async Routine Load() =>
-            m_CacheStage = m_CacheStage.OrNull() ?? await Art("", m_Stage_Model).LoadAsync<Node>();
+            m_CacheStage = m_CacheStage.OrNull() ?? await Art("", m_Stage_Model).TellingUnlisted.LoadAsync<Node>();
 
         /// <summary>None for a stage without a boss.</summary>
         public Texture? GetBossImage() =>

@@ -14,6 +14,7 @@ static class SharedRulesHookup
     {
         Words.Language = number => zorLanguage.Existing?.GetString(number);
         AssetAddress.Bundles = name => zorAssetbundleLoader.Existing?.GetAssetbundle(name)?.m_AssetBundle;
+        AssetAddress.IsListed = name => zorAssetbundleLoader.Existing?.GetAssetbundle(name) is not null;
         AssetAddress.InterfaceBundle = () => zorGUIResManager.Existing?.m_AssetbundleResourceName ?? "";
         TableSet.LiveSource = name => zorTableManager.Existing?.GetTableObject(name);
         ModelQuality.Level = () => zorGlobalData.ms_QualityLevel;
