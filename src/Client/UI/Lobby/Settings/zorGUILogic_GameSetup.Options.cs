@@ -102,7 +102,8 @@ public sealed partial class zorGUILogic_GameSetup
         Switch("Stage_Finish", "_FINISH", ms_Vibrate, on => ms_Vibrate = on);
         Switch("Deck", "_EQUIPTABCHANGE", ms_EquipTabChange, on => ms_EquipTabChange = on);
         Switch("Joystick", "_JOYSTICKMOVE", ms_JoyStickMove, on => ms_JoyStickMove = on);
-        Switch("Print", "_JOYSTICKPRINT", ms_JoyStickPrint, on => ms_JoyStickPrint = on);
+        // Its row stays hidden, so the popup leaves its toggles as the view has them.
+        Switch("Print", "_JOYSTICKPRINT", ms_JoyStickPrint, on => ms_JoyStickPrint = on, shows: false);
         BindPush();
     }
 
@@ -122,6 +123,12 @@ public sealed partial class zorGUILogic_GameSetup
             _refreshes.Add(() => toggle.IsOn = (ms_EventAlram == "true") == isOn);
             toggle.Node.OnClick(() => Mark(isOn));
         }
+    }
+
+    static void LogPush()
+    {
+        if (ms_WriteLog)
+            Log.Info(ms_EventAlram is "true" or "false" ? $"PushAlram : {ms_EventAlram == "true"}" : "PushAlramData is null");
     }
 
     void BindMannerMode()
@@ -166,12 +173,13 @@ public sealed partial class zorGUILogic_GameSetup
     }
 
     /// <summary>An On and an Off toggle for a key that holds 1 or 0.</summary>
-    void Switch(string name, string key, int unset = 1, Action<int>? apply = null)
+    void Switch(string name, string key, int unset = 1, Action<int>? apply = null, bool shows = true)
     {
         foreach (var (value, side) in new[] { "Off", "On" }.Index())
         {
             var toggle = Find<Toggle>($"{name}_{side}_Btn");
-            _refreshes.Add(() => toggle.IsOn = (App.Settings.GetInt(key, unset) != 0) == (value != 0));
+            if (shows)
+                _refreshes.Add(() => toggle.IsOn = (App.Settings.GetInt(key, unset) != 0) == (value != 0));
             toggle.Node.OnClick(() =>
             {
                 apply?.Invoke(value);

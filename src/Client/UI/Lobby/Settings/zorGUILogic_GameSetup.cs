@@ -73,6 +73,7 @@ public sealed partial class zorGUILogic_GameSetup : WindowLogic
     {
         InitUI();
         Refresh();
+        LogPush();
         foreach (var page in AccountPages)
         {
             Find<Label>($"ID{page}_Label").Text = ms_Nickname is { Length: > 0 } ? ms_Nickname : Unknown;
