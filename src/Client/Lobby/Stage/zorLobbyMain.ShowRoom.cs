@@ -72,7 +72,10 @@ public sealed partial class zorLobbyMain
     public void StartShowRoomActorMotion(int costumeId) =>
         m_ShowRoomActor
             .OrNull()
-            ?.Motion(zorTableCostume.Instance.GetCostumeByID(costumeId)?.m_Motion_special1 ?? LobbyIdle, forceStart: true);
+            ?.Motion(
+                zorTableCostume.Instance.GetCostumeByID(costumeId)?.m_Motion_special1 ?? LobbyIdle,
+                forceStart: true
+            );
 
     public void ResetRotate_ShowRoomCamera() =>
         m_ShowRoomMode2CameraList.ForEach(camera => camera.OrNull()?.LocalRotation = Quaternion.Identity);

@@ -77,7 +77,7 @@ public sealed partial class zorGUI_MaterialItem : ItemIcon
     {
         (m_ItemState, m_InventoryData) = (ItemState.InInventory_List, entry);
         Begin(entry.m_UserAssetType, entry.id, entry.amount, isSelected: false);
-        ShowPicture(isGroupIndex: false);
+        ShowOwned();
         SetActiveSelectEff(entry.id == selected?.id && entry.m_UserAssetType == selected.m_UserAssetType);
     }
 
@@ -90,7 +90,10 @@ public sealed partial class zorGUI_MaterialItem : ItemIcon
         if (type is UserAssetType.DronePiece or UserAssetType.Material)
             ShowPicture(isGroupIndex: true);
         else
-            ShowUnframed(isGroupIndex: true);
+        {
+            SetIconSpriteName(m_ItemIcon, type, 0, isGroupIndex: true);
+            m_Frame.SetShown(false);
+        }
     }
 
     public void SetActiveSelectEff(bool shown) => m_ActiveBG.SetActive(shown);
@@ -138,6 +141,34 @@ public sealed partial class zorGUI_MaterialItem : ItemIcon
             Log.Error($"UserAssetType is None!! : {m_UserAssetType}");
     }
 
+    /// <summary>The picture of an owned entry; a row that is missing is logged in the inventory's own words.</summary>
+    void ShowOwned()
+    {
+        if (AssetRules.IsDrawTicket(m_UserAssetType))
+        {
+            zorTableShopPaid.Instance.GetShopPaidDataByShopID(m_MaterialID).OrLog("ShopPaidID is None: ", m_MaterialID);
+            ShowUnframed(isGroupIndex: true);
+        }
+        else if (m_UserAssetType == UserAssetType.Material)
+            ShowMaterial("MaterialID is None: ");
+        else if (m_UserAssetType == UserAssetType.DronePiece)
+        {
+            m_MaterialIcon.SetActive(true);
+            if (
+                zorTableDrone
+                    .Instance.GetBirthDroneByGroupID(m_MaterialID)
+                    .OrLog("DroneGroup is None: ", m_MaterialID) is
+                { } drone
+            )
+            {
+                ShowUnframed(isGroupIndex: false);
+                ShowFrame((int)drone.m_Grade);
+            }
+        }
+        else
+            Log.Error($"UserAssetType is None!! : {m_UserAssetType}");
+    }
+
     void ShowUnframed(bool isGroupIndex)
     {
         SetIconSpriteName(m_ItemIcon, m_UserAssetType, m_MaterialID, isGroupIndex);
@@ -152,12 +183,10 @@ public sealed partial class zorGUI_MaterialItem : ItemIcon
             ShowFrame((int)drone.m_Grade);
     }
 
-    void ShowMaterial()
+    void ShowMaterial(string missing = "MaterialID is None! : ")
     {
         if (
-            zorTableItemMaterial
-                .Instance.GetItemMaterialByID(m_MaterialID)
-                .OrLog("MaterialID is None! : ", m_MaterialID)
+            zorTableItemMaterial.Instance.GetItemMaterialByID(m_MaterialID).OrLog(missing, m_MaterialID)
             is not { } material
         )
             return;

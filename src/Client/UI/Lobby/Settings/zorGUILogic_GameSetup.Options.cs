@@ -128,7 +128,9 @@ public sealed partial class zorGUILogic_GameSetup
     static void LogPush()
     {
         if (ms_WriteLog)
-            Log.Info(ms_EventAlram is "true" or "false" ? $"PushAlram : {ms_EventAlram == "true"}" : "PushAlramData is null");
+            Log.Info(
+                ms_EventAlram is "true" or "false" ? $"PushAlram : {ms_EventAlram == "true"}" : "PushAlramData is null"
+            );
     }
 
     void BindMannerMode()
