@@ -59,6 +59,12 @@ public sealed record EquipDetail(GearPiece Piece)
     /// </summary>
     public bool LogsMissingRows { get; init; } = true;
 
+    /// <summary>
+    /// Whether an awakened weapon drops its cover before its step's row is read, so that a missing row leaves the
+    /// awakened frame empty; another player's panel keeps the cover then.
+    /// </summary>
+    public bool UncoversBeforeRow { get; init; }
+
     /// <summary>An item of the table: no options yet, and the sockets its grade opens.</summary>
     public bool IsCatalogue => OpenSockets is not null;
 
@@ -85,6 +91,7 @@ public sealed record EquipDetail(GearPiece Piece)
             Sockets = sockets,
             RuneSockets = sockets,
             EquipIdx = equipIdx,
+            UncoversBeforeRow = true,
             SetPieces = [.. WornIn(Loadout(ms_EquipMainUIPlayType))],
         };
     }

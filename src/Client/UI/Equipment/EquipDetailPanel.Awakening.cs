@@ -121,7 +121,7 @@ public sealed partial class EquipDetailPanel
         switch (item.m_Group)
         {
             case EquipGroupType.Weapon:
-                ShowWeaponAwakening(item, detail.Piece.Awaken);
+                ShowWeaponAwakening(item, detail.Piece.Awaken, detail.UncoversBeforeRow);
                 break;
             case EquipGroupType.Armor:
                 ShowArmourSet(item, detail.Piece.Awaken, detail.SetPieces ?? [], detail);
@@ -166,7 +166,7 @@ public sealed partial class EquipDetailPanel
         m_SetOption_Open.SetActive(false);
     }
 
-    void ShowWeaponAwakening(zorTableItem.Item item, (AwakenType Type, int Level)? awaken)
+    void ShowWeaponAwakening(zorTableItem.Item item, (AwakenType Type, int Level)? awaken, bool uncoversFirst)
     {
         m_SetOption.SetActive(false);
         m_AwakenSkillOpen.SetActive(true);
@@ -179,12 +179,14 @@ public sealed partial class EquipDetailPanel
         var awakenings = zorTableItemAwaken.Instance;
         if (level >= 1)
         {
-            // Without its grade's row the piece keeps the cover of one not awakened.
-            if (awakenings.GetItemAwakenDataByID(item.m_Awaken_id, type, level) is not { } row)
+            var row = awakenings.GetItemAwakenDataByID(item.m_Awaken_id, type, level);
+            if (row is null && !uncoversFirst)
                 return;
             m_AwakenSkillDescBG.SetActive(true);
             m_AwakenIcon.SetShown(true);
             m_AwakenSkillOpen.SetActive(false);
+            if (row is null)
+                return;
             ShowSkillBlock(item, type, level, row);
             m_AwakenSkillIcon.SetShown(row.m_Popup_icon != "");
             if (row.m_Popup_icon != "")
@@ -265,7 +267,7 @@ public sealed partial class EquipDetailPanel
         m_AwakenIcon.SetShown(true);
         if (awakenings.GetItemAwakenDataByID(item.m_Awaken_id, type, level) is not { } row)
         {
-            Log.Error($"ItemAwakenTable is Null! : {item.m_Awaken_id}, {type}, {level}");
+            Log.Error($"ItemAwakenTable is Null! : {item.m_Awaken_id}, {(int)type}, {level}");
             return;
         }
         m_AwakenSkillIcon.SetShown(row.m_Popup_icon != "");

@@ -61,15 +61,15 @@ public sealed partial class EquipDetailPanel
         m_AwakenSkillInfo_Label.Text = (row, clicked.Name) switch
         {
             (null, _) => "",
-            (_, "AwkenIcon") => string.Join(
-                ", ",
+            // Each option ends any colour that its value opened.
+            (_, "AwkenIcon") => string.Concat(
                 new[]
                 {
-                    (row.m_Option_type_1, row.m_Value_1, row.m_Sign_type_1),
-                    (row.m_Option_type_2, row.m_Value_2, row.m_Sign_type_2),
-                    (row.m_Option_type_3, row.m_Value_3, row.m_Sign_type_3),
+                    (row.m_Option_type_1, row.m_Value_1, row.m_Sign_type_1, ", [-]"),
+                    (row.m_Option_type_2, row.m_Value_2, row.m_Sign_type_2, ", [-]"),
+                    (row.m_Option_type_3, row.m_Value_3, row.m_Sign_type_3, "[-]"),
                 }.Select(option =>
-                    $"{GetStringIdxByOptionType(option.Item1)} {GetSignString(option.Item2, option.Item1, option.Item3)}"
+                    $"{GetStringIdxByOptionType(option.Item1)} {GetSignString(option.Item2, option.Item1, option.Item3)}{option.Item4}"
                 )
             ),
             (_, "AwkenSkillIcon") when row.m_Popup_icon != "" => row.GetOption_type_add_text(),
