@@ -203,9 +203,9 @@ public partial class zorGlobalData
     }
 
     /// <summary>
-    /// The name and description of a reward icon of a stage's prize list, or null when its row is missing. The icon
-    /// holds equipment by its own id; a drone or a piece is given as an item group, or as itself when the group holds
-    /// none for the character, and a piece is named after the drone that its group is born as.
+    /// The name and description of a reward icon of a stage's prize list or a result's grid, or null when its row is
+    /// missing. The icon holds equipment by its own id; a drone or a piece is given as an item group, or as itself
+    /// when the group holds none for the character, and a piece is named after the drone that its group is born as.
     /// </summary>
     public static (string Name, string Description)? PrizeIconText(UserAssetType type, int id) =>
         type switch

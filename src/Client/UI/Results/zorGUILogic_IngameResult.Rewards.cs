@@ -95,7 +95,7 @@ public sealed partial class zorGUILogic_IngameResult
             _ when HasMaterialIcon(type) => card is zorGUI_MaterialItem material && material.m_MaterialID == id,
             _ => LogUnknown(type),
         };
-        if (!holds || RewardInfo(type, id) is not { } info)
+        if (!holds || PrizeIconText(type, id) is not { } info)
             return false;
         Find<Label>("ItemName_Label").Text = info.Name;
         Find<Label>("ItemInfo_Label").Text = info.Description;
