@@ -26,7 +26,11 @@ public readonly record struct Sweep(EpisodePassType Type)
                 zorMainSystem.ShowYesNoPopup(null, Str(Texts.BoostersShortTitle), Str(Texts.BoostersShort));
                 return true;
             }
-            if (booster == (int)BoosterType.ITEM && Stock(booster) > 0 && StoryStart.LacksRoom(2 * Runs * SlotsPerRun))
+            if (
+                booster == (int)BoosterType.ITEM
+                && GetInventoryInfo(UserAssetType.Material, booster) is not null
+                && StoryStart.LacksRoom(2 * Runs * SlotsPerRun)
+            )
                 return true;
         }
         return false;
