@@ -75,20 +75,10 @@ public partial class zorGUILogic_EpisodeSupernovaPopup
     /// <summary>The keys that the mirror holds were wrong, so what renews with them is fetched again too.</summary>
     static async Routine RefreshKeys()
     {
-        var server = HttpNetwork.Instance;
-        List<int> rewarded = [];
-        foreach (var owner in (int[])[0, ms_LastSelect_CharacterID])
-        {
-            var missions = await zorMainSystem.Ask<MissionListCompleteRewarded>(reply =>
-                server.Send_MissionListCompleteRewarded(owner, reply)
-            );
-            if (zorMainSystem.Refused(missions, Refusal.WrongCharacter))
-                return;
-            rewarded.AddRange(missions.result);
-        }
-        ms_MissionListCompleteRewarded = rewarded;
+        if (!await MissionLists.ReadRewarded())
+            return;
         var nova = await zorMainSystem.Ask<PlayEpisodeNova>(reply =>
-            server.Send_PlayEpisodeNova(ms_LastSelect_CharacterID, reply)
+            HttpNetwork.Instance.Send_PlayEpisodeNova(ms_LastSelect_CharacterID, reply)
         );
         if (!zorMainSystem.Refused(nova, Refusal.WrongCharacter))
             (ms_NovaGroup, ms_PlayEpisodeNovaList, ms_NovaDateTime) = (
