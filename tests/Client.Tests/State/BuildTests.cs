@@ -271,10 +271,7 @@ public sealed class BuildTests : MirrorTest
         Assert.Equal([777 + 57 + 10 + 14 + 20, 300 + 103 + 15 + 40 + 30, 1234 + 2 * 5100 + 135], Stats());
         var labels = new Node("sheet");
         foreach (var option in StatSheet.Rows)
-        {
-            labels.AddChild($"{option}_Name").Add<Label>();
             labels.AddChild($"{option}").Add<Label>();
-        }
         sheet.Fill(labels);
         var defence = sheet.Total(Defense);
         Assert.Equal(

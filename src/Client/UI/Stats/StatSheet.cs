@@ -1,10 +1,9 @@
-using static Dronefall.Client.zorGlobalData;
-
 namespace Dronefall.Client;
 
 /// <summary>
-/// The sheet of 46 labels named after the options, each with a "_Name" label beside it, as characters and drones show
-/// their abilities. Amounts are whole numbers; rates are kept in hundredths of a percent and shown as percentages.
+/// The sheet of 46 labels named after the options, as characters and drones show their abilities; the view writes
+/// each option's name beside its label. Amounts are whole numbers; rates are kept in hundredths of a percent and shown
+/// as percentages.
 /// </summary>
 public static class StatSheet
 {
@@ -70,10 +69,7 @@ public static class StatSheet
         var named = sheet.NamedBelow();
         Label Row(string name) => named.GetValueOrDefault(name)?.Get<Label>() ?? sheet.Require<Label>(name);
         foreach (var option in Rows)
-        {
-            Row($"{option}_Name").Text = GetStringIdxByOptionType(option);
             Row($"{option}").Text = textOf(option);
-        }
     }
 
     /// <summary>Whether the option is an amount, not a rate.</summary>
