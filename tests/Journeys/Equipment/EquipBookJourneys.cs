@@ -42,6 +42,20 @@ public sealed class EquipBookJourneys(Journey journey, Player player)
 
         player.Click("Tab04_Btn");
         Assert.True(Wears(suit));
+        // The book reads a piece alone: an accessory shows no set, and no piece offers the rune box.
+        var accessory = World
+            .FindAll<zorGUI_EquipItem>()
+            .Last(icon =>
+                icon is { m_EquipItemState: zorGUI_EquipItem.EquipItemState.BookEquip, Node.ActiveInTree: true }
+                && zorTableItem.Instance.GetEquipItemByID(icon.m_EquipID)?.m_Group == EquipGroupType.Accessory
+            );
+        player.Click(accessory.Node.Find("Slot2")!);
+        player.Click("View_Btn");
+        player.WaitFor("part1");
+        Assert.False(player.IsShown("part1/Set_Option_Group"), "the book showed an accessory's set");
+        Assert.False(player.IsShown("part1/Rune_Info"), "the book offered the rune box");
+        player.Shot("equip-book-accessory");
+        player.Click("part1/Close_Btn");
         player.Click("Tab03_Btn");
         journey.Until(() => !Wears(suit) && Stage.m_BookEquipActor.IsAlive());
         Assert.Equal(new int[5], book.m_EquipList);

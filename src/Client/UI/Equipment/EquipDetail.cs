@@ -50,6 +50,9 @@ public sealed record EquipDetail(GearPiece Piece)
     /// <summary>Whether a catalogue piece names only the random option slots that its row has, rather than all.</summary>
     public bool NamesOnlyItsOptionSlots { get; init; }
 
+    /// <summary>Whether an accessory's set and the rune box's button are shown; the book shows neither.</summary>
+    public bool ShowsSetAndRuneInfo { get; init; } = true;
+
     /// <summary>Whether a base option line whose row is missing is logged.</summary>
     public bool LogsMissingBaseOptions { get; init; }
 

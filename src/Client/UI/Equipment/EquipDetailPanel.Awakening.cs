@@ -110,7 +110,7 @@ public sealed partial class EquipDetailPanel
     void ShowAwakeningAndSet(EquipDetail detail)
     {
         var item = detail.Piece.Item;
-        bool hasNone = detail.IsCatalogue && item.m_Group != EquipGroupType.Accessory;
+        bool hasNone = !detail.ShowsSetAndRuneInfo || detail.IsCatalogue && item.m_Group != EquipGroupType.Accessory;
         m_Special.SetActive(!hasNone);
         WidenRandomOptions(hasNone);
         if (hasNone)

@@ -137,7 +137,7 @@ public sealed partial class EquipDetailPanel : ViewPart
         m_EquipName.Text = item.GetName();
         m_EquipTolvar.Text = RareMark.Of(item);
         m_GearScore.Text = $"{detail.GearScore:n0}";
-        m_RuneBtn.SetShown(item.m_Group != EquipGroupType.Accessory);
+        m_RuneBtn.SetShown(detail.ShowsSetAndRuneInfo && item.m_Group != EquipGroupType.Accessory);
         ShowTranscend(detail);
         ShowBaseOptions(detail);
         ShowRandomOptions(detail, marks: true);

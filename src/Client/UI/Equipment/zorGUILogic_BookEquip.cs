@@ -273,6 +273,7 @@ public sealed partial class zorGUILogic_BookEquip : WindowLogic, IScreenWindow
             EquipDetail.Catalogue(item, level, openSockets: (int)item.m_Grade) with
             {
                 NamesOnlyItsOptionSlots = true,
+                ShowsSetAndRuneInfo = false,
             }
         );
     }
