@@ -67,11 +67,16 @@ public partial class zorGUILogic_AunitIngame
         m_SkillBtnList.ForEach(button => button.Reset());
     }
 
-    void UpdateInput(zorAUnitPlayer player)
+    /// <summary>The stick aims after the keys, so that it has the last word in a frame where both aim.</summary>
+    void UpdateStick(zorAUnitPlayer player)
     {
         // In the A-unit tool only the tool's own stick aims the mount.
         if (m_UIJoyStick.m_Pressed && zorMainSystem.ms_StartType != zorMainSystem.StartType.ToolAUnit)
             player.DirControl(new(-m_UIJoyStick.joyStickPosY, m_UIJoyStick.joyStickPosX, 0));
+    }
+
+    void UpdateInput(zorAUnitPlayer player)
+    {
         if (IsGunnerDead || Clock.Scale == 0)
             return;
         if (Input.WasPressed(Key.L) || Input.WasPressed(PadButton.A))

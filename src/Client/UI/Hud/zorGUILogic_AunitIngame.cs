@@ -77,7 +77,10 @@ public sealed partial class zorGUILogic_AunitIngame : WindowLogic
         if (!IsBound || m_AUnitPlayer.OrNull() is not { } player)
             return;
         if (player.IsRunning)
+        {
             UpdateInput(player);
+            UpdateStick(player);
+        }
         if (!m_SuperNovaTuto)
             m_listAunitReward.ForEach(counter => counter.Update());
         if (zorGameSystem.Existing?.m_GameState == zorGameSystem.GameState.PlayIng && !zorGameSystem.IsTutorialStage())
