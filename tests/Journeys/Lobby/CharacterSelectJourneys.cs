@@ -67,9 +67,9 @@ public sealed class CharacterSelectJourneys(Journey journey, Player player)
     }
 
     /// <summary>
-    /// The costumes' preview shows the pick as it stands, and back from it, by its back arrow or by Escape, the pick is
-    /// still the player's: the character, the hair in its colour, the face and the outfit tried on, on the model and in
-    /// the lists' marks.
+    /// The costumes' preview shows the pick as it stands, and back from it by its back arrow, also after an Escape that
+    /// does nothing for a player new to the guides, the pick is still the player's: the character, the hair in its
+    /// colour, the face and the outfit tried on, on the model and in the lists' marks.
     /// </summary>
     [Journey(Starts = 2)]
     public void ThePickComesBackFromTheCostumes()
@@ -94,8 +94,12 @@ public sealed class CharacterSelectJourneys(Journey journey, Player player)
             player.Click("FrmPreviewCostume/Back_Btn");
         else
         {
+            // A new player has done no guide yet, so the back key does nothing and the arrow leads back.
             player.WaitUntilGone(ViewNames.Lock);
             player.Hit(Key.Escape);
+            journey.Seconds(0.5f);
+            Assert.Equal(GameState.PreviewCostume, zorMainSystem.CurrentState);
+            player.Click("FrmPreviewCostume/Back_Btn");
         }
         player.WaitForScreen(GameState.CharacterSelect);
         journey.Until(() => Stage.m_CharacterSelectActor.OrNull()?.m_PCType == PCType.Rory, 10, "Rory back");

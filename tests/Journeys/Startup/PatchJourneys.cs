@@ -229,20 +229,24 @@ public sealed class PatchJourneys(Journey journey, Player player)
     }
 
     /// <summary>
-    /// Escape answers the start's questions as their No does: a declined update goes on with the download's question,
-    /// and a declined download ends the game, where both questions ignored the key.
+    /// Before the first guides Escape does nothing on the start's questions, which wait for their buttons: a declined
+    /// update goes on with the download's question.
     /// </summary>
     [Journey]
-    public void EscapeAnswersTheStartsQuestionsAsNo()
+    public void EscapeLeavesTheStartsQuestionsToTheirButtons()
     {
         journey.Servers.Content.Version = "3.9.1.7";
         journey.StartGame();
         player.Sees(Texts.UpdateOffered);
         player.Hit(Key.Escape);
+        journey.Seconds(0.5f);
+        player.Sees(Texts.UpdateOffered);
+        player.Click(No);
         player.Sees(Texts.DownloadQuestion);
-        Assert.False(App.IsQuitting);
         player.Hit(Key.Escape);
-        journey.Until(() => App.IsQuitting, seconds: 1);
+        journey.Seconds(0.5f);
+        Assert.False(App.IsQuitting);
+        player.Sees(Texts.DownloadQuestion);
     }
 
     [Journey]

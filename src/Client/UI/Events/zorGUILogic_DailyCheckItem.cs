@@ -20,7 +20,7 @@ public sealed class zorGUILogic_DailyCheckItem : WindowLogic
     public void DoShow(int dailyId)
     {
         m_ClosePopup.OnClick(() => { });
-        m_Window.m_OnBackKey = null;
+        m_Window.SetBackKeyClose(null);
         SetDataCheck(dailyId);
         ShowView();
         Board?.Reveal();
@@ -55,7 +55,7 @@ public sealed class zorGUILogic_DailyCheckItem : WindowLogic
         await Wait.Seconds(SecondsBeforeClosable);
         // From then on it closes as it says, by a click anywhere, Return or the back key.
         m_ClosePopup.OnClick(OnClick_ClosePopup);
-        m_Window.m_OnBackKey = OnClick_ClosePopup;
+        m_Window.SetBackKeyClose(OnClick_ClosePopup);
     }
 
     void OnClick_ClosePopup()

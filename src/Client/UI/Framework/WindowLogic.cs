@@ -134,7 +134,7 @@ public abstract class WindowLogic : ViewBinder
             dim.OnClick(close);
             popup.OnClick(close);
         }
-        m_Window.m_OnBackKey = close;
+        m_Window.SetBackKeyClose(close);
     }
 
     /// <summary>The frame whose Return a window answered; one Return answers one window.</summary>

@@ -10,8 +10,11 @@ public sealed class zorGUIWindow : Component
     /// <summary>A notice that takes no input: clicks and the back key go to whatever lies beneath it.</summary>
     public bool m_IsNotice;
 
-    /// <summary>Set by a popup whose closing does more than hide it; while it is the topmost, the back key calls this.</summary>
-    public Action? m_OnBackKey;
+    /// <summary>How a popup whose closing does more than hide it is closed by the back key.</summary>
+    public Action? m_OnBackKey { get; private set; }
+
+    /// <summary>The back type that the view was made with, before any <see cref="SetBackKeyClose"/>.</summary>
+    PopupBackStateType? _viewBackType;
 
     public delegate void DoHideEvent(zorGUIWindow window);
 
@@ -40,6 +43,17 @@ public sealed class zorGUIWindow : Component
     }
 
     public int m_Depth => Node.Get<Panel>()?.Depth ?? 0;
+
+    /// <summary>
+    /// From now on the back key closes this popup by that closing, also where its view leaves the key doing nothing,
+    /// as a result does until it says that a click closes it. Null gives the key back to the view's own rule.
+    /// </summary>
+    public void SetBackKeyClose(Action? close)
+    {
+        _viewBackType ??= m_PopupBackStateType;
+        m_OnBackKey = close;
+        m_PopupBackStateType = close is null ? _viewBackType.Value : PopupBackStateType.OnlyPopupHide;
+    }
 
     /// <summary>The shown popup of the greatest depth.</summary>
     public static zorGUIWindow? TopPopup() =>

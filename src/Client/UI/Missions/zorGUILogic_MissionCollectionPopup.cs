@@ -49,7 +49,7 @@ public sealed class zorGUILogic_MissionCollectionPopup : WindowLogic
         m_RewardImage = Find<Picture>("Reward_Image");
         m_RewardCollider = OnTap("HideCollider", OnClick_RewardWindowHide);
         OnClick("Close_Btn", DoHide);
-        m_Window.m_OnBackKey = OnBackKey;
+        m_Window.SetBackKeyClose(OnBackKey);
     }
 
     /// <summary>The back key closes a picture shown over the list, as a click on it does, and then the collection.</summary>

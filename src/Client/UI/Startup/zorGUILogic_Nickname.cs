@@ -65,7 +65,7 @@ public sealed class zorGUILogic_Nickname : WindowLogic
         OnClick("Okay_Btn", OnClick_OK);
         OnClick("Close_Btn", OnClick_Close);
         // The back key closes it as its close button does, letting the title take the next click.
-        m_Window.m_OnBackKey = OnClick_Close;
+        m_Window.SetBackKeyClose(OnClick_Close);
     }
 
     /// <summary>
