@@ -56,6 +56,27 @@ public sealed class TrainingJourneys(Journey journey, Player player)
         player.WaitForScreen(GameState.Training_Ingame);
         Assert.Equal((divisions[1].m_Division, divisions[1].m_Index), (ms_PlayTrainingDivisionID, ms_PlayStageIndex));
         player.AssertMirrorIsFresh();
+        PauseHoldsTheClock();
+    }
+
+    /// <summary>The training HUD's pause button stops the clock until the popup lets play go on.</summary>
+    void PauseHoldsTheClock()
+    {
+        const string Pause = "FrmTrainingIngame/Menu_Btn";
+        journey.Until(
+            () => player.CanClick(Pause) && !player.IsShown("FrmTrainingIngame/GameStart"),
+            20,
+            "the start's banner"
+        );
+        player.Click(Pause);
+        player.Sees(Texts.PauseTitle);
+        float left = ms_StagePlayTimeSec;
+        journey.Seconds(2);
+        Assert.Equal(left, ms_StagePlayTimeSec);
+        player.Shot("training-pause");
+        player.Click("Continue_Btn");
+        journey.Seconds(2);
+        Assert.InRange(left - ms_StagePlayTimeSec, 1.9f, 2.3f);
     }
 
     [Journey]

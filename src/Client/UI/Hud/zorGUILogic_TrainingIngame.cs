@@ -143,6 +143,11 @@ public sealed class zorGUILogic_TrainingIngame : StageHudLogic
             DoHide();
     }
 
+    /// <summary>The training HUD loads and opens the pause popup by a task of its own.</summary>
+    protected override void OpenPauseMenu() => Start(ShowIngamePauseMenu());
+
+    public Routine ShowIngamePauseMenu() => zorGUILogic_IngamePauseMenu.LoadAndShow();
+
     protected override void LockForLesson(Control taught)
     {
         if (taught is Control.Move or Control.Attack)

@@ -89,8 +89,11 @@ public abstract partial class StageHudLogic : WindowLogic, IStageHud
     public void OnClick_Menu()
     {
         Clock.Scale = 0;
-        zorMainSystem.ShowIngamePauseMenu();
+        OpenPauseMenu();
     }
+
+    /// <summary>The normal HUD asks the main system to open the pause popup.</summary>
+    protected virtual void OpenPauseMenu() => zorMainSystem.ShowIngamePauseMenu();
 
     /// <summary>What the stage type adds to <see cref="DoInit"/>.</summary>
     protected abstract void SetUpStage();
