@@ -56,32 +56,16 @@ public sealed class PierEdgeJourneys(Journey journey, Player player)
         var sight = new SightWatch(journey, shots) { Stage = "first battle", LooksForPosts = true };
         var walker = new HeldWalk(journey);
         player.Click("Select_Btn");
-        var (calm, deadline) = (0, Clock.UnscaledTime + 600);
         var visited = new HashSet<Vector3>();
-        while (!IsDoneTutorial(TutorialGroupState.TU_Ingame) || zorMainSystem.CurrentState != GameState.Lobby)
-        {
-            if (Clock.UnscaledTime > deadline)
-                Assert.Fail($"The first battle is stuck: {Player.DescribeBattle()}");
-            if (CenterPlayer.Actor?.IsDie() == true)
-                Assert.Fail($"The hero fell: {Player.DescribeBattle()}");
-            if (player.AnswerTheFirstBattle())
-                continue;
-            if (calm < GateWalks && Player.IsCalmOnTheWay())
+        player.WalkTheFirstBattlesCalmMoments(
+            GateWalks,
+            walk: _ =>
             {
-                player.LetGoOfKeys();
                 var beacon = Player.LitBeacon();
                 WalkToAGate(walker, visited, () => !Player.IsCalmOnTheWay() || Player.LitBeacon() != beacon);
-                calm++;
-            }
-            else if (zorGameSystem.Existing is { m_GameState: zorGameSystem.GameState.PlayIng })
-                player.FightByKeys(0.1f);
-            else
-            {
-                player.LetGoOfKeys();
-                journey.Seconds(0.2f);
-            }
-        }
-        player.LetGoOfKeys();
+            },
+            isOver: _ => IsDoneTutorial(TutorialGroupState.TU_Ingame) && zorMainSystem.CurrentState == GameState.Lobby
+        );
         sight.AssertTheHeroWasSeen();
     }
 }

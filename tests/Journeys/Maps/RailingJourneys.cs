@@ -54,32 +54,17 @@ public sealed class RailingJourneys(Journey journey, Player player)
         var walker = new HeldWalk(journey);
         player.WalksStraight = true;
         player.Click("Select_Btn");
-        var (walk, deadline) = (0, Clock.UnscaledTime + 600);
-        while (walk < Walks.Length && !IsDoneTutorial(TutorialGroupState.TU_Ingame))
-        {
-            if (Clock.UnscaledTime > deadline)
-                Assert.Fail($"The first battle is stuck after {walk} walks: {Player.DescribeBattle()}");
-            if (CenterPlayer.Actor?.IsDie() == true)
-                Assert.Fail($"The hero fell: {Player.DescribeBattle()}");
-            if (player.AnswerTheFirstBattle())
-                continue;
-            if (Player.IsCalmOnTheWay())
+        var walk = player.WalkTheFirstBattlesCalmMoments(
+            Walks.Length,
+            walk: index =>
             {
-                player.LetGoOfKeys();
-                var (keys, seconds) = Walks[walk++];
+                var (keys, seconds) = Walks[index];
                 walker.Hold(keys, seconds, isOver: () => !Player.IsCalmOnTheWay() || player.IsShown(Talk));
                 journey.Seconds(Pause);
-                journey.Shot($"{shots}-walk-{walk}");
-            }
-            else if (zorGameSystem.Existing is { m_GameState: zorGameSystem.GameState.PlayIng })
-                player.FightByKeys(0.1f);
-            else
-            {
-                player.LetGoOfKeys();
-                journey.Seconds(0.2f);
-            }
-        }
-        player.LetGoOfKeys();
+                journey.Shot($"{shots}-walk-{index + 1}");
+            },
+            isOver: made => made >= Walks.Length || IsDoneTutorial(TutorialGroupState.TU_Ingame)
+        );
         player.WalksStraight = false;
         Assert.True(walk >= LeastTutorialWalks, $"The first battle ended after {walk} of the walks");
         walker.AssertEachWalkWentStraight();

@@ -37,37 +37,18 @@ public sealed class WayJourneys(Journey journey, Player player)
         var sight = new SightWatch(journey, shots) { Stage = "first battle", LooksForPosts = true };
         var way = new WayWatch(journey, shots);
         var walker = new HeldWalk(journey);
-        var fingers = 0;
         player.WalksStraight = true;
         player.Click("Select_Btn");
-        var deadline = Clock.UnscaledTime + 600;
         var resultShown = false;
-        while (!IsDoneTutorial(TutorialGroupState.TU_Ingame) || zorMainSystem.CurrentState != GameState.Lobby)
-        {
-            if (Clock.UnscaledTime > deadline)
-                Assert.Fail(
-                    $"The first battle is stuck in {zorMainSystem.CurrentState} with the beacon at "
-                        + $"{Player.LitBeacon()?.Node.Position:F1}: {Player.DescribeBattle()}"
-                );
-            if (CenterPlayer.Actor?.IsDie() == true)
-                Assert.Fail($"The hero fell: {Player.DescribeBattle()}");
-            resultShown |= player.IsShown("FrmIngameResult");
-            if (player.AnswerTheFirstBattle())
-                continue;
-            if (fingers < FingerWalks && Player.IsCalmOnTheWay())
+        var fingers = player.WalkTheFirstBattlesCalmMoments(
+            FingerWalks,
+            walk: which => WalkByFingers(which, walker),
+            isOver: _ =>
             {
-                player.LetGoOfKeys();
-                WalkByFingers(fingers++, walker);
+                resultShown |= player.IsShown("FrmIngameResult");
+                return IsDoneTutorial(TutorialGroupState.TU_Ingame) && zorMainSystem.CurrentState == GameState.Lobby;
             }
-            else if (zorGameSystem.Existing is { m_GameState: zorGameSystem.GameState.PlayIng })
-                player.FightByKeys(0.1f);
-            else
-            {
-                player.LetGoOfKeys();
-                journey.Seconds(0.2f);
-            }
-        }
-        player.LetGoOfKeys();
+        );
         player.WalksStraight = false;
         Assert.False(resultShown, "The first battle's end showed a result screen");
         player.Shot($"{shots}-home");

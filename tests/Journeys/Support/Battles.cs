@@ -203,13 +203,7 @@ public sealed partial class Player
         var (fought, fights, deadline) = (false, 0, Clock.UnscaledTime + 600);
         while (!isOver(fights))
         {
-            if (Clock.UnscaledTime > deadline)
-                Assert.Fail(
-                    $"The first battle is stuck in {zorMainSystem.CurrentState} after {fights} fights: {DescribeBattle()}"
-                );
-            if (CenterPlayer.Actor?.IsDie() == true)
-                Assert.Fail($"The hero fell: {DescribeBattle()}");
-            if (AnswerTheFirstBattle())
+            if (AnswersTheFirstBattleBefore(deadline, $"{fights} fights"))
                 continue;
             if (zorGameSystem.Existing is not { m_GameState: zorGameSystem.GameState.PlayIng } director)
             {
@@ -237,6 +231,53 @@ public sealed partial class Player
         }
         LetGoOfKeys();
         return fights;
+    }
+
+    /// <summary>
+    /// Plays the first battle by the keys until <paramref name="isOver"/> holds for the walks made so far: answers its
+    /// talks and lessons, fights whatever is about, and at each calm moment on the way lets go of the keys and makes the
+    /// next of <paramref name="walks"/> walks by <paramref name="walk"/>, given how many went before; fails if the hero
+    /// falls or gets nowhere.
+    /// </summary>
+    /// <returns>How many walks were made.</returns>
+    public int WalkTheFirstBattlesCalmMoments(int walks, Action<int> walk, Func<int, bool> isOver)
+    {
+        var (made, deadline) = (0, Clock.UnscaledTime + 600);
+        while (!isOver(made))
+        {
+            if (AnswersTheFirstBattleBefore(deadline, $"{made} walks"))
+                continue;
+            if (made < walks && IsCalmOnTheWay())
+            {
+                LetGoOfKeys();
+                walk(made++);
+            }
+            else if (zorGameSystem.Existing is { m_GameState: zorGameSystem.GameState.PlayIng })
+                FightByKeys(0.1f);
+            else
+            {
+                LetGoOfKeys();
+                journey.Seconds(0.2f);
+            }
+        }
+        LetGoOfKeys();
+        return made;
+    }
+
+    /// <summary>
+    /// Fails if the hero has fallen or the first battle has run past its deadline, telling how far it got; otherwise
+    /// answers what the battle asks at this moment, and tells whether it asked anything.
+    /// </summary>
+    bool AnswersTheFirstBattleBefore(float deadline, string progress)
+    {
+        if (Clock.UnscaledTime > deadline)
+            Assert.Fail(
+                $"The first battle is stuck in {zorMainSystem.CurrentState} after {progress} with the beacon at "
+                    + $"{LitBeacon()?.Node.Position:F1}: {DescribeBattle()}"
+            );
+        if (CenterPlayer.Actor?.IsDie() == true)
+            Assert.Fail($"The hero fell: {DescribeBattle()}");
+        return AnswerTheFirstBattle();
     }
 
     /// <summary>Lets the battle run, and clicks through its talks.</summary>
