@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
@@ -177,18 +176,11 @@ public sealed class LoginGuessTests(ITestOutputHelper output) : ServerTest
             )
             .ToArray();
 
-        var waits = new List<TimeSpan>();
-        var watch = Stopwatch.StartNew();
-        while (watch.Elapsed < TimeSpan.FromSeconds(2))
-        {
-            var request = Stopwatch.StartNew();
-            playersGame.Do(new HttpRequest.ServerTime());
-            waits.Add(request.Elapsed);
-        }
+        var waits = playersGame.TimeAsking(TimeSpan.FromSeconds(2));
         stop.Cancel();
         await Task.WhenAll(crowding);
 
-        var median = waits.Order().ElementAt(waits.Count / 2);
+        var median = TestClient.MedianOf(waits);
         output.WriteLine(
             $"{logins} logins of one account; the other player's median of {waits.Count} requests took "
                 + $"{median.TotalMilliseconds:F1} ms, the slowest {waits.Max().TotalMilliseconds:F0} ms."

@@ -59,20 +59,14 @@ public sealed class TokenGuessTests(ITestOutputHelper output) : ServerTest()
             )
             .ToArray();
 
-        var waits = new List<TimeSpan>();
         var watch = Stopwatch.StartNew();
-        while (watch.Elapsed < TimeSpan.FromSeconds(2))
-        {
-            var request = Stopwatch.StartNew();
-            ownersGame.Do(new HttpRequest.ServerTime());
-            waits.Add(request.Elapsed);
-        }
+        var waits = ownersGame.TimeAsking(TimeSpan.FromSeconds(2));
         double rate = Volatile.Read(ref answered) / watch.Elapsed.TotalSeconds;
         stop.Cancel();
         thieves.ForEach(thief => thief.Dispose());
         await Task.WhenAll(guessing);
 
-        var median = waits.Order().ElementAt(waits.Count / 2);
+        var median = TestClient.MedianOf(waits);
         output.WriteLine(
             $"From {addresses} address(es), {rate:F1} wrong tokens were answered a second; "
                 + $"the owner's median of {waits.Count} requests took {median.TotalMilliseconds:F1} ms."

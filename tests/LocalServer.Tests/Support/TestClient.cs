@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using static Dronefall.Protocol.HttpResponse;
@@ -41,6 +42,22 @@ public sealed class TestClient(string gameUrl, IPAddress? from = null) : IDispos
     }
 
     public void Do(HttpRequest.Request request) => Ask<Response>(request);
+
+    /// <summary>Asks the server's time again and again for a while, and tells how long each answer took.</summary>
+    public List<TimeSpan> TimeAsking(TimeSpan over)
+    {
+        var waits = new List<TimeSpan>();
+        var watch = Stopwatch.StartNew();
+        while (watch.Elapsed < over)
+        {
+            var request = Stopwatch.StartNew();
+            Do(new HttpRequest.ServerTime());
+            waits.Add(request.Elapsed);
+        }
+        return waits;
+    }
+
+    public static TimeSpan MedianOf(List<TimeSpan> waits) => waits.Order().ElementAt(waits.Count / 2);
 
     /// <summary>Sends a request that may be refused.</summary>
     public Response Send(HttpRequest.Request request) => Post(request.command, Sign(request));
