@@ -26,6 +26,41 @@ public sealed class WayJourneys(Journey journey, Player player)
     public void TheJapaneseFirstBattlesWayIsPlainAtMedium() =>
         WalkTheFirstBattle(QualityLevel.Medium, Edition.Japanese);
 
+    /// <summary>
+    /// The second act's third stage lays the stops of its way a few steps apart: the beacon reached goes out as the
+    /// next is lit, so that the screen never points to two at once.
+    /// </summary>
+    [Journey]
+    public void TheWayShowsOneBeaconAtATime()
+    {
+        const int SentryRidge = 8;
+        player.LogInAs(
+            player.Backend.Edit(player.Backend.SeedVeteran(), call => call.Current.Stars.TryAdd(SentryRidge, 1))
+        );
+        var (lit, both, last) = (0, new List<string>(), (zorMapMovePoint?)null);
+        void Look()
+        {
+            var shown = World
+                .FindAll<zorMapMovePoint>()
+                .Where(point => point.Node.ActiveInTree && point.Node.Children.Any(look => look.Active))
+                .ToList();
+            if (shown is [var one] && one != last)
+                journey.Shot($"beacon-{++lit}");
+            last = shown.FirstOrDefault();
+            if (shown.Count < 2)
+                return;
+            if (both.Count == 0)
+                journey.Shot("two-beacons");
+            both.Add(string.Join(" and ", shown.Select(point => $"{point.Node.Name} at {point.Node.Position:F1}")));
+        }
+        journey.FrameEnded += Look;
+        player.StartStage(SentryRidge);
+        player.WinOnAutoPlay();
+        journey.FrameEnded -= Look;
+        Assert.True(lit > 0, "No beacon was lit on the way");
+        Assert.True(both.Count == 0, $"Two beacons showed at once in {both.Count} frames: {both.FirstOrDefault()}");
+    }
+
     void WalkTheFirstBattle(QualityLevel level, Edition? edition = null)
     {
         if (edition is { } other)

@@ -37,7 +37,18 @@ public sealed class zorMapMovePoint : NamedMapObject, ITriggerListener
             Director.PrcessLevelData();
         }
         CloseVolume();
+        PutOutItsLook();
         m_AutoDestroy = true;
+    }
+
+    /// <summary>
+    /// The beacon and its trail go out as the hero arrives, though the point itself lives on a moment: the next one
+    /// may be lit a few steps on, and two beacons side by side would leave the way in doubt.
+    /// </summary>
+    void PutOutItsLook()
+    {
+        foreach (var look in Node.Children)
+            look.SetActive(false);
     }
 
     protected override void OnLateUpdate()
