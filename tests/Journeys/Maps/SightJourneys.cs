@@ -101,6 +101,11 @@ public sealed class SightJourneys(Journey journey, Player player)
     public void TheSecondActsFirstPadAmongItsRocksAtMedium() =>
         FightTheStages([6], QualityLevel.Medium, Overhead, "rocks");
 
+    /// <summary>The second act's last stage, at Best, where the view is blurred by its depth too.</summary>
+    [Journey]
+    public void TheSecondActsLastStageAmongItsDunesAtBest() =>
+        FightTheStages([10], QualityLevel.Best, Overhead, "dunes");
+
     /// <summary>
     /// A new player at Low, whose camera nothing gives way to, walks the landing of the first battle from edge to edge
     /// in its first lesson, with the camera turning behind the hero, and no lamp or other tall piece stands right

@@ -79,9 +79,15 @@ public sealed partial class Player
         var view = new ViewOfTheFight(camera.Node.Position, camera.Node.Rotation, camera.FieldOfView, camera.Aspect);
         var chest = hero.Node.Position + Vector3.Up;
         var drawn = pieces.Where(piece => piece is { IsRunning: true, Enabled: true }).ToList();
-        var ground = GroundPieces();
+        var (ground, land) = (GroundPieces(), LandPieces());
         return
-            ScreenCover.Total(view, chest, drawn.Where(ground.Contains), drawn.Where(piece => !ground.Contains(piece)))
+            ScreenCover.Total(
+                view,
+                chest,
+                drawn.Where(ground.Contains),
+                drawn.Where(piece => !ground.Contains(piece) && !land.Contains(piece)),
+                drawn.Where(land.Contains)
+            )
                 is var (widest, share)
             ? (widest.Node.Name, share)
             : null;
@@ -94,6 +100,13 @@ public sealed partial class Player
     /// The map's floor and what stands on it and round it, which the camera's clearance looks after; the rest of the
     /// scenery (the sea, the dunes) lies beneath it all.
     /// </summary>
+    /// <summary>The node of the scenery that holds the sea round the floor, or the dunes.</summary>
+    const string Sea = "Sea";
+
+    /// <summary>The sea or the dunes round the floor, which count where they rise above it.</summary>
+    static HashSet<MeshRenderer> LandPieces() =>
+        [.. zorGameSystem.Existing?.m_MapRender.OrNull()?.Node.Find(Sea)?.GetAllBelow<MeshRenderer>() ?? []];
+
     static HashSet<MeshRenderer> GroundPieces() =>
         [
             .. zorGameSystem

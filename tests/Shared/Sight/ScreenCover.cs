@@ -54,13 +54,15 @@ public static class ScreenCover
     /// counts wherever it is the first thing drawn, below the floor's level too and whichever way its faces look: a
     /// pier's side below its railing, seen across a corner of the pier, is as much in the way as the railing, and so is
     /// a rock on the sand below the deck. The floor and the backdrop (the sea, the dunes round the floor) hide what lies
-    /// behind them and never count.
+    /// behind them and never count, but for the land round the floor where it rises above the floor, as a dune that
+    /// swells up before the camera does.
     /// </summary>
     public static (MeshRenderer Widest, float Share)? Total(
         ViewOfTheFight view,
         Vector3 hero,
         IEnumerable<MeshRenderer> pieces,
-        IEnumerable<MeshRenderer> backdrop
+        IEnumerable<MeshRenderer> backdrop,
+        IEnumerable<MeshRenderer> land
     )
     {
         var before = BeforeTheHero.Upright(view, hero);
@@ -70,18 +72,20 @@ public static class ScreenCover
             .Where(piece => piece.Mesh is not null && before.Holds(BoundsOf(piece), view.Eye))
             .ToList();
         var standing = piecesHeld.Where(piece => BoundsOf(piece).Size.Y > Marking).ToHashSet();
-        if (standing.Count == 0)
+        bool IsHeld(MeshRenderer piece) => piece.Mesh is not null && before.Holds(BoundsOf(piece), view.Eye);
+        var landHeld = land.Where(IsHeld).ToHashSet();
+        if (standing.Count == 0 && landHeld.Count == 0)
             return null;
-        var drawn = piecesHeld
-            .Concat(backdrop.Where(piece => piece.Mesh is not null && before.Holds(BoundsOf(piece), view.Eye)))
-            .Select(TrianglesOf)
-            .ToList();
+        var drawn = piecesHeld.Concat(backdrop.Where(IsHeld)).Concat(landHeld).Select(TrianglesOf).ToList();
         var counts = new Dictionary<MeshRenderer, int>();
         for (var column = 0; column < Columns; column++)
         for (var row = 0; row < Rows; row++)
         {
             var way = view.Through(new((column + 0.5f) / Columns, (row + 0.5f) / Rows));
-            if (FirstDrawn(drawn, view.Eye, way, before.Reach(way)) is ({ } piece, _) && standing.Contains(piece))
+            if (
+                FirstDrawn(drawn, view.Eye, way, before.Reach(way)) is ({ } piece, var at)
+                && (standing.Contains(piece) || (landHeld.Contains(piece) && at.Y > FloorLevel))
+            )
                 counts[piece] = counts.GetValueOrDefault(piece) + 1;
         }
         return counts.Count == 0
