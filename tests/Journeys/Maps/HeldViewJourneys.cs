@@ -7,8 +7,8 @@ namespace Dronefall.Journeys;
 /// <summary>
 /// A player walks by held keys the moment a fight ends, on to the next beacon through the foes that come there, and aside
 /// while auto-play fights: the view stays where it stood when the keys went down. A lesson's talk stops the walk and
-/// holds the hero where it stands; the keys then walk nothing, and the camera eases behind the standing hero as it
-/// does whenever no key walks it.
+/// holds the hero where it stands, turned back to the facing that the walk began with; the keys then walk nothing, and
+/// the view stays as it was, unless a foe stands near, to whom the hero and the camera turn.
 /// </summary>
 public sealed class HeldViewJourneys(Journey journey, Player player)
 {
@@ -18,6 +18,21 @@ public sealed class HeldViewJourneys(Journey journey, Player player)
     [Journey]
     public void TheViewHoldsUnderKeysThroughTheFirstBattlesFightsAtMedium() =>
         WalkThroughTheFights(QualityLevel.Medium);
+
+    /// <summary>A processor-drawn machine at Best draws a dozen frames a second, where an easing nearly jumps.</summary>
+    [Journey]
+    public void TheViewHoldsUnderKeysThroughTheFirstBattlesFightsAtBestAtTwelveFrames()
+    {
+        Clock.FrameSecondsOverride = 1f / 12;
+        try
+        {
+            WalkThroughTheFights(QualityLevel.Best);
+        }
+        finally
+        {
+            Clock.FrameSecondsOverride = null;
+        }
+    }
 
     [Journey]
     public void TheViewHoldsUnderKeysWhileAutoPlayFightsStageThree() => WalkWhileAutoPlayFights(3);
@@ -129,8 +144,8 @@ public sealed class HeldViewJourneys(Journey journey, Player player)
 
 /// <summary>
 /// Holds keys and logs, frame by frame, the yaw of the view against its yaw when the keys took hold, with the hero's
-/// heading and state and what the camera follows; a turn over a degree while the keys walk the hero is kept for the
-/// end, and the log is written beside the pictures.
+/// heading and state and what the camera follows; a turn over a degree while the keys are down is kept for the end,
+/// a lock's frames included unless a foe stands about, and the log is written beside the pictures.
 /// </summary>
 sealed class ViewUnderKeys(Journey journey, string shots)
 {
@@ -165,20 +180,29 @@ sealed class ViewUnderKeys(Journey journey, string shots)
             if (held == 0)
                 yaw = Yaw(now.Forward);
             var turn = MathF.Abs(Maths.AngleGap(yaw, Yaw(now.Forward)));
-            var camera = zorGameSystem.Existing?.m_PlayCamera_Action.OrNull();
+            var director = zorGameSystem.Existing;
+            var camera = director?.m_PlayCamera_Action.OrNull();
+            var foe = director?.GetFindEnemy(hero, hero.m_GameTeamType);
             var line =
                 $"{name} +{held:F2}s view {Yaw(now.Forward):F1} ({turn:F1}) hero {Yaw(hero.Node.Forward):F1} "
-                + $"{hero.m_ActorState} steered={hero.m_InputMoveControl} lock={hero.m_Lock} "
+                + $"{hero.m_ActorState} steered={hero.m_InputMoveControl} lock={hero.m_Lock} foe={foe is not null} "
                 + $"eye={camera?.m_FollowEyeUsed} smooth={camera?.m_Smooth} damping={camera?.m_Damping:F1} "
                 + $"auto={hero.m_ActorAI.m_AutoPlayMode}";
             _log.Add(line);
-            // A lock stops the walk: the keys then walk nothing, and the view is the standing hero's.
+            // A lock stops the walk and turns the standing hero back to the facing that the walk began with, so the
+            // view stays; only a foe near by turns the hero, and the camera behind it, to face the foe, and the keys
+            // walk on from there.
             if (hero.m_Lock)
             {
                 worstHeld = MathF.Max(worstHeld, turn);
-                continue;
+                if (foe is not null)
+                {
+                    yaw = Yaw(now.Forward);
+                    continue;
+                }
             }
-            worst = MathF.Max(worst, turn);
+            else
+                worst = MathF.Max(worst, turn);
             if (turn > 1)
             {
                 if (first is null)

@@ -85,14 +85,18 @@ public sealed partial class zorGameSystem
             StageHud?.UserHP?.ResetHP(center.m_CurHP, center.GetMaxHP());
     }
 
-    /// <summary>Lets go of the stick and the attack button, and drops what the player had been told to do.</summary>
+    /// <summary>
+    /// Lets go of the stick and the attack button, and drops what the player had been told to do. The walk stops as
+    /// any walk does that the player lets go of: behind the action camera the hero turns back to the facing that it
+    /// began with, which that camera stood behind, so that the view stays where it looked while the hero stands.
+    /// </summary>
     void ReleaseControls()
     {
         m_UIJoyStick.OrNull()?.Stop();
         if (Center is not { } center)
             return;
         center.ClearOrder();
-        center.PressControlMoveStop();
+        StopSteering(center);
         center.PressNormalAttackButton(false);
     }
 }
