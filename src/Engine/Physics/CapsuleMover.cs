@@ -14,11 +14,18 @@ public sealed class CapsuleMover : CapsuleCollider
     /// </summary>
     public void Move(Vector3 motion)
     {
-        if (!IsRunning || !float.IsFinite(motion.LengthSquared()))
-            return;
+        if (IsRunning && float.IsFinite(motion.LengthSquared()))
+            Node.Position = EndOf(motion);
+    }
+
+    /// <summary>Where <see cref="Move"/> would take the node, which stays where it is.</summary>
+    public Vector3 EndOf(Vector3 motion)
+    {
         var start = Node.Position;
+        if (!IsRunning || !float.IsFinite(motion.LengthSquared()))
+            return start;
         var end = start + Slide(motion);
-        Node.Position = Node.Get<NavigationAgent>() is { Enabled: true } agent ? agent.Walk(start, end) : end;
+        return Node.Get<NavigationAgent>() is { Enabled: true } agent ? agent.Walk(start, end) : end;
     }
 
     Vector3 Slide(Vector3 wanted)

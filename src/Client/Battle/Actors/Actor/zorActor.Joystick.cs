@@ -7,11 +7,30 @@ public sealed partial class zorActor
     const float ReportLookAhead = 1.2f;
     const float BlockedReportDistance = 0.1f;
 
+    /// <summary>
+    /// A step that a wall stops all but dead keeps less than this share of its length, as a walk that meets the wall
+    /// head-on does.
+    /// </summary>
+    const float HeadOnShare = 0.25f;
+
+    /// <summary>The way that the walk went before its keys made a diagonal, which the key held first gave.</summary>
+    Vector3 m_WayBeforeDiagonal;
+
+    /// <summary>
+    /// Which of its keys a diagonal that met a wall head-on slides by, turned from it towards the left or the right;
+    /// 0 while it meets none.
+    /// </summary>
+    int m_HeadOnSide;
+
     public void PressControlMove(Vector3 dir, PlayerControlDir sector)
     {
         if (dir == Vector3.Zero || IsInputHeldBack)
             return;
         bool hasChangedSector = sector != m_PlayerControlDirType;
+        if (m_ActorState != ActorState.ContorlMove)
+            (m_WayBeforeDiagonal, m_HeadOnSide) = (Vector3.Zero, 0);
+        else if (hasChangedSector)
+            (m_WayBeforeDiagonal, m_HeadOnSide) = (m_PlayerControlDirVector, 0);
         (m_ReservationNormalAttack, m_InputMoveControl) = (false, true);
         (m_PlayerControlDirType, m_PlayerControlDirVector) = (sector, dir);
         if (IsPushed)
@@ -83,7 +102,59 @@ public sealed partial class zorActor
         if (isBlocked)
             return;
         LookAtDirction(m_PlayerControlDirVector, force: false);
-        MoveBy(m_PlayerControlDirVector.Normalized * (GetSpeed() * Clock.SmoothDelta));
+        MoveBy(PastAWallHeadOn(m_PlayerControlDirVector.Normalized * (GetSpeed() * Clock.SmoothDelta)));
+    }
+
+    /// <summary>
+    /// The step of a walk. A diagonal that meets a wall head-on, as at a corner cut at 45 degrees, has nothing of its
+    /// way along the wall to slide by, and the hero would stand although each of its two keys leads along the wall: it
+    /// goes the way of one of them instead, and slides. That is the key whose way leads further, or else the key held
+    /// first, or else W or S. It keeps to that key while the wall stays in its way, and stands where that key leads no
+    /// further, rather than turning back along the wall, and again at its end.
+    /// </summary>
+    Vector3 PastAWallHeadOn(Vector3 step)
+    {
+        if (
+            m_CharacterController.OrNull() is not { } mover
+            || m_PlayerControlDirType
+                is not (
+                    PlayerControlDir.LeftUp
+                    or PlayerControlDir.LeftDown
+                    or PlayerControlDir.RightUp
+                    or PlayerControlDir.RightDown
+                )
+        )
+            return step;
+        var (start, least) = (Node.Position, step.Length() * HeadOnShare);
+        float Reach(Vector3 way) => (mover.EndOf(way) - start).Flat.Length();
+        if (Reach(step) >= least)
+        {
+            m_HeadOnSide = 0;
+            return step;
+        }
+        // Turned half a right angle either way, a diagonal lies along each of its keys.
+        var (left, right) = (Turned(step, 45), Turned(step, -45));
+        if (m_HeadOnSide != 0)
+            return m_HeadOnSide > 0 && Reach(left) >= least ? left
+                : m_HeadOnSide < 0 && Reach(right) >= least ? right
+                : step;
+        var (byLeft, byRight) = (Reach(left), Reach(right));
+        if (MathF.Max(byLeft, byRight) < least)
+            return step;
+        var first =
+            MathF.Abs(byLeft - byRight) > least * 0.1f ? (byLeft > byRight ? left : right)
+            : m_WayBeforeDiagonal != Vector3.Zero ? m_WayBeforeDiagonal
+            : m_PlayerControlDirType is PlayerControlDir.RightUp or PlayerControlDir.LeftDown ? left
+            : right;
+        m_HeadOnSide = Vector3.Dot(left, first) >= Vector3.Dot(right, first) ? 1 : -1;
+        return m_HeadOnSide > 0 ? left : right;
+    }
+
+    /// <summary>A way on the ground turned by the angle, from the right towards the left.</summary>
+    static Vector3 Turned(Vector3 way, float degrees)
+    {
+        var (sin, cos) = MathF.SinCos(degrees * Maths.ToRadians);
+        return new(way.X * cos - way.Z * sin, way.Y, way.X * sin + way.Z * cos);
     }
 
     void StartNetworkMove(Order order)
