@@ -72,14 +72,12 @@ public sealed partial class zorGUILogic_EpisodeMain
             );
             return;
         }
-        // Without a supernova stage of its own the act has nothing to open: the ready screen would show the stage
-        // chosen before.
+        // An act without a supernova stage keeps the index chosen before.
         if (
-            Stages.GetSuperNovaStageByDivision(m_ActId).OrLog("Supernova StageTable is Null!   >>      ", m_ActId)
-            is not { } stage
+            Stages.GetSuperNovaStageByDivision(m_ActId).OrLog("Supernova StageTable is Null!   >>      ", m_ActId) is
+            { } stage
         )
-            return;
-        ms_SelectStageIndex = stage.m_Index;
+            ms_SelectStageIndex = stage.m_Index;
         zorMainSystem.GoTo(GameState.EpisodeSuperNova_Ready);
     }
 
