@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Dronefall.Protocol;
 
 /// <summary>What rows can tell without the game's tables.</summary>
@@ -14,13 +16,21 @@ public static class RowOperations
         }
 
         /// <summary>
-        /// Reads the text again. An unreadable one keeps the time held before, and a row never read stays at the
-        /// earliest date, so the shop shows the take as free instead of failing while it draws.
+        /// Reads the text again, in the device's own form or the server's. An unreadable text throws a
+        /// <see cref="FormatException"/> and keeps the time held before, so a row never read stays unread.
         /// </summary>
         public void SetLastTime()
         {
-            if (ServerDate.Read(row.last_time) is var time && time != DateTime.MinValue)
-                row.m_LastTime = time;
+            if (
+                !DateTime.TryParse(
+                    row.last_time,
+                    CultureInfo.CurrentCulture,
+                    DateTimeStyles.AllowWhiteSpaces,
+                    out var time
+                )
+            )
+                throw new FormatException($"Unreadable time of the last free take: \"{row.last_time}\"");
+            row.m_LastTime = time;
         }
     }
 

@@ -165,6 +165,25 @@ public sealed class ShopRowTests : MirrorTest
         Assert.Equal(isOpen, node.Find("Free_Btn")!.Active);
     }
 
+    [Theory]
+    [InlineData(GearCrate, FreeCrate)]
+    [InlineData(SpareBattery, FreeBattery)]
+    public void A_last_take_at_an_unreadable_time_shows_the_free_offer_open(int shopId, int freeId)
+    {
+        Offer(shopId);
+        ms_ShopFreeList.Add(
+            new()
+            {
+                shop_idx = freeId,
+                shop_count = 2,
+                last_time = "soon",
+            }
+        );
+        row.SetData(Paid(shopId));
+        Assert.True(node.Find("Free_Btn")!.Active);
+        Assert.Equal(DateTime.MinValue, ms_ShopFreeList[0].m_LastTime);
+    }
+
     [Fact]
     public void Without_the_opening_stage_played_there_are_no_free_offers()
     {

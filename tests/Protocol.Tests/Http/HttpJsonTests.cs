@@ -105,23 +105,34 @@ public class HttpJsonTests
     }
 
     [Fact]
-    public void A_free_takes_time_is_read_once_and_an_unreadable_one_keeps_what_was_read()
+    public void A_free_takes_time_is_read_once_until_it_is_set_again()
     {
-        var row = new HttpResponse.ShopFreeList.Result { last_time = "soon" };
-        Assert.Equal(DateTime.MinValue, row.GetLastTime());
-
-        row.last_time = "2030-01-02 03:04:05";
+        var row = new HttpResponse.ShopFreeList.Result { last_time = " 2030-01-02 03:04:05 " };
+        Assert.Equal(DateTime.MinValue, row.m_LastTime);
         Assert.Equal(new DateTime(2030, 1, 2, 3, 4, 5), row.GetLastTime());
 
         row.last_time = new DateTime(2031, 5, 6).ToString();
         Assert.Equal(2030, row.GetLastTime().Year);
         row.SetLastTime();
         Assert.Equal(new DateTime(2031, 5, 6), row.GetLastTime());
+    }
 
-        // A later unreadable text does not lose the time already read.
-        row.last_time = "";
-        row.SetLastTime();
-        Assert.Equal(new DateTime(2031, 5, 6), row.GetLastTime());
+    [Theory]
+    [InlineData(null)]
+    [InlineData("")]
+    [InlineData("soon")]
+    public void An_unreadable_free_take_time_fails_to_the_caller_and_keeps_what_was_held(string? text)
+    {
+        var unread = new HttpResponse.ShopFreeList.Result { last_time = text! };
+        Assert.Throws<FormatException>(() => unread.GetLastTime());
+        Assert.Throws<FormatException>(() => unread.GetLastTime());
+        Assert.Equal(DateTime.MinValue, unread.m_LastTime);
+
+        var read = new HttpResponse.ShopFreeList.Result { last_time = "2030-01-02 03:04:05" };
+        read.GetLastTime();
+        read.last_time = text!;
+        Assert.Throws<FormatException>(() => read.SetLastTime());
+        Assert.Equal(new DateTime(2030, 1, 2, 3, 4, 5), read.GetLastTime());
     }
 }
 

@@ -31,30 +31,48 @@ public sealed partial class zorGUI_ShopListItem
         m_ActionType = action.m_ActionType;
         var taken = GetShopFreeDataByShopID(m_ShopPaid.m_Free_shop);
         var now = GetServerNowTime();
+        var last = LastTake(taken);
         switch (action.m_ActionType)
         {
-            case ActionType.Free_RareEquipItem
-                when taken is null || taken.GetLastTime().AddMinutes(action.m_FreeMin) < now:
-            case ActionType.Free_Energy when taken is null || taken.GetLastTime().Day != now.Day:
+            case ActionType.Free_RareEquipItem when last is null || last.Value.AddMinutes(action.m_FreeMin) < now:
+            case ActionType.Free_Energy when last is null || last.Value.Day != now.Day:
                 OfferFree(Str(Texts.ShopFreeReady));
                 break;
             case ActionType.Free_RareEquipItem:
-                WaitFree(taken!.GetLastTime().AddMinutes(action.m_FreeMin), 1);
+                WaitFree(last!.Value.AddMinutes(action.m_FreeMin), 1);
                 break;
             case ActionType.Free_Energy:
-                WaitFree(taken!.GetLastTime().Date.AddDays(1), 1);
+                WaitFree(last!.Value.Date.AddDays(1), 1);
                 break;
             case ActionType.Free_EquipItem when taken is null:
                 OfferFree(Str(Texts.ShopFreeEquipFirst));
                 break;
             case ActionType.Free_EquipItem when taken.shop_count >= FreeItemRules.MostDraws:
                 break;
-            case ActionType.Free_EquipItem when taken.GetLastTime().AddMinutes(action.m_FreeMin) >= now:
-                WaitFree(taken.GetLastTime().AddMinutes(action.m_FreeMin), FreeItemRules.MostDraws - taken.shop_count);
+            case ActionType.Free_EquipItem when last?.AddMinutes(action.m_FreeMin) is { } next && next >= now:
+                WaitFree(next, FreeItemRules.MostDraws - taken.shop_count);
                 break;
             case ActionType.Free_EquipItem:
                 OfferFree(Str(Texts.ShopFreeEquipReady, FreeItemRules.MostDraws - taken.shop_count));
                 break;
+        }
+    }
+
+    /// <summary>
+    /// The time of the last take, or null when there was none. A time the device cannot read counts as none, so
+    /// the offer shows as free rather than the shop failing while it draws; the row is read again next time.
+    /// </summary>
+    static DateTime? LastTake(HttpResponse.ShopFreeList.Result? taken)
+    {
+        if (taken is null)
+            return null;
+        try
+        {
+            return taken.GetLastTime();
+        }
+        catch (FormatException)
+        {
+            return null;
         }
     }
 
