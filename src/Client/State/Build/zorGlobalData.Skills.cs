@@ -38,6 +38,23 @@ public partial class zorGlobalData
             _ => [],
         };
 
+    /// <summary>Puts a fetched list in the loadout's place; those who want the new list read it afresh.</summary>
+    public static void ReplaceLearnedSkills(SkillPlayType playType, List<HttpResponse.SkillList.Result> skills)
+    {
+        switch (playType)
+        {
+            case SkillPlayType.Episode:
+                ms_SkillList_Episode = skills;
+                break;
+            case SkillPlayType.Pvp:
+                ms_SkillList_Pvp = skills;
+                break;
+            case SkillPlayType.Raid:
+                ms_SkillList_Raid = skills;
+                break;
+        }
+    }
+
     public static HttpResponse.SkillSlotList.Result?[] SkillSlots(SkillPlayType playType) =>
         playType switch
         {

@@ -203,9 +203,7 @@ public sealed class zorGUILogic_SkillChange : WindowLogic
     {
         if (zorMainSystem.Refused(answer))
             return;
-        // Filled in place: the skill screen holds this list and reads the fetched levels at once.
-        LearnedSkills(m_SkillPlayType).Clear();
-        LearnedSkills(m_SkillPlayType).AddRange(answer.result ?? []);
+        ReplaceLearnedSkills(m_SkillPlayType, answer.result ?? []);
         Finish();
     }
 
