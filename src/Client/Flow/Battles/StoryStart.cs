@@ -109,11 +109,10 @@ public static class StoryStart
             ms_PlayEpisodeNovaList.Add(new() { episode_idx = stageIndex });
     }
 
-    /// <summary>Plays a stage from one star and no continues, and turns the stage map to it for the return.</summary>
+    /// <summary>Plays a stage with no continues. The stars and the stage map's place are left to those who want them.</summary>
     public static void Enter(int stageIndex)
     {
-        (ms_StageStarCount, ms_ContinueGameCount, ms_PlayStageIndex) = (1, 0, stageIndex);
-        TurnMapTo(stageIndex);
+        (ms_ContinueGameCount, ms_PlayStageIndex) = (0, stageIndex);
         zorMainSystem.Launch(zorMainSystem.Instance.GameStart_EpisodeInGame());
     }
 

@@ -104,6 +104,8 @@ public sealed partial class zorMainSystem
     static void StartTutorialEpisode()
     {
         ms_PlayStageBoosterList.Clear();
+        ms_StageStarCount = 1;
+        StoryStart.TurnMapTo(ms_SelectStageIndex);
         (ms_AutoReplayCount, ms_AutoReplayCancel) = (0, EpisodePlayRepeatType.None);
         StoryStart.Enter(ms_SelectStageIndex);
     }

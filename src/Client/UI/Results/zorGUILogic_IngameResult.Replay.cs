@@ -146,6 +146,8 @@ public sealed partial class zorGUILogic_IngameResult
             SpendUserAsset(UserAssetType.Battery, 0, ms_UseBattery, isGroupIndex: true);
             BattleLog.Info($"Battery      >>      {ms_UseBattery}");
         }
+        else
+            StoryStart.TurnMapTo(stageIndex);
         StoryStart.SpendBoosters(keepsEmptyRows: isRepeat);
         StoryStart.BookNova(stageIndex, answer);
         RepeatPlay.Enter(stageIndex);
