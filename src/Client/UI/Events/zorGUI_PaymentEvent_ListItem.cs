@@ -172,7 +172,8 @@ public sealed class zorGUI_PaymentEvent_ListItem : ViewPart
             Str(Texts.MissionRewardReceived),
             isGroupId: false
         );
-        // The point bar belongs to the exchange page, whose rows it redraws from the missions shown: not these.
+        // The point bar is not redrawn: with it the exchange page rebuilds its rows from the missions shown, which
+        // here are payments, each made an exchange row without a material to exchange.
         Board?.CheckEventMissionNewIcon(m_GroupID);
         if (this.IsAlive())
         {
