@@ -20,6 +20,9 @@ public sealed class MenuSet(ContentOutput output, LobbyCommonRes kind, DeckTone 
 {
     static readonly PCType[] Heroes = [PCType.Marine, PCType.Ghost, PCType.Rory, PCType.Samurai];
 
+    /// <summary>The layer of the menus' characters and drones.</summary>
+    const int Models = 1 << GameLayers.Player;
+
     public Node Root { get; } = Node.NewTemplate(NameOf(kind));
 
     public Framing Framing => framing;
@@ -27,10 +30,10 @@ public sealed class MenuSet(ContentOutput output, LobbyCommonRes kind, DeckTone 
     public static string NameOf(LobbyCommonRes kind) => $"Lobby_Set_{kind}";
 
     /// <summary>
-    /// A deck with its floor made a mirror, and the lights that every model needs. The mirror leaves out the drones,
-    /// which hover: their images would stand apart from them, upside down at the foot of the screen.
+    /// A deck with its floor made a mirror, and the lights that every model needs. Where drones hover the mirror shows
+    /// the deck alone: a hovering drone's image would stand apart from it, upside down at the foot of the screen.
     /// </summary>
-    public static Node Room(ContentOutput output, DeckTone tone)
+    public static Node Room(ContentOutput output, DeckTone tone, bool mirrorsModels = true)
     {
         var room = output.Built.Open(Deck.RoomOf(tone));
         room.Find(Deck.Floor)!
@@ -38,7 +41,7 @@ public sealed class MenuSet(ContentOutput output, LobbyCommonRes kind, DeckTone 
                 new zorMirrorReflectionManager
                 {
                     m_TextureSize = 1024,
-                    m_ReflectLayers = ~(CameraTemplates.Interface | 1 << GameLayers.SingleDrone),
+                    m_ReflectLayers = ~(CameraTemplates.Interface | (mirrorsModels ? 0 : Models)),
                     m_ClipPlaneOffset = 0.02f,
                 }
             );
@@ -93,7 +96,7 @@ public sealed class MenuSet(ContentOutput output, LobbyCommonRes kind, DeckTone 
     /// by an orbit, with the deck turned as far, so that the room behind looks the same and only what stands at the
     /// origin, which keeps its own facing, is seen turned.
     /// </summary>
-    public MenuSet Staged(float screenX = 0, float orbit = 0)
+    public MenuSet Staged(float screenX = 0, float orbit = 0, bool mirrorsModels = true)
     {
         var camera = Aim(Lens(Root, "Camera"), framing, screenX);
         var turn = Rotations.Yaw(orbit);
@@ -101,12 +104,12 @@ public sealed class MenuSet(ContentOutput output, LobbyCommonRes kind, DeckTone 
             Vector3.Transform(camera.LocalPosition, turn),
             turn * camera.LocalRotation
         );
-        return WithRoom(orbit);
+        return WithRoom(orbit, mirrorsModels);
     }
 
-    public MenuSet WithRoom(float yaw = 0)
+    public MenuSet WithRoom(float yaw = 0, bool mirrorsModels = true)
     {
-        Put(Room(output, tone), Root, default, framing.RoomScale).LocalAngles = new(0, yaw, 0);
+        Put(Room(output, tone, mirrorsModels), Root, default, framing.RoomScale).LocalAngles = new(0, yaw, 0);
         return this;
     }
 

@@ -117,8 +117,8 @@ public sealed class MenuSets : IRecipe, ICommonResources
         foreach (var set in sets)
             output.Library.Add(set.Root.Name, set.Root);
 
-        // The lobby's own deck belongs to the scene.
-        output.Library.Add("Lobby_Render", MenuSet.Room(output, DeckTone.Cyan));
+        // The lobby's own deck belongs to the scene; the hero's drones hover at its sides.
+        output.Library.Add("Lobby_Render", MenuSet.Room(output, DeckTone.Cyan, mirrorsModels: false));
         output.Library.Add("Lobby_Lighting", Daylight());
     }
 
@@ -211,7 +211,7 @@ public sealed class MenuSets : IRecipe, ICommonResources
 
     static MenuSet DroneBay(MenuSet set, ContentOutput output, string? placements, float screenX, Rect room = default)
     {
-        set.Staged(screenX).WithPad().Shadow(1, DroneShadowDrop);
+        set.Staged(screenX, mirrorsModels: false).WithPad().Shadow(1, DroneShadowDrop);
         set.Point("ModelRoot");
         if (placements is not null)
             DronesFitted(set, output, set.Point(placements), yaw: -20, (Vector3.Zero, room));
@@ -220,7 +220,7 @@ public sealed class MenuSets : IRecipe, ICommonResources
 
     static MenuSet DroneRow(MenuSet set, ContentOutput output, float[] screenXs)
     {
-        set.Staged().Point("Shadow");
+        set.Staged(mirrorsModels: false).Point("Shadow");
         foreach (var (index, place) in screenXs.Select(set.Framing.Across).Index())
             set.WithPad(0.8f, place).Point($"Pos{index + 1}", place);
         var slots = screenXs.Select(x =>
@@ -317,7 +317,8 @@ public sealed class MenuSets : IRecipe, ICommonResources
 
     static MenuSet Podium(MenuSet set, float screenX)
     {
-        set.Staged(screenX);
+        // The drone ranking's drones hover over the steps.
+        set.Staged(screenX, mirrorsModels: false);
         (DeckTone Tone, Vector3 Top)[] steps =
         [
             (DeckTone.Amber, new(0, 0.42f, 0)),
@@ -337,7 +338,8 @@ public sealed class MenuSets : IRecipe, ICommonResources
     /// <summary>Two sides that face each other. Formations are laid out by the stage, and get no pads.</summary>
     static MenuSet Sides(MenuSet set, float screenX, float yaw, float padRadius)
     {
-        set.Staged();
+        // The formations hover with no pads under them.
+        set.Staged(mirrorsModels: padRadius > 0);
         foreach (
             var (name, side, tone) in ((string, int, DeckTone)[])[("L", -1, DeckTone.Cyan), ("R", 1, DeckTone.Red)]
         )

@@ -139,9 +139,6 @@ public sealed partial class zorLobbyMain
         // A boss keeps its agent as its set-up left it.
         if (source.Kind != ActorPlayerType.Monster)
             actor.m_NavMeshAgent.OrNull()?.Enabled = false;
-        // A drone hovers over its pad, where the floor's mirror would show it apart from itself, low on the screen.
-        if (source.Kind == ActorPlayerType.PVPDrone)
-            zorUtils.ChangeLayer(actor.Node, GameLayers.SingleDrone);
         if (castsShadow)
             ShowShadowIfWanted(actor);
         actor.Node.SetActive(true);
