@@ -17,8 +17,6 @@ public sealed partial class zorGUILogic_RewardAlarmPopup : WindowLogic
     Label m_MainLabel = null!;
     Grid m_Grid = null!;
     ScrollView m_ScrollView = null!;
-    Rect m_AuthoredClip;
-    float m_AuthoredCell;
     Node m_Col = null!;
     Label m_TapHint = null!;
 
@@ -76,8 +74,6 @@ public sealed partial class zorGUILogic_RewardAlarmPopup : WindowLogic
         m_MainLabel = Find<Label>("Main_Label");
         m_Grid = Find<Grid>("Grid");
         m_ScrollView = Find<ScrollView>("Panel");
-        m_AuthoredClip = m_ScrollView.Panel.BaseClip;
-        m_AuthoredCell = m_Grid.CellSize.X;
         m_Col = Find("Background_Black");
         m_TapHint = Find<Label>("TapToClose_Label");
     }
@@ -110,28 +106,13 @@ public sealed partial class zorGUILogic_RewardAlarmPopup : WindowLogic
         rewards.ForEach(SetReward);
 
         var isCentred = rewards.Count <= MostCentredIcons;
-        // A card wider than the view's cell, as a ship's, widens every cell, where it would lie over its neighbours.
-        var cell = m_Grid.Node.Children.Select(icon => icon.WidgetBounds().Width + 12).Append(m_AuthoredCell).Max();
-        m_Grid.CellSize = m_Grid.CellSize with { X = cell };
         m_Grid.Pivot = isCentred ? Pivot.Center : Pivot.Left;
         m_Grid.Node.LocalPosition = new(isCentred ? 0 : LongRowStart, 0, 0);
-        m_ScrollView.Panel.BaseClip = isCentred ? m_AuthoredClip : WholeCellsFromTheStart(cell);
         m_Grid.Arrange();
         m_ScrollView.Node.LocalPosition = Vector3.Zero;
         m_ScrollView.Panel.ClipOffset = Vector2.Zero;
         ShowView();
         zorMainSystem.HideLock();
-    }
-
-    /// <summary>
-    /// The clip of a long row: from the left edge of its first cell, as many whole cells as reach within the view's
-    /// clip. The view's clip would cut the icon at its right edge in two, and a drag would leave one cut at either edge.
-    /// </summary>
-    Rect WholeCellsFromTheStart(float cell)
-    {
-        var left = LongRowStart - cell / 2;
-        var whole = Math.Max(1, (int)((m_AuthoredClip.Max.X - left) / cell));
-        return Rect.FromCorners(new(left, m_AuthoredClip.Min.Y), new(left + whole * cell, m_AuthoredClip.Max.Y));
     }
 
     /// <summary>The kinds that get an item's own icon; every other one shows as a currency with its amount.</summary>
