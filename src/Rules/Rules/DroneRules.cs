@@ -113,16 +113,15 @@ public static class DroneRules
     public static IEnumerable<(int Id, int Amount)> PartMaterials(
         zorTableItemMaterial materials,
         zorTableDronePartLevel.DronePartLevel step
-    )
-    {
-        (int Id, int Amount)[] listed =
+    ) => PartMaterialSlots(step).Where(need => materials.GetItemMaterialByID(need.Id) is not null);
+
+    /// <summary>The three materials as the step lists them, those without a material row included.</summary>
+    public static (int Id, int Amount)[] PartMaterialSlots(zorTableDronePartLevel.DronePartLevel step) =>
         [
             (step.m_Material_id1, step.m_Material_amount1),
             (step.m_Material_id2, step.m_Material_amount2),
             (step.m_Material_id3, step.m_Material_amount3),
         ];
-        return listed.Where(need => materials.GetItemMaterialByID(need.Id) is not null);
-    }
 
     /// <summary>Top, body and leg.</summary>
     public static int[] PartLevels(this OwnedDrone drone) => [drone.part1, drone.part2, drone.part3];

@@ -72,7 +72,7 @@ public sealed partial class zorGUILogic_Drone
         OnEach("Skill_0{0}", SetSelSkill);
         OnEach(
             "Material_0{0}_BG",
-            index => zorMainSystem.ShowQuickLinkPopup(UserAssetType.Material, PartMaterials[index].Id)
+            index => zorMainSystem.ShowQuickLinkPopup(UserAssetType.Material, m_PartMatIds[index])
         );
         OnTap("Material_BG", () => zorMainSystem.ShowQuickLinkPopup(UserAssetType.DronePiece, m_DroneID));
         OnClick("MedicLevelUp_Btn", OnClick_DroneMedicLevelUp);

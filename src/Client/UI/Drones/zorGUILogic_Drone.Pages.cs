@@ -8,6 +8,9 @@ public sealed partial class zorGUILogic_Drone
     static readonly float[] RankBar = [0, 0.21f, 0.41f, 0.59f, 0.79f];
 
     int m_SelPartIdx;
+
+    /// <summary>The material that each slot of the parts page shows, which a click on the slot looks up.</summary>
+    readonly int[] m_PartMatIds = new int[3];
     int m_SelSkillIdx;
 
     /// <summary>The record that the pages draw: a drone that is not owned is shown as a new one.</summary>
@@ -163,10 +166,18 @@ public sealed partial class zorGUILogic_Drone
         m_SelPartIdx = selected;
         foreach (var (index, frame) in FindNumbered("Parts_0{0}_Select").Index())
             frame.SetActive(index == selected);
+        // Each slot shows the material the step lists in its place; one without a material row leaves its slot empty.
+        var listed = PartStep is { } listing ? DroneRules.PartMaterialSlots(listing) : [];
         foreach (var (index, slot) in FindNumbered("Material_0{0}_BG").Index())
-            slot.SetActive(index < PartMaterials.Count);
-        foreach (var (index, (id, amount)) in PartMaterials.Index())
         {
+            var isKnown =
+                index < listed.Length
+                && zorTableItemMaterial.Instance.GetItemMaterialByID(listed[index].Id) is not null;
+            slot.SetActive(isKnown);
+            if (!isKnown)
+                continue;
+            var (id, amount) = listed[index];
+            m_PartMatIds[index] = id;
             SetIconSpriteName(Find($"Material_0{index + 1}_Icon"), UserAssetType.Material, id, isGroupIndex: true);
             WriteStock(
                 $"Material_Num_0{index + 1}_Label",
@@ -193,10 +204,14 @@ public sealed partial class zorGUILogic_Drone
         Show("Slider_Level_Label", !isTop);
         Show("GradeUp_Btn", !isTop && Owned is not null && Row.Prices is not null);
         Find<Sprite>("Slider_Grade_Icon").SpriteName = GetStringDroneGradeIcon(Row.m_Grade);
-        Find<Slider>("Grade_Slider").Value = RankBar.ElementAtOrDefault(rank);
         Find<Picture>("Material_Icon", Find("Material_BG")).Texture = Row.GetIconImage();
         Write("Slider_Level_Label", $"{rank}");
-        Write("GradeUp_Price_Label", $"{(Owned is null ? 0 : RankPrice.Gold):n0}");
+        // Without a price list, or at a rank level off the bar's steps, there is no step to show: the bar and the
+        // price stay as they were.
+        if (Owned is null)
+            DrawRankStep(0, 0);
+        else if (Row.Prices is not null && rank >= 0 && rank < RankBar.Length)
+            DrawRankStep(RankBar[rank], RankPrice.Gold);
         // A drone not yet owned shows the pieces and growth of its first step, at the top grade too.
         var showsTop = isTop && Owned is not null;
         WriteStock(
@@ -218,6 +233,12 @@ public sealed partial class zorGUILogic_Drone
             var gain = rank < DroneRules.LastRankLevel ? perRank : ofNextGrade.GetValueOrDefault() - now;
             return showsTop ? $"{now / 100f:F2}" : $"{now / 100f:F2}[c0ff16] (+{gain / 100f:F2})";
         }
+    }
+
+    void DrawRankStep(float bar, int gold)
+    {
+        Find<Slider>("Grade_Slider").Value = bar;
+        Write("GradeUp_Price_Label", $"{gold:n0}");
     }
 
     void SetSkillBG()
