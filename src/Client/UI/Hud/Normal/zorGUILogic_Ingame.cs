@@ -104,6 +104,7 @@ public sealed partial class zorGUILogic_Ingame : StageHudLogic
                 UpdateAutoMode();
                 break;
             case StageType.Dungeon_Outpost:
+            // A clan raid's boss fight is timed as an outpost is, and shows the same panel of its time and missions.
             case StageType.ClanRaid_Desert or StageType.ClanRaid_Lava or StageType.ClanRaid_City:
                 SetOutpostInfo();
                 UpdateAutoMode();
