@@ -77,6 +77,8 @@ public sealed class ResultJourneys(Journey journey, Player player)
         foreach (var stage in Enumerable.Range(1, 4))
         {
             player.StartStageFromMap(stage);
+            var silhouettes = zorProjectorManager.Existing.OrNull()?.m_ProjectCamera.OrNull()?.Target;
+            Assert.NotNull(silhouettes);
             if (stage == 1)
                 player.WinByKeys("FrmIngameResult");
             else
@@ -87,6 +89,8 @@ public sealed class ResultJourneys(Journey journey, Player player)
             player.ReturnToLobby(CampaignJourneys.Notices);
             // The battle's HUD, gone with it, is let go of with its icons.
             Assert.Null(zorGameSystem.ms_GUIIngame);
+            // So is the picture its shadows were drawn into, without waiting for a collection.
+            Assert.True(silhouettes.IsReleased);
             var (level, bar) = (player.TextOf("FrmTopMenu/Level_Label"), player.TextOf("FrmTopMenu/EXP_Label"));
             seen.Add($"{stage}: Lv {level} {bar}");
             var share = float.Parse(bar.TrimEnd('%'), CultureInfo.InvariantCulture);

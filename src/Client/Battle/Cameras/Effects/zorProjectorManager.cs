@@ -67,6 +67,27 @@ public sealed class zorProjectorManager : OnDemandCameras<zorProjectorManager, z
         m_Projector.OrNull()?.FieldOfView = degrees;
     }
 
+    /// <summary>The camera's picture of the silhouettes, taken when the manager is created.</summary>
+    [NotCopied]
+    RenderTarget? _silhouettes;
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        _silhouettes = m_ProjectCamera.OrNull()?.Target;
+    }
+
+    /// <summary>
+    /// The camera's picture of the silhouettes goes with the scene's shadows, and its device memory with it: left to the
+    /// collector, it stayed until a full collection found it, which in the lobby after a battle may be long after. A copy
+    /// of the scene that still shares the picture gets new storage at its first draw.
+    /// </summary>
+    protected override void OnDestroyed()
+    {
+        base.OnDestroyed();
+        _silhouettes?.Release();
+    }
+
     protected override void OnUpdate()
     {
         if (IsAllowed && Users.Count > 0 && DropGoneUsers())
