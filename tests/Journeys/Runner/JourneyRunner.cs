@@ -18,6 +18,9 @@ sealed class JourneyRunner(bool takesShots, bool printsLogs)
 
     int failed;
 
+    /// <summary>What each failed journey printed, told again at the end, where a log cut to its last lines still shows it.</summary>
+    readonly System.Collections.Concurrent.ConcurrentQueue<string> failures = new();
+
     public async Task<bool> Run(List<string> filters)
     {
         var chosen = JourneyCase
@@ -34,6 +37,8 @@ sealed class JourneyRunner(bool takesShots, bool printsLogs)
         }
 
         await Parallel.ForEachAsync(chosen, async (journey, _) => await RunOne(journey));
+        foreach (var failure in failures)
+            Console.Write($"FAIL, told again at the end: {failure}");
         Console.WriteLine($"Journeys: {chosen.Count - failed} passed, {failed} failed");
         return failed == 0;
     }
@@ -50,9 +55,13 @@ sealed class JourneyRunner(bool takesShots, bool printsLogs)
         }
         data.Delete(recursive: true);
 
+        var report = $"{journey.Name} ({watch.Elapsed.TotalSeconds:0.0} s)\n{details}";
         if (!passed)
+        {
             Interlocked.Increment(ref failed);
-        Console.Write($"{(passed ? "ok  " : "FAIL")} {journey.Name} ({watch.Elapsed.TotalSeconds:0.0} s)\n{details}");
+            failures.Enqueue(report);
+        }
+        Console.Write($"{(passed ? "ok  " : "FAIL")} {report}");
     }
 
     /// <summary>Plays one start of a journey in a process of its own; the output tells how a process that failed ended.</summary>
