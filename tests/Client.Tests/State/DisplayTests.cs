@@ -32,21 +32,7 @@ public sealed class DisplayTests : MirrorTest
     public void A_currency_puts_its_amount_first_and_a_piece_is_named_after_its_birth_drone()
     {
         UseTexts((Texts.Mineral, "Minerals"), (Texts.PieceSuffix, " Piece"), (Texts.AmountSuffix, "×"), (1, "Wasp"));
-        Install(
-            new zorTableDrone
-            {
-                m_Drone =
-                [
-                    new()
-                    {
-                        m_Group = 5,
-                        m_Grade = DroneGrade.D,
-                        m_Birth = 2,
-                        m_Name_string = 1,
-                    },
-                ],
-            }
-        );
+        InstallTheWasp();
         var label = new Node("Label").Add<Label>();
 
         SetAssetTypeFormat(label, UserAssetType.Mineral, 0, 1234567);
@@ -59,21 +45,7 @@ public sealed class DisplayTests : MirrorTest
     public void A_reward_is_written_in_the_labels_own_colour_and_an_unknown_one_changes_nothing()
     {
         UseTexts((Texts.AmountSuffix, " pcs"), (Texts.PieceSuffix, " Piece"), (1, "Wasp"));
-        Install(
-            new zorTableDrone
-            {
-                m_Drone =
-                [
-                    new()
-                    {
-                        m_Group = 5,
-                        m_Grade = DroneGrade.D,
-                        m_Birth = 2,
-                        m_Name_string = 1,
-                    },
-                ],
-            }
-        );
+        InstallTheWasp();
         var label = new Node("Label").Add(new Label { Text = "before", Color = Color.White });
         var icon = new Node("Icon").Add(new Sprite { SpriteName = "kept" }).Node;
 
@@ -101,22 +73,7 @@ public sealed class DisplayTests : MirrorTest
                 m_Item = [new() { m_Id = Item, m_Name_string = 2 }, new() { m_Id = OtherItem, m_Name_string = 3 }],
             }
         );
-        Install(
-            new zorTableDrone
-            {
-                m_Drone =
-                [
-                    new()
-                    {
-                        m_Index = 40,
-                        m_Group = 5,
-                        m_Grade = DroneGrade.D,
-                        m_Birth = 2,
-                        m_Name_string = 1,
-                    },
-                ],
-            }
-        );
+        InstallTheWasp();
 
         // The icon holds the piece of equipment that its group gave already.
         Assert.Equal("Visor", PrizeIconText(UserAssetType.Equipment, Item)?.Name);
@@ -183,4 +140,23 @@ public sealed class DisplayTests : MirrorTest
             TintSocketFrame(frame, group, socketType);
         Assert.Equal(Color.FromBytes(r, g, b), frame.Color);
     }
+
+    /// <summary>A drone group 5 of grade D, born of drone 2, whose name is text 1.</summary>
+    void InstallTheWasp() =>
+        Install(
+            new zorTableDrone
+            {
+                m_Drone =
+                [
+                    new()
+                    {
+                        m_Index = 40,
+                        m_Group = 5,
+                        m_Grade = DroneGrade.D,
+                        m_Birth = 2,
+                        m_Name_string = 1,
+                    },
+                ],
+            }
+        );
 }
