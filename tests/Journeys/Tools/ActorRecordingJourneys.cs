@@ -6,6 +6,8 @@ namespace Dronefall.Journeys;
 /// <summary>The actor viewer records a skill into a movie, with the fight's sound when the recorder is asked to hear it.</summary>
 public sealed class ActorRecordingJourneys(Journey journey)
 {
+    readonly DebugPointer pointer = new(journey);
+
     [Journey(NeedsWindow = true)]
     public void ASkillRecordedWithItsSoundCarriesTheFightsSounds()
     {
@@ -14,23 +16,23 @@ public sealed class ActorRecordingJourneys(Journey journey)
         var gui = World.Find<zorToolActorViewMainGUI>()!;
         var recorder = zorRecordController.Existing!;
         journey.Frames(2);
-        Click(new(50, 17));
-        Click(new(40, 138));
+        pointer.Press(new Vector2(50, 17));
+        pointer.Press(new Vector2(40, 138));
         journey.Until(() =>
             zorGameSystem.Instance.m_CenterPC.OrNull() is { m_Lock: false, m_ActorState: zorActor.ActorState.Idle }
         );
 
         recorder._captureAudio = true;
-        Click(RecordToggle);
+        pointer.Press(RecordToggle);
         Assert.True(gui.m_IsRecord, "the record switch");
-        Click(new(1125, 57));
+        pointer.Press(new Vector2(1125, 57));
         journey.Until(() => gui.m_SkillActionType == zorToolActorViewMainGUI.SkillActionType.Skill);
-        Click(new(1180, 101));
+        pointer.Press(new Vector2(1180, 101));
         journey.Until(recorder.IsCapturing, 5, "the recording of the skill");
         journey.Seconds(0.4f);
         journey.Shot("actor-view-recording");
         journey.Seconds(2.1f);
-        Click(RecordToggle);
+        pointer.Press(RecordToggle);
         journey.Until(() => !recorder.IsCapturing(), 5, "the end of the recording");
 
         var movie = zorRecordController._lastCapturePath!;
@@ -41,14 +43,4 @@ public sealed class ActorRecordingJourneys(Journey journey)
     }
 
     static readonly Vector2 RecordToggle = new(1135, 440);
-
-    void Click(Vector2 place)
-    {
-        InputFeed.MovePointer(new(place.X, Screen.Height - place.Y));
-        journey.Frames(1);
-        InputFeed.SetPointer(down: true);
-        journey.Frames(1);
-        InputFeed.SetPointer(down: false);
-        journey.Frames(2);
-    }
 }

@@ -6,6 +6,8 @@ namespace Dronefall.Journeys;
 
 public sealed class ActorViewJourneys(Journey journey)
 {
+    readonly DebugPointer pointer = new(journey);
+
     [Journey]
     public void PicksAMonsterAndACharacter()
     {
@@ -15,9 +17,9 @@ public sealed class ActorViewJourneys(Journey journey)
         journey.Frames(2);
         journey.Shot("actor-view-start");
 
-        Click(new(50, 17));
+        pointer.Press(new Vector2(50, 17));
         journey.Until(() => viewer.m_CreateActorType == CreateActorType.PC);
-        Click(new(40, 138));
+        pointer.Press(new Vector2(40, 138));
         journey.Until(() =>
             zorGameSystem.Instance.m_CenterPC.OrNull() is { m_ActorPlayerType: ActorPlayerType.PC, m_Lock: false }
         );
@@ -25,11 +27,11 @@ public sealed class ActorViewJourneys(Journey journey)
         journey.Frames(30);
         journey.Shot("actor-view-character");
 
-        Click(new(140, 17));
+        pointer.Press(new Vector2(140, 17));
         journey.Until(() => viewer.m_PCListType == PCListType.Monster);
         var gui = World.Find<zorToolActorViewMainGUI>()!;
         var first = gui.m_DrawBoneEquipList[0].m_ID;
-        Click(new(90, 110));
+        pointer.Press(new Vector2(90, 110));
         journey.Until(() =>
             zorGameSystem.Instance.m_CenterPC.OrNull() is { m_ActorPlayerType: ActorPlayerType.Monster } monster
             && monster.m_TableID == first
@@ -38,22 +40,12 @@ public sealed class ActorViewJourneys(Journey journey)
         journey.Shot("actor-view-monster");
 
         var crawler = zorGameSystem.Instance.m_CenterPC!;
-        Click(new(1170, 57));
+        pointer.Press(new Vector2(1170, 57));
         journey.Until(() => gui.m_SkillActionType == zorToolActorViewMainGUI.SkillActionType.Action);
         Assert.Equal(ActorViewActions.DeadNormal, gui.m_ViewSkillActionList[2].m_Key);
-        Click(new(1180, 181));
+        pointer.Press(new Vector2(1180, 181));
         journey.Until(() => crawler.IsDie(), what: "the test death");
         journey.Frames(20);
         journey.Shot("actor-view-death");
-    }
-
-    void Click(Vector2 place)
-    {
-        InputFeed.MovePointer(new(place.X, Screen.Height - place.Y));
-        journey.Frames(1);
-        InputFeed.SetPointer(down: true);
-        journey.Frames(1);
-        InputFeed.SetPointer(down: false);
-        journey.Frames(2);
     }
 }
