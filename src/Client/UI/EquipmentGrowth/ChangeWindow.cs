@@ -114,15 +114,17 @@ public abstract class ChangeWindow<TRow>(ChangeTerms terms) : WindowLogic
         m_Close = OnClick("Close_Btn", DoHide);
     }
 
-    /// <summary>The choosing face on the change-all tab, with nothing ticked.</summary>
+    /// <summary>
+    /// The choosing face on the change-all tab. The ticked count and the ticked positions stay: only the change-chosen
+    /// tab reads them, and a click on it clears both.
+    /// </summary>
     protected void ResetFrame()
     {
         ShowChoosing();
         m_TabActive[0].SetActive(true);
         m_TabActive[1].SetActive(false);
         m_ChangeEffect.SetActive(false);
-        (m_SelectCount, m_ChangeType) = (0, ChangeType.Change_Total);
-        Chosen.Clear();
+        m_ChangeType = ChangeType.Change_Total;
     }
 
     void ShowChoosing()
