@@ -214,7 +214,7 @@ public sealed class PieceDetailJourneys(Journey journey, Player player)
     }
 
     [Journey]
-    public void APieceWithoutRandomOptionsSaysSoInTheirCard()
+    public void APieceWithoutRandomOptionsLeavesTheirCardEmpty()
     {
         var weapon = "";
         player.LogInAs(
@@ -231,9 +231,7 @@ public sealed class PieceDetailJourneys(Journey journey, Player player)
         player.ShowEquipmentSet(EquipmentPlayType.Episode);
         player.OpenListedPiece(weapon);
         player.WaitFor($"{Right}/Item_Title_Label");
-        Assert.Equal(Str(Texts.PieceNoRandomOptions), player.TextOf($"{Right}/NoRandomOption_Label"));
-        Assert.False(Label(Right, "Add_Option_01_Type").Enabled);
-        player.ReadsWhole($"{Right}/RandomOptions");
+        Assert.All(["Add_Option_01_Type", "Add_Option_01_Label"], name => Assert.False(Label(Right, name).Enabled));
         player.Shot("equip-no-random-options");
     }
 

@@ -46,8 +46,6 @@ public sealed partial class EquipDetailPanel : ViewPart
     public readonly List<Node> m_OptionFx = [];
     public readonly List<Rune> m_Rune = [];
 
-    /// <summary>Said in place of the random options of an accessory, which has none.</summary>
-    public Label m_NoRandomOption = null!;
     public Button m_RuneBtn = null!;
     public Node m_RuneInfoBox = null!;
     public Label m_RuneDef = null!;
@@ -96,7 +94,6 @@ public sealed partial class EquipDetailPanel : ViewPart
                     m_RuneEquipLine = Find<Sprite>($"RuneEquipLine_0{row + 1}"),
                 }
             );
-        m_NoRandomOption = Find<Label>("NoRandomOption_Label");
         m_RuneBtn = OnClick("Rune_Info", OnClick_RuneInfo);
         m_RuneInfoBox = Find("SocketInfo");
         m_RuneDef = Find<Label>("SocketInfo_Label2");
@@ -265,7 +262,6 @@ public sealed partial class EquipDetailPanel : ViewPart
     void ShowRandomOptions(EquipDetail detail, bool marks)
     {
         var item = detail.Piece.Item;
-        m_NoRandomOption.Node.SetActive(false);
         // The book names each slot that the item has, whatever its group, in the label's own colour.
         if (detail.NamesOnlyItsOptionSlots)
         {
@@ -282,10 +278,7 @@ public sealed partial class EquipDetailPanel : ViewPart
             return;
         }
         if (item.m_Group == EquipGroupType.Accessory)
-        {
-            SayNoRandomOptions(Texts.NoRandomOptions);
             return;
-        }
         foreach (var (position, index, value) in detail.Piece.Options)
         {
             var line = position - FirstRandomPosition;
@@ -304,15 +297,6 @@ public sealed partial class EquipDetailPanel : ViewPart
             type.Enabled = label.Enabled = true;
         }
         ShareOptionRows();
-        if (!m_OptionType.Exists(type => type.Enabled))
-            SayNoRandomOptions(Texts.PieceNoRandomOptions);
-    }
-
-    /// <summary>A piece without random options says so in their card, rather than leaving it bare.</summary>
-    void SayNoRandomOptions(int text)
-    {
-        m_NoRandomOption.Text = Str(text);
-        m_NoRandomOption.Node.SetActive(true);
     }
 
     static bool HasOptionSlot(zorTableItem.Item item, int slot) =>
