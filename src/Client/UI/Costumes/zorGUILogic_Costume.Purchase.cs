@@ -68,7 +68,11 @@ public sealed partial class zorGUILogic_Costume
     void OnClick_BuyBtn()
     {
         if (m_ShopPaid is not { } offer)
+        {
+            if (ms_WriteLog)
+                Log.Error($"ShopData에 해당 Costume 정보가 없음 CostumeID : {m_SelectCostumeID}");
             return;
+        }
         int price = offer.m_Price_kor;
         switch (offer.m_Price_type)
         {
@@ -89,6 +93,13 @@ public sealed partial class zorGUILogic_Costume
                 ShowNotice(Str(Texts.ClanPointsShort));
                 break;
             default:
+                if (offer.m_Price_type == UserAssetType.Cash)
+                {
+                    if (ms_WriteLog)
+                        Log.Info("SDK 작업필요");
+                }
+                else if (!ChecksBalance(offer.m_Price_type))
+                    Log.Error($"Not Setting! : {offer.m_Price_type}");
                 AskToBuy(
                     offer.m_Price_type,
                     CallBack_OnPopupClickEvent_PurchaseCheck,
@@ -98,6 +109,16 @@ public sealed partial class zorGUILogic_Costume
                 break;
         }
     }
+
+    /// <summary>The currencies whose balance the buy button tests before it asks.</summary>
+    static bool ChecksBalance(UserAssetType currency) =>
+        currency
+            is UserAssetType.Mineral
+                or UserAssetType.Gold
+                or UserAssetType.SocialPoint
+                or UserAssetType.Drone_PvpPoint
+                or UserAssetType.Clan_DonatePoint
+                or UserAssetType.Single_PvpPoint;
 
     void CallBack_OnPopupClickEvent_PurchaseCheck(bool ok)
     {
@@ -119,11 +140,13 @@ public sealed partial class zorGUILogic_Costume
     static void SendTestCharge(ShopPaid offer)
     {
         zorMainSystem.Request<HttpResponse.InternalItemCharge>(
-            reply => TestCharge.Send(offer, reply),
+            reply => TestCharge.Send(offer, reply, everySymbol: true),
             answer =>
             {
-                if (!TestCharge.HasProduct(offer))
-                    ShowOKOnlyPopup(null, Str(Texts.Error), $"Error resultCode : {answer.result_code}");
+                if (TestCharge.HasProduct(offer))
+                    return;
+                Log.Error($"{HttpRequest.CommandType.InternalItemCharge} recv Error: {answer.result_code}");
+                ShowOKOnlyPopup(null, Str(Texts.Error), $"Error resultCode : {answer.result_code}");
             }
         );
     }
@@ -132,7 +155,19 @@ public sealed partial class zorGUILogic_Costume
     {
         SetMissionDoingValueByViewType(MissionType.Shop_Purchase, offer.m_Mission_sub_type, offer.m_Mission_sub_count);
         SpendUserAsset(offer.m_Price_type, 0, offer.m_Price_kor, isGroupIndex: true);
-        if (zorTableMission.Instance.GetMissionByCostumeID(m_SelectCostumeID) is { } first)
+        if (
+            offer.m_Price_type
+            is UserAssetType.SocialPoint
+                or UserAssetType.Drone_PvpPoint
+                or UserAssetType.Single_PvpPoint
+        )
+            zorGUISystem.Get<zorGUILogic_Shop>()?.SettingMoney();
+        if (m_SelectCostumeID == 0)
+        {
+            if (ms_WriteLog)
+                Log.Error($"상점 코스튬 아이디를 못찾음!! ShopPaid ID : {offer.m_Shop_id}");
+        }
+        else if (zorTableMission.Instance.GetMissionByCostumeID(m_SelectCostumeID) is { } first)
             ms_MissionListDoing.Add(new() { id = first.m_Id });
         ms_RewardDataList.Clear();
         foreach (var goods in answer.result ?? [])
