@@ -183,7 +183,8 @@ public sealed partial class zorGUILogic_EquipTranscendPopup
         );
         m_EnhancePricelb.Text = $"{m_TotalEnhancePrice:n0}";
         row.m_Typelb.Text = SlotOptionText(Slot, m_ResultLevel) ?? "";
-        (m_IsExpBarUpdate, m_ExpProgressPer) = (true, 0);
+        // A slide under way goes on from its point, now towards the new prediction.
+        m_IsExpBarUpdate = true;
     }
 
     /// <summary>The slot's option as it would stand with the slot at a transcend level; null where the piece has none.</summary>
@@ -287,6 +288,7 @@ public sealed partial class zorGUILogic_EquipTranscendPopup
 
     void OnResponseEvent_EquipTranscend(EquipmentBeyondInc answer)
     {
+        // Any refusal gives the button back, so that the player can try again without reopening the page.
         if (answer.result_code != 0)
             m_EnhanceBtn.Enabled = true;
         if (zorMainSystem.Refused(answer, RaiseRefusals))
