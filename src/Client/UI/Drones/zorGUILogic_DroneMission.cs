@@ -135,7 +135,10 @@ public sealed class zorGUILogic_DroneMission : WindowLogic
         var totals = CompletedBonuses();
         foreach (var box in m_StatBGList)
             if (totals.Find(total => total.m_OptionType == box.m_OptionType) is { } total)
+            {
                 box.m_StatLabel.Text = DroneFacts.Bonus(total.m_OptionType, total.m_Value, total.m_SignType);
+                box.m_StatBG.SetActive(true);
+            }
     }
 
     void ShowMissionList()
