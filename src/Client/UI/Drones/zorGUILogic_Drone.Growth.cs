@@ -199,16 +199,16 @@ public sealed partial class zorGUILogic_Drone
         BeginStep(
             MissionType.Drone_PartsEnhance,
             SoundGameState.LevelUp_DroneAndSkill,
-            PartStep?.m_Need_gold ?? 0,
             $"Parts_0{m_SelPartIdx + 1}_FX"
         );
-        var used = PartMaterials;
+        var (used, gold) = (PartMaterials, PartStep?.m_Need_gold ?? 0);
         GearScoreNotice.AroundDrone(
             () => Score,
             () =>
             {
                 foreach (var (id, amount) in used)
                     SpendUserAsset(UserAssetType.Material, id, amount, isGroupIndex: true);
+                SpendUserAsset(UserAssetType.Gold, 0, gold, isGroupIndex: true);
                 Record.RaisePart(m_SelPartIdx + 1);
             },
             reachesCharacter: true
@@ -216,16 +216,34 @@ public sealed partial class zorGUILogic_Drone
         CheckEventMissionClear(null, showAlarm: true);
     }
 
+    /// <summary>
+    /// A skill without a description keeps its level but is paid for; a level that the price table lacks books
+    /// nothing at all.
+    /// </summary>
     void BookSkill(int steps)
     {
+        var price = SkillPrice(steps);
         BeginStep(
             MissionType.Drone_SkillEnhance,
             SoundGameState.LevelUp_DroneAndSkill,
-            SkillPrice(steps),
             $"Skill_0{m_SelSkillIdx + 1}_FX"
         );
-        var level = SelectedSkillLevel + steps;
-        GearScoreNotice.AroundDrone(() => Score, () => Record.SetSkillLevel(m_SelSkillIdx + 1, level));
+        var (id, level) = (Row.SkillInSlot(m_SelSkillIdx), SelectedSkillLevel);
+        var skill = DroneFacts.Skill(id).OrLog("SkillDesTable is Null! : ", id);
+        if (skill is not null && zorTableSkillLevel.Instance.GetSkillLevelData(skill.m_Level_type, level) is null)
+        {
+            Log.Error($"SkilllevelTable is None! LevelType: {skill.m_Level_type}, skilllevel: {level}");
+            return;
+        }
+        GearScoreNotice.AroundDrone(
+            () => Score,
+            () =>
+            {
+                if (skill is not null)
+                    Record.SetSkillLevel(m_SelSkillIdx + 1, level + steps);
+                SpendUserAsset(UserAssetType.Gold, 0, price, isGroupIndex: true);
+            }
+        );
         SetDroneMissionValueByViewType(
             [DroneMissionViewType.Skill],
             () => CheckEventMissionClear(null, showAlarm: true)
@@ -235,15 +253,14 @@ public sealed partial class zorGUILogic_Drone
     void BookRank()
     {
         var (before, row, drone) = (Snapshot(), Row, Record);
-        var pieces = RankPrice.Pieces;
-        // Every step costs the gold that its button shows, the step that changes the grade too: the server takes
-        // it, and so does the mirror, which would otherwise show gold that the player no longer has.
-        BeginStep(MissionType.Drone_RankUp, SoundGameState.Drone_RankUp, RankPrice.Gold, effect: null);
+        var (pieces, gold) = RankPrice;
+        BeginStep(MissionType.Drone_RankUp, SoundGameState.Drone_RankUp, effect: null);
         GearScoreNotice.AroundDrone(
             () => Score,
             () =>
             {
                 SpendUserAsset(UserAssetType.DronePiece, row.m_Group, pieces, isGroupIndex: false);
+                SpendUserAsset(UserAssetType.Gold, 0, gold, isGroupIndex: true);
                 DroneRules.RankUp(zorTableDrone.Instance, row, drone);
                 m_DroneID = drone.drone_id;
             }
@@ -258,10 +275,9 @@ public sealed partial class zorGUILogic_Drone
     }
 
     /// <summary>The steps that every growth but a level-up begins with; the rank effect waits for the redraw.</summary>
-    void BeginStep(MissionType mission, SoundGameState sound, int gold, string? effect)
+    void BeginStep(MissionType mission, SoundGameState sound, string? effect)
     {
         SetMissionDoingValueByViewType(mission, 0, 1);
-        SpendUserAsset(UserAssetType.Gold, 0, gold, isGroupIndex: true);
         zorMainSystem.ShowMissionComplete();
         zorSoundSystem.Existing?.PlayUISoundEffect(sound);
         if (effect is null)
@@ -275,7 +291,10 @@ public sealed partial class zorGUILogic_Drone
     {
         Show("Grade_FX", true);
         await Wait.Seconds(GradeEffectSeconds);
-        Show("Grade_FX", false);
+        // An effect whose particles still fly stays up until the next step hides it.
+        var effect = Find("Grade_FX");
+        if (!effect.GetAllBelow<ParticleEmitter>().Exists(emitter => emitter.IsPlaying))
+            effect.SetActive(false);
         if (step.BeforeId != step.AfterId)
             zorMainSystem.ShowDroneRankupSuccessPopup(step.BeforeId, step.AfterId, step.Before, step.After);
         else
@@ -315,7 +334,8 @@ public sealed partial class zorGUILogic_Drone
         foreach (var slot in ms_EquipmentListSlots_Episode)
             if (
                 (EquipKindType)slot.slot_id is EquipKindType.Panel_L or EquipKindType.Panel_R
-                && slot.equip_idx == $"{oldId}"
+                && int.TryParse(slot.equip_idx, out var held)
+                && held == oldId
             )
                 slot.equip_idx = $"{newId}";
     }
