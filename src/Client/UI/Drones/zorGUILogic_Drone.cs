@@ -124,7 +124,8 @@ public sealed partial class zorGUILogic_Drone : WindowLogic, IScreenWindow
         DroneListSort();
         m_UseDroneIndex = 0;
         var first = m_DroneSortList[0];
-        m_DroneID = ms_EnhanceDroneID > 0 ? ms_EnhanceDroneID : GetDroneByGroupID(first.m_Group)?.drone_id ?? first.m_Index;
+        m_DroneID =
+            ms_EnhanceDroneID > 0 ? ms_EnhanceDroneID : GetDroneByGroupID(first.m_Group)?.drone_id ?? first.m_Index;
         // Asked for once, by the detail popup that led here. That popup keeps the id through the change of screen,
         // so it is spent here, or every later opening would select it again.
         ms_EnhanceDroneID = 0;
@@ -148,7 +149,9 @@ public sealed partial class zorGUILogic_Drone : WindowLogic, IScreenWindow
     void DroneListSort() =>
         m_DroneSortList = [
             .. DroneFacts
-                .Offers.Select(offer => zorTableItemGroup.Instance.GetItemByIndex(ms_LastSelect_CharacterID, offer.m_Item_type_id))
+                .Offers.Select(offer =>
+                    zorTableItemGroup.Instance.GetItemByIndex(ms_LastSelect_CharacterID, offer.m_Item_type_id)
+                )
                 .Select(id => DroneFacts.Row(id).OrTrace("droneData is null!! : ", id))
                 .OfType<zorTableDrone.Drone>()
                 .OrderByDescending(row =>

@@ -19,7 +19,7 @@ public sealed partial class zorGUI_DroneSlot
     public void SetDroneScenarioSearch(int droneId, int explorationState, DateTime endTime)
     {
         (m_DroneIconState, m_Array, m_EndTime) = (DroneIconState.Scenario_DroneList, explorationState, endTime);
-        if (Show(droneId, GrowthOf(zorGlobalData.GetDroneInfo(droneId))) is null)
+        if (Show(droneId, GrowthOf(zorGlobalData.GetDroneInfo(droneId)), NoTableRow) is null)
             return;
         if (m_Array == 0)
             m_Scenario.SetActive(false);
@@ -27,7 +27,8 @@ public sealed partial class zorGUI_DroneSlot
             return;
         m_Scenario.SetActive(true);
         m_ScenSearch.Text = Str(m_Array == Exploring ? Texts.DroneExploring : Texts.DroneResting);
-        // The time is written at once, so that a row just shown does not wait for the next update with none.
+        // The time is written at once, so that a row just shown, or one the list has handed to another drone, does
+        // not show the time of none or of the drone before until the next update.
         UpdateTime();
     }
 

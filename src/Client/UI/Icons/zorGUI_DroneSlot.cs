@@ -61,12 +61,11 @@ public sealed partial class zorGUI_DroneSlot : ViewPart
         ShowPosition(PositionInFormation());
         if (state is DroneIconState.EpisodeReadyFormationSlot or DroneIconState.SupplyReadyFormationSlot)
             Node.Get<HitArea>()?.Enabled = false;
-        if (IsInPvpList && owned is not null && m_GearScoreLabel.IsAlive())
+        if (IsInPvpList && m_GearScoreLabel.IsAlive())
         {
-            // The score takes the name's place at the foot of the icon.
             m_GearScoreLabel.Node.Parent!.SetActive(true);
-            m_DroneName.OrNull()?.SetShown(false);
-            ShowScore(m_GearScoreLabel, ScoreOf(owned));
+            if (owned is not null)
+                ShowScore(m_GearScoreLabel, ScoreOf(owned));
         }
     }
 
@@ -82,7 +81,7 @@ public sealed partial class zorGUI_DroneSlot : ViewPart
     {
         m_DroneIconState = state;
         var owned = GetDroneInfo(droneId);
-        if (Show(droneId, GrowthOf(owned)) is not { } row)
+        if (Show(droneId, GrowthOf(owned), NoneWithoutId, named: true) is not { } row)
             return;
         m_LockBG.SetActive(owned is null);
         m_NewIcon.SetActive(owned is not null && SetNewMark_DroneList(row, owned));
@@ -93,14 +92,14 @@ public sealed partial class zorGUI_DroneSlot : ViewPart
     public void SetDroneTarget_Info(DroneInfoOtherUser drone, DroneIconState state)
     {
         (m_DroneIconState, _viewedDrone) = (state, drone);
-        if (Show(drone.drone_id, (drone.level, drone.rank_level)) is not null)
+        if (Show(drone.drone_id, (drone.level, drone.rank_level), named: true) is not null)
             ShowScore(m_GearScorelb, GetDroneGearScoreOtherUser(drone.drone_id, drone.level, drone.rank_level, drone));
     }
 
     public void SetDroneShipSetupList(int droneId)
     {
         var owned = GetDroneInfoInAllDroneByID(droneId);
-        if (Show(droneId, GrowthOf(owned)) is not null)
+        if (Show(droneId, GrowthOf(owned), NoneWithoutId, named: true) is not null)
             ShowScore(m_GearScorelb, ScoreOf(owned));
     }
 
@@ -117,14 +116,24 @@ public sealed partial class zorGUI_DroneSlot : ViewPart
     {
         m_DroneID = droneId;
         ClearMarks();
+        m_Rank.Text = "";
         if (m_DroneIconState == DroneIconState.TargetUser_Drone)
-            Show(droneId, GetTargetDroneByDroneID(droneId) is { } drone ? (drone.level, drone.rank_level) : null);
+            Draw(
+                droneId,
+                GetTargetDroneByDroneID(droneId) is { } drone ? (drone.level, drone.rank_level) : null,
+                NoTableRow
+            );
         Node.SetActive(true);
     }
 
-    public void SetDroneRankUp(int droneId, int rankLevel, int level) => Show(droneId, (level, rankLevel));
+    /// <summary>Draws over what the icon shows, without showing it or clearing its marks.</summary>
+    public void SetDroneRankUp(int droneId, int rankLevel, int level)
+    {
+        m_DroneID = droneId;
+        Draw(droneId, (level, rankLevel), NoTableRow);
+    }
 
-    public void SetDronePiece(int droneId) => Show(droneId, growth: null);
+    public void SetDronePiece(int droneId) => Show(droneId, growth: null, NoneWithoutId);
 
     public void SetCheck(bool shown) => m_Check.SetActive(shown);
 
@@ -190,12 +199,34 @@ public sealed partial class zorGUI_DroneSlot : ViewPart
             mark.SetActive(false);
     }
 
-    zorTableDrone.Drone? Show(int droneId, (int Level, int Rank)? growth)
+    /// <summary>What each setter logs for a drone that the table lacks.</summary>
+    static readonly (string Line, bool WithId) NoneWithId = ("DroneID is None : ", true),
+        NoneWithoutId = ("DroneID is None", false),
+        NoTableRow = ("DroneTable is Null! : ", true);
+
+    /// <summary>Shows the icon afresh, its marks cleared; only the list setters write the name and job.</summary>
+    zorTableDrone.Drone? Show(
+        int droneId,
+        (int Level, int Rank)? growth,
+        (string Line, bool WithId)? missing = null,
+        bool named = false
+    )
     {
         m_DroneID = droneId;
         Node.SetActive(true);
         ClearMarks();
-        if (zorTableDrone.Instance.GetDroneDataByID(droneId).OrLog("DroneID is None : ", droneId) is not { } row)
+        return Draw(droneId, growth, missing ?? NoneWithId, named);
+    }
+
+    zorTableDrone.Drone? Draw(
+        int droneId,
+        (int Level, int Rank)? growth,
+        (string Line, bool WithId) missing,
+        bool named = false
+    )
+    {
+        var found = zorTableDrone.Instance.GetDroneDataByID(droneId);
+        if (found.OrLog(missing.Line, missing.WithId ? droneId : "") is not { } row)
             return null;
         GetDroneGradeSprite(m_GradeIcon, m_Frame, row.m_Grade);
         SetDroneBirthGrade(m_BirthGrade, (int)row.m_Birth);
@@ -204,8 +235,11 @@ public sealed partial class zorGUI_DroneSlot : ViewPart
         DroneLabels.Fill(m_Levellb, m_Rank, growth);
         foreach (var part in new Widget[] { m_GradeIcon, m_Levellb, m_Rank })
             part.SetShown(true);
-        m_DroneName.OrNull()?.Text = row.GetName();
-        m_JobType.OrNull()?.Text = $"{row.GetAttTypeString()} {GetJobTypeString(row.m_Job_type)}";
+        if (named)
+        {
+            m_DroneName.OrNull()?.Text = row.GetName();
+            m_JobType.OrNull()?.Text = $"{row.GetAttTypeString()} {GetJobTypeString(row.m_Job_type)}";
+        }
         return row;
     }
 }
