@@ -89,8 +89,8 @@ public sealed partial class zorGUILogic_CharacterSelect
                 Refusal.WrongCharacter,
                 Refusal.Notice(ResultCodeType.ALREADY_CREATE_CHARACTER, Texts.CharacterAlreadyOwned),
                 Refusal.Notice(ResultCodeType.NONE_NEWADD_CHARACTER, Texts.NoMoreCharacters),
-                Refusal.Notice(ResultCodeType.LACK_CASH, Texts.NotEnoughMinerals),
-                Refusal.Notice(ResultCodeType.LACK_GOLD, Texts.LackOfGold)
+                Refusal.Quiet(ResultCodeType.LACK_CASH, Texts.NotEnoughMinerals),
+                Refusal.Quiet(ResultCodeType.LACK_GOLD, Texts.LackOfGold)
             )
         )
             return;

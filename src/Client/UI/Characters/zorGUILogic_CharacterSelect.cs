@@ -57,6 +57,7 @@ public sealed partial class zorGUILogic_CharacterSelect : WindowLogic
         {
             Y = isNew ? InfoHeightWithoutCharacters : InfoHeight,
         };
+        // A type just previewed is drawn in the panels as well as on the stage, so that they show one character.
         m_SelectCharacterIndex =
             ms_Preview_PCType != PCType.None ? ms_Preview_PCType
             : isNew ? Offered[0]
@@ -66,7 +67,7 @@ public sealed partial class zorGUILogic_CharacterSelect : WindowLogic
         if (zorLobbyMain.Existing is not { } stage)
             return;
         stage.InitCharacterSelectCameraData();
-        await stage.Run(BuildModel(stage));
+        await stage.Run(BuildModel(stage, isOwned: !isNew && ms_CharacterList.Count > 0));
     }
 
     public void DoShow()
@@ -132,10 +133,10 @@ public sealed partial class zorGUILogic_CharacterSelect : WindowLogic
         zorMainSystem.GoTo(GameState.PreviewCostume);
     }
 
-    Routine BuildModel(zorLobbyMain stage) =>
+    Routine BuildModel(zorLobbyMain stage, bool isOwned) =>
         stage.MakePC_CharacterSelect(
             SelectedRow,
-            GetCharacterByType(Selected) is not null,
+            isOwned,
             m_SelectClothesIndex,
             m_SelectHairIndex,
             m_SelectFaceIndex,
@@ -148,10 +149,11 @@ public sealed partial class zorGUILogic_CharacterSelect : WindowLogic
         if (type == m_SelectCharacterIndex)
             return;
         SetExplain(m_SelectCharacterIndex = type);
+        // The stage lifts the lock once the model stands, so without a stage there is no lock to wait for.
         if (zorLobbyMain.Existing is not { } stage)
             return;
         zorMainSystem.ShowLock();
-        stage.Start(BuildModel(stage));
+        stage.Start(BuildModel(stage, GetCharacterByType(Selected) is not null));
     }
 
     void SetCharacterInfo(HttpResponse.CharacterList.Result character)
@@ -195,14 +197,14 @@ public sealed partial class zorGUILogic_CharacterSelect : WindowLogic
         var price = isFree || isLocked ? null : NextPrice;
         m_SelectCharacter.SetShown(isFree);
         m_BuyCharacter.SetShown(!isFree);
-        m_BuyCharacter.Enabled = price is not null;
+        m_BuyCharacter.Enabled = !isLocked;
         m_BuyCharacterLockLabel.SetShown(stage is not null);
         m_BuyCharacterLockLabel.Text = Str(Texts.ClearStageToOpen, stage?.m_Division, stage?.m_Stage_id);
         m_BuyCharacterLabel.SetShown(price is not null);
-        m_BuyCharacterIcon.SetShown(price is not null);
         m_BuyCharacterLabel.Text = $"{price?.m_Amount:n0}";
-        m_BuyCharacterIcon.SpriteName =
-            price?.m_AssetType == UserAssetType.Gold ? "Icon_Money_Gold" : "Icon_Money_Cash";
+        if (price?.m_AssetType is UserAssetType.Mineral or UserAssetType.Gold)
+            m_BuyCharacterIcon.SpriteName =
+                price.m_AssetType == UserAssetType.Gold ? "Icon_Money_Gold" : "Icon_Money_Cash";
     }
 
     /// <summary>One of the three portraits.</summary>
