@@ -126,19 +126,18 @@ public sealed partial class zorGUILogic_Skill
         if (slot.m_SkillDesData is not { } row)
             return;
         (m_MainSubNum, m_SendEquipSkillID) = (index, row.m_Skill_id);
-        Refusal[] refusals =
-        [
-            Refusal.WrongCharacter,
-            WrongMode,
-            WrongTab,
-            new(ERROR_SKILLSLOTID, Texts.SubSkillUnknown),
-        ];
         if (slot.m_IsEquip)
             Disabling<HttpResponse.SkillTabRelease>(
                 slot.m_EquipBtn,
                 reply => HttpNetwork.Instance.Send_SkillTabRelease(ms_LastSelect_CharacterID, Mode, Group, reply),
                 _ => OnReleased(),
-                refusals
+                [Refusal.WrongCharacter, WrongMode, WrongTab with { Logged = false }],
+                // A release refused for its group names the category in its log line.
+                onRefused: answer =>
+                {
+                    if (answer.Code == ERROR_SKILLTAB_INDEX)
+                        Log.Error($"{answer.Command} recv Error: {answer.result_code}, Tab: {m_TabType}");
+                }
             );
         else if (IsLocked(row))
             ShowAlarmPopup(Str(Texts.LevelTooLow));
@@ -154,7 +153,7 @@ public sealed partial class zorGUILogic_Skill
                         reply
                     ),
                 _ => OnChosen(),
-                refusals
+                [Refusal.WrongCharacter, WrongMode, WrongTab, new(ERROR_SKILLSLOTID, Texts.SubSkillUnknown)]
             );
     }
 
@@ -175,7 +174,8 @@ public sealed partial class zorGUILogic_Skill
         var choice = GetSkillTabInfoByTab(Group, m_SkillPlayType);
         if (choice is null)
             SkillTabs(m_SkillPlayType).Add(choice = new() { skill_tab = Group });
-        choice.slot_id = Describe(m_SendEquipSkillID)!.m_Slot_id;
+        if (Describe(m_SendEquipSkillID).OrLog("SkillDesTable is Null! : ", m_SendEquipSkillID) is { } row)
+            choice.slot_id = row.m_Slot_id;
         m_SendEquipSkillID = 0;
         Redraw();
     }
@@ -229,7 +229,13 @@ public sealed partial class zorGUILogic_Skill
     }
 
     /// <summary>Asks with the button disabled until the answer, refused or not, has come.</summary>
-    void Disabling<T>(Button button, Action<HttpNetwork.OnResponseEvent<T>> send, Action<T> apply, Refusal[] refusals)
+    void Disabling<T>(
+        Button button,
+        Action<HttpNetwork.OnResponseEvent<T>> send,
+        Action<T> apply,
+        Refusal[] refusals,
+        Action<T>? onRefused = null
+    )
         where T : HttpResponse.Response
     {
         button.Enabled = false;
@@ -241,7 +247,11 @@ public sealed partial class zorGUILogic_Skill
                 apply(answer);
             },
             refusals,
-            onRefused: _ => button.Enabled = true
+            onRefused: answer =>
+            {
+                button.Enabled = true;
+                onRefused?.Invoke(answer);
+            }
         );
     }
 
