@@ -28,8 +28,15 @@ public sealed class zorGUI_CostumeListItem : ViewPart
         m_EndSale.SetActive(m_ShopData is null && GetCostumeInfo(costumeId) is null);
     }
 
-    public void SetStatInfo() =>
-        (m_OptionLevel.Text, m_StatLabel.Text) = ($"{Row.Level}", CostumeDisplay.Describe(Row.Stat));
+    /// <summary>Only an owned costume counts its rewarded missions and the stat that they unlock.</summary>
+    public void SetStatInfo()
+    {
+        var level = GetCostumeInfo(m_CostumeID) is null ? 0 : Row.Level;
+        (m_OptionLevel.Text, m_StatLabel.Text) = (
+            $"{level}",
+            CostumeDisplay.Describe(CollectionBonuses.OfCostume(Row, level))
+        );
+    }
 
     public void SetCostumeItemState(CostumeItemState state)
     {
