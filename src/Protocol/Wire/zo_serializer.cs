@@ -42,6 +42,8 @@ public sealed partial class zo_serializer
     public object Decode(Type type, byte[] bytes, object? into = null)
     {
         var key = KeyOf(type);
+        if (into != null)
+            RequireExactly(type, into);
         CheckBounds(type, bytes);
         var reader = ProtoReader.State.Create(bytes, model: null);
         try
@@ -224,10 +226,17 @@ public sealed partial class zo_serializer
     int KeyOf(Type type) =>
         GetKeyImpl(type) is var key and >= 0 ? key : throw new ArgumentException($"{type} is no wire type.");
 
+    /// <summary>
+    /// A value of another class cannot be taken as the key's type; one of a class derived from it, or any record given
+    /// as a plain object, is an unexpected subtype.
+    /// </summary>
     static void RequireExactly(Type type, object value)
     {
-        if (value.GetType() != type)
-            throw new InvalidCastException($"Expected {type.Name}, not {value.GetType().Name}.");
+        if (value.GetType() == type)
+            return;
+        if (!type.IsEnum && type.IsInstanceOfType(value))
+            throw new InvalidOperationException($"Unexpected sub-type of {type.Name}: {value.GetType().Name}.");
+        throw new InvalidCastException($"Expected {type.Name}, not {value.GetType().Name}.");
     }
 
     static bool IsMalformedInput(Exception error) =>

@@ -404,6 +404,43 @@ public class WireSerializerTests
     }
 
     [Fact]
+    public void A_value_of_another_class_is_refused_by_its_kind_and_an_unknown_key_does_nothing()
+    {
+        // A record taken as a plain object is an unexpected subtype; one of another class cannot be cast.
+        (int Key, object Value, Type? Error)[] cases =
+        [
+            (0, new Heartbeat(), typeof(InvalidOperationException)),
+            (10, new Heartbeat(), typeof(InvalidCastException)),
+            (237, 5, typeof(InvalidCastException)),
+            (127, new Heartbeat { msgID = MID.HEARTBEAT }, null),
+            (275, new Heartbeat(), null),
+            (-1, new Heartbeat(), null),
+        ];
+        foreach (var (key, value, error) in cases)
+            Assert.Equal(error, SerializeError(key, value)?.GetType());
+        Assert.Throws<InvalidOperationException>(() => Serializer.Decode(typeof(object), [], new Heartbeat()));
+    }
+
+    static Exception? SerializeError(int key, object value)
+    {
+        var writer = ProtoBuf.ProtoWriter.State.Create(new MemoryStream(), model: null);
+        try
+        {
+            Serializer.Serialize(key, value, ref writer);
+            return null;
+        }
+        catch (Exception error)
+        {
+            return error;
+        }
+        finally
+        {
+            writer.Abandon();
+            writer.Dispose();
+        }
+    }
+
+    [Fact]
     public void Every_class_survives_a_filled_round_trip()
     {
         var random = new Random(1);
