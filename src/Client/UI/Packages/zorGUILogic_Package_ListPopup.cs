@@ -3,11 +3,8 @@ namespace Dronefall.Client;
 /// <summary>Lists what a package gives, a monthly package's daily rewards in place of its own line, with a box that describes each.</summary>
 public sealed class zorGUILogic_Package_ListPopup : WindowLogic
 {
-    /// <summary>
-    /// How far the information box stands off the popup's left edge. It stands beside the popup, level with the icon
-    /// that was clicked, over the dimmed screen behind: within the list it would hide the names of the rows around.
-    /// </summary>
-    const float InfoGap = 16;
+    /// <summary>Where the information box stands from the row that was clicked, in the box's frame.</summary>
+    static readonly Vector2 InfoOffset = new(-166, 229);
 
     ScrollView m_PackList_Panel = null!;
     Grid m_PackList_Grid = null!;
@@ -55,19 +52,15 @@ public sealed class zorGUILogic_Package_ListPopup : WindowLogic
         m_PackList_Panel.ResetPosition();
     }
 
-    /// <summary>Names and describes a reward beside its icon, wherever the list is scrolled.</summary>
-    /// <param name="at">Where the icon lies, in the world.</param>
+    /// <summary>Names and describes a reward over its row, wherever the list is scrolled.</summary>
+    /// <param name="at">Where the row lies in the list.</param>
     public void SetItemItemInfo(UserAssetType type, int id, Vector3 at)
     {
         (m_ItemName.Text, m_ItemDesc.Text) = ("", "");
         zorGlobalData.GetRewardInfoString(type, id, m_ItemName, m_ItemDesc);
-        var frame = m_ItemInfoPopup.Parent!;
-        var level = frame.ToLocalPoint(at).Y;
-        m_ItemInfoPopup.LocalPosition = new(
-            frame.Get<Widget>()!.Box.X - InfoGap - m_ItemInfoPopup.Get<Widget>()!.Box.Max.X,
-            level,
-            0
-        );
+        m_ItemInfoPopup.LocalPosition = Vector3.Zero;
+        if (m_PackList_Panel.IsAlive() && m_PackList_Panel.Panel is { } panel)
+            m_ItemInfoPopup.LocalPosition = new(at.X + InfoOffset.X, at.Y - panel.ClipOffset.Y + InfoOffset.Y, 0);
         m_ItemInfoPopup.SetActive(true);
         m_ItemCol.SetActive(true);
     }

@@ -38,5 +38,5 @@ public sealed class zorGUI_PackageList_ListItem : ViewPart
     void OnClick_ItemIcon() =>
         zorGUISystem
             .GetWithView<zorGUILogic_Package_ListPopup>()
-            ?.SetItemItemInfo(m_UserAssetType, m_RewardID, m_ItemIcon.Position);
+            ?.SetItemItemInfo(m_UserAssetType, m_RewardID, Node.LocalPosition);
 }
