@@ -58,16 +58,12 @@ public sealed class SupernovaJourneys(Journey journey, Player player)
         player.Hit(Key.K);
         Assert.False(player.IsShown("Aunit_Skill01_Btn"));
 
-        // A pad fires with A and uses the item skill with X; P pauses, and the pad's Start does nothing.
+        // The pad's buttons neither fire nor pause; P pauses.
         journey.Seconds(0.4f);
         var bullets = Mount.m_CurBulletCount;
         player.Hit(PadButton.A);
         journey.Seconds(0.4f);
-        Assert.True(Mount.m_CurBulletCount < bullets, "the pad's A fires no shot");
-        Mount.AddSkill(zorGameDefines.AUnitSkillType.Skill_1);
-        journey.Seconds(0.4f);
-        player.Hit(PadButton.X);
-        Assert.False(player.IsShown("Aunit_Skill01_Btn"));
+        Assert.Equal(bullets, Mount.m_CurBulletCount);
         player.Hit(PadButton.Start);
         journey.Seconds(0.3f);
         Assert.False(player.IsShown("FrmIngamePauseMenuPopup"), "the pad's Start paused");

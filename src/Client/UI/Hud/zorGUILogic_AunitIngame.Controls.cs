@@ -3,7 +3,7 @@ using SkillType = Dronefall.Client.zorGameDefines.AUnitSkillType;
 namespace Dronefall.Client;
 
 // Aiming and firing, by the buttons and by the keys: L fires, K uses the first item skill and P pauses once the
-// supernova guide is done. A pad's A and X fire and use the skill, as its stick aims.
+// supernova guide is done.
 public partial class zorGUILogic_AunitIngame
 {
     /// <summary>A button that is shown while it holds an item skill.</summary>
@@ -77,11 +77,11 @@ public partial class zorGUILogic_AunitIngame
 
     void UpdateInput(zorAUnitPlayer player)
     {
-        if (IsGunnerDead || Clock.Scale == 0)
+        if (IsGunnerDead)
             return;
-        if (Input.WasPressed(Key.L) || Input.WasPressed(PadButton.A))
+        if (Input.WasPressed(Key.L))
             OnClick_Attack();
-        if (Input.WasPressed(Key.K) || Input.WasPressed(PadButton.X))
+        if (Input.WasPressed(Key.K))
             OnClick_Skill(m_SkillBtnList[0]);
         if (Input.WasPressed(Key.P) && zorGlobalData.IsDoneTutorial(zorGameDefines.TutorialGroupState.TU_F_SuperNova))
             OnClick_Menu();
