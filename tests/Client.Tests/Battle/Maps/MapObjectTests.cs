@@ -58,6 +58,22 @@ public sealed class MapObjectTests : DirectorTest
     }
 
     [Fact]
+    public void AMovePointOfTwoBoxesFinishesOneRow()
+    {
+        var player = Solid(AddPlayer(x: -20));
+        var point = Volume(new zorMapMovePoint());
+        point.Node.Add(new BoxCollider { IsTrigger = true, Center = new(3, 0, 0) });
+        Map.m_MapMovePointList.Add(point);
+        Play(LevelDataType.WaveMovePoint, LevelDataType.WaitUITouth, LevelDataType.WaitUITouth);
+        Steps(5);
+        player.Node.Position = Vector3.Zero;
+        Steps(2);
+        player.Node.Position = new(3, 0, 0);
+        Steps(2);
+        Assert.Equal(1, Director.m_CurrentLevelData?.m_Level.m_Index);
+    }
+
+    [Fact]
     public void AWallShowsTheModelsOfItsDistanceUntilItIsRemoved()
     {
         zorGlobalData.ms_DownLoadType_Effect_Aos = DownLoadType.Assetbundle;

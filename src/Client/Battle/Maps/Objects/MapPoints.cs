@@ -36,7 +36,8 @@ public sealed class zorMapMovePoint : NamedMapObject, ITriggerListener
             Director.ClearCurrentLevel();
             Director.PrcessLevelData();
         }
-        CloseVolume();
+        // A point may be sensed by several boxes, and each would finish another row.
+        Node.GetAll<Collider>().ForEach(box => box.Enabled = false);
         PutOutItsLook();
         m_AutoDestroy = true;
     }
