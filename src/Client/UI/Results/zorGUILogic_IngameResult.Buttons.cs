@@ -28,6 +28,8 @@ public sealed partial class zorGUILogic_IngameResult
 
     static void Tuto_GoLobby()
     {
+        if (IsDeveloperStart)
+            return;
         ms_ShowEpisodeAct = ms_EpisodeStartID = ms_EpisodeEndID = 0;
         ms_ShowEpisodeGrade = default;
         Leave(GameState.Lobby);
