@@ -29,15 +29,15 @@ public sealed partial class zorGUI_EquipItem
             m_EquipItemState == EquipItemState.TargetUserDroneSlot
                 ? GetTargetDroneByDroneID(droneId).OrLog("DroneList is Null! : ", droneId)
                 : null;
-        if (ShowDrone(droneId, (viewed?.level ?? 0, viewed?.rank_level ?? 0)))
+        if (ShowDrone(droneId, (viewed?.level ?? 0, viewed?.rank_level ?? 0), missingRow: "DroneTable Null! : "))
             ShowLayouts(small: false, big: false);
     }
 
-    bool ShowDrone(int droneId, (int Level, int Rank)? growth)
+    bool ShowDrone(int droneId, (int Level, int Rank)? growth, string missingRow = "DroneTable is Null! : ")
     {
         m_DroneID = droneId;
         OffSlotAni();
-        if (zorTableDrone.Instance.GetDroneDataByID(droneId).OrLog("DroneTable is Null! : ", droneId) is not { } drone)
+        if (zorTableDrone.Instance.GetDroneDataByID(droneId).OrLog(missingRow, droneId) is not { } drone)
             return false;
         Clear();
         HideCheckMarks();
