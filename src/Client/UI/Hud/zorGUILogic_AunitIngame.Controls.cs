@@ -91,6 +91,7 @@ public partial class zorGUILogic_AunitIngame
 
     void OnClick_Attack() => m_AUnitPlayer.OrNull()?.DoFire(SkillType.Normal);
 
+    /// <summary>A skill that the mount cannot fire yet, its gun still cooling, keeps its button and is not lost.</summary>
     static void OnClick_Skill(ItemButton button)
     {
         if (!IsGunnerDead && zorAUnitPlayer.ms_CurrentAUnitPlayer.OrNull()?.UsedSkill(button.m_SkillType) == true)
