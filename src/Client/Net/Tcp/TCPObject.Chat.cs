@@ -121,8 +121,10 @@ public sealed partial class TCPObject
 
     void OnRecv_AUTH_RES_FAILED_MAX()
     {
-        if (m_SendChatCount > 0 && ConnectToAnyChattingServer())
-            m_SendChatCount--;
+        if (m_SendChatCount <= 0)
+            return;
+        ConnectToAnyChattingServer();
+        m_SendChatCount--;
     }
 
     void OnRecvEvent_LOGIN_RES(CLoginRes answer)
