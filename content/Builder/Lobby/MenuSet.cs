@@ -30,8 +30,9 @@ public sealed class MenuSet(ContentOutput output, LobbyCommonRes kind, DeckTone 
     public static string NameOf(LobbyCommonRes kind) => $"Lobby_Set_{kind}";
 
     /// <summary>
-    /// A deck with its floor made a mirror, and the lights that every model needs. Where drones hover the mirror shows
-    /// the deck alone: a hovering drone's image would stand apart from it, upside down at the foot of the screen.
+    /// A deck with its floor made a mirror, and the lights that every model needs. Where drones or a ship hover the
+    /// mirror shows the deck alone: a hovering model's image would stand apart from it, upside down at the foot of the
+    /// screen.
     /// </summary>
     public static Node Room(ContentOutput output, DeckTone tone, bool mirrorsModels = true)
     {

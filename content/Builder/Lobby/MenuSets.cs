@@ -301,7 +301,8 @@ public sealed class MenuSets : IRecipe, ICommonResources
 
     static MenuSet Dock(MenuSet set, float screenX)
     {
-        set.Staged(screenX).WithPad(3.2f).Point("ModelRoot");
+        // The ship hovers high over its pad.
+        set.Staged(screenX, mirrorsModels: false).WithPad(3.2f).Point("ModelRoot");
         MenuSet.Placements(set.Point("Pos_ShipManagement"), yaw: 55, Vector3.Up * 1.9f);
         return set;
     }
