@@ -119,28 +119,31 @@ public sealed class ControlTests : ActorTest
 
     /// <summary>
     /// Two keys walk the player head-on into a wall cut at 45 degrees, one of them held a moment before the other or
-    /// both at once: the walk slides along the wall the way of the key held first, or of W; into the corner of two
-    /// walls that each of its keys meets, it stands.
+    /// both at once: the walk slides along the wall the way of the key held first, or of W, and where a second wall
+    /// stops that way, on by the other key; into the corner of two walls that each of its keys meets, it stands.
     /// </summary>
     [Theory]
-    [InlineData(PlayerControlDir.None, false, -1)]
-    [InlineData(PlayerControlDir.Up, false, -1)]
-    [InlineData(PlayerControlDir.Right, false, 1)]
-    [InlineData(PlayerControlDir.None, true, 0)]
+    [InlineData(PlayerControlDir.None, "cut", -1)]
+    [InlineData(PlayerControlDir.Up, "cut", -1)]
+    [InlineData(PlayerControlDir.Right, "cut", 1)]
+    [InlineData(PlayerControlDir.None, "cut and stop", 1)]
+    [InlineData(PlayerControlDir.None, "corner", 0)]
     public void A_diagonal_into_a_wall_head_on_slides_along_it_the_way_of_one_of_its_keys(
         PlayerControlDir first,
-        bool isCorner,
+        string walls,
         int slide
     )
     {
         var diagonal = new Vector3(1, 0, 1).Normalized;
-        if (isCorner)
+        if (walls == "corner")
         {
             Wall(new(-3.5f, 1, 2.25f), 0);
             Wall(new(2.25f, 1, -3.5f), 90);
         }
         else
             Wall(new(2, 1, 2), 45);
+        if (walls == "cut and stop")
+            Wall(new(0, 1, 3.2f), -45);
         Frames();
         if (first != PlayerControlDir.None)
         {
@@ -159,7 +162,7 @@ public sealed class ControlTests : ActorTest
         if (slide == 0)
             Assert.True(gone < 3, $"the walk left the corner for {to}");
         else
-            Assert.True(slide * (to.X - to.Z) > 2, $"the walk went to {to}");
+            Assert.True(slide * (to.X - to.Z) > 1, $"the walk went to {to}");
 
         static void Wall(Vector3 at, float yaw) =>
             new Node("Wall") { Position = at, Rotation = Rotations.Yaw(yaw) }.Add(

@@ -17,8 +17,8 @@ public sealed partial class zorActor
     Vector3 m_WayBeforeDiagonal;
 
     /// <summary>
-    /// Which of its keys a diagonal that met a wall head-on slides by, turned from it towards the left or the right;
-    /// 0 while it meets none.
+    /// Which of its keys a diagonal that met a wall head-on slides by: 1 for that to the left of its way, -1 for that to
+    /// the right, 2 and -2 once it has gone on by the other key, 0 while it meets no wall head-on.
     /// </summary>
     int m_HeadOnSide;
 
@@ -109,8 +109,9 @@ public sealed partial class zorActor
     /// The step of a walk. A diagonal that meets a wall head-on, as at a corner cut at 45 degrees, has nothing of its
     /// way along the wall to slide by, and the hero would stand although each of its two keys leads along the wall: it
     /// goes the way of one of them instead, and slides. That is the key whose way leads further, or else the key held
-    /// first, or else W or S. It keeps to that key while the wall stays in its way, and stands where that key leads no
-    /// further, rather than turning back along the wall, and again at its end.
+    /// first, or else W or S. It keeps to that key while the wall stays in its way; where that key leads no further, as
+    /// in the point of a corner, it goes on by the other key, and where that one too leads no further it stands, rather
+    /// than turning back and forth along the wall.
     /// </summary>
     Vector3 PastAWallHeadOn(Vector3 step)
     {
@@ -135,9 +136,15 @@ public sealed partial class zorActor
         // Turned half a right angle either way, a diagonal lies along each of its keys.
         var (left, right) = (Turned(step, 45), Turned(step, -45));
         if (m_HeadOnSide != 0)
-            return m_HeadOnSide > 0 && Reach(left) >= least ? left
-                : m_HeadOnSide < 0 && Reach(right) >= least ? right
-                : step;
+        {
+            var (way, other) = m_HeadOnSide > 0 ? (left, right) : (right, left);
+            if (Reach(way) >= least)
+                return way;
+            if (MathF.Abs(m_HeadOnSide) > 1 || Reach(other) < least)
+                return step;
+            m_HeadOnSide = m_HeadOnSide > 0 ? -2 : 2;
+            return other;
+        }
         var (byLeft, byRight) = (Reach(left), Reach(right));
         if (MathF.Max(byLeft, byRight) < least)
             return step;
@@ -150,7 +157,7 @@ public sealed partial class zorActor
         return m_HeadOnSide > 0 ? left : right;
     }
 
-    /// <summary>A way on the ground turned by the angle, from the right towards the left.</summary>
+    /// <summary>A way on the ground turned by the angle, from the right towards the front.</summary>
     static Vector3 Turned(Vector3 way, float degrees)
     {
         var (sin, cos) = MathF.SinCos(degrees * Maths.ToRadians);
