@@ -1,3 +1,4 @@
+using System.Net;
 using Dronefall.LocalServer;
 using Dronefall.LocalServer.Tests;
 
@@ -68,6 +69,106 @@ public static class ServerBenchmarks
                 $"another player's request while {Guessers} guess at a key, median (the aim is under 50 ms)",
                 $"{times[times.Count / 2]:F1} ms, slowest {times[^1]:F1} ms"
             );
+        }
+        data.Delete(recursive: true);
+    }
+
+    /// <summary>Another player's requests while 32 logins of one account with its right key run again and again.</summary>
+    [Benchmark]
+    public static void CrowdedLogins(Bench bench)
+    {
+        const int Crowd = 32;
+        var data = Directory.CreateTempSubdirectory("dronefall-bench-");
+        using (var servers = LocalServers.Start(new() { DataFolder = data.FullName, Port = 0 }))
+        using (
+            var player = new TestClient(servers.GameUrl, IPAddress.Parse("127.0.0.2")).LogIn(
+                servers.Backend.SeedVeteran()
+            )
+        )
+        {
+            var crowd = servers.Backend.SeedVeteran("Crowd");
+            using var stop = new CancellationTokenSource();
+            var logins = Enumerable
+                .Range(0, Crowd)
+                .Select(_ =>
+                    Task.Factory.StartNew(
+                        () =>
+                        {
+                            using var game = new TestClient(servers.GameUrl, IPAddress.Loopback);
+                            while (!stop.IsCancellationRequested)
+                                game.LogIn(crowd.AuthId, crowd.Key);
+                        },
+                        CancellationToken.None,
+                        TaskCreationOptions.LongRunning,
+                        TaskScheduler.Default
+                    )
+                )
+                .ToArray();
+            Thread.Sleep(500);
+            var waits = player.TimeAsking(TimeSpan.FromSeconds(2));
+            stop.Cancel();
+            Task.WaitAll(logins);
+            bench.Report(
+                $"another player's request while {Crowd} log in to one account, median (the aim is under 50 ms)",
+                $"{TestClient.MedianOf(waits).TotalMilliseconds:F1} ms of {waits.Count}, slowest {waits.Max().TotalMilliseconds:F1} ms"
+            );
+            bench.ReportLoad();
+        }
+        data.Delete(recursive: true);
+    }
+
+    /// <summary>The owner's requests, and how fast wrong ones come back, while 32 callers guess at its game token.</summary>
+    [Benchmark]
+    public static void GuessedTokens(Bench bench)
+    {
+        const int Guessers = 32;
+        var data = Directory.CreateTempSubdirectory("dronefall-bench-");
+        using (var servers = LocalServers.Start(new() { DataFolder = data.FullName, Port = 0 }))
+        {
+            var owner = servers.Backend.SeedVeteran("Owner");
+            using var ownersGame = new TestClient(servers.GameUrl, IPAddress.Parse("127.0.0.2")).LogIn(owner);
+            using var stop = new CancellationTokenSource();
+            var thieves = Enumerable.Range(0, Guessers).Select(_ => new TestClient(servers.GameUrl)).ToList();
+            int answered = 0;
+            var guessing = thieves
+                .Select(
+                    (thief, guesser) =>
+                        Task.Factory.StartNew(
+                            () =>
+                            {
+                                thief.UserIdx = owner.UserIdx;
+                                for (int token = guesser + 1; !stop.IsCancellationRequested; token += Guessers)
+                                {
+                                    thief.Token = token;
+                                    try
+                                    {
+                                        thief.Send(new HttpRequest.ServerTime());
+                                    }
+                                    catch (Exception) when (stop.IsCancellationRequested)
+                                    {
+                                        return;
+                                    }
+                                    Interlocked.Increment(ref answered);
+                                }
+                            },
+                            CancellationToken.None,
+                            TaskCreationOptions.LongRunning,
+                            TaskScheduler.Default
+                        )
+                )
+                .ToArray();
+            var watch = System.Diagnostics.Stopwatch.StartNew();
+            var waits = ownersGame.TimeAsking(TimeSpan.FromSeconds(2));
+            double rate = Volatile.Read(ref answered) / watch.Elapsed.TotalSeconds;
+            stop.Cancel();
+            thieves.ForEach(thief => thief.Dispose());
+            Task.WaitAll(guessing);
+            bench.Report(
+                $"the owner's request while {Guessers} guess at its token, median (the aim is under 50 ms)",
+                $"{TestClient.MedianOf(waits).TotalMilliseconds:F1} ms of {waits.Count}, slowest {waits.Max().TotalMilliseconds:F1} ms"
+            );
+            bench.Report("wrong tokens answered (the aim is at most 50 a second)", $"{rate:F1} a second");
+            bench.ReportLoad();
         }
         data.Delete(recursive: true);
     }

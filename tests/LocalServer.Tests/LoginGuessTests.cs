@@ -147,7 +147,8 @@ public sealed class LoginGuessTests(ITestOutputHelper output) : ServerTest
 
     /// <summary>
     /// Logins of one account with its right key, 32 at once again and again, are checked outside the store's lock
-    /// each, so another player's requests, from another address, go on at their usual pace.
+    /// each: none works its hash out again when its transaction asks, so another player's requests, from another
+    /// address, go on meanwhile. How fast they go is a benchmark's.
     /// </summary>
     [Fact]
     public async Task Many_right_logins_of_one_account_at_once_keep_no_one_else_waiting()
@@ -156,6 +157,7 @@ public sealed class LoginGuessTests(ITestOutputHelper output) : ServerTest
         using var playersGame = new TestClient(Servers.GameUrl, IPAddress.Parse("127.0.0.2")).LogIn(player);
         using var stop = new CancellationTokenSource();
         int logins = 0;
+        long lateChecks = HashedSecret.LateChecks;
         var crowding = Enumerable
             .Range(0, 32)
             .Select(_ =>
@@ -179,17 +181,14 @@ public sealed class LoginGuessTests(ITestOutputHelper output) : ServerTest
         var waits = playersGame.TimeAsking(TimeSpan.FromSeconds(2));
         stop.Cancel();
         await Task.WhenAll(crowding);
+        lateChecks = HashedSecret.LateChecks - lateChecks;
 
-        var median = TestClient.MedianOf(waits);
         output.WriteLine(
-            $"{logins} logins of one account; the other player's median of {waits.Count} requests took "
-                + $"{median.TotalMilliseconds:F1} ms, the slowest {waits.Max().TotalMilliseconds:F0} ms."
+            $"{logins} logins of one account, {lateChecks} of them checked inside the store's lock; "
+                + $"the other player's median of {waits.Count} requests took {TestClient.MedianOf(waits).TotalMilliseconds:F1} ms."
         );
         Assert.True(logins > 32, $"{logins} logins");
-        Assert.True(
-            median < TimeSpan.FromMilliseconds(50),
-            $"the other player waited {median.TotalMilliseconds:F0} ms"
-        );
+        Assert.Equal(0L, lateChecks);
     }
 
     /// <summary>A burst of guesses that hang up while they wait give their turns back, so they keep nobody waiting.</summary>

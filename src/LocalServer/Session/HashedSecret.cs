@@ -19,6 +19,10 @@ public sealed record HashedSecret(byte[] Salt, int Rounds, byte[] Hash)
 
     static readonly ConcurrentDictionary<string, HashedSecret> Prepared = new();
     static readonly ConcurrentDictionary<string, bool> Checked = new();
+    static long lateChecks;
+
+    /// <summary>How many checks have worked the hash out when asked, for want of a verdict left by a check ahead.</summary>
+    public static long LateChecks => Interlocked.Read(ref lateChecks);
 
     public static HashedSecret Of(string secret) =>
         Prepared.TryRemove(Digest(secret), out var prepared) ? prepared : Make(secret);
@@ -32,7 +36,7 @@ public sealed record HashedSecret(byte[] Salt, int Rounds, byte[] Hash)
     /// again inside the store's lock, one after another, while every other request waited.
     /// </summary>
     public bool Matches(string secret) =>
-        Checked.TryGetValue(CheckKey(secret), out var known) ? known : Compute(secret);
+        Checked.TryGetValue(CheckKey(secret), out var known) ? known : CheckLate(secret);
 
     /// <summary>Checks the secret, and leaves the verdict for the next <see cref="Matches"/> of it.</summary>
     public bool CheckAhead(string secret)
@@ -40,6 +44,12 @@ public sealed record HashedSecret(byte[] Salt, int Rounds, byte[] Hash)
         bool matches = Compute(secret);
         Keep(Checked, CheckKey(secret), matches);
         return matches;
+    }
+
+    bool CheckLate(string secret)
+    {
+        Interlocked.Increment(ref lateChecks);
+        return Compute(secret);
     }
 
     bool Compute(string secret) => CryptographicOperations.FixedTimeEquals(Hash, Derive(secret, Salt, Rounds));
