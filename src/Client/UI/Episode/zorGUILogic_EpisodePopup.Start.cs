@@ -9,6 +9,7 @@ public sealed partial class zorGUILogic_EpisodePopup
 {
     const int SlotsForARun = 5;
     const int SlotsForABoostedRun = 8;
+    const int StagesPerAct = 5;
 
     static readonly TutorialGroupState[] Guides =
     [

@@ -109,11 +109,17 @@ public sealed partial class zorGUILogic_EpisodePopup : WindowLogic, IScreenWindo
         BindBand();
     }
 
-    /// <summary>The map is to open again where this stage lies.</summary>
+    /// <summary>The map is to open again at this stage's act, in the chapter that holds the act's last stage.</summary>
     protected override void OnHidden()
     {
-        if (m_CurrStage is not null)
-            StoryStart.TurnMapTo(m_CurrStage.m_Index);
+        if (m_CurrStage is null)
+            return;
+        (ms_ShowEpisodeAct, ms_ShowEpisodeGrade) = (m_CurrStage.m_Division, m_CurrStage.m_Stage_grade);
+        zorTableStageChapter.Instance.GetStageStartEndIDByStageIndex(
+            m_CurrStage.m_Division * StagesPerAct,
+            out ms_EpisodeStartID,
+            out ms_EpisodeEndID
+        );
     }
 
     void ShowEpisodePopup(int stageIndex)

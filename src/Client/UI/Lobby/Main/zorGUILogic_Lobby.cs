@@ -33,8 +33,11 @@ public sealed partial class zorGUILogic_Lobby : WindowLogic
         m_ChatTime = m_fLastClickTime = 0;
         SetVisibleUI(true);
         SetPackageIconList();
+        SetShopNewMark(false);
         SetSkillNewMark();
         SetDroneNewMark();
+        // The start-up popups may run through to their end, or leave the lobby, before the rest is set.
+        SetLobbyPopupState(LobbyShowPopupState.None);
         SetEquipNewMark();
         SetInventoryNewMark();
         SetMissionProgress();
@@ -43,7 +46,6 @@ public sealed partial class zorGUILogic_Lobby : WindowLogic
         SetLobbyBanner();
         Start(RefreshMission());
         ShowView();
-        SetLobbyPopupState(LobbyShowPopupState.None);
     }
 
     /// <summary>Slides the buttons in or away, and the top menu with them.</summary>
