@@ -172,6 +172,8 @@ public sealed class zorGUILogic_DroneShop : WindowLogic, IScreenWindow
     void SetDroneList(FilterType filter)
     {
         m_CurFilterType = filter;
+        // The filter marks follow every listing, the one on show too, so that they never name another filter than
+        // the list's.
         Find("All_ActiveLine").SetActive(filter == FilterType.AllType);
         Find("Nit_ActiveLine").SetActive(filter == FilterType.NotOwned);
         m_ListDronInfo =
