@@ -56,7 +56,6 @@ public sealed partial class zorGUILogic_DronePopup : OwnDroneWindow
         foreach (var button in new[] { "DescInfo_Btn", "Equip_Btn", "Drone_Btn" })
             Find(button).SetActive(!inChat);
         m_Col_Chat.SetActive(inChat);
-        Find("Chat_Label").SetActive(inChat);
     }
 
     /// <summary>While the guide leads, its own steps press the buttons.</summary>
