@@ -1,4 +1,6 @@
 using System.Net;
+using System.Net.Sockets;
+using System.Text;
 using Dronefall.LocalServer;
 using Dronefall.LocalServer.Tests;
 
@@ -168,6 +170,51 @@ public static class ServerBenchmarks
                 $"{TestClient.MedianOf(waits).TotalMilliseconds:F1} ms of {waits.Count}, slowest {waits.Max().TotalMilliseconds:F1} ms"
             );
             bench.Report("wrong tokens answered (the aim is at most 50 a second)", $"{rate:F1} a second");
+            bench.ReportLoad();
+        }
+        data.Delete(recursive: true);
+    }
+
+    /// <summary>A player's first chunk of a bundle while 60 downloads of the largest one from another address read nothing.</summary>
+    [Benchmark]
+    public static void UnreadDownloads(Bench bench)
+    {
+        const int Crowd = 60;
+        var data = Directory.CreateTempSubdirectory("dronefall-bench-");
+        var options = new ServerOptions { DataFolder = data.FullName, Port = 0 };
+        using (var servers = LocalServers.Start(options))
+        {
+            var bundle = new DirectoryInfo(Path.Combine(options.Content.Server, "bundles"))
+                .GetFiles()
+                .MaxBy(file => file.Length)!;
+            string path = $"/content/usa_pc_1/data/1.0/bundles/{bundle.Name}";
+            var port = new Uri(servers.Url).Port;
+            var readers = Enumerable
+                .Range(0, Crowd)
+                .Select(_ =>
+                {
+                    var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { ReceiveBufferSize = 4096 };
+                    socket.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+                    socket.Connect(IPAddress.Loopback, port);
+                    socket.Send(Encoding.ASCII.GetBytes($"GET {path} HTTP/1.1\r\nHost: dronefall\r\n\r\n"));
+                    return socket;
+                })
+                .ToList();
+            Thread.Sleep(1000);
+            using var player = TestClient.From(IPAddress.Parse("127.0.0.2"));
+            var clock = System.Diagnostics.Stopwatch.StartNew();
+            player.GetStringAsync(servers.Url + "/content/usa_pc_1/info.xml").GetAwaiter().GetResult();
+            using var download = player
+                .GetAsync(servers.Url + path, HttpCompletionOption.ResponseHeadersRead)
+                .GetAwaiter()
+                .GetResult();
+            download.Content.ReadAsStream().ReadExactly(new byte[options.Limits.DownloadChunk]);
+            var answered = clock.Elapsed;
+            readers.ForEach(reader => reader.Dispose());
+            bench.Report(
+                $"a player's first chunk while {Crowd} downloads read nothing (the aim is under 500 ms)",
+                $"{answered.TotalMilliseconds:F1} ms"
+            );
             bench.ReportLoad();
         }
         data.Delete(recursive: true);

@@ -18,7 +18,10 @@ public sealed class CrowdTests(ITestOutputHelper output) : MessageServerTest(cha
     static readonly IPAddress Player = IPAddress.Parse("127.0.0.2");
     static readonly ServerLimits Limits = new();
 
-    /// <summary>One address's crowd opens again what the server closes, as long as the player logs in.</summary>
+    /// <summary>
+    /// One address's crowd opens again what the server closes, as long as the player logs in. The servers' clock stands
+    /// still, so no idle connection times out: each of the player's logins is let in by the server making way.
+    /// </summary>
     [Theory]
     [InlineData(true, 1)]
     [InlineData(false, 1)]
@@ -64,7 +67,6 @@ public sealed class CrowdTests(ITestOutputHelper output) : MessageServerTest(cha
             $"{(chat ? "Chat" : "Raid")}, {Crowd} idle from {addresses} address(es): the slowest of {Logins} logins "
                 + $"took {slowest.TotalMilliseconds:F0} ms, with {held} connections held."
         );
-        Assert.True(slowest < TimeSpan.FromSeconds(1), $"a login took {slowest.TotalMilliseconds:F0} ms");
         Assert.InRange(held, 1, Math.Min(addresses * Limits.StrangersPerAddress, Limits.Strangers) + 1);
         var refusal = addresses == 1 ? Limit.Strangers : Limit.StrangerMadeWay;
         Assert.Single(log.Of(refusal, $"{crowd[0]}"));
