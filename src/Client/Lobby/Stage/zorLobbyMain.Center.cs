@@ -27,7 +27,7 @@ public sealed partial class zorLobbyMain
             return;
         }
         ClearCenterPlayer();
-        if (CurrentRow is not { } row || m_LobbyRoot.IsGone())
+        if (CurrentRow is not { } row)
             return;
         var position = m_Lobby_CenterPos.GetPos(row.m_Type, LightRoot.Of(m_LobbyRoot));
         if (
