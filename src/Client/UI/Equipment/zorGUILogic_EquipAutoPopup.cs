@@ -63,7 +63,10 @@ public sealed class zorGUILogic_EquipAutoPopup : WindowLogic
                 m_AutoEquipList.Add(new(equipIdx, position, SlotAt(position, item.m_Kind)));
         var before = new Totals();
         foreach (var slot in Loadout(m_EquipmentPlayType).Where(slot => !EquipmentRules.IsDroneSlot(slot.slot_id)))
-            before.Add(GetEquipInfoByIdx(slot.equip_idx));
+            before.Add(
+                GetEquipInfoByIdx(slot.equip_idx),
+                withBaseOptions: GetEquipOptionsByIdx(slot.equip_idx) is not null
+            );
         foreach (var icon in m_EquipPref)
             icon.Destroy();
         m_EquipPref.Clear();
@@ -238,11 +241,16 @@ public sealed class zorGUILogic_EquipAutoPopup : WindowLogic
         /// <summary>Attack, defence and HP, in the order of the popup's rows.</summary>
         public readonly int[] Stats = new int[3];
 
-        public void Add(EquipmentListEquipments.Result? piece)
+        /// <param name="withBaseOptions">
+        /// Whether the piece's base options count too: the worn set counts them only for a piece whose options are on record.
+        /// </param>
+        public void Add(EquipmentListEquipments.Result? piece, bool withBaseOptions = true)
         {
             if (piece?.ItemRow() is not { } item)
                 return;
             GearScore += (int)piece.m_GearScoreAll;
+            if (!withBaseOptions)
+                return;
             foreach (var (graded, growth) in CurrentBuild().PieceOf(piece.equipment_idx, item).BaseOptions())
             {
                 var value = (int)GetEquipmentBaseOptionAddResearchSkill(
