@@ -42,6 +42,7 @@ public sealed class zorGUILogic_RaidClanCreat : WindowLogic
                 .AddPart<zorGUI_RaidClan_Dungeon_ExploreReward_ListItem>(m_CRCresteListItem)
                 .SetClanRaidCreate(division, m_Division);
         m_CRCreateScrollView.Get<ScrollView>()?.ResetPosition();
+        m_CRCreateGrid.Get<Grid>()?.Arrange();
     }
 
     public void OnClick_Close() => DoHide();
