@@ -18,7 +18,6 @@ public sealed partial class zorGUILogic_OtherUserMain
                 slot.DoShow();
                 slot.SetOtherUserDroneItem(droneId);
             }
-        m_DroneEmpty.SetActive(m_DroneGrid.Node.Children.Count() == 0);
         m_DronePanel.ResetPosition();
         m_DroneGrid.Arrange();
     }

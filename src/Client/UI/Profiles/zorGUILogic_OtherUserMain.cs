@@ -55,9 +55,6 @@ public sealed partial class zorGUILogic_OtherUserMain : WindowLogic, IScreenWind
     ScrollView m_DronePanel = null!;
     Grid m_DroneGrid = null!;
 
-    /// <summary>Says that the player has no drones, in place of an empty page.</summary>
-    Node m_DroneEmpty = null!;
-
     public int m_OtherGearScore;
     public int m_EquipCount;
     public int m_DroneCount;
@@ -121,7 +118,6 @@ public sealed partial class zorGUILogic_OtherUserMain : WindowLogic, IScreenWind
             m_SlotLockType.ElementAtOrDefault(index)?.SetActive(true);
         }
         m_DroneGrid.Node.DestroyChildren();
-        m_DroneEmpty.SetActive(false);
     }
 
     protected override void Bind()
@@ -144,7 +140,6 @@ public sealed partial class zorGUILogic_OtherUserMain : WindowLogic, IScreenWind
         m_Page02 = Find("Page02");
         m_DronePanel = Find<ScrollView>("Drone_Panel");
         m_DroneGrid = Find<Grid>("Drone_Grid");
-        m_DroneEmpty = Find("Drone_Empty");
         m_CharacterDragArea.OnDrag((_, delta) => OnDrag_CharacterDragArea(delta));
     }
 
