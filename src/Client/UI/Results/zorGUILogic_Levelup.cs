@@ -34,7 +34,9 @@ public sealed class zorGUILogic_Levelup : WindowLogic
     public void DoShow(int level)
     {
         ms_PrevLevel = m_ShowLevel = level;
+        m_BlockTouch = false;
         ShowView();
+        zorSoundSystem.Existing?.PlayUISoundEffect(SoundGameState.LevelUp_Character);
         Setdata();
     }
 
@@ -111,10 +113,15 @@ public sealed class zorGUILogic_Levelup : WindowLogic
             Start(ShowNextLevel());
             return;
         }
-        if (zorMainSystem.CurrentState == GameState.Single_Ready)
-            CheckEventMissionClear(ShowMissionClear, showAlarm: true);
-        else
-            zorGUILogic_IngameResult.ContinueAt(zorGUILogic_IngameResult.PopupCheckState.ForceTutorial);
+        switch (zorMainSystem.CurrentState)
+        {
+            case GameState.Single_Ready:
+                CheckEventMissionClear(ShowMissionClear, showAlarm: true);
+                break;
+            case GameState.Single_IngameResult:
+                zorGUILogic_IngameResult.ContinueAt(zorGUILogic_IngameResult.PopupCheckState.ForceTutorial);
+                break;
+        }
         DoHide();
     }
 
