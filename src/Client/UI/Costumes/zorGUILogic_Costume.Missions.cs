@@ -13,6 +13,9 @@ public sealed partial class zorGUILogic_Costume
         Rewarded,
     }
 
+    /// <summary>The bar is drawn for five levels.</summary>
+    const float ProgressPerLevel = 0.2f;
+
     List<MissionItemData> m_MissionDataList = [];
     MissionItemData? m_SendMissionData;
     Slider m_MissionRewardProgress = null!;
@@ -80,7 +83,7 @@ public sealed partial class zorGUILogic_Costume
             hasOpenLevel |= level.m_MissionProgressType is MissionProgressType.Doing or MissionProgressType.UnRewarded;
         }
         m_CompleteBG.SetActive(!hasOpenLevel && claimed == m_MissionDataList.Count);
-        m_MissionRewardProgress.Value = (float)claimed / m_MissionDataList.Count;
+        m_MissionRewardProgress.Value = claimed * ProgressPerLevel;
         m_SendMissionData = null;
         _missionDetails.SetActive(missions.Count > 0);
         if (missions.Count > 0)
@@ -147,6 +150,7 @@ public sealed partial class zorGUILogic_Costume
 
     void SetOptionInfo()
     {
+        m_RewardName.Text = m_RewardDesc.Text = "";
         if (m_SendMissionData is not { m_MissionOrder: var level } || Selected is not { } costume)
             return;
         var reached = CollectionBonuses.OfCostume(costume, level);
@@ -198,7 +202,7 @@ public sealed partial class zorGUILogic_Costume
         MissionClaim.Credit(answer);
         SetMissionDataPopup();
         SetStatInfo();
-        _rows.ForEach(row => row.SetStatInfo());
+        _rows.FindAll(row => row.m_CostumeID == m_SelectCostumeID).ForEach(row => row.SetStatInfo());
         zorMainSystem.ShowMissionComplete();
         zorMainSystem.HideLock();
     }
