@@ -104,6 +104,17 @@ public sealed class TableFrameworkTests : TableTest
     }
 
     [Fact]
+    public void AGachaIconWithoutTheShopTableIsOnlyLookedForAmongTheBuiltIns()
+    {
+        BuiltIn.Pack = AssetPack.Of(("Arts/Shop/Paid/1.1.1/Gacha/G", new Texture(1, 1)));
+        Assert.Null(new zorTableGachaRate.GachaRate { m_Gacha_icon = "G" }.GetIconImage());
+        Assert.Empty(Errors);
+
+        var builtIn = new zorTableGachaRate.GachaRate { m_Gacha_icon = "G", m_DownLoadType_Aos = DownLoadType.Include };
+        Assert.NotNull(builtIn.GetIconImage());
+    }
+
+    [Fact]
     public void ACutsceneModelTellsAnUnknownBundleFromOneNotLoadedYet()
     {
         var row = new zorTableSceneEffect.SceneEffectData { m_ModelName = "Boss_Entry" };
