@@ -16,12 +16,31 @@ public static class ResponseLog
         else if (response is HttpResponse.SkillList { result: null })
             Log.Info("\t\t result : null ");
         else
-            // The defence history's dates are the server's own text, which the client keeps and never reads.
-            foreach (
-                string line in response is HttpResponse.PvpHistory
-                    ? RecordDump.Lines(response, nameof(HttpResponse.PvpHistory.Result.reg_date))
-                    : RecordDump.Lines(response)
-            )
+            foreach (string line in RecordDump.Lines(response, LeftOut(response)))
                 Log.Info(line);
     }
+
+    /// <summary>The members that an answer's dump leaves out, where it writes fewer than it holds.</summary>
+    static string[] LeftOut(HttpResponse.Response response) =>
+        response switch
+        {
+            // The defence history's dates are the server's own text, which the client keeps and never reads.
+            HttpResponse.PvpHistory => [nameof(HttpResponse.PvpHistory.Result.reg_date)],
+            // A defender's drones are written by their id, level and rank alone.
+            HttpResponse.ClanBattleReady =>
+            [
+                "part1",
+                "part2",
+                "part3",
+                "skill1",
+                "skill2",
+                "skill3",
+                "skill4",
+                "skill5",
+                "skill6",
+            ],
+            // A clan raid's rewards are written without the awakening, options and sockets of a gained piece.
+            HttpResponse.ClanRaidEnd => ["awaken_type", "awaken_level", "option", "socket"],
+            _ => [],
+        };
 }
