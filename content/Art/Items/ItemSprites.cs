@@ -56,12 +56,21 @@ public sealed class ItemSprites : ISpriteSet
         ("Crown", "crown"),
     ];
 
+    static readonly (string Name, int Material)[] SocketTickets =
+    [
+        ("Icon_Material_Ticket_Socket1", 62_012),
+        ("Icon_Material_Ticket_Socket2", 62_002),
+    ];
+
     public string Atlas => "Items";
 
     public void Draw(SpriteSheet sheet)
     {
         foreach (var (id, draw) in Goods.Materials)
             draw(sheet.AddIcon($"Icon_Mat_{id}", pixels: 112));
+        // The socket change popup names its tickets' icons by the tab: the press for all sockets, the drill for one.
+        foreach (var (name, id) in SocketTickets)
+            Goods.Materials[id](sheet.AddIcon(name, pixels: 112));
         foreach (var (name, icon, color) in Badges)
             Tokens.Badge(sheet.AddIcon(name), color, icon);
         foreach (var (name, color, icon) in Goods.Elements)

@@ -130,7 +130,8 @@ public sealed class zorGUILogic_EquipSocketChange()
         zorTableItemOffer.Instance.GetRunChangeByGradeAndGroup(m_EquipData.m_Grade, m_EquipData.m_Group);
 
     protected override void ShowTabMarks(ChangeType tab) =>
-        GrowthTickets.ShowIcon(m_MaterialIcon, tab == ChangeType.Change_Total ? ChangeAllTicket : ChangeOneTicket);
+        m_MaterialIcon.SpriteName =
+            tab == ChangeType.Change_Total ? "Icon_Material_Ticket_Socket1" : "Icon_Material_Ticket_Socket2";
 
     /// <summary>The current kinds as the books now hold them; the ticks and the price stay.</summary>
     protected override void ShowCurrentRows() => LoadEquipSocketInfo(m_BeforeSocket);
