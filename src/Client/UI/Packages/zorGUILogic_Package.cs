@@ -152,8 +152,7 @@ public sealed partial class zorGUILogic_Package : PackageWindow
         var image = (package.image_path, package.image_name);
         switch (package.m_PackageType)
         {
-            // A condition package shown outside the lobby's chain counts its purchases as a single package does.
-            case PackageType.One or PackageType.Month or PackageType.Level or PackageType.Condition:
+            case PackageType.One or PackageType.Month or PackageType.Level:
                 m_PackageShopID = offer.m_Item_type_id;
                 if (package.buy_count >= 1)
                 {
