@@ -61,9 +61,10 @@ public partial class zorGUILogic_AunitIngame
     {
         m_LblBulletCount.Text = $"{m_AUnitPlayer.OrNull()?.m_MaxBulletCount}";
         m_PauseMenu.SetShown(!m_SuperNovaTuto);
-        Find<Picture>("Attack_Icon").Texture = zorTableSkillDes
-            .Instance.GetAUnitSkillDesBySkillType(SkillType.Normal)
-            ?.GetIconIngameImage();
+        if (CenterPlayer.Actor is { } gunner)
+            Find<Picture>("Attack_Icon").Texture = gunner.GetAttackIconImage();
+        else
+            Log.Error("zorActor is Null!");
         m_SkillBtnList.ForEach(button => button.Reset());
     }
 

@@ -106,7 +106,7 @@ public sealed partial class zorGameSystem
 
     /// <summary>
     /// The rail shooter's enemies as its spawners launch them, and the mount that is boarded; the mount's shots, hits
-    /// and kills, their sounds and the icons of its guns; the table of the ratings that its kills attain. Gives the
+    /// and kills, their sounds, the icons of its guns and the gunner's attack icon; the table of the ratings that its kills attain. Gives the
     /// models whose motions show more.
     /// </summary>
     async Routine<List<Node?>> PreloadTheRailShooter()
@@ -135,6 +135,9 @@ public sealed partial class zorGameSystem
             .Distinct();
         foreach (var type in Enum.GetValues<zorGameDefines.AUnitSkillType>())
             zorTableSkillDes.Instance.GetAUnitSkillDesBySkillType(type)?.GetIconIngameImage();
+        zorTableSkillDes
+            .Instance.GetSkillDefaultAttackIconByPCType((PCType)ms_LastSelect_CharacterID)
+            ?.GetAttackIconImage();
         _ = zorTableStageRewardSupernova.Instance;
         await Together([
             .. spawners.Select(spawner => spawner.LoadAunitMonster()),
