@@ -6,6 +6,8 @@ public sealed class AUnitToolJourneys(Journey journey, Player player)
     [Journey]
     public void AimsTheMountWithItsStickAndShowsToastsInOrder()
     {
+        // The tool boards no hero, so its HUD has no attack icon of a hero to show and says so.
+        journey.Expect("zorActor is Null!");
         journey.StartGame(scene: "AUnitTool");
         journey.Until(() => zorGUISystem.Shown<zorGUILogic_AunitIngame>() is not null);
         journey.Until(() => World.Find<Tool_AunitGUI>() is { m_UIJoyStick: not null });
