@@ -37,7 +37,6 @@ public sealed class zorGUI_RaidClanList_Stage_ListItem : ViewPart
             { } division
         )
             m_RewardClearPoint = ClanRaidRules.ClearPoint(division);
-        m_StageMonsterImg.Texture = stage.GetBossImage();
         m_StageName.Text = Str(Texts.ClanRaidStageTitle, stage.m_Stage_id);
         m_StageRewardPoint.Text = $"{m_RewardClearPoint}";
         if (stage.m_Stage_id < ms_ClanRaidStageID)
