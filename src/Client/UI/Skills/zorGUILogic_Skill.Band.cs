@@ -1,8 +1,8 @@
 namespace Dronefall.Client;
 
 // Where the sub skills stand: right under the main skills, or lower while a guide's page lights the main skills; and
-// the level-up button, further right while a pointer lights it; and the sub skills' cards and the skill's name, apart
-// while a pointer lights a choose button.
+// the sub skills' cards and the skill's name, apart while a pointer lights a choose button. The level-up button stands
+// at the right of its row throughout, so that a pointer's hint finds room at its left while the button stays put.
 public sealed partial class zorGUILogic_Skill
 {
     /// <summary>
@@ -10,12 +10,6 @@ public sealed partial class zorGUILogic_Skill
     /// taken from the band at the page's foot.
     /// </summary>
     const float HintBand = 176;
-
-    /// <summary>
-    /// How far right the level-up button stands while a pointer lights it: room at its left, within the skill's panel,
-    /// for the pointer's hint.
-    /// </summary>
-    const float LevelUpRoom = 176;
 
     /// <summary>
     /// How far the sub skills' cards stand higher, and the skill's name and words lower, while a pointer lights a sub
@@ -31,7 +25,6 @@ public sealed partial class zorGUILogic_Skill
         m_HintRooms =
         [
             new([Find("MainSkills")], [Find("UnderMainSkills")], new(0, -HintBand)),
-            new([Find("Info_SkillLevelUP_Btn")], [Find("LevelUp")], new(LevelUpRoom, 0)),
             new(choose, [Find("Sub_Slot")], new(0, ChooseRoom)),
             new(choose, [Find("Info_SkillName"), Find("Info_SkillExplain")], new(0, -ChooseRoom)),
         ];
