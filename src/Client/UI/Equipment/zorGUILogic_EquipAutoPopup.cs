@@ -61,12 +61,12 @@ public sealed class zorGUILogic_EquipAutoPopup : WindowLogic
         foreach (var (position, equipIdx) in proposal.Index())
             if (equipIdx != "" && GetEquipInfoByIdx(equipIdx)?.ItemRow() is { } item)
                 m_AutoEquipList.Add(new(equipIdx, position, SlotAt(position, item.m_Kind)));
+        // A worn piece counts its base options in the present totals whether or not its options are on record, as
+        // it does in the proposed ones: counted on one side only, a piece that stays worn would show a gain it does
+        // not give.
         var before = new Totals();
         foreach (var slot in Loadout(m_EquipmentPlayType).Where(slot => !EquipmentRules.IsDroneSlot(slot.slot_id)))
-            before.Add(
-                GetEquipInfoByIdx(slot.equip_idx),
-                withBaseOptions: GetEquipOptionsByIdx(slot.equip_idx) is not null
-            );
+            before.Add(GetEquipInfoByIdx(slot.equip_idx));
         foreach (var icon in m_EquipPref)
             icon.Destroy();
         m_EquipPref.Clear();
@@ -241,16 +241,11 @@ public sealed class zorGUILogic_EquipAutoPopup : WindowLogic
         /// <summary>Attack, defence and HP, in the order of the popup's rows.</summary>
         public readonly int[] Stats = new int[3];
 
-        /// <param name="withBaseOptions">
-        /// Whether the piece's base options count too: the worn set counts them only for a piece whose options are on record.
-        /// </param>
-        public void Add(EquipmentListEquipments.Result? piece, bool withBaseOptions = true)
+        public void Add(EquipmentListEquipments.Result? piece)
         {
             if (piece?.ItemRow() is not { } item)
                 return;
             GearScore += (int)piece.m_GearScoreAll;
-            if (!withBaseOptions)
-                return;
             foreach (var (graded, growth) in CurrentBuild().PieceOf(piece.equipment_idx, item).BaseOptions())
             {
                 var value = (int)GetEquipmentBaseOptionAddResearchSkill(
