@@ -42,7 +42,26 @@ public sealed class GameHost : IDisposable
 
     /// <summary>The servers in this process, started on first use.</summary>
     /// <exception cref="ServerStartException">They cannot listen, or their store cannot be opened.</exception>
-    public LocalServers Servers => servers ??= TakeStarted() ?? LocalServers.Start(ServerOptions);
+    public LocalServers Servers => servers ??= TakeStarted() ?? StartServers();
+
+    /// <summary>
+    /// For a caller whose port was drawn at random: draws another when the one drawn was taken before the servers
+    /// could listen on it.
+    /// </summary>
+    public Func<ServerOptions, ServerOptions>? RedrawPort { get; set; }
+
+    LocalServers StartServers()
+    {
+        for (var tries = 1; ; tries++)
+            try
+            {
+                return LocalServers.Start(ServerOptions);
+            }
+            catch (ServerStartException) when (tries < 5 && RedrawPort is { } redraw)
+            {
+                ServerOptions = redraw(ServerOptions);
+            }
+    }
 
     /// <summary>
     /// Starts the servers in this process on another thread, while the window opens; the first use waits for them.

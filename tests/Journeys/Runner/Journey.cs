@@ -47,6 +47,9 @@ public sealed class Journey : IDisposable
             ListenersTakeAnyPort = true,
         };
         var port = File.Exists(PortFile) ? int.Parse(File.ReadAllText(PortFile)) : FreePortBelowTheEphemeral(options);
+        // Another journey may take the port drawn before these servers listen on it; the first start then draws again.
+        if (!File.Exists(PortFile))
+            host.RedrawPort = taken => taken with { Port = FreePortBelowTheEphemeral(taken) };
         host.ServerOptions = options with
         {
             Port = port,
