@@ -26,6 +26,12 @@ public sealed class MonkeyJourneys(Journey journey, Player player, Monkey monkey
     /// <summary>What the game logs when the server refuses a ticked socket the piece does not have.</summary>
     internal const string LockedSocketRefused = "EquipmentSocketChangeOne recv Error: 102";
 
+    /// <summary>
+    /// What the costume screen logs when the player buys a costume sold for store coins, a price its balance test does
+    /// not know; the purchase then goes on to its question.
+    /// </summary>
+    const string StoreCoinCostume = "Not Setting! : Morvane_Coin";
+
     [Journey(Starts = Restarts)]
     public void ClicksDragsAndEscapesEverywhereWithoutAFault()
     {
@@ -51,6 +57,7 @@ public sealed class MonkeyJourneys(Journey journey, Player player, Monkey monkey
         journey.Tolerate("EquipmentSocketRelease recv Error: 90001");
         // The shop's costume tab offers a costume the hero has already bought, and the server refuses it with a notice.
         journey.Tolerate("ShopNormalBuy recv Error: 253");
+        journey.Tolerate(StoreCoinCostume);
         monkey.Play();
     }
 
@@ -70,6 +77,7 @@ public sealed class MonkeyJourneys(Journey journey, Player player, Monkey monkey
         // A refused download of the chosen character's pieces stops the login chain with its pieces emptied and its
         // loadouts not yet read again, and the character select's stats then name each worn piece that they miss.
         journey.Tolerate("not find equip_idx");
+        journey.Tolerate(StoreCoinCostume);
         var dice = new Random(Monkey.Seed + journey.Start);
         // Held answers go out on the game's clock, so that a seed plays the same each time.
         List<(DateTimeOffset Due, TaskCompletionSource Answer)> held = [];
