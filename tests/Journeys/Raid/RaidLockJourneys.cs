@@ -7,11 +7,11 @@ using static Dronefall.Client.zorGlobalData;
 
 namespace Dronefall.Journeys;
 
-/// <summary>A raid whose opening stage the player has not played is chosen by no screen and given by no server.</summary>
+/// <summary>A raid whose opening stage the player has not played can be chosen on the menu, but no server gives it.</summary>
 public sealed class RaidLockJourneys(Journey journey, Player player)
 {
     [Journey]
-    public void ALockedRaidIsNeitherChosenNorEnteredNorMadeOverTheRaidServer()
+    public void ALockedRaidCanBeChosenButIsNotMadeOverTheRaidServer()
     {
         var stages = player.Backend.Tables.Get<zorTableStage>().GetStageListByType(StageType.Raid_Real);
         var (first, locked) = (stages[0].m_Index, stages[1].m_Index);
@@ -33,19 +33,26 @@ public sealed class RaidLockJourneys(Journey journey, Player player)
         player.WaitForScreen(GameState.RaidReal_Popup);
         Assert.Equal(locked, ms_RaidDungeonType);
 
-        // The last raid entered stays chosen for the next visit, unless it is not open to the character now in play.
+        // The last raid entered stays chosen for the next visit, even where the character now in play has not opened
+        // it; a click chooses any raid, locked or open.
         SwitchTo("Character03_Btn", PCType.Samurai);
         player.EnterFromTheBattleZone("BattleZone_04", GameState.RaidReal_Main);
         journey.Until(() => player.IsShown("FrmRaidMain/Main"));
         var main = zorGUISystem.Bound<zorGUILogic_RaidMain>()!;
-        Assert.Equal(first, main.m_SelectRaidDungeonType);
+        Assert.Equal(locked, main.m_SelectRaidDungeonType);
+        Assert.True(player.IsShown($"{Row(locked).Node.Path}/Dungeon_Disable"), "the raid shows no lock");
 
-        player.Click(Row(locked).Node);
+        player.Click(Row(first).Node);
         journey.Seconds(0.5f);
         Assert.Equal(first, main.m_SelectRaidDungeonType);
-        Assert.True(player.IsShown($"{Row(first).Node.Path}/Dungeon_SelectFx"), "the open raid lost its mark");
-        Assert.False(player.IsShown($"{Row(locked).Node.Path}/Dungeon_SelectFx"), "the locked raid wears the mark");
+        player.Click(Row(locked).Node);
+        journey.Seconds(0.5f);
+        Assert.Equal(locked, main.m_SelectRaidDungeonType);
+        Assert.True(player.IsShown($"{Row(locked).Node.Path}/Dungeon_SelectFx"), "the locked raid lost its mark");
+        Assert.False(player.IsShown($"{Row(first).Node.Path}/Dungeon_SelectFx"), "the open raid kept the mark");
         player.Shot("raid-main-locked-click");
+        player.Click(Row(first).Node);
+        journey.Seconds(0.5f);
 
         // Quick start offers the same raids as the strip, the locked ones greyed.
         player.Click("FrmRaidMain/SpeedPlay_Btn");

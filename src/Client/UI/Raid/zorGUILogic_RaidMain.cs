@@ -77,26 +77,17 @@ public sealed partial class zorGUILogic_RaidMain : WindowLogic, IScreenWindow
             OnUpdateItem_RaidDungeon,
             new(-10, 0)
         );
-        if (FirstChoice() is { } choice)
+        if (m_RaidstageList.Exists(IsOpen))
         {
-            SelectRaidDougen(choice);
+            // The dungeon last entered is chosen again even when it is locked; entering one is the raid server's to refuse.
+            SelectRaidDougen(
+                ms_RaidDungeonType != 0 ? ms_RaidDungeonType : zorTableStage.Instance.m_First_Raid_StageID
+            );
             m_StartBtn.Enabled = m_SpeedStartBtn.Enabled = true;
         }
         else
             m_StartBtn.Enabled = m_SpeedStartBtn.Enabled = false;
         SendRaidMission();
-    }
-
-    /// <summary>
-    /// The dungeon last entered, else the first raid; one of them that has closed again, as after the character was
-    /// changed, gives way to the first open dungeon of the list.
-    /// </summary>
-    int? FirstChoice()
-    {
-        var wanted = ms_RaidDungeonType != 0 ? ms_RaidDungeonType : zorTableStage.Instance.m_First_Raid_StageID;
-        if (zorTableStage.Instance.GetStageByIndex(wanted) is { } stage && IsOpen(stage))
-            return wanted;
-        return m_RaidstageList.Find(IsOpen)?.m_Index;
     }
 
     public static void DisconnectTCP()
@@ -140,11 +131,9 @@ public sealed partial class zorGUILogic_RaidMain : WindowLogic, IScreenWindow
         item.SetActiveSelect(stage.m_Index == m_SelectRaidDungeonType);
     }
 
-    /// <summary>A locked dungeon is never chosen: a click on it leaves the choice where it was.</summary>
+    /// <summary>Locked dungeons can be chosen too; entering one is the raid server's to refuse.</summary>
     public void SelectRaidDougen(int stageIndex)
     {
-        if (zorTableStage.Instance.GetStageByIndex(stageIndex) is not { } stage || !IsOpen(stage))
-            return;
         m_SelectRaidDungeonType = stageIndex;
         foreach (var row in m_DungeonScrollView.GetAllBelow<zorGUI_Raid_Dungeon_ListItem>())
             if (row.m_RaidDungeonType != 0)
