@@ -18,12 +18,23 @@ public static class ClanRaidStage
         return (stage, boss);
     }
 
-    /// <summary>The four character types have their portraits; any other leaves the picture as it was.</summary>
-    public static void SetMemberIcon(Picture picture, int characterType)
+    /// <summary>The four character types have their badges; any other leaves the sprite as it was.</summary>
+    public static void SetMemberIcon(Sprite icon, int characterType)
     {
-        if (characterType is >= 1 and <= 4)
-            zorGlobalData.SetCharIcon(picture, characterType);
+        if (MemberSprite((PCType)characterType) is { } name)
+            icon.SpriteName = name;
     }
+
+    /// <summary>The badges are numbered with the ghost first and the marine second.</summary>
+    static string? MemberSprite(PCType type) =>
+        type switch
+        {
+            PCType.Marine => "PVP_Chr_2",
+            PCType.Ghost => "PVP_Chr_1",
+            PCType.Rory => "PVP_Chr_3",
+            PCType.Samurai => "PVP_Chr_4",
+            _ => null,
+        };
 
     public static int TitleOf(StageType type) =>
         type switch

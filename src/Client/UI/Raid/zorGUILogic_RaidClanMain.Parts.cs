@@ -32,7 +32,7 @@ public sealed partial class zorGUILogic_RaidClanMain
         public Label m_BossHp = null!;
         public Label m_RemainTime = null!;
         public Node m_InUser = null!;
-        public Picture m_InUserIcon = null!;
+        public Sprite m_InUserIcon = null!;
         public Label m_InUserName = null!;
         public Node m_ScoreObj = null!;
         public Label m_MyRank = null!;
@@ -72,7 +72,7 @@ public sealed partial class zorGUILogic_RaidClanMain
             dungeon.m_BossHp = Find<Label>($"Dungeon0{n}_Monster_HP");
             dungeon.m_RemainTime = Find<Label>($"Dungeon0{n}_CreateTime");
             dungeon.m_InUser = Find($"Dungeon0{n}_Ing_User");
-            dungeon.m_InUserIcon = Find<Picture>($"Dungeon0{n}_Ing_User_Char_Img");
+            dungeon.m_InUserIcon = Find<Sprite>($"Dungeon0{n}_Ing_User_Char_Img");
             dungeon.m_InUserName = Find<Label>($"Dungeon0{n}_Ing_User_Name");
             dungeon.m_ScoreObj = Find($"Dungeon0{n}_Stage_Score");
             dungeon.m_MyRank = Find<Label>($"Dungeon0{n}_Stage_Score_Rank");

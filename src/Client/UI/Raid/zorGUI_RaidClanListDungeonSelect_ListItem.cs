@@ -13,7 +13,7 @@ public sealed class zorGUI_RaidClanListDungeonSelect_ListItem : ViewPart
     Label m_UserNickName = null!;
     Label m_UserClanRaidScore = null!;
     Label m_UserReward = null!;
-    Picture m_UserImg = null!;
+    Sprite m_UserImg = null!;
 
     /// <summary>The reward is that of the division's bracket at the member's place, counted from 0 as it always was.</summary>
     public void SetClanRaidUserRankInfo(int division, HttpResponse.ClanRaidMembers.Result member)
@@ -42,6 +42,6 @@ public sealed class zorGUI_RaidClanListDungeonSelect_ListItem : ViewPart
         m_UserNickName = Find<Label>("RaidClanDungeonScore_Name_Label");
         m_UserClanRaidScore = Find<Label>("RaidClanDungeonScore_Num");
         m_UserReward = Find<Label>("RaidClanDungeonRewardPoint_Label");
-        m_UserImg = Find<Picture>("RaidClanUser_Img");
+        m_UserImg = Find<Sprite>("RaidClanUser_Img");
     }
 }
