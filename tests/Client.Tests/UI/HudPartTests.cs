@@ -85,6 +85,29 @@ public sealed class HudPartTests : ActorTest
         Assert.False(pad.AttackChange(mayAttack: false));
     }
 
+    [Theory]
+    // Each frame: the attack key held or not, whether the attack may begin, and what the pad reports.
+    [InlineData("down free, held, up locked", new[] { true, true, false }, new[] { true, true, false }, "+.-")]
+    [InlineData("down locked, freed while held, up", new[] { true, true, false }, new[] { false, true, true }, "..-")]
+    [InlineData("down locked, up locked", new[] { true, false }, new[] { false, false }, "..")]
+    public void TheDuelsAttackKeyActsOnItsPressAndItsReleaseOnly(string _, bool[] held, bool[] free, string reported)
+    {
+        var pad = new HudPad();
+        var seen = "";
+        foreach (var (isHeld, mayAttack) in held.Zip(free))
+        {
+            InputFeed.SetKey(Key.J, isHeld);
+            World.Step();
+            seen += pad.AttackPressOrRelease(mayAttack) switch
+            {
+                true => "+",
+                false => "-",
+                null => ".",
+            };
+        }
+        Assert.Equal(reported, seen);
+    }
+
     static void Run(float seconds, Action update)
     {
         for (int frame = 0; frame < seconds / Clock.FrameSeconds; frame++)

@@ -35,4 +35,18 @@ public sealed class HudPad
         bool isHeld = Input.IsHeld(PadButton.A);
         return isHeld != isAttacking && (mayAttack || !isHeld) ? isAttacking = isHeld : null;
     }
+
+    /// <summary>
+    /// True in the frame the button goes down while the attack may begin, false in the frame it comes up, null
+    /// otherwise: a press under a lock is lost. The release counts under a lock too once an attack has begun, or an
+    /// attack begun before the lock would stay held after the button is let go.
+    /// </summary>
+    public bool? AttackPressOrRelease(bool mayAttack)
+    {
+        if (Input.WasPressed(PadButton.A) && mayAttack)
+            return isAttacking = true;
+        if (Input.WasReleased(PadButton.A) && (mayAttack || isAttacking))
+            return isAttacking = false;
+        return null;
+    }
 }

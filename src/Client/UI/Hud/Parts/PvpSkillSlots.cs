@@ -64,12 +64,12 @@ public static class PvpSkillSlots
             slots[index].m_Lock = locked;
     }
 
-    /// <summary>The pad: A attacks while the attack slot is free, X, Y and B use the skills and the left bumper evades.</summary>
+    /// <summary>The pad: A presses the attack while the attack slot is free, X, Y and B use the skills and the left bumper evades.</summary>
     public static void XBOXInput(List<Slot> slots, HudPad pad)
     {
         if (CenterPlayer.Actor is not { } player || player.IsDie())
             return;
-        if (pad.AttackChange(slots[AttackSlot].m_SkillEnable) is { } attacking)
+        if (pad.AttackPressOrRelease(slots[AttackSlot].m_SkillEnable) is { } attacking)
             player.PressNormalAttackButton(attacking);
         int? index = HudPad.Pressed() switch
         {
