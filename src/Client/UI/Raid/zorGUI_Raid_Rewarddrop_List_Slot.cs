@@ -24,13 +24,20 @@ public sealed class zorGUI_Raid_Rewarddrop_List_Slot : ViewPart
         grid.Node.DestroyChildren();
         foreach (var group in stage.m_Item_reward.Where(group => group != 0))
             AddDrop()
-                .SetRaidRewardEquipItem(zorTableItemGroup.Instance.GetItemByIndex(ms_LastSelect_CharacterID, group));
+                ?.SetRaidRewardEquipItem(zorTableItemGroup.Instance.GetItemByIndex(ms_LastSelect_CharacterID, group));
         foreach (var material in stage.m_Material_reward.Where(material => material != 0))
-            AddDrop().SetRaidRewardMaterial(material);
+            AddDrop()?.SetRaidRewardMaterial(material);
         scroll.ResetPosition();
         grid.Arrange();
 
-        zorGUI_Raid_Rewarddrop_List_Slot AddDrop() => grid.Node.AddPart<zorGUI_Raid_Rewarddrop_List_Slot>(template);
+        // Without its template a drop is left out of the list, not shown as a bare slot.
+        zorGUI_Raid_Rewarddrop_List_Slot? AddDrop()
+        {
+            if (zorGUIResManager.Instance.GetUIRes(template) is not null)
+                return grid.Node.AddPart<zorGUI_Raid_Rewarddrop_List_Slot>(template);
+            Log.Error($"not finde ui res name: {template}");
+            return null;
+        }
     }
 
     /// <summary>Every piece shows as level 1. A piece that the item table lacks leaves the slot unshown.</summary>
