@@ -76,7 +76,7 @@ public sealed class RaidChatBubble
     {
         if (m_ChatDelayTime < 0)
             return;
-        m_ChatDelayTime -= Clock.UnscaledDelta;
+        m_ChatDelayTime -= Clock.Delta;
         if (m_ChatDelayTime <= 0)
             m_ChatBG.SetActive(false);
     }

@@ -35,6 +35,7 @@ public sealed partial class zorGUILogic_RaidIngame
             m_HPBar.OrNull()?.Value = 1;
         }
 
+        // An actor not yet given its health has a maximum of 0, which would make the bar's value not a number.
         public void SetHP(float current, float max) => m_HPBar.OrNull()?.Value = max > 0 ? current / max : 0;
 
         public void SetDie() => m_Die.OrNull()?.SetActive(true);
