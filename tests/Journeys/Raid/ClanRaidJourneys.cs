@@ -137,8 +137,9 @@ public sealed class ClanRaidJourneys(Journey journey, Player player)
     }
 
     /// <summary>
-    /// Through the running stage's list to its information: a team of two, the attackers' skill, the fight played by
-    /// keys until the boss falls, and the result; then back to the stages, where the clan has moved on.
+    /// Through the running stage's list to its information: a team of two, the attackers' skill tab, the fight played
+    /// by keys until the boss falls, and the result; then back to the stages. The game server is told of none of it, so
+    /// the clan's stage stands as it was.
     /// </summary>
     [Journey]
     public void AMemberSetsUpATeamFightsTheBossAndSeesTheResult()
@@ -200,13 +201,10 @@ public sealed class ClanRaidJourneys(Journey journey, Player player)
         var character = ms_LastSelect_CharacterID;
         player.Click("FrmRaidClanInfo/BattleStart_Btn");
         player.WaitForScreen(GameState.ClanRaid_Ingame);
-        Assert.Equal(2, player.Backend.Read(own, call => call.Current.ClanRaidSkills[(int)StageType.ClanRaid_Desert]));
+        Assert.Empty(player.Backend.Read(own, call => call.Current.ClanRaidSkills));
         Assert.Equal(
-            own.UserIdx,
-            player.Backend.Read(
-                own,
-                call => call.FindClan(clanIdx)!.Raid.Running((int)StageType.ClanRaid_Desert)!.Fighter
-            )
+            0,
+            player.Backend.Read(own, call => call.Current.ClanRaidTeams.Values.Sum(team => team.Count(id => id != 0)))
         );
         journey.Until(() => zorGameSystem.Existing?.m_DroneList.Count >= team.Count, 30, "the team beside the player");
         journey.Until(() => zorGameSystem.Existing?.GetBossCount() > 0, 30, "the boss");
@@ -227,25 +225,26 @@ public sealed class ClanRaidJourneys(Journey journey, Player player)
         player.Sees(Texts.ClanRaidBossBeaten);
         player.Sees(stageName);
         player.Sees($"{attempt.Score:n0}");
-        player.Sees(Str(Texts.RaidRank, 1));
+        player.Sees(Texts.ClanRaidNoRewards);
         var running = player.Backend.Read(
             own,
             call => call.FindClan(clanIdx)!.Raid.Running((int)StageType.ClanRaid_Desert)!
         );
-        Assert.Equal((SecondStage, 0UL), (running.StageIdx, running.Fighter));
-        Assert.Equal((1, 2), (ms_ClanRaidDivision, ms_ClanRaidStageID));
+        Assert.Equal((FirstStage, 0UL), (running.StageIdx, running.Fighter));
+        Assert.Equal((1, 1), (ms_ClanRaidDivision, ms_ClanRaidStageID));
         player.Shot("clan-raid-result");
         player.SeesEveryTileWhole("FrmRaidClanResult/GetReward_Panel");
 
         player.Click("FrmRaidClanResult/EXIT_Btn");
         player.WaitForScreen(GameState.ClanRaid_List);
-        journey.Until(() => ms_ClanRaidClearList.Contains(FirstStage), 20, "the beaten stage's reward");
+        journey.Until(() => player.IsShown("FrmRaidClanList") && !player.IsShown(ViewNames.Lock), 10, "the stages");
+        Assert.DoesNotContain(FirstStage, ms_ClanRaidClearList);
         player.AssertMirrorIsFresh();
     }
 
-    /// <summary>An attempt given up from the pause menu still reports its damage, frees the stage and takes a try.</summary>
+    /// <summary>An attempt given up from the pause menu shows what it dealt, and the clan's boss keeps its health.</summary>
     [Journey]
-    public void AnAttemptGivenUpStillCounts()
+    public void AnAttemptGivenUpShowsWhatItDealt()
     {
         var own = ClanListJourneys.ClanVeteran(player.Backend);
         var (clanIdx, full) = player.Backend.Transact(call =>
@@ -284,6 +283,8 @@ public sealed class ClanRaidJourneys(Journey journey, Player player)
         journey.Until(() => player.IsShown("FrmRaidClanResult") && !player.IsShown(ViewNames.Lock), 20, "the result");
         var attempt = ClanRaidAttempt.Last!;
         Assert.False(attempt.BeatTheBoss);
+        Assert.True(attempt.Score > 0);
+        player.Sees($"{attempt.Score:n0}");
         var (running, standing) = player.Backend.Read(
             own,
             call =>
@@ -295,9 +296,8 @@ public sealed class ClanRaidJourneys(Journey journey, Player player)
                 );
             }
         );
-        Assert.Equal((SecondStage, 0UL, full - attempt.Score), (running.StageIdx, running.Fighter, running.RemainHp));
-        Assert.Equal((attempt.Score, 1), (standing.Score, standing.Joins));
-        Assert.Equal(ClanRaidRules.AttemptsPerDay - 1, ms_ClanRaidStageList.Single().count);
+        Assert.Equal((SecondStage, 0UL, full), (running.StageIdx, running.Fighter, running.RemainHp));
+        Assert.Equal((0, 0), (standing.Score, standing.Joins));
         player.Shot("clan-raid-result-given-up");
 
         player.Click("FrmRaidClanResult/Lobby_Btn");

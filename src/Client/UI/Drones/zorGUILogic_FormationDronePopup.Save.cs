@@ -191,18 +191,12 @@ public sealed partial class zorGUILogic_FormationDronePopup
         }
     }
 
-    /// <summary>The clan raid team of the chosen dungeon; the slot sent is the position again.</summary>
+    /// <summary>
+    /// The clan raid team of the chosen dungeon. The game server keeps none, so the team stands in the mirror only,
+    /// for the fights started before the information window reads the server's team again.
+    /// </summary>
     sealed class ClanRaidChain : PositionChain
     {
-        static readonly Refusal[] ClanRaidTeamRefusals =
-        [
-            Refusal.WrongCharacter,
-            new(ResultCodeType.NONE_DRONEINFO, Texts.NoSuchDrone),
-            Refusal.Notice(ResultCodeType.OVERLAP_DRONE, Texts.SameDroneInDefence),
-            new(ResultCodeType.ERROR_DRONE_SLOT, Texts.WrongDroneSlot),
-            new(ResultCodeType.NOT_CLANRAID_STAGETYPE, Texts.ClanRaidWrongDungeon),
-        ];
-
         public override int? Saved(int slot) => GetClanRaidDroneInfoByPosition(slot)?.drone_id ?? 0;
 
         public override int? Occupying(int droneId) =>
@@ -211,19 +205,13 @@ public sealed partial class zorGUILogic_FormationDronePopup
         public override void Refresh(GameState state) =>
             zorGUISystem.Bound<zorGUILogic_RaidClanPopup>()?.LoadClanRaidDroneInfo();
 
-        protected override Refusal[] Refusals => ClanRaidTeamRefusals;
+        protected override Refusal[] Refusals => [];
 
-        protected override async Routine<Response> Send(int slot, int droneId) =>
-            await zorMainSystem.Ask<ClanRaidDroneSet>(reply =>
-                HttpNetwork.Instance.Send_ClanRaidDroneSet(
-                    ms_LastSelect_CharacterID,
-                    (int)ms_ClanRaidType,
-                    slot,
-                    slot,
-                    droneId,
-                    reply
-                )
-            );
+        protected override async Routine<Response> Send(int slot, int droneId)
+        {
+            await Routine.Done;
+            return new Response();
+        }
 
         protected override void Write(int slot, int droneId)
         {
