@@ -463,6 +463,29 @@ public sealed partial class FirstHourJourneys
     }
 
     /// <summary>
+    /// The guided first battle ends on its closing talk when the leader falls, and the deck follows it with no result
+    /// screen between.
+    /// </summary>
+    [Journey]
+    public void TheFirstBattleEndsOnItsClosingTalkAndThenTheDeck()
+    {
+        const string Talk = "FrmTutorialIngamePopup/Tuto_IntervalColliderBG";
+        player.LogInToCharacterSelect(player.Backend.SeedNew());
+        player.Click("Select_Btn");
+        Follow(
+            () => zorGameSystem.Existing?.m_InGameWin == InGameWinType.Win && player.CanClick(Talk),
+            "the first battle's closing talk"
+        );
+        player.Sees("Their leader is down! The landing is ours.");
+        player.Shot("first-battle-closing-talk");
+        var sawAResult = false;
+        journey.FrameEnded += () => sawAResult |= zorMainSystem.CurrentState == GameState.Single_IngameResult;
+        Follow(TutorialGroupState.TU_Ingame);
+        journey.Until(() => zorMainSystem.CurrentState == GameState.Lobby && !zorMainSystem.IsChangingScreen, 60);
+        Assert.False(sawAResult, "a result screen came between the first battle and the deck");
+    }
+
+    /// <summary>
     /// A new player fights the guided first battle by the keys, from the landing on, and the gate's pillars never hide the
     /// hero nor does a tall piece stand right before the camera: at Low, where nothing gives way to the camera, as at Medium,
     /// where the tall pieces go out of sight while the camera is in them.

@@ -24,6 +24,12 @@ public sealed class Story : TableRecipe<zorTableStageStory>, IBattleTalks
 
     static readonly Scene[] Scenes =
     [
+        // The first landing ends on a word before the deck, since no result screen follows it.
+        Closing(
+            StagePlan.Tutorial,
+            (Pip, "Their leader is down! The landing is ours."),
+            (Voss, "Well fought, Warden. Come up to the deck; we take the pier from there.")
+        ),
         Opening(
             1,
             (Voss, "Warden, yours is the only pod that made the pier. The rest are circling until you clear it."),
