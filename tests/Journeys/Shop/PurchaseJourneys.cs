@@ -7,13 +7,18 @@ namespace Dronefall.Journeys;
 /// <summary>
 /// Purchases that show their price before and what they gave after, and take exactly that price: the lotto shop's
 /// tickets and lotto package in each language, by the pointer and the keys, with the numbers then picked for a bought
-/// ticket, and a crate of ten draws.
+/// ticket, gold on the shop's shelf in each language, and a crate of ten draws.
 /// </summary>
 public sealed class PurchaseJourneys(Journey journey, Player player)
 {
     const int LottoTicket = 11001,
+        FriendsLottoTicket = 11004,
         LuckyLocker = 11006,
-        GearCrateOfTen = 4011;
+        GearCrateOfTen = 4011,
+        PocketMoney = 3001;
+
+    /// <summary>More friend points than the friend's lotto ticket costs.</summary>
+    const int FriendPoints = 500;
 
     [Journey]
     public void LottoTicketsShowTheirPriceAndWhatTheyGave() => BuyLottoTicketsIn(LanguageType.English, "en");
@@ -26,20 +31,19 @@ public sealed class PurchaseJourneys(Journey journey, Player player)
 
     /// <summary>
     /// The lobby's lotto panel leads to the lotto shop, whose every row reads its price beside its currency's mark; a
-    /// ticket for gold and the Lucky Locker for minerals are each asked for by name, answered with the lotto shop's list
-    /// of what came (the locker's gold and ticket), and take exactly the price the row read, in the books, the top bar
-    /// and the server's.
+    /// ticket for gold, the Lucky Locker for minerals and a friend's ticket for friend points are each asked for by name,
+    /// answered with the lotto shop's list of what came (the locker's gold and ticket), and take exactly the price the
+    /// row read, in the books, the top bar and the server's.
     /// </summary>
     void BuyLottoTicketsIn(LanguageType language, string shot)
     {
-        App.Settings.SetInt("_Language", (int)language);
-        if (language == LanguageType.Korea)
-            // Only a machine that speaks Korean writes an offer's price with its digits grouped.
-            Device.Machine = Device.Machine with
-            {
-                Language = "ko",
-            };
-        var account = player.LogInAs(player.Backend.SkipCheckIn(player.Backend.SeedVeteran()));
+        Speak(language);
+        var account = player.LogInAs(
+            player.Backend.Edit(
+                player.Backend.SkipCheckIn(player.Backend.SeedVeteran()),
+                call => call.Account.Info.sns_point = FriendPoints
+            )
+        );
         player.Click("FrmLobby/Buy_Btn");
         player.WaitForScreen(GameState.LottoShop);
         player.WaitUntilGone(ViewNames.Lock);
@@ -55,7 +59,7 @@ public sealed class PurchaseJourneys(Journey journey, Player player)
         var before = Balances(account);
         // The ticket by the keys: Return answers the question yes and closes the list of what came.
         BuyFromTheRow(LottoTicket, $"lotto-ticket-question-{shot}", byKeys: true);
-        SeesWhatCame(LottoTicket, Texts.LottoShopTitle, $"lotto-ticket-bought-{shot}", byKeys: true);
+        SeesWhatCame(LottoTicket, Texts.LottoShopTitle, $"lotto-ticket-bought-{shot}", Closing.ByKeys);
         SeesTheBalancesMovedBy(account, before, Offer(LottoTicket));
         Assert.Equal("1/5", RowOf(LottoTicket).Require<Label>("Item_Num").Text);
 
@@ -68,7 +72,68 @@ public sealed class PurchaseJourneys(Journey journey, Player player)
             .m_Amount;
         SeesTheBalancesMovedBy(account, before with { Gold = before.Gold + gold }, Offer(LuckyLocker));
         Assert.Equal(2, player.Backend.Read(account, call => call.Account.LottoTickets));
+
+        // The friend's ticket by the pointer, left alone: what came stays a moment and goes by itself.
+        before = Balances(account);
+        BuyFromTheRow(FriendsLottoTicket, $"friends-ticket-question-{shot}");
+        SeesWhatCame(FriendsLottoTicket, Texts.LottoShopTitle, $"friends-ticket-bought-{shot}", Closing.ByItself);
+        SeesTheBalancesMovedBy(account, before, Offer(FriendsLottoTicket));
+        Assert.Equal(3, player.Backend.Read(account, call => call.Account.LottoTickets));
         PicksTheNumbersOfABoughtTicket(shot);
+        player.AssertMirrorIsFresh();
+    }
+
+    static void Speak(LanguageType language)
+    {
+        App.Settings.SetInt("_Language", (int)language);
+        if (language == LanguageType.Korea)
+            // Only a machine that speaks Korean writes an offer's price with its digits grouped.
+            Device.Machine = Device.Machine with
+            {
+                Language = "ko",
+            };
+    }
+
+    [Journey]
+    public void AShopOfferShowsItsPriceAndWhatItGave() => BuyGoldIn(LanguageType.English, "en");
+
+    [Journey]
+    public void AShopOfferShowsItsPriceAndWhatItGaveInKorean() => BuyGoldIn(LanguageType.Korea, "ko");
+
+    [Journey]
+    public void AShopOfferShowsItsPriceAndWhatItGaveInJapanese() => BuyGoldIn(LanguageType.Japanese, "ja");
+
+    /// <summary>
+    /// Gold for minerals on the shop's gold tab, by the pointer: the tile reads its price beside the minerals' mark, the
+    /// question names the offer, and the shop's list of what came shows the gold for a moment, asking for no click, while
+    /// the price, and only the price, has gone.
+    /// </summary>
+    void BuyGoldIn(LanguageType language, string shot)
+    {
+        Speak(language);
+        var account = player.LogInAs(player.Backend.SkipCheckIn(player.Backend.SeedVeteran()));
+        player.EnterTheShop();
+        player.PickShopTab("Tab03_Btn");
+        SeesThePriceOf(ShelfRowOf(PocketMoney));
+        player.Shot($"shop-gold-prices-{shot}");
+        player.ReadsTheScreenWhole();
+        if (language != LanguageType.English)
+            player.SeesNoEnglish();
+
+        var before = Balances(account);
+        player.Click(ShelfRowOf(PocketMoney).Require("Buy_Btn"));
+        player.Sees(Str(Texts.GetNamedQuestion, Offer(PocketMoney).GetShop_name()));
+        player.Shot($"shop-gold-question-{shot}");
+        player.Click("FrmPopupYesNo/Okay_Btn");
+        SeesWhatCame(PocketMoney, Texts.TitleShop, $"shop-gold-bought-{shot}", Closing.ByItself);
+        SeesTheBalancesMovedBy(
+            account,
+            before with
+            {
+                Gold = before.Gold + Offer(PocketMoney).m_Amount,
+            },
+            Offer(PocketMoney)
+        );
         player.AssertMirrorIsFresh();
     }
 
@@ -85,7 +150,7 @@ public sealed class PurchaseJourneys(Journey journey, Player player)
         player.Click("FrmLobby/Lotto_Btn");
         player.WaitFor(Hub);
         player.WaitUntilGone(ViewNames.Lock);
-        Assert.Equal("2", player.TextOf($"{Hub}/Ticket_Number_Label"));
+        Assert.Equal("3", player.TextOf($"{Hub}/Ticket_Number_Label"));
         player.Click($"{Hub}/NumberSelect_Btn");
         player.WaitFor(Card);
         int[] marked = [7, 3, 12, 1, 9];
@@ -97,7 +162,7 @@ public sealed class PurchaseJourneys(Journey journey, Player player)
         player.Click($"{Card}/Okay_Btn");
         player.WaitUntilGone(Card);
         Assert.Equal([1, 3, 7, 9, 12], ms_LottoValueCurrentList.Single().values);
-        Assert.Equal("1", player.TextOf($"{Hub}/Ticket_Number_Label"));
+        Assert.Equal("2", player.TextOf($"{Hub}/Ticket_Number_Label"));
         player.Sees(Texts.LottoOwnEntry);
         journey.Seconds(0.5f);
         player.Shot($"lotto-entry-{shot}");
@@ -163,9 +228,15 @@ public sealed class PurchaseJourneys(Journey journey, Player player)
     }
 
     /// <summary>The reward popup, under the shop's title, lists cell by cell what the offer holds, or its package holds.</summary>
-    void SeesWhatCame(int shopId, int title, string shot, bool byKeys = false)
+    void SeesWhatCame(int shopId, int title, string shot, Closing closing = Closing.ByClick)
     {
         player.WaitFor("FrmRewardAlarmPopup");
+        if (closing == Closing.ByItself)
+        {
+            // A player who looks up from the button a moment later still finds what came.
+            journey.Seconds(1.5f);
+            Assert.True(player.IsShown("FrmRewardAlarmPopup"), "what the purchase gave is gone before it can be read");
+        }
         player.Sees(title);
         player.Sees(Texts.PurchaseDone);
         var offer = Offer(shopId);
@@ -177,13 +248,26 @@ public sealed class PurchaseJourneys(Journey journey, Player player)
         );
         player.Shot(shot);
         player.ReadsTheScreenWhole();
-        if (byKeys)
+        switch (closing)
         {
-            player.Hit(Key.Enter);
-            player.WaitUntilGone("FrmRewardAlarmPopup");
+            case Closing.ByKeys:
+                player.Hit(Key.Enter);
+                player.WaitUntilGone("FrmRewardAlarmPopup");
+                break;
+            case Closing.ByClick:
+                player.DismissRewards();
+                break;
+            case Closing.ByItself:
+                journey.Until(() => !player.IsShown("FrmRewardAlarmPopup"), 3, "what came going by itself");
+                break;
         }
-        else
-            player.DismissRewards();
+    }
+
+    enum Closing
+    {
+        ByKeys,
+        ByClick,
+        ByItself,
     }
 
     sealed record Held(int Gold, int Minerals, int SocialPoints, int ArenaPoints);
