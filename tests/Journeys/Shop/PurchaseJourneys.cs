@@ -171,25 +171,40 @@ public sealed class PurchaseJourneys(Journey journey, Player player)
         player.WaitUntilGone(Hub);
     }
 
-    /// <summary>
-    /// A crate of ten draws reads its price in the shop's plain digits while the top bar groups the balance's, is
-    /// asked for by name, opens on its ten draws and the bonus, and takes exactly its price.
-    /// </summary>
     [Journey]
-    public void ACrateOfTenShowsItsPriceOpensOnItsDrawsAndTakesThatPrice()
+    public void ACrateOfTenShowsItsPriceOpensOnItsDrawsAndTakesThatPrice() =>
+        BuyACrateOfTenIn(LanguageType.English, "en");
+
+    [Journey]
+    public void ACrateOfTenShowsItsPriceOpensOnItsDrawsAndTakesThatPriceInKorean() =>
+        BuyACrateOfTenIn(LanguageType.Korea, "ko");
+
+    [Journey]
+    public void ACrateOfTenShowsItsPriceOpensOnItsDrawsAndTakesThatPriceInJapanese() =>
+        BuyACrateOfTenIn(LanguageType.Japanese, "ja");
+
+    /// <summary>
+    /// A crate of ten draws reads its price in the shop's digits (plain but on a machine that speaks Korean) while the
+    /// top bar groups the balance's, is asked for by name, opens on its ten draws and the bonus, and takes exactly its
+    /// price.
+    /// </summary>
+    void BuyACrateOfTenIn(LanguageType language, string shot)
     {
+        Speak(language);
         var account = player.LogInAs(player.Backend.SkipCheckIn(player.Backend.SeedVeteran()));
         player.EnterTheShop();
         player.PickShopTab("Tab04_Btn");
         var row = ShelfRowOf(GearCrateOfTen);
         SeesThePriceOf(row);
-        Assert.Equal($"{Offer(GearCrateOfTen).m_Price_kor}", row.Require<Label>("BuyNum_Label").Text);
+        if (language != LanguageType.Korea)
+            Assert.Equal($"{Offer(GearCrateOfTen).m_Price_kor}", row.Require<Label>("BuyNum_Label").Text);
         Assert.Equal($"{GoldHeld():n0}", player.TextOf("FrmTopMenu/GoldNum_Label"));
+        player.Shot($"crate-price-{shot}");
         var before = Balances(account);
         var pieces = ms_EquipmentList.Count;
         player.Click(row.Require("Buy_Btn"));
         player.Sees(Str(Texts.GetNamedQuestion, Offer(GearCrateOfTen).GetShop_name()));
-        player.Shot("crate-question");
+        player.Shot($"crate-question-{shot}");
         player.Click("FrmPopupYesNo/Okay_Btn");
         player.WaitFor("FrmRandomBoxPopup");
         journey.Until(() => ms_EquipmentList.Count >= pieces + Offer(GearCrateOfTen).m_Amount, 10, "the crate's draws");
@@ -198,7 +213,7 @@ public sealed class PurchaseJourneys(Journey journey, Player player)
         player.WaitFor("FrmRandomBoxPopup/Okay_Btn");
         // The re-buy button reads the price again, grouped as the crate's own presentation writes it.
         Assert.Equal($"{Offer(GearCrateOfTen).m_Price_kor:n0}", player.TextOf("FrmRandomBoxPopup/ReData_Label"));
-        player.Shot("crate-drawn");
+        player.Shot($"crate-drawn-{shot}");
         player.ReadsTheScreenWhole();
         SeesTheBalancesMovedBy(account, before, Offer(GearCrateOfTen));
         player.AssertMirrorIsFresh();
