@@ -37,7 +37,7 @@ public sealed class PurchaseJourneys(Journey journey, Player player)
     /// </summary>
     void BuyLottoTicketsIn(LanguageType language, string shot)
     {
-        Speak(language);
+        Player.SpeaksFromTheStart(language);
         var account = player.LogInAs(
             player.Backend.Edit(
                 player.Backend.SkipCheckIn(player.Backend.SeedVeteran()),
@@ -83,17 +83,6 @@ public sealed class PurchaseJourneys(Journey journey, Player player)
         player.AssertMirrorIsFresh();
     }
 
-    static void Speak(LanguageType language)
-    {
-        App.Settings.SetInt("_Language", (int)language);
-        if (language == LanguageType.Korea)
-            // Only a machine that speaks Korean writes an offer's price with its digits grouped.
-            Device.Machine = Device.Machine with
-            {
-                Language = "ko",
-            };
-    }
-
     [Journey]
     public void AShopOfferShowsItsPriceAndWhatItGave() => BuyGoldIn(LanguageType.English, "en");
 
@@ -110,7 +99,7 @@ public sealed class PurchaseJourneys(Journey journey, Player player)
     /// </summary>
     void BuyGoldIn(LanguageType language, string shot)
     {
-        Speak(language);
+        Player.SpeaksFromTheStart(language);
         var account = player.LogInAs(player.Backend.SkipCheckIn(player.Backend.SeedVeteran()));
         player.EnterTheShop();
         player.PickShopTab("Tab03_Btn");
@@ -190,7 +179,7 @@ public sealed class PurchaseJourneys(Journey journey, Player player)
     /// </summary>
     void BuyACrateOfTenIn(LanguageType language, string shot)
     {
-        Speak(language);
+        Player.SpeaksFromTheStart(language);
         var account = player.LogInAs(player.Backend.SkipCheckIn(player.Backend.SeedVeteran()));
         player.EnterTheShop();
         player.PickShopTab("Tab04_Btn");

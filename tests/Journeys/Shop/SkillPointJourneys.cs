@@ -46,8 +46,20 @@ public sealed class SkillPointJourneys(Player player)
     }
 
     [Journey]
-    public void PointsAreChosenByTheButtonsAndBoughtForMinerals()
+    public void PointsAreChosenByTheButtonsAndBoughtForMinerals() => ChooseAndBuyPointsIn(LanguageType.English, "en");
+
+    [Journey]
+    public void PointsAreChosenByTheButtonsAndBoughtForMineralsInKorean() =>
+        ChooseAndBuyPointsIn(LanguageType.Korea, "ko");
+
+    [Journey]
+    public void PointsAreChosenByTheButtonsAndBoughtForMineralsInJapanese() =>
+        ChooseAndBuyPointsIn(LanguageType.Japanese, "ja");
+
+    /// <summary>The popup reads the price of the points chosen before they are bought, and its word after.</summary>
+    void ChooseAndBuyPointsIn(LanguageType language, string shot)
     {
+        Player.SpeaksFromTheStart(language);
         player.LogInAsVeteran();
         player.Click("FrmLobby/Skill_Btn");
         player.WaitForScreen(GameState.Skill);
@@ -67,11 +79,13 @@ public sealed class SkillPointJourneys(Player player)
         var price = prices.GetSkiilPointPriceByStartCountAndBuyCount(bought, 2);
         Assert.Equal(Str(Texts.AmountChosen, 2), player.TextOf("FrmSkillPointBuyPopup/ItemNum_Label"));
         Assert.Equal($"{price}", player.TextOf("MineralPrice_Label"));
-        player.Shot("skill-points-chosen");
+        player.Shot($"skill-points-chosen-{shot}");
+        player.ReadsTheScreenWhole();
 
         player.Click("FrmSkillPointBuyPopup/Okay_Btn");
         player.WaitUntilGone("FrmSkillPointBuyPopup");
         player.Sees(Texts.SkillPointsBought);
+        player.Shot($"skill-points-bought-{shot}");
         Assert.Equal((points + 2, minerals - price), (ms_SkillPoint_Episode, ms_Userinfo.cash));
         Assert.Equal($"{points + 2}", player.TextOf("FrmSkill/Skill_Point_Number"));
         player.AssertMirrorIsFresh();

@@ -7,8 +7,24 @@ namespace Dronefall.Journeys;
 public sealed class VisitingShopJourneys(Journey journey, Player player)
 {
     [Journey]
-    public void AGoodIsBoughtOnceAndTheGoodsAreChangedForMinerals()
+    public void AGoodIsBoughtOnceAndTheGoodsAreChangedForMinerals() =>
+        BuyAGoodAndChangeTheGoodsIn(LanguageType.English, "en");
+
+    [Journey]
+    public void AGoodIsBoughtOnceAndTheGoodsAreChangedForMineralsInKorean() =>
+        BuyAGoodAndChangeTheGoodsIn(LanguageType.Korea, "ko");
+
+    [Journey]
+    public void AGoodIsBoughtOnceAndTheGoodsAreChangedForMineralsInJapanese() =>
+        BuyAGoodAndChangeTheGoodsIn(LanguageType.Japanese, "ja");
+
+    /// <summary>
+    /// A good for gold shows its price on its row and is asked for by its name; once bought, its row is marked so, over
+    /// its button, and the price has gone.
+    /// </summary>
+    void BuyAGoodAndChangeTheGoodsIn(LanguageType language, string shot)
     {
+        Player.SpeaksFromTheStart(language);
         player.LogInAsVeteran();
         player.Click("FrmLobby/BlackShop_Btn");
         player.WaitForScreen(GameState.ShopSpecial);
@@ -23,17 +39,20 @@ public sealed class VisitingShopJourneys(Journey journey, Player player)
         player.Click(row.Node.Require("Itme_Icon"));
         journey.SeesTheTipHideWhatLiesUnder(player.WaitFor("ItemInfo"));
         Assert.NotEqual("", player.TextOf("ItemName_Label"));
-        player.Shot("visiting-shop-info");
+        player.Shot($"visiting-shop-info-{shot}");
         player.Click("RewardCol");
         player.ReadsEachTipNameInItsGrade("FrmShopSpecial/Special_Grid", tappedPart: "Itme_Icon", byGrade: false);
 
         var gold = GetCharacterByType(ms_LastSelect_CharacterID)!.gold;
+        player.Shot($"visiting-shop-prices-{shot}");
         player.Click(row.Node.Require("Buy_Btn"));
         player.Sees(Str(Texts.ShopVisitBuyQuestion, GetStringAssetName(good.m_Item_type, good.m_Item_type_id)));
+        player.Shot($"visiting-shop-question-{shot}");
         player.Click("FrmPopupYesNo/Okay_Btn");
         journey.Until(() => row.Node.Require("Disable_Item").ActiveInTree, 10, "the bought mark");
         Assert.Equal(gold - good.m_Price, GetCharacterByType(ms_LastSelect_CharacterID)!.gold);
-        player.Shot("visiting-shop");
+        player.Shot($"visiting-shop-{shot}");
+        player.ReadsTheScreenWhole();
 
         Assert.NotNull(Sight.Obstacle(row.Node.Require("Buy_Btn"), out _));
 

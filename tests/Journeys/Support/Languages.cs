@@ -47,6 +47,17 @@ public sealed partial class Player
     }
 
     /// <summary>
+    /// Plays in a language from the first start, as the setting that the language window keeps; in Korean the machine
+    /// speaks it too, as only such a machine groups the digits of a shop's prices.
+    /// </summary>
+    public static void SpeaksFromTheStart(LanguageType language)
+    {
+        App.Settings.SetInt("_Language", (int)language);
+        if (language == LanguageType.Korea)
+            Device.Machine = Device.Machine with { Language = "ko" };
+    }
+
+    /// <summary>
     /// Picks a language, by the name it has in itself, in the language window that the settings open on their account
     /// page, and closes both.
     /// </summary>
