@@ -55,13 +55,14 @@ static class PlunderHandlers
         Refuse.Unless(character.PlunderTargets.Contains(request.target_idx), Code.EMPTY_USER_INATTACKLIST);
         Refuse.If(character.Plundered.Contains(request.target_idx), Code.ALREADY_SHIPATTACK);
         Refuse.If(IsWholeFleetRefitting(call, character), Code.REARRANGE_STATE_SHIP);
-        return Ready<HttpResponse.ShipAttackReady>(
+        var (fleet, clanName) = Ready<HttpResponse.ShipAttackReady.Result>(
             call,
             character,
             ShipPlayReadyType.Attack,
             request.target_idx,
             request.target_type
         );
+        return new() { result = fleet, clan_name = clanName };
     }
 
     [Handler]
@@ -72,13 +73,14 @@ static class PlunderHandlers
             .Plunderers.Find(entry => entry.UserIdx == request.target_idx && entry.CharacterType == request.target_type)
             .OrRefuse(Code.EMPTY_USER_INDEFENCELIST);
         Refuse.If(plunderer.Avenged, Code.ALREADY_SHIPREVENGE);
-        return Ready<HttpResponse.ShipDefenceReady>(
+        var (fleet, clanName) = Ready<HttpResponse.ShipDefenceReady.Result>(
             call,
             character,
             ShipPlayReadyType.Defence,
             request.target_idx,
             request.target_type
         );
+        return new() { clan_name = clanName, result = fleet };
     }
 
     /// <summary>
@@ -205,8 +207,14 @@ static class PlunderHandlers
         ?? throw new Refusal(Code.EMPTY_USER_INATTACKLIST);
 
     /// <summary>The opponent's gathering line, with each ship's skills and crew.</summary>
-    static T Ready<T>(Call call, Character character, ShipPlayReadyType kind, ulong target, int type)
-        where T : HttpResponse.ShipAttackReady, new()
+    static (List<TShip> Fleet, string ClanName) Ready<TShip>(
+        Call call,
+        Character character,
+        ShipPlayReadyType kind,
+        ulong target,
+        int type
+    )
+        where TShip : HttpResponse.ShipAttackReady.Result, new()
     {
         var opponent = Opponent(call, target, type);
         Refuse.If(kind == ShipPlayReadyType.Defence && !Loads(call, opponent).Any(), Code.EMPTY_SHIPITEM);
@@ -220,7 +228,7 @@ static class PlunderHandlers
             from ship in opponent.Ships
             where ship.Position == ShipPositionType.Gather
             orderby ship.Slot
-            select new HttpResponse.ShipAttackReady.Result
+            select new TShip
             {
                 ship_id = ship.Detail.ship_id,
                 level = ship.Detail.level,
@@ -228,7 +236,7 @@ static class PlunderHandlers
                 skill_list = ship.Detail.skill.ConvertAll(skill => skill.id),
                 drone_list = [.. opponent.Crew(ship.Position, ship.Slot)],
             };
-        return new() { result = [.. rows], clan_name = call.ClanName(call.FindAccount(target)!) };
+        return ([.. rows], call.ClanName(call.FindAccount(target)!));
     }
 
     /// <summary>The fleet of the chosen attack line sails; its ships and crews need refitting afterwards.</summary>

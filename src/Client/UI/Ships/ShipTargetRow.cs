@@ -49,11 +49,11 @@ public abstract class ShipTargetRow : ViewPart
     /// <summary>A revenge lifts the lock after every answer; a plunder keeps it up until the preparation opens.</summary>
     protected abstract bool LiftsLockBetweenAnswers { get; }
 
-    protected abstract void SendReady(
-        ulong target,
-        int targetType,
-        HttpNetwork.OnResponseEvent<ShipAttackReady> onAnswer
-    );
+    /// <summary>Asks for the target's fleet and its clan name; null when refused.</summary>
+    protected abstract Routine<Fleet?> AskFleet(ulong target, int targetType);
+
+    /// <summary>What the attack and the defence answers tell alike, each in its own order.</summary>
+    protected sealed record Fleet(string ClanName, IEnumerable<ShipAttackReady.Result> Ships);
 
     public void DoShow() => DoInit();
 
@@ -103,13 +103,9 @@ public abstract class ShipTargetRow : ViewPart
     /// <summary>Asks for the target's fleet, then for the drones of each of its ships, and opens the preparation.</summary>
     async Routine Prepare()
     {
-        var ready = await zorMainSystem.Ask<ShipAttackReady>(
-            reply => SendReady(m_EnemyInfo.m_EnemyIdx, (int)m_EnemyInfo.m_CharacterType, reply),
-            ReadyRefusals
-        );
-        if (ready is null)
+        if (await AskFleet(m_EnemyInfo.m_EnemyIdx, (int)m_EnemyInfo.m_CharacterType) is not { } fleet)
             return;
-        TakeFleet(ready);
+        TakeFleet(fleet);
         for (m_SendEnemyDroneIndex = 0; ; m_SendEnemyDroneIndex++)
         {
             LiftLockIfDue();
@@ -134,10 +130,10 @@ public abstract class ShipTargetRow : ViewPart
         zorMainSystem.SetGameState(GameState.Navy_Ready, showLoading: true);
     }
 
-    void TakeFleet(ShipAttackReady answer)
+    void TakeFleet(Fleet answer)
     {
         m_EnemyInfo.m_ShipInfoList.Clear();
-        foreach (var ship in answer.result)
+        foreach (var ship in answer.Ships)
             m_EnemyInfo.m_ShipInfoList.Add(
                 new()
                 {
@@ -148,7 +144,7 @@ public abstract class ShipTargetRow : ViewPart
                     m_PositionSlot = ship.position_slot,
                 }
             );
-        m_EnemyInfo.m_ClanName = answer.clan_name;
+        m_EnemyInfo.m_ClanName = answer.ClanName;
     }
 
     void LiftLockIfDue()
@@ -196,17 +192,14 @@ public sealed class zorGUI_ShipMainAttack_ListItem : ShipTargetRow
             m_Attack.Enabled = false;
     }
 
-    protected override void SendReady(
-        ulong target,
-        int targetType,
-        HttpNetwork.OnResponseEvent<ShipAttackReady> onAnswer
-    ) =>
-        HttpNetwork.Instance.Send_ShipAttackReady(
-            ms_LastSelect_CharacterID,
-            target,
-            targetType,
-            answer => onAnswer(answer)
-        );
+    protected override async Routine<Fleet?> AskFleet(ulong target, int targetType) =>
+        await zorMainSystem.Ask<ShipAttackReady>(
+            reply => HttpNetwork.Instance.Send_ShipAttackReady(ms_LastSelect_CharacterID, target, targetType, reply),
+            ReadyRefusals
+        )
+            is { } ready
+            ? new(ready.clan_name, ready.result ?? [])
+            : null;
 }
 
 /// <summary>A player who plundered this one, on whom revenge may be taken.</summary>
@@ -232,15 +225,12 @@ public sealed class zorGUI_ShipMainDefence_ListItem : ShipTargetRow
             m_Attack.Enabled = false;
     }
 
-    protected override void SendReady(
-        ulong target,
-        int targetType,
-        HttpNetwork.OnResponseEvent<ShipAttackReady> onAnswer
-    ) =>
-        HttpNetwork.Instance.Send_ShipDefenceReady(
-            ms_LastSelect_CharacterID,
-            target,
-            targetType,
-            answer => onAnswer(answer)
-        );
+    protected override async Routine<Fleet?> AskFleet(ulong target, int targetType) =>
+        await zorMainSystem.Ask<ShipDefenceReady>(
+            reply => HttpNetwork.Instance.Send_ShipDefenceReady(ms_LastSelect_CharacterID, target, targetType, reply),
+            ReadyRefusals
+        )
+            is { } ready
+            ? new(ready.clan_name, ready.result ?? [])
+            : null;
 }

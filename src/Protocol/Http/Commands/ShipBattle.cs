@@ -53,12 +53,13 @@ public static partial class HttpResponse
 
     public sealed class ShipAttackRefresh : ShipAttackList;
 
-    public class ShipAttackReady : Response
+    public sealed class ShipAttackReady : Response
     {
         public List<Result> result;
         public string clan_name;
 
-        public sealed class Result
+        /// <summary>One ship of the opponent's fleet.</summary>
+        public class Result
         {
             public int ship_id;
             public int level;
@@ -101,7 +102,14 @@ public static partial class HttpResponse
         }
     }
 
-    public sealed class ShipDefenceReady : ShipAttackReady;
+    /// <summary>The same fleet as an attack's, with the clan name written first.</summary>
+    public sealed class ShipDefenceReady : Response
+    {
+        public string clan_name;
+        public List<Result> result;
+
+        public sealed class Result : ShipAttackReady.Result;
+    }
 
     public sealed class ShipDefenceStart : Response;
 
