@@ -6,31 +6,51 @@ namespace Dronefall.Protocol;
 public static class RecordDump
 {
     /// <param name="leftOut">Members that no record of the answer writes to the log.</param>
-    public static IEnumerable<string> Lines(HttpResponse.Response answer, params string[] leftOut)
+    public static IEnumerable<string> Lines(HttpResponse.Response answer, params string[] leftOut) =>
+        Lines(answer, leftOut, []);
+
+    /// <param name="inlined">
+    /// Nested records written on their parent's line after a line break, each key named "member.key".
+    /// </param>
+    public static IEnumerable<string> Lines(HttpResponse.Response answer, string[] leftOut, string[] inlined)
     {
         var members = JsonNode.Parse(HttpJson.Write(answer))!.AsObject();
         members.Remove(nameof(answer.result_code));
         members.Remove(nameof(answer.token));
-        return Lines(members, leftOut);
+        return Lines(members, leftOut, inlined);
     }
 
     public static string Bracketed<T>(IEnumerable<T>? values) =>
         $"[{string.Concat(values?.Select(value => $"{value}, ") ?? [])}]";
 
-    static IEnumerable<string> Lines(JsonNode? node, string[] leftOut)
+    static IEnumerable<string> Lines(JsonNode? node, string[] leftOut, string[] inlined)
     {
         if (node is JsonArray rows)
-            return rows.SelectMany(row => Lines(row, leftOut));
+            return rows.SelectMany(row => Lines(row, leftOut, inlined));
         if (node is not JsonObject record)
             return [];
 
         var members = record
             .Where(member => member.Value != null && !leftOut.Contains(member.Key))
-            .ToLookup(member => HoldsRecords(member.Value));
-        string values = string.Concat(members[false].Select(member => $"\t {member.Key} : {Show(member.Value)}"));
-        var nested = members[true].SelectMany(member => Lines(member.Value, leftOut));
+            .ToLookup(member => HoldsRecords(member.Value) && !inlined.Contains(member.Key));
+        string values = string.Concat(
+            members[false]
+                .Select(member =>
+                    member.Value is JsonObject inner
+                        ? "\n" + Values(inner, leftOut, $"{member.Key}.")
+                        : $"\t {member.Key} : {Show(member.Value)}"
+                )
+        );
+        var nested = members[true].SelectMany(member => Lines(member.Value, leftOut, inlined));
         return values == "" ? nested : nested.Prepend("\t" + values);
     }
+
+    static string Values(JsonObject record, string[] leftOut, string prefix) =>
+        string.Concat(
+            record
+                .Where(member => member.Value != null && !leftOut.Contains(member.Key) && !HoldsRecords(member.Value))
+                .Select(member => $"\t {prefix}{member.Key} : {Show(member.Value)}")
+        );
 
     static bool HoldsRecords(JsonNode? node) => node is JsonObject or JsonArray and [JsonObject, ..];
 

@@ -73,6 +73,19 @@ public class HttpJsonTests
         Assert.Equal("""{"result_code":0,"token":0}""", HttpJson.Write(new HttpResponse.CostumeEquip()));
     }
 
+    [Fact]
+    public void The_ship_ready_answers_keep_their_own_member_order()
+    {
+        Assert.Equal(
+            """{"result_code":0,"token":0,"result":[],"clan_name":"Kites"}""",
+            HttpJson.Write(new HttpResponse.ShipAttackReady { result = [], clan_name = "Kites" })
+        );
+        Assert.Equal(
+            """{"result_code":0,"token":0,"clan_name":"Kites","result":[]}""",
+            HttpJson.Write(new HttpResponse.ShipDefenceReady { result = [], clan_name = "Kites" })
+        );
+    }
+
     [Theory]
     [InlineData("""{"result":[{"user_idx":"many"}]}""")]
     [InlineData("""{"result":[{"user_idx":-1}]}""")]
@@ -102,6 +115,15 @@ public class HttpJsonTests
 
         Assert.Equal(["\t\t value_list : [4, ]", "\t\t auto : 1\t values : [3, 4, ]"], RecordDump.Lines(answer));
         Assert.Equal(["\t\t value_list : [4, ]", "\t\t auto : 1"], RecordDump.Lines(answer, "values"));
+        // The match list writes its opposing clan on the row's own line, after a line break.
+        var match = HttpJson.Read<HttpResponse.ClanBattleMatchList>(
+            """{"result":[{"flag":1,"clan_score":2,"vs_clan":{"clan_idx":7,"name":"Kites"}}]}"""
+        )!;
+        string[] quiet = ["score", "clan_flag", "level", "skin", "symbol", "rank", "win", "draw", "lose"];
+        Assert.Equal(
+            ["\t\t flag : 1\t clan_score : 2\n\t vs_clan.flag : 0\t vs_clan.clan_idx : 7\t vs_clan.name : Kites"],
+            RecordDump.Lines(match, quiet, ["vs_clan"])
+        );
     }
 
     [Fact]

@@ -16,9 +16,13 @@ public static class ResponseLog
         else if (response is HttpResponse.SkillList { result: null })
             Log.Info("\t\t result : null ");
         else
-            foreach (string line in RecordDump.Lines(response, LeftOut(response)))
+            foreach (string line in RecordDump.Lines(response, LeftOut(response), Inlined(response)))
                 Log.Info(line);
     }
+
+    /// <summary>The nested records that an answer's dump writes on their parent's line.</summary>
+    static string[] Inlined(HttpResponse.Response response) =>
+        response is HttpResponse.ClanBattleMatchList ? [nameof(HttpResponse.ClanBattleMatchList.Result.vs_clan)] : [];
 
     /// <summary>The members that an answer's dump leaves out, where it writes fewer than it holds.</summary>
     static string[] LeftOut(HttpResponse.Response response) =>
