@@ -191,7 +191,7 @@ public sealed partial class zorLobbyMain
         await Wait.Seconds(seconds);
         onEnd?.Invoke();
         var shown = inSlot is null ? actor : inSlot();
-        if (shown.IsAlive() && shown.Node.ActiveInTree && showsIdle?.Invoke() != false)
+        if (shown.IsAlive() && showsIdle?.Invoke() != false)
             shown.Motion(idle, forceStart: restartsIdle);
     }
 }

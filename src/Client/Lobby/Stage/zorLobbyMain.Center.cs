@@ -68,6 +68,8 @@ public sealed partial class zorLobbyMain
             case GameState.Lobby:
                 await CommonRes_RootLoad(LobbyCommonRes.Lobby);
                 await MakePC_Lobby_CenterPlayer();
+                // Reloading the set hides and shows the drones beside the character, which stops their idle: without
+                // this they would hang still for the rest of the visit.
                 ShowLobbyDronesIdle();
                 break;
             case GameState.EquipMain:
@@ -93,8 +95,7 @@ public sealed partial class zorLobbyMain
     {
         if (m_Lobby_CenterPlayer.IsGone())
             return;
-        // The back key rebuilds the character on the way to screens other than the lobby, too.
-        m_Lobby_CenterPlayer.Node.SetActive(m_LobbyRoot.OrNull()?.Active ?? true);
+        m_Lobby_CenterPlayer.Node.SetActive(true);
         m_Lobby_CenterPlayer.Motion(LobbyIdle, forceStart: true);
         Start(SetupHeadLookController());
         m_Picking = false;
