@@ -194,6 +194,32 @@ public sealed class EquipmentJourneys(Journey journey, Player player)
         player.AssertMirrorIsFresh();
     }
 
+    /// <summary>Wearing a piece from its popup dresses the screen's own model; the lobby's set stays away.</summary>
+    [Journey]
+    public void APieceWornOnTheScreenDressesItsModel()
+    {
+        player.LogInAsVeteran();
+        OpenEquipment();
+        var piece = GetHightEquipByCurrentEquip(EquipmentPlayType.Episode).OfType<string>().First();
+        var id = GetEquipInfoByIdx(piece)!.equip_id;
+        zorMainSystem.ShowEquipPopupRight(piece);
+        player.Click("FrmEquipPopup/Equip_Btn");
+        journey.Until(
+            () =>
+            {
+                List<int> worn = [];
+                zorLobbyMain.Instance.m_EquipMainActor.OrNull()?.GetEquipList(worn);
+                return worn.Contains(id);
+            },
+            10,
+            "the model in the piece"
+        );
+        journey.Seconds(1);
+        var hero = zorLobbyMain.Instance.m_Lobby_CenterPlayer;
+        Assert.False(hero.IsAlive() && hero!.Node.ActiveInTree, "the lobby's character stands on the equipment screen");
+        player.Shot("equipment-worn-on-screen");
+    }
+
     [Journey]
     public void AutoEquipCountsAWornPieceWithoutOptionsOnBothSides()
     {

@@ -191,7 +191,7 @@ public sealed partial class zorGUILogic_EquipPopup : OwnedPiecePopup
                 RemoveObtainBestEquip(index);
                 Equip_DeleteNewAsset(index);
                 zorGUISystem.GetWithView<zorGUILogic_EquipMain>()?.DoShow(zorGUILogic_EquipMain.LabState.Common, "");
-                zorMainSystem.Launch(zorMainSystem.Instance.UpdateLobbyCharacter());
+                zorGUILogic_EquipMain.RebuildModel();
                 zorSoundSystem.Existing?.PlayUISoundEffect(SoundGameState.Equipment_Equip);
                 DoHide();
             }

@@ -119,7 +119,7 @@ public sealed partial class zorGUILogic_EquipPopupSub : OwnedPiecePopup
             return;
         zorGUISystem.GetWithView<zorGUILogic_EquipMain>()?.DoShow(zorGUILogic_EquipMain.LabState.Common, "");
         zorMainSystem.HideLock();
-        zorMainSystem.Launch(zorMainSystem.Instance.UpdateLobbyCharacter());
+        zorGUILogic_EquipMain.RebuildModel();
         zorSoundSystem.Existing?.PlayUISoundEffect(SoundGameState.Equipment_Release);
     }
 }
