@@ -44,12 +44,16 @@ public sealed class PaymentEventJourneys(Journey journey, Player player)
         player.Shot("payment-event");
         player.SeesEveryTileWholeOfALongRow("Page05_Grid/ChangeItem_Panel", "payment-event-end");
         var minerals = ms_Userinfo.cash;
+        // A claim redraws the board's point bar, which rebuilds the hidden exchange page from the missions of the
+        // event shown: payments, that name no material to exchange.
+        journey.Expect("MaterialID is None: 0");
         player.Click("Page05_Grid/Receive_Btn");
         player.Sees(Texts.MissionRewardReceived);
         player.DismissRewards();
         Assert.Equal([State.Rewarded, State.Doing, State.Doing], Rows().Select(row => row.m_PaymentMissionState));
         Assert.True(ms_Userinfo.cash > minerals);
-        player.AssertMirrorIsFresh();
+        // The claim moves the mission in the board's own lists; the mission screen fetches its lists when it opens.
+        player.AssertMirrorIsFresh(nameof(ms_MissionListCompleteRewarded));
     }
 
     List<zorGUI_PaymentEvent_ListItem> Rows() =>

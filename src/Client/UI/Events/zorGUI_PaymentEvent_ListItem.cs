@@ -158,12 +158,9 @@ public sealed class zorGUI_PaymentEvent_ListItem : ViewPart
         if (zorMainSystem.Refused(answer, MissionClaim.EventRefusals))
             return;
         ms_EventMissionRewarded.Add(m_MissionID);
-        // The mission screen's own lists hold the mission too, so they follow the claim as the server has it.
-        ms_MissionListCompleteRewarded.Add(m_MissionID);
         ms_MissionListCompleteUnrewarded.Remove(m_MissionID);
         ms_EventMissionUnrewaredList.Remove(m_MissionID);
         ms_EventMissionDoingList.RemoveAll(doing => doing.id == m_MissionID);
-        ms_MissionListDoing.RemoveAll(doing => doing.id == m_MissionID);
         Credit(answer);
         zorMainSystem.ShowRewardPopup(
             null,
@@ -172,9 +169,8 @@ public sealed class zorGUI_PaymentEvent_ListItem : ViewPart
             Str(Texts.MissionRewardReceived),
             isGroupId: false
         );
-        // The point bar is not redrawn: with it the exchange page rebuilds its rows from the missions shown, which
-        // here are payments, each made an exchange row without a material to exchange.
         Board?.CheckEventMissionNewIcon(m_GroupID);
+        Board?.SetPointStateByChangeMission();
         if (this.IsAlive())
         {
             m_PaymentMissionState = PaymentMissionState.Rewarded;
