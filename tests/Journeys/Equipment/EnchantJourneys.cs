@@ -299,8 +299,12 @@ public sealed class EnchantJourneys(Journey journey, Player player)
         player.WaitFor($"{Success}/TouchToClose_Label");
         Assert.Equal(top, GetEquipInfoByIdx(main)!.level);
         Assert.Equal(0, GetEquipInfoByIdx(main)!.exp);
-        // Escape closes the result as soon as its hint shows, whether or not the gear score's notice is still up.
+        // The back key leaves the result to its touch; Return closes it as soon as its hint shows, whether or not the
+        // gear score's notice is still up.
         player.Hit(Key.Escape);
+        journey.Seconds(0.5f);
+        Assert.True(player.IsShown($"{Success}/TouchToClose_Label"), "Escape closed the result");
+        player.Hit(Key.Enter);
         player.WaitUntilGone($"{Success}/TouchToClose_Label");
         Assert.Equal(GameState.EquipMain, zorMainSystem.CurrentState);
         player.AssertMirrorIsFresh();

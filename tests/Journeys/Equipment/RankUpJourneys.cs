@@ -179,8 +179,12 @@ public sealed class RankUpJourneys(Journey journey, Player player)
         player.SeesTheGearScoreNoticeClearOf($"{Success}/_Frame");
         player.Shot("limitbreak-success");
         player.WaitUntilGone("FrmGearScoreAlramPopup/Atk_Gear_Score");
-        // Escape closes it as the touch that its words ask for does, which also goes back from the growth.
+        // The back key leaves it to the touch that its words ask for, which Return gives, and which also goes back
+        // from the growth.
         player.Hit(Key.Escape);
+        journey.Seconds(0.5f);
+        Assert.True(player.IsShown(Success), "Escape closed the result");
+        player.Hit(Key.Enter);
         player.WaitForScreen(GameState.EquipMain);
         player.AssertMirrorIsFresh();
     }

@@ -270,7 +270,11 @@ public sealed class TranscendJourneys(Journey journey, Player player)
         player.WaitFor($"{Success}/TouchToClose_Label");
         player.HoldsItsPartsInTheMiddle(player.WaitFor($"{Success}/Options"));
         player.Shot("transcend-raise-success");
+        // The back key leaves the result to its touch, which Return gives.
         player.Hit(Key.Escape);
+        journey.Seconds(0.5f);
+        Assert.True(player.IsShown($"{Success}/BGSprite"), "Escape closed the result");
+        player.Hit(Key.Enter);
         player.WaitUntilGone($"{Success}/BGSprite");
     }
 

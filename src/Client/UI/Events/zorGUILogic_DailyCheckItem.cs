@@ -20,7 +20,6 @@ public sealed class zorGUILogic_DailyCheckItem : WindowLogic
     public void DoShow(int dailyId)
     {
         m_ClosePopup.OnClick(() => { });
-        m_Window.SetBackKeyClose(null);
         SetDataCheck(dailyId);
         ShowView();
         Board?.Reveal();
@@ -53,9 +52,8 @@ public sealed class zorGUILogic_DailyCheckItem : WindowLogic
     async Routine BlackGroundCollider()
     {
         await Wait.Seconds(SecondsBeforeClosable);
-        // From then on it closes as it says, by a click anywhere, Return or the back key.
+        // From then on it closes as it says, by a click anywhere or Return.
         m_ClosePopup.OnClick(OnClick_ClosePopup);
-        m_Window.SetBackKeyClose(OnClick_ClosePopup);
     }
 
     void OnClick_ClosePopup()

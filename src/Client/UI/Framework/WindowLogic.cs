@@ -122,7 +122,7 @@ public abstract class WindowLogic : ViewBinder
 
     /// <summary>
     /// A result that says "Click to close" closes as it says, from now on: by a click on the dim around it or on the
-    /// popup itself, and by the back key, which its view leaves doing nothing until then. Null takes all three away.
+    /// popup itself. Null takes both away.
     /// </summary>
     protected void CloseOnAnyClick(Node dim, Action? close)
     {
@@ -134,7 +134,6 @@ public abstract class WindowLogic : ViewBinder
             dim.OnClick(close);
             popup.OnClick(close);
         }
-        m_Window.SetBackKeyClose(close);
     }
 
     /// <summary>The frame whose Return a window answered; one Return answers one window.</summary>

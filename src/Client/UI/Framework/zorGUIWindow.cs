@@ -13,9 +13,6 @@ public sealed class zorGUIWindow : Component
     /// <summary>How a popup whose closing does more than hide it is closed by the back key.</summary>
     public Action? m_OnBackKey { get; private set; }
 
-    /// <summary>The back type that the view was made with, before any <see cref="SetBackKeyClose"/>.</summary>
-    PopupBackStateType? _viewBackType;
-
     public delegate void DoHideEvent(zorGUIWindow window);
 
     /// <summary>Raised by every hide, the back key's and the router's too, while the view is still active.</summary>
@@ -45,15 +42,10 @@ public sealed class zorGUIWindow : Component
     public int m_Depth => Node.Get<Panel>()?.Depth ?? 0;
 
     /// <summary>
-    /// From now on the back key closes this popup by that closing, also where its view leaves the key doing nothing,
-    /// as a result does until it says that a click closes it. Null gives the key back to the view's own rule.
+    /// From now on, where the view's back type lets the back key hide this popup, the key closes it by that closing.
+    /// Null leaves the key to hide it plainly.
     /// </summary>
-    public void SetBackKeyClose(Action? close)
-    {
-        _viewBackType ??= m_PopupBackStateType;
-        m_OnBackKey = close;
-        m_PopupBackStateType = close is null ? _viewBackType.Value : PopupBackStateType.OnlyPopupHide;
-    }
+    public void SetBackKeyClose(Action? close) => m_OnBackKey = close;
 
     /// <summary>The shown popup of the greatest depth.</summary>
     public static zorGUIWindow? TopPopup() =>

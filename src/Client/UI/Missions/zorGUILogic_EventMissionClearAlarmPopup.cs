@@ -48,13 +48,10 @@ public sealed class zorGUILogic_EventMissionClearAlarmPopup : WindowLogic
     void ConnectUI()
     {
         m_Okay = null;
-        m_Window.SetBackKeyClose(null);
         if (m_PopupType is not (PopupType.MissionAlarm or PopupType.OpenStage))
             return;
         m_Okay = OnClick("Okay_Btn", OnClick_OK, ShownPart).Node;
         OnClick("Close_Btn", OnClick_Close, ShownPart);
-        // The back key answers the question as its close button does: later, or not now.
-        m_Window.SetBackKeyClose(OnClick_Close);
     }
 
     /// <summary>Return answers as the main button does, where the popup asks a question.</summary>
