@@ -66,6 +66,37 @@ public sealed class RequestChainTests : MirrorTest
         async Routine Report() => reported = await RunReports.ReportKills();
     }
 
+    /// <summary>The server counts the kills once for each mission; the mirror, which adds to all of a kind at once, too.</summary>
+    [Fact]
+    public void Kills_reported_to_two_missions_of_a_kind_count_once_for_each()
+    {
+        Install(
+            new zorTableMission
+            {
+                m_Mission =
+                [
+                    .. new[] { (1, 100), (2, 150) }.Select(mission => new zorTableMission.Mission
+                    {
+                        m_Id = mission.Item1,
+                        m_Mission_type = MissionType.Kill_Monsters,
+                        m_Mission_sub_type = 1,
+                        m_Mission_value = mission.Item2,
+                    }),
+                ],
+            }
+        );
+        ms_MissionListDoing.AddRange([new() { id = 1, value = 85 }, new() { id = 2, value = 85 }]);
+        PlanAnswers(Answer(), Answer());
+
+        World.Start(Report());
+        Frames(10);
+
+        Assert.Equal([10, 10], Requests.Select(request => (int)request.Body!["count"]!));
+        Assert.Equal([95, 95], ms_MissionListDoing.Select(mission => mission.value));
+        Assert.Empty(ms_MissionListCompleteUnrewarded);
+        async Routine Report() => await RunReports.ReportKills(10, 0);
+    }
+
     [Theory]
     [InlineData(0, true)]
     [InlineData(1, false)]
