@@ -54,7 +54,11 @@ public sealed class zorGUIWindow : Component
             .Where(window => window.m_WindowType == WindowType.Popup)
             .MaxBy(window => window.m_Depth);
 
-    /// <summary>The popup that the back key closes: the topmost shown one that is not a notice.</summary>
+    /// <summary>
+    /// The popup that the back key closes: the topmost shown one that is not a notice. The gear score's notice comes
+    /// with the growth results, whose closing acts as the back key to leave the growth screen, which after a rank-up
+    /// still shows the pieces it used up; a press spent on the notice would leave the player there.
+    /// </summary>
     public static zorGUIWindow? TopPopupForBackKey() =>
         World
             .FindAll<zorGUIWindow>()
