@@ -10,8 +10,24 @@ public sealed class PackageBoardJourneys(Journey journey, Player player)
         Contract = 1003;
 
     [Journey]
-    public void ALevelPackageIsBoughtAndTheLevelsReachedAreClaimed()
+    public void ALevelPackageIsBoughtAndTheLevelsReachedAreClaimed() =>
+        BuyALevelPackageAndClaimIn(LanguageType.English, "en");
+
+    [Journey]
+    public void ALevelPackageIsBoughtAndTheLevelsReachedAreClaimedInKorean() =>
+        BuyALevelPackageAndClaimIn(LanguageType.Korea, "ko");
+
+    [Journey]
+    public void ALevelPackageIsBoughtAndTheLevelsReachedAreClaimedInJapanese() =>
+        BuyALevelPackageAndClaimIn(LanguageType.Japanese, "ja");
+
+    /// <summary>
+    /// The board's button reads the package's price, the store's page names it, and the purchase ends with its word
+    /// before the page of levels opens, whose reached levels are claimed once.
+    /// </summary>
+    void BuyALevelPackageAndClaimIn(LanguageType language, string shot)
     {
+        Player.SpeaksFromTheStart(language);
         player.LogInAsVeteran();
         player.Click("FrmLobby/PackageLevelUp_Btn");
         player.WaitFor("FrmPackageSeminalPopup");
@@ -20,12 +36,17 @@ public sealed class PackageBoardJourneys(Journey journey, Player player)
         player.Sees(offer.GetShop_name());
         Assert.Equal("0/1", player.TextOf("FrmPackageSeminalPopup/Count_Label"));
         journey.Until(() => player.IsShown("FrmPackageSeminalPopup/PackageImg"), 10, "the package's picture");
-        player.Shot("package-board");
+        player.Shot($"package-board-{shot}");
+        player.ReadsTheScreenWhole();
 
         player.Click("FrmPackageSeminalPopup/Buy_Btn");
         player.Click("FrmPopupOKCancel/Okay_Btn");
-        player.Sees(Texts.StorePageQuestion);
+        player.Sees(Str(Texts.StorePageQuestion, offer.GetShop_name(), (int)offer.m_Price_us));
+        player.Shot($"package-board-store-{shot}");
         player.Click("FrmPopupYesNo/Okay_Btn");
+        player.WaitFor("FrmRewardAlarmPopup/Grid");
+        player.Shot($"package-board-bought-{shot}");
+        player.ReadsTheScreenWhole();
         player.DismissRewards();
         player.WaitFor("FrmPackageSeminalPopup/Page02");
         player.SeesNoRowCutOnceTheListsRest();
@@ -34,7 +55,7 @@ public sealed class PackageBoardJourneys(Journey journey, Player player)
         var reached = rows.FindAll(row => row.m_MissionState == zorGUI_PackageLevel_ListItem.MissionState.UnRewarded);
         Assert.NotEmpty(reached);
         Assert.Contains(rows, row => row.m_MissionState == zorGUI_PackageLevel_ListItem.MissionState.Doing);
-        player.Shot("package-board-levels");
+        player.Shot($"package-board-levels-{shot}");
 
         var minerals = ms_Userinfo.cash;
         player.Click(reached[0].Node.Require("Receive_Btn"));
