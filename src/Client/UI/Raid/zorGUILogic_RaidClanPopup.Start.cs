@@ -8,6 +8,9 @@ public sealed partial class zorGUILogic_RaidClanPopup
 {
     public void OnClick_BattleStart()
     {
+        // Before the stage is known (its answers refused or still to come) there is no map to load.
+        if (zorTableStage.Instance.GetStageByIndex(m_ClanRaidID) is null)
+            return;
         ms_PlayStageIndex = m_ClanRaidID;
         zorMainSystem.Launch(zorMainSystem.Instance.GameStart_ClanRaidInGame());
     }
