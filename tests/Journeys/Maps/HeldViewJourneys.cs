@@ -7,8 +7,8 @@ namespace Dronefall.Journeys;
 /// <summary>
 /// A player walks by held keys the moment a fight ends, on to the next beacon through the foes that come there, and aside
 /// while auto-play fights: the view stays where it stood when the keys went down. A lesson's talk stops the walk and
-/// holds the hero where it stands, turned back to the facing that the walk began with; the keys then walk nothing, and
-/// the view stays as it was, unless a foe stands near, to whom the hero and the camera turn.
+/// holds the hero where it stands, turned back to the facing that the walk began with; the keys then walk nothing, the
+/// camera eases behind the standing hero, and they walk on from that view once the talk lets go.
 /// </summary>
 public sealed class HeldViewJourneys(Journey journey, Player player)
 {
@@ -144,8 +144,8 @@ public sealed class HeldViewJourneys(Journey journey, Player player)
 
 /// <summary>
 /// Holds keys and logs, frame by frame, the yaw of the view against its yaw when the keys took hold, with the hero's
-/// heading and state and what the camera follows; a turn over a degree while the keys are down is kept for the end,
-/// a lock's frames included unless a foe stands about, and the log is written beside the pictures.
+/// heading and state and what the camera follows; a turn over a degree while the keys walk the hero is kept for the end,
+/// from the view at the lock's end where a lock stopped the walk, and the log is written beside the pictures.
 /// </summary>
 sealed class ViewUnderKeys(Journey journey, string shots)
 {
@@ -189,20 +189,15 @@ sealed class ViewUnderKeys(Journey journey, string shots)
                 + $"eye={camera?.m_FollowEyeUsed} smooth={camera?.m_Smooth} damping={camera?.m_Damping:F1} "
                 + $"auto={hero.m_ActorAI.m_AutoPlayMode}";
             _log.Add(line);
-            // A lock stops the walk and turns the standing hero back to the facing that the walk began with, so the
-            // view stays; only a foe near by turns the hero, and the camera behind it, to face the foe, and the keys
-            // walk on from there.
+            // A lock stops the walk as letting go does, and the camera eases behind the standing hero; the keys walk
+            // on from where it stands when the lock lifts.
             if (hero.m_Lock)
             {
                 worstHeld = MathF.Max(worstHeld, turn);
-                if (foe is not null)
-                {
-                    yaw = Yaw(now.Forward);
-                    continue;
-                }
+                yaw = Yaw(now.Forward);
+                continue;
             }
-            else
-                worst = MathF.Max(worst, turn);
+            worst = MathF.Max(worst, turn);
             if (turn > 1)
             {
                 if (first is null)

@@ -70,23 +70,10 @@ public sealed partial class zorActor
             camera.HoldView();
         // The view holds through a change of keys, which lifts one key a moment before the next goes down: eased in
         // that moment behind a hero handed back its first facing, or turned to a foe, it swung under the keys. A walk
-        // that a skill or a hit broke off lets the camera go at once. So does a lock with a foe about, to whom the
-        // standing hero turns; with none, the view holds while the keys stay down, so that they walk on from it when
-        // the lock lifts: the hero is handed back the facing that its walk began with, but the camera may not yet
-        // have stood behind it then, and eased there it turned under the keys.
-        bool isHeldUnderLock =
-            m_Lock
-            && zorGameSystem.HeldDirection() != PlayerControlDir.None
-            && director.GetFindEnemy(this, m_GameTeamType) is null;
-        m_ViewHeldFor = isSteered || isHeldUnderLock ? KeyChangeSeconds : m_ViewHeldFor - Clock.Delta;
+        // that a skill, a hit or a lock broke off lets the camera go at once, and it eases behind the standing hero.
+        m_ViewHeldFor = isSteered ? KeyChangeSeconds : m_ViewHeldFor - Clock.Delta;
         bool holdsView =
-            isSteered
-            || (
-                m_ViewHeldFor > 0
-                && m_ActorState is ActorState.Idle
-                && (!m_Lock || isHeldUnderLock)
-                && !camera.m_FollowEyeUsed
-            );
+            isSteered || (m_ViewHeldFor > 0 && m_ActorState is ActorState.Idle && !m_Lock && !camera.m_FollowEyeUsed);
         if (holdsView || IsInSkill)
             camera.m_Damping = TightDamping;
         else if (m_ActorState != ActorState.Create)
