@@ -26,11 +26,11 @@ public sealed class RailingJourneys(Journey journey, Player player)
 
     [Journey]
     public void TheCustomsPiersStartCornerOverTheHeroAtLow() =>
-        WalkIntoTheStartCorner(4, QualityLevel.Low, SingleInGameCameraType.Normal);
+        WalkFromTheStart(4, SingleInGameCameraType.Normal, IntoTheStartCorner);
 
     [Journey]
     public void TheCustomsPiersStartCornerOverTheShoulderAtLow() =>
-        WalkIntoTheStartCorner(4, QualityLevel.Low, SingleInGameCameraType.Action);
+        WalkFromTheStart(4, SingleInGameCameraType.Action, IntoTheStartCorner);
 
     [Journey]
     public void TheTutorialsGateBlocksAfterTheFirstFightAtLow() => WalkIntoTheGateBlocks(QualityLevel.Low);
@@ -108,15 +108,78 @@ public sealed class RailingJourneys(Journey journey, Player player)
     /// </summary>
     internal const float Pause = 1.4f;
 
+    [Journey]
+    public void TheCustomsPiersStepsOverTheHeroAtLow() =>
+        WalkFromTheStart(4, SingleInGameCameraType.Normal, UpTheSteps);
+
+    [Journey]
+    public void TheCustomsPiersStepsOverTheShoulderAtLow() =>
+        WalkFromTheStart(4, SingleInGameCameraType.Action, UpTheSteps);
+
+    [Journey]
+    public void TheDeckCornerOfTheThirdStageOverTheHeroAtLow() =>
+        WalkFromTheStart(3, SingleInGameCameraType.Normal, IntoTheDeckCorner);
+
+    [Journey]
+    public void TheSaltFlatsGateRailingsOverTheHeroAtLow() =>
+        WalkFromTheStart(6, SingleInGameCameraType.Normal, AlongTheGateRailings);
+
+    [Journey]
+    public void TheDeepCutsGateRailingsOverTheHeroAtLow() =>
+        WalkFromTheStart(9, SingleInGameCameraType.Normal, AlongTheGateRailings);
+
     /// <summary>
     /// From a stage's start out to the railing on the left and on into its corner, as a player who holds A and then W
     /// a moment later does, and along the railings from there: the hero slides round the corner and on.
     /// </summary>
-    void WalkIntoTheStartCorner(int stage, QualityLevel level, SingleInGameCameraType view)
+    static readonly (Key[] Keys, float Seconds)[] IntoTheStartCorner =
+    [
+        ([Key.A, Key.W], 4),
+        ([Key.A], 3),
+        ([Key.W, Key.A], 3),
+        ([Key.S, Key.A], 3),
+        ([Key.A], 3),
+        ([Key.W], 3),
+    ];
+
+    /// <summary>Straight on from the start, up the steps to the first room and past the railing posts at their top.</summary>
+    static readonly (Key[] Keys, float Seconds)[] UpTheSteps =
+    [
+        ([Key.W], 12),
+        ([Key.W, Key.D], 3),
+        ([Key.W, Key.A], 3),
+        ([Key.W], 4),
+    ];
+
+    /// <summary>Ahead and to the left into the deck's corner under both keys, and on along its railings.</summary>
+    static readonly (Key[] Keys, float Seconds)[] IntoTheDeckCorner =
+    [
+        ([Key.W, Key.A], 5),
+        ([Key.W], 4),
+        ([Key.A], 3),
+        ([Key.W, Key.A], 3),
+    ];
+
+    /// <summary>Straight on to the first gate, then along its railings to either side and on by the posts at its ends.</summary>
+    static readonly (Key[] Keys, float Seconds)[] AlongTheGateRailings =
+    [
+        ([Key.W], 10),
+        ([Key.D], 4),
+        ([Key.W], 3),
+        ([Key.A], 6),
+        ([Key.W], 3),
+        ([Key.W, Key.D], 3),
+    ];
+
+    /// <summary>
+    /// From a stage's start by held keys, each walk's second key a moment after the first, as fingers press them: no
+    /// railing, post or corner holds the hero still while the ground goes on the way its keys name.
+    /// </summary>
+    void WalkFromTheStart(int stage, SingleInGameCameraType view, (Key[] Keys, float Seconds)[] walks)
     {
         player.LogInAs(player.Backend.Edit(player.Backend.SeedVeteran(), call => call.Current.Stars.TryAdd(stage, 1)));
-        SetQualityLevel(level, useDefaults: true);
-        var shots = $"corner-{stage}-{level}-{view}".ToLowerInvariant();
+        SetQualityLevel(QualityLevel.Low, useDefaults: true);
+        var shots = $"from-the-start-{stage}-{view}".ToLowerInvariant();
         player.StartStage(stage);
         player.SwitchOffAuto();
         if (zorGameSystem.ms_SingleInGameCameraType != view)
@@ -124,16 +187,8 @@ public sealed class RailingJourneys(Journey journey, Player player)
                 view == SingleInGameCameraType.Action ? "FrmIngame/CameraNormal_Btn" : "FrmIngame/CameraMin_Btn"
             );
         player.TalkUntil(() => zorGameSystem.Instance.m_GameState == zorGameSystem.GameState.PlayIng);
+        Assert.Equal(view == SingleInGameCameraType.Normal, CameraSight.ShowsOverhead);
         var walker = new HeldWalk(journey);
-        (Key[] Keys, float Seconds)[] walks =
-        [
-            ([Key.A, Key.W], 4),
-            ([Key.A], 3),
-            ([Key.W, Key.A], 3),
-            ([Key.S, Key.A], 3),
-            ([Key.A], 3),
-            ([Key.W], 3),
-        ];
         foreach (var (index, (keys, seconds)) in walks.Index())
         {
             if (CenterPlayer.Actor is not { } hero || hero.IsDie())
