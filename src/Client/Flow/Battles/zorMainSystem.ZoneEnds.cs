@@ -40,9 +40,11 @@ public sealed partial class zorMainSystem
         Spoils.Begin();
         if (Refused(answer, OutpostNotStarted))
         {
-            m_KillNormalMonster = m_KillBossMonster = 0;
             if (answer.Code == OutpostNotStarted.Code)
+            {
+                m_KillNormalMonster = m_KillBossMonster = 0;
                 await FinishZoneRun();
+            }
             return;
         }
         zorTracking.EndStage(ms_OutpostInfo.stage_idx);
@@ -68,6 +70,8 @@ public sealed partial class zorMainSystem
     public async Routine ShowInGameResult_Scenario()
     {
         var answer = await AskUnderLock<PlayScenarioEnd>(Server.Send_PlayScenarioEnd);
+        // The result and its lines start empty before the answer is read, so that the result window that a refused
+        // end still opens shows nothing of an earlier run as earned in this one.
         Spoils.Begin();
         // The result opens first, so that a refusal's popup stands above it.
         if (answer.result_code != 0)
