@@ -80,6 +80,7 @@ public sealed class zorGUILogic_EpisodeRepeatPopup : WindowLogic
 
     void OnClick_OK()
     {
+        BattleLog.Info($"Battery      >>      {ms_UseBattery}");
         if (zorGUILogic_EpisodePopup.LacksBattery(ms_UseBattery))
             return;
         if (!IsRepeat && ms_NovaBetting > 0)
