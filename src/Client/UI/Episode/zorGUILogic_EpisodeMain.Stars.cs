@@ -15,23 +15,34 @@ public sealed partial class zorGUILogic_EpisodeMain
     public void SetStarReward(int starCount)
     {
         m_StarCount = starCount;
+        var boxes = FindNumbered("Bonus_0{0}").Count;
+        for (var box = 1; box <= boxes; box++)
+            ShowBox($"Bonus_0{box}", StarRewardState.NORMAL);
         if (Thresholds.Count == 0)
-            Log.Error($"Not found zorTableStageRewardStar actID : {m_ActId}");
-        var below = 0;
-        foreach (var (index, needed) in Thresholds.Take(FindNumbered("Bonus_0{0}").Count).Index())
         {
-            var (box, state) = ($"Bonus_0{index + 1}", StateOf(needed));
+            Log.Error($"Not found zorTableStageRewardStar actID : {m_ActId}");
+            return;
+        }
+        var below = 0;
+        foreach (var (index, needed) in Thresholds.Take(boxes).Index())
+        {
+            var box = $"Bonus_0{index + 1}";
             Find<Label>($"{box}_Star_Label").Text = $"{needed}";
             Find<Slider>($"BonusEXP_0{index + 1}").Value = Math.Clamp(
                 (float)(starCount - below) / (needed - below),
                 0,
                 1
             );
-            Show($"{box}_Active", state == StarRewardState.ACTIVE);
-            Show($"{box}_NewIcon", state == StarRewardState.ACTIVE);
-            Show($"{box}_Clear", state == StarRewardState.CLEAR);
+            ShowBox(box, StateOf(needed));
             below = needed;
         }
+    }
+
+    void ShowBox(string box, StarRewardState state)
+    {
+        Show($"{box}_Active", state == StarRewardState.ACTIVE);
+        Show($"{box}_NewIcon", state == StarRewardState.ACTIVE);
+        Show($"{box}_Clear", state == StarRewardState.CLEAR);
     }
 
     public void CheckEpisodeStarRewardNew()
@@ -63,6 +74,9 @@ public sealed partial class zorGUILogic_EpisodeMain
     void OnClick_StarReward(int index)
     {
         m_HotTimeInfo.SetActive(false);
+        // A box that the act's rewards do not reach has no chest to open.
+        if (index >= Thresholds.Count)
+            return;
         var threshold = Thresholds[index];
         var most = m_EpisodeList.Length * STAR_MAX;
         zorMainSystem.ShowEpisodeStarPopup(
