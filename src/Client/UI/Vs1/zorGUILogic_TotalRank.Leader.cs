@@ -83,6 +83,7 @@ public sealed partial class zorGUILogic_TotalRank
                 zorMainSystem.ShowClanTipPopup(entry.m_ClanIdx, 0, entry.m_Nickname);
                 break;
             case Ranking.Battle_PVP_Drone:
+                ms_DronePvpUIType = DronePvpUIType.TotalRank;
                 ShowDrones(entry, GameState.PVPDrone_Info);
                 break;
             case Ranking.Personal_Drone:
@@ -100,7 +101,7 @@ public sealed partial class zorGUILogic_TotalRank
 
     static void ShowDrones(UserItemData entry, GameState screen)
     {
-        (ms_SendUserDroneInfoData, ms_DronePvpUIType) = (entry, DronePvpUIType.TotalRank);
+        ms_SendUserDroneInfoData = entry;
         zorMainSystem.SetGameState(screen, showLoading: true);
     }
 
