@@ -36,6 +36,8 @@ public sealed class Journey : IDisposable
         // The fighters of raids, the arena and duels are described at the origin and placed once they exist, and each
         // one made says that it found no ground there.
         Tolerate(UnplacedFighter);
+        // The raid room's own team slot says so for each empty position of the team, which holds drone 0.
+        Tolerate(EmptyRaidPosition);
         InFlight.Patience = Patience;
         Dice.Game.Seed = start;
         Clock.Wall = Time = new SimulatedClock(FirstDay + BetweenStarts * (start - 1));
@@ -232,6 +234,8 @@ public sealed class Journey : IDisposable
     }
 
     const char ExpectedApart = '\n';
+
+    const string EmptyRaidPosition = "dronedata is null. DroneID : 0";
 
     const string UnplacedFighter = "현재 위치에 생성할수 없어 근처에 생성 <0, 0, 0> -> ";
 

@@ -70,9 +70,7 @@ public sealed class zorGUI_Raid_User_ListItem : ViewPart
         {
             if (zorTableDrone.Instance.GetDroneDataByID(drone.drone_id) is null)
             {
-                // An empty position of the team holds drone 0, which is no missing drone and no error.
-                if (drone.drone_id != 0)
-                    Log.Error($"dronedata is null. DroneID : {drone.drone_id}");
+                Log.Error($"dronedata is null. DroneID : {drone.drone_id}");
                 continue;
             }
             AddDrone(drone.slot)?.SetData(zorGUI_DroneSlot.DroneIconState.None, drone.drone_id);
