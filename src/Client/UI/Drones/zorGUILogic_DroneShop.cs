@@ -122,8 +122,8 @@ public sealed class zorGUILogic_DroneShop : WindowLogic, IScreenWindow
     {
         foreach (var (index, tab) in FindNumbered("Tab0{0}_Background").Index())
             tab.OnClick(() => OnClick_MainTab(index));
-        OnClick("All_Btn", () => SetDroneList(FilterType.AllType));
-        OnClick("Nit_Btn", () => SetDroneList(FilterType.NotOwned));
+        OnClick("All_Btn", () => OnClick_FilterTab(FilterType.AllType));
+        OnClick("Nit_Btn", () => OnClick_FilterTab(FilterType.NotOwned));
         OnClick("Detail_Btn", OnClick_Detail);
         OnTap("BlackBg", () => ShowTip(false));
         Find("DroneDragArea").OnDrag((_, delta) => zorLobbyMain.Existing?.RotateDroneShop(delta.X));
@@ -135,6 +135,14 @@ public sealed class zorGUILogic_DroneShop : WindowLogic, IScreenWindow
         m_CurPCType = TabCharacters[index];
         LightTab(index);
         SetDroneList(m_CurFilterType);
+    }
+
+    /// <summary>Lists the drones of another filter and lights its tab's mark; the drone on the right stays.</summary>
+    void OnClick_FilterTab(FilterType filter)
+    {
+        Find("All_ActiveLine").SetActive(filter == FilterType.AllType);
+        Find("Nit_ActiveLine").SetActive(filter == FilterType.NotOwned);
+        SetDroneList(filter);
     }
 
     void LightTab(int lit)
@@ -172,10 +180,6 @@ public sealed class zorGUILogic_DroneShop : WindowLogic, IScreenWindow
     void SetDroneList(FilterType filter)
     {
         m_CurFilterType = filter;
-        // The filter marks follow every listing, the one on show too, so that they never name another filter than
-        // the list's.
-        Find("All_ActiveLine").SetActive(filter == FilterType.AllType);
-        Find("Nit_ActiveLine").SetActive(filter == FilterType.NotOwned);
         m_ListDronInfo =
         [
             .. from offer in DroneFacts.Offers
