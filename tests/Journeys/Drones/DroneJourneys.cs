@@ -71,7 +71,7 @@ public sealed class DroneJourneys(Journey journey, Player player)
         Assert.Matches(@"^\d+$", player.TextOf("MedicLevelUp_Label"));
         player.Shot("drone-level");
         player.Click("MedicLevelUp_Btn");
-        player.Click("Okay_Btn");
+        player.Click("FrmDroneRankupPopup/BGSprite");
         journey.Until(() => (drone.level, drone.exp) != exp);
 
         player.Click("Tab03_Btn");
@@ -110,7 +110,7 @@ public sealed class DroneJourneys(Journey journey, Player player)
         for (int step = 0; step < DroneRules.LastRankLevel; step++)
         {
             player.Click("GradeUp_Btn");
-            player.Click("Okay_Btn");
+            player.Click("FrmDroneRankupPopup/BGSprite");
         }
         var grade = zorTableDrone.Instance.GetDroneDataByID(firstId)!.m_Grade;
         Assert.Equal(0, drone.SkillLevels()[(int)grade]);
@@ -122,8 +122,8 @@ public sealed class DroneJourneys(Journey journey, Player player)
         player.SeesTheGearScoreNoticeStandClearWhereItCan();
         player.WaitUntilGone("FrmGearScoreAlramPopup");
         player.Shot("drone-new-grade");
-        // Return closes the result as its OK does.
-        player.Hit(Key.Enter);
+        // A tap beside the result closes it.
+        player.Click("FrmDroneRankupSuccessPopup/BGSprite");
         player.WaitUntilGone("FrmDroneRankupSuccessPopup");
         journey.Until(() => drone.drone_id != firstId);
         Assert.Equal(grade + 1, zorTableDrone.Instance.GetDroneDataByID(drone.drone_id)!.m_Grade);
@@ -194,7 +194,7 @@ public sealed class DroneJourneys(Journey journey, Player player)
         player.Click($"Item0{LargestPack}_Plus_Btn");
         player.Sees(Texts.DroneAtCharacterLevel);
         player.Click("MedicLevelUp_Btn");
-        player.Click("Okay_Btn");
+        player.Click("FrmDroneRankupPopup/BGSprite");
         journey.Until(() => drone.level == character);
         Assert.Equal(0, drone.exp);
         player.AssertMirrorIsFresh();

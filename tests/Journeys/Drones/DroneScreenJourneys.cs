@@ -222,7 +222,7 @@ public sealed class DroneScreenJourneys(Journey journey, Player player)
             .Where(slot => slot.Node.ActiveInTree && slot.Node.Path.Contains("FrmDroneRankupPopup"))
             .Select(slot => slot.m_DroneID);
         Assert.All(shown, id => Assert.Equal(stepped.drone_id, id));
-        player.Click("FrmDroneRankupPopup/Okay_Btn");
+        player.Click("FrmDroneRankupPopup/BGSprite");
         player.AssertMirrorIsFresh();
     }
 

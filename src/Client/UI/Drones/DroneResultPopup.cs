@@ -8,16 +8,7 @@ public abstract class DroneResultPopup : WindowLogic
     const int Rank = 3;
     const int Level = 4;
 
-    protected override void Bind()
-    {
-        OnTap("BGSprite", OnClick_BGCol);
-        m_Okay = OnClick("Okay_Btn", OnClick_BGCol).Node;
-    }
-
-    Node m_Okay = null!;
-
-    /// <summary>Return closes the result as OK does.</summary>
-    protected override void OnUpdate() => ContinueOnReturn(m_Okay);
+    protected override void Bind() => OnTap("BGSprite", OnClick_BGCol);
 
     protected void DoBuild(int beforeId, int afterId, List<int> before, List<int> after)
     {
@@ -36,8 +27,16 @@ public abstract class DroneResultPopup : WindowLogic
         }
     }
 
+    /// <summary>What closing tells the drone screen beyond handing its values back.</summary>
+    protected virtual void OnClosing(zorGUILogic_Drone screen) { }
+
     void OnClick_BGCol()
     {
+        if (zorGUISystem.Bound<zorGUILogic_Drone>() is { } screen)
+        {
+            screen.SetDroneValue();
+            OnClosing(screen);
+        }
         DoHide();
         CheckEventMissionClear(null, showAlarm: true);
     }

@@ -98,7 +98,7 @@ public sealed partial class zorGUILogic_Drone
             Request<HttpResponse.InventoryDrone_exp>(
                 reply =>
                     HttpNetwork.Instance.Send_InventoryDrone_exp(ms_LastSelect_CharacterID, m_DroneID, chosen, reply),
-                _ => OnResponseEvent_Drone(() => BookLevel(chosen)),
+                _ => OnResponseEvent_Drone(() => BookLevel(chosen), then: ShowLevelResult),
                 LevelUpRefusals
             );
     }
@@ -178,21 +178,28 @@ public sealed partial class zorGUILogic_Drone
 
     void BookLevel(List<DroneMedic> used)
     {
-        var (before, drone) = (Snapshot(), Record);
+        var drone = Record;
+        // The redraw keeps the values before the level-up for its result.
+        m_IsFirst = false;
         (drone.before_level, drone.before_exp) = (drone.level, drone.exp);
         (drone.level, drone.exp) = Prediction;
         foreach (var medic in used)
             SpendUserAsset(UserAssetType.Material, medic.id, medic.amount, isGroupIndex: true);
         zorSoundSystem.Existing?.PlayUISoundEffect(SoundGameState.Equipment_LevelUp_Success);
         SetDroneMissionValueByViewType([DroneMissionViewType.Level], null);
+    }
+
+    void ShowLevelResult() =>
         zorMainSystem.ShowDroneRankupPopup(
             m_DroneID,
             m_DroneID,
-            before,
-            Snapshot(),
+            m_BeforeDroneValue,
+            m_AfterDroneValue,
             zorGUILogic_DroneRankupPopup.EnterType.LevelUp
         );
-    }
+
+    /// <summary>The rank-up result enables the grade-up button again as it closes.</summary>
+    public void OnDroneGradeUp() => Find<Button>("GradeUp_Btn").Enabled = true;
 
     void BookPart()
     {
@@ -252,7 +259,8 @@ public sealed partial class zorGUILogic_Drone
 
     void BookRank()
     {
-        var (before, row, drone) = (Snapshot(), Row, Record);
+        var (row, drone) = (Row, Record);
+        m_IsFirst = false;
         var (pieces, gold) = RankPrice;
         BeginStep(MissionType.Drone_RankUp, SoundGameState.Drone_RankUp, effect: null);
         GearScoreNotice.AroundDrone(
@@ -271,7 +279,7 @@ public sealed partial class zorGUILogic_Drone
             Start(ShowDroneModel(m_DroneID));
         }
         SetDroneMissionValueByViewType([DroneMissionViewType.Rank, DroneMissionViewType.Collection], null);
-        m_RankStep = new(row.m_Index, m_DroneID, before, Snapshot());
+        m_RankStep = new(row.m_Index, m_DroneID);
     }
 
     /// <summary>The steps that every growth but a level-up begins with; the rank effect waits for the redraw.</summary>
@@ -296,22 +304,27 @@ public sealed partial class zorGUILogic_Drone
         if (!effect.GetAllBelow<ParticleEmitter>().Exists(emitter => emitter.IsPlaying))
             effect.SetActive(false);
         if (step.BeforeId != step.AfterId)
-            zorMainSystem.ShowDroneRankupSuccessPopup(step.BeforeId, step.AfterId, step.Before, step.After);
+            zorMainSystem.ShowDroneRankupSuccessPopup(
+                step.BeforeId,
+                step.AfterId,
+                m_BeforeDroneValue,
+                m_AfterDroneValue
+            );
         else
             zorMainSystem.ShowDroneRankupPopup(
                 step.BeforeId,
                 step.AfterId,
-                step.Before,
-                step.After,
+                m_BeforeDroneValue,
+                m_AfterDroneValue,
                 zorGUILogic_DroneRankupPopup.EnterType.RankUp
             );
         RaiseCatcher(false);
     }
 
-    /// <summary>The last rank step, as its result tells it: the ids and values before and after.</summary>
-    sealed record RankStep(int BeforeId, int AfterId, List<int> Before, List<int> After);
+    /// <summary>The last rank step, as its result tells it: the ids before and after.</summary>
+    sealed record RankStep(int BeforeId, int AfterId);
 
-    RankStep m_RankStep = new(0, 0, [], []);
+    RankStep m_RankStep = new(0, 0);
 
     /// <summary>While a rank step is asked for, the catcher swallows every click; a refusal drops it again.</summary>
     void RaiseCatcher(bool raised)

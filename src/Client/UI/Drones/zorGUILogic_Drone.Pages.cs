@@ -119,6 +119,26 @@ public sealed partial class zorGUILogic_Drone
     {
         Find<Label>("GearScorel_Label", Find("DroneEXP_Bar").Parent).Text = $"{Score:n0}";
         new DroneStatSheet(Row, Owned).Fill(m_DetailPopup);
+        m_AfterDroneValue = Snapshot();
+        if (m_IsFirst)
+            m_BeforeDroneValue = [.. m_AfterDroneValue];
+    }
+
+    /// <summary>
+    /// What the result popups compare: attack, defence, HP, rank and level as drawn before a level-up or rank step
+    /// and as drawn last. The values before follow every drawing but while a result is up.
+    /// </summary>
+    List<int> m_BeforeDroneValue = [],
+        m_AfterDroneValue = [];
+
+    /// <summary>Whether the next drawing also stores the values before; a level-up or rank step clears it until its result closes.</summary>
+    bool m_IsFirst = true;
+
+    /// <summary>A result popup hands the values back as it closes: those after become those before.</summary>
+    public void SetDroneValue()
+    {
+        m_BeforeDroneValue = [.. m_AfterDroneValue];
+        m_IsFirst = true;
     }
 
     void SetTabNew()

@@ -21,4 +21,6 @@ public sealed class zorGUILogic_DroneRankupPopup : DroneResultPopup
         DoBuild(beforeDroneId, afterDroneId, before, after);
         ShowView();
     }
+
+    protected override void OnClosing(zorGUILogic_Drone screen) => screen.OnDroneGradeUp();
 }

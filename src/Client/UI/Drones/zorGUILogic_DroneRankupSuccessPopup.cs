@@ -9,17 +9,22 @@ public sealed class zorGUILogic_DroneRankupSuccessPopup : DroneResultPopup
     {
         zorSoundSystem.Existing?.PlayUISoundEffect(SoundGameState.Equipment_LevelUp_Success);
         DoBuild(beforeDroneId, afterDroneId, before, after);
-        if (
-            DroneFacts.Row(afterDroneId) is { } row
-            && DroneFacts.Skill(row.TopGrade.SkillOfGrade(row.m_Grade)) is { } skill
-        )
-        {
-            Find<Picture>("DroneSkill_Icon").Texture = skill.GetIconImage();
-            Find<Label>("Skill_Info_Label1").Text = Str(Texts.DroneGradeSkill, GradeLetter(row.m_Grade));
-            Find<Label>("Skill_Info_Label2").Text = skill.GetSkill_name();
-            Find<Label>("Skill_Info_Label3").Text = skill.GetSkill_des();
-        }
+        SetNewSkill(afterDroneId);
         ShowView();
+    }
+
+    /// <summary>The skill that the new grade opens; a missing row or description leaves the skill area as it was.</summary>
+    void SetNewSkill(int droneId)
+    {
+        if (DroneFacts.Row(droneId).OrLog("DroneID is None! : ", droneId) is not { } row)
+            return;
+        var skillId = zorTableDrone.Instance.GetDroneSkillIDByDroneIDAndGrade(row.m_Group, row.m_Grade);
+        if (DroneFacts.Skill(skillId).OrLog("SkillID is None! : ", skillId) is not { } skill)
+            return;
+        Find<Picture>("DroneSkill_Icon").Texture = skill.GetIconImage();
+        Find<Label>("Skill_Info_Label2").Text = skill.GetSkill_name();
+        Find<Label>("Skill_Info_Label3").Text = skill.GetSkill_des();
+        Find<Label>("Skill_Info_Label1").Text = Str(Texts.DroneGradeSkill, GradeLetter(row.m_Grade));
     }
 
     /// <summary>"E" to "S"; a grade outside them has no letter.</summary>
