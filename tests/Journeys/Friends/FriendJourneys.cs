@@ -48,7 +48,7 @@ public sealed class FriendJourneys(Journey journey, Player player)
         player.Shot("friend-requests");
         player.Click("Page01_Panel/Accept_Btn");
         player.WaitUntilGone("Tab04_NewIcon");
-        player.Sees(Texts.FriendListEmpty);
+        Assert.False(player.IsShown("Page01_Panel/Accept_Btn"));
         player.Click("Tab01_Btn");
         player.Sees($"2 / 50{Str(Texts.FriendCountSuffix)}");
         player.Sees("Rookie");

@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Dronefall.Client.zorGlobalData;
 using static Dronefall.Protocol.HttpResponse;
 
@@ -46,7 +47,8 @@ public sealed partial class zorGUILogic_Friend
         if (!await Page(FriendTabType.ResponseFried, Paging.First))
             return;
         m_NewCheckState_Friend = NewCheckState.NewCheck_Click_Finish;
-        if (!IsShown)
+        // The chain outlives the window: a view destroyed meanwhile has no dot or list left to build.
+        if (!IsBound)
             return;
         SetNewIcon();
         LoadFriendByTabType();
@@ -114,15 +116,14 @@ public sealed partial class zorGUILogic_Friend
         };
 
     /// <summary>
-    /// A page that comes later keeps the server's order, and the counts stay as they are. The word that the list is
-    /// empty goes with the page that fills it, as after a refresh, whose emptied list showed it meanwhile.
+    /// A page that comes later keeps the server's order, and the counts stay as they are. The chain outlives the
+    /// window, so a page that comes after its view is gone only fills the mirror.
     /// </summary>
     async Routine LoadLater(FriendTabType tab, int cont)
     {
-        if (!await Page(tab, cont) || !IsShown)
+        if (!await Page(tab, cont) || !IsBound)
             return;
         view?.Refresh();
-        m_EmptyTip.SetActive(Count() == 0);
     }
 
     /// <summary>A list pulled past its last row asks for the next page, until the tab has them all.</summary>
@@ -188,10 +189,10 @@ public sealed partial class zorGUILogic_Friend
         );
     }
 
-    /// <summary>Written in the server's time and form, as a single gift is, so that the rule of one gift a day reads it.</summary>
+    /// <summary>Every friend's gift time becomes the device's present time, in the player's own form.</summary>
     void OnResponseEvent_FriendPointSendAll(FriendPointSendAll answer)
     {
-        var now = ServerDate.Write(GetServerNowTime());
+        var now = Clock.Now.ToString(CultureInfo.CurrentCulture);
         foreach (var friend in ms_FriendNormalList)
             friend.gift_time = now;
         LoadFriendByTabType();

@@ -23,7 +23,6 @@ public sealed partial class zorGUILogic_Friend : WindowLogic
     Node m_AllSendBtn = null!;
     Node m_Search = null!;
     TextInput m_FriendSearchInput = null!;
-    Node m_EmptyTip = null!;
     FriendTabType m_FriendTabType = FriendTabType.None;
     FriendArrayType m_FriendArrayType = FriendArrayType.None;
     bool m_IsSearchFriend;
@@ -68,7 +67,6 @@ public sealed partial class zorGUILogic_Friend : WindowLogic
         m_FriendAcceptNum.Node.SetActive(false);
         m_Search.SetActive(false);
         m_AllSendBtn.SetActive(true);
-        m_EmptyTip.SetActive(false);
         m_FriendSearchInput.Value = "";
         ResetPaging();
         m_IsSearchFriend = false;
@@ -108,7 +106,6 @@ public sealed partial class zorGUILogic_Friend : WindowLogic
             arrow.SetActive(isFriends);
         if (isFriends)
             ArrayFriendList(m_FriendArrayType);
-        m_EmptyTip.SetActive(Count() == 0);
         view = CUIListView.Create(
             m_Panel.Node,
             zorGUIResManager.Instance.GetUIRes(m_FriendListItem),
@@ -167,7 +164,6 @@ public sealed partial class zorGUILogic_Friend : WindowLogic
         m_FriendSearchInput = Find<TextInput>("Search_Input");
         OnClick("Search_Btn", OnClick_Search);
         OnClick("Close_Btn", OnClick_Close);
-        m_EmptyTip = Find("Empty_Tip");
     }
 
     protected override void OnHidden() => OnCheckNew_FriendFinish();
