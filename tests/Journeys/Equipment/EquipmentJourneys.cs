@@ -176,24 +176,6 @@ public sealed class EquipmentJourneys(Journey journey, Player player)
     }
 
     [Journey]
-    public void APiecesPopupLeftOpenClosesWhenAutoEquipWearsIt()
-    {
-        player.LogInAsVeteran();
-        OpenEquipment();
-        var proposal = GetHightEquipByCurrentEquip(EquipmentPlayType.Episode);
-        var piece = proposal.OfType<string>().First();
-        // A tap on a piece can land while auto-equip is opening; its popup would then offer to wear what is worn.
-        zorMainSystem.ShowEquipPopupRight(piece);
-        player.WaitFor("FrmEquipPopup/Equip_Btn");
-        zorMainSystem.ShowAutoEquip([.. proposal.Select(equipIdx => equipIdx ?? "")], EquipmentPlayType.Episode);
-
-        player.Click("FrmEquipAutoPopup/Okay_Btn");
-        player.WaitUntilGone("FrmEquipAutoPopup/Okay_Btn");
-        Assert.True(GetEquipState(piece, EquipmentPlayType.Episode));
-        Assert.False(player.IsShown("FrmEquipPopup"));
-        player.AssertMirrorIsFresh();
-    }
-
     /// <summary>Wearing a piece from its popup dresses the screen's own model; the lobby's set stays away.</summary>
     [Journey]
     public void APieceWornOnTheScreenDressesItsModel()

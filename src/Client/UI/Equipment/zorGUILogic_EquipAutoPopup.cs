@@ -214,13 +214,12 @@ public sealed class zorGUILogic_EquipAutoPopup : WindowLogic
     }
 
     /// <summary>
-    /// The screen beneath and the top menu show the set's score as it now stands: the duel's own panel too, which
-    /// otherwise reads its score only when its record comes from the server.
+    /// The equipment screen beneath redraws its slots, list and panel. The duel's panel, which reads its gear score
+    /// only when its record comes from the server, reads it again too, or it would show the score of the pieces worn
+    /// before while the notice tells the new one.
     /// </summary>
     static void RefreshScreen()
     {
-        zorMainSystem.HidePiecePopups();
-        zorGUISystem.GetWithView<zorGUILogic_TopMenu>()?.SetTotalGearScore();
         zorGUISystem.GetWithView<zorGUILogic_ArenaVSMain>()?.SetMyInfo();
         if (
             zorMainSystem.CurrentState != GameState.EquipMain
