@@ -9,6 +9,10 @@ public sealed partial class EquipDetailPanel
     const int LastPlainAwakening = 4;
 
     static readonly Color UnwornPiece = new(new Vector4(0.47f, 0.41f, 0.36f, 1));
+
+    /// <summary>Where the set rows stand: an armour piece names no set, so its rows rise into the set name's line.</summary>
+    static readonly Vector3 ArmourSetRows = new(0, 47, 0),
+        AccessorySetRows = Vector3.Zero;
     static readonly Color LaterSkill = new(new Vector4(0.5f, 0.5f, 0.5f, 1));
 
     public Node m_SetGroup = null!;
@@ -238,6 +242,7 @@ public sealed partial class EquipDetailPanel
     )
     {
         bool needsArmour = detail.SetNeedsArmour;
+        m_SetGroup.LocalPosition = ArmourSetRows;
         m_SetOption.SetActive(true);
         m_SetOption_Open.SetActive(true);
         m_Set.SetActive(true);
@@ -298,6 +303,7 @@ public sealed partial class EquipDetailPanel
 
     void ShowAccessorySet(zorTableItem.Item item, IReadOnlyList<EquipDetail.WornPiece> worn)
     {
+        m_SetGroup.LocalPosition = AccessorySetRows;
         m_SetOption.SetActive(true);
         m_SetAcc.SetActive(true);
         m_SetTitlelb.SetShown(true);
