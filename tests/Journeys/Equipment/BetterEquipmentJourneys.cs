@@ -51,38 +51,6 @@ public sealed class BetterEquipmentJourneys(Journey journey, Player player)
     }
 
     /// <summary>
-    /// At a desk Return wears the offered piece, as the main button does, and the next offer comes up; a Return held
-    /// while the piece is being worn wears nothing more.
-    /// </summary>
-    [Journey]
-    public void ReturnWearsTheOfferedPiece()
-    {
-        var offers = OfferTwoPieces();
-        player.WaitFor("FrmSimpleEquipPopup/Okay_Btn");
-        journey.Frames(2);
-        var answer = new TaskCompletionSource();
-        journey.Servers.Faults.Plan("/equipment/equip", new Fault.Delay(answer.Task));
-        player.Hit(Key.Enter);
-        journey.Frames(2);
-        player.Hit(Key.Enter);
-        journey.Frames(2);
-        answer.SetResult();
-        journey.Until(() => m_ObtainBestEquipList.Count == 1, 10, "the first offer to be worn");
-        journey.Frames(10);
-        Assert.Single(m_ObtainBestEquipList);
-        Assert.True(GetEquipState(offers[0].m_EquipIdx, EquipmentPlayType.Episode));
-        Assert.False(GetEquipState(offers[1].m_EquipIdx, EquipmentPlayType.Episode));
-        Assert.True(player.IsShown("FrmSimpleEquipPopup/Okay_Btn"));
-
-        journey.Frames(2);
-        player.Hit(Key.Enter);
-        journey.Until(() => m_ObtainBestEquipList.Count == 0, 10, "the second offer to be worn");
-        player.WaitUntilGone("FrmSimpleEquipPopup/Okay_Btn");
-        Assert.True(GetEquipState(offers[1].m_EquipIdx, EquipmentPlayType.Episode));
-        player.AssertMirrorIsFresh();
-    }
-
-    /// <summary>
     /// A visor worn from the offer in the lobby dresses the lobby's hero as the popup goes: a recruit's visor of grade
     /// D in its line's cloth band, which the standard issue that a hero starts in wears too, then a vanguard's.
     /// </summary>

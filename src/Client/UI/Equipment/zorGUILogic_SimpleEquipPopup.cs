@@ -6,7 +6,6 @@ namespace Dronefall.Client;
 /// <summary>Offers the new pieces that beat the worn ones, one after another.</summary>
 public sealed class zorGUILogic_SimpleEquipPopup : WindowLogic
 {
-    zorGUI_EquipItem _icon = null!;
     Button m_EquipBtn = null!;
 
     protected override string ViewName => "FrmSimpleEquipPopup";
@@ -24,17 +23,16 @@ public sealed class zorGUILogic_SimpleEquipPopup : WindowLogic
 
     protected override void Bind()
     {
-        _icon = Find("Item_Slot_Position").AddPart<zorGUI_EquipItem>(zorGUI_EquipItem.Big);
-        _icon.m_EquipItemState = zorGUI_EquipItem.EquipItemState.Common;
         m_EquipBtn = OnClick("Okay_Btn", OnClick_EquipBtn);
         OnClick("Close_Btn", DoNextEquip);
     }
 
-    /// <summary>Return wears the piece, as the main button does, and not while the last one is being worn.</summary>
-    protected override void OnUpdate()
+    /// <summary>In the lobby, a piece worn since the popup showed dresses the lobby's character before it hides.</summary>
+    public override void DoHide()
     {
-        if (IsBound)
-            ContinueOnReturn(m_EquipBtn.Node);
+        if (zorMainSystem.CurrentState == GameState.Lobby && ms_ChangeObtainBestEquip)
+            zorMainSystem.Launch(zorMainSystem.Instance.UpdateLobbyCharacter());
+        base.DoHide();
     }
 
     protected override void OnHidden()
@@ -43,24 +41,28 @@ public sealed class zorGUILogic_SimpleEquipPopup : WindowLogic
             zorGUISystem
                 .GetWithView<zorGUILogic_EpisodeMain>()
                 ?.SetPopupCheckState(zorGUILogic_EpisodeMain.PopupCheckState.WebView);
-        if (zorMainSystem.CurrentState != GameState.Lobby)
-            return;
-        if (ms_ChangeObtainBestEquip)
-            zorMainSystem.Launch(zorMainSystem.Instance.UpdateLobbyCharacter());
-        zorGUISystem
-            .GetWithView<zorGUILogic_Lobby>()
-            ?.SetLobbyPopupState(zorGUILogic_Lobby.LobbyShowPopupState.ConditionPackage);
+        else if (zorMainSystem.CurrentState == GameState.Lobby)
+            zorGUISystem
+                .GetWithView<zorGUILogic_Lobby>()
+                ?.SetLobbyPopupState(zorGUILogic_Lobby.LobbyShowPopupState.ConditionPackage);
     }
 
     void DoBuild()
     {
         m_EquipBtn.Enabled = true;
+        var place = Find("Item_Slot_Position");
+        place.DestroyChildren();
+        if (m_ObtainBestEquipList.Count == 0)
+            return;
         var row = zorTableItem.Instance.GetEquipItemByID(Offer.m_EquipID);
-        var name = Find<Label>("Item_Title_Label");
-        name.Text = row?.GetName() ?? "";
-        _icon.SetEquipItemByEquipID(Offer.m_EquipID, Offer.m_EquipIdx, false, EpisodeDropType.None);
-        // A table item fills the small layout only, which the big template keeps hidden.
-        _icon.SetSlotSize(zorGUILogic_EquipMain.SlotSizeState.Small);
+        Find<Label>("Item_Title_Label").Text = row?.GetName() ?? "";
+        if (zorGUIResManager.Instance.GetUIRes(zorGUI_EquipItem.Big) is null)
+            return;
+        var icon = place.AddPart<zorGUI_EquipItem>(zorGUI_EquipItem.Big);
+        icon.m_EquipItemState = zorGUI_EquipItem.EquipItemState.Common;
+        icon.SetEquipItemByEquipID(Offer.m_EquipID, Offer.m_EquipIdx, false, EpisodeDropType.None);
+        // A table item fills the small layout only, which the big template keeps hidden: without it the icon is empty.
+        icon.SetSlotSize(zorGUILogic_EquipMain.SlotSizeState.Small);
     }
 
     void DoNextEquip()
