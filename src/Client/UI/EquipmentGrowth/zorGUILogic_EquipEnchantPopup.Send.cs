@@ -131,15 +131,18 @@ public sealed partial class zorGUILogic_EquipEnchantPopup
             return;
         var worn = GetEquipmentListSlot(m_MainEquipIdx, EquipmentPlayType.Episode) is not null;
         var most = main.MostExp;
-        GearScoreNotice.Note(
-            EquipmentPlayType.Episode,
-            () =>
-            {
-                main.Record.level = m_AfterLevel;
-                main.Record.SetGearScore();
-            },
-            isShown: worn
-        );
+        // Only a worn piece changes the story set's score, and only then are the scores told.
+        var notice = ms_GearScoreAlarmData;
+        notice.Reset();
+        if (worn)
+            notice.m_GearScore_Before = GetCenterGearScore(EquipmentPlayType.Episode, GearScoreType.All);
+        main.Record.level = m_AfterLevel;
+        main.Record.SetGearScore();
+        if (worn)
+            (notice.m_GearScore_After, notice.m_ShowPopup) = (
+                GetCenterGearScore(EquipmentPlayType.Episode, GearScoreType.All),
+                true
+            );
         List<Node> used =
         [
             .. m_EnhanceMatList.Take(Materials.Count).Select(slot => slot.m_Item.OrNull()?.Node).OfType<Node>(),

@@ -116,8 +116,7 @@ public sealed partial class zorGUILogic_EquipEnchantPopup : WindowLogic
             zorMainSystem.ShowAlarmPopup(Str(Texts.EnchantMaterialsFull));
             return false;
         }
-        // The piece itself can reach here from its own icon in the success popup.
-        if (Main is not { } main || equipIdx == m_MainEquipIdx)
+        if (Main is not { } main)
             return false;
         // The prediction before this piece decides, so the piece that crosses the top is still taken.
         if (main.MostExp < m_ResultTotalExp)
