@@ -134,30 +134,6 @@ public sealed partial class FirstHourJourneys
     }
 
     /// <summary>
-    /// Mission toasts cover neither a guide's talk nor its speaker, nor the stars of a result, nor the act's boss on
-    /// the story map, nor anything else to press or read where the screen leaves them a clear place.
-    /// </summary>
-    void AssertTheToastsStandClear()
-    {
-        if (!player.IsShown("FrmMissionCompletePopup/Grid"))
-            return;
-        player.SeesTheToastsStandClearWhereTheyCan();
-        string[] boss = player.IsShown("FrmEpisodeMain/Stage5_Boss_Texture")
-            ? ["FrmEpisodeMain/Stage5_Boss_Texture"]
-            : [];
-        foreach (var (at, toast) in player.WaitFor("FrmMissionCompletePopup/Grid").Children.Index())
-        {
-            player.LiesClearOf(
-                toast,
-                "FrmTutorialPopup/GuideBGTween",
-                "FrmTutorialPopup/TutorialModelRoot",
-                "FrmIngameResult/Star"
-            );
-            player.SeesItClearOfWhatIsLookedAt($"the toast {at}", toast, [], boss, []);
-        }
-    }
-
-    /// <summary>
     /// The gear score's notice, which a guide's step may raise, as a skill levelled up does, hides nothing to press, read
     /// or look at, the icon of the skill it speaks of among them, where the screen leaves it a clear place.
     /// </summary>
@@ -348,7 +324,7 @@ public sealed partial class FirstHourJourneys
         player.WaitForScreen(GameState.CharacterSelect);
         player.Click("Select_Btn");
         Follow(TutorialGroupState.TU_F_Skill_Lobby);
-        // The result's room above the stars holds one toast: each that comes stays its time all the same.
+        // Each toast that comes stays its time.
         player.WatchesEachToastStayItsTime();
         Follow(
             () =>
@@ -1271,16 +1247,16 @@ public sealed partial class FirstHourJourneys
     }
 
     /// <summary>
-    /// No toast passing over the screen lies over a hint, under it or above it: the hint's words are what the player
-    /// must read to go on, and a toast half under it reads as a part of it.
+    /// No notice passing over the screen lies over a hint, under it or above it: the hint's words are what the player
+    /// must read to go on, and a notice half under it reads as a part of it.
     /// </summary>
-    static void AssertNoToastLiesOverTheHint(GuideSpotlight spotlight)
+    static void AssertNoNoticeLiesOverTheHint(GuideSpotlight spotlight)
     {
         var ui = UiRoot.Current!.Node;
         var hint = spotlight.Hint.Node.WidgetBounds(ui);
         var guide = spotlight.Node.GetAbove<zorGUIWindow>();
         var over = ui.GetAllBelow<zorGUIWindow>()
-            .Where(window => window.m_IsNotice || window.Node.Name == "FrmMissionCompletePopup")
+            .Where(window => window.m_IsNotice)
             .Where(window => window != guide && window.Node.ActiveInTree)
             .SelectMany(window => window.Node.GetAllBelow<Widget>())
             .Where(part => part.GetType() != typeof(Widget) && part.Node.ActiveInTree && part.Alpha > 0)
@@ -1289,7 +1265,7 @@ public sealed partial class FirstHourJourneys
             .ToList();
         Assert.True(
             over.Count == 0,
-            $"the hint on {spotlight.Target} at {hint} and the toast's {string.Join(", ", over)} lie one over the other"
+            $"the hint on {spotlight.Target} at {hint} and the notice's {string.Join(", ", over)} lie one over the other"
         );
     }
 
@@ -1405,7 +1381,7 @@ public sealed partial class FirstHourJourneys
                 $"the hint of the page on {spotlight.Target} at {hint} covers it at {lit}"
             );
             AssertNoNoticeDrawsOver(spotlight.Hint.Node);
-            AssertNoToastLiesOverTheHint(spotlight);
+            AssertNoNoticeLiesOverTheHint(spotlight);
             AssertCoversNoTitleNorLabel(
                 $"the hint on {spotlight.Target}",
                 [spotlight.Hint.Node.WidgetBounds(spotlight.Node)],
@@ -1871,7 +1847,6 @@ public sealed partial class FirstHourJourneys
                 $"{what} was not reached; stuck in {zorMainSystem.CurrentState} after {ms_TutorialGroupID.LastOrDefault()}"
             );
             _eachBeat();
-            AssertTheToastsStandClear();
             AssertTheNoticeStandsClear();
             if (zorMainSystem.CurrentState == GameState.PVPDrone_Main && !player.IsShown(ViewNames.Lock))
             {

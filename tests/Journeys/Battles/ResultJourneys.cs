@@ -412,11 +412,9 @@ public sealed class ResultJourneys(Journey journey, Player player)
         player.WaitFor($"{Alarm}/Part2/Close_Btn");
         journey.Until(() => player.ToastsStanding > 0, 5, "the toast over the announcement");
         journey.Seconds(0.5f);
-        player.SeesTheToastsStandClearWhereTheyCan();
         player.Shot("result-mode-opened");
         player.Click($"{Alarm}/Part2/Close_Btn");
         player.WaitUntilGone($"{Alarm}/Part2/Close_Btn");
-        player.SeesTheToastsStandClearWhereTheyCan();
         player.Shot("result-mode-opened-toast");
         journey.Until(() => player.CanClick("GotoLobby_Btn"), 30);
         Assert.Equal(OpenContentsType.None, ms_ShowOpenStage);

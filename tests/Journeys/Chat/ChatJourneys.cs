@@ -127,7 +127,7 @@ public sealed class ChatJourneys(Journey journey, Player player)
     {
         App.Settings.SetInt("_Language", (int)language);
         var pip = player.Backend.SeedVeteran("Pip");
-        player.WatchesTheToastsCrossNoFrame();
+        player.WatchesTheBannerCrossNoFrame();
         LogsInAndOpensTheChat();
         var (type, droneId) = DroneOf(pip);
         AnnounceDrone(journey, pip, type, droneId);
@@ -145,7 +145,7 @@ public sealed class ChatJourneys(Journey journey, Player player)
     [Journey]
     public void TheBannerOfAFindCoversNoWordsOfAFullLog()
     {
-        player.WatchesTheToastsCrossNoFrame();
+        player.WatchesTheBannerCrossNoFrame();
         var pip = player.Backend.SeedVeteran("Pip");
         LogsInAndOpensTheChat();
         for (var line = 1; line <= 10; line++)
@@ -181,7 +181,7 @@ public sealed class ChatJourneys(Journey journey, Player player)
     /// <summary>The notice of a drone that Pip got is worded in its grade's colour, and its link opens the drone's card.</summary>
     void OpenTheLinkOfPipsDrone(SeededAccount pip)
     {
-        player.WatchesTheToastsCrossNoFrame();
+        player.WatchesTheBannerCrossNoFrame();
         var (type, droneId) = DroneOf(pip);
         AnnounceDrone(journey, pip, type, droneId);
         var drone = zorTableDrone.Instance.GetDroneDataByID(droneId)!;

@@ -11,7 +11,7 @@ public sealed class CostumeJourneys(Journey journey, Player player)
     public void ACostumeIsBoughtAndWornAndAClaimRaisesItsStat()
     {
         var account = player.LogInAsVeteran();
-        player.WatchesTheToastsCrossNoFrame();
+        player.WatchesTheBannerCrossNoFrame();
         EnterDecliningTheTrunk();
         player.Sees(Texts.CostumeNoneOwned);
         // A costume's name is written in its grade's one colour, as a piece of that grade is.

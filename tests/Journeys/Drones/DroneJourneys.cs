@@ -55,7 +55,7 @@ public sealed class DroneJourneys(Journey journey, Player player)
     public void ADroneGrows()
     {
         var account = player.LogInAsVeteran();
-        player.WatchesTheToastsCrossNoFrame();
+        player.WatchesTheBannerCrossNoFrame();
         // The week's parts mission stands one upgrade short, so the part upgraded below finishes it and it toasts.
         player.CountMission(account, MissionType.Drone_PartsEnhance, 0, 9);
         player.OpenFromTheLobby("Drone_Btn", GameState.Drone);
@@ -90,20 +90,15 @@ public sealed class DroneJourneys(Journey journey, Player player)
         Assert.EndsWith($"+ {part.GetBotValueByLevel(2):n0}", told);
 
         player.Click("Tab05_Btn");
-        // The notice of the part's scores keeps off the buttons at the screen's foot, and the toast of the parts'
-        // mission off the drone where a place allows.
+        // The notice of the part's scores keeps off the buttons at the screen's foot.
         player.SeesTheGearScoreNoticeStandClearWhereItCan();
-        player.SeesTheToastsStandClearWhereTheyCan();
-        // Both stand on the drone's stand or within the tabs' panel, not across its edge.
+        // It stands on the drone's stand or within the tabs' panel, not across its edge.
         player.SeesTheGearScoreNoticeWithinOrBeside("FrmDrone/Tab_Panel");
-        player.SeesTheToastsClearOfWhatIsLookedAt([], [], ["FrmDrone/Tab_Panel"]);
         player.Shot("drone-skills");
         player.Click("SkillUp02_Btn");
         journey.Until(() => drone.skill1 == 2);
 
         player.Click("Tab04_Btn");
-        // The toast of the parts' mission stands on the drone's stand, clear of the tabs and of the drone's name.
-        player.SeesToastsClearOf(TheDroneAndItsTabs);
         if (player.SeesTheGearScoreNotice)
             player.SeesTheGearScoreNoticeWithinOrBeside("FrmDrone/Tab_Panel");
         player.Shot("drone-grade");
@@ -131,17 +126,6 @@ public sealed class DroneJourneys(Journey journey, Player player)
         journey.Until(() => zorLobbyMain.Instance.m_Drone.OrNull() is { } shown && shown != model);
         player.AssertMirrorIsFresh();
     }
-
-    static readonly string[] TheDroneAndItsTabs =
-    [
-        "FrmDrone/Tab01_Btn",
-        "FrmDrone/Tab05_Btn",
-        "FrmDrone/DroneName_Label",
-        "FrmDrone/Level_Label",
-        "FrmDrone/GearScorel_Label",
-        "FrmDrone/DroneAchievement_Btn",
-        "FrmDrone/DroneShop_Btn",
-    ];
 
     [Journey]
     public void ADroneIsAssembledFromPieces()

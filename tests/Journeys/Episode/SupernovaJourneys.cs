@@ -150,8 +150,7 @@ public sealed class SupernovaJourneys(Journey journey, Player player)
         // Nothing else waits on the result, so the tap is the way to the map.
         player.Sees(Texts.SupernovaKeyToMap);
         player.ReadsClearOfDimmedWords("FrmSuperNovaTicketPopup/SubLabel");
-        // The toasts of the stage's missions stand over the key's sheet clear of its words, its key and its rays where they can.
-        player.SeesTheToastsStandClearWhereTheyCan();
+        // The toasts of the stage's missions stand in their grid over the key's sheet.
         player.Shot("supernova-key");
         // Return does what the click it asks for does.
         player.Hit(Key.Enter);

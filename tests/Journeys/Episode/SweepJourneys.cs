@@ -16,9 +16,8 @@ public sealed class SweepJourneys(Journey journey, Player player)
     public void SweepsKeepTheServersBooks()
     {
         OpenStage();
-        player.WatchesNoToastOverAFramedPopup();
         player.WatchesTheToastsKeepApart();
-        player.WatchesTheToastsCrossNoFrame();
+        player.WatchesTheBannerCrossNoFrame();
         int tickets = Tickets;
         player.Click("FrmEpisodeInfo/Booster_03");
         Assert.Equal([(int)BoosterType.ITEM], ms_BoosterList_Pass);

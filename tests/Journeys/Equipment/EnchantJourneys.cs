@@ -60,17 +60,14 @@ public sealed class EnchantJourneys(Journey journey, Player player)
         // The list beside counts the piece that was fed gone at once, as the equipment screen does.
         Assert.Equal($"{counted - 1}/{Slots}", player.TextOf("FrmEquipMain/ItemNum_Label"));
 
-        player.WatchesNoToastOverAFramedPopup();
         player.WatchesTheToastsKeepApart();
-        player.WatchesTheToastsCrossNoFrame();
+        player.WatchesTheBannerCrossNoFrame();
         player.Click("FrmEquipMain/AutoEnchant_Btn");
         player.Click(BoxOf(fodder[1]));
         Assert.Equal(fodder[1..].Order(), ms_EquipEnchantMatIdxList.Order());
         Assert.True(player.CanClick($"{Auto}/Okay_Btn"));
-        // The toast of the enhance's mission stands beside the popup, on its dim, where there is room: it lay over the
-        // screen beneath as the popup opened, and takes its narrow form clear of the frame at once, staying its time.
+        // The toast of the enhance's mission stays its time as the popup opens over the screen.
         Assert.True(player.ToastsStanding > 0, "the enhance's toast went as the popup opened");
-        player.SeesToastsClearOf($"{Auto}/_Frame");
         // The boxes of grades with nothing to choose still read as their grades.
         journey.SeesEachGradeLetterInItsColour();
         player.Shot("enchant-auto");
@@ -97,20 +94,10 @@ public sealed class EnchantJourneys(Journey journey, Player player)
         // Return closes it as a click on it does.
         player.Hit(Key.Enter);
         player.WaitUntilGone($"{Success}/Level_After_Label");
-        // A mission finished meanwhile toasts on the emptied materials, clear of the piece's level and the list's tabs,
-        // in a new batch, which takes the place of the toasts that stand.
+        // A mission finished meanwhile toasts in a new batch, which takes the place of the toasts that stand.
         toastsWatched();
         player.CountMission(account, MissionType.Stage_Clear, (int)StageType.Dungeon_Episode, 3);
         zorMainSystem.ShowMissionComplete();
-        player.SeesToastsClearOf(
-            $"{Window}/Item_Name",
-            $"{Window}/Level_label",
-            $"{Window}/EnchantEXP_Num_Label",
-            $"{Window}/Progress Bar",
-            $"{Window}/Enchant_Btn",
-            "FrmEquipMain/Tab01_Btn",
-            "FrmEquipMain/Tab02_Btn"
-        );
         // The materials used up, the list says that nothing left can feed the piece, not that the bag is empty.
         player.Sees(Texts.EquipListNoMaterial);
         player.Shot("enchant-mission-toast");

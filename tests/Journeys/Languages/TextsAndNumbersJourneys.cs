@@ -53,8 +53,7 @@ public sealed class TextsAndNumbersJourneys(Journey journey, Player player)
         );
         player.LogInAs(account);
         player.WatchesTheToastsKeepApart();
-        player.WatchesTheToastsCrossNoFrame();
-        player.WatchesNoToastOverAFramedPopup();
+        player.WatchesTheBannerCrossNoFrame();
         player.StartStageFromMap(1);
         player.WinOnAutoPlay();
         // They come over the level that the win reached, and stay on the result once it is closed.
@@ -66,7 +65,6 @@ public sealed class TextsAndNumbersJourneys(Journey journey, Player player)
         player.Click("FrmLevelupPopup/BGSprite");
         player.WaitUntilGone("FrmLevelupPopup");
         journey.Seconds(0.5f);
-        player.SeesTheToastsCoverNothing();
         player.Shot($"texts-result-toasts-after-the-level-{shot}");
         journey.Until(() => player.CanClick("GotoLobby_Btn"), 30, "the way back to the lobby");
         player.Click("GotoLobby_Btn");

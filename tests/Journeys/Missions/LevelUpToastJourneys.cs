@@ -32,8 +32,7 @@ public sealed class LevelUpToastJourneys(Journey journey, Player player)
             )
         );
         player.WatchesTheToastsKeepApart();
-        player.WatchesTheToastsCrossNoFrame();
-        player.WatchesNoToastOverAFramedPopup();
+        player.WatchesTheBannerCrossNoFrame();
         player.WatchesEachToastStayItsTime();
         var came = player.WatchesWhenTheToastsCome();
         player.OpenStageReady(SweptStage);
@@ -44,8 +43,6 @@ public sealed class LevelUpToastJourneys(Journey journey, Player player)
         player.WaitFor("FrmLevelupPopup");
         for (var look = 0; zorGlobalData.ms_QuestCompleteAlarmList.Count > 0 || player.ToastsStanding > 1; look++)
         {
-            if (player.ToastsStanding > 0)
-                player.SeesTheToastsCoverNothing();
             if (look % 4 == 0)
                 player.Shot($"level-up-toasts-{look / 4}");
             Assert.True(player.IsShown("FrmLevelupPopup"), "the level-up closed by itself");

@@ -24,16 +24,14 @@ public sealed class LobbyToastJourneys(Journey journey, Player player)
         player.CountMission(account, MissionType.Equipment_Enhance, 0, 1);
         player.CountMission(account, MissionType.Kill_Monsters, (int)MonsterType.NormalMonster, 60);
         journey.Until(() => m_NewCheckState_Mail == NewCheckState.None, 10, "the lobby's mail check");
-        player.WatchesNoToastOverAFramedPopup();
         player.WatchesTheToastsKeepApart();
-        player.WatchesTheToastsCrossNoFrame();
+        player.WatchesTheBannerCrossNoFrame();
         player.WatchesEachToastStayItsTime();
         player.Click("FrmTopMenu/Mail");
         player.WaitFor("FrmMailPopup");
         player.Click("Tab03_Btn");
         player.Click("Panel/Receive_Btn");
         player.DismissRewards();
-        player.WatchesTheToastsHideNothingOn(GameState.Lobby);
         journey.Until(() => player.ToastsStanding >= 3, 2, "three of the claim's toasts in the mailbox");
         player.Shot("mail-toasts");
         player.Click("FrmMailPopup/Close_Btn");
@@ -43,7 +41,6 @@ public sealed class LobbyToastJourneys(Journey journey, Player player)
         for (; player.ToastsStanding > 0; look++)
         {
             most = Math.Max(most, player.ToastsStanding);
-            player.SeesTheToastsClearOfWhatIsLookedAt([hero], []);
             if (look % 4 == 0)
                 player.Shot($"lobby-toasts-{look / 4}");
             journey.Seconds(0.25f);

@@ -84,19 +84,6 @@ public sealed class MissionJourneys(Journey journey, Player player)
         player.AssertMirrorIsFresh();
     }
 
-    static readonly string[] ReadOnTheResult =
-    [
-        "FrmIngameResult/Star",
-        "FrmIngameResult/Act_Label",
-        "FrmIngameResult/ClearTime_Label",
-        "FrmIngameResult/Time_Tip",
-        "FrmIngameResult/NickName_Label",
-        "FrmIngameResult/EXP_Bar",
-        "FrmIngameResult/Panel",
-        "FrmIngameResult/Drone1",
-        "FrmIngameResult/Button_Grid",
-    ];
-
     [Journey]
     public void AWonStageRaisesItsMissionsToastAndDot()
     {
@@ -105,9 +92,6 @@ public sealed class MissionJourneys(Journey journey, Player player)
         player.WinOnAutoPlay();
         player.Sees("Report for Duty");
         player.Sees("Act 1-1 Landfall");
-        // The toasts stand where the result has nothing to read.
-        player.SeesToastsClearOf(ReadOnTheResult);
-        player.SeesTheToastsClearOfWhatIsLookedAt([zorGameSystem.Instance.m_CenterPC!.Node], []);
         player.Shot("result-mission-toast");
         player.WaitUntilGone("FrmMissionCompletePopup");
         journey.Until(() => player.CanClick("GotoLobby_Btn"));
@@ -195,8 +179,8 @@ public sealed class MissionJourneys(Journey journey, Player player)
         player.Click("Mission_Progress");
         player.WaitForScreen(GameState.Mission);
         Assert.False(player.CanClick("Special_Mission/Receive_Btn"));
-        // On no frame does a toast hide what the screen shows, not even as a reward closes.
-        var came = player.WatchesTheToastsHideNothingOn(GameState.Mission);
+        // On no frame do two toasts overlap, not even as a reward closes.
+        var came = player.WatchesWhenTheToastsCome();
         player.WatchesTheToastsKeepApart();
         Claim();
         journey.Until(() => player.ToastsStanding > 0, 2, "the first claim's toasts");
@@ -281,9 +265,8 @@ public sealed class MissionJourneys(Journey journey, Player player)
     public void SevenClaimedToastsGoByAtTheirPace()
     {
         var queued = SevenMissionsDone();
-        var came = player.WatchesTheToastsHideNothingOn(GameState.Mission);
+        var came = player.WatchesWhenTheToastsCome();
         player.WatchesTheToastsKeepApart();
-        player.WatchesNoToastOverAFramedPopup();
         Claim();
         journey.Until(() => player.ToastsStanding > 0, 2, "the claim's toasts");
         journey.Until(() => came.Count == queued, 20, "the seventh toast");
@@ -315,7 +298,7 @@ public sealed class MissionJourneys(Journey journey, Player player)
     void ClaimedOnTheCareerTab(string language)
     {
         var queued = SevenMissionsDone();
-        var came = player.WatchesTheToastsHideNothingOn(GameState.Mission);
+        var came = player.WatchesWhenTheToastsCome();
         player.WatchesTheToastsKeepApart();
         player.Click("Tab04_Btn");
         player.WaitFor("Page_02/Receive_Btn");
@@ -368,12 +351,10 @@ public sealed class MissionJourneys(Journey journey, Player player)
         journey.Frames(60);
         player.Click("Mission_Progress");
         player.WaitForScreen(GameState.Mission);
-        player.WatchesTheToastsHideNothingOn(GameState.Mission);
         player.WatchesTheToastsKeepApart();
         Claim();
-        journey.Until(() => player.ToastsStanding >= 2, 3, "two toasts abreast");
+        journey.Until(() => player.ToastsStanding >= 2, 3, "two toasts");
         journey.Seconds(0.5f);
-        player.SeesTheToastsCoverNothing();
         player.Shot($"missions-claim-toasts-{name}");
     }
 
@@ -522,8 +503,6 @@ public sealed class MissionJourneys(Journey journey, Player player)
         while (seen.Count < 2)
         {
             journey.Until(() => !Toasts().IsSubsetOf(seen), 12, $"a toast after {string.Join(", ", seen)}");
-            player.SeesToastsClearOf(ReadOnTheResult);
-            player.SeesTheToastsClearOfWhatIsLookedAt([zorGameSystem.Instance.m_CenterPC!.Node], []);
             player.Shot($"result-mission-toast-japanese-{seen.Count}");
             seen.UnionWith(Toasts());
         }

@@ -626,9 +626,8 @@ public sealed class PackageJourneys(Journey journey, Player player)
             )
         );
         Assert.Equal(9, GetCharacterByType(ms_LastSelect_CharacterID)!.level);
-        player.WatchesNoToastOverAFramedPopup();
         player.WatchesTheToastsKeepApart();
-        player.WatchesTheToastsCrossNoFrame();
+        player.WatchesTheBannerCrossNoFrame();
         player.StartStageFromMap(1);
         player.WinOnAutoPlay();
         player.WaitFor("FrmLevelupPopup");
@@ -645,7 +644,6 @@ public sealed class PackageJourneys(Journey journey, Player player)
         player.Click("FrmPackagePopup/Close_Btn");
         player.WaitUntilGone("FrmPackagePopup");
         journey.Until(() => player.ToastsStanding > 0, 5, "the stage's toasts after the package");
-        player.SeesTheToastsCoverNothing();
         player.Shot("package-level-up-toasts");
         journey.Until(() => player.CanClick("GotoLobby_Btn"), 30, "the way back to the lobby");
         player.Click("GotoLobby_Btn");

@@ -13,7 +13,7 @@ public sealed class StoreCoinJourneys(Player player)
     public void ARowIsPaidInStoreCoinsAndAFailedPaymentGrantsNothing()
     {
         var account = player.LogInAsVeteran();
-        player.WatchesTheToastsCrossNoFrame();
+        player.WatchesTheBannerCrossNoFrame();
         player.WatchesEachToastStayItsTime();
         player.EnterTheShop();
         player.PickShopTab("Tab02_Btn");

@@ -103,17 +103,7 @@ public sealed class zorGUILogic_GearScoreAlramPopup : WindowLogic
         m_Narrow.Form.SetActive(form == m_Narrow);
         if (shift is { } by)
             m_Place.LocalPosition += by.WithZ();
-        // The toasts move off it in the frame in which it comes or moves, not a frame later.
-        var stands = (m_Place.LocalPosition, form == m_Wide);
-        if (stands != m_Stood)
-            zorGUISystem.Shown<zorGUILogic_MissionComplete>()?.StandAgain();
-        m_Stood = stands;
     }
-
-    /// <summary>Where and in which form it stood in the frame before, null before it first stood since shown.</summary>
-    (Vector3, bool)? m_Stood;
-
-    protected override void OnHidden() => m_Stood = null;
 
     static Rect[] Moved(Rect[] parts, Vector2 by)
     {

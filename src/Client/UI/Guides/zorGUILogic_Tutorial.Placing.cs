@@ -3,9 +3,6 @@ namespace Dronefall.Client;
 // Where the guide's line and its skip button stand, and how wide the line's window is.
 public sealed partial class zorGUILogic_Tutorial
 {
-    /// <summary>How far below the top of the screen a line stands when it has the top to itself: under the top bar.</summary>
-    const float TopPlace = 150;
-
     /// <summary>
     /// How far the skip button stands in from the top right corner of the line's window: near enough to the right edge
     /// that the speaker's name still fits beside it in a line as narrow as the training ranges' column, where it would
@@ -38,12 +35,6 @@ public sealed partial class zorGUILogic_Tutorial
 
     /// <summary>The line's window and the speaker as the view made them, at the foot of the screen.</summary>
     LineHome? m_LineHome;
-
-    /// <summary>Where the mission toasts stand while the line is in the upper half, where they would stand too.</summary>
-    Node m_ToastPlace = null!;
-
-    /// <summary>The toasts' place as the view made it, below a line under the top bar.</summary>
-    Vector3 m_ToastHome;
 
     /// <summary>
     /// The window's and the speaker's places and boxes (in the guide's space) as made, and the insets of what the
@@ -124,10 +115,6 @@ public sealed partial class zorGUILogic_Tutorial
             Covered(frameEdges, shape, shift),
             models.Count
         );
-        // A line that stands in the upper half would meet the toasts at the top centre: they stand below it.
-        m_ToastPlace.SetActive(window.Center.Y > 0);
-        var underTheTopBar = UiRoot.Size.Y / 2 - TopPlace - home.Window.Height;
-        m_ToastPlace.LocalPosition = m_ToastHome + Vector3.Up * (window.Y - underTheTopBar);
         PlaceSkipIn(m_GuideBGTween);
     }
 

@@ -58,8 +58,6 @@ public sealed partial class zorGUILogic_Tutorial : WindowLogic
         m_IntervalCol = Find("Tuto_IntervalColliderBG");
         m_Tuto_Parent = Find("TU_BGList");
         m_ModelRoot = Find("TutorialModelRoot");
-        m_ToastPlace = Find("ToastPlace");
-        m_ToastHome = m_ToastPlace.LocalPosition;
         m_SkipBtn = OnClick("Skip_Btn", OnClick_SkipBtn);
         m_SettingsBtn = OnClick("Settings_Btn", zorMainSystem.ShowGameSetupPopup).Node;
         OnTap("BG_Black", GoNextTutorial);

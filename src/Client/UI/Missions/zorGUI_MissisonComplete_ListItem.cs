@@ -5,6 +5,7 @@ public sealed class zorGUI_MissisonComplete_ListItem : ViewPart
 {
     const float Lifetime = 4;
 
+    /// <summary>The toast's place in its batch: 0 for the first, then 1, 2 and on.</summary>
     public int m_SortID;
 
     /// <summary>The mission shown.</summary>
@@ -13,34 +14,12 @@ public sealed class zorGUI_MissisonComplete_ListItem : ViewPart
     Label m_Title = null!;
     Label m_Desc = null!;
 
-    /// <summary>When the toast goes, on the game's clock.</summary>
-    double m_Ends;
-
-    public void DoShow(zorTableMission.Mission mission, int sortId) => DoShow(mission, sortId, Lifetime);
-
-    /// <summary>
-    /// Stands in the place of a toast of another form, at once and to the end that toast had: the same mission, its
-    /// place in the batch and its time left, with no pop as it shows, since the player sees the same toast change.
-    /// </summary>
-    public void TakeOver(zorGUI_MissisonComplete_ListItem toast)
-    {
-        DoShow(toast.m_MissionData, toast.m_SortID, (float)Math.Max(0, toast.m_Ends - Clock.ExactTime));
-        foreach (var tween in Node.GetAllBelow<Tween>(includeInactive: true))
-            if (tween.PlaysOnShow)
-            {
-                tween.PlaysOnShow = false;
-                tween.Sample(1, finished: true);
-                tween.Enabled = false;
-            }
-    }
-
-    void DoShow(zorTableMission.Mission mission, int sortId, float lifetime)
+    public void DoShow(zorTableMission.Mission mission, int sortId)
     {
         (m_SortID, m_MissionData) = (sortId, mission);
         m_Title.Text = mission.Get_View_name();
         m_Desc.Text = mission.Get_View_des();
-        m_Ends = Clock.ExactTime + lifetime;
-        Start(DestoryItem(lifetime));
+        Start(DestoryItem());
     }
 
     protected override void Bind()
@@ -49,11 +28,14 @@ public sealed class zorGUI_MissisonComplete_ListItem : ViewPart
         m_Desc = Find<Label>("Sub_Label");
     }
 
-    async Routine DestoryItem(float lifetime)
+    async Routine DestoryItem()
     {
-        await Wait.Seconds(lifetime);
-        Node.SetParent(null);
-        Node.Destroy();
+        await Wait.Seconds(Lifetime);
+        if (Node.IsAlive())
+        {
+            Node.SetParent(null);
+            Node.Destroy();
+        }
         zorGUISystem.Shown<zorGUILogic_MissionComplete>()?.CheckHide();
     }
 }
