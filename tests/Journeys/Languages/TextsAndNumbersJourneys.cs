@@ -40,8 +40,7 @@ public sealed class TextsAndNumbersJourneys(Journey journey, Player player)
     public void TheFirstWinsToastsInJapanese() => TheFirstWinsToastsIn(LanguageType.Japanese, "ja");
 
     /// <summary>
-    /// The toasts of the missions that a beginner's first won stage finishes stand on its result apart from each other,
-    /// off its frames and cards and clear of its title, the stage's name beneath it and every other word.
+    /// The toasts of the missions that a beginner's first won stage finishes stand on its result apart from each other.
     /// </summary>
     void TheFirstWinsToastsIn(LanguageType language, string shot)
     {

@@ -11,10 +11,10 @@ public sealed class LevelUpToastJourneys(Journey journey, Player player)
 
     /// <summary>
     /// Five sweeps bring the hero to level 40 and do several missions at once: their toasts come at their pace over the
-    /// level-up's sheet, clear of its words and pictures, each for its four seconds, while the level-up holds the screen.
+    /// level-up's sheet, apart, each for its four seconds, while the level-up holds the screen.
     /// </summary>
     [Journey]
-    public void ToastsComeOverTheLevelUpClearOfItsWords()
+    public void ToastsComeOverTheLevelUpAtTheirPace()
     {
         player.LogInAs(
             player.Backend.Edit(

@@ -10,12 +10,11 @@ public sealed class LobbyToastJourneys(Journey journey, Player player)
     const int StoryMode = (int)StageType.Dungeon_Episode;
 
     /// <summary>
-    /// Six missions done by the time a mail is claimed: the mailbox's frame leaves no room beside it, so the toasts stand
-    /// within it at their time, where they hide nothing; once it is closed the rest come over the lobby, none over its
-    /// hero, and each stays its four seconds.
+    /// Six missions done by the time a mail is claimed: the toasts come in their grid over the mailbox, apart, and once
+    /// it is closed the rest come over the lobby, each for its four seconds.
     /// </summary>
     [Journey]
-    public void ToastsOfAMailClaimStandInTheMailboxAndClearOfTheHero()
+    public void ToastsOfAMailClaimComeOverTheMailboxAndTheLobby()
     {
         var account = player.Backend.SeedVeteran();
         player.Backend.Edit(account, call => call.SendMail(0, 0, UserAssetType.Gold, 0, 200));

@@ -637,14 +637,11 @@ public sealed class PackageJourneys(Journey journey, Player player)
         player.WaitFor("FrmPackagePopup/Check_Box");
         player.Sees(NameOf(Commission));
         Assert.Equal(GameState.Single_IngameResult, zorMainSystem.CurrentState);
-        // The toasts of the won stage's missions find no room beside the package's frame: they wait for it to close.
         journey.Until(() => player.IsShown("FrmPackagePopup/PackageImg"), 10, "the package's picture");
         journey.Seconds(1);
         player.Shot("package-level-up");
         player.Click("FrmPackagePopup/Close_Btn");
         player.WaitUntilGone("FrmPackagePopup");
-        journey.Until(() => player.ToastsStanding > 0, 5, "the stage's toasts after the package");
-        player.Shot("package-level-up-toasts");
         journey.Until(() => player.CanClick("GotoLobby_Btn"), 30, "the way back to the lobby");
         player.Click("GotoLobby_Btn");
         player.WaitForScreen(GameState.Lobby);

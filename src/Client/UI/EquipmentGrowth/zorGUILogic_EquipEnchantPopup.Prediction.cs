@@ -52,14 +52,11 @@ public sealed partial class zorGUILogic_EquipEnchantPopup
         ShowGains(main);
     }
 
-    /// <summary>Without a discount only the plain price shows; with one, the full price beside the lower one.</summary>
+    /// <summary>Without a discount only the plain price shows; with one, the full price, which the lower one follows.</summary>
     void ShowPrice(int price, int? discounted)
     {
         m_EnhancePrice.SetShown(discounted is null);
         m_EnchantOriginPrice.SetShown(discounted is not null);
-        // The plates around the labels follow them.
-        m_PriceGroup.SetActive(discounted is null);
-        m_SaleGroup.SetActive(discounted is not null);
         m_EnhancePrice.Text = $"{price:n0}";
         m_EnchantOriginPrice.Text = $"{price:n0}";
         m_EnchantSalePrice.Text = $"{discounted ?? price:n0}";

@@ -50,9 +50,7 @@ public sealed partial class zorGUILogic_EquipEnchantPopup : WindowLogic
         m_EnchantOriginPrice = null!,
         m_EnchantSalePrice = null!;
     Button m_Enhance = null!;
-    Node m_BigItemSlot_Parent = null!,
-        m_SaleGroup = null!,
-        m_PriceGroup = null!;
+    Node m_BigItemSlot_Parent = null!;
     zorGUI_EquipItem? m_BigItemSlot;
 
     public string m_MainEquipIdx = "";
@@ -103,8 +101,6 @@ public sealed partial class zorGUILogic_EquipEnchantPopup : WindowLogic
         m_EnhancePrice = Find<Label>("EnchantPrice_Label");
         m_EnchantOriginPrice = Find<Label>("Sale_Label");
         m_EnchantSalePrice = Find<Label>("BuySaleReal_Label");
-        m_SaleGroup = Find("Sale_Group");
-        m_PriceGroup = Find("Price_Group");
         m_BigItemSlot_Parent = Find("Item_Slot_Big_Position");
     }
 
