@@ -175,7 +175,6 @@ public sealed class EquipmentJourneys(Journey journey, Player player)
         player.AssertMirrorIsFresh();
     }
 
-    [Journey]
     /// <summary>Wearing a piece from its popup dresses the screen's own model; the lobby's set stays away.</summary>
     [Journey]
     public void APieceWornOnTheScreenDressesItsModel()
