@@ -9,8 +9,18 @@ namespace Dronefall.Journeys;
 public sealed class RandomBoxJourneys(Journey journey, Player player)
 {
     [Journey]
-    public void TheBoxBuysTheSameCrateAgainAndShowsTheNewDraw()
+    public void TheBoxBuysTheSameCrateAgainAndShowsTheNewDraw() => BuyAgainIn(LanguageType.English, "en");
+
+    [Journey]
+    public void TheBoxBuysTheSameCrateAgainAndShowsTheNewDrawInKorean() => BuyAgainIn(LanguageType.Korea, "ko");
+
+    [Journey]
+    public void TheBoxBuysTheSameCrateAgainAndShowsTheNewDrawInJapanese() => BuyAgainIn(LanguageType.Japanese, "ja");
+
+    /// <summary>The box's buy-again button reads the crate's price, its question names the crate, and the new draw shows.</summary>
+    void BuyAgainIn(LanguageType language, string shot)
     {
+        Player.SpeaksFromTheStart(language);
         player.LogInAsVeteran();
         var pod = zorTableShopPaid.Instance.m_ShopPaid.First(row =>
             row
@@ -38,10 +48,12 @@ public sealed class RandomBoxJourneys(Journey journey, Player player)
         player.WaitFor("FrmRandomBoxPopup/Re_Btn");
         Assert.Equal(minerals - pod.m_Price_kor, ms_Userinfo.cash);
         Assert.Equal($"{pod.m_Price_kor:n0}", player.TextOf("FrmRandomBoxPopup/ReData_Label"));
-        player.Shot("random-box-again");
+        player.Shot($"random-box-again-{shot}");
+        player.ReadsTheScreenWhole();
 
         player.Click("FrmRandomBoxPopup/Re_Btn");
         player.Sees(Str(Texts.BuyAgainQuestion, pod.GetShop_name()));
+        player.Shot($"random-box-again-question-{shot}");
         player.Click("FrmPopupYesNo/Okay_Btn");
         journey.Until(() => ms_Userinfo.cash == minerals - 2 * pod.m_Price_kor);
         // The new draw plays its show from the start, face down.
@@ -51,7 +63,8 @@ public sealed class RandomBoxJourneys(Journey journey, Player player)
         player.Click("FrmRandomBoxPopup/Card_1/Item_1");
         journey.Until(() => player.IsShown("FrmRandomBoxPopup/Okay_Btn"));
         Assert.NotEqual("", player.TextOf("Card_1/ItemName_Label"));
-        player.Shot("random-box-again-drawn");
+        player.Shot($"random-box-again-drawn-{shot}");
+        player.ReadsTheScreenWhole();
         player.Click("FrmRandomBoxPopup/Okay_Btn");
         player.WaitUntilGone("FrmRandomBoxPopup");
         player.AssertMirrorIsFresh();
