@@ -165,7 +165,7 @@ public sealed partial class zorGUILogic_ArenaMain
                 Str(Texts.LackMineralsQuestion)
             );
         else
-            zorMainSystem.ShowYesNoPopup(
+            zorMainSystem.AskToSpend(
                 CallBack_OnPopupClickEvent_Refresh,
                 Str(Texts.Notice),
                 Str(Texts.ArenaRefreshQuestion, price)
