@@ -141,29 +141,10 @@ public sealed partial class zorGUILogic_ShipShop : WindowLogic, IScreenWindow
         Request<HttpResponse.ShopNormalBuy>(
             reply => HttpNetwork.Instance.Send_ShopNormalBuy(ms_LastSelect_CharacterID, offer.m_Shop_id, reply),
             OnResponseEvent_Shop,
-            BuyRefusals,
+            PurchaseRefusals.ShopNormalBuy,
             Hold.LockThrough
         );
     }
-
-    /// <summary>
-    /// The shop's refusals that the shipyard tells in words of their own; a full store of gold, equipment, energy,
-    /// ships or tickets goes to the general popup of its code.
-    /// </summary>
-    static readonly Refusal[] BuyRefusals =
-    [
-        .. PurchaseRefusals.ShopNormalBuy.Where(refusal =>
-            refusal.Code
-                is not (
-                    HttpResponse.ResultCodeType.MAXIMUM_GOLD
-                    or HttpResponse.ResultCodeType.MAXIMUM_EQUIPMENT
-                    or HttpResponse.ResultCodeType.MAXIMUM_BATTERY
-                    or HttpResponse.ResultCodeType.MAXIMUM_SHIP
-                    or HttpResponse.ResultCodeType.MAXIMUM_DRONEPVPTICKET
-                    or HttpResponse.ResultCodeType.MAXIMUM_SINGLEPVPTICKET
-                )
-        ),
-    ];
 
     void OnResponseEvent_Shop(HttpResponse.ShopNormalBuy answer)
     {
