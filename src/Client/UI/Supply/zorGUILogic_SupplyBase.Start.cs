@@ -69,7 +69,6 @@ public sealed partial class zorGUILogic_SupplyBase
                 Begin(index, answer);
                 return;
             case ResultCodeType.INITMONTH_SUPPLY when answer.reward is { } turned:
-                Log.Info($"{answer.Command} recv Error: {answer.result_code}");
                 ms_IsSequentialSupply = false;
                 SupplyMonth.Begin(turned);
                 // The rows and the open sector's labels show the old ladder until they are made again.
