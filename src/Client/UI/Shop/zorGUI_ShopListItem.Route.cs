@@ -195,10 +195,7 @@ public sealed partial class zorGUI_ShopListItem
     void SendTestCharge()
     {
         if (zorGlobalData.Instance.m_LoginType != zorGlobalData.LoginType.Develop)
-        {
-            Log.Info("Real money is charged only under the developer login.");
             return;
-        }
         Request<HttpResponse.InternalItemCharge>(
             reply => TestCharge.Send(m_ShopPaid, reply),
             OnResponseEvent_Shop,
