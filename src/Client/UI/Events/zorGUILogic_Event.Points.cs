@@ -13,20 +13,39 @@ public sealed partial class zorGUILogic_Event
 
     int LastThreshold => m_PointReward[^1].m_StarCount;
 
+    /// <summary>
+    /// Fills the stretch of the bar the points have reached and raises the chests they pass. The
+    /// stretches behind it stay as they were, and the chests' pictures only ever move on: a chest
+    /// goes back to closed in its state alone, to be raised again below.
+    /// </summary>
     public void SetPointStateByChangeMission()
     {
-        var floor = 0;
-        foreach (var chest in m_PointReward)
+        m_PointReward.ForEach(chest => chest.m_StarRewardState = StarRewardState.NORMAL);
+        var points = ms_EventMissionPoint;
+        var reached = m_PointReward.FindIndex(chest => points < chest.m_StarCount);
+        if (reached < 0)
+            reached = m_PointReward.Count;
+        for (var place = 0; place < reached; place++)
+            m_PointReward[place].m_Slider.Value = 1;
+        if (reached < m_PointReward.Count)
         {
-            var share = (float)(ms_EventMissionPoint - floor) / Math.Max(1, chest.m_StarCount - floor);
-            chest.m_Slider.Value = Math.Clamp(share, 0, 1);
-            chest.Show(ms_EventMissionPoint >= chest.m_StarCount ? StarRewardState.ACTIVE : StarRewardState.NORMAL);
-            floor = chest.m_StarCount;
+            var floor = reached == 0 ? 0 : m_PointReward[reached - 1].m_StarCount;
+            m_PointReward[reached].m_Slider.Value =
+                (float)(points - floor) / (m_PointReward[reached].m_StarCount - floor);
         }
-        m_Pointlb.Text = $"{ms_EventMissionPoint}/{LastThreshold}";
+        if (reached > 0)
+            GetNotStarReward(reached);
+        m_Pointlb.Text = $"{points}/{LastThreshold}";
         GetStarReward();
         m_Point_Result.SetActive(true);
         SetChangeMissionList();
+    }
+
+    /// <summary>Raises the first chests to claimable.</summary>
+    void GetNotStarReward(int aMaxCount)
+    {
+        for (var place = 0; place < aMaxCount; place++)
+            m_PointReward[place].Show(StarRewardState.ACTIVE);
     }
 
     /// <summary>Marks the chests that have been opened.</summary>
