@@ -10,14 +10,13 @@ public abstract class DroneResultPopup : WindowLogic
 
     protected override void Bind() => OnTap("BGSprite", OnClick_BGCol);
 
+    /// <summary>What a popup logs when the icon template is missing; null for nothing.</summary>
+    protected virtual string? MissingIconLine => null;
+
     protected void DoBuild(int beforeId, int afterId, List<int> before, List<int> after)
     {
-        Find("Before_Position")
-            .AddPart<zorGUI_DroneSlot>(zorGUI_DroneSlot.Big)
-            .SetDroneRankUp(beforeId, before[Rank], before[Level]);
-        Find("After_Position")
-            .AddPart<zorGUI_DroneSlot>(zorGUI_DroneSlot.Big)
-            .SetDroneRankUp(afterId, after[Rank], after[Level]);
+        ShowSide("Before_Position", beforeId, before);
+        ShowSide("After_Position", afterId, after);
         for (int stat = 0; stat < Rank; stat++)
         {
             Find<Label>($"Option_Before0{stat + 1}").Text = $"{before[stat]}";
@@ -25,6 +24,23 @@ public abstract class DroneResultPopup : WindowLogic
             Find<Label>($"Option_After0{stat + 1}_Data").Text =
                 after[stat] > before[stat] ? $"({after[stat] - before[stat]}▲)" : "(-)";
         }
+    }
+
+    /// <summary>The side's icon, made once per view; without the template the side shows none.</summary>
+    void ShowSide(string place, int droneId, List<int> values)
+    {
+        var slot = Find(place);
+        if (slot.Children.IsEmpty)
+        {
+            if (zorGUIResManager.Instance.GetUIRes(zorGUI_DroneSlot.Big) is null)
+            {
+                if (MissingIconLine is { } line)
+                    Log.Error(line);
+                return;
+            }
+            slot.AddPart<zorGUI_DroneSlot>(zorGUI_DroneSlot.Big);
+        }
+        slot.Children[0].Get<zorGUI_DroneSlot>()?.SetDroneRankUp(droneId, values[Rank], values[Level]);
     }
 
     /// <summary>What closing tells the drone screen beyond handing its values back.</summary>

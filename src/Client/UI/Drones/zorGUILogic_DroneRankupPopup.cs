@@ -22,5 +22,7 @@ public sealed class zorGUILogic_DroneRankupPopup : DroneResultPopup
         ShowView();
     }
 
+    protected override string? MissingIconLine => "PF_Drone_Item_Slot_Big is Null.";
+
     protected override void OnClosing(zorGUILogic_Drone screen) => screen.OnDroneGradeUp();
 }
