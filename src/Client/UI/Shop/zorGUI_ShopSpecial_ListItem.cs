@@ -109,24 +109,24 @@ public sealed class zorGUI_ShopSpecial_ListItem : ViewPart
                 break;
             case UserAssetType.Equipment:
                 var id = zorTableItemGroup.Instance.GetItemByIndex(ms_LastSelect_CharacterID, good.m_Item_type_id);
+                m_ItemFrame.SetShown(true);
+                m_ItemGrade.SetShown(true);
                 if (zorTableItem.Instance.GetEquipItemByID(id) is not { } item)
                 {
                     Log.Error($"EquipItem Table is Null! {id}");
                     break;
                 }
-                m_ItemFrame.SetShown(true);
-                m_ItemGrade.SetShown(true);
                 GetEquipGradeSprite(m_ItemGrade, m_ItemFrame, null, item.m_Grade, item.m_Grade_type);
                 break;
             case UserAssetType.Drone:
                 var droneId = zorTableItemGroup.Instance.GetItemByIndex(ms_LastSelect_CharacterID, good.m_Item_type_id);
+                m_ItemFrame.SetShown(true);
+                m_ItemGrade.SetShown(true);
                 if (zorTableDrone.Instance.GetDroneDataByID(droneId) is not { } drone)
                 {
                     Log.Error($"DroneTable is Null! : {droneId}");
                     break;
                 }
-                m_ItemFrame.SetShown(true);
-                m_ItemGrade.SetShown(true);
                 GetDroneGradeSprite(m_ItemGrade, m_ItemFrame, drone.m_Grade);
                 break;
             case UserAssetType.DronePiece:
