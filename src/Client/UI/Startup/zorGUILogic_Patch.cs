@@ -112,6 +112,7 @@ public sealed class zorGUILogic_Patch : WindowLogic
     void TurnTo(int slide, int text)
     {
         StopRoutines(nameof(ShowPatchTexture));
+        // A picture left behind starts again from its first text, so the show never skips a text when it comes back.
         if (slide != m_CurTexureDataIndex)
         {
             m_Fade.ResetToStart();
