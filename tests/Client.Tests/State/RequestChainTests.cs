@@ -179,6 +179,29 @@ public sealed class RequestChainTests : MirrorTest
     }
 
     [Fact]
+    public void The_running_missions_alone_are_asked_again_for_the_account_and_then_the_character()
+    {
+        ms_MissionListCompleteRewarded = [9];
+        ms_LastSelect_CharacterID = 2;
+        PlanAnswers(
+            Answer(members: "\"result\":[{\"id\":5,\"value\":1}]"),
+            Answer(members: "\"result\":[{\"id\":6,\"value\":2}]")
+        );
+
+        bool? answer = null;
+        World.Start(Refresh());
+        Frames(10);
+
+        Assert.True(answer);
+        Assert.Equal(["/mission/list/doing", "/mission/list/doing"], Paths);
+        Assert.Equal([0, 2], Requests.Select(request => (int)request.Body!["character_type"]!));
+        Assert.Equal([5, 6], ms_MissionListDoing.Select(doing => doing.id));
+        Assert.Equal([9], ms_MissionListCompleteRewarded);
+        Assert.Equal(NewCheckState.NewCheck_Click_Finish, m_NewCheckState_Mission);
+        async Routine Refresh() => answer = await PackageBuying.RefreshDoingMissions();
+    }
+
+    [Fact]
     public void Between_seasons_the_lotto_check_still_asks_for_prizes()
     {
         PlanAnswers(Answer(), Answer(code: 705, "\"season_idx\":12"), Answer(members: "\"result\":[11]"));

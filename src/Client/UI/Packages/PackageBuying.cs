@@ -176,9 +176,8 @@ public static class PackageBuying
     public static async Routine<bool> RefreshMissions()
     {
         var network = HttpNetwork.Instance;
-        var character = ms_LastSelect_CharacterID;
         if (
-            await Both(type =>
+            await BothPasses(type =>
                 zorMainSystem.Ask<MissionListCompleteRewarded>(reply =>
                     network.Send_MissionListCompleteRewarded(type, reply)
                 )
@@ -187,7 +186,7 @@ public static class PackageBuying
         )
             return false;
         if (
-            await Both(type =>
+            await BothPasses(type =>
                 zorMainSystem.Ask<MissionListCompleteUnrewared>(reply =>
                     network.Send_MissionListCompleteUnrewared(type, reply)
                 )
@@ -195,27 +194,41 @@ public static class PackageBuying
             is not { } unrewarded
         )
             return false;
-        if (
-            await Both(type => zorMainSystem.Ask<MissionListDoing>(reply => network.Send_MissionListDoing(type, reply)))
-            is not { } doing
-        )
+        if (!await RefreshDoingMissions())
             return false;
         ms_MissionListCompleteRewarded = [.. rewarded.SelectMany(answer => answer.result)];
         ms_MissionListCompleteUnrewarded = [.. unrewarded.SelectMany(answer => answer.result)];
+        return true;
+    }
+
+    /// <summary>
+    /// Asks again for the running missions alone, the account's and then the character's, as wearing a costume moves
+    /// only those. False, with the refusal told, if one is refused. Run it under the lock.
+    /// </summary>
+    public static async Routine<bool> RefreshDoingMissions()
+    {
+        var network = HttpNetwork.Instance;
+        if (
+            await BothPasses(type =>
+                zorMainSystem.Ask<MissionListDoing>(reply => network.Send_MissionListDoing(type, reply))
+            )
+            is not { } doing
+        )
+            return false;
         ms_MissionListDoing = [.. doing.SelectMany(answer => answer.result)];
         m_NewCheckState_Mission = NewCheckState.NewCheck_Click_Finish;
         return true;
+    }
 
-        async Routine<T[]?> Both<T>(Func<int, Routine<T>> ask)
-            where T : Response
-        {
-            // A refused list ends the chain before its second request.
-            if (Refused(await ask(0)) is not { } account || Refused(await ask(character)) is not { } own)
-                return null;
-            return [account, own];
+    /// <summary>A list asked for the account's missions and then the character's; a refused list ends it before its second request.</summary>
+    static async Routine<T[]?> BothPasses<T>(Func<int, Routine<T>> ask)
+        where T : Response
+    {
+        if (Refused(await ask(0)) is not { } account || Refused(await ask(ms_LastSelect_CharacterID)) is not { } own)
+            return null;
+        return [account, own];
 
-            static T? Refused(T answer) => zorMainSystem.Refused(answer, Refusal.WrongCharacter) ? null : answer;
-        }
+        static T? Refused(T answer) => zorMainSystem.Refused(answer, Refusal.WrongCharacter) ? null : answer;
     }
 
     /// <summary>Asks again for the running monthly packages. False if refused. Run it under the lock.</summary>

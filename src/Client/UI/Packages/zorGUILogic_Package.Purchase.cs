@@ -167,6 +167,6 @@ public sealed partial class zorGUILogic_Package
         );
         CheckEventMissionClear(null, showAlarm: true);
         zorMainSystem.ShowMissionComplete();
-        zorMainSystem.RunLocked(Refresh(PackageBuying.RefreshMissions()));
+        zorMainSystem.RunLocked(Refresh(PackageBuying.RefreshDoingMissions()));
     }
 }
