@@ -47,7 +47,6 @@ public sealed class PackageCheckout(
             case UserAssetType.Cash:
                 // Real money is charged only under the developer login: under any other nothing happens, and the
                 // button stays pressed until the window is shown again.
-                Log.Info("Real money is charged only under the developer login.");
                 break;
             default:
                 zorMainSystem.Request<HttpResponse.ShopNormalBuy>(
