@@ -294,15 +294,16 @@ public sealed partial class zorGUILogic_PackageSeminal : PackageWindow
         if (PackagePage.MarkSteps(package, m_PackageLevel) is not ({ } current, var isAllBought))
             return false;
         (m_PackageID, m_ImagePath, m_ImageName) = (current.package_id, current.image_path, current.image_name);
-        // A step still to buy is never sold out, whatever the package's own count said.
-        m_Pack_Disable.SetActive(false);
-        if (isAllBought)
-        {
-            if (GetShopNormalByID(m_PackageID) is not { } item)
-                Log.Error($"ShopNormal is Null! : {m_PackageID}");
-            else
-                m_Pack_Disable.SetActive((GetShopNormalPurchasedById(m_PackageID)?.count ?? -1) >= item.buy_count);
-        }
+        // A step still to buy is never sold out, whatever the package's own count said. Once every step is bought the
+        // last step's own purchases decide: covered at its limit, open without any, and otherwise as the package left it.
+        if (!isAllBought)
+            m_Pack_Disable.SetActive(false);
+        else if (GetShopNormalByID(m_PackageID) is not { } item)
+            Log.Error($"ShopNormal is Null! : {m_PackageID}");
+        else if (GetShopNormalPurchasedById(m_PackageID) is not { } purchased)
+            m_Pack_Disable.SetActive(false);
+        else if (purchased.count >= item.buy_count)
+            m_Pack_Disable.SetActive(true);
         if (RowOf(m_PackageID) is not { } offer)
             return false;
         (m_ShopPaidPackage, m_PackageShopID) = (offer, offer.m_Item_type_id);
