@@ -113,7 +113,35 @@ public sealed class SkillJourneys(Journey journey, Player player)
         // The lock follows the level that opens the skill: the word for it comes after the number.
         Assert.Equal("6 Lv.\nto unlock", player.TextOf("MainSkill4_LimitLabel"));
         player.Shot("skill-first-visit");
-        player.FollowGuidesUntil(() => IsDoneTutorial(TutorialGroupState.TU_F_Skill_Equip));
+        // The choose button that the guide points at stands where it stood while the guide spoke of it, so that a
+        // click aimed at it as the pointer comes finds it.
+        Vector2? chooseBefore = null;
+        var pointed = false;
+        player.FollowGuidesUntil(
+            () => IsDoneTutorial(TutorialGroupState.TU_F_Skill_Equip),
+            shots: "skill-first-guides",
+            check: () =>
+            {
+                if (!player.IsShown("Skill1Equip_Btn"))
+                    return;
+                var choose = player.WaitFor("Skill1Equip_Btn").WidgetBounds(UiRoot.Current!.Node).Center;
+                if (
+                    !player.IsShown("FrmTutorialPopup/ClickObj")
+                    || player.TextOf("FrmTutorialPopup/Msg_Label") != "Choose it."
+                )
+                {
+                    chooseBefore = choose;
+                    return;
+                }
+                Assert.NotNull(chooseBefore);
+                Assert.True(
+                    Vector2.Distance(choose, chooseBefore.Value) < 1,
+                    $"the choose button went from {chooseBefore} to {choose} as the pointer came"
+                );
+                pointed = true;
+            }
+        );
+        Assert.True(pointed, "no pointer lit the choose button");
         player.WaitForScreen(GameState.Lobby);
         Assert.Equal(points - 1, ms_SkillPoint_Episode);
         Assert.Contains(ms_SkillTabList_Episode, tab => tab.skill_tab == 1);
