@@ -96,8 +96,7 @@ public sealed partial class zorGUILogic_AunitIngame : WindowLogic
                 zorMainSystem.HideLoadingGameTip();
                 m_Aunit.SetActive(false);
                 ShowView();
-                Find<Label>("StageInfoLabel").Text =
-                    zorGameSystem.Instance.m_CurrentStage?.GetSubtitle().Split('/')[^1] ?? "";
+                Find<Label>("StageInfoLabel").Text = zorGameSystem.Instance.m_CurrentStage?.GetSubtitle() ?? "";
                 Find<Label>("Nova_StageInfo_Label").Text = Str(Texts.HudSuperNovaTitle);
                 Find("StageInfoBG").SetActive(true);
                 break;
