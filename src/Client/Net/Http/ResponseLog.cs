@@ -45,6 +45,8 @@ public static class ResponseLog
             ],
             // A clan raid's rewards are written without the awakening, options and sockets of a gained piece.
             HttpResponse.ClanRaidEnd => ["awaken_type", "awaken_level", "option", "socket"],
+            // Another player's pieces are written without their options, sockets and transcended options.
+            HttpResponse.TargetEquipmentList or HttpResponse.TargetEquipmentInfo => ["option", "socket", "beyond"],
             _ => [],
         };
 }
