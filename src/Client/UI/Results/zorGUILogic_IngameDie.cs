@@ -155,6 +155,11 @@ public sealed class zorGUILogic_IngameDie : WindowLogic
         zorGameSystem.Existing?.EndClanRaidAttempt(InGameWinType.Lose);
     }
 
+    /// <summary>
+    /// A conceded match is booked as every drone match end is: the points the server gave for the loss are added to
+    /// the account, so that the arena's screens show what the server holds, and a booked end clears a season change
+    /// that an earlier refused end had marked, which would otherwise still be shown.
+    /// </summary>
     async Routine ConcedeArena()
     {
         if (await zorMainSystem.EndArenaMatch(InGameWinType.Lose))
