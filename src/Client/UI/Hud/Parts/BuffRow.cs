@@ -65,6 +65,7 @@ public sealed class BuffRow
             var buff = buffs[i];
             if (buff.m_SkillCoolTime == 0)
                 continue;
+            // A buff whose time runs out exactly at zero goes too; kept, it would read as one without a time.
             if ((buff.m_SkillCoolTime -= Clock.Delta) <= 0)
                 Remove(buff.m_BuffSkillData.m_ID, buff.m_BuffSkillData.m_SkillLevel);
             else if (i < slots.Count)
