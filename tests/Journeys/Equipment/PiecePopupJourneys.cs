@@ -86,11 +86,11 @@ public sealed class PiecePopupJourneys(Journey journey, Player player)
         journey.Until(
             () =>
                 zorLobbyMain
-                    .Existing?.m_Lobby_CenterPlayer.OrNull()
+                    .Existing?.m_EquipMainActor.OrNull()
                     ?.m_EquipModelMap.GetValueOrDefault(EquipKindType.Weapon)
                     ?.Shows(item.m_Id) == true,
             10,
-            "the lobby model holds the new weapon"
+            "the equipment screen's model holds the new weapon"
         );
         player.AssertMirrorIsFresh();
 

@@ -32,6 +32,12 @@ public sealed class MonkeyJourneys(Journey journey, Player player, Monkey monkey
     /// </summary>
     const string StoreCoinCostume = "Not Setting! : Morvane_Coin";
 
+    /// <summary>
+    /// What a claimed payment mission logs: the claim redraws the event board's point bar, which rebuilds the hidden
+    /// exchange page from the payments, missions that name no material to exchange.
+    /// </summary>
+    const string PaymentClaimsExchangeRows = "MaterialID is None: 0";
+
     [Journey(Starts = Restarts)]
     public void ClicksDragsAndEscapesEverywhereWithoutAFault()
     {
@@ -58,6 +64,7 @@ public sealed class MonkeyJourneys(Journey journey, Player player, Monkey monkey
         // The shop's costume tab offers a costume the hero has already bought, and the server refuses it with a notice.
         journey.Tolerate("ShopNormalBuy recv Error: 253");
         journey.Tolerate(StoreCoinCostume);
+        journey.Tolerate(PaymentClaimsExchangeRows);
         monkey.Play();
     }
 
@@ -78,6 +85,7 @@ public sealed class MonkeyJourneys(Journey journey, Player player, Monkey monkey
         // loadouts not yet read again, and the character select's stats then name each worn piece that they miss.
         journey.Tolerate("not find equip_idx");
         journey.Tolerate(StoreCoinCostume);
+        journey.Tolerate(PaymentClaimsExchangeRows);
         var dice = new Random(Monkey.Seed + journey.Start);
         // Held answers go out on the game's clock, so that a seed plays the same each time.
         List<(DateTimeOffset Due, TaskCompletionSource Answer)> held = [];
