@@ -36,7 +36,7 @@ public sealed class MonkeyJourneys(Journey journey, Player player, Monkey monkey
     /// What a claimed payment mission logs: the claim redraws the event board's point bar, which rebuilds the hidden
     /// exchange page from the payments, missions that name no material to exchange.
     /// </summary>
-    const string PaymentClaimsExchangeRows = "MaterialID is None: 0";
+    internal const string PaymentClaimsExchangeRows = "MaterialID is None: 0";
 
     [Journey(Starts = Restarts)]
     public void ClicksDragsAndEscapesEverywhereWithoutAFault()

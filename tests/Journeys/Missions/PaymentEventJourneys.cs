@@ -46,7 +46,7 @@ public sealed class PaymentEventJourneys(Journey journey, Player player)
         var minerals = ms_Userinfo.cash;
         // A claim redraws the board's point bar, which rebuilds the hidden exchange page from the missions of the
         // event shown: payments, that name no material to exchange.
-        journey.Expect("MaterialID is None: 0");
+        journey.Expect(MonkeyJourneys.PaymentClaimsExchangeRows);
         player.Click("Page05_Grid/Receive_Btn");
         player.Sees(Texts.MissionRewardReceived);
         player.DismissRewards();
