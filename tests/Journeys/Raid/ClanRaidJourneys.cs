@@ -207,9 +207,11 @@ public sealed class ClanRaidJourneys(Journey journey, Player player)
             player.Backend.Read(own, call => call.Current.ClanRaidTeams.Values.Sum(team => team.Count(id => id != 0)))
         );
         journey.Until(() => zorGameSystem.Existing?.m_DroneList.Count >= team.Count, 30, "the team beside the player");
-        journey.Until(() => zorGameSystem.Existing?.GetBossCount() > 0, 30, "the boss");
-        var director = zorGameSystem.Instance;
-        Assert.InRange(director.GetBossHP() / director.m_BossList[0].GetMaxHP(), 0.04f, 0.06f);
+        journey.Until(() => ClanBoss() is not null, 30, "the boss");
+        // The clan's boss keeps its raid kind: it stands where it was placed and is no stage boss.
+        var boss = ClanBoss()!;
+        Assert.Empty(zorGameSystem.Instance.m_BossList);
+        Assert.InRange(boss.m_CurHP / boss.GetMaxHP(), 0.04f, 0.06f);
         journey.Until(() => player.IsShown("FrmIngame/BossHP"), 10, "the boss's shared health");
         player.Shot("clan-raid-fight");
         player.SeesTheHudsTopRowBelowTheTopMenu();
@@ -272,7 +274,7 @@ public sealed class ClanRaidJourneys(Journey journey, Player player)
         journey.Until(() => player.IsShown("FrmRaidClanInfo") && !player.IsShown(ViewNames.Lock), 10, "the stage");
         player.Click("FrmRaidClanInfo/BattleStart_Btn");
         player.WaitForScreen(GameState.ClanRaid_Ingame);
-        journey.Until(() => zorGameSystem.Existing?.GetBossCount() > 0, 30, "the boss");
+        journey.Until(() => ClanBoss() is not null, 30, "the boss");
         player.FightByKeys(6);
         player.LetGoOfKeys();
 
@@ -304,6 +306,12 @@ public sealed class ClanRaidJourneys(Journey journey, Player player)
         player.WaitForScreen(GameState.Lobby);
         player.AssertMirrorIsFresh();
     }
+
+    /// <summary>The clan's boss once it has come in.</summary>
+    static zorActor? ClanBoss() =>
+        zorGameSystem.Existing?.m_MonsterList.Find(monster =>
+            monster.IsAlive() && monster.Node.ActiveInTree && monster.m_MonsterType == MonsterType.RaidMonster
+        );
 
     static Node StageRow(int stageIdx) =>
         zorGUISystem

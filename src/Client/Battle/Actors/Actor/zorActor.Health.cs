@@ -137,6 +137,8 @@ public sealed partial class zorActor
             hud?.BossHP?.DecUserHP(m_CurHP);
         else if (m_MonsterType == MonsterType.BossMonster)
             Director?.SetBossHP();
+        else if (m_MonsterType == MonsterType.RaidMonster)
+            Director?.SetClanRaidBossHP(this);
     }
 
     void ShowHPOnPvpHud()

@@ -130,13 +130,13 @@ public sealed partial class zorGameSystem
     {
         if (order.aTurnOFFSpwanCamera)
             SwitchOffCamera(actor.m_ModelRoot.OrNull()?.Find("Spawn_Camera_RZVT"));
-        var kind = KindInStage(actor, row);
-        if (kind != MonsterType.BossMonster && !IsUntargetable(kind))
+        TakeClanRaidBoss(actor, row);
+        if (row.m_Type != MonsterType.BossMonster && !IsUntargetable(row.m_Type))
             await CreateHPBar(actor);
         // A boss's death removes the monsters that have not appeared yet.
         if (actor.IsGone())
             return;
-        MakeEntrance(actor, kind, order);
+        MakeEntrance(actor, row.m_Type, order);
         HandToAI(actor);
         onCreated?.Invoke(actor, order.aCenter);
     }

@@ -17,21 +17,36 @@ public sealed partial class zorGameSystem
 
     bool IsClanRaid => ClanRaidRules.IsDungeon(StageKind);
 
-    /// <summary>
-    /// The raid boss of a clan raid is fought as a stage's boss, and enters with the health that the clan has left it.
-    /// Every other monster keeps its own kind.
-    /// </summary>
-    MonsterType KindInStage(zorActor actor, zorTableMonster.Monster row)
+    /// <summary>The raid boss of a clan raid enters with the health that the clan has left it.</summary>
+    void TakeClanRaidBoss(zorActor actor, zorTableMonster.Monster row)
     {
         if (!IsClanRaid || row.m_Type != MonsterType.RaidMonster || actor.GetMaxHP() <= 0)
-            return row.m_Type;
-        actor.m_MonsterType = MonsterType.BossMonster;
+            return;
         var remainHp =
             ms_ClanRaidStageList.Find(stage => stage.stage_idx == m_CurrentStage!.m_Index)?.remain_hp ?? (int)row.m_HP;
         m_ClanRaidHpScale = row.m_HP / actor.GetMaxHP();
         actor.m_CurHP = Math.Clamp(remainHp / m_ClanRaidHpScale, 1, actor.GetMaxHP());
         (m_ClanRaidBoss, m_ClanRaidBossStartHp) = (actor, actor.m_CurHP);
-        return MonsterType.BossMonster;
+    }
+
+    /// <summary>
+    /// A clan raid is fought under the stage's HUD, which has no raid panel, so the clan's boss shows its shared
+    /// health on the boss bar.
+    /// </summary>
+    void ShowClanRaidBossHP(zorActor boss, zorTableMonster.Monster? row)
+    {
+        if (boss != m_ClanRaidBoss || StageHud is not { } hud)
+            return;
+        hud.SetVisibleBossHP(MonsterType.BossMonster, true);
+        hud.BossHP?.ResetHP(boss.m_CurHP, boss.GetMaxHP());
+        if (row is not null)
+            hud.BossName?.Text = row.GetNameString();
+    }
+
+    public void SetClanRaidBossHP(zorActor boss)
+    {
+        if (boss == m_ClanRaidBoss)
+            StageHud?.BossHP?.DecUserHP(boss.m_CurHP);
     }
 
     int ClanRaidDamage()
