@@ -12,13 +12,35 @@ public static class RecordDump
     /// <param name="inlined">
     /// Nested records written on their parent's line after a line break, each key named "member.key".
     /// </param>
-    public static IEnumerable<string> Lines(HttpResponse.Response answer, string[] leftOut, string[] inlined)
+    public static IEnumerable<string> Lines(HttpResponse.Response answer, string[] leftOut, string[] inlined) =>
+        Lines(Members(answer), leftOut, inlined);
+
+    /// <summary>
+    /// Lays out an answer whose record is made of lists: a line for each list, a list of records written as its
+    /// entries side by side.
+    /// </summary>
+    public static IEnumerable<string> ListLines(HttpResponse.Response answer) =>
+        Members(answer)
+            .Select(member => member.Value)
+            .OfType<JsonObject>()
+            .SelectMany(record => record.Where(member => member.Value != null))
+            .Select(list => $"\t\t {list.Key} : {ShowList(list.Value)}");
+
+    static JsonObject Members(HttpResponse.Response answer)
     {
         var members = JsonNode.Parse(HttpJson.Write(answer))!.AsObject();
         members.Remove(nameof(answer.result_code));
         members.Remove(nameof(answer.token));
-        return Lines(members, leftOut, inlined);
+        return members;
     }
+
+    static string? ShowList(JsonNode? value) =>
+        value is JsonArray entries && HoldsRecords(entries)
+            ? Bracketed(entries.OfType<JsonObject>().Select(entry => $"{{{Pairs(entry)}}}"))
+            : Show(value);
+
+    static string Pairs(JsonObject record) =>
+        string.Join("\t ", record.Where(member => member.Value != null).Select(m => $"{m.Key} : {Show(m.Value)}"));
 
     public static string Bracketed<T>(IEnumerable<T>? values) =>
         $"[{string.Concat(values?.Select(value => $"{value}, ") ?? [])}]";

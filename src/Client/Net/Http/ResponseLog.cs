@@ -16,9 +16,14 @@ public static class ResponseLog
         else if (response is HttpResponse.SkillList { result: null })
             Log.Info("\t\t result : null ");
         else
-            foreach (string line in RecordDump.Lines(response, LeftOut(response), Inlined(response)))
+            foreach (string line in Lines(response))
                 Log.Info(line);
     }
+
+    static IEnumerable<string> Lines(HttpResponse.Response response) =>
+        response is HttpResponse.TargetEvery
+            ? RecordDump.ListLines(response)
+            : RecordDump.Lines(response, LeftOut(response), Inlined(response));
 
     /// <summary>The nested records that an answer's dump writes on their parent's line.</summary>
     static string[] Inlined(HttpResponse.Response response) =>
@@ -45,6 +50,9 @@ public static class ResponseLog
             ],
             // A clan raid's rewards are written without the awakening, options and sockets of a gained piece.
             HttpResponse.ClanRaidEnd => ["awaken_type", "awaken_level", "option", "socket"],
+            // A donation reward's and a taken mail's piece are written without its awakening, options and sockets.
+            HttpResponse.ClanMemberReward => ["awaken_type", "awaken_level", "option", "socket"],
+            HttpResponse.MailRecvOne => ["option"],
             // Another player's pieces are written without their options, sockets and transcended options.
             HttpResponse.TargetEquipmentList or HttpResponse.TargetEquipmentInfo => ["option", "socket", "beyond"],
             _ => [],

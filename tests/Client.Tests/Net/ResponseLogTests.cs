@@ -1,0 +1,62 @@
+namespace Dronefall.Client.Tests;
+
+/// <summary>What the debug dump of an answer writes, and what it leaves out.</summary>
+public sealed class ResponseLogTests : WorldTest
+{
+    /// <summary>A gained piece is written by what the client applies and its instance, not by its details.</summary>
+    [Theory]
+    [InlineData(
+        typeof(HttpResponse.ClanMemberReward),
+        """{"result":[{"item_type":8,"item_id":3,"amount":1,"item_idx":"e7","awaken_type":2,"awaken_level":4,"""
+            + """ "option":[{"position":1,"index":2,"value":3}],"socket":[{"socket_idx":1,"chip_id":5}]}]}"""
+    )]
+    [InlineData(
+        typeof(HttpResponse.MailRecvOne),
+        """{"result":{"item_type":8,"item_id":3,"amount":1,"item_idx":"e7","option":[{"position":1,"value":3}]}}"""
+    )]
+    public void A_gained_piece_is_written_without_its_details(Type answer, string json)
+    {
+        var line = Assert.Single(Dump(answer, json));
+        var written = line.Split('\t', StringSplitOptions.RemoveEmptyEntries)
+            .Select(pair => pair.Split(" : ")[0].Trim());
+        Assert.Equal(["amount", "item_id", "item_idx", "item_type"], written.Order());
+    }
+
+    [Fact]
+    public void A_growth_snapshot_writes_each_list_on_a_line()
+    {
+        var json = """
+            {"result":{"every_costume_list":[4,5],"every_skill_list":[{"skill_id":11,"level":2}],
+            "every_drone_list":[{"drone_id":7,"part1":1,"part2":2,"part3":3},{"drone_id":8,"part1":0,"part2":0,"part3":0}]}}
+            """;
+
+        Assert.Equal(
+            [
+                "\t\t every_costume_list : [4, 5, ]",
+                "\t\t every_drone_list : [{drone_id : 7\t part1 : 1\t part2 : 2\t part3 : 3}, "
+                    + "{drone_id : 8\t part1 : 0\t part2 : 0\t part3 : 0}, ]",
+                "\t\t every_skill_list : [{skill_id : 11\t level : 2}, ]",
+            ],
+            Dump(typeof(HttpResponse.TargetEvery), json)
+        );
+    }
+
+    static List<string> Dump(Type answer, string json)
+    {
+        var response = (HttpResponse.Response)HttpJson.Read(json, answer)!;
+        List<string> written = [];
+        void Note(LogLevel level, string line) => written.Add(line);
+        zorGlobalData.ms_WriteLog = true;
+        Log.Written += Note;
+        try
+        {
+            response.Print();
+        }
+        finally
+        {
+            Log.Written -= Note;
+            zorGlobalData.ms_WriteLog = false;
+        }
+        return written;
+    }
+}
