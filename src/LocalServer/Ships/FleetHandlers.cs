@@ -125,7 +125,13 @@ static class FleetHandlers
         public void AdvanceBerth(Berth berth)
         {
             if (berth.Since != "")
-                ShipStateRules.Advance(call.Table<zorTableCommon>(), call.Now, ref berth.State, ref berth.Since);
+                ShipStateRules.Advance(
+                    call.Table<zorTableCommon>(),
+                    call.Now,
+                    ref berth.State,
+                    ref berth.Since,
+                    ServerDate.Write
+                );
         }
     }
 }

@@ -50,7 +50,8 @@ public static class Ships
                 call.Table<zorTableCommon>(),
                 call.Now,
                 ref ship.Detail.ship_state,
-                ref ship.Detail.action_time
+                ref ship.Detail.action_time,
+                ServerDate.Write
             );
             return ship;
         }

@@ -6,7 +6,14 @@ public static class ShipStateRules
     public static bool IsTimed(int state) => (ShipState)state is ShipState.GatherMoving or ShipState.Rearrange;
 
     /// <summary>The seconds left; or 0, after moving on to the next state as of the moment this one ended.</summary>
-    public static int Advance(zorTableCommon common, DateTime now, ref int state, ref string actionTime)
+    /// <param name="write">The form in which the side that moves the state on dates the next one.</param>
+    public static int Advance(
+        zorTableCommon common,
+        DateTime now,
+        ref int state,
+        ref string actionTime,
+        Func<DateTime, string> write
+    )
     {
         if (!IsTimed(state))
             return 0;
@@ -21,7 +28,7 @@ public static class ShipStateRules
             return limit - (int)elapsed;
 
         state = (int)next;
-        actionTime = ServerDate.Write(began.AddSeconds(limit));
+        actionTime = write(began.AddSeconds(limit));
         return 0;
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Dronefall.Client.zorGameDefines;
 
 namespace Dronefall.Client.Tests;
@@ -284,7 +285,40 @@ public sealed class AnswerRowTests : TableTest
         };
 
         Assert.Equal(remaining, ship.m_RemainTime);
-        Assert.Equal(((int)then, Ago(ageThen), loads), (ship.ship_state, ship.action_time, ship.m_GatherCount));
+        Assert.Equal(
+            ((int)then, ServerDate.Read(Ago(ageThen)), loads),
+            (ship.ship_state, ship.m_ActionTime, ship.m_GatherCount)
+        );
+    }
+
+    /// <summary>The client dates a state it moves on to in the device's own general form, and reads it back.</summary>
+    [Theory]
+    [InlineData("dd.MM.yyyy", "HH:mm:ss")]
+    [InlineData("M/d/yyyy", "h:mm:ss tt")]
+    [InlineData("yyyy. M. d.", "tt h:mm:ss")]
+    public void A_state_moved_on_by_the_client_is_dated_in_the_devices_form(string date, string time)
+    {
+        var device = (CultureInfo)CultureInfo.InvariantCulture.Clone();
+        (device.DateTimeFormat.ShortDatePattern, device.DateTimeFormat.LongTimePattern) = (date, time);
+        var before = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = device;
+        try
+        {
+            var drone = new HttpResponse.ShipPropertyDroneList.Result
+            {
+                drone_state = (int)ShipState.Rearrange,
+                action_time = Ago(45),
+            };
+            var due = ServerDate.Read(Ago(15));
+
+            Assert.Equal(0, drone.m_RemainTime);
+            Assert.Equal(due.ToString($"{date} {time}", device), drone.action_time);
+            Assert.Equal(due, drone.m_ActionTime);
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = before;
+        }
     }
 
     [Fact]

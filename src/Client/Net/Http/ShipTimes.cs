@@ -41,7 +41,8 @@ public static class ShipTimes
                 zorTableCommon.Instance,
                 zorGlobalData.GetServerNowTime(),
                 ref state,
-                ref actionTime
+                ref actionTime,
+                ServerDate.WriteOwn
             )
             : 0;
 }

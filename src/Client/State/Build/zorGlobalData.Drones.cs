@@ -45,7 +45,7 @@ public partial class zorGlobalData
         if (row is not null)
         {
             ms_DroneList.Add(DroneRules.NewDrone(row));
-            ListAsUnplaced(new() { drone_id = droneId, action_time = ServerDate.Write(Clock.Now) });
+            ListAsUnplaced(new() { drone_id = droneId, action_time = ServerDate.WriteOwn(Clock.Now) });
         }
         Trace($"드론 미보유!!! : {droneId}, 갯수 : {ms_DroneList.Count}");
     }

@@ -8,13 +8,13 @@ public partial class zorGlobalData
         if (GetShipListDetailByIndex(shipIdx) is not { } ship)
             return;
         ship.ship_state = (int)ShipState.GatherMoving;
-        ship.action_time = ServerDate.Write(GetServerNowTime());
+        ship.action_time = ServerDate.WriteOwn(GetServerNowTime());
     }
 
     /// <summary>The ship and its crew stand by again; every load the server named teaches the ship, plundered or not.</summary>
     public static void BookShipReturn(string shipIdx, ShipPositionType line, int slot, int loads)
     {
-        var now = ServerDate.Write(GetServerNowTime());
+        var now = ServerDate.WriteOwn(GetServerNowTime());
         if (GetShipListDetailByIndex(shipIdx) is { } ship)
         {
             ship.ship_state = (int)ShipState.StandBy;

@@ -53,7 +53,7 @@ public partial class zorGlobalData
                 m_Index = shipIdx,
                 ship_id = shipId,
                 level = 1,
-                action_time = ServerDate.Write(Clock.Now),
+                action_time = ServerDate.WriteOwn(Clock.Now),
                 skill = skills,
             }
         );

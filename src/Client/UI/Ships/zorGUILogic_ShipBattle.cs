@@ -335,7 +335,7 @@ public sealed partial class zorGUILogic_ShipBattle : WindowLogic, IScreenWindow
     {
         ms_PlayStageIndex = zorTableStage.Instance.m_Navy_StageID;
         Spoils.CountEntry(ms_PlayStageIndex);
-        var now = ServerDate.Write(GetServerNowTime());
+        var now = ServerDate.WriteOwn(GetServerNowTime());
         foreach (var place in GetShipListPositionListByPositionType((int)ms_ShipAttackPositionType))
             if (GetShipListDetailByIndex(place.ship_idx) is { } ship)
                 (ship.action_time, ship.ship_state) = (now, (int)ShipState.Rearrange);

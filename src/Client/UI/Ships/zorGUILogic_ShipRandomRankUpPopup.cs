@@ -163,7 +163,7 @@ public sealed partial class zorGUILogic_ShipRandomRankUpPopup : WindowLogic
         );
         (after.ship_state, after.action_time, after.skill) = (
             (int)ShipState.StandBy,
-            ServerDate.Write(GetServerNowTime()),
+            ServerDate.WriteOwn(GetServerNowTime()),
             skills
         );
         if (ms_ShipListIndex.result?.IndexOf(oldIndex) is >= 0 and var at)
