@@ -245,6 +245,26 @@ public sealed class HttpClientTests : TableTest
         Assert.DoesNotContain("987654", log.ToString());
     }
 
+    [Fact]
+    public void The_debug_log_writes_a_ranked_look_by_its_numbers_alone()
+    {
+        zorGlobalData.ms_WriteLog = true;
+        new HttpResponse.HonorFirstClan
+        {
+            result = new()
+            {
+                character_type = 3,
+                costume_id = 77,
+                equip_list = [new() { slot_id = 1, item_id = 5005 }],
+                custom = [new() { custom_type = 1, custom_idx = 9 }],
+            },
+        }.Print();
+
+        Assert.Contains("costume_id : 77", log.ToString());
+        Assert.DoesNotContain("5005", log.ToString());
+        Assert.DoesNotContain("custom_idx", log.ToString());
+    }
+
     void NoteLine(LogLevel level, string line) => log.AppendLine(line);
 
     static object SampleFor(ParameterInfo parameter) =>

@@ -55,6 +55,12 @@ public static class ResponseLog
             HttpResponse.MailRecvOne => ["option"],
             // Another player's pieces are written without their options, sockets and transcended options.
             HttpResponse.TargetEquipmentList or HttpResponse.TargetEquipmentInfo => ["option", "socket", "beyond"],
+            // A ranked look is written by its numbers alone: its worn items and its hair and face are not.
+            HttpResponse.HonorFirstCharacter or HttpResponse.HonorFirstClan =>
+            [
+                nameof(HttpResponse.HonorFirstClan.Result.equip_list),
+                nameof(HttpResponse.HonorFirstClan.Result.custom),
+            ],
             _ => [],
         };
 }
