@@ -234,7 +234,10 @@ public partial class zorGlobalData
     static zorTableItemMaterial.ItemMaterial? MaterialRow(int id) =>
         zorTableItemMaterial.Instance.GetItemMaterialByID(id);
 
-    /// <summary>A piece looks like the drone that its group is born as.</summary>
+    /// <summary>
+    /// A piece looks like the drone that its group is born as. A piece's id names a drone group, as the shop and the
+    /// server credit it; read as a drone's own id it would name no drone, or another one, and the tooltip would stay shut.
+    /// </summary>
     static zorTableDrone.Drone? RewardDrone(UserAssetType type, int id) =>
         type == UserAssetType.DronePiece
             ? zorTableDrone.Instance.GetBirthDroneByGroupID(id)
