@@ -64,14 +64,22 @@ public sealed partial class zorGUILogic_EpisodeSupernovaPopup : WindowLogic, ISc
             Log.Error("Grid is Null!");
             return;
         }
-        if (grid.Node.GetAllBelow<ItemIcon>().Find(Shows) is { } icon)
+        if (IconOf(grid.Node, type, id) is { } icon)
             m_RewardInfoPopup.ShowPrize(type, id, icon.Node.Position);
-
-        bool Shows(ItemIcon icon) =>
-            icon is zorGUI_MaterialItem item
-                ? item.m_UserAssetType == type && item.m_MaterialID == id
-                : type == UserAssetType.Equipment && icon is zorGUI_EquipItem piece && piece.m_EquipID == id;
     }
+
+    /// <summary>
+    /// The first icon of a list that shows the prize tapped. A material icon's kind is matched with its id: every
+    /// currency's icon has the id 0, and a drone piece may share its number with a material, so by the id alone a tap
+    /// on the second of two such icons would name its prize over the first.
+    /// </summary>
+    public static ItemIcon? IconOf(Node grid, UserAssetType type, int id) =>
+        grid.GetAllBelow<ItemIcon>()
+            .Find(icon =>
+                icon is zorGUI_MaterialItem item
+                    ? item.m_UserAssetType == type && item.m_MaterialID == id
+                    : type == UserAssetType.Equipment && icon is zorGUI_EquipItem piece && piece.m_EquipID == id
+            );
 
     protected override void Bind()
     {
