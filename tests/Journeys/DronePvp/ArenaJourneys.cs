@@ -125,6 +125,8 @@ public sealed class ArenaJourneys(Journey journey, Player player)
             "FrmArenaBattle/Battle_Btn"
         );
         player.Shot("arena-prepare");
+        // Its button is switched off when the window opens and nothing switches it on; its click still starts.
+        Assert.True(player.WaitFor("FrmArenaBattle/Battle_Btn").Get<Button>()!.IsGreyed);
 
         player.Click("FrmArenaBattle/Battle_Btn");
         journey.Until(() => zorGameSystem.Existing?.m_GameState == zorGameSystem.GameState.PlayIng, 60, "the fight");
