@@ -14,6 +14,23 @@ public sealed class DuelTests : WorldTest
     public void The_fight_s_clock_shows_whole_minutes_and_seconds(float seconds, string shown) =>
         Assert.Equal(shown, zorGUILogic_ArenaVSIngame.ClockText(seconds));
 
+    /// <summary>Only a press of the floating stick, outside the tutorial, stops a moving touch from clicking.</summary>
+    [Theory]
+    [InlineData(1, true, true)]
+    [InlineData(1, false, false)]
+    [InlineData(0, true, false)]
+    public void The_drone_fights_HUD_takes_a_stick_press_as_the_others_do(int stickMove, bool press, bool stillTouch)
+    {
+        var hud = new Node("Hud").Add<zorGUILogic_ArenaIngame>();
+        (ms_JoyStickMove, Pointer.ClickNeedsStillTouch) = (stickMove, false);
+
+        hud.SetJoySickAlphaByPress(press);
+        var taken = (Pointer.ClickNeedsStillTouch, hud.m_LastPos);
+        (ms_JoyStickMove, Pointer.ClickNeedsStillTouch) = (0, false);
+
+        Assert.Equal((stillTouch, Pointer.LastHitPoint), taken);
+    }
+
     static bool[] Locks(zorGUILogic_ArenaVSIngame hud) => [.. hud.m_SkillBtnList.Select(slot => slot.m_Lock)];
 
     static bool[] FinalLocks(zorGUILogic_ArenaVSIngame hud) => [.. hud.m_SkillBtnList.Select(slot => slot.m_FinalLock)];

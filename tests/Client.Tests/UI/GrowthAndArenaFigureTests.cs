@@ -12,7 +12,7 @@ public sealed class GrowthAndArenaFigureTests
     [InlineData(-0.5f, "00:00")]
     [InlineData(3600f, "60:00")]
     public void The_clock_shows_whole_minutes_and_seconds_left(float seconds, string shown) =>
-        Assert.Equal(shown, zorGUILogic_ArenaIngame.ClockText(seconds, stopsAtZero: true));
+        Assert.Equal(shown, zorGUILogic_ArenaIngame.ClockText(seconds));
 
     /// <summary>A research skill's rate is in ten-thousandths, and what it adds loses its fraction.</summary>
     [Theory]

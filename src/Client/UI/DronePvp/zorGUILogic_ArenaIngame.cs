@@ -21,6 +21,10 @@ public sealed partial class zorGUILogic_ArenaIngame() : PvpHudLogic
     public readonly List<UIPVPDrone> m_PVPRedDroneList = [];
     public readonly List<UIPVPDrone> m_PVPBlueDroneList = [];
 
+    /// <summary>The plane facing the interface's camera through the last touch, and that touch.</summary>
+    public (Vector3 Normal, Vector3 Point) m_Plane;
+    public Vector3 m_LastPos;
+
     protected override string ViewName => "FrmArenaIngame";
 
     static bool IsClanBattle => BattleStage.Type == StageType.ClanDronePvp;
@@ -110,7 +114,7 @@ public sealed partial class zorGUILogic_ArenaIngame() : PvpHudLogic
     void UpdateTime()
     {
         if (IsArena || IsClanBattle)
-            m_Pvp_Timer.Text = ClockText(ms_StagePlayTimeSec, stopsAtZero: true);
+            m_Pvp_Timer.Text = ClockText(ms_StagePlayTimeSec);
     }
 
     protected override bool IsOwnPart(LevelDataUICommand part) =>
@@ -167,6 +171,19 @@ public sealed partial class zorGUILogic_ArenaIngame() : PvpHudLogic
     {
         Director?.DronePVPPlaySpeed(speed);
         m_PVPDroneSpeedLabel.Text = Str(Texts.ArenaSpeed, speed);
+    }
+
+    /// <summary>
+    /// The floating stick's press, as the other HUDs take it: a touch that moves no longer clicks. The drone fights have
+    /// no stick, so nothing calls it here.
+    /// </summary>
+    public void SetJoySickAlphaByPress(bool aPress)
+    {
+        m_LastPos = Pointer.LastHitPoint;
+        if (ms_JoyStickMove != 1 || zorGameSystem.IsTutorialStage() || !aPress)
+            return;
+        m_Plane = (-(Pointer.Camera?.Node ?? Node).Forward, m_LastPos);
+        Pointer.ClickNeedsStillTouch = true;
     }
 
     /// <summary>The fight goes on behind the chat.</summary>

@@ -87,12 +87,11 @@ public abstract class PvpHudLogic : WindowLogic, IBattleHud
     public static Routine ShowIngamePauseMenu() => zorGUILogic_IngamePauseMenu.LoadAndShow();
 
     /// <summary>The play time as whole minutes and seconds.</summary>
-    /// <param name="stopsAtZero">Whether a time that has run out shows as none rather than below it.</param>
-    public static string ClockText(float seconds, bool stopsAtZero = false)
+    public static string ClockText(float seconds)
     {
         var minutes = (int)(seconds / 60);
         var rest = (int)(seconds - 60 * minutes);
-        return stopsAtZero ? $"{Math.Max(0, minutes):D2}:{Math.Max(0, rest):D2}" : $"{minutes:D2}:{rest:D2}";
+        return $"{minutes:D2}:{rest:D2}";
     }
 
     public void UsedSkill(int aSkillID, int aSkillLevel, bool aInput) =>
