@@ -222,8 +222,7 @@ public sealed class ArenaJourneys(Journey journey, Player player)
                 ["LeagueRanking_Label", "Result_AllGetPointNum_Label", "Result_GetHonorPointNum_Label"]
         )
             Assert.Equal("-", player.TextOf($"FrmArenaResult/{figure}"));
-        var iconFrame = Sight.NodesAt("FrmArenaResult/League_Icon").First().Parent!;
-        Assert.False(iconFrame.ActiveInTree, $"an empty frame stands beside no league: {iconFrame.Path}");
+        Assert.False(player.IsShown("FrmArenaResult/League_Icon"));
         journey.Seconds(1.5f);
         player.Shot("arena-result-season-over");
 

@@ -57,7 +57,7 @@ public sealed class zorGUILogic_ArenaResult : WindowLogic, IScreenWindow
 
     public void ConnectOnClickEvent() => m_OK.Node.OnClick(OnClick_OK);
 
-    public void DisconnectOnClickEvent() => m_OK.Node.OnClick(() => { });
+    public void DisconnectOnClickEvent() => m_OK.Node.Handlers.Click = null;
 
     public void DoBuild()
     {
@@ -125,12 +125,7 @@ public sealed class zorGUILogic_ArenaResult : WindowLogic, IScreenWindow
         zorGUILogic_ArenaMain.SetLeagueState(m_LeagueState, byScore.m_League_type.CompareTo(league));
     }
 
-    /// <summary>The icon's frame comes and goes with it: an empty frame beside "No league" reads as an icon still to come.</summary>
-    void ShowLeagueIcon(bool shown)
-    {
-        m_LeagueIcon.Node.SetActive(shown);
-        m_LeagueIcon.Node.Parent!.SetActive(shown);
-    }
+    void ShowLeagueIcon(bool shown) => m_LeagueIcon.Node.SetActive(shown);
 
     void ShowDifference(int change)
     {
