@@ -15,9 +15,11 @@ public sealed class RankingGuides : GuideScripts
                         (
                             "FrmTotalRank/Tab01_Btn",
                             "Players rank by gear score, battles by their scores, clans by theirs."
-                        ),
-                        ("FrmTotalRank/Worship_Btn", "Give the number one a like each day, and take some gold for it.")
+                        )
                     ),
+                    // Told, not pointed at: the hall has no clear room beside its like button for a hint, between the
+                    // leaders on the podium and the cards below.
+                    Say("Give the number one a like each day, and take some gold for it."),
                 ]
             ),
         ];

@@ -55,13 +55,6 @@ public sealed partial class zorGUILogic_TotalRank : WindowLogic, IScreenWindow
     Button m_BestUser_DetailBtn = null!;
     Button m_BestUser_Worship = null!;
 
-    /// <summary>
-    /// The best entry's card and the player's own standing beside the like button, whose place the page's hint takes
-    /// while it lights the button, clear of any card's frame: above it stand the leaders on the podium, which no hint
-    /// covers.
-    /// </summary>
-    HintGiveWay m_GiveWay = null!;
-
     protected override string ViewName => ViewNames.TotalRank;
 
     /// <summary>The ranking of the chosen tabs.</summary>
@@ -132,15 +125,8 @@ public sealed partial class zorGUILogic_TotalRank : WindowLogic, IScreenWindow
         m_BestUser_Value = Find<Label>("RankingPoint_Number");
         m_BestUser_DetailBtn = OnClick("Detail_Btn", OnClick_BestUser_DetailBtn);
         m_BestUser_Worship = OnClick("Worship_Btn", OnClick_BestUser_Worship);
-        m_GiveWay = new([m_BestUser_Worship.Node], [m_BestUserBG, m_MyData]);
         Find("DragArea").OnDrag((_, delta) => OnDrag_DragArea(delta));
         Find<ScrollView>("Panel").DragFinished = OnDragFinishedEvent;
-    }
-
-    protected override void OnUpdate()
-    {
-        if (IsBound)
-            m_GiveWay.Follow();
     }
 
     public void OnClick_MainTab(Node clicked)
