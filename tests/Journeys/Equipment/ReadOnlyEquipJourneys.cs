@@ -78,6 +78,16 @@ public sealed class ReadOnlyEquipJourneys(Journey journey, Player player)
         player.AssertMirrorIsFresh();
     }
 
+    [Journey]
+    public void WithNothingToShowEveryTextIsADash()
+    {
+        player.LogInAsVeteran();
+        zorMainSystem.ShowCommonEquipPopup("", zorGUILogic_CommonEquipPopup.PopupState.None, 0);
+        player.WaitFor("FrmCommonEquipPopup");
+        string[] labels = ["Item_Title_Label", "GearScore_Label", "AwkenSkillIcon_Label"];
+        Assert.All(labels, label => Assert.Equal("-", player.TextOf($"FrmCommonEquipPopup/{label}")));
+    }
+
     const string Profile = "FrmOtherUserMain";
 
     void Open(zorTableItem.Item item)

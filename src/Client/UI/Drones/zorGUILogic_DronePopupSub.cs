@@ -14,13 +14,6 @@ public sealed partial class zorGUILogic_DronePopupSub : OwnDroneWindow
         EquipMain,
     }
 
-    static readonly Refusal[] Refusals =
-    [
-        Refusal.WrongCharacter,
-        new(ResultCodeType.NONE_CHARACTER, Texts.CharacterNotOwned),
-        new(ResultCodeType.ERROR_SLOT, Texts.WrongSlot),
-    ];
-
     public PopupState m_PopupState;
     public int m_UnEquipSlot;
 
@@ -61,7 +54,7 @@ public sealed partial class zorGUILogic_DronePopupSub : OwnDroneWindow
 
     void OnResponseEvent_Equipment(EquipmentRelease answer)
     {
-        if (zorMainSystem.Refused(answer, Refusals))
+        if (zorMainSystem.Refused(answer, EquipReply.ReleaseRefusals))
             return;
         ms_EquipmentListSlots_Episode.Find(slot => slot.slot_id == m_UnEquipSlot)?.equip_idx = "0";
         RefreshEquipMain();

@@ -6,8 +6,7 @@ public sealed partial class EquipDetailPanel
     const string Blank = "-";
 
     /// <summary>
-    /// Writes a dash into every text that a fill may write, and hides what a fill may show. The label under the
-    /// awakening's extra icon is left empty, for no fill writes it.
+    /// Writes a dash into every text of the panel, and hides what a fill may show.
     /// </summary>
     public void ShowBlank()
     {
@@ -23,6 +22,7 @@ public sealed partial class EquipDetailPanel
             m_AwakenSKillTitle,
             m_AwakenSkillDesc1,
             m_AwakenSkillDesc2,
+            m_AwakenSkillLabel,
             m_AwakenSkillInfo_Label,
             .. m_BaseOptionValue.SelectMany(row => new[] { row.m_BaseOptionType, row.m_BaseOptionValue }),
             .. m_Rune.Select(rune => rune.m_RuneGradeLabel),
