@@ -18,6 +18,45 @@ public sealed class TableLookupTests : TableTest
     }
 
     [Fact]
+    public void HairStylesCollapseByRunAndAColourThatAStyleLacksCountsPastItsEnd()
+    {
+        zorTableCharacterCustomizing.CharacterCustomizing Row(int index, CustomizingType part, int style, int colour) =>
+            new()
+            {
+                m_Index = index,
+                m_Type = PCType.Marine,
+                m_Customizing_type = part,
+                m_Group = style,
+                m_Color_index = colour,
+            };
+        var looks = new zorTableCharacterCustomizing
+        {
+            m_CharacterCustomizing =
+            [
+                Row(7, CustomizingType.Face, 0, 0),
+                Row(1, CustomizingType.Hair, 1, 10),
+                Row(2, CustomizingType.Hair, 1, 11),
+                Row(3, CustomizingType.Hair, 2, 10),
+                Row(4, CustomizingType.Hair, 1, 12),
+            ],
+        };
+
+        Assert.Equal([1, 3, 4], looks.GetHairCustomizingListByGroup(PCType.Marine).Select(row => row.m_Index));
+        Assert.Equal(
+            (0, 2, 3),
+            (
+                looks.GetColorNumByColorIndex(PCType.Marine, 1, 10),
+                looks.GetColorNumByColorIndex(PCType.Marine, 1, 12),
+                looks.GetColorNumByColorIndex(PCType.Marine, 1, 99)
+            )
+        );
+        Assert.Equal(4, looks.GetHairIndexByGroupAndColor(PCType.Marine, 1, 12));
+        looks.m_CharacterCustomizing.RemoveAll(row => row.m_Customizing_type == CustomizingType.Hair);
+        looks.GetDefault(out var hair, out var face, PCType.Marine);
+        Assert.Equal((0, 7, 0), (hair, face, looks.GetHairIndexByGroupAndColor(PCType.Marine, 1, 10)));
+    }
+
+    [Fact]
     public void DefaultEquipmentIsSoughtThroughAllOfACharactersEntries()
     {
         var items = new zorTableItem
