@@ -52,6 +52,7 @@ public sealed partial class zorActor
             m_ActiveOrder?.CountDown();
             RunNextOrder();
         }
+        m_DeltaTime_OnMoving += Clock.Delta;
         if (m_ActorState == ActorState.CCMoving && IsPushed)
             return;
         MoveByState();

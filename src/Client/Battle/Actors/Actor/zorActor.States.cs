@@ -29,6 +29,7 @@ public sealed partial class zorActor
         if (IsDie() && !IsDeadLike(state) && state != ActorState.Rebirth)
             return;
         m_ActorState = state;
+        m_Edit_ActorStateList.Add(state);
         Enter(state);
     }
 

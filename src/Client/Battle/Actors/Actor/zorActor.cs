@@ -34,6 +34,9 @@ public sealed partial class zorActor : Component
 
     // State and life
     public ActorState m_ActorState;
+
+    /// <summary>Every state that the actor took, in order, for looking into a battle afterwards.</summary>
+    public List<ActorState> m_Edit_ActorStateList = [];
     public Order? m_ActiveOrder;
     public List<Order> m_OrderList = [];
     public bool m_Lock;
@@ -110,6 +113,9 @@ public sealed partial class zorActor : Component
     public CapsuleMover? m_CharacterController;
     public Vector3 m_LastSendNetworkPostion;
     public float m_CheckNetworkSendDistance = 2;
+
+    /// <summary>Grows by each frame in which the actor could move; nothing resets it, and it only helps a look into a battle.</summary>
+    public float m_DeltaTime_OnMoving;
 
     // The model's nodes and components, found by the set-up
     public zorMotionContorller m_MotionContorller = null!;
