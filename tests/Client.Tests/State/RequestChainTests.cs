@@ -284,6 +284,19 @@ public sealed class RequestChainTests : MirrorTest
     }
 
     [Fact]
+    public void The_master_switch_holds_back_every_reminder_whatever_the_others_say()
+    {
+        new Node("Mirror").Add<zorGlobalData>();
+        (ms_BatteryFullChargeTime, ms_PvpVsFullChargeTime) = (Noon.AddHours(2), Noon.AddHours(3));
+        ms_EventAlram = "false";
+
+        World.ReportPause(true);
+
+        Assert.Empty(Notifications.Scheduled);
+        Assert.Equal(0, App.Settings.GetInt("_PUSHID", -1));
+    }
+
+    [Fact]
     public void A_push_goes_to_the_devices_alarm_code_text_by_text_and_a_failure_is_only_a_warning()
     {
         var mirror = new Node("Mirror").Add<zorGlobalData>();

@@ -173,6 +173,20 @@ public sealed class HudJourneys(Journey journey, Player player)
         Assert.False(player.IsShown("Menu_Btn"));
     }
 
+    [Journey]
+    public void ATalkWithoutLinesLeavesNoPanelOverTheFight()
+    {
+        const int NoSuchGroup = 987_654;
+        player.LogInAsVeteran();
+        Enter(FirstBossStage);
+        journey.Expect($"TutorialIngameGroup is null GroupID : {NoSuchGroup}");
+        zorMainSystem.ShowTutorialIngame(NoSuchGroup);
+        journey.Seconds(0.5f);
+        // A shown panel would stay over the fight with nothing to tap: the battle has been told to go on.
+        Assert.False(player.IsShown("FrmTutorialIngamePopup"));
+        Assert.True(player.CanClick("FrmIngame/Menu_Btn"));
+    }
+
     void Enter(int stage)
     {
         StoryStart.Enter(stage);
