@@ -68,7 +68,8 @@ public sealed partial class zorMainSystem
     public static void ShowEquipLimitpassSuccessPopup(string equipIdx) =>
         Open<zorGUILogic_EquipLimitpassSuccessPopup>(window => window.DoShow(equipIdx));
 
-    public static void ShowEquipAwaken_FX(Node awakenItem, List<Node> matList, bool isResult) =>
+    /// <param name="equipIdx">Not read: the effect shows the piece that the growth screens work on, which the awakening window, its only caller, passes here too.</param>
+    public static void ShowEquipAwaken_FX(Node awakenItem, List<Node> matList, string equipIdx, bool isResult) =>
         Open<zorGUILogic_EquipAwaken_FX>(window =>
             window.DoShow(awakenItem, matList, zorGlobalData.ms_UpgradeIdx, isResult)
         );

@@ -83,7 +83,12 @@ public sealed partial class zorGUILogic_EquipAwaken
                 SpendUserAsset(UserAssetType.Material, id, amount, isGroupIndex: true);
         }
         zorMainSystem.HideLock();
-        zorMainSystem.ShowEquipAwaken_FX(m_EquipItem, [.. m_MatIconList.Select(slot => slot.m_Item)], succeeded);
+        zorMainSystem.ShowEquipAwaken_FX(
+            m_EquipItem,
+            [.. m_MatIconList.Select(slot => slot.m_Item)],
+            m_EquipIdx,
+            succeeded
+        );
     }
 
     /// <summary>One grade more, in a record made for the first; the next grade is chosen, up to the last.</summary>
