@@ -154,8 +154,11 @@ public sealed partial class zorToolActorViewMain
             m_ToolState = ToolState.actor_create;
     }
 
-    /// <summary>The viewer runs only on a developer's desktop, so it goes on with the content it has.</summary>
-    public void OnDownloadErrorEvent(string aError) => m_ToolState = ToolState.actor_create;
+    /// <summary>
+    /// Only the engine's editor on Windows or macOS goes on with the content it has after a failed download; this build
+    /// runs outside any editor, so the viewer stays in the check until it is restarted.
+    /// </summary>
+    public void OnDownloadErrorEvent(string aError) { }
 
     public void OnDownloadingEvent(int aMaxCount, int aCurIndex, int aCurProgress, string aCurFileInfo)
     {
