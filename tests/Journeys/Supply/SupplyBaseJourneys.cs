@@ -138,8 +138,11 @@ public sealed class SupplyBaseJourneys(Journey journey, Player player)
         Assert.Equal(0, ms_SupplyInfo.stage_idx);
         Assert.Equal(minerals, ms_Userinfo.cash);
         player.Shot("supply-month-reward");
-        // Return closes the rewards as their OK does.
-        player.Hit(Key.Enter);
+        Assert.False(
+            player.IsShown("FrmSupplyBaseRewardPopup/Okay_Btn"),
+            "the rewards close by their close button alone"
+        );
+        player.Click("FrmSupplyBaseRewardPopup/Close_Btn");
         player.WaitUntilGone("FrmSupplyBaseRewardPopup");
         Assert.Empty(ms_SupplyMonthlyRewardList);
         journey.Until(() => !Supply.m_IsMove);

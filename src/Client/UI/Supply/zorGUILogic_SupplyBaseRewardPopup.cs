@@ -24,7 +24,6 @@ public sealed class zorGUILogic_SupplyBaseRewardPopup : WindowLogic
 
     readonly List<CharacterReward> m_CharcterReward = [];
     ScrollView m_Panel = null!;
-    Node m_Okay = null!;
     Grid m_Grid = null!;
 
     protected override string ViewName => "FrmSupplyBaseRewardPopup";
@@ -49,13 +48,6 @@ public sealed class zorGUILogic_SupplyBaseRewardPopup : WindowLogic
     /// <summary>However it closes, the rewards are not shown again.</summary>
     protected override void OnHidden() => ms_SupplyMonthlyRewardList.Clear();
 
-    /// <summary>Return closes the rewards as OK does.</summary>
-    protected override void OnUpdate()
-    {
-        if (m_Okay.OrNull() is { } okay)
-            ContinueOnReturn(okay);
-    }
-
     protected override void Bind()
     {
         m_Panel = Find<ScrollView>("Panel");
@@ -70,6 +62,5 @@ public sealed class zorGUILogic_SupplyBaseRewardPopup : WindowLogic
                 )
             );
         OnClick("Close_Btn", DoHide);
-        m_Okay = OnClick("Okay_Btn", DoHide).Node;
     }
 }
