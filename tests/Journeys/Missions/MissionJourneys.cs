@@ -24,6 +24,9 @@ public sealed class MissionJourneys(Journey journey, Player player)
         player.Hit(Key.Enter);
         Assert.True(player.IsShown("FrmDailyCheckItemPopup"), "The reward must not be closed by an early tap.");
         Assert.False(player.IsShown("Complete2"));
+        // Behind the reward the day claimed is lit, and only the days before it are stamped.
+        Assert.True(player.IsShown("Active2") && player.IsShown("Complete1"));
+        Assert.False(player.IsShown("Active1") || player.IsShown("Complete3"));
         journey.Frames(60);
         player.Shot("check-in-reward");
         // Nothing of the screen beneath shows through the reward's band, at its ends as in its middle.
@@ -43,7 +46,10 @@ public sealed class MissionJourneys(Journey journey, Player player)
         player.Click("Banner01_Btn");
         player.Click("Calendar_Btn");
         player.WaitFor("Complete2");
-        Assert.False(player.IsShown("Complete3") || player.IsShown("FrmDailyCheckItemPopup"));
+        Assert.True(player.IsShown("Complete1"));
+        Assert.False(
+            player.IsShown("Complete3") || player.IsShown("Active2") || player.IsShown("FrmDailyCheckItemPopup")
+        );
         player.AssertMirrorIsFresh();
     }
 

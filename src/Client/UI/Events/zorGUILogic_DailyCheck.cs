@@ -28,7 +28,9 @@ public sealed class zorGUILogic_DailyCheck : WindowLogic
     public void SetDailyCompleteActive(int missionId)
     {
         ConnectOnClickEvent();
-        m_DailyItem.Find(day => day.m_MissionID == missionId)?.m_ItemComplete.SetActive(true);
+        Log.Info("DailyMission Complete!   >>  ");
+        foreach (var day in m_DailyItem.Where(day => day.m_MissionID == missionId))
+            day.m_ItemComplete.SetActive(true);
     }
 
     protected override void Bind()
@@ -45,22 +47,37 @@ public sealed class zorGUILogic_DailyCheck : WindowLogic
 
     static int FirstDayOf(IEnumerable<int> missionIds) =>
         missionIds.FirstOrDefault(id =>
-            zorTableMission.Instance.GetMissionByID(id)?.m_View_type == MissionViewType.Attendance
+            zorTableMission.Instance.GetMissionByID(id).OrLog("MissionTable is Null! : ", id)?.m_View_type
+            == MissionViewType.Attendance
         );
 
     void DoBuild(bool first)
     {
         m_IsFirst = first;
+        m_DailyItem.ForEach(day => day.m_ItemActive.SetActive(false));
         SetDailyCheckReward();
-        m_ID = first ? DueDay : 0;
+        if (first)
+            ClaimOrShow();
+        else
+        {
+            ConnectOnClickEvent();
+            SetActive(FirstDayOf(ms_MissionListDoing.Select(progress => progress.id)));
+            ShowView();
+        }
+    }
+
+    /// <summary>The day's first showing claims its reward; without one due, the board shows its stamps as they were.</summary>
+    void ClaimOrShow()
+    {
+        m_ID = DueDay;
         if (m_ID != 0)
         {
             MissionClaim.Send(0, m_ID, OnResponseEvent_DailyCheckComplete);
             return;
         }
-        SetActive(first ? 0 : FirstDayOf(ms_MissionListDoing.Select(progress => progress.id)));
-        ConnectOnClickEvent();
         ShowView();
+        ConnectOnClickEvent();
+        Log.Error("첫 접속아님! : 0");
     }
 
     void SetDailyCheckReward()
@@ -70,15 +87,33 @@ public sealed class zorGUILogic_DailyCheck : WindowLogic
             slot.Show(mission.m_Id);
     }
 
-    /// <summary>Stamps the days before this one, and lights it if it is being claimed.</summary>
+    /// <summary>
+    /// Stamps the days before this one, and lights it on the day's first showing, when it is the day just claimed.
+    /// Later, a day that heads its chain has no day before it to stamp.
+    /// </summary>
     void SetActive(int missionId)
     {
         foreach (var day in m_DailyItem)
         {
-            day.m_ItemActive.SetActive(m_ID != 0 && day.m_MissionID == missionId);
-            day.m_ItemComplete.SetActive(day.m_MissionID != 0 && day.m_MissionID < missionId);
+            day.m_ItemActive.SetActive(false);
+            day.m_ItemComplete.SetActive(false);
+        }
+        if (!m_IsFirst && !HasDayBefore(missionId))
+            return;
+        foreach (var day in m_DailyItem)
+        {
+            day.m_ItemActive.SetActive(m_IsFirst && day.m_MissionID == missionId);
+            day.m_ItemComplete.SetActive(day.m_MissionID < missionId);
         }
     }
+
+    /// <summary>
+    /// A chain that starts over names its first day as the next of its last; that first day is shown unstamped too,
+    /// as nothing of the new round is done.
+    /// </summary>
+    static bool HasDayBefore(int missionId) =>
+        zorTableMission.Instance.GetMissionByID(missionId).OrLog("MissionTable is Null! : ", missionId)
+            is { m_Prev_mission: not 0 };
 
     void OnResponseEvent_DailyCheckComplete(HttpResponse.MissionComplete answer)
     {
