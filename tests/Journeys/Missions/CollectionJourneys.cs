@@ -29,6 +29,31 @@ public sealed class CollectionJourneys(Journey journey, Player player)
         player.AssertMirrorIsFresh();
     }
 
+    /// <summary>
+    /// A claim answered after the collection has closed still presents its reward: the movie already in the data folder
+    /// plays at once.
+    /// </summary>
+    [Journey]
+    public void AClaimAnsweredAfterTheCollectionClosedStillPlaysItsMovie()
+    {
+        foreach (var file in (string[])["Android/loader.mp4", "SubTitle/loader.srt"])
+            File.Copy(
+                Path.Combine(ContentFolder.Default.Server, "Usa_Movie", file),
+                Path.Combine(App.DataFolder, Path.GetFileName(file))
+            );
+        OpenWithStageCleared(5);
+        var answer = new TaskCompletionSource();
+        journey.Servers.Faults.Plan("/mission/complete", new Fault.Delay(answer.Task));
+        player.Click("Play_Btn");
+        player.WaitFor(ViewNames.Lock);
+        zorGUISystem.Get<zorGUILogic_MissionCollectionPopup>()!.DoHide();
+        player.WaitUntilGone("FrmMissionCollectionPopup");
+        answer.SetResult();
+        player.Sees("Then the sky came down.");
+        player.WaitUntilGone("FrmMediaPlayerPopup");
+        player.AssertMirrorIsFresh();
+    }
+
     [Journey]
     public void AClaimedPictureShowsAndABrokenMovieFreesTheScreen()
     {

@@ -142,11 +142,13 @@ public sealed partial class zorGUI_Collection_ListItem : ViewPart
         MissionClaim.Credit(answer);
         ms_MissionListCompleteUnrewarded.Remove(m_MissionData.m_Id);
         AddNextMission();
+        if (Window is { } window)
+        {
+            window.SetCollectionMissionListByNextMission();
+            window.SetClearMissionCount();
+        }
         zorMainSystem.HideLock();
-        if (Window is not { } window)
-            return;
-        window.SetCollectionMissionListByNextMission();
-        window.SetClearMissionCount();
+        // The reward is presented even when the collection closed while the claim was out.
         RewradPlay();
     }
 
