@@ -11,8 +11,13 @@ public sealed partial class zorGUILogic_Shop
     float m_Panel_BeforePosX,
         m_Panel_AfterPosX;
 
-    /// <summary>The page of the last offer: a full last page has no empty one after it.</summary>
-    int LastPage => (m_ShopItemCount - 1) / SHOPITEM_MAX_COUNT;
+    /// <summary>
+    /// The page of the last offer. Counted as offers / 8, a tab of 16 or 24 offers would page on past its last full
+    /// page to an empty one, with the right arrow still lit.
+    /// </summary>
+    public static int LastPageOf(int offers) => (offers - 1) / SHOPITEM_MAX_COUNT;
+
+    int LastPage => LastPageOf(m_ShopItemCount);
 
     float PanelX => m_ScrollPanel.Node.LocalPosition.X;
 

@@ -354,7 +354,11 @@ public sealed partial class zorGUI_ShopListItem
         RefreshPackageLists();
     }
 
-    /// <summary>A month or a level package bought here changes the lists that its popup and board read, as theirs does.</summary>
+    /// <summary>
+    /// A month or a level package bought here changes the lists that its popup and board read, so they are asked for
+    /// again, as the popup's own purchase does. Without it the level package's missions stay out of the game's lists and
+    /// the month's tile stays on sale until the next login.
+    /// </summary>
     void RefreshPackageLists()
     {
         if (PackageBuying.RefreshOf(m_ShopPaid) is { } refresh)
