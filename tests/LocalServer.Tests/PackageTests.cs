@@ -244,6 +244,24 @@ public class PackageTests : ServerTest
         Assert.DoesNotContain(Views(led), view => view.view_type == (int)PackageViewType.In_Costume);
     }
 
+    [Theory]
+    [InlineData(LanguageType.English, "^[A-Za-z' ]+$")]
+    [InlineData(LanguageType.Korea, "[가-힣]")]
+    [InlineData(LanguageType.Japanese, "[\u3040-\u30FF\u4E00-\u9FFF]")]
+    public void Every_package_listed_is_named_in_the_language_of_the_player_asking(LanguageType language, string script)
+    {
+        Restart(Options with { Language = () => language });
+        var asking = LogIn(seeded);
+        var packages = new[] { PackageType.One, PackageType.Month, PackageType.Level }.SelectMany(kind =>
+            asking.Ask<HttpResponse.ShopPackageList>(new HttpRequest.ShopPackageList((int)kind)).result
+        );
+        Assert.All(packages, package => Assert.Matches(script, package.package_name));
+        Assert.All(
+            ConditionPackages(asking).SelectMany(package => package.detail_list ?? []),
+            step => Assert.Matches(script, step.package_name)
+        );
+    }
+
     static List<HttpResponse.ShopPackageView.Result> Views(TestClient client) =>
         client.Ask<HttpResponse.ShopPackageView>(new HttpRequest.ShopPackageView()).result;
 

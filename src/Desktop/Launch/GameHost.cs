@@ -31,6 +31,7 @@ public sealed class GameHost : IDisposable
             Port = options.Port,
             StoreConsumer = options.Server is null ? IssueStoreConsumer() : null,
             PausesInBooking = Environment.GetEnvironmentVariable(ServerOptions.PauseVariable),
+            Language = () => zorGlobalData.ms_Languagetype,
         };
     }
 

@@ -15,7 +15,14 @@ public sealed class Backend(ServerOptions options) : IDisposable
         options.Tables ?? TableSet.From(options.Content.OpenBundle(TableSet.DefaultBundle))
     );
 
+    readonly Lazy<PackageNames> packageNames = new(() =>
+        PackageNames.Read(Path.Combine(options.Content.Server, PackageNames.FileName))
+    );
+
     public ServerOptions Options => options;
+
+    /// <summary>The packages' names in each language, read when first needed.</summary>
+    public PackageNames PackageNames => packageNames.Value;
 
     public int ChatPort { get; set; }
 

@@ -45,6 +45,12 @@ public sealed record ServerOptions
 
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
+    /// <summary>
+    /// The language of the player whom the servers answer, in which they name the packages they list. A game that runs
+    /// the servers in its own process hands in its player's choice; servers on their own answer in English.
+    /// </summary>
+    public Func<LanguageType> Language { get; init; } = () => LanguageType.English;
+
     /// <summary>What one caller may ask of the servers.</summary>
     public ServerLimits Limits { get; init; } = new();
 

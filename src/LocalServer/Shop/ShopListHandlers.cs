@@ -248,11 +248,15 @@ static class ShopListHandlers
 
     static string ImageOf(zorTableShopPaid.ShopPaid offer) => $"{offer.m_Shop_icon}.png";
 
+    /// <summary>A package is named in the language of the player asking.</summary>
+    static string NameOf(Call call, zorTableShopPaid.ShopPaid offer) =>
+        call.Backend.PackageNames.Of(offer.m_Shop_name, call.Backend.Options.Language());
+
     static HttpResponse.ShopPackageList.Result PackageRow(Call call, zorTableShopPaid.ShopPaid offer) =>
         new()
         {
             order = offer.m_Sort_id,
-            package_name = offer.m_Shop_name,
+            package_name = NameOf(call, offer),
             package_id = offer.m_Shop_id,
             package_group = GroupOf(offer),
             image_path = PackageImages,
@@ -270,7 +274,7 @@ static class ShopListHandlers
                             {
                                 package_id = entry.Package,
                                 package_order = place + 1,
-                                package_name = offer.m_Shop_name,
+                                package_name = NameOf(call, offer),
                                 image_path = PackageImages,
                                 image_name = ImageOf(offer),
                                 buy_count = PackageBooks.LimitedPackageBuys,

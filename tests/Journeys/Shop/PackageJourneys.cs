@@ -69,6 +69,28 @@ public sealed class PackageJourneys(Journey journey, Player player)
         player.AssertMirrorIsFresh();
     }
 
+    /// <summary>
+    /// The lobby's shortcuts name their packages as the server lists them, and the server names them in the language
+    /// that the player plays in.
+    /// </summary>
+    [Journey]
+    public void TheLobbysShortcutsNameTheirPackagesInKorean() => SeesTheShortcutsNamedIn(LanguageType.Korea, "[가-힣]");
+
+    [Journey]
+    public void TheLobbysShortcutsNameTheirPackagesInJapanese() =>
+        SeesTheShortcutsNamedIn(LanguageType.Japanese, "[\u3040-\u30FF\u4E00-\u9FFF]");
+
+    void SeesTheShortcutsNamedIn(LanguageType language, string script)
+    {
+        Player.SpeaksFromTheStart(language);
+        player.LogInAsVeteran();
+        var label = player.TextOf("FrmLobby/Package01_Label");
+        Assert.Matches(script, label);
+        var package = Assert.Single(ms_PackageList, package => package.package_name == label);
+        Assert.Equal(NameOf(package.package_id), label);
+        player.Shot($"lobby-package-shortcuts-{language}");
+    }
+
     /// <summary>On sale, the popup shows and spends the sale price, which is what the server takes.</summary>
     [Journey]
     public void AShopItemSoldAsAPackageIsBoughtForMinerals()

@@ -196,7 +196,7 @@ public sealed partial class zorGUILogic_Package : PackageWindow
             is not { } entry
         )
             return;
-        m_PackageName.Text = zorTableShopPaid.Instance.PackageName(entry.package_id, entry.package_name);
+        m_PackageName.Text = entry.package_name;
         if (zorTableShopPaid.Instance.GetShopPaidDataByShopID(entry.package_id) is { } offer)
         {
             m_ShopPaidPackage = offer;

@@ -10,13 +10,6 @@ public sealed partial class zorTableShopPaid : Table<zorTableShopPaid>
 
     public ShopPaid? GetShopPaidDataByShopID(int shopId) => m_ShopPaid.Find(row => row.m_Shop_id == shopId);
 
-    /// <summary>
-    /// The name of a package that the server lists, in the player's language. The server names it in one language for
-    /// everyone; the package's own row has a text, which is used where there is one.
-    /// </summary>
-    public string PackageName(int shopId, string named) =>
-        GetShopPaidDataByShopID(shopId) is { m_Shop_name_string: not 0 } row ? row.GetShop_name() : named;
-
     public List<ShopPaid> GetShopPaidListByShopTab(ShopTabType tab) =>
         m_ShopPaid.FindAll(row => row.m_Shop_tap == (int)tab);
 

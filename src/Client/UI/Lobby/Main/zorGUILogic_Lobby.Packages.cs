@@ -19,11 +19,7 @@ public sealed partial class zorGUILogic_Lobby
         GetShopNormalByPackage(featured);
         var offers = ms_PackageList
             .Where(IsOnOffer)
-            .Select(package => new Offer(
-                package.package_id,
-                package.m_PackageType,
-                zorTableShopPaid.Instance.PackageName(package.package_id, package.package_name)
-            ))
+            .Select(package => new Offer(package.package_id, package.m_PackageType, package.package_name))
             .Concat(featured.Select(item => new Offer(item.m_Shop_id, PackageType.Shop, item.GetShop_name())))
             .ToList();
         foreach (var (index, slot) in m_Package.Index())
