@@ -31,12 +31,35 @@ public sealed class RankingHallJourneys(Journey journey, Player player)
         Assert.Equal(7, Window.m_Personal_SingleDataList.Count);
 
         player.Click("FrmTotalRank/Ranking_Tab1/RankingTab02_Btn");
+        ms_DronePvpUIType = DronePvpUIType.None;
         player.Click("FrmTotalRank/Detail_Btn");
         player.WaitForScreen(GameState.SingleDroneDetail);
         Assert.Same(Window.m_Personal_DroneDataList[0], ms_SendUserDroneInfoData);
+        // The best entry's drone is shown in the hall's mode; a row's, below, leaves the mode as it stood.
+        Assert.Equal(DronePvpUIType.TotalRank, ms_DronePvpUIType);
         player.Click("FrmTopMenu/Back_Btn");
         player.WaitForScreen(GameState.TotalRank);
         Assert.Empty(Window.m_Personal_DroneDataList);
+
+        ms_DronePvpUIType = DronePvpUIType.None;
+        player.Click("FrmTotalRank/Ranking_Tab1/RankingTab02_Btn");
+        journey.Until(() => Window.m_Personal_DroneDataList.Count > 1, 20, "the drone ranking again");
+        var second = Window.m_Personal_DroneDataList[1];
+        zorGUI_TotalRank_UserRanking_ListItem? row = null;
+        journey.Until(
+            () =>
+                (
+                    row = World
+                        .FindAll<zorGUI_TotalRank_UserRanking_ListItem>()
+                        .FirstOrDefault(shown => shown.m_UserItemData == second)
+                )
+                    is not null,
+            10,
+            "the second drone's row"
+        );
+        player.Click(row!.Node.Require("Formation_Btn"));
+        player.WaitForScreen(GameState.SingleDroneDetail);
+        Assert.Equal((second, DronePvpUIType.None), (ms_SendUserDroneInfoData, ms_DronePvpUIType));
     }
 
     [Journey]

@@ -64,7 +64,7 @@ public abstract class TotalRankRow : RaidPlaceRow
     public void OnClick_DetailBtn()
     {
         if (m_UserItemData is { } entry)
-            Hall.OpenDetail(entry);
+            Hall.OpenDetail(entry, soloDroneForHall: false);
     }
 
     protected static void ShowDroneIcon(Picture icon, int droneId)

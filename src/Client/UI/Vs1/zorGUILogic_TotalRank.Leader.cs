@@ -71,11 +71,15 @@ public sealed partial class zorGUILogic_TotalRank
                 Log.Error("BestUserInfo is null!!!");
             return;
         }
-        OpenDetail(best);
+        OpenDetail(best, soloDroneForHall: true);
     }
 
     /// <summary>A row's detail button does the same for its own entry.</summary>
-    public static void OpenDetail(UserItemData entry)
+    /// <param name="soloDroneForHall">
+    /// Whether a drone of the character rankings is shown in the hall's detail mode too; the best entry's button sets
+    /// that mode for both drone rankings, a row's only for the arena's.
+    /// </param>
+    public static void OpenDetail(UserItemData entry, bool soloDroneForHall)
     {
         switch (entry.Ranking)
         {
@@ -87,6 +91,8 @@ public sealed partial class zorGUILogic_TotalRank
                 ShowDrones(entry, GameState.PVPDrone_Info);
                 break;
             case Ranking.Personal_Drone:
+                if (soloDroneForHall)
+                    ms_DronePvpUIType = DronePvpUIType.TotalRank;
                 ShowDrones(entry, GameState.SingleDroneDetail);
                 break;
             default:
