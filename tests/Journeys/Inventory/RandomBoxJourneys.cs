@@ -67,7 +67,10 @@ public sealed class RandomBoxJourneys(Journey journey, Player player)
         player.ReadsTheScreenWhole();
         player.Click("FrmRandomBoxPopup/Okay_Btn");
         player.WaitUntilGone("FrmRandomBoxPopup");
-        player.AssertMirrorIsFresh();
+        // The box counts each purchase of its crate, a row without a limit too, where the shop's first purchase and
+        // the server count only the rows with a limit.
+        Assert.Equal(1, GetShopNormalPurchasedById(pod.m_Shop_id)?.count);
+        player.AssertMirrorIsFresh(nameof(ms_ShopNormalPurchased));
     }
 
     [Journey]

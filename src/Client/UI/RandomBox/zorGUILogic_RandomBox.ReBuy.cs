@@ -146,10 +146,9 @@ public sealed partial class zorGUILogic_RandomBox
             return;
         SetMissionDoingValueByViewType(MissionType.Shop_Purchase, row.m_Mission_sub_type, row.m_Mission_sub_count);
         SpendUserAsset(row.m_Price_type, 0, m_IsDiscount ? m_DiscountPrice : row.m_Price_kor, isGroupIndex: true);
-        // The list holds the purchases of rows with a limit only, as the shop row keeps it.
+        // Every purchase is counted; only a row with a limit shows its count and has it redrawn below.
         var isLimited = GetShopNormalByID(row.m_Shop_id) is { buy_count: not 0 };
-        if (isLimited)
-            CountPurchase(row.m_Shop_id);
+        ShopPurchases.Count(ms_ShopNormalPurchased, row.m_Shop_id);
         // Minerals and gold reach the top menu through the spend itself.
         if (
             row.m_Price_type
@@ -164,16 +163,10 @@ public sealed partial class zorGUILogic_RandomBox
             lines.ForEach(line => ShowSingle(line, row));
         else
             ShowTen(lines, answer.bonus, row);
+        // The server completes the drone missions that a new drone reaches; without this the account would lack them,
+        // and its gear score their options, until the drone missions are next read.
         InventoryBooks.CompleteDroneMissions([.. lines, .. answer.bonus is null ? [] : new[] { answer.bonus }]);
         RefreshCounters(row, isLimited);
-    }
-
-    static void CountPurchase(int shopId)
-    {
-        if (GetShopNormalPurchasedById(shopId) is { } bought)
-            bought.count++;
-        else
-            ms_ShopNormalPurchased.Add(new() { shop_idx = shopId, count = 1 });
     }
 
     void ShowSingle(HttpResponse.ShopNormalBuy.Result line, ShopPaid row)
