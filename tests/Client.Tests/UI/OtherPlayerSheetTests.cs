@@ -183,6 +183,18 @@ public sealed class OtherPlayerSheetTests : MirrorTest
         Assert.Equal($"{1234 + 86 + 8}", Profile.TextOf(Profile.TargetSheet(), Attack));
     }
 
+    [Fact]
+    public void A_laboratory_skill_without_a_row_raises_nothing_and_is_not_logged()
+    {
+        Wear((int)EquipKindType.Weapon, Rifle, "a");
+        ms_TargetEvery.research_skill_list!.Add(new() { skill_id = 9, level = 1 });
+
+        var sheet = Profile.TargetSheet();
+
+        Assert.Equal($"{1234 + 86 + 8}", Profile.TextOf(sheet, Attack));
+        Assert.DoesNotContain(Errors, line => line.Contains("LapSkillTable"));
+    }
+
     [Theory]
     [InlineData(1, 0)]
     [InlineData(5, 4)]

@@ -112,8 +112,13 @@ public sealed partial class zorGUILogic_OtherUserMain
             new() { beyond = detail.beyond }
         );
 
+    /// <summary>A laboratory skill without a row raises nothing here, and is passed over without a word.</summary>
     static ResearchRaises TargetResearch(EquipGroupType group) =>
-        new(group, ms_TargetEvery.research_skill_list?.Select(skill => (skill.skill_id, skill.level)) ?? []);
+        new(
+            group,
+            ms_TargetEvery.research_skill_list?.Select(skill => (skill.skill_id, skill.level)) ?? [],
+            logsMissingRows: false
+        );
 
     /// <summary>Which laboratory raises the piece in a slot: the weapon's, the armour's or the accessories'.</summary>
     static EquipGroupType GroupOfSlot(int slotId) =>
