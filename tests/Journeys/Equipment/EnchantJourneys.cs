@@ -98,8 +98,6 @@ public sealed class EnchantJourneys(Journey journey, Player player)
         toastsWatched();
         player.CountMission(account, MissionType.Stage_Clear, (int)StageType.Dungeon_Episode, 3);
         zorMainSystem.ShowMissionComplete();
-        // The materials used up, the list says that nothing left can feed the piece, not that the bag is empty.
-        player.Sees(Texts.EquipListNoMaterial);
         player.Shot("enchant-mission-toast");
         Assert.Equal(GameState.EquipLevelUp, zorMainSystem.Instance.m_GameState);
         Assert.Equal($"{record.level}", player.TextOf($"{Window}/Level_label"));

@@ -16,7 +16,6 @@ public sealed class EquipmentJourneys(Journey journey, Player player)
         Assert.True(player.IsShown("FrmEquipMain/Item_Weapon"));
         Assert.Equal($"{ms_EquipmentList.Count}/{Character.slot}", player.TextOf("ItemNum_Label"));
         AssertTheTabsReadWhole();
-        player.DoesNotSee(Texts.EquipListEmpty);
         player.HoldsItsParts("FrmEquipMain/SlotSize_Btn");
         player.Shot("equipment");
         journey.SeesEachGradeInItsColour();
@@ -608,7 +607,6 @@ public sealed class EquipmentJourneys(Journey journey, Player player)
         player.LogInAs(player.Backend.SeedBeginner($"Rookie{journey.Start}", type));
         OpenEquipment();
         journey.Seconds(1);
-        player.Sees(Texts.EquipListEmpty);
         var hero = Player.ModelOnScreen(zorLobbyMain.Instance.m_EquipMainActor!.Node)!.Value;
         static Rect Column(params string[] pieces) =>
             pieces

@@ -109,10 +109,6 @@ public sealed class RankUpJourneys(Journey journey, Player player)
         player.Shot("rankup-material-tip");
         player.Click($"{Window}/ItemInfoCol");
         player.WaitUntilGone($"{Window}/ItemName_Label");
-        // No spare weapon is at its cap, and the list behind says why, in the rank-up's own words.
-        player.Sees(Texts.EquipListNoRankUpMaterial);
-        player.DoesNotSee(Texts.EquipListEmpty);
-        player.ReadsWhole("FrmEquipMain/Empty_Note");
         player.Shot("rankup-fixed");
 
         player.Click($"{Window}/Rankup_Btn");

@@ -45,7 +45,6 @@ public sealed partial class zorGUILogic_EquipMain
         m_ScrollView?.Clear();
         m_SlotCount.Node.SetActive(false);
         m_ScrollViewItemList.Clear();
-        m_EmptyNote.SetActive(false);
         SetTabActive();
         foreach (var mark in m_Tab_New)
             mark.SetActive(false);
@@ -57,25 +56,16 @@ public sealed partial class zorGUILogic_EquipMain
                 if (item is { m_Group: >= EquipGroupType.Weapon and <= EquipGroupType.Accessory })
                     m_Tab_New[(int)item.m_Group].SetActive(true);
         }
-        if (!AddRows(newPieces))
-            return;
-        m_SlotCount.Node.SetActive(true);
-        m_SlotPurchase.Node.SetActive(true);
-        m_AutoEquip.Node.SetActive(true);
-        m_SellAll.Node.SetActive(true);
-        m_AutoEnhance.Node.SetActive(false);
+        // A list type outside the tabs lists nothing and leaves the count and the buttons as they stand.
+        if (AddRows(newPieces))
+        {
+            m_SlotCount.Node.SetActive(true);
+            m_SlotPurchase.Node.SetActive(true);
+            m_AutoEquip.Node.SetActive(true);
+            m_SellAll.Node.SetActive(true);
+            m_AutoEnhance.Node.SetActive(false);
+        }
         m_ScrollViewItemList.Sort(SortEquipList);
-        // An empty tab says so, rather than leaving a bare panel, and a growth window's list why nothing there can feed it.
-        m_EmptyLabel.Text = Str(
-            m_LabState switch
-            {
-                LabState.Common => Texts.EquipListEmpty,
-                LabState.RankUp => Texts.EquipListNoRankUpMaterial,
-                LabState.LimitBreak => Texts.EquipListNoCopy,
-                _ => Texts.EquipListNoMaterial,
-            }
-        );
-        m_EmptyNote.SetActive(m_ScrollViewItemList.Count == 0);
         UpdateEquipCount();
         SetSlotSize();
     }

@@ -38,10 +38,8 @@ public sealed partial class zorGUILogic_EquipMain : WindowLogic
         m_CharInfoBG = null!,
         m_ItemSlotBG = null!,
         m_TranscendLock = null!,
-        m_TranscendSlotLock = null!,
-        m_EmptyNote = null!;
-    Label m_SlotCount = null!,
-        m_EmptyLabel = null!;
+        m_TranscendSlotLock = null!;
+    Label m_SlotCount = null!;
 
     protected override string ViewName => "FrmEquipMain";
 
@@ -130,8 +128,6 @@ public sealed partial class zorGUILogic_EquipMain : WindowLogic
         m_BigSlotSizeIcon = Find("BigIcon");
         m_SmallSlotSizeIcon = Find("SmaillIcon");
         m_Panel = Find("Panel");
-        m_EmptyNote = Find("Empty_Note");
-        m_EmptyLabel = Find<Label>("Empty_Label");
         Find("TabBtns");
         m_BottomBtns = Find("Bottom_Btns");
         m_CharInfoBG = Find("UserInfo_Position");
