@@ -149,10 +149,10 @@ public sealed class zorGUILogic_PvpZone : WindowLogic, IScreenWindow
 
     protected override void Bind()
     {
+        // The view holds the zones, numbered from one; each that it holds is bound, and only those are locked.
         m_PvpZone.Clear();
-        foreach (var number in Enumerable.Range(1, ClanZone + 1))
+        foreach (var name in FindNumbered("PvpZone_0{0}").Select(button => button.Name))
         {
-            var name = $"PvpZone_0{number}";
             var zone = new PvpZone
             {
                 m_Title = Find<Label>(name + "_Title"),
