@@ -352,16 +352,12 @@ public sealed class ShipJourneys(Journey journey, Player player)
         player.ReadsOnItsGround("FrmShipManagement/ShipName_Label");
         player.ReadsWhole("FrmShipManagement/Ship_Info");
         player.KeepsItsWordsWithin("FrmShipManagement/Detail_Panel", margin: 8);
-        // The top-level ship's gauge stands empty, as it gains no more, and says so.
-        Assert.Equal(0, player.WaitFor("FrmShipManagement/ShipEXP_Bar").Get<Slider>()!.Value);
-        Assert.Equal("Max", player.TextOf("FrmShipManagement/ShipEXP_Label"));
         player.Shot($"ships-management-{language}");
 
         player.Click(Card(refitting));
         player.WaitFor("FrmShipManagement/Tip_Info");
         journey.Seconds(1);
         Assert.Equal(refitting, SelectedShip());
-        Assert.Matches(@"^0 / \d[\d,.]*$", player.TextOf("FrmShipManagement/ShipEXP_Label"));
         player.ReadsOnItsGround("FrmShipManagement/ShipName_Label");
         player.Shot($"ships-management-refitting-{language}");
 

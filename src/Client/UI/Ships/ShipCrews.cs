@@ -3,9 +3,6 @@ namespace Dronefall.Client;
 /// <summary>What a ship's crew bonus asks of its drones, and what its hold takes.</summary>
 public static class ShipCrews
 {
-    /// <summary>How far above a tapped skill its description stands, so as not to hide the skills.</summary>
-    public static readonly Vector3 BubbleLift = new(0, 170, 0);
-
     /// <summary>The skill slot of the bonus that a crew of one kind of drone earns.</summary>
     public const int TeamSkillSlot = 2;
 

@@ -23,7 +23,6 @@ public sealed class ShipSheet
     public readonly Label m_LevelLabel;
     public readonly Label m_NameLabel;
     public readonly Slider m_ExpBar;
-    public readonly Label m_ExpLabel;
     public readonly Label m_Company;
     public readonly Label m_AttackType;
     public readonly Label m_Rare;
@@ -51,7 +50,6 @@ public sealed class ShipSheet
         m_LevelLabel = view.Require<Label>("Level_Label");
         m_NameLabel = view.Require<Label>("ShipName_Label");
         m_ExpBar = view.Require<Slider>("ShipEXP_Bar");
-        m_ExpLabel = view.Require<Label>("ShipEXP_Label");
         m_Company = view.Require<Label>("Ship_Belongto_Label");
         m_AttackType = view.Require<Label>("JobType_Label");
         m_Rare = view.Require<Label>("BirthGrade_Label");
@@ -84,9 +82,6 @@ public sealed class ShipSheet
         float need = zorTableShipExp.Instance.GetShipExpByGradeandLevel(row.m_Grade, ship.level + 1);
         // A level that the table does not know needs nothing more: the bar stands full.
         m_ExpBar.Value = need > 0 ? ship.exp / need : 1;
-        // A top-level ship gains no more, so its gauge stands empty; its words say why.
-        m_ExpLabel.Text =
-            ship.level == HighestShipLevel ? GetStringShipLevel(ship.level) : $"{ship.exp:n0} / {need:n0}";
         m_GearScore.Text = $"{GetShipGearScore(ship.ship_id, ship.level):n0}";
     }
 
@@ -139,7 +134,7 @@ public sealed class ShipSheet
         entry.m_SkillTex.Texture = passive.GetIconImage();
         m_SkillInfoName.Text = passive.GetName();
         m_SkillInfoDesc.Text = passive.GetDes();
-        m_SkillInfoBG.Position = entry.m_SkillBG.Position + ShipCrews.BubbleLift;
+        m_SkillInfoBG.Position = entry.m_SkillBG.Position;
         m_SkillInfoBG.SetActive(true);
         SkillShown?.Invoke();
     }

@@ -40,7 +40,7 @@ public sealed partial class zorGUILogic_ShipManagement : WindowLogic, IScreenWin
 
     const int TopLevel = 10;
 
-    static readonly Vector2 RowSpacing = new(8, 8);
+    static readonly Vector2 RowSpacing = new(0, -25);
 
     public TabType m_TabType;
     public string m_SelShipIndex = "";

@@ -18,7 +18,7 @@ public sealed partial class zorGUILogic_ShipRandomRankUpPopup : WindowLogic
 
     const int TopLevel = 10;
 
-    static readonly Vector2 RowSpacing = new(8, 8);
+    static readonly Vector2 RowSpacing = new(0, -25);
 
     public string m_MainShipIndex = "";
     public string m_SelMatShipIndex = "";

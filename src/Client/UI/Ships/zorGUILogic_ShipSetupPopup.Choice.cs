@@ -182,7 +182,7 @@ public sealed partial class zorGUILogic_ShipSetupPopup
             return;
         m_SkillInfoName.Text = passive.GetName();
         m_SkillInfoDesc.Text = passive.GetDes();
-        m_SkillInfoBG.Position = area.Position + ShipCrews.BubbleLift;
+        m_SkillInfoBG.Position = area.Position;
         m_SkillInfoBG.SetActive(true);
         m_Col.SetActive(true);
     }
