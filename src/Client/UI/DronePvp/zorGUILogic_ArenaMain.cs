@@ -68,8 +68,13 @@ public sealed partial class zorGUILogic_ArenaMain : WindowLogic, IScreenWindow
     Node m_RefreshBG = null!;
     Button m_RefreshBtn = null!;
     RewardTip m_RewardTip = null!;
+    Node m_MoveItem = null!;
     Node m_USAItem = null!;
     Node m_TipLabel = null!;
+
+    /// <summary>Where the standing panel and the close countdown stand within their places, as the view lays them out.</summary>
+    static readonly Vector3 StandingPlace = new(0, 88, 0),
+        CloseTimePlace = new(-27, -194, 0);
 
     public readonly string m_Arena_Award_ListItem = "PF_Arena_Award_ListItem";
     public readonly string m_Arena_Reward_ListItem = "PF_Arena_Reward_ListItem";
@@ -156,7 +161,8 @@ public sealed partial class zorGUILogic_ArenaMain : WindowLogic, IScreenWindow
         ShowTheCaptionsWithTheirValues();
         m_RewardTip.Hide();
         m_Mission.ShowEmpty();
-        // The standing panel and the close countdown keep the places the layout gives them.
+        m_MoveItem.LocalPosition = StandingPlace;
+        m_CloseTime.Node.LocalPosition = CloseTimePlace;
         m_USAItem.SetActive(true);
         m_TipLabel.SetActive(false);
     }
@@ -250,8 +256,8 @@ public sealed partial class zorGUILogic_ArenaMain : WindowLogic, IScreenWindow
 
     static void HideAll(List<Node> markers) => markers.ForEach(marker => marker.SetActive(false));
 
-    /// <summary>How far right of its row's centre the tooltip of each of a row's two reward icons sits: just left of it.</summary>
-    static readonly float[] TipOffsets = [190, 430];
+    /// <summary>How far right of its row's place the tooltip of each of a row's two reward icons sits.</summary>
+    static readonly float[] TipOffsets = [190, 507];
 
     /// <summary>The tooltip of a reward icon of an award or reward row, beside the icon that was tapped.</summary>
     public void SetItemItemInfo(UserAssetType aAssetType, int aID, Vector3 aPos, int aNum) =>
@@ -282,6 +288,7 @@ public sealed partial class zorGUILogic_ArenaMain : WindowLogic, IScreenWindow
         m_RefreshCaption = Find("RefreshCaption_Label");
         m_RefreshBtn = OnClick("Refresh_Btn", OnClick_RefreshBtn);
         m_RewardTip = new RewardTip(View);
+        m_MoveItem = Find("LeftInfo");
         m_USAItem = Find("USA");
         m_TipLabel = Find("HonorTip_Label");
         BindMission();

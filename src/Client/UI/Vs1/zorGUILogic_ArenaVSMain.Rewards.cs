@@ -9,7 +9,7 @@ public sealed partial class zorGUILogic_ArenaVSMain
     const int DuelMissionSubType = 6;
 
     /// <summary>How far right of its row's centre the tooltip of each of a row's two reward icons sits: just left of it.</summary>
-    static readonly float[] TipOffsets = [188, 430];
+    static readonly float[] TipOffsets = [188, 507];
 
     public readonly List<Vs1RewardList.Result> m_PvpRewardList = [];
     public readonly List<int> m_PvpRewardIDList = [];
