@@ -67,10 +67,8 @@ public sealed class RandomBoxJourneys(Journey journey, Player player)
         player.ReadsTheScreenWhole();
         player.Click("FrmRandomBoxPopup/Okay_Btn");
         player.WaitUntilGone("FrmRandomBoxPopup");
-        // The box counts each purchase of its crate, a row without a limit too, where the shop's first purchase and
-        // the server count only the rows with a limit.
         Assert.Equal(1, GetShopNormalPurchasedById(pod.m_Shop_id)?.count);
-        player.AssertMirrorIsFresh(nameof(ms_ShopNormalPurchased));
+        player.AssertMirrorIsFresh(CountsOfRowsWithoutALimit);
     }
 
     [Journey]
@@ -328,7 +326,7 @@ public sealed class RandomBoxJourneys(Journey journey, Player player)
         player.Shot("random-box-last-draw");
         player.Click("FrmRandomBoxPopup/Okay_Btn");
         player.WaitUntilGone("FrmRandomBoxPopup");
-        player.AssertMirrorIsFresh();
+        player.AssertMirrorIsFresh(CountsOfRowsWithoutALimit);
     }
 
     /// <summary>Came at the given second, to within the frame that saw it.</summary>
@@ -377,4 +375,10 @@ public sealed class RandomBoxJourneys(Journey journey, Player player)
     }
 
     static int Gold => GetCharacterByType(ms_LastSelect_CharacterID)!.gold;
+
+    /// <summary>
+    /// The box counts each purchase of its crate, of a row without a limit too, where the shop's first purchase and
+    /// the server count only the rows with a limit.
+    /// </summary>
+    const string CountsOfRowsWithoutALimit = nameof(ms_ShopNormalPurchased);
 }
