@@ -420,6 +420,27 @@ public sealed class ResultJourneys(Journey journey, Player player)
         Assert.Equal(OpenContentsType.None, ms_ShowOpenStage);
     }
 
+    /// <summary>
+    /// Declined at once, the new mode leaves the cards still turning: the first tap, though aimed at the next stage,
+    /// turns them all, and the next one goes on.
+    /// </summary>
+    [Journey]
+    public void AfterDecliningAnOpenedModeATapTurnsTheCardsFirst()
+    {
+        WinTheStageThatOpensTheOutpost();
+        player.Click("FrmEventMissionClearAlarmPopup/Part2/Close_Btn");
+        var next = player.WaitFor("Next_Btn");
+        journey.Until(() => next.Get<Button>()!.Enabled, 5, "the buttons given back");
+        Assert.True(player.IsShown("Collider"), "the cards are still turning");
+        var area = next.Get<HitArea>()!;
+        player.ClickAt(UiRoot.ToScreen(Stage.VisiblePart(next, area.Box).Center.WithZ()));
+        Assert.False(player.IsShown("Collider"), "every card has turned");
+        Assert.Equal(GameState.Single_IngameResult, zorMainSystem.CurrentState);
+        player.Click("Next_Btn");
+        player.WaitForScreen(GameState.Single_Ready);
+        Assert.Equal(13, ms_SelectStageIndex);
+    }
+
     [Journey]
     public void AnOpenedModeCanBeVisitedAtOnce()
     {
