@@ -148,4 +148,53 @@ public sealed class CostumeJourneys(Journey journey, Player player)
         player.Click("FrmPreviewCostume/Back_Btn");
         player.WaitFor("FrmCharacterSelect");
     }
+
+    /// <summary>
+    /// Every frame drawn while the preview opens, plays a motion and closes shows the model posed: a model drawn before
+    /// its first motion stands with its arms out, as it was made.
+    /// </summary>
+    [Journey]
+    public void ThePreviewNeverDrawsTheModelUnposed()
+    {
+        player.LogInToCharacterSelect(player.Backend.SeedNew());
+        var template = zorTableCharacter.Instance.GetDataByCharType(PCType.Ghost, 1)!.GetModel()!;
+        List<string> unposed = [];
+        void Watch()
+        {
+            if (
+                zorLobbyMain.Existing?.m_CharacterSelectActor is { } model
+                && model.IsAlive()
+                && model.Node.ActiveInTree
+            )
+                if (StandsAsMade(model.Node, template))
+                    unposed.Add($"{zorMainSystem.CurrentState} at {Clock.Time:F2} s");
+        }
+        World.On(FramePhase.Draw, Watch);
+        try
+        {
+            player.Click("CostumeVeiw_Btn");
+            player.WaitFor("FrmPreviewCostume/Select_Line");
+            player.Click("Motion01_Btn");
+            journey.Seconds(0.5f);
+            player.Click("FrmPreviewCostume/Back_Btn");
+            player.WaitFor("FrmCharacterSelect");
+            journey.Seconds(2);
+        }
+        finally
+        {
+            World.Off(FramePhase.Draw, Watch);
+        }
+        Assert.True(unposed.Count == 0, $"the model is drawn as made: {string.Join(", ", unposed)}");
+    }
+
+    /// <summary>Whether every arm bone turns as the model was made, which no motion of ours holds.</summary>
+    static bool StandsAsMade(Node model, Node template)
+    {
+        var arms = model.Walk().Where(bone => bone.Name.Contains("Arm", StringComparison.OrdinalIgnoreCase)).ToList();
+        Assert.NotEmpty(arms);
+        return arms.TrueForAll(bone =>
+            template.Walk().FirstOrDefault(made => made.Name == bone.Name) is { } made
+            && MathF.Abs(Quaternion.Dot(made.LocalRotation, bone.LocalRotation)) > 0.99999f
+        );
+    }
 }
