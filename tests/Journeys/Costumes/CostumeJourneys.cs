@@ -157,20 +157,7 @@ public sealed class CostumeJourneys(Journey journey, Player player)
     public void ThePreviewNeverDrawsTheModelUnposed()
     {
         player.LogInToCharacterSelect(player.Backend.SeedNew());
-        var template = zorTableCharacter.Instance.GetDataByCharType(PCType.Ghost, 1)!.GetModel()!;
-        List<string> unposed = [];
-        void Watch()
-        {
-            if (
-                zorLobbyMain.Existing?.m_CharacterSelectActor is { } model
-                && model.IsAlive()
-                && model.Node.ActiveInTree
-            )
-                if (StandsAsMade(model.Node, template))
-                    unposed.Add($"{zorMainSystem.CurrentState} at {Clock.Time:F2} s");
-        }
-        World.On(FramePhase.Draw, Watch);
-        try
+        WatchingForUnposedModels(() =>
         {
             player.Click("CostumeVeiw_Btn");
             player.WaitFor("FrmPreviewCostume/Select_Line");
@@ -179,22 +166,65 @@ public sealed class CostumeJourneys(Journey journey, Player player)
             player.Click("FrmPreviewCostume/Back_Btn");
             player.WaitFor("FrmCharacterSelect");
             journey.Seconds(2);
+        });
+    }
+
+    /// <summary>The same for the costume screen over the lobby, where a costume is tried on and the screen left.</summary>
+    [Journey]
+    public void TheCostumeScreenNeverDrawsTheModelUnposed()
+    {
+        player.LogInAsVeteran();
+        WatchingForUnposedModels(() =>
+        {
+            EnterDecliningTheTrunk();
+            player.Click("Motion01_Btn");
+            journey.Seconds(0.5f);
+            player.Hit(Key.Escape);
+            player.WaitForScreen(GameState.Lobby);
+            journey.Seconds(2);
+        });
+    }
+
+    void WatchingForUnposedModels(Action play)
+    {
+        List<string> unposed = [];
+        var watched = 0;
+        void Watch()
+        {
+            foreach (var model in World.FindAll<zorActorLobby>())
+            {
+                if (
+                    !model.Node.ActiveInTree
+                    || model.m_ActorPlayerType != ActorPlayerType.PC
+                    || zorTableCharacter.Instance.GetDataByIndex(model.m_TableID)?.GetModel() is not { } template
+                )
+                    continue;
+                watched++;
+                if (StandsAsMade(model.Node, template))
+                    unposed.Add($"{model.Node.Name} in {zorMainSystem.CurrentState} at {Clock.Time:F2} s");
+            }
+        }
+        World.On(FramePhase.Draw, Watch);
+        try
+        {
+            play();
         }
         finally
         {
             World.Off(FramePhase.Draw, Watch);
         }
-        Assert.True(unposed.Count == 0, $"the model is drawn as made: {string.Join(", ", unposed)}");
+        Assert.True(watched > 0, "no character was in sight");
+        Assert.True(unposed.Count == 0, $"a model is drawn as made: {string.Join(", ", unposed)}");
     }
 
     /// <summary>Whether every arm bone turns as the model was made, which no motion of ours holds.</summary>
     static bool StandsAsMade(Node model, Node template)
     {
         var arms = model.Walk().Where(bone => bone.Name.Contains("Arm", StringComparison.OrdinalIgnoreCase)).ToList();
-        Assert.NotEmpty(arms);
-        return arms.TrueForAll(bone =>
-            template.Walk().FirstOrDefault(made => made.Name == bone.Name) is { } made
-            && MathF.Abs(Quaternion.Dot(made.LocalRotation, bone.LocalRotation)) > 0.99999f
-        );
+        return arms.Count > 0
+            && arms.TrueForAll(bone =>
+                template.Walk().FirstOrDefault(made => made.Name == bone.Name) is { } rest
+                && MathF.Abs(Quaternion.Dot(rest.LocalRotation, bone.LocalRotation)) > 0.99999f
+            );
     }
 }
