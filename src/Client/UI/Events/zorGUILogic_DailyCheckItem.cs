@@ -44,7 +44,10 @@ public sealed class zorGUILogic_DailyCheckItem : WindowLogic
             SetIconSpriteName(m_ItemIcon, reward.m_Reward_type, reward.m_Reward_id, isGroupIndex: true);
             m_ItemName.Text = $"{reward.m_Reward_value:n0}";
             var day = zorTableMission.Instance.GetDayInDailyMission(dailyId);
-            m_MainLabel.Text = Str(Texts.CheckInRewardOf, Str(Texts.CheckInDay, day));
+            if (day != 0)
+                m_MainLabel.Text = Str(Texts.CheckInRewardOf, Str(Texts.CheckInDay, day));
+            else
+                Log.Error($"MissionTable is Null! : {dailyId}");
         }
         Start(BlackGroundCollider());
     }
