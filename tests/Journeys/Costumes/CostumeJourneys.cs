@@ -14,14 +14,15 @@ public sealed class CostumeJourneys(Journey journey, Player player)
         player.WatchesTheBannerCrossNoFrame();
         EnterDecliningTheTrunk();
         player.Sees(Texts.CostumeNoneOwned);
-        // A costume's name is written in its grade's one colour, as a piece of that grade is.
+        // A costume's name is coloured by the costume's own grades: the fifth, which the sample's costumes have, purple.
         var named = zorTableCostume
             .Instance.m_CostumeList.SelectMany(costume =>
                 Sight.Labels.Where(label => label.Text == costume.GetName()).Select(label => (costume, label))
             )
             .ToList();
         Assert.NotEmpty(named);
-        Assert.All(named, pair => Assert.Equal(GetColorByGrade(pair.costume.m_Grade), pair.label.Color));
+        Assert.All(named, pair => Assert.Equal(5, pair.costume.m_Grade));
+        Assert.All(named, pair => Assert.Equal(Color.FromBytes(160, 85, 161), pair.label.Color));
         player.Drag("DragArea", new(40, 0));
         player.Click("Motion01_Btn");
         player.Shot("costume");
@@ -143,6 +144,7 @@ public sealed class CostumeJourneys(Journey journey, Player player)
         player.LogInToCharacterSelect(player.Backend.SeedNew());
         player.Click("CostumeVeiw_Btn");
         player.WaitFor("FrmPreviewCostume/Select_Line");
+        Assert.Equal(Color.FromBytes(160, 85, 161), player.WaitFor("FrmPreviewCostume/Main_Label").Get<Label>()!.Color);
         player.Click("Motion02_Btn");
         player.Shot("costume-preview");
         player.Click("FrmPreviewCostume/Back_Btn");

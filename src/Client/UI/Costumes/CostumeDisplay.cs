@@ -12,6 +12,18 @@ readonly record struct CostumeMotion(string Name, string Icon, int Voices)
 /// <summary>How the costume windows present a costume.</summary>
 static class CostumeDisplay
 {
+    /// <summary>A costume's name by its grade, 1 to 7; a costume's grades are its own, apart from a piece's.</summary>
+    static readonly Color[] NameColours =
+    [
+        Color.FromBytes(191, 191, 191),
+        Color.FromBytes(229, 214, 189),
+        Color.FromBytes(110, 172, 126),
+        Color.FromBytes(74, 114, 208),
+        Color.FromBytes(160, 85, 161),
+        Color.FromBytes(217, 173, 65),
+        Color.FromBytes(183, 10, 10),
+    ];
+
     public static string Describe(Bonus bonus) =>
         $"{GetStringIdxByOptionType(bonus.Type)} {GetSignString(bonus.Value, bonus.Type, bonus.SignType)}";
 
@@ -32,8 +44,9 @@ static class CostumeDisplay
         public void Present(Label name, Picture picture)
         {
             (name.Text, picture.Texture) = (costume.GetName(), costume.GetResourceIconImage());
-            if (costume.m_Grade is >= (int)EquipGrade.E and <= (int)EquipGrade.SR)
-                name.Color = GetColorByGrade(costume.m_Grade);
+            // Any other grade leaves the name in the colour it had.
+            if (costume.m_Grade >= 1 && costume.m_Grade <= NameColours.Length)
+                name.Color = NameColours[costume.m_Grade - 1];
         }
     }
 }
