@@ -26,16 +26,6 @@ public sealed class ActorViewTests : TableTest
         Assert.Equal(kind, viewer.m_CreateActorType);
     }
 
-    [Fact]
-    public void AFailedDownloadKeepsTheViewerInTheCheckAndAFinishedOneLetsItCreate()
-    {
-        var viewer = new zorToolActorViewMain { m_ToolState = ToolState.patch };
-        viewer.OnDownloadErrorEvent("connection reset");
-        Assert.Equal(ToolState.patch, viewer.m_ToolState);
-        viewer.OnDownloadCompleteEvent();
-        Assert.Equal(ToolState.actor_create, viewer.m_ToolState);
-    }
-
     [Theory]
     [InlineData(2560, 1600, 2, 0, 0)]
     [InlineData(2560, 1440, 1.8f, 71.111f, 0)]

@@ -105,8 +105,11 @@ public sealed partial class zorToolEditGame : Component
 
     public void OnDownloadCompleteEvent() => SetViewMode(ViewMode.LoadGame);
 
-    /// <summary>The tool runs on a developer's desktop, where it goes on with the content it has.</summary>
-    public void OnDownloadErrorEvent(string aError) => SetViewMode(ViewMode.LoadGame);
+    /// <summary>
+    /// Only the engine's editor on Windows or macOS goes on with the content it has after a failed download; this build
+    /// runs outside any editor, so the tool stays in the check until it is restarted.
+    /// </summary>
+    public void OnDownloadErrorEvent(string aError) { }
 
     public async Routine LoadGame() => await Wait.Frame;
 

@@ -155,8 +155,9 @@ public sealed partial class zorEditPlay : Component
         SetToolState(ToolState.PlayOnly);
     }
 
-    // The harness runs only on a developer's desktop, so it goes on with the content that it has.
-    void OnDownloadErrorEvent(string error) => SetToolState(ToolState.PlayOnly);
+    // Only the engine's editor on Windows or macOS goes on with the content it has after a failed download; this build
+    // runs outside any editor, so the harness stays in the check until it is restarted.
+    void OnDownloadErrorEvent(string error) { }
 
     public void DoMessage(string aMsg) => m_GUI.OrNull()?.SetInfo(aMsg);
 
