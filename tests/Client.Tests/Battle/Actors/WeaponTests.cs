@@ -196,6 +196,29 @@ public sealed class WeaponTests : ActorTest
         Assert.True(bombing.IsGone());
     }
 
+    [Fact]
+    public void A_mine_lies_unturned_where_its_turned_layer_stands_and_goes_with_it()
+    {
+        var layer = new Node("Mines")
+        {
+            Position = new(3, 0, 4),
+            Rotation = Quaternion.CreateFromYawPitchRoll(1.2f, 0, 0),
+        };
+        var mines = layer.Add(new zorSkillActivationTimeAttackMine { m_MineEffectModel = Volume(radius: 0.1f) });
+
+        mines.Launch(_shot, _player, null);
+        Frames();
+
+        var mine = Assert.Single(mines.m_RunBulletList);
+        Assert.Same(layer, mine.Parent);
+        Assert.Equal(new Vector3(3, 0, 4), mine.Position);
+        Assert.True(MathF.Abs(Quaternion.Dot(Quaternion.Identity, mine.Rotation)) > 0.99999f);
+        Assert.Same(_shot, mine.Get<zorSkillDamage>()!.m_SkillData);
+        mine.Destroy();
+        Frames();
+        Assert.True(layer.IsGone());
+    }
+
     static Node Volume(float radius)
     {
         var volume = Template("Volume", new zorSkillDamage());
