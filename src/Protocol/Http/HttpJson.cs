@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Reflection;
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Serialization;
@@ -16,7 +17,7 @@ public static partial class HttpJson
         IncludeFields = true,
         NumberHandling = JsonNumberHandling.AllowReadingFromString,
         Converters = { new TextConverter(), new WideNumberConverter() },
-        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { DropClientMembers } },
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { DropClientMembers, OrderMembers } },
     };
 
     public static string Write(object record) => JsonSerializer.Serialize(record, record.GetType(), Options);
@@ -39,6 +40,16 @@ public static partial class HttpJson
         for (int i = type.Properties.Count - 1; i >= 0; i--)
             if (type.Properties[i].Name.StartsWith(ClientMemberPrefix, StringComparison.Ordinal))
                 type.Properties.RemoveAt(i);
+    }
+
+    static void OrderMembers(JsonTypeInfo type)
+    {
+        if (type.Type.GetCustomAttribute<MemberOrderAttribute>(inherit: false) is not { } order)
+            return;
+        foreach (var (place, member) in type.Properties.Index())
+            member.Order = Array.IndexOf(order.Names, member.Name) is >= 0 and var named
+                ? named
+                : order.Names.Length + place;
     }
 
     /// <summary>Writes texts in plain ASCII, with the escapes that the server expects.</summary>

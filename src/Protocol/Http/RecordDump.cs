@@ -52,19 +52,27 @@ public static class RecordDump
         if (node is not JsonObject record)
             return [];
 
-        var members = record
-            .Where(member => member.Value != null && !leftOut.Contains(member.Key))
-            .ToLookup(member => HoldsRecords(member.Value) && !inlined.Contains(member.Key));
+        var members = record.Where(member => member.Value != null && !leftOut.Contains(member.Key)).ToList();
+        bool IsNested(KeyValuePair<string, JsonNode?> member) =>
+            HoldsRecords(member.Value) && !inlined.Contains(member.Key);
         string values = string.Concat(
-            members[false]
+            members
+                .Where(member => !IsNested(member))
                 .Select(member =>
                     member.Value is JsonObject inner
                         ? "\n" + Values(inner, leftOut, $"{member.Key}.")
                         : $"\t {member.Key} : {Show(member.Value)}"
                 )
         );
-        var nested = members[true].SelectMany(member => Lines(member.Value, leftOut, inlined));
-        return values == "" ? nested : nested.Prepend("\t" + values);
+        // The record's own values share one line, which stands where the first of them stands among its nested
+        // records: an answer that lists its rows before its other members writes the rows first.
+        var valuesAt = members.FindIndex(member => !IsNested(member));
+        return members.SelectMany(
+            (member, place) =>
+                place == valuesAt ? ["\t" + values]
+                : IsNested(member) ? Lines(member.Value, leftOut, inlined)
+                : []
+        );
     }
 
     static string Values(JsonObject record, string[] leftOut, string prefix) =>

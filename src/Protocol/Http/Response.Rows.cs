@@ -32,6 +32,9 @@ public static partial class HttpResponse
         /// <summary>Something gained: an asset type, an id within it and an amount.</summary>
         public class RewardRow
         {
+            /// <summary>The members as the answers list them, before those of the rows built on this one.</summary>
+            public const string Members = "item_type item_id amount";
+
             public int item_type;
             public int item_id;
             public int amount;
@@ -135,6 +138,10 @@ public static partial class HttpResponse
         /// <summary>A drone with all its levels; a skill at 0 is not open.</summary>
         public class DroneGrowth : DroneParts
         {
+            /// <summary>The members as the answers list them, the levels between the id and the parts.</summary>
+            public const string Members =
+                "drone_id level rank_level part1 part2 part3 skill1 skill2 skill3 skill4 skill5 skill6";
+
             public int level;
             public int rank_level;
             public int skill1;
@@ -248,6 +255,9 @@ public static partial class HttpResponse
         /// <summary>A player as lists show them.</summary>
         public class PlayerRow
         {
+            /// <summary>The members as the answers list them, before those of the rows built on this one.</summary>
+            public const string Members = "user_idx character_type nickname level";
+
             public ulong user_idx;
             public int character_type;
             public string nickname;

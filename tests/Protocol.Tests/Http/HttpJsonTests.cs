@@ -113,18 +113,112 @@ public class HttpJsonTests
             """{"token":987654,"result":[{"auto":1,"values":[3,4]}],"value_list":[4]}"""
         )!;
 
-        Assert.Equal(["\t\t value_list : [4, ]", "\t\t auto : 1\t values : [3, 4, ]"], RecordDump.Lines(answer));
-        Assert.Equal(["\t\t value_list : [4, ]", "\t\t auto : 1"], RecordDump.Lines(answer, "values"));
+        // The drawn numbers come after the rows, as the answer lists them.
+        Assert.Equal(["\t\t auto : 1\t values : [3, 4, ]", "\t\t value_list : [4, ]"], RecordDump.Lines(answer));
+        Assert.Equal(["\t\t auto : 1", "\t\t value_list : [4, ]"], RecordDump.Lines(answer, "values"));
         // The match list writes its opposing clan on the row's own line, after a line break.
         var match = HttpJson.Read<HttpResponse.ClanBattleMatchList>(
             """{"result":[{"flag":1,"clan_score":2,"vs_clan":{"clan_idx":7,"name":"Kites"}}]}"""
         )!;
         string[] quiet = ["score", "clan_flag", "level", "skin", "symbol", "rank", "win", "draw", "lose"];
         Assert.Equal(
-            ["\t\t flag : 1\t clan_score : 2\n\t vs_clan.flag : 0\t vs_clan.clan_idx : 7\t vs_clan.name : Kites"],
+            ["\t\t flag : 1\t clan_score : 2\n\t vs_clan.clan_idx : 7\t vs_clan.name : Kites\t vs_clan.flag : 0"],
             RecordDump.Lines(match, quiet, ["vs_clan"])
         );
     }
+
+    /// <summary>Answers whose rows share a base with other rows still write their members in their own order.</summary>
+    public static TheoryData<Type, string, string[]> OrderedAnswers =>
+        new()
+        {
+            {
+                typeof(HttpResponse.ClanBattleMatchList),
+                """{"result":[{"vs_clan":{"rank":3,"lose":2,"symbol":1,"clan_idx":7}}]}""",
+                [
+                    "\t\t flag : 0\t score : 0\t clan_flag : 0\t clan_score : 0\n\t vs_clan.clan_idx : 7"
+                        + "\t vs_clan.level : 0\t vs_clan.skin : 0\t vs_clan.symbol : 1\t vs_clan.flag : 0\t vs_clan.score : 0"
+                        + "\t vs_clan.win : 0\t vs_clan.draw : 0\t vs_clan.lose : 2\t vs_clan.rank : 3",
+                ]
+            },
+            {
+                typeof(HttpResponse.ClanMemberReward),
+                """{"result":[{"item_idx":"e1","amount":5,"item_type":2}]}""",
+                ["\t\t item_type : 2\t item_id : 0\t amount : 5\t item_idx : e1\t awaken_type : 0\t awaken_level : 0"]
+            },
+            {
+                typeof(HttpResponse.MailRecvOne),
+                """{"result":{"item_idx":"e1","amount":5}}""",
+                ["\t\t item_type : 0\t item_id : 0\t amount : 5\t item_idx : e1"]
+            },
+            {
+                typeof(HttpResponse.MailList),
+                """{"result":[{"reg_time":"t","str_idx":4,"mail_idx":"m1"}]}""",
+                ["\t\t mail_idx : m1\t item_type : 0\t item_id : 0\t amount : 0\t str_idx : 4\t reg_time : t"]
+            },
+            {
+                typeof(HttpResponse.MailRecvAll),
+                """{"result":[{"mail_idx":"m1"}]}""",
+                ["\t\t mail_idx : m1\t item_type : 0\t item_id : 0\t amount : 0"]
+            },
+            {
+                typeof(HttpResponse.TargetDroneInfo),
+                """{"result":{"skill6":6,"part1":1,"drone_id":9}}""",
+                [
+                    "\t\t drone_id : 9\t level : 0\t rank_level : 0\t part1 : 1\t part2 : 0\t part3 : 0\t skill1 : 0"
+                        + "\t skill2 : 0\t skill3 : 0\t skill4 : 0\t skill5 : 0\t skill6 : 6",
+                ]
+            },
+            {
+                typeof(HttpResponse.ShipAttackList),
+                """{"attack_time":"t","result":[{"item_state":1,"user_idx":5,"item_type_list":[2]}]}""",
+                [
+                    "\t\t user_idx : 5\t character_type : 0\t level : 0\t item_state : 1\t item_type_list : [2, ]",
+                    "\t\t attack_time : t",
+                ]
+            },
+            {
+                typeof(HttpResponse.ShipDefenceList),
+                """{"result":[{"state":1,"user_idx":5}]}""",
+                ["\t\t user_idx : 5\t character_type : 0\t level : 0\t state : 1"]
+            },
+            {
+                typeof(HttpResponse.ShipAttackReady),
+                """{"clan_name":"Kites","result":[{"ship_id":3}]}""",
+                ["\t\t ship_id : 3\t level : 0\t position_slot : 0", "\t\t clan_name : Kites"]
+            },
+            {
+                typeof(HttpResponse.ShipDefenceReady),
+                """{"result":[{"ship_id":3}],"clan_name":"Kites"}""",
+                ["\t\t clan_name : Kites", "\t\t ship_id : 3\t level : 0\t position_slot : 0"]
+            },
+            {
+                typeof(HttpResponse.ShipEnemyDrone),
+                """{"result":[{"skill1":2,"drone_id":9}]}""",
+                [
+                    "\t\t drone_id : 9\t level : 0\t rank_level : 0\t part1 : 0\t part2 : 0\t part3 : 0\t skill1 : 2"
+                        + "\t skill2 : 0\t skill3 : 0\t skill4 : 0\t skill5 : 0\t skill6 : 0",
+                ]
+            },
+            {
+                typeof(HttpResponse.ShipDefenceEnd),
+                """{"result":{"multiple":1,"amount":5}}""",
+                ["\t\t item_type : 0\t item_id : 0\t amount : 5\t multiple : 1"]
+            },
+            {
+                typeof(HttpResponse.ClanBattleReady),
+                """{"result":{"flag":1,"drone_list":[{"rank_level":2,"level":3,"drone_id":9}]}}""",
+                [
+                    "\t\t flag : 1",
+                    "\t\t drone_id : 9\t level : 3\t rank_level : 2\t part1 : 0\t part2 : 0\t part3 : 0"
+                        + "\t skill1 : 0\t skill2 : 0\t skill3 : 0\t skill4 : 0\t skill5 : 0\t skill6 : 0",
+                ]
+            },
+        };
+
+    [Theory]
+    [MemberData(nameof(OrderedAnswers))]
+    public void The_dump_writes_each_record_in_its_answers_order(Type type, string json, string[] lines) =>
+        Assert.Equal(lines, RecordDump.Lines((HttpResponse.Response)HttpJson.Read(json, type)!, [], ["vs_clan"]));
 
     [Fact]
     public void A_free_takes_time_is_read_once_until_it_is_set_again()

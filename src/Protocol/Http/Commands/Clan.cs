@@ -124,6 +124,7 @@ public static partial class HttpResponse
     {
         public List<Result> result;
 
+        [MemberOrder(RewardRow.Members)]
         public sealed class Result : Drop;
     }
 

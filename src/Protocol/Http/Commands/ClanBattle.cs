@@ -117,6 +117,7 @@ public static partial class HttpResponse
             public Vs_Clan vs_clan;
         }
 
+        [MemberOrder("clan_idx name level skin symbol flag score win draw lose rank")]
         public sealed class Vs_Clan : ClanBattleRow;
     }
 
@@ -165,6 +166,7 @@ public static partial class HttpResponse
             public List<DroneList> drone_list;
         }
 
+        [MemberOrder(DroneGrowth.Members)]
         public sealed class DroneList : DroneGrowth;
     }
 

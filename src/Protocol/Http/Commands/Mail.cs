@@ -19,6 +19,7 @@ public static partial class HttpResponse
     {
         public List<Result> result;
 
+        [MemberOrder("mail_idx " + RewardRow.Members)]
         public sealed class Result : RewardRow
         {
             public string mail_idx;
@@ -37,6 +38,7 @@ public static partial class HttpResponse
     {
         public Result result;
 
+        [MemberOrder(RewardRow.Members)]
         public sealed class Result : RewardRow
         {
             public string item_idx;

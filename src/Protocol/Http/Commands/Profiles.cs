@@ -49,6 +49,7 @@ public static partial class HttpResponse
     {
         public Result result;
 
+        [MemberOrder(DroneGrowth.Members)]
         public sealed class Result : DroneGrowth;
     }
 

@@ -44,6 +44,7 @@ public static partial class HttpResponse
         /// <summary>When the list was drawn.</summary>
         public string attack_time;
 
+        [MemberOrder(PlayerRow.Members)]
         public sealed class Result : PlayerRow
         {
             public int item_state;
@@ -73,6 +74,7 @@ public static partial class HttpResponse
     {
         public List<Result> result;
 
+        [MemberOrder(DroneGrowth.Members)]
         public sealed class Result : DroneGrowth;
     }
 
@@ -82,6 +84,7 @@ public static partial class HttpResponse
     {
         public Result result;
 
+        [MemberOrder(RewardRow.Members)]
         public sealed class Result : RewardRow
         {
             /// <summary>1 when the reward was doubled.</summary>
@@ -93,6 +96,7 @@ public static partial class HttpResponse
     {
         public List<Result> result;
 
+        [MemberOrder(PlayerRow.Members)]
         public sealed class Result : PlayerRow
         {
             public List<int> item_type_list;
