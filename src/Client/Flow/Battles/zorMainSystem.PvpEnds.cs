@@ -75,14 +75,15 @@ public sealed partial class zorMainSystem
     {
         ms_ClanPvpIsWin = outcome;
         var answer = await Ask<ClanBattleEnd>(reply => Server.Send_ClanBattleEnd(WinFlag(outcome), reply));
-        ms_ClanPvpSeasonChange = answer.Code == ResultCodeType.DIFFERENT_CLANPVPSEASON;
-        if (ms_ClanPvpSeasonChange)
+        if (answer.Code == ResultCodeType.DIFFERENT_CLANPVPSEASON)
         {
+            ms_ClanPvpSeasonChange = true;
             Log.Error($"{answer.Command} recv Error: {answer.result_code}");
             return true;
         }
         if (Refused(answer, new Refusal(ResultCodeType.NOT_START_CLANPVP, Texts.MatchNotStarted)))
             return false;
+        ms_ClanPvpSeasonChange = false;
         OnResponseEvent_ClanPvpEnd(outcome == InGameWinType.Win);
         return true;
     }
