@@ -69,9 +69,7 @@ public sealed partial class zorGUILogic_ArenaMain
 
     void Build(Node panel, string template, Func<int> count, Action<int, Node> fill)
     {
-        m_List?.Clear();
-        m_MainPanel.DestroyChildren();
-        m_SubPanel.DestroyChildren();
+        panel.DestroyChildren();
         m_List = CUIListView.Create(panel, zorGUIResManager.Instance.GetUIRes(template), count, fill, RowPadding);
     }
 
