@@ -51,8 +51,9 @@ public sealed class BetterEquipmentJourneys(Journey journey, Player player)
     }
 
     /// <summary>
-    /// A visor worn from the offer in the lobby dresses the lobby's hero as the popup goes: a recruit's visor of grade
-    /// D in its line's cloth band, which the standard issue that a hero starts in wears too, then a vanguard's.
+    /// A visor worn from the offer in the lobby dresses the lobby's hero as the popup goes, and the drones beside the
+    /// hero keep their idle: a recruit's visor of grade D in its line's cloth band, which the standard issue that a hero
+    /// starts in wears too, then a vanguard's.
     /// </summary>
     [Journey]
     public void TheLobbysHeroPutsOnTheVisorWornFromTheOffer()
@@ -102,6 +103,17 @@ public sealed class BetterEquipmentJourneys(Journey journey, Player player)
                         .Shows(visor.m_Id) == true,
                 10,
                 $"the lobby's hero to put on {visor.GetName()}"
+            );
+            // The set is loaded again with the hero, and the drones beside the hero go back to their idle.
+            journey.Until(
+                () =>
+                    zorLobbyMain.Instance.m_LobbyEquipDrone.All(drone =>
+                        drone.IsAlive()
+                        && drone.Node.ActiveInTree
+                        && drone.m_MotionContorller!.IsPlayMotionKey("LobbyIdle")
+                    ),
+                5,
+                "the lobby's drones to idle"
             );
             player.Shot($"lobby-wears-{visor.m_Item_resources}".ToLowerInvariant());
         }

@@ -31,7 +31,7 @@ public sealed class zorGUILogic_SimpleEquipPopup : WindowLogic
     public override void DoHide()
     {
         if (zorMainSystem.CurrentState == GameState.Lobby && ms_ChangeObtainBestEquip)
-            zorMainSystem.Launch(zorMainSystem.Instance.UpdateLobbyCharacter());
+            zorGUILogic_EquipMain.RebuildModel();
         base.DoHide();
     }
 
