@@ -295,6 +295,25 @@ public sealed class LobbyJourneys(Journey journey, Player player)
         Assert.True(Stage.m_LobbyEquipDrone[1].IsAlive());
     }
 
+    /// <summary>
+    /// The lobby's drones are built beside the lobby's steps, unwaited: one whose model comes only once the player has
+    /// gone on to another screen stays out of sight there, with the lobby's set.
+    /// </summary>
+    [Journey]
+    public void ADroneBuiltAfterTheLobbyWasLeftStaysAway()
+    {
+        Enter();
+        journey.Until(() => Stage.m_LobbyEquipDrone.All(drone => drone.IsAlive()));
+        Stage.m_LobbyEquipDrone[Left]!.m_AutoDestroy = true;
+        Stage.m_LobbyEquipDrone[Left] = null;
+        player.Click("FrmLobby/Equip_Btn");
+        player.WaitForScreen(GameState.EquipMain);
+        var build = Stage.Run(Stage.MakePC_LobbyEquipDrone());
+        journey.Until(() => build.IsDone);
+        Assert.True(Stage.m_LobbyEquipDrone[Left].IsAlive());
+        Assert.DoesNotContain(Stage.m_LobbyEquipDrone, drone => drone!.Node.ActiveInTree);
+    }
+
     const int Left = 0;
 
     static async Routine RebuildCenterAndDrones()

@@ -180,6 +180,8 @@ public sealed partial class zorLobbyMain
             m_LobbyEquipDrone[side] = built;
         }
         var drone = m_LobbyEquipDrone[side]!;
+        // The lobby starts this without waiting, and a model may come only once the player has gone on: shown then,
+        // the drone would hover over the next screen, which hides only what the lobby had shown when it was left.
         drone.Node.SetActive(m_LobbyRoot.OrNull()?.Active ?? true);
         drone.Motion(LobbyIdle, forceStart: true);
     }
