@@ -200,6 +200,55 @@ public sealed class EquipmentJourneys(Journey journey, Player player)
         player.Shot("equipment-worn-on-screen");
     }
 
+    /// <summary>
+    /// Back from the costumes to the equipment screen, which dresses the lobby's character again on the way, the screen
+    /// shows its own model alone: neither the lobby's character nor its set stands there.
+    /// </summary>
+    [Journey]
+    public void BackFromTheCostumesTheEquipmentScreenHasNoLobbyCharacter()
+    {
+        var costume = 0;
+        player.LogInAs(
+            player.Backend.Edit(
+                player.Backend.SeedVeteran(),
+                call =>
+                {
+                    costume = call.Table<zorTableCostume>().GetCostumeListByPCType((PCType)call.Current.Type)[0].m_Id;
+                    call.GiveCostume(call.Current, costume);
+                }
+            )
+        );
+        OpenEquipment();
+        // As a costume mission's link leads there from any screen.
+        zorMainSystem.GoTo(GameState.Costume);
+        player.WaitForScreen(GameState.Costume);
+        journey.Until(() => zorLobbyMain.Instance.m_CostumeActor.IsAlive(), 10, "the costume model");
+        player.Click("Equip_Btn");
+        journey.Until(() => GetEquipCostumeID() == costume, 10, "the costume worn");
+        // The back key would close what still stands over the screen, as the wear's lock, before it leaves.
+        journey.Until(() => zorGUIWindow.TopPopupForBackKey() is null, 5, "nothing over the costumes");
+        player.Hit(Key.Escape);
+        player.WaitForScreen(GameState.EquipMain);
+        var stage = zorLobbyMain.Instance;
+        journey.Until(
+            () => stage.m_EquipMainActor.IsAlive() && stage.m_EquipMainActor!.Node.ActiveInTree,
+            10,
+            "its model"
+        );
+        // The lobby's character is dressed in the costume on the way, out of sight.
+        journey.Until(() => stage.m_Lobby_CenterPlayer.OrNull()?.GetCostumeEquip() == costume, 10, "the costume on it");
+        journey.Seconds(2);
+        var hero = stage.m_Lobby_CenterPlayer!;
+        Assert.False(hero.Node.ActiveInTree, "the lobby's character stands on the equipment screen");
+        Assert.False(
+            stage.m_LobbyRoot.OrNull()?.ActiveInTree ?? false,
+            "the lobby's set stands on the equipment screen"
+        );
+        Assert.DoesNotContain(stage.m_LobbyEquipDrone, drone => drone.IsAlive() && drone!.Node.ActiveInTree);
+        Assert.True(stage.m_EquipMainActor!.Node.ActiveInTree);
+        player.Shot("equipment-back-from-costumes");
+    }
+
     [Journey]
     public void AutoEquipCountsAWornPieceWithoutOptionsOnBothSides()
     {
