@@ -1,5 +1,6 @@
 using Dronefall.LocalServer;
 using Dronefall.Tests;
+using static Dronefall.Client.zorGameDefines;
 using static Dronefall.Client.zorGlobalData;
 
 namespace Dronefall.Journeys;
@@ -36,6 +37,25 @@ public sealed class ChatSessionJourneys(Journey journey, Player player)
         Assert.False(TCPObject.IsAliveChatting());
         player.Shot("chat-duplicate-login");
         player.Click($"{Popup}/Okay_Btn");
+        journey.Until(() => App.IsQuitting, 5, "the game to quit");
+    }
+
+    /// <summary>
+    /// Away from the lobby, where the key asks to quit, the back key closes the notice as its OK does, which quits: the
+    /// session it tells of has ended.
+    /// </summary>
+    [Journey]
+    public void EscapeOverTheDuplicateLoginsNoticeQuitsToo()
+    {
+        player.LogInAsVeteran();
+        WaitForTheChannel();
+        player.OpenFromTheLobby("Skill_Btn", GameState.Skill);
+
+        using var elsewhere = WireSocket.Connect(player.Backend.ChatPort);
+        var proof = new zo.AuthReq { user_idx = ms_UserIdx, token = SessionProof.Of(ms_UserIdx, HttpNetwork.ms_Token) };
+        elsewhere.Ask<zo.AuthRes>(proof);
+        player.Sees(Texts.DuplicateLogin);
+        player.Hit(Key.Escape);
         journey.Until(() => App.IsQuitting, 5, "the game to quit");
     }
 
