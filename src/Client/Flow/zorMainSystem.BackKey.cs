@@ -42,7 +42,8 @@ public sealed partial class zorMainSystem
 
     void OnBackKey()
     {
-        Log.Info(Str(Texts.Closing));
+        if (zorGlobalData.ms_WriteLog)
+            Log.Info(Str(Texts.Closing));
         // The title asks to quit at once, before any guide and over any popup.
         if (m_GameState == GameState.Title)
             AskToQuit();
