@@ -102,8 +102,11 @@ public sealed class TranscendJourneys(Journey journey, Player player)
         player.WaitFor($"{Effect}/Before");
         Assert.NotEqual("", player.TextOf($"{Effect}/Option_03_Data_Label"));
         player.Shot("transcend-give");
-        // The options' plate hides the equipment screen under the effect, its words and numbers too.
-        journey.SeesThePlateHideWhatLiesUnder(player.WaitFor($"{Effect}/Before_Options"), player.WaitFor(Effect));
+        // Each option's plate hides the equipment screen under the effect, its words and numbers too.
+        journey.SeesThePlateHideWhatLiesUnder(player.WaitFor($"{Effect}/Option_02"), player.WaitFor(Effect));
+        // A weapon's three rows stand where three rows are centred.
+        var fx = zorGUISystem.Bound<zorGUILogic_EquipTranscend_FX>()!;
+        Assert.Equal(fx.m_Before_Position.For(3), player.WaitFor($"{Effect}/Before_Option").LocalPosition);
         player.WaitFor($"{Effect}/Okey_Btn");
         Assert.False(player.IsShown($"{Effect}/Before"));
         Assert.True(player.IsShown($"{Effect}/Option01_Lock") && player.IsShown($"{Effect}/Option03_Lock"));

@@ -35,12 +35,30 @@ public sealed class zorGUILogic_EquipTranscend_FX : WindowLogic
         public Label m_Type = null!;
     }
 
+    /// <summary>Where a holder of rows stands for two rows and for three, so that the rows shown stay centred.</summary>
+    public sealed class OptionTransform(float x2, float y2, float x3, float y3)
+    {
+        public float m_Xpos_2 = x2,
+            m_Ypos_2 = y2,
+            m_Xpos_3 = x3,
+            m_Ypos_3 = y3;
+
+        public Vector3 For(int rows) => rows == ShortRows ? new(m_Xpos_2, m_Ypos_2, 0) : new(m_Xpos_3, m_Ypos_3, 0);
+    }
+
+    // The rows of a holder are a row's step apart, so two of them stand half a step lower than three.
+    public readonly OptionTransform m_Before_Position = new(0, -64, 0, -30);
+    public readonly OptionTransform m_After_Position = new(0, -69, 0, -32);
+    public readonly OptionTransform m_Fx_Position = new(0, -64, 0, -30);
+
     readonly List<BeforeOption> m_BeforeOptionList = [];
     readonly List<AfterOption> m_AfterOptionList = [];
     List<Node> m_BeforeFxList = [];
     Node m_BigItemSlot_Parent = null!,
         m_Before = null!,
+        m_BeforeTransform = null!,
         m_After = null!,
+        m_AfterTransform = null!,
         m_BeforeFx = null!;
     zorGUI_EquipItem? m_BigItemSlot;
     Button m_OkayBtn = null!;
@@ -70,6 +88,7 @@ public sealed class zorGUILogic_EquipTranscend_FX : WindowLogic
     {
         m_BigItemSlot_Parent = Find("Transcend_ItemPostion");
         m_Before = Find("Before");
+        m_BeforeTransform = Find("Before_Option");
         m_BeforeOptionList.Clear();
         m_AfterOptionList.Clear();
         for (var n = 1; n <= Rows; n++)
@@ -93,12 +112,16 @@ public sealed class zorGUILogic_EquipTranscend_FX : WindowLogic
             );
         }
         m_After = Find("After");
+        m_AfterTransform = Find("After_Option");
         m_BeforeFx = Find("Before_Fx");
         m_BeforeFxList = FindNumbered("Before_Fx_0{0}");
         m_OkayBtn = OnClick("Okey_Btn", OnClick_Okay);
     }
 
-    /// <summary>Everything hidden and every slot locked; an armour or an accessory has two rows, the rest three.</summary>
+    /// <summary>
+    /// Everything hidden and every slot locked; an armour or an accessory has two rows, the rest three, and the holders
+    /// stand where that many rows are centred.
+    /// </summary>
     void DoInitUI()
     {
         foreach (var part in new[] { m_Before, m_BeforeFx, m_After, m_OkayBtn.Node })
@@ -125,6 +148,9 @@ public sealed class zorGUILogic_EquipTranscend_FX : WindowLogic
             if (row < m_BeforeFxList.Count)
                 m_BeforeFxList[row].SetActive(true);
         }
+        m_BeforeTransform.LocalPosition = m_Before_Position.For(shown);
+        m_AfterTransform.LocalPosition = m_After_Position.For(shown);
+        m_BeforeFx.LocalPosition = m_Fx_Position.For(shown);
     }
 
     void SetBigIcon()
