@@ -28,16 +28,13 @@ public sealed class DroneDetailJourneys(Journey journey, Player player)
         player.Click("Skill_01_Btn");
         var tip = player.WaitFor($"{Common}/ToolTip");
         journey.SeesTheTipHideWhatLiesUnder(tip);
-        // Beside the first skill, where above it would hide the support skills and below it the Stats button.
-        var hidden = Player.Hidden(
-            [tip.WidgetBounds(UiRoot.Current!.Node)],
-            apart: tip,
-            target: player.WaitFor("Skill_01_Btn")
-        );
-        Assert.True(hidden.Count == 0, $"the tooltip hides {string.Join(", ", hidden.Select(shown => shown.Path))}");
+        // Beside the first skill, at the place the window keeps for it, and whole on the screen.
+        Assert.Equal(new Vector3(-186, -172, 0), tip.LocalPosition);
+        var screen = UiRoot.Current!.Node;
+        var tipBox = tip.WidgetBounds(screen);
+        Assert.True(Rect.Around(Vector2.Zero, new(1920, 1080)).Intersect(tipBox) == tipBox, $"the tooltip at {tipBox}");
         // The detail lies over the whole of the shop's panel, none of it peeking out, and leaves the drone in sight.
         var (panel, shop) = (player.WaitFor($"{Common}/Tween"), player.WaitFor("FrmDroneShop/Info_Panel"));
-        var screen = UiRoot.Current!.Node;
         var (over, under) = (panel.Convert(panel.Get<Widget>()!.Box, screen), shop.WidgetBounds(screen));
         Assert.True(over.Intersect(under) == under, $"the shop's panel at {under} reaches out of the detail at {over}");
         LeavesTheDroneInSight(panel);

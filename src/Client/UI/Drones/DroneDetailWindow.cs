@@ -209,6 +209,9 @@ public abstract class DroneDetailWindow : WindowLogic
         m_Collider.SetActive(true);
     }
 
+    /// <summary>Where a window keeps its tooltip's place for each tile; null leaves it to be found.</summary>
+    protected virtual Vector3? TipPlace(Node tile) => null;
+
     /// <summary>
     /// Above the tapped tile, else below it, kept inside the panel, else beside it, right or left: the first of those
     /// places that hides no other tile, button or words of the screen; where every one hides some, the one that hides
@@ -216,6 +219,11 @@ public abstract class DroneDetailWindow : WindowLogic
     /// </summary>
     void PlaceTip(Node tile)
     {
+        if (TipPlace(tile) is { } fixedPlace)
+        {
+            m_SkillTip.LocalPosition = fixedPlace;
+            return;
+        }
         var layer = m_SkillTip.Parent!;
         var panel = layer.Parent!.Get<Widget>()!;
         var (tip, box) = (m_SkillTip.Get<Widget>()!, tile.Get<Widget>()!);

@@ -8,9 +8,9 @@ namespace Dronefall.Client;
 /// </summary>
 public sealed partial class zorGUILogic_CommonDronePopup : ReadOnlyDroneWindow
 {
-    // The shop lists its drones on the left, so there the popup stands on the right, over the whole of the shop's
-    // panel. Its second page slides in over all of the popup below its heading, so that it cuts no row in half and,
-    // over another player's profile, leaves the hero beside the popup in sight.
+    // Over another player's profile the popup stands on the right, beside the hero. The shop lists its drones on the
+    // left and lets them be clicked while the popup is open, so there, and in the book, it stands on the right too,
+    // over the whole of the shop's panel. The second page slides in from the right over the panel.
     const float SideX = 420;
     const float ShopSideX = 486;
     const float PageOffscreenX = 1200;
@@ -68,7 +68,6 @@ public sealed partial class zorGUILogic_CommonDronePopup : ReadOnlyDroneWindow
             return;
         m_DronePart2.LocalPosition = m_DronePart2.LocalPosition with { X = x, Z = 0 };
         m_Part2Tween.From = m_DronePart2.LocalPosition;
-        m_Part2Tween.To = m_Part2Tween.To with { X = mainX, Z = 0 };
     }
 
     protected override void ShowGearScore(CommonDroneData growth) =>
