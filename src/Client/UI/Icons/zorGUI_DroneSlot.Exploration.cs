@@ -19,7 +19,7 @@ public sealed partial class zorGUI_DroneSlot
     public void SetDroneScenarioSearch(int droneId, int explorationState, DateTime endTime)
     {
         (m_DroneIconState, m_Array, m_EndTime) = (DroneIconState.Scenario_DroneList, explorationState, endTime);
-        if (Show(droneId, GrowthOf(zorGlobalData.GetDroneInfo(droneId)), NoTableRow) is null)
+        if (Show(droneId, GrowthOf(zorGlobalData.GetDroneInfo(droneId)), NoTableRow, keepsExploration: true) is null)
             return;
         if (m_Array == 0)
             m_Scenario.SetActive(false);

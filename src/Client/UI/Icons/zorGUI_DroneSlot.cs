@@ -133,7 +133,7 @@ public sealed partial class zorGUI_DroneSlot : ViewPart
         Draw(droneId, (level, rankLevel), NoTableRow);
     }
 
-    public void SetDronePiece(int droneId) => Show(droneId, growth: null, NoneWithoutId);
+    public void SetDronePiece(int droneId) => Show(droneId, growth: null, NoneWithoutId, keepsExploration: true);
 
     public void SetCheck(bool shown) => m_Check.SetActive(shown);
 
@@ -193,10 +193,12 @@ public sealed partial class zorGUI_DroneSlot : ViewPart
         label?.Text = $"{score:n0}";
     }
 
-    void ClearMarks()
+    void ClearMarks(bool keepsExploration = false)
     {
-        foreach (var mark in new[] { m_LockBG, m_SelBG, m_NewIcon, m_Check, m_MaterialIcon, m_Scenario })
+        foreach (var mark in new[] { m_LockBG, m_SelBG, m_NewIcon, m_Check, m_MaterialIcon })
             mark.SetActive(false);
+        if (!keepsExploration)
+            m_Scenario.SetActive(false);
     }
 
     /// <summary>What each setter logs for a drone that the table lacks.</summary>
@@ -209,12 +211,13 @@ public sealed partial class zorGUI_DroneSlot : ViewPart
         int droneId,
         (int Level, int Rank)? growth,
         (string Line, bool WithId)? missing = null,
-        bool named = false
+        bool named = false,
+        bool keepsExploration = false
     )
     {
         m_DroneID = droneId;
         Node.SetActive(true);
-        ClearMarks();
+        ClearMarks(keepsExploration);
         return Draw(droneId, growth, missing ?? NoneWithId, named);
     }
 
