@@ -37,6 +37,7 @@ public sealed partial class zorGUILogic_Drone : WindowLogic, IScreenWindow
     public void DoShow()
     {
         ms_DroneUICurTabType = DroneUITabType.DroneInfo;
+        m_FirstMedic = true;
         TutorialCheck();
         DoBuild();
         ShowView();
