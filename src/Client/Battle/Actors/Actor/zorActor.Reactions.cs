@@ -85,6 +85,7 @@ public sealed partial class zorActor
         if (knock is null || GetBuff_Debuff_Stun())
             Motion(MotionKeys.Stun, forceStart: false);
         m_Stun_Kncok_Immune_Type = Kncok_Immune_Type.None;
+        await Wait.Frame;
     }
 
     public void FinishStun()
