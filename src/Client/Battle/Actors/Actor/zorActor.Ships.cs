@@ -169,6 +169,8 @@ public sealed partial class zorActor
         m_Ship_DroneDef = m_ShipDroneList.Sum(drone => drone.GetDroneDef());
         m_Ship_DroneHP = m_ShipDroneList.Sum(drone => drone.GetDroneHp());
         m_Ship_DroneGearScore = m_ShipDroneList.Sum(drone => drone.GetDroneGearScore());
+        // Counted afresh: added to, a second equipping would count each drone twice, and the condition passives ask
+        // for exact numbers of each job.
         m_Ship_Drone_AttackerCounter = Count(JobType.Attacker);
         m_Ship_Drone_DefenderCounter = Count(JobType.Defender);
         m_Ship_Drone_BufferCounter = Count(JobType.Buffer);
