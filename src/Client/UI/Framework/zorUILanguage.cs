@@ -49,6 +49,8 @@ public sealed class zorUILanguage : Component
     /// <summary>One text and the labels that show it.</summary>
     public sealed class LanguageLabelData
     {
+        /// <summary>The text in Korean, as a note for whoever edits the template; nothing reads it.</summary>
+        public string m_Korea = "";
         public int m_LanguageIndex;
         public List<Label> m_UILabel = [];
     }
