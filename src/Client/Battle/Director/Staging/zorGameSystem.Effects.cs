@@ -81,7 +81,7 @@ public sealed partial class zorGameSystem
         )
             return;
         await row.Load();
-        if (row.GetCommonResModel() is not { } model)
+        if (row.GetCommonResModel().OrLog("CommonRes not find : ", DamageNumberResource) is not { } model)
             return;
         var copy = model.TakeCopy(GetDamageViewRoot(), static copy => copy.SetActive(true));
         if (copy.Get<zorDamageObject>().OrLog("not find DamageView Component", "") is not { } number)
