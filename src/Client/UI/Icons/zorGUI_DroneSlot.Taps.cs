@@ -67,7 +67,7 @@ public sealed partial class zorGUI_DroneSlot
                 when GetWithView<zorGUILogic_EpisodeFormationDronePopup>() is { } story:
                 Toggle(
                     story.GetDronePosInfoByID,
-                    id => story.AddPosDrone(id) - GearSlotsBeforeDrones,
+                    id => story.AddPosDrone(id) is var slot and not 0 ? slot - GearSlotsBeforeDrones : 0,
                     story.RemovePosDrone
                 );
                 break;
@@ -122,6 +122,7 @@ public sealed partial class zorGUI_DroneSlot
         SetCheck(position > 0);
     }
 
+    /// <summary>A place refused (0, every position taken) leaves the mark as it was; the window tells why.</summary>
     void Toggle(Predicate<int> isPlaced, Func<int, int> place, Action<int> remove)
     {
         if (isPlaced(m_DroneID))
@@ -129,8 +130,8 @@ public sealed partial class zorGUI_DroneSlot
             remove(m_DroneID);
             SetCheck(false);
         }
-        else
-            ShowPosition(place(m_DroneID));
+        else if (place(m_DroneID) is var position and not 0)
+            ShowPosition(position);
     }
 
     void TapInFormation()
