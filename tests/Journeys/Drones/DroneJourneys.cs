@@ -66,6 +66,12 @@ public sealed class DroneJourneys(Journey journey, Player player)
         var (firstId, exp) = (drone.drone_id, (drone.level, drone.exp));
 
         player.Click("Tab02_Btn");
+        // A choice taken back to nothing still stands in the list of medics, but sends nothing.
+        player.Click("Item03_Plus_Btn");
+        player.Click("Item03_Minus_Btn");
+        player.Click("MedicLevelUp_Btn");
+        player.Sees(Texts.DroneChooseMedic);
+        Assert.Equal((drone.level, drone.exp), exp);
         player.Click("Item03_Plus_Btn");
         // The levels gained are a bare count beside the predicted level, with no sign.
         Assert.Matches(@"^\d+$", player.TextOf("MedicLevelUp_Label"));

@@ -84,15 +84,13 @@ public sealed partial class zorGUILogic_Drone
 
     void OnClick_DroneMedicLevelUp()
     {
-        List<DroneMedic> chosen =
-        [
-            .. from medic in m_DroneMedic
-            where medic.m_UseCount > 0
-            select new DroneMedic { id = medic.Material.m_Id, amount = medic.m_UseCount },
-        ];
         if (DroneFacts.CharacterLevel < Prediction.Level)
+        {
             zorMainSystem.ShowAlarmPopup(Str(Texts.DroneAtCharacterLevel));
-        else if (chosen.Count == 0)
+            return;
+        }
+        List<DroneMedic> chosen = ms_DroneMedicList.FindAll(medic => medic.amount > 0);
+        if (chosen.Count == 0)
             zorMainSystem.ShowAlarmPopup(Str(Texts.DroneChooseMedic));
         else
             Request<HttpResponse.InventoryDrone_exp>(

@@ -60,6 +60,7 @@ public sealed partial class zorGUILogic_Drone
             Find<Sprite>("MedicType_Icon").SpriteName = $"Icon_DroneCompany_{Row.m_Company}";
         Write("MedicDroneName_Label", Row.GetName());
         Show("MedicLevelUp_Btn", Owned is not null);
+        ms_DroneMedicList.Clear();
         foreach (var medic in m_DroneMedic)
         {
             Write($"{medic.Prefix}_Name", medic.Material.GetName());
@@ -139,7 +140,18 @@ public sealed partial class zorGUILogic_Drone
     void UpdateDroneLevel()
     {
         m_FirstMedic = false;
+        foreach (var medic in m_DroneMedic)
+            BookChoice(medic.Material.m_Id, medic.m_UseCount);
         ShowPrediction();
+    }
+
+    /// <summary>The choice as the level-up sends it, kept in the account's list: an entry for each medic of the page.</summary>
+    static void BookChoice(int materialId, int count)
+    {
+        if (GetDroneMedicByID(materialId) is { } booked)
+            booked.amount = count;
+        else
+            ms_DroneMedicList.Add(new() { id = materialId, amount = count });
     }
 
     void ShowPrediction()
