@@ -39,6 +39,10 @@ public sealed class zorGUIWindow : Component
         PopupErrorSound,
     }
 
+    /// <summary>
+    /// Read as the panel stands now, not as it stood at the start: a window raised over a guide's dim must be the
+    /// topmost for the back key at the depth it is shown at.
+    /// </summary>
     public int m_Depth => Node.Get<Panel>()?.Depth ?? 0;
 
     /// <summary>
