@@ -99,6 +99,7 @@ public sealed partial class zorLobbyMain : Service<zorLobbyMain>
         ClearCenterPlayer();
         m_MainBackGround.OrNull()?.Destroy();
         m_LobbyEnv_Effect.OrNull()?.Destroy();
+        (m_MainBackGround, m_LobbyEnv_Effect) = (null, null);
     }
 
     void ShowLobbySet(Node? template)
