@@ -42,6 +42,7 @@ public sealed partial class zorBuff
         }
         Carrier?.Start(m_TriggerEffect.Play(intruder, Attacker, skill, facing: null));
         m_HitEffect.ShakeCamera();
+        // A second contact before the object goes would end the buff twice: two hide effects, two ends on the carrier.
         if (ends && !_hasRunOut)
             DestroyBuff(nextBuffUsed: false);
         if (m_OnTriggerAndSelfDelete)

@@ -112,11 +112,14 @@ public sealed partial class zorBuff : Component, ITriggerListener
         bool isShare = skill.m_Param3 == DamageFormula.DotByMaxHP;
         if (!isShare)
             BattleLog.Error("error Debuff_Dot Param3");
-        int damage = isShare ? Maths.Round(DamageFormula.DotShareOfHP(skill, victim)) : skill.m_Damage;
+        float damage = isShare ? DamageFormula.DotShareOfHP(skill, victim) : skill.m_Damage;
         BattleLog.Info(
             $"{Node.Name}     <color=#FEDA35>Debuff_Dot 실행 memo: {skill.m_Memo} id: {skill.m_ID} damage: {damage} </color>"
         );
-        new PlainHit(Node, skill, Attacker: null, m_DamageType) { AttackerAtt = m_AttackerAtt }.Deal(victim, damage);
+        new PlainHit(Node, skill, Attacker: null, m_DamageType) { AttackerAtt = m_AttackerAtt }.Deal(
+            victim,
+            Maths.Round(damage)
+        );
     }
 
     protected override void OnCreated() => Node.MakeTrigger();
@@ -143,6 +146,7 @@ public sealed partial class zorBuff : Component, ITriggerListener
 
     protected override void OnDestroyed()
     {
+        // A buff that is replaced or cleared never reaches its end, so its lasting effect would stay behind for good.
         if (!_isInstant)
             m_IdleEffect.Stop();
         if (IsAilment(Kind))
