@@ -160,13 +160,7 @@ public sealed class zorGUI_Tab_ListItem : ViewPart
             return;
         }
         link.m_OnChattingConnectCompleteEvent = OnChattingConnectCompleteEvent;
-        if (ms_ServerListChat.Count == 0)
-        {
-            Log.Error("chatting server ip가 없음.");
-            return;
-        }
-        var server = Dice.Game.Pick(ms_ServerListChat);
-        link.DoConnectChattingServer(server.ip, int.TryParse(server.port, out var port) ? port : 0);
+        link.ConnectToAnyChattingServer();
     }
 
     void OnChattingConnectCompleteEvent()

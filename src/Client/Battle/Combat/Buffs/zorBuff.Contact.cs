@@ -37,7 +37,7 @@ public sealed partial class zorBuff
                 Spring(skill.m_Param1, carrier, intruder);
             }
             int damage = Kind == SkillType.Trigger_Buff ? skill.m_Damage : DamageFormula.OfContact(skill, Attacker);
-            new PlainHit(Node, skill, Attacker, m_DamageType).Deal(intruder, damage);
+            new PlainHit(Node, skill, Attacker, m_DamageType) { AttackerAtt = m_AttackerAtt }.Deal(intruder, damage);
             m_HitEffect.PlayOn(intruder, Attacker, skill);
         }
         Carrier?.Start(m_TriggerEffect.Play(intruder, Attacker, skill, facing: null));
