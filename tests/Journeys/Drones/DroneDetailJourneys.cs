@@ -182,8 +182,41 @@ public sealed class DroneDetailJourneys(Journey journey, Player player)
     [Journey]
     public void ADroneLinkedInTheChatShowsStartingLevels()
     {
+        var drone = OpenADroneLinkedInTheChat(call => call.Current.Drones[0].part1 = 4);
+        Assert.Equal("Lv1", player.TextOf("Parts_01_Level_Label"));
+        Assert.False(player.IsShown("FrmDronePopup/Equip_Btn"));
+        Assert.True(player.IsShown("Background_Collider_Chat"));
+        player.Click("Parts_01_Btn");
+        player.Sees(
+            $"+{DroneFacts.Part(zorTableDrone.Instance.GetDroneDataByID(drone.drone_id)!.m_Top_part)!.GetValueByLevel(4)}"
+        );
+        player.Shot("drone-popup-chat");
+    }
+
+    [Journey]
+    public void WhileTheDroneGuideLeadsThePopupTakesNoClick()
+    {
+        OpenADroneLinkedInTheChat(call => call.Current.FinishedGuides.Remove(TutorialGroupState.TU_F_EquipmentDrone));
+        player.WaitFor("FrmTutorialPopup");
+        // The guide's veil lies over the popup, so its clicks are made on the popup's own tiles and buttons: none does
+        // anything, and none looks switched off.
+        Assert.True(zorGUISystem.Bound<zorGUILogic_DronePopup>()!.m_Window.Node.Require<Button>("Close_Btn").Enabled);
+        foreach (var name in (string[])["Skill_01_Btn", "Parts_01_Btn", "Support_Skill", "Close_Btn"])
+        {
+            var clicked = player.WaitFor($"FrmDronePopup/{name}");
+            clicked.Handlers.Click?.Invoke(clicked);
+            journey.Frames(2);
+            Assert.False(player.IsShown("FrmDronePopup/ToolTip"), $"{name} opened the tooltip");
+            Assert.True(player.IsShown("FrmDronePopup"), $"{name} closed the popup");
+        }
+        player.Shot("drone-popup-guided");
+    }
+
+    /// <summary>Logs in as a veteran changed as given, and opens a drone that another player links in the chat.</summary>
+    HttpResponse.DroneList.Result OpenADroneLinkedInTheChat(Action<Call> change)
+    {
         var pip = player.Backend.SeedVeteran("Pip");
-        player.LogInAs(player.Backend.Edit(player.Backend.SeedVeteran(), call => call.Current.Drones[0].part1 = 4));
+        player.LogInAs(player.Backend.Edit(player.Backend.SeedVeteran(), change));
         var drone = ms_DroneList[0];
         var type = player.Backend.Read(
             pip,
@@ -201,14 +234,7 @@ public sealed class DroneDetailJourneys(Journey journey, Player player)
         var line = ChatJourneys.ShownLine("Pip got");
         player.ClickAt(ChatJourneys.LinkPixel(line));
         player.WaitFor("FrmDronePopup");
-        Assert.Equal("Lv1", player.TextOf("Parts_01_Level_Label"));
-        Assert.False(player.IsShown("FrmDronePopup/Equip_Btn"));
-        Assert.True(player.IsShown("Background_Collider_Chat"));
-        player.Click("Parts_01_Btn");
-        player.Sees(
-            $"+{DroneFacts.Part(zorTableDrone.Instance.GetDroneDataByID(drone.drone_id)!.m_Top_part)!.GetValueByLevel(4)}"
-        );
-        player.Shot("drone-popup-chat");
+        return drone;
     }
 
     static List<int> WornDrones() =>

@@ -29,6 +29,9 @@ public abstract class DroneDetailWindow : WindowLogic
     protected PositionTween m_Part2Tween = null!;
     protected int m_DroneID;
 
+    /// <summary>Every click of the window with its handler, so that a showing can leave them all unconnected.</summary>
+    readonly List<(Node Node, Action Handler)> m_Clicks = [];
+
     /// <summary>The row whose skill columns the six slots show.</summary>
     protected abstract zorTableDrone.Drone? SkillRow(zorTableDrone.Drone row);
 
@@ -53,7 +56,7 @@ public abstract class DroneDetailWindow : WindowLogic
             var index = part - 1;
             m_PartsIcon.Add(
                 new(
-                    OnTap($"Parts_0{part}_Btn", () => OnClick_Parts(index)),
+                    Connect($"Parts_0{part}_Btn", () => OnClick_Parts(index)),
                     Find<Sprite>($"Parts_0{part}_Icon"),
                     null,
                     Find<Label>($"Parts_0{part}_Level_Label")
@@ -65,7 +68,7 @@ public abstract class DroneDetailWindow : WindowLogic
             var index = slot - 1;
             m_SkillIcon.Add(
                 new(
-                    OnTap($"Skill_0{slot}_Btn", () => OnClick_SkillIcon(index)),
+                    Connect($"Skill_0{slot}_Btn", () => OnClick_SkillIcon(index)),
                     null,
                     Find<Picture>($"Skill_0{slot}_Icon"),
                     Find<Label>($"Skill_0{slot}_Level_Label"),
@@ -80,16 +83,37 @@ public abstract class DroneDetailWindow : WindowLogic
             Find<Label>("TipTitle_Label"),
             Find<Label>("TipSub_Label")
         );
-        m_Collider = OnTap("Background_Collider", OnClick_Collider);
-        m_DronePart2 = OnTap("Part 2", OnClick_Collider);
+        m_Collider = Connect("Background_Collider", OnClick_Collider);
+        m_DronePart2 = Connect("Part 2", OnClick_Collider);
         m_Part2Tween = m_DronePart2.Get<PositionTween>()!;
-        OnClick("DescInfo_Btn", OnClick_DescInfoBtn);
+        Connect("DescInfo_Btn", OnClick_DescInfoBtn);
         Find("Add_Hit_Rate").SetActive(true);
+    }
+
+    /// <summary>Connects the click of a tile, button or backdrop, and keeps it for <see cref="ConnectOnClickEvent"/>.</summary>
+    protected Node Connect(string name, Action handler)
+    {
+        var node = OnTap(name, handler);
+        m_Clicks.Add((node, handler));
+        return node;
+    }
+
+    protected void ConnectOnClickEvent()
+    {
+        foreach (var (node, handler) in m_Clicks)
+            node.OnClick(handler);
+    }
+
+    /// <summary>Every click does nothing, the buttons keeping their look.</summary>
+    protected void DisconnectOnClickEvent()
+    {
+        foreach (var (node, _) in m_Clicks)
+            node.OnClick(() => { });
     }
 
     DroneOptionIcon SupportIcon(string name) =>
         new(
-            OnTap(name, () => OnClick_SkillSub(name)),
+            Connect(name, () => OnClick_SkillSub(name)),
             null,
             Find<Picture>($"{name}_Icon"),
             null,

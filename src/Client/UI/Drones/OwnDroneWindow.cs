@@ -52,8 +52,8 @@ public abstract class OwnDroneWindow : DroneDetailWindow
     protected override void Bind()
     {
         base.Bind();
-        OnClick("Close_Btn", DoHide);
-        OnClick("Drone_Btn", OnClick_DroneEnhance);
+        Connect("Close_Btn", DoHide);
+        Connect("Drone_Btn", OnClick_DroneEnhance);
     }
 
     /// <summary>Opens the drone screen on this drone.</summary>

@@ -29,7 +29,10 @@ public sealed partial class zorGUILogic_DronePopup : OwnDroneWindow
 
     public void DoShow(int droneId, PopupState popupState)
     {
-        var guided = TutorialCheck();
+        // While the guide leads, every click of the popup, its tiles' included, is left unconnected for this showing.
+        DisconnectOnClickEvent();
+        if (!TutorialCheck())
+            ConnectOnClickEvent();
         ShowView();
         InitData();
         m_PopupState = popupState;
@@ -37,7 +40,6 @@ public sealed partial class zorGUILogic_DronePopup : OwnDroneWindow
             PlaceFor(popupState);
         foreach (var gap in m_Gaps)
             gap.Text = "";
-        SetButtonsEnabled(!guided);
         zorMainSystem.HideLock();
     }
 
@@ -46,7 +48,7 @@ public sealed partial class zorGUILogic_DronePopup : OwnDroneWindow
         base.Bind();
         m_Gaps = [.. Enumerable.Range(1, 3).Select(stat => Find<Label>($"Option_0{stat}_GapData_Label_Anchor"))];
         m_Col_Chat = Find("Background_Collider_Chat");
-        OnClick("Equip_Btn", DoEquip);
+        Connect("Equip_Btn", DoEquip);
     }
 
     void PlaceFor(PopupState state)
@@ -56,13 +58,6 @@ public sealed partial class zorGUILogic_DronePopup : OwnDroneWindow
         foreach (var button in new[] { "DescInfo_Btn", "Equip_Btn", "Drone_Btn" })
             Find(button).SetActive(!inChat);
         m_Col_Chat.SetActive(inChat);
-    }
-
-    /// <summary>While the guide leads, its own steps press the buttons.</summary>
-    void SetButtonsEnabled(bool enabled)
-    {
-        foreach (var button in new[] { "Close_Btn", "Equip_Btn", "Drone_Btn", "DescInfo_Btn" })
-            Find<Button>(button).Enabled = enabled;
     }
 
     /// <summary>Fills an empty drone slot of the story loadout, or else replaces the drone of the lower grade.</summary>
