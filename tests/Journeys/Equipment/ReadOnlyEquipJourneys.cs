@@ -86,6 +86,22 @@ public sealed class ReadOnlyEquipJourneys(Journey journey, Player player)
         player.WaitFor("FrmCommonEquipPopup");
         string[] labels = ["Item_Title_Label", "GearScore_Label", "AwkenSkillIcon_Label"];
         Assert.All(labels, label => Assert.Equal("-", player.TextOf($"FrmCommonEquipPopup/{label}")));
+
+        // Each showing stands the holders of the research marks on, their marks hidden, whatever a showing left.
+        Node[] holders =
+        [
+            .. new[] { "Option_01_Eff", "Add_Option_01_Eff" }.Select(name =>
+                player.WaitFor($"FrmCommonEquipPopup/{name}")
+            ),
+        ];
+        foreach (var holder in holders)
+        {
+            holder.Children[0].SetActive(true);
+            holder.SetActive(false);
+        }
+        zorMainSystem.ShowCommonEquipPopup("", zorGUILogic_CommonEquipPopup.PopupState.None, 0);
+        journey.Until(() => holders.All(holder => holder.Active));
+        Assert.All(holders, holder => Assert.DoesNotContain(holder.Children, mark => mark.Active));
     }
 
     const string Profile = "FrmOtherUserMain";

@@ -6,10 +6,13 @@ public sealed partial class EquipDetailPanel
     const string Blank = "-";
 
     /// <summary>
-    /// Writes a dash into every text of the panel, and hides what a fill may show.
+    /// Writes a dash into every text of the panel, and hides what a fill may show: of the research marks, the marks,
+    /// their holders standing on.
     /// </summary>
     public void ShowBlank()
     {
+        foreach (var holder in m_BaseOptionValue.Select(row => row.m_BaseOptionResearchEff).Concat(m_OptionFx))
+            holder.SetActive(true);
         Show(null);
         Label[] labels =
         [
