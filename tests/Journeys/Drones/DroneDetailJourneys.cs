@@ -25,14 +25,11 @@ public sealed class DroneDetailJourneys(Journey journey, Player player)
         Assert.Equal("Lv1", player.TextOf("Parts_01_Level_Label"));
         // A shop drone belongs to no player, so its big icon takes no tap that would ask about one.
         Assert.False(player.CanClick($"{Common}/Item_Slot_Big_Position"));
+        // A shop drone's row names the skills of its own grade, which opens two.
+        SeesEachTipAtItsPlaceBesideItsTile(Common, skills: 2);
         player.Click("Skill_01_Btn");
-        var tip = player.WaitFor($"{Common}/ToolTip");
-        journey.SeesTheTipHideWhatLiesUnder(tip);
-        // Beside the first skill, at the place the window keeps for it, and whole on the screen.
-        Assert.Equal(new Vector3(-186, -172, 0), tip.LocalPosition);
+        journey.SeesTheTipHideWhatLiesUnder(player.WaitFor($"{Common}/ToolTip"));
         var screen = UiRoot.Current!.Node;
-        var tipBox = tip.WidgetBounds(screen);
-        Assert.True(Rect.Around(Vector2.Zero, new(1920, 1080)).Intersect(tipBox) == tipBox, $"the tooltip at {tipBox}");
         // The detail lies over the whole of the shop's panel, none of it peeking out, and leaves the drone in sight.
         var (panel, shop) = (player.WaitFor($"{Common}/Tween"), player.WaitFor("FrmDroneShop/Info_Panel"));
         var (over, under) = (panel.Convert(panel.Get<Widget>()!.Box, screen), shop.WidgetBounds(screen));
@@ -134,6 +131,8 @@ public sealed class DroneDetailJourneys(Journey journey, Player player)
         journey.Until(() => zorLobbyMain.Instance.m_SingleDroneDetail.IsAlive());
         for (var moment = 0; moment < 8; moment++, journey.Seconds(0.25f))
             player.SeesTheModelWhole(model(), [.. Player.TopBar, $"{Detail}/Owner_Card", $"{Detail}/Tween"]);
+        // A grade B drone of another player names the skills of its four open slots.
+        SeesEachTipAtItsPlaceBesideItsTile(Detail, skills: 4);
         player.Shot("drone-detail-ranked");
         // The stats lie over the panel below its heading, and leave the drone whole.
         player.Click("DescInfo_Btn");
@@ -155,6 +154,7 @@ public sealed class DroneDetailJourneys(Journey journey, Player player)
 
         zorMainSystem.ShowDronePopupRight(spare, zorGUILogic_DronePopup.PopupState.EquipMain);
         player.WaitFor("FrmDronePopup");
+        SeesEachTipAtItsPlaceBesideItsTile("FrmDronePopup");
         player.Click("Skill_06_Btn");
         player.SeesNoWordCutByAWindowAbove();
         player.Shot("drone-popup-own");
@@ -235,6 +235,41 @@ public sealed class DroneDetailJourneys(Journey journey, Player player)
         player.ClickAt(ChatJourneys.LinkPixel(line));
         player.WaitFor("FrmDronePopup");
         return drone;
+    }
+
+    /// <summary>Where the tooltip of each tile stands; the sixth skill's left of the fifth's, the leg's left of the body's.</summary>
+    static readonly (string Tile, Vector2 Place)[] TipPlaces =
+    [
+        .. Enumerable.Range(0, 5).Select(slot => ($"Skill_0{slot + 1}_Btn", new Vector2(-186 + 141 * slot, -172))),
+        ("Skill_06_Btn", new(325, -172)),
+        ("Support_Skill", new(-169, 23)),
+        ("Passive_Skill", new(-24, 23)),
+        ("Parts_01_Btn", new(264, 23)),
+        ("Parts_02_Btn", new(393, 23)),
+        ("Parts_03_Btn", new(325, 23)),
+    ];
+
+    /// <summary>Taps every tile: its tooltip stands at its place, within the panel, and leaves the tile in sight.</summary>
+    /// <param name="skills">The skill slots that name a skill, counted from the first.</param>
+    void SeesEachTipAtItsPlaceBesideItsTile(string view, int skills = DroneFacts.Skills)
+    {
+        var screen = UiRoot.Current!.Node;
+        var panel = player.WaitFor($"{view}/Tween");
+        foreach (var (tile, place) in TipPlaces.Where((_, index) => index >= DroneFacts.Skills || index < skills))
+        {
+            player.Click($"{view}/{tile}");
+            var tip = player.WaitFor($"{view}/ToolTip");
+            var inside = panel.Convert(panel.Get<Widget>()!.Box, screen);
+            Assert.Equal(place, tip.LocalPosition.XY);
+            var (over, tapped) = (tip.WidgetBounds(screen), player.WaitFor($"{view}/{tile}").WidgetBounds(screen));
+            Assert.True(over.Intersect(tapped).IsEmpty, $"the tooltip of {tile} at {over} covers it at {tapped}");
+            Assert.True(
+                inside.Intersect(over) == over,
+                $"the tooltip of {tile} at {over} leaves the panel at {inside}"
+            );
+            player.Click($"{view}/Background_Collider");
+            player.WaitUntilGone($"{view}/ToolTip");
+        }
     }
 
     static List<int> WornDrones() =>

@@ -188,12 +188,26 @@ public abstract class DroneDetailWindow : WindowLogic
 
     zorTableDrone.Drone? ShownRow() => DroneFacts.Row(m_DroneID).OrLog("Drone is Null!! : ", m_DroneID);
 
+    /// <summary>
+    /// Where the tooltip stands for each tile, in its layer's units. The layer stands so that the tooltip rises from
+    /// just above the row of the tile, at these places clear of the tile itself; the last skill's stands left of the
+    /// fifth's, and the leg part's between the top part's and the body part's, so that neither leaves the panel.
+    /// </summary>
+    static Vector3 SkillTipPlace(int slot) => new(slot == LastSkill ? 325 : -186 + 141 * slot, -172, 0);
+
+    const int LastSkill = DroneFacts.Skills - 1;
+    static readonly Vector3[] PartTipPlaces = [new(264, 23, 0), new(393, 23, 0), new(325, 23, 0)];
+    static readonly Vector3 SupportTipPlace = new(-169, 23, 0);
+    static readonly Vector3 PassiveTipPlace = new(-24, 23, 0);
+
     /// <summary>A locked slot answers too; a slot without a description shows nothing.</summary>
     void OnClick_SkillIcon(int index)
     {
-        if (ShownRow() is not { } row || DroneFacts.Skill(SkillRow(row)?.SkillInSlot(index) ?? 0) is not { } skill)
+        if (ShownRow() is not { } row)
             return;
-        PlaceTip(m_SkillIcon[index].m_BG);
+        m_SkillTip.LocalPosition = SkillTipPlace(index);
+        if (DroneFacts.Skill(SkillRow(row)?.SkillInSlot(index) ?? 0) is not { } skill)
+            return;
         m_SkillName.Text = skill.GetSkill_name();
         m_SkillDes.Text = skill.GetSkill_des();
         m_SkillTip.SetActive(true);
@@ -204,8 +218,9 @@ public abstract class DroneDetailWindow : WindowLogic
     {
         if (ShownRow() is not { } row)
             return;
-        var (icon, id) = name == "Support_Skill" ? (m_SupportSkill, row.m_Ball_Skill) : (m_PassiveSkill, row.m_Passive);
-        PlaceTip(icon.m_BG);
+        var (place, id) =
+            name == "Support_Skill" ? (SupportTipPlace, row.m_Ball_Skill) : (PassiveTipPlace, row.m_Passive);
+        m_SkillTip.LocalPosition = place;
         m_SkillTip.SetActive(true);
         LoadDroneSkillInfoPop(id);
     }
@@ -222,7 +237,7 @@ public abstract class DroneDetailWindow : WindowLogic
     {
         if (ShownRow() is not { } row)
             return;
-        PlaceTip(m_PartsIcon[index].m_BG);
+        m_SkillTip.LocalPosition = PartTipPlaces[index];
         m_SkillTip.SetActive(true);
         if (DroneFacts.Part(row.PartIds[index]) is { } part)
         {
@@ -231,46 +246,6 @@ public abstract class DroneDetailWindow : WindowLogic
                 $"{GetStringIdxByOptionType(part.m_Option_type)} +{part.GetValueByLevel(PartLevel(index))}";
         }
         m_Collider.SetActive(true);
-    }
-
-    /// <summary>Where a window keeps its tooltip's place for each tile; null leaves it to be found.</summary>
-    protected virtual Vector3? TipPlace(Node tile) => null;
-
-    /// <summary>
-    /// Above the tapped tile, else below it, kept inside the panel, else beside it, right or left: the first of those
-    /// places that hides no other tile, button or words of the screen; where every one hides some, the one that hides
-    /// the fewest, the earlier on a tie.
-    /// </summary>
-    void PlaceTip(Node tile)
-    {
-        if (TipPlace(tile) is { } fixedPlace)
-        {
-            m_SkillTip.LocalPosition = fixedPlace;
-            return;
-        }
-        var layer = m_SkillTip.Parent!;
-        var panel = layer.Parent!.Get<Widget>()!;
-        var (tip, box) = (m_SkillTip.Get<Widget>()!, tile.Get<Widget>()!);
-        var reach = (panel.Width - tip.Width) / 2;
-        var at = tile.Position - layer.Position;
-        var (upright, aside) = ((box.Height + tip.Height) / 2, (box.Width + tip.Width) / 2);
-        Vector3[] places =
-        [
-            new(Math.Clamp(at.X, -reach, reach), at.Y + upright, 0),
-            new(Math.Clamp(at.X, -reach, reach), at.Y - upright, 0),
-            new(at.X + aside, at.Y, 0),
-            new(at.X - aside, at.Y, 0),
-        ];
-        var beneath = NoticeRoom.Beneath(layer, apart: m_SkillTip, target: tile);
-        var screen = NoticeRoom.ScreenIn(layer);
-        int Hidden(Vector3 place)
-        {
-            var over = Rect.Around(place.XY, tip.Size);
-            return screen.Contains(over.Min) && screen.Contains(over.Max)
-                ? beneath.Count(shown => !shown.Intersect(over).IsEmpty)
-                : int.MaxValue;
-        }
-        m_SkillTip.LocalPosition = places.MinBy(Hidden);
     }
 
     void OnClick_DescInfoBtn()

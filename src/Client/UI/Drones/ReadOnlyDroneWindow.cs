@@ -13,24 +13,6 @@ public abstract class ReadOnlyDroneWindow : DroneDetailWindow
 
     protected abstract void ShowGearScore(CommonDroneData growth);
 
-    /// <summary>The tooltip's place beside a skill slot in the row of skills; the last slot's stands left of the fifth's.</summary>
-    static Vector3 SkillTipPlace(int slot) => new(slot == LastSkill ? 325 : -186 + 141 * slot, -172, 0);
-
-    const int LastSkill = 5;
-
-    /// <summary>The tooltip's place beside each part; the leg part's stands left of the body part's.</summary>
-    static readonly Vector3[] PartTipPlaces = [new(264, 23, 0), new(393, 23, 0), new(325, 23, 0)];
-
-    static readonly Vector3 SupportTipPlace = new(-169, 23, 0);
-    static readonly Vector3 PassiveTipPlace = new(-24, 23, 0);
-
-    protected override Vector3? TipPlace(Node tile) =>
-        tile == m_SupportSkill.m_BG ? SupportTipPlace
-        : tile == m_PassiveSkill.m_BG ? PassiveTipPlace
-        : m_SkillIcon.FindIndex(icon => icon.m_BG == tile) is >= 0 and var slot ? SkillTipPlace(slot)
-        : m_PartsIcon.FindIndex(icon => icon.m_BG == tile) is >= 0 and var part ? PartTipPlaces[part]
-        : null;
-
     /// <summary>Asks for the viewed player's drone; the answer fills the window, hidden or not.</summary>
     protected void RequestDrone(ulong player, int character)
     {
