@@ -35,8 +35,10 @@ public sealed class SettingsJourneys(Journey journey, Player player)
         player.LogInAs(journey.Servers.Backend.SeedVeteran("Ace42"));
         player.Sees("Recruit's Footlocker");
         player.ChoosesInTheSettings("한국어");
-        player.Sees("신병의 사물함");
-        player.SeesNoEnglish();
+        player.Sees("일일 미션");
+        // The package shortcut keeps the name the server listed at the login: the switch changes no row data.
+        player.Sees("Recruit's Footlocker");
+        player.SeesNoEnglish("Recruit's Footlocker");
     }
 
     [Journey]

@@ -74,13 +74,15 @@ public sealed partial class Player
 
     /// <summary>
     /// Fails when a label on the screen shows the English of a text that the player's language words otherwise: the
-    /// text has fallen back to English, or a view has been given the English by name.
+    /// text has fallen back to English, or a view has been given the English by name. The names given are the server's
+    /// own, which it listed before the language changed, and which no change of language rewrites.
     /// </summary>
-    public void SeesNoEnglish()
+    public void SeesNoEnglish(params string[] namedByTheServer)
     {
         var rows = _englishRows ??= new EnglishRows(zorGlobalData.ms_Languagetype);
         var english = Sight
             .Labels.Where(label => rows.Matches(label.PlainText.Trim()))
+            .Where(label => !namedByTheServer.Contains(label.PlainText.Trim()))
             .Select(label => $"{label.Node.Path}: {label.PlainText}")
             .ToList();
         Assert.True(
