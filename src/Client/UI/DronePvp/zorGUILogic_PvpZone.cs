@@ -99,9 +99,11 @@ public sealed class zorGUILogic_PvpZone : WindowLogic, IScreenWindow
         switch (clicked.Name)
         {
             case "PvpZone_01":
+                zorMainSystem.ShowLock();
                 MovePVPVS();
                 break;
             case "PvpZone_02":
+                zorMainSystem.ShowLock();
                 MovePVPDrone();
                 break;
             case "PvpZone_03":
@@ -138,13 +140,20 @@ public sealed class zorGUILogic_PvpZone : WindowLogic, IScreenWindow
             Refusal.Notice(ResultCodeType.START_IMPOSSIBLE_RANKING_CALCUL, Texts.PvpRankingCount)
         );
 
-    /// <summary>Asks whether the arena is open; the lock stays up into the arena's screen, which lifts it.</summary>
+    /// <summary>
+    /// Asks whether the arena is open, raising no lock of its own: the hub's zones raise it before they ask, a quick
+    /// link asks without it. An open arena is entered under the lock, which its screen lifts.
+    /// </summary>
     static void Enter(zorGameDefines.ServerDungeon area, GameState state, params Refusal[] known) =>
         zorMainSystem.Request<HttpResponse.ServerDungeon>(
             reply => HttpNetwork.Instance.Send_ServerDungeon((int)area, reply),
-            _ => zorMainSystem.SetGameState(state, showLoading: true),
+            _ =>
+            {
+                zorMainSystem.ShowLock();
+                zorMainSystem.SetGameState(state, showLoading: true);
+            },
             known,
-            Hold.LockThrough
+            Hold.None
         );
 
     protected override void Bind()
