@@ -22,6 +22,37 @@ public sealed class ResponseLogTests : WorldTest
         Assert.Equal(["amount", "item_id", "item_idx", "item_type"], written.Order());
     }
 
+    /// <summary>A clan's record leaves out its battle notice, and a batch of clans to join its cursor.</summary>
+    [Theory]
+    [InlineData(
+        typeof(HttpResponse.ClanBasic),
+        """{"result":{"clan_idx":4,"name":"Kites","level":2,"skin":1,"symbol":3,"rank":5,"exp":70,"""
+            + """ "contribution_total":9,"contribution_week":6,"point_total":8,"point_daily":2,"join_type":1,"""
+            + """ "join_level":10,"reg_time":"2026-01-02 03:04:05","notice":"hi","battle_notice":"go","pre_rank":7,"""
+            + """ "member_count":3,"master_nickname":"Ona"}}""",
+        1,
+        "clan_idx name level skin symbol rank exp contribution_total contribution_week point_total point_daily "
+            + "join_type join_level reg_time notice pre_rank member_count master_nickname"
+    )]
+    [InlineData(
+        typeof(HttpResponse.ClanSearchList),
+        """{"clan_offset":12,"result":[{"clan_idx":4,"name":"Kites","level":2,"skin":1,"symbol":3,"rank":5,"""
+            + """ "contribution_week":6,"join_type":2,"join_level":10,"now":3,"notice":"hi","pre_rank":7,"is_apply":1},"""
+            + """ {"clan_idx":5,"name":"Owls","now":1,"notice":""}]}""",
+        2,
+        "clan_idx name level skin symbol rank contribution_week join_type join_level now notice pre_rank is_apply"
+    )]
+    public void A_clan_answer_is_written_without_what_nothing_reads(Type answer, string json, int rows, string keys)
+    {
+        var dump = Dump(answer, json);
+        var written = dump.SelectMany(line => line.Split('\t', StringSplitOptions.RemoveEmptyEntries))
+            .Select(pair => pair.Split(" : ")[0].Trim())
+            .Distinct();
+
+        Assert.Equal(rows, dump.Count);
+        Assert.Equal(keys.Split(' ').Order(), written.Order());
+    }
+
     [Fact]
     public void A_growth_snapshot_writes_each_list_on_a_line()
     {

@@ -35,6 +35,10 @@ public static class ResponseLog
         {
             // The defence history's dates are the server's own text, which the client keeps and never reads.
             HttpResponse.PvpHistory => [nameof(HttpResponse.PvpHistory.Result.reg_date)],
+            // A clan's record is written without its battle notice, which nothing reads, and a batch of clans to
+            // join without the cursor for the next batch.
+            HttpResponse.ClanBasic => [nameof(HttpResponse.ClanBasic.Result.battle_notice)],
+            HttpResponse.ClanSearchList => [nameof(HttpResponse.ClanSearchList.clan_offset)],
             // A defender's drones are written by their id, level and rank alone.
             HttpResponse.ClanBattleReady =>
             [
