@@ -52,9 +52,9 @@ public sealed class FirstHour : GuideScripts
                 [Say("A few drones have stayed loyal."), Point("FrmLobby/DroneShop_Btn", "Open the drone shop.")],
                 [
                     Say("The first one costs little, and you have the gold for it."),
-                    Point("FrmDroneShop/Panel/Buy_Btn", "Buy this drone."),
+                    Point("FrmDroneShop/Panel/0", "Buy this drone."),
                 ],
-                [Say("Let us buy it."), Point("FrmDroneShop/Panel/Buy_Btn", "Click again to confirm.")]
+                [Say("Let us buy it."), Point("FrmDroneShop/Panel/0", "Click again to confirm.")]
             ),
             new(TU_F_EquipmentDrone_Shop, [Say("Your first escort! Let us have a look at it.")]),
             new(

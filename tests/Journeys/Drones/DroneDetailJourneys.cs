@@ -30,20 +30,24 @@ public sealed class DroneDetailJourneys(Journey journey, Player player)
         player.Click("Skill_01_Btn");
         journey.SeesTheTipHideWhatLiesUnder(player.WaitFor($"{Common}/ToolTip"));
         var screen = UiRoot.Current!.Node;
-        // The detail lies over the whole of the shop's panel, none of it peeking out, and leaves the drone in sight.
+        // The detail stands on the left over the whole of the shop's panel, none of it peeking out, and leaves the
+        // shop's list on the right clear, to be clicked while it is open.
         var (panel, shop) = (player.WaitFor($"{Common}/Tween"), player.WaitFor("FrmDroneShop/Info_Panel"));
+        Assert.Equal(-500, panel.LocalPosition.X);
         var (over, under) = (panel.Convert(panel.Get<Widget>()!.Box, screen), shop.WidgetBounds(screen));
         Assert.True(over.Intersect(under) == under, $"the shop's panel at {under} reaches out of the detail at {over}");
-        LeavesTheDroneInSight(panel);
+        var list = player.WaitFor("FrmDroneShop/List_Box").WidgetBounds(screen);
+        Assert.True(over.Intersect(list).IsEmpty, $"the detail at {over} lies over the shop's list at {list}");
         player.Shot("drone-detail-shop");
         player.Click("Background_Collider");
         player.Click("DescInfo_Btn");
-        journey.Seconds(0.4f);
-        // The page lies over the panel below its heading, the shop's list and the drone beside it clear: the drone's
-        // name and the close button stay in sight.
+        // The page slides in from the left and lies over the panel below its heading, the shop's list beside it
+        // clear: the drone's name and the close button stay in sight.
+        journey.Seconds(0.1f);
         var page = player.WaitFor($"{Common}/Part 2");
+        Assert.True(page.LocalPosition.X < 0, $"the page slides in from {page.LocalPosition.X}");
+        journey.Seconds(0.3f);
         player.HidesNothingByHalves(page);
-        LeavesTheDroneInSight(page);
         Assert.True(player.CanClick($"{Common}/Close_Btn"), "the page hides the close button");
         player.Shot("drone-detail-abilities");
         Assert.Equal("0", player.TextOf("Raid_HP"));
@@ -274,11 +278,6 @@ public sealed class DroneDetailJourneys(Journey journey, Player player)
 
     static List<int> WornDrones() =>
         [.. ms_EquipmentListSlots_Episode.Select(slot => int.TryParse(slot.equip_idx, out var id) ? id : 0)];
-
-    /// <summary>The most of the drone's box on the screen that a part of the detail may cover.</summary>
-    const float DroneCoveredAtMost = 0.25f;
-
-    static void LeavesTheDroneInSight(Node part) => Assert.Single(LeavesTheModelsInSight(part, DroneCoveredAtMost));
 
     /// <summary>
     /// Fails when a part of the detail covers more than the share given of any model that the screen beneath shows to

@@ -8,12 +8,13 @@ namespace Dronefall.Client;
 /// </summary>
 public sealed partial class zorGUILogic_CommonDronePopup : ReadOnlyDroneWindow
 {
-    // Over another player's profile the popup stands on the right, beside the hero. The shop lists its drones on the
-    // left and lets them be clicked while the popup is open, so there, and in the book, it stands on the right too,
-    // over the whole of the shop's panel. The second page slides in from the right over the panel.
+    // Over another player's profile the popup stands on the right, beside the hero, and its second page slides in
+    // from the right. In the shop and the book it stands on the left, over the shop's drone panel, and leaves the
+    // shop's list on the right to be clicked while it is open; its second page slides in from the left.
     const float SideX = 420;
-    const float ShopSideX = 486;
+    const float ShopSideX = -500;
     const float PageOffscreenX = 1200;
+    const float ShopPageOffscreenX = -1200;
 
     public enum PopupState
     {
@@ -53,7 +54,7 @@ public sealed partial class zorGUILogic_CommonDronePopup : ReadOnlyDroneWindow
                 break;
             case PopupState.Book or PopupState.DroneShop:
                 // An open page stays where it is while the shop's rows change the drone.
-                Place(gradient: false, mainX: ShopSideX, pageX: m_DronePart2.Active ? null : PageOffscreenX);
+                Place(gradient: false, mainX: ShopSideX, pageX: m_DronePart2.Active ? null : ShopPageOffscreenX);
                 m_CommonDroneData.SetStartingGrowth(m_DroneID);
                 LoadDroneInfo();
                 break;
