@@ -47,8 +47,11 @@ public sealed class StoreJourneys(Journey journey, Player player)
         List<string> reports = [];
         Analytics.Reported += reports.Add;
         player.LogInAsBeginner();
-        foreach (var button in (string[])["Close_Btn", "Okay_Btn", "Okay_Btn"])
+        foreach (var button in (string[])["Close_Btn", "Okay_Btn", "Okay_Btn", "Okay_Btn"])
         {
+            // The last payment is made with the login scene's object gone: the payment belongs to the class.
+            if (outcomes.Count == 3)
+                harrowind_morvane.Free();
             var before = outcomes.Count;
             harrowind_morvane.Send_PaymentMorvane_Android(
                 ms_PaymentServer,
@@ -65,7 +68,10 @@ public sealed class StoreJourneys(Journey journey, Player player)
             player.Click($"FrmPopupYesNo/{button}");
             journey.Until(() => outcomes.Count > before);
         }
-        Assert.Equal([PaymentOutcome.Cancelled, PaymentOutcome.Paid, PaymentOutcome.Paid], outcomes);
+        Assert.Equal(
+            [PaymentOutcome.Cancelled, PaymentOutcome.Paid, PaymentOutcome.Paid, PaymentOutcome.Paid],
+            outcomes
+        );
         Assert.Equal(["initialise", "session start", "event Complete_Downloading_Resources"], reports.Take(3));
         Assert.Single(reports, "event first_InAppPurchase");
     }

@@ -1,6 +1,7 @@
 namespace Dronefall.Client;
 
-// A purchase through the store's payment page.
+// A purchase through the store's payment page. Its steps belong to the class, not to the component, so they run
+// whether or not the login scene's object is still there.
 public sealed partial class harrowind_morvane
 {
     static StorePayment? _payment;
@@ -30,10 +31,7 @@ public sealed partial class harrowind_morvane
             message = "Morvane Payment",
             paymentItems = [new(inAppName, itemName, price, amount, imageUrl, description)],
         };
-        if (Existing is { } store)
-            store.Start(RequestPostPayment(order));
-        else
-            callBack?.Invoke(PaymentOutcome.Failed);
+        World.Start(RequestPostPayment(order));
     }
 
     public static void OutputPaymentData(StorePayment payment)
@@ -88,7 +86,7 @@ public sealed partial class harrowind_morvane
         var ending = await Sdk.OpenPage(payment);
         // The query goes out first, with the payment's id; the page's own report follows while it is answered.
         var query = GetPayment_Android(ending);
-        Instance.Start(query);
+        World.Start(query);
         if (ending == PaymentPageEvent.Succeeded && payment.paymentItems is [var item, ..])
             zorTracking.DoPurchasingSendTracking(item.itemId, item.itemName, item.unitPrice);
         Progress(
