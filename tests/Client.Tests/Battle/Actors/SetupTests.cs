@@ -64,6 +64,26 @@ public sealed class SetupTests : ActorTest
         Assert.Equal(hp, _actor.m_CurHP, 0.01);
     }
 
+    [Theory]
+    [InlineData("Ani", "Ani")]
+    [InlineData("Body", "Fighter (copy)")]
+    public void A_ship_carries_its_effect_below_its_animated_node_or_else_below_itself(string animated, string holder)
+    {
+        var wake = Node.NewTemplate("Wake");
+        wake.LocalPosition = Vector3.Up;
+        Install(new zorTableShip { m_Ship = [new() { m_Id = 1 }] });
+        zorTableShip.Instance.m_Ship[0].m_CacheShipEffect = wake;
+        var ship = Model(GameLayers.Player).Copy().Get<zorActor>()!;
+        ship.Node.Find("Ani")!.Name = animated;
+
+        ship.DoInit(ActorPlayerType.Ship, GameTeamType.Blue, 1, 1, null);
+
+        var effect = ship.Node.Find("Wake (copy)")!;
+        Assert.Equal((holder, Vector3.Up), (effect.Parent!.Name, effect.LocalPosition));
+        ship.Node.Destroy();
+        Assert.True(effect.IsDestroyed);
+    }
+
     [Fact]
     public void The_floating_bar_ignores_heals_and_its_slide_ends_a_busy_victim()
     {

@@ -215,6 +215,8 @@ public sealed partial class zorActor
             return false;
         if (row.m_CacheShipMaterial is { } paint)
             FindInModel("BattleShip")?.GetBelow<Renderer>(includeInactive: true)?.Material = paint;
+        // A model without its animated node still carries its effect: with no parent the copy would stand at the
+        // map's origin and stay there after the ship is gone.
         row.m_CacheShipEffect.OrNull()?.Copy(FindInModel(Fitting.AnimatedNode) ?? Node);
         int levelsGained = m_Level - 1;
         m_CurHP = row.m_Hp + row.m_Hp_add * levelsGained;
