@@ -14,6 +14,8 @@ public sealed class zorGUILogic_RaidRoomOut_Popup : WindowLogic
 
     public void DoShow()
     {
+        // The refresh of every frame may already have run in the frame that opens the warning: without this, the
+        // warning would first show with no number at all.
         ShowSecondsLeft();
         ShowView();
     }
