@@ -106,6 +106,29 @@ public sealed class EventJourneys(Journey journey, Player player)
         player.AssertMirrorIsFresh(MainList);
     }
 
+    /// <summary>An exchange is made of a material in the bag: a step that asks for none of one that the player lacks waits.</summary>
+    [Journey]
+    public void AnExchangeOfAMaterialNotInTheBagWaits()
+    {
+        player.LogInAsVeteran();
+        ms_InventoryList.RemoveAll(stack => stack.m_UserAssetType == UserAssetType.Material && stack.id == SalvageTag);
+        var steps = zorTableMission
+            .Instance.m_Mission.Where(row => row.m_Mission_type == MissionType.Change)
+            .Select(row => (Row: row, Needed: row.m_Mission_value))
+            .ToList();
+        steps.ForEach(step => step.Row.m_Mission_value = 0);
+        try
+        {
+            OpenSalvageDrive();
+            player.Sees("0/0");
+            Assert.False(player.CanClick("Page02_Grid/Receive_Btn"));
+        }
+        finally
+        {
+            steps.ForEach(step => step.Row.m_Mission_value = step.Needed);
+        }
+    }
+
     [Journey]
     public void MissionToastsComeOverTheBoard()
     {

@@ -61,10 +61,12 @@ public sealed class zorGUI_EventChange_ListItem : ViewPart
         var remains = done < m_MissionList.Count;
         m_MissionCount = remains ? done : done - 1;
         var material = Step.m_Mission_sub_type;
-        var owned = GetInventoryInfo(UserAssetType.Material, material)?.amount ?? 0;
+        var stack = GetInventoryInfo(UserAssetType.Material, material);
+        var owned = stack?.amount ?? 0;
         m_ChangeCount.Text = $"{Str(Texts.ExchangeCount)} : {done}/{m_MissionList.Count}";
         m_ChangeState.Text = Str(remains ? Texts.MissionClaim : Texts.MissionClaimed);
-        m_ChangeBtn.Enabled = remains && owned >= Step.m_Mission_value;
+        // Only a material the player holds can be handed in, even where the step asks for none of it.
+        m_ChangeBtn.Enabled = remains && stack is not null && owned >= Step.m_Mission_value;
         m_NeddItemNum.Text = $"{owned}/{Step.m_Mission_value}";
         m_MaterialIcon.SetActive(GetMaterialPieceIcon(material));
         SetIconSpriteName(m_NeedItemIcon, UserAssetType.Material, material, isGroupIndex: true);
