@@ -421,9 +421,7 @@ public sealed partial class TextWordsTests
             Texts.TrainingRankTooLow,
             Texts.TrainingNeedsBetterRating,
             Texts.SupernovaBriefing,
-            Texts.SupernovaGuidedRun,
             Texts.SupernovaRatedRewards,
-            Texts.SupernovaDrillRating,
         }
             .Select(number => Text(number, language))
             .Where(text => !text.Contains(rating, StringComparison.OrdinalIgnoreCase))

@@ -27,8 +27,6 @@ public sealed class SupernovaJourneys(Journey journey, Player player)
         )
             player.SeesEveryTileWhole($"FrmEpisodeSupernova/{row}");
         journey.SeesEachGradeInItsColour();
-        player.DoesNotSee(Texts.SupernovaGuidedRun);
-        player.DoesNotSee(Texts.SupernovaDrillRating);
         player.Click(World.FindNamed("BefixedItem_Grid")!.Children[0]);
         Assert.NotEqual("", player.TextOf("ItemName_Label"));
         player.Click("RewardCol");
@@ -213,7 +211,6 @@ public sealed class SupernovaJourneys(Journey journey, Player player)
                 }
             )
         );
-        // The guided run pays nothing, so its ready screen promises nothing either.
         var said = new List<string>();
         player.FollowGuidesUntil(() =>
         {
@@ -229,12 +226,11 @@ public sealed class SupernovaJourneys(Journey journey, Player player)
         player.Sees("press L for each shot");
         player.WaitFor("BefixedItem_Grid");
         player.Shot("supernova-guided-ready");
-        Assert.Empty(World.FindNamed("BefixedItem_Grid")!.Get<Grid>()!.Items);
-        player.Sees(Texts.SupernovaGuidedRun);
-        // Nor do the ratings stand as four empty cards: one line says when they start to pay.
+        // The guided run's screen is built as every other one: it lists the rewards of its stage.
+        Assert.Equal(FirstSupernova, ms_SelectStageIndex);
+        Assert.NotEmpty(World.FindNamed("BefixedItem_Grid")!.Get<Grid>()!.Items);
         foreach (var grade in (string[])["B", "A", "S", "SS"])
-            Assert.False(player.IsShown($"{grade}List_Bonus_Panel"), $"the drill shows an empty card for {grade}");
-        player.ReadsWhole("DrillRating_Label");
+            Assert.NotEmpty(World.FindNamed($"{grade}List_BonusItem_Grid")!.Get<Grid>()!.Items);
         player.FollowGuideUntil("FrmAunitIngame");
         journey.Until(() => zorAUnitPlayer.ms_CurrentAUnitPlayer.IsAlive());
         journey.Seconds(1);

@@ -18,9 +18,6 @@ public sealed partial class zorGUILogic_EpisodeSupernovaPopup : WindowLogic, ISc
     const float BossDelay = 0.2f;
 
     RewardTip m_RewardInfoPopup = null!;
-    Node m_GuidedRun = null!;
-    Node m_RatedGrades = null!;
-    Node m_DrillRating = null!;
     Button m_GameStart = null!;
     zorLobbyMain? m_LobbyMain;
     zorTableStage.Stage? m_CurrStage;
@@ -84,9 +81,6 @@ public sealed partial class zorGUILogic_EpisodeSupernovaPopup : WindowLogic, ISc
     protected override void Bind()
     {
         m_RewardInfoPopup = new(View);
-        m_GuidedRun = Find("GuidedRun_Label");
-        m_RatedGrades = Find("RatedGrades_Column");
-        m_DrillRating = Find("DrillRating_Label");
         m_GameStart = OnClick("Ready_Btn", OnClick_GameStart);
         m_LobbyMain = World.Find<zorLobbyMain>();
         Find("MonsterDragArea").OnDrag((_, delta) => m_LobbyMain.OrNull()?.RotateEpisodeReadyMonster(delta.X));
@@ -111,20 +105,9 @@ public sealed partial class zorGUILogic_EpisodeSupernovaPopup : WindowLogic, ISc
         m_CurrStage = zorTableStage.Instance.GetStageByIndex(ms_SelectStageIndex);
         if (m_CurrStage.OrLog("StageID is None: ", ms_SelectStageIndex) is not { } stage)
             return;
-        // The guided run pays nothing, whatever its rating: its lists promise nothing either, and say why, where the
-        // four ratings would otherwise stand as empty cards.
-        m_GuidedRun.SetActive(m_SuperNovaTuto);
-        m_RatedGrades.SetActive(!m_SuperNovaTuto);
-        m_DrillRating.SetActive(m_SuperNovaTuto);
-        if (m_SuperNovaTuto)
-            Fill("Befixed_Panel", "BefixedItem_Grid", []);
-        else
-            LoadSuperNovaReward(stage);
+        LoadSuperNovaReward(stage);
         for (var grade = IngameRankGradeType.B; grade <= IngameRankGradeType.SS; grade++)
-            if (m_SuperNovaTuto)
-                Fill($"{grade}List_Bonus_Panel", $"{grade}List_BonusItem_Grid", []);
-            else
-                LoadSuperNovaDrop(stage, grade);
+            LoadSuperNovaDrop(stage, grade);
     }
 
     void LoadSuperNovaReward(zorTableStage.Stage stage)
