@@ -40,8 +40,8 @@ public sealed partial class zorGUILogic_EpisodeSupernovaPopup : WindowLogic, ISc
 
     public void DoShow()
     {
-        // The back key returns here after other screens may have chosen a stage of their own; the screen
-        // goes on showing, and starting, the supernova it showed rather than a stage of another type.
+        // The back key returns here after other screens may have chosen a stage of their own. Without this the
+        // screen would show that stage, of another type, as its supernova, and ask the server to start it as one.
         if (
             ms_ShownSuperNova != 0
             && zorTableStage.Instance.GetStageByIndex(ms_SelectStageIndex)?.m_Type != StageType.Super_Nova
