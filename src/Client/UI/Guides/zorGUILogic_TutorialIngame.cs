@@ -39,6 +39,8 @@ public sealed partial class zorGUILogic_TutorialIngame : WindowLogic
     public void DoShow(int groupId)
     {
         DoBuild(groupId);
+        // Shown without a group, the window would stand over the fight with no line, no touch area and no skip, and
+        // nothing would close it.
         if (m_TutorialIngameGroup is not null)
             ShowView();
     }
@@ -128,7 +130,10 @@ public sealed partial class zorGUILogic_TutorialIngame : WindowLogic
         BattleHud.Normal?.DoHide();
     }
 
-    /// <summary>Every line, the last message too, stays up until it is touched.</summary>
+    /// <summary>
+    /// Every line, the last message too, stays up until it is touched. Were a message group to end as its last line is
+    /// written, the player would never see that line, and a group of one line would close within its own building.
+    /// </summary>
     void ViewTutorial(TalkGroup group)
     {
         if (group.m_TutorialTalkList[m_TutorialEleIdx++] is not { } line)
