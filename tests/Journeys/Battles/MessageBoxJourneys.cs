@@ -48,6 +48,8 @@ public sealed class MessageBoxJourneys(Journey journey, Player player)
                     journey.Until(() => player.IsShown(Message) && player.TextOf(Message) == Str(text));
                     journey.Seconds(1);
                     Assert.True(player.IsShown(Message), $"the message \"{Str(text)}\" went before it was touched");
+                    if (text == Texts.Ok)
+                        player.Shot("battle-message-last");
                     player.Click(Talk);
                 }
                 player.WaitUntilGone("FrmTutorialIngamePopup");
