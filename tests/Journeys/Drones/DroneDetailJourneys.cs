@@ -62,6 +62,45 @@ public sealed class DroneDetailJourneys(Journey journey, Player player)
         Assert.False(player.IsShown(Common));
     }
 
+    /// <summary>
+    /// The book's detail stands where the shop's does, and puts an open second page back out at each drone it is given;
+    /// the shop's keeps it open in place.
+    /// </summary>
+    [Journey]
+    public void TheBooksDetailPutsItsPageOutForEachDrone()
+    {
+        player.LogInAsVeteran();
+        player.OpenFromTheLobby("DroneShop_Btn", GameState.DroneShop);
+        var (first, second) = (ms_DroneList[0].drone_id, ms_DroneList[1].drone_id);
+        zorMainSystem.ShowCommonDronePopup(first, zorGUILogic_CommonDronePopup.PopupState.Book);
+        player.WaitFor(Common);
+        var popup = zorGUISystem.Bound<zorGUILogic_CommonDronePopup>()!;
+        Assert.Equal(-500, player.WaitFor($"{Common}/Tween").LocalPosition.X);
+        Assert.False(player.IsShown($"{Common}/Background_Gradient"));
+        var page = OpenThePage();
+
+        popup.SetSetup(second, zorGUILogic_CommonDronePopup.PopupState.Book);
+        Assert.Equal(second, popup.m_CommonDroneData.drone_id);
+        Assert.Equal(-1200, page.LocalPosition.X);
+
+        player.Click("Background_Collider");
+        var open = OpenThePage().LocalPosition;
+        popup.SetSetup(first, zorGUILogic_CommonDronePopup.PopupState.DroneShop);
+        Assert.Equal(first, popup.m_CommonDroneData.drone_id);
+        Assert.Equal(open, page.LocalPosition);
+        player.Click($"{Common}/Close_Btn");
+        player.WaitUntilGone(Common);
+    }
+
+    Node OpenThePage()
+    {
+        player.Click("DescInfo_Btn");
+        journey.Seconds(0.4f);
+        var page = player.WaitFor($"{Common}/Part 2");
+        Assert.True(page.LocalPosition.X > -100, $"the page stands at {page.LocalPosition.X}");
+        return page;
+    }
+
     [Journey]
     public void AnotherPlayersDroneShowsItsGrowth()
     {

@@ -53,8 +53,9 @@ public sealed partial class zorGUILogic_CommonDronePopup : ReadOnlyDroneWindow
                 RequestDrone(ms_OtherUserIndex, ms_OtherUserCharType);
                 break;
             case PopupState.Book or PopupState.DroneShop:
-                // An open page stays where it is while the shop's rows change the drone.
-                Place(gradient: false, mainX: ShopSideX, pageX: m_DronePart2.Active ? null : ShopPageOffscreenX);
+                // An open page stays where it is while the shop's rows change the drone; the book's starts out.
+                var keepsPage = popupState == PopupState.DroneShop && m_DronePart2.Active;
+                Place(gradient: false, mainX: ShopSideX, pageX: keepsPage ? null : ShopPageOffscreenX);
                 m_CommonDroneData.SetStartingGrowth(m_DroneID);
                 LoadDroneInfo();
                 break;
