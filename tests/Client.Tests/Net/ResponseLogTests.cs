@@ -22,7 +22,10 @@ public sealed class ResponseLogTests : WorldTest
         Assert.Equal(["amount", "item_id", "item_idx", "item_type"], written.Order());
     }
 
-    /// <summary>A clan's record leaves out its battle notice, and a batch of clans to join its cursor.</summary>
+    /// <summary>
+    /// A clan's record leaves out its battle notice, and a batch of clans to join its cursor; the members are written
+    /// in the order that the answers list them, not the order of the rows they are built on.
+    /// </summary>
     [Theory]
     [InlineData(
         typeof(HttpResponse.ClanBasic),
@@ -31,8 +34,8 @@ public sealed class ResponseLogTests : WorldTest
             + """ "join_level":10,"reg_time":"2026-01-02 03:04:05","notice":"hi","battle_notice":"go","pre_rank":7,"""
             + """ "member_count":3,"master_nickname":"Ona"}}""",
         1,
-        "clan_idx name level skin symbol rank exp contribution_total contribution_week point_total point_daily "
-            + "join_type join_level reg_time notice pre_rank member_count master_nickname"
+        "name level exp contribution_total contribution_week point_total point_daily join_type join_level skin symbol "
+            + "reg_time notice rank pre_rank clan_idx member_count master_nickname"
     )]
     [InlineData(
         typeof(HttpResponse.ClanSearchList),
@@ -40,9 +43,21 @@ public sealed class ResponseLogTests : WorldTest
             + """ "contribution_week":6,"join_type":2,"join_level":10,"now":3,"notice":"hi","pre_rank":7,"is_apply":1},"""
             + """ {"clan_idx":5,"name":"Owls","now":1,"notice":""}]}""",
         2,
-        "clan_idx name level skin symbol rank contribution_week join_type join_level now notice pre_rank is_apply"
+        "clan_idx name level contribution_week join_type join_level now skin symbol notice rank pre_rank is_apply"
     )]
-    public void A_clan_answer_is_written_without_what_nothing_reads(Type answer, string json, int rows, string keys)
+    [InlineData(
+        typeof(HttpResponse.ClanMemberRegisterList),
+        """{"result":[{"user_idx":9,"character_type":3,"nickname":"Ona","level":12,"pvp_score":40,"""
+            + """ "reg_time":"2026-01-02 03:04:05"}]}""",
+        1,
+        "user_idx nickname character_type level pvp_score reg_time"
+    )]
+    public void A_clan_answer_is_written_in_its_order_without_what_nothing_reads(
+        Type answer,
+        string json,
+        int rows,
+        string keys
+    )
     {
         var dump = Dump(answer, json);
         var written = dump.SelectMany(line => line.Split('\t', StringSplitOptions.RemoveEmptyEntries))
@@ -50,7 +65,7 @@ public sealed class ResponseLogTests : WorldTest
             .Distinct();
 
         Assert.Equal(rows, dump.Count);
-        Assert.Equal(keys.Split(' ').Order(), written.Order());
+        Assert.Equal(keys.Split(' '), written);
     }
 
     [Fact]

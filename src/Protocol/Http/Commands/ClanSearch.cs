@@ -56,6 +56,10 @@ public static partial class HttpResponse
     {
         public Result result;
 
+        [MemberOrder(
+            "name level exp contribution_total contribution_week point_total point_daily join_type join_level skin "
+                + "symbol reg_time notice battle_notice rank pre_rank clan_idx member_count master_nickname"
+        )]
         public sealed class Result : ClanRow
         {
             public int exp;
@@ -86,6 +90,7 @@ public static partial class HttpResponse
         public int clan_offset;
         public List<Result> result;
 
+        [MemberOrder("clan_idx name level contribution_week join_type join_level now skin symbol notice rank pre_rank")]
         public sealed class Result : ClanRow
         {
             public int contribution_week;
