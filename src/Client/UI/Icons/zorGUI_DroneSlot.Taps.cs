@@ -50,6 +50,15 @@ public sealed partial class zorGUI_DroneSlot
     public void TutoDroneClick() =>
         zorMainSystem.ShowPopupAsset("", m_DroneID, zorGUILogic_PopupAsset.OpenType.Drone_Synthesize);
 
+    /// <summary>The answer to a gold-shortage question that a view or the tutorial puts up over the icon.</summary>
+    public static void CallBack_OnPopupClickEvent_GoShop_Gold(bool ok)
+    {
+        if (!ok)
+            return;
+        ms_ShopUI_TabType = ShopTabType.Gold;
+        zorMainSystem.SetGameState(GameState.Shop, showLoading: true);
+    }
+
     /// <summary>A tap. Windows also call it to select an icon.</summary>
     public void OnClick_BG()
     {
@@ -116,9 +125,32 @@ public sealed partial class zorGUI_DroneSlot
             _ => null,
         };
 
+    /// <summary>The marks of the list that the icon stands in, after a reset that hid the check mark.</summary>
+    void ShowStateMarks()
+    {
+        switch (m_DroneIconState)
+        {
+            case DroneIconState.IngameResult or DroneIconState.OutPostAllClear or DroneIconState.Gacha_Drone:
+                m_ClickFx.OrNull()?.SetActive(false);
+                break;
+            case DroneIconState.Drone_RankUp:
+                m_CountBG.OrNull()?.SetActive(false);
+                m_LockBG.SetActive(false);
+                break;
+            case DroneIconState.EpisodeReadyFormationSlot or DroneIconState.SupplyReadyFormationSlot:
+                Node.Get<HitArea>()?.Enabled = false;
+                break;
+            default:
+                ShowPosition(PositionInFormation());
+                break;
+        }
+    }
+
+    /// <summary>A position of 0, or none, hides the check mark.</summary>
     void ShowPosition(int? position)
     {
-        SetCheckLabel($"{position}");
+        if (position > 0)
+            SetCheckLabel($"{position}");
         SetCheck(position > 0);
     }
 

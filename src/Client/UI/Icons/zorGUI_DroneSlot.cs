@@ -41,7 +41,16 @@ public sealed partial class zorGUI_DroneSlot : ViewPart
     Label? m_DroneName;
     Label? m_JobType;
     Label? m_GearScorelb;
+    Node? m_GearScoreItem;
     Label? m_GearScoreLabel;
+
+    // Parts that a template may carry; the setters only hide them.
+    Node? m_CountBG;
+    Node? m_Compose;
+    Node? m_ClickFx;
+    Node? m_DetailBtn;
+    Node? m_USAItem;
+    Label? m_ItemAmount;
 
     DroneInfoOtherUser _viewedDrone = new();
 
@@ -55,18 +64,18 @@ public sealed partial class zorGUI_DroneSlot : ViewPart
         if (Show(droneId, state == DroneIconState.Drone_Mission ? null : GrowthOf(owned)) is null)
             return;
         m_MaterialIcon.SetActive(isPiece);
-        foreach (var part in new Widget[] { m_GradeIcon, m_Levellb, m_Rank })
-            part.SetShown(!isPiece);
-        m_DoubleIcon.SetActive(isDouble);
-        ShowPosition(PositionInFormation());
-        if (state is DroneIconState.EpisodeReadyFormationSlot or DroneIconState.SupplyReadyFormationSlot)
-            Node.Get<HitArea>()?.Enabled = false;
-        if (IsInPvpList && m_GearScoreLabel.IsAlive())
+        ShowGrowth(!isPiece);
+        m_ItemAmount.OrNull()?.SetShown(false);
+        m_Type.SetShown(true);
+        ShowStateMarks();
+        if (IsInPvpList && m_GearScoreItem.IsAlive())
         {
-            m_GearScoreLabel.Node.Parent!.SetActive(true);
+            m_GearScoreItem.SetActive(true);
+            m_GearScoreLabel.OrNull()?.SetShown(true);
             if (owned is not null)
-                ShowScore(m_GearScoreLabel, ScoreOf(owned));
+                ShowScore(m_GearScoreLabel, () => ScoreOf(owned));
         }
+        m_DoubleIcon.SetActive(isDouble);
     }
 
     /// <summary>A drone of the account in a window's own slot, with its level and rank, which a reward's icon lacks.</summary>
@@ -81,41 +90,48 @@ public sealed partial class zorGUI_DroneSlot : ViewPart
     {
         m_DroneIconState = state;
         var owned = GetDroneInfo(droneId);
-        if (Show(droneId, GrowthOf(owned), NoneWithoutId, named: true) is not { } row)
+        if (Show(droneId, GrowthOf(owned), NoneWithoutId, named: true, showsGrowth: true) is not { } row)
             return;
         m_LockBG.SetActive(owned is null);
         m_NewIcon.SetActive(owned is not null && SetNewMark_DroneList(row, owned));
-        ShowScore(m_GearScorelb, ScoreOf(owned));
+        ShowScore(m_GearScorelb, () => ScoreOf(owned));
     }
 
     /// <summary>Another player's drone, whose figures a tap hands on.</summary>
     public void SetDroneTarget_Info(DroneInfoOtherUser drone, DroneIconState state)
     {
         (m_DroneIconState, _viewedDrone) = (state, drone);
-        if (Show(drone.drone_id, (drone.level, drone.rank_level), named: true) is not null)
-            ShowScore(m_GearScorelb, GetDroneGearScoreOtherUser(drone.drone_id, drone.level, drone.rank_level, drone));
+        if (Show(drone.drone_id, (drone.level, drone.rank_level), named: true, showsGrowth: true) is not null)
+            ShowScore(
+                m_GearScorelb,
+                () => GetDroneGearScoreOtherUser(drone.drone_id, drone.level, drone.rank_level, drone)
+            );
     }
 
     public void SetDroneShipSetupList(int droneId)
     {
         var owned = GetDroneInfoInAllDroneByID(droneId);
-        if (Show(droneId, GrowthOf(owned), NoneWithoutId, named: true) is not null)
-            ShowScore(m_GearScorelb, ScoreOf(owned));
+        if (Show(droneId, GrowthOf(owned), NoneWithoutId, named: true, showsGrowth: true) is not null)
+            ShowScore(m_GearScorelb, () => ScoreOf(owned));
     }
 
     public void SetRaidUserDroneSlot(zo.RaidDroneDetail? drone)
     {
+        m_ClickFx.OrNull()?.SetActive(false);
         if (drone is null)
             ClearMarks();
         else
-            Show(drone.drone_id, (drone.level, drone.rank_level));
+            Show(drone.drone_id, (drone.level, drone.rank_level), showsGrowth: true);
     }
 
-    /// <summary>A drone of the player whose profile is being viewed. In any other state it only shows the icon as it is.</summary>
+    /// <summary>
+    /// A drone of the player whose profile is being viewed. In any other state it only shows the icon as it is. The
+    /// piece mark is the window's to keep or hide.
+    /// </summary>
     public void SetOtherUserDroneItem(int droneId)
     {
         m_DroneID = droneId;
-        ClearMarks();
+        ClearMarks(keepsPieceMark: true);
         m_Rank.Text = "";
         if (m_DroneIconState == DroneIconState.TargetUser_Drone)
             Draw(
@@ -126,14 +142,20 @@ public sealed partial class zorGUI_DroneSlot : ViewPart
         Node.SetActive(true);
     }
 
-    /// <summary>Draws over what the icon shows, without showing it or clearing its marks.</summary>
+    /// <summary>Draws over what the icon shows, without showing it, its grade, level or rank, or clearing its marks.</summary>
     public void SetDroneRankUp(int droneId, int rankLevel, int level)
     {
         m_DroneID = droneId;
         Draw(droneId, (level, rankLevel), NoTableRow);
     }
 
-    public void SetDronePiece(int droneId) => Show(droneId, growth: null, NoneWithoutId, keepsExploration: true);
+    /// <summary>The drone that pieces make. The window keeps the id; the icon only shows it.</summary>
+    public void SetDronePiece(int droneId)
+    {
+        Node.SetActive(true);
+        ClearMarks(keepsExploration: true);
+        Draw(droneId, growth: null, NoneWithoutId);
+    }
 
     public void SetCheck(bool shown) => m_Check.SetActive(shown);
 
@@ -167,10 +189,36 @@ public sealed partial class zorGUI_DroneSlot : ViewPart
         m_DroneName = Node.Find("Drone_Name")?.Get<Label>();
         m_JobType = Node.Find("Drone_Type")?.Get<Label>();
         m_GearScorelb = Node.Find("GearScorel_Label")?.Get<Label>();
+        m_GearScoreItem = Node.Find("GearScore");
         m_GearScoreLabel = Node.Find("GearScore_Label")?.Get<Label>();
+        m_CountBG = Node.Find("Material");
+        m_Compose = Node.Find("Complete");
+        m_ClickFx = Node.Find("Click_FX");
+        m_DetailBtn = Node.Find("Detail_Btn");
+        m_USAItem = Node.Find("USA");
+        m_ItemAmount = Node.Find("Item_Amount")?.Get<Label>();
         BindExploration();
+        // Other windows write and show these; until then they stay out of sight.
+        foreach (
+            var hidden in new[]
+            {
+                m_LockLabel.Node,
+                m_LockSubLabel.Node,
+                m_ShipStateLabel.Node,
+                m_UpLabel.Node,
+                m_USAItem,
+                m_GearScoreItem,
+                m_GearScoreLabel.OrNull()?.Node,
+                m_ItemAmount.OrNull()?.Node,
+            }
+        )
+            hidden.OrNull()?.SetActive(false);
         Node.OnClick(OnClick_BG);
+        if (Node.Parent is { } parent)
+            Node.SetLayerBelow(parent.Layer);
         Node.SetActive(true);
+        if (IsAway)
+            UpdateTime();
     }
 
     static bool SetNewMark_DroneList(zorTableDrone.Drone row, HttpResponse.DroneList.Result owned) =>
@@ -187,18 +235,26 @@ public sealed partial class zorGUI_DroneSlot : ViewPart
     int ScoreOf(HttpResponse.DroneList.Result? drone) =>
         GetDroneGearScore(m_DroneID, drone?.level ?? 1, drone?.rank_level ?? 0);
 
-    void ShowScore(Label? label, int score)
+    /// <summary>A gear score is worked out only where a label shows it.</summary>
+    void ShowScore(Label? label, Func<int> score)
     {
-        m_GearScore = score;
-        label?.Text = $"{score:n0}";
+        if (!label.IsAlive())
+            return;
+        m_GearScore = score();
+        label.Text = $"{m_GearScore:n0}";
     }
 
-    void ClearMarks(bool keepsExploration = false)
+    /// <param name="keepsExploration">Leaves the exploration cover and the detail button as they are.</param>
+    void ClearMarks(bool keepsExploration = false, bool keepsPieceMark = false)
     {
-        foreach (var mark in new[] { m_LockBG, m_SelBG, m_NewIcon, m_Check, m_MaterialIcon })
-            mark.SetActive(false);
-        if (!keepsExploration)
-            m_Scenario.SetActive(false);
+        foreach (var mark in new[] { m_CountBG, m_LockBG, m_SelBG, m_Compose, m_NewIcon, m_Check })
+            mark.OrNull()?.SetActive(false);
+        if (!keepsPieceMark)
+            m_MaterialIcon.SetActive(false);
+        if (keepsExploration)
+            return;
+        m_Scenario.SetActive(false);
+        m_DetailBtn.OrNull()?.SetActive(false);
     }
 
     /// <summary>What each setter logs for a drone that the table lacks.</summary>
@@ -212,13 +268,26 @@ public sealed partial class zorGUI_DroneSlot : ViewPart
         (int Level, int Rank)? growth,
         (string Line, bool WithId)? missing = null,
         bool named = false,
-        bool keepsExploration = false
+        bool keepsExploration = false,
+        bool showsGrowth = false
     )
     {
         m_DroneID = droneId;
         Node.SetActive(true);
         ClearMarks(keepsExploration);
+        if (showsGrowth)
+            ShowGrowth(true);
         return Draw(droneId, growth, missing ?? NoneWithId, named);
+    }
+
+    /// <summary>
+    /// The grade icon, the level and the rank. The rank goes with the level: a piece's icon hides both, and an icon
+    /// used again for a drone would otherwise never show a rank again.
+    /// </summary>
+    void ShowGrowth(bool shown)
+    {
+        foreach (var part in new Widget[] { m_GradeIcon, m_Levellb, m_Rank })
+            part.SetShown(shown);
     }
 
     zorTableDrone.Drone? Draw(
@@ -236,8 +305,6 @@ public sealed partial class zorGUI_DroneSlot : ViewPart
         m_Type.SpriteName = row.GetSpriteNameByJobType();
         m_Icon.Texture = row.GetIconImage();
         DroneLabels.Fill(m_Levellb, m_Rank, growth);
-        foreach (var part in new Widget[] { m_GradeIcon, m_Levellb, m_Rank })
-            part.SetShown(true);
         if (named)
         {
             m_DroneName.OrNull()?.Text = row.GetName();
