@@ -20,6 +20,28 @@ public sealed class ServiceTests : WorldTest
         Assert.Same(next, Beacon.Existing);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_missing_service_is_none_and_is_warned_of_only_while_the_diagnostic_log_is_on(bool writeLog)
+    {
+        List<string> written = [];
+        void Note(LogLevel level, string line) => written.Add(line);
+        var wasOn = zorGlobalData.ms_WriteLog;
+        zorGlobalData.ms_WriteLog = writeLog;
+        Log.Written += Note;
+        try
+        {
+            Assert.Null(Beacon.Instance);
+        }
+        finally
+        {
+            Log.Written -= Note;
+            zorGlobalData.ms_WriteLog = wasOn;
+        }
+        Assert.Equal(writeLog ? ["Failed to get Beacon Instance"] : [], written);
+    }
+
     /// <summary>Apart, so that no local of the test's own holds the first service.</summary>
     [MethodImpl(MethodImplOptions.NoInlining)]
     static WeakReference FoundAndDestroyed()

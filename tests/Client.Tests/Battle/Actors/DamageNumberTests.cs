@@ -6,8 +6,10 @@ public sealed class DamageNumberTests : ActorTest
 {
     static readonly string[] Pictures = ["EFF_Image_Critical", "EFF_Image_Dodge", "EFF_Image_Miss", "EFF_Image_Break"];
 
+    readonly zorTableCommonRes _shared;
+
     public DamageNumberTests() =>
-        Install(
+        _shared = Install(
             new zorTableCommonRes
             {
                 m_CommonResList =
@@ -85,22 +87,55 @@ public sealed class DamageNumberTests : ActorTest
         Assert.Equal(run[0], Start(monster));
     }
 
-    static (zorDamageObject, zorDamageView, Node) Number()
+    /// <summary>
+    /// The director copies the shared number at the resource's own scale below the numbers' root, and hands each copy
+    /// the next depth, starting again at the first after the last.
+    /// </summary>
+    [Fact]
+    public void A_shown_number_is_a_copy_of_the_resource_at_its_scale_with_the_next_depth_in_turn()
     {
-        var root = new Node("Number");
+        var template = Node.NewTemplate("PF_DamageNumber");
+        template.LocalScale = new(0.5f);
+        Number(template);
+        _shared.m_CommonResList.Add(new() { m_ID = 12, m_CacheCommonResModel = template });
+        Director.m_DamagePanelDepth = 19999;
+
+        for (var i = 0; i < 2; i++)
+            Finish(Director.DrawDamageView(null, 10, new(0, 1, 0), false, DamageStateType.None, null, 0));
+
+        var shown = Director.GetDamageViewRoot().Children;
+        Assert.Equal([new(0.5f), new(0.5f)], shown.Select(copy => copy.LocalScale));
+        Assert.Equal(
+            [20000, 10000],
+            shown.Select(copy => copy.Get<zorDamageObject>()!.m_DamageText.m_DamageTextPanel.Depth)
+        );
+    }
+
+    static (zorDamageObject, zorDamageView, Node) Number(Node? template = null)
+    {
+        var root = template ?? new Node("Number");
         var text = root.AddChild("Text");
-        text.Add<ClipPlayer>().Clips =
+        var clips = text.Add<ClipPlayer>();
+        clips.Clips =
         [
             .. Enum.GetValues<zorDamageView.DamageTextType>()
                 .Select(zorDamageView.ClipOf)
                 .OfType<string>()
                 .Select(name => new Clip(name, 1, [], [])),
         ];
-        text.Add<Panel>();
+        var panel = text.Add<Panel>();
         // The template's label: large type on a node that scales it to world units.
         var label = text.AddChild("Label");
         label.LocalScale = new(0.01f);
-        var view = text.Add(new zorDamageView { m_UITextLabel = label.Add(new Label { FontSize = 58 }) });
+        // Bound as the built template is, for a template's own hooks never run.
+        var view = text.Add(
+            new zorDamageView
+            {
+                m_UITextLabel = label.Add(new Label { FontSize = 58 }),
+                m_Animation = clips,
+                m_DamageTextPanel = panel,
+            }
+        );
         var holder = root.AddChild("Pictures");
         holder.SetActive(false);
         return (root.Add(new zorDamageObject { m_DamageText = view, m_SkillBuf = holder }), view, holder);
