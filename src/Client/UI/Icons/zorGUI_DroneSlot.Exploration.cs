@@ -18,13 +18,14 @@ public sealed partial class zorGUI_DroneSlot
 
     public void SetDroneScenarioSearch(int droneId, int explorationState, DateTime endTime)
     {
-        (m_DroneIconState, m_Array, m_EndTime) = (DroneIconState.Scenario_DroneList, explorationState, endTime);
+        (m_DroneIconState, m_Array) = (DroneIconState.Scenario_DroneList, explorationState);
         if (Show(droneId, GrowthOf(zorGlobalData.GetDroneInfo(droneId)), NoTableRow, keepsExploration: true) is null)
             return;
         if (m_Array == 0)
             m_Scenario.SetActive(false);
         if (!IsAway)
             return;
+        m_EndTime = endTime;
         m_Scenario.SetActive(true);
         m_ScenSearch.Text = Str(m_Array == Exploring ? Texts.DroneExploring : Texts.DroneResting);
         // The time is written at once, so that a row just shown, or one the list has handed to another drone, does
