@@ -44,17 +44,20 @@ public sealed class SpoilsTests : MirrorTest
     }
 
     [Fact]
-    public void Each_end_forgets_the_last_runs_lines_and_notes_the_level_it_starts_from()
+    public void Each_end_forgets_the_last_runs_lines_and_notes_the_level_and_gear_score_it_starts_from()
     {
         Spoils.Begin();
         Spoils.BookDrops(Run, EpisodeDropType.None, Spoils.Merge.Nothing, isGroupIndex: false);
         Spoils.BookClear(new() { gold = 10, exp = 5 }, tellsPublisher: false);
         ms_CharacterList[0].level = 7;
+        // What an earlier run noted; a training run that raises the level must not show the rise since then.
+        ms_LevelupBeforeGearScore = 2_197;
 
         Spoils.Begin();
 
         Assert.Empty(ms_IngameResultDrop);
         Assert.Equal((0, 0), (ms_StageResult!.m_Gold, ms_StageResult.m_Exp));
         Assert.Equal(7, ms_BeforeLevel);
+        Assert.Equal(GetCenterGearScore(EquipmentPlayType.Episode, GearScoreType.All), ms_LevelupBeforeGearScore);
     }
 }

@@ -22,12 +22,18 @@ public static class Spoils
     static CharacterList.Result? Character =>
         GetCharacterByType(ms_LastSelect_CharacterID).OrLog("CharInfo is Null! : ", ms_LastSelect_CharacterID);
 
-    /// <summary>Forgets the last run's figures, and notes the level from which this one starts.</summary>
+    /// <summary>
+    /// Forgets the last run's figures, and notes the level and the gear score from which this one starts. Every end
+    /// that can raise the level notes the score here, training's and the A-unit's too: the level-up popup compares
+    /// the score with it, and without a note of this run's own it would show the score before some earlier run, and
+    /// the rise since then, as the rise of this level.
+    /// </summary>
     public static void Begin()
     {
         ms_StageResult = new();
         ms_IngameResultDrop.Clear();
         ms_BeforeLevel = Character?.level ?? 0;
+        ms_LevelupBeforeGearScore = GetCenterGearScore(EquipmentPlayType.Episode, GearScoreType.All);
     }
 
     /// <summary>The gold, and the character's experience.</summary>

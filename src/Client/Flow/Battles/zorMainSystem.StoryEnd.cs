@@ -139,7 +139,6 @@ public sealed partial class zorMainSystem
             if (!isRepeat)
                 BookStars(stage);
         }
-        ms_LevelupBeforeGearScore = GetCenterGearScore(EquipmentPlayType.Episode, GearScoreType.All);
         BookStoryGrowth(end.clear, logsLevels: isRepeat);
         Spoils.BookDrops(end.drop, EpisodeDropType.Episode, Spoils.Merge.CurrenciesAndMaterials, isGroupIndex: true);
         Spoils.BookDrops(end.nova, EpisodeDropType.Nova, Spoils.Merge.Nothing, isGroupIndex: true);

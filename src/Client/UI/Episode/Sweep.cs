@@ -63,7 +63,6 @@ public readonly record struct Sweep(EpisodePassType Type)
                 ms_InventoryList.Remove(row);
         }
         ms_PlayStageBoosterList = [.. ms_BoosterList_Pass.Select(booster => (BoosterType)booster)];
-        ms_LevelupBeforeGearScore = GetCenterGearScore(EquipmentPlayType.Episode, GearScoreType.All);
 
         var escorts = Spoils.StoryDrones.Select(GetDroneInfo).OfType<DroneList.Result>().ToList();
         var before = escorts.ConvertAll(drone => (drone.level, drone.exp));
