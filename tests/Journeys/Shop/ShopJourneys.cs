@@ -83,6 +83,12 @@ public sealed class ShopJourneys(Journey journey, Player player)
         Assert.Equal(-1600, panel.LocalPosition.X);
         Assert.False(panel.Root.Require<Button>("RightArrow").Enabled, "nine offers make two pages");
         player.Shot("shop-supplies-page-2");
+        // Drawn again from its second page, the tab stands on its first, where the left arrow has nothing to turn to.
+        player.PickShopTab("Tab08_Btn");
+        Assert.Equal(0, panel.LocalPosition.X);
+        Assert.False(panel.Root.Require<Button>("LeftArrow").Enabled, "the first page has none before it");
+        player.Click("FrmShop/RightArrow");
+        journey.Seconds(0.5f);
         player.Click("FrmShop/LeftArrow");
         journey.Seconds(0.5f);
         Assert.Equal(0, panel.LocalPosition.X);

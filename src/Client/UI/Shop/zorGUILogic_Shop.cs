@@ -91,6 +91,8 @@ public sealed partial class zorGUILogic_Shop : WindowLogic, IScreenWindow
             m_LeftArrow.Node.SetActive(count > SHOPITEM_MAX_COUNT);
             m_RightArrow.Node.SetActive(count > SHOPITEM_MAX_COUNT);
             ResetPanel();
+            // The list stands still on page 0, so no frame would set the arrows again: the left one would stay lit
+            // from the tab before.
             ShowArrowsFor(page: 0);
         }
         m_Grid.Arrange();
@@ -193,6 +195,8 @@ public sealed partial class zorGUILogic_Shop : WindowLogic, IScreenWindow
             banner.m_Btn.Node.SetActive(false);
         CheckShopNewIcon();
         SettingMoney();
+        // An index never received carries no day; read as the 1st, it would pass for today's on the 1st of a month
+        // and the shop would open empty.
         if (ms_ShopNormalIndexTime.Day == GetServerNowTime().Day && ms_ShopNormalIndexTime != default)
         {
             m_IsFirstEnter = false;
