@@ -72,6 +72,7 @@ public sealed class zorGUILogic_DailyCheck : WindowLogic
         m_ID = DueDay;
         if (m_ID != 0)
         {
+            Log.Info("Send DailyMission Complete >>  ");
             MissionClaim.Send(0, m_ID, OnResponseEvent_DailyCheckComplete);
             return;
         }
@@ -122,10 +123,14 @@ public sealed class zorGUILogic_DailyCheck : WindowLogic
             GiveUp(answer);
             return;
         }
+        Log.Info("Send DailyMission Reward >>  ");
+        if (answer.result is null)
+            Log.Error("MissionComplete Result is Null!");
         MissionClaim.Credit(answer);
         ms_MissionListCompleteUnrewarded.Remove(m_ID);
         ms_MissionListCompleteRewarded.Add(m_ID);
-        if (zorTableMission.Instance.GetMissionByID(m_ID) is { m_Next_mission: not 0 and var next })
+        var claimed = zorTableMission.Instance.GetMissionByID(m_ID).OrLog("MissionTable is Null! : ", m_ID);
+        if (claimed is { m_Next_mission: not 0 and var next })
             ms_MissionListDoing.Add(new() { id = next });
         SetActive(m_ID);
         zorMainSystem.ShowDailyCheckItemPopup(m_ID);

@@ -37,6 +37,7 @@ public sealed class zorGUILogic_DailyCheckItem : WindowLogic
 
     void SetDataCheck(int dailyId)
     {
+        Log.Info("DailyMission Reward Alarm >>  ");
         m_DailyID = dailyId;
         var row = zorTableMissionReward.Instance.GetMissionRewardByID(dailyId);
         if (row.OrLog("MissionRewardTable is Null! : ", dailyId) is { } reward)
@@ -61,6 +62,7 @@ public sealed class zorGUILogic_DailyCheckItem : WindowLogic
 
     void OnClick_ClosePopup()
     {
+        Log.Info("DailyMission Reward Alarm Close >>  ");
         Board?.SetDailyCompleteActive(m_DailyID);
         DoHide();
     }
