@@ -112,14 +112,22 @@ public sealed partial class zorGUI_Collection_ListItem : ViewPart
 
     void OnClick_Play()
     {
-        if (m_CollectionMissionState == CollectionMissionState.Rewarded)
-            RewradPlay();
-        else
-            MissionClaim.Send(
-                MissionRules.OwnerOf(m_MissionData, ms_LastSelect_CharacterID),
-                m_MissionData.m_Id,
-                OnResponseEvent_CollectionMission
-            );
+        switch (m_CollectionMissionState)
+        {
+            case CollectionMissionState.Rewarded:
+                RewradPlay();
+                break;
+            case CollectionMissionState.UnRewarded:
+                MissionClaim.Send(
+                    MissionRules.OwnerOf(m_MissionData, ms_LastSelect_CharacterID),
+                    m_MissionData.m_Id,
+                    OnResponseEvent_CollectionMission
+                );
+                break;
+            default:
+                Log.Error($"MissionState is : {m_CollectionMissionState}");
+                break;
+        }
     }
 
     void OnClick_GoTo()
