@@ -142,6 +142,20 @@ public sealed class SupplyBaseJourneys(Journey journey, Player player)
             player.IsShown("FrmSupplyBaseRewardPopup/Okay_Btn"),
             "the rewards close by their close button alone"
         );
+        // A view destroyed while its logic lives on fills its own rows when it is loaded again.
+        zorGUIResManager.Instance.ClearWindow("FrmSupplyBaseRewardPopup");
+        ms_SupplyMonthlyRewardList.Clear();
+        ms_SupplyMonthlyRewardList.Add(
+            new()
+            {
+                m_Reward = new() { amount = 1234 },
+                m_StageIdx = third.m_Index,
+                m_PCType = (PCType)ms_LastSelect_CharacterID,
+            }
+        );
+        zorMainSystem.ShowSupplyBaseRewardPopup();
+        player.WaitFor("FrmSupplyBaseRewardPopup");
+        Assert.Equal("1234", player.TextOf("FrmSupplyBaseRewardPopup/Reward_Num"));
         player.Click("FrmSupplyBaseRewardPopup/Close_Btn");
         player.WaitUntilGone("FrmSupplyBaseRewardPopup");
         Assert.Empty(ms_SupplyMonthlyRewardList);

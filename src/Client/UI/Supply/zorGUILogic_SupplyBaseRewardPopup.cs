@@ -22,7 +22,7 @@ public sealed class zorGUILogic_SupplyBaseRewardPopup : WindowLogic
         public void Hide() => root.SetActive(false);
     }
 
-    readonly List<CharacterReward> m_CharcterReward = [];
+    List<CharacterReward> m_CharcterReward = [];
     ScrollView m_Panel = null!;
     Grid m_Grid = null!;
 
@@ -52,15 +52,18 @@ public sealed class zorGUILogic_SupplyBaseRewardPopup : WindowLogic
     {
         m_Panel = Find<ScrollView>("Panel");
         m_Grid = Find<Grid>("Grid");
-        foreach (var root in FindNumbered("ListItem_{0}"))
-            m_CharcterReward.Add(
-                new(
+        // A view loaded again after the old one was destroyed brings rows of its own: kept, the old view's rows would
+        // come first and take the rewards, and the new ones would stay hidden.
+        m_CharcterReward =
+        [
+            .. FindNumbered("ListItem_{0}")
+                .Select(root => new CharacterReward(
                     root,
                     Find<Picture>("CharacterIcon_Texture", root),
                     Find<Label>("Reward_Num", root),
                     Find<Label>("Prize_Label", root)
-                )
-            );
+                )),
+        ];
         OnClick("Close_Btn", DoHide);
     }
 }
