@@ -216,7 +216,14 @@ public sealed class DroneDetailJourneys(Journey journey, Player player)
         Assert.DoesNotContain(spare, WornDrones());
         player.AssertMirrorIsFresh();
 
+        // A view destroyed while its logic lives on is bound afresh when it is loaded again, its tiles and buttons
+        // with it.
         zorMainSystem.ShowDronePopupRight(spare, zorGUILogic_DronePopup.PopupState.EquipMain);
+        player.WaitFor("FrmDronePopup");
+        zorGUIResManager.Instance.ClearWindow("FrmDronePopup");
+        zorMainSystem.ShowDronePopupRight(spare, zorGUILogic_DronePopup.PopupState.EquipMain);
+        player.WaitFor("FrmDronePopup");
+        Assert.Equal($"Lv{GetDroneInfo(spare)!.part1}", player.TextOf("FrmDronePopup/Parts_01_Level_Label"));
         player.Click("FrmDronePopup/Drone_Btn");
         player.WaitForScreen(GameState.Drone);
         Assert.Equal(spare, zorGUISystem.Bound<zorGUILogic_Drone>()!.m_DroneID);

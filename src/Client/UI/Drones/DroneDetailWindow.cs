@@ -40,6 +40,11 @@ public abstract class DroneDetailWindow : WindowLogic
 
     protected override void Bind()
     {
+        // A view loaded again after the old one was destroyed brings tiles and clicks of its own: kept, the old ones
+        // would come first and the tiles would count past the parts and skills that a drone has.
+        m_PartsIcon.Clear();
+        m_SkillIcon.Clear();
+        m_Clicks.Clear();
         m_BigSlotPos = Find("Item_Slot_Big_Position");
         (m_DroneName, m_DroneGS, m_DroneEx) = (
             Find<Label>("Item_Title_Label"),
