@@ -85,9 +85,9 @@ public sealed partial class zorGUILogic_Event
     void LoadAccumulateList()
     {
         m_AccumulateServerLabel.SetActive(true);
+        TCPObject.Existing?.m_TCPChatting.Send_C_MISSION_CONNECTION_REFRESH();
         if (zorTableMission.Instance.GetMissionAccumulateList() is [var first, ..])
             m_MissionIDList = zorTableMissionEvent.Instance.GetMissionIDByGroupID(first.m_Id);
-        TCPObject.Existing?.m_TCPChatting.Send_C_MISSION_CONNECTION_REFRESH();
     }
 
     void OnRecieveCMissionConnectionRefreshResEvent(TCPObject sender)
@@ -103,7 +103,7 @@ public sealed partial class zorGUILogic_Event
         if (zorMainSystem.Refused(answer))
             return;
         ms_AccumulateList = answer.result?.FindAll(progress => m_MissionIDList.Contains(progress.id)) ?? [];
-        if (IsBound && m_Pages[Kind.Accumulate].Root.Active)
+        if (IsBound)
             LoadAccumulateTime();
         zorMainSystem.HideLock();
     }
