@@ -84,10 +84,12 @@ public sealed partial class zorGUILogic_Skill : WindowLogic, IScreenWindow
         SetSkillModeNewMark();
     }
 
+    /// <summary>Marks the main skills that stand in one of the mode's equip slots.</summary>
     public void ChangeSkillEquip()
     {
-        foreach (var main in m_MainSkill)
-            main.m_Equip.SetActive(main.m_SkillDesData is { } row && !IsLocked(row) && m_SkillPlayType.HasSlotted(row));
+        foreach (var (index, main) in m_MainSkill.Index())
+            if (MainSkillOf(index + 1) is { } row)
+                main.m_Equip.SetActive(m_SkillPlayType.HasSlotted(row));
     }
 
     protected override void Bind()
@@ -178,6 +180,7 @@ public sealed partial class zorGUILogic_Skill : WindowLogic, IScreenWindow
 
     void SetSkillSlotList()
     {
+        ChangeSkillEquip();
         foreach (var (index, main) in m_MainSkill.Index())
         {
             if (MainSkillOf(index + 1) is not { } row)
@@ -187,9 +190,10 @@ public sealed partial class zorGUILogic_Skill : WindowLogic, IScreenWindow
             main.m_PassiveList = group.FindAll(skill => skill.m_Skill_type == SkillDesType.Passive);
             main.m_SubSkillList = group.FindAll(skill => skill.m_Skill_type == SkillDesType.Ability);
             DrawMainSkill(main, main, row);
+            if (IsLocked(row))
+                main.m_Equip.SetActive(false);
             DrawChosenSubSkill(m_SubSkill[index], row);
         }
-        ChangeSkillEquip();
     }
 
     void DrawMainSkill(SkillTile tile, MainSkill main, zorTableSkillDes.SkillDes row)
