@@ -58,8 +58,8 @@ public sealed partial class zorActor
             BattleHud.Raid?.SetHP(m_ClientID, m_CurHP, GetMaxHP());
         else
         {
-            // An elite's bar follows too: the finishing move deals its blow through here in every stage, and the
-            // bar would otherwise keep the HP from before it.
+            // The bars of an elite and of a clan's boss follow too: the finishing move deals its blow through here in
+            // every stage, and their bars would otherwise keep the HP from before it.
             ShowHPOn(BattleHud.Stage);
             ShowHPOnPvpHud();
         }
