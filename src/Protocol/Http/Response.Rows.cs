@@ -267,6 +267,9 @@ public static partial class HttpResponse
         /// <summary>A player with a score.</summary>
         public class ScoredPlayer : PlayerRow
         {
+            /// <summary>The members as the answers list them, the score after the player.</summary>
+            public new const string Members = PlayerRow.Members + " score";
+
             public int score;
         }
 

@@ -68,6 +68,32 @@ public sealed class ResponseLogTests : WorldTest
         Assert.Equal(keys.Split(' '), written);
     }
 
+    /// <summary>A drone PVP row is written in the order its answer lists it: the place or the entry's id first.</summary>
+    [Theory]
+    [InlineData(
+        typeof(HttpResponse.PvpRankAll),
+        """{"result":[{"rank":1,"user_idx":9,"character_type":2,"nickname":"Ona","level":30,"score":1500}]}""",
+        "rank user_idx character_type nickname level score"
+    )]
+    [InlineData(
+        typeof(HttpResponse.PvpHistory),
+        """{"result":[{"history_id":4,"user_idx":9,"character_type":2,"nickname":"Ona","level":30,"score":1500,"""
+            + """ "defence":0,"revenge":-1,"reg_date":"2026-01-02 03:04:05"}]}""",
+        "history_id user_idx character_type nickname level score defence revenge"
+    )]
+    [InlineData(
+        typeof(HttpResponse.PvpList),
+        """{"result":[{"user_idx":9,"character_type":2,"nickname":"Ona","level":30,"score":1500,"win":1}]}""",
+        "user_idx character_type nickname level score win"
+    )]
+    public void A_drone_pvp_row_is_written_in_its_answers_order(Type answer, string json, string keys)
+    {
+        var line = Assert.Single(Dump(answer, json));
+        var written = line.Split('\t', StringSplitOptions.RemoveEmptyEntries)
+            .Select(pair => pair.Split(" : ")[0].Trim());
+        Assert.Equal(keys.Split(' '), written);
+    }
+
     [Fact]
     public void A_growth_snapshot_writes_each_list_on_a_line()
     {

@@ -65,6 +65,7 @@ public static partial class HttpResponse
     {
         public List<Result> result;
 
+        [MemberOrder(ScoredPlayer.Members + " win")]
         public sealed class Result : ScoredPlayer
         {
             /// <summary>1 once this opponent has been beaten.</summary>
@@ -76,6 +77,7 @@ public static partial class HttpResponse
     {
         public List<Result> result;
 
+        [MemberOrder(ScoredPlayer.Members)]
         public sealed class Result : ScoredPlayer;
     }
 
@@ -120,6 +122,7 @@ public static partial class HttpResponse
     {
         public List<Result> result;
 
+        [MemberOrder(DroneGrowth.Members)]
         public sealed class Result : DroneGrowth;
     }
 
@@ -127,6 +130,7 @@ public static partial class HttpResponse
     {
         public List<Result> result;
 
+        [MemberOrder("history_id " + ScoredPlayer.Members + " defence revenge reg_date")]
         public sealed class Result : ScoredPlayer
         {
             public int history_id;
@@ -144,6 +148,7 @@ public static partial class HttpResponse
     {
         public List<Result> result;
 
+        [MemberOrder("rank " + ScoredPlayer.Members)]
         public sealed class Result : RankedPlayer;
     }
 
