@@ -377,6 +377,54 @@ public class WireSerializerTests
         Assert.Throws<InvalidDataException>(() => Serializer.Decode<TMessage>(input));
     }
 
+    [Theory]
+    [InlineData(typeof(VS1PlayRoomDestroyNoti), MID.VS1_PLAY_ROOM_DESTROY_NOTI, "08 E0 86 03")]
+    [InlineData(typeof(VS1PlayReadyCancelReq), MID.VS1_PLAY_READY_CANCEL_REQ, "08 E5 86 03")]
+    [InlineData(typeof(VS1PlayReadyCancelRes), MID.VS1_PLAY_READY_CANCEL_RES, "08 E6 86 03")]
+    [InlineData(typeof(VS1PlayStartReq), MID.VS1_PLAY_START_REQ, "08 EF 86 03")]
+    [InlineData(typeof(VS1PlayStartNoti), MID.VS1_PLAY_START_NOTI, "08 F1 86 03")]
+    [InlineData(typeof(VS1PlayHeartbeat), MID.VS1_PLAY_HEARTBEAT, "08 F2 86 03")]
+    [InlineData(typeof(VS1PlayHeartbeat), MID.HEARTBEAT, "08 91 4E")]
+    public void The_one_vs_one_single_field_messages_carry_only_their_id(Type type, MID id, string hex)
+    {
+        var message = (WireMessage)Activator.CreateInstance(type)!;
+        Assert.Throws<InvalidDataException>(() => Serializer.Encode(message));
+        message.msgID = id;
+        Assert.Equal(Bytes(hex), Serializer.Encode(message));
+        Assert.Equal(id, ((WireMessage)Serializer.Decode(type, Bytes(hex))).msgID);
+        Assert.Equal(0, (int)((WireMessage)Serializer.Decode(type, [])).msgID);
+        Assert.Throws<InvalidDataException>(() => Serializer.Decode(type, Bytes("08 00")));
+        message.msgID = (MID)50017;
+        Assert.Throws<InvalidDataException>(() => Serializer.Encode(message));
+    }
+
+    [Fact]
+    public void The_one_vs_one_start_answer_needs_a_declared_result()
+    {
+        var answer = new VS1PlayStartRes { msgID = MID.VS1_PLAY_START_RES };
+        Assert.Throws<InvalidDataException>(() => Serializer.Encode(answer));
+        answer.result = VS1PlayStartRes.VS1_PLAY_START_RES_RESULT.VS1_PLAY_START_FAIL;
+        Assert.Equal(Bytes("08 F0 86 03 10 02"), Serializer.Encode(answer));
+        answer.result = (VS1PlayStartRes.VS1_PLAY_START_RES_RESULT)3;
+        Assert.Throws<InvalidDataException>(() => Serializer.Encode(answer));
+
+        var early = Serializer.Decode<VS1PlayStartRes>(Bytes("10 01 08 F0 86 03"));
+        Assert.Equal(Bytes("08 F0 86 03 10 01"), Serializer.Encode(early));
+        var other = Serializer.Decode<VS1PlayStartRes>(Bytes("08 F1 86 03 10 02"));
+        Assert.Equal(
+            (MID.VS1_PLAY_START_NOTI, VS1PlayStartRes.VS1_PLAY_START_RES_RESULT.VS1_PLAY_START_FAIL),
+            (other.msgID, other.result)
+        );
+        Assert.Throws<InvalidDataException>(() => Serializer.Decode<VS1PlayStartRes>(Bytes("08 F0 86 03 10 03")));
+    }
+
+    [Theory]
+    [InlineData(typeof(VS1PlayHeartbeat), "08 F2 86 03 18 05", "08 F2 86 03 18 05")]
+    [InlineData(typeof(VS1PlayHeartbeat), "18 05 08 F2 86 03", "08 F2 86 03 18 05")]
+    [InlineData(typeof(VS1PlayStartReq), "08 EF 86 03 10 01", "08 EF 86 03 10 01")]
+    public void The_one_vs_one_messages_keep_fields_outside_their_schema(Type type, string input, string rewritten) =>
+        Assert.Equal(Bytes(rewritten), Serializer.Encode(Serializer.Decode(type, Bytes(input))));
+
     [Fact]
     public void Unset_enumerations_and_absent_elements_cannot_be_written()
     {
