@@ -426,6 +426,38 @@ public class WireSerializerTests
         Assert.Equal(Bytes(rewritten), Serializer.Encode(Serializer.Decode(type, Bytes(input))));
 
     [Fact]
+    public void The_raid_play_relay_and_presence_messages_have_their_byte_forms()
+    {
+        (object Value, string Hex)[] forms =
+        [
+            (new RPlayData { msgID = MID.R_PLAY_DATA, data = [0x0E, 0, 0, 0] }, "08 9F D5 03 12 04 0E 00 00 00"),
+            (new RPlayData { msgID = MID.R_PLAY_DATA }, "08 9F D5 03"),
+            (new RPlayData { msgID = MID.R_PLAY_DATA, data = [] }, "08 9F D5 03 12 00"),
+            (new RPlayHeartBeat { msgID = MID.R_PLAY_HEARTBEAT }, "08 A0 D5 03"),
+            (
+                new RPlayMasterChangeNoti { msgID = MID.R_PLAY_MASTER_CHANGE_NOTI, user_idx = 300 },
+                "08 A1 D5 03 10 AC 02"
+            ),
+            (new RPlayLeaveNoti { msgID = MID.R_PLAY_LEAVE_NOTI }, "08 A2 D5 03 10 00"),
+            (
+                new RPlayLeaveNoti { msgID = MID.R_PLAY_LEAVE_NOTI, user_idx = ulong.MaxValue },
+                "08 A2 D5 03 10 FF FF FF FF FF FF FF FF FF 01"
+            ),
+        ];
+        foreach (var (value, hex) in forms)
+        {
+            Assert.Equal(Bytes(hex), Serializer.Encode(value));
+            Assert.Equivalent(value, Serializer.Decode(value.GetType(), Bytes(hex)), strict: true);
+        }
+        Assert.Throws<InvalidDataException>(() => Serializer.Encode(new RPlayHeartBeat()));
+        Assert.Equal([1, 2, 3, 4, 5], Serializer.Decode<RPlayData>(Bytes("12 02 01 02 12 03 03 04 05")).data);
+        Assert.Equal(0UL, Serializer.Decode<RPlayMasterChangeNoti>(Bytes("08 A1 D5 03")).user_idx);
+        Assert.Throws<InvalidDataException>(() => Serializer.Decode<RPlayData>(Bytes("10 01")));
+        var probe = Serializer.Decode<RPlayHeartBeat>(Bytes("08 A0 D5 03 10 05"));
+        Assert.Equal(Bytes("08 A0 D5 03 10 05"), Serializer.Encode(probe));
+    }
+
+    [Fact]
     public void Unset_enumerations_and_absent_elements_cannot_be_written()
     {
         object[] records =
