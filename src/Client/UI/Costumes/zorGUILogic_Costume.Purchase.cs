@@ -128,7 +128,7 @@ public sealed partial class zorGUILogic_Costume
         {
             Request<HttpResponse.ShopNormalBuy>(
                 reply => HttpNetwork.Instance.Send_ShopNormalBuy(ms_LastSelect_CharacterID, offer.m_Shop_id, reply),
-                answer => OnResponseEvent_BuyCostume(offer, answer),
+                OnResponseEvent_BuyCostume,
                 PurchaseRefusals.ShopNormalBuy,
                 hold: Hold.LockThrough
             );
@@ -151,8 +151,16 @@ public sealed partial class zorGUILogic_Costume
         );
     }
 
-    void OnResponseEvent_BuyCostume(ShopPaid offer, HttpResponse.ShopNormalBuy answer)
+    /// <summary>Applies the purchase of the shop row that the screen holds when the answer comes.</summary>
+    void OnResponseEvent_BuyCostume(HttpResponse.ShopNormalBuy answer)
     {
+        if (m_ShopPaid is not { } offer)
+        {
+            Log.Error("m_ShopPaid is Null  >>  Http!");
+            // The purchase holds the lock until its chain ends; left on, it would freeze the screen.
+            HideLock();
+            return;
+        }
         SetMissionDoingValueByViewType(MissionType.Shop_Purchase, offer.m_Mission_sub_type, offer.m_Mission_sub_count);
         SpendUserAsset(offer.m_Price_type, 0, offer.m_Price_kor, isGroupIndex: true);
         if (
@@ -256,6 +264,8 @@ public sealed partial class zorGUILogic_Costume
 
     void WearBought(int costumeId)
     {
+        // The stat panel counts every owned costume; without this it would leave out the one just bought until the
+        // screen is built again.
         SetStatInfo();
         m_IsBuyEquip = true;
         SendEquip(costumeId, wears: true);
