@@ -458,6 +458,113 @@ public class WireSerializerTests
     }
 
     [Fact]
+    public void The_agent_quick_join_and_start_messages_have_their_byte_forms()
+    {
+        (object Value, string Hex)[] forms =
+        [
+            (
+                new AgentRaidRoomStartCheckReq
+                {
+                    msgID = MID.AGENT_RAID_ROOM_START_CHECK_REQ,
+                    user_idx = 5,
+                    ctype = 2,
+                },
+                "08 B2 2F 10 05 18 02 20 00"
+            ),
+            (
+                new AgentRaidRoomStartCheckRes
+                {
+                    msgID = MID.AGENT_RAID_ROOM_START_CHECK_RES,
+                    user_idx = 5,
+                    result = AgentRaidRoomStartCheckRes
+                        .AGENT_RAID_ROOM_START_CHECK_RES_RESULT
+                        .AGENT_RAID_ROOM_START_CHECK_RES_FAILED_SUCCESS,
+                },
+                "08 B3 2F 10 05 18 00 20 01"
+            ),
+            (
+                new AgentRaidRoomJoinQuickRes
+                {
+                    msgID = MID.AGENT_RAID_ROOM_JOIN_QUICK_RES,
+                    user_idx = 5,
+                    result = AgentRaidRoomJoinQuickRes
+                        .AGENT_RAID_ROOM_JOIN_QUICK_RES_RESULT
+                        .AGENT_RAID_ROOM_JOIN_QUICK_RES_SAME,
+                },
+                "08 A6 2F 10 05 18 01"
+            ),
+            (
+                new AgentRaidRoomJoinQuickRes
+                {
+                    msgID = MID.AGENT_RAID_ROOM_JOIN_QUICK_RES,
+                    user_idx = 5,
+                    result = AgentRaidRoomJoinQuickRes
+                        .AGENT_RAID_ROOM_JOIN_QUICK_RES_RESULT
+                        .AGENT_RAID_ROOM_JOIN_QUICK_RES_MOVE,
+                    room_index = 12,
+                    port = 20003,
+                },
+                "08 A6 2F 10 05 18 02 20 0C 30 A3 9C 01"
+            ),
+            (
+                new AgentRaidRoomJoinQuickReq
+                {
+                    msgID = MID.AGENT_RAID_ROOM_JOIN_QUICK_REQ,
+                    user_idx = 5,
+                    ctype = 2,
+                    stage_list = { 3, 300 },
+                },
+                "08 A5 2F 10 05 18 02 20 03 20 AC 02"
+            ),
+            (
+                new AgentRaidRoomStartReq
+                {
+                    msgID = MID.AGENT_RAID_ROOM_START_REQ,
+                    stage_id = 10,
+                    room_index = 4,
+                    user_list =
+                    {
+                        new() { user_idx = 7, ctype = 1 },
+                    },
+                },
+                "08 AD 2F 10 0A 18 00 20 04 2A 04 08 07 10 01"
+            ),
+            (
+                AgentRaidRoomJoinQuickRes
+                    .AGENT_RAID_ROOM_JOIN_QUICK_RES_RESULT
+                    .AGENT_RAID_ROOM_JOIN_QUICK_RES_FAILED_NONE,
+                "08 07"
+            ),
+        ];
+        foreach (var (value, hex) in forms)
+        {
+            Assert.Equal(Bytes(hex), Serializer.Encode(value));
+            Assert.Equivalent(value, Serializer.Decode(value.GetType(), Bytes(hex)), strict: true);
+        }
+        foreach (var hex in new[] { "08 A5 2F 10 05 18 02 22 03 03 AC 02", "08 A5 2F 10 05 18 02 20 03 22 02 AC 02" })
+            Assert.Equal([3, 300], Serializer.Decode<AgentRaidRoomJoinQuickReq>(Bytes(hex)).stage_list);
+        Assert.Throws<InvalidDataException>(() =>
+            Serializer.Encode(
+                new AgentRaidRoomStartCheckRes
+                {
+                    msgID = MID.AGENT_RAID_ROOM_START_CHECK_RES,
+                    result = (AgentRaidRoomStartCheckRes.AGENT_RAID_ROOM_START_CHECK_RES_RESULT)6,
+                }
+            )
+        );
+        Assert.Throws<InvalidDataException>(() =>
+            Serializer.Encode(
+                new AgentRaidRoomJoinQuickRes
+                {
+                    msgID = MID.AGENT_RAID_ROOM_JOIN_QUICK_RES,
+                    result = (AgentRaidRoomJoinQuickRes.AGENT_RAID_ROOM_JOIN_QUICK_RES_RESULT)8,
+                }
+            )
+        );
+        Assert.Equal("", Serializer.Decode<AgentRaidRoomJoinQuickRes>([]).ip);
+    }
+
+    [Fact]
     public void Unset_enumerations_and_absent_elements_cannot_be_written()
     {
         object[] records =
