@@ -159,6 +159,24 @@ public sealed class SoundSystemTests : TableTest
         Assert.Equal(["Shot"], Playing);
     }
 
+    [Fact]
+    public void AnEffectControlMutesItsSourceOnlyIfEffectsAreOffWhenItIsMade()
+    {
+        _sounds.m_EffectSoundVolume = 0;
+        var muted = new Node("Muted");
+        muted.Add(new SoundSource { Volume = 0.8f });
+        var control = muted.Add(new zorSoundEffectControl());
+        Assert.Equal(0, muted.Get<SoundSource>()!.Volume);
+        Assert.Same(muted.Get<SoundSource>(), control.m_AudioSource);
+
+        _sounds.m_EffectSoundVolume = 1;
+        var heard = new Node("Heard");
+        heard.Add(new SoundSource { Volume = 0.8f });
+        heard.Add(new zorSoundEffectControl());
+        Assert.Equal(0.8f, heard.Get<SoundSource>()!.Volume);
+        Assert.Equal(0, muted.Get<SoundSource>()!.Volume);
+    }
+
     static Sound OneSecond(string name) => new(new short[Mixer.SampleRate]) { Name = name };
 
     static (string, object) Track(string name) => (name, Template(name, new SoundSource { Sound = OneSecond(name) }));

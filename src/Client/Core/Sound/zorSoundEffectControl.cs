@@ -5,6 +5,9 @@ public sealed class zorSoundEffectControl : Component
 {
     public float m_EffectSoundVolume = 1;
 
+    /// <summary>Fetched only when the source is muted.</summary>
+    public SoundSource? m_AudioSource;
+
     protected override void OnCreated()
     {
         m_EffectSoundVolume = App.Settings.GetFloat(
@@ -12,6 +15,9 @@ public sealed class zorSoundEffectControl : Component
             zorSoundSystem.Existing?.m_EffectSoundVolume ?? 1
         );
         if (m_EffectSoundVolume == 0)
-            Node.Get<SoundSource>()?.Volume = 0;
+        {
+            m_AudioSource = Node.Get<SoundSource>();
+            m_AudioSource.OrNull()?.Volume = 0;
+        }
     }
 }
