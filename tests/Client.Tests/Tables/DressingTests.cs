@@ -247,6 +247,58 @@ public sealed class DressingTests : TableTest
         Assert.True(!hasSlot || slots[1].m_Animation!.IsPlaying("Enter"));
     }
 
+    [Fact]
+    public void ACostumeBindsUnderAni_OrUnderTheRootBoneWhenAskedForOne_ButAnActorsSetWithoutAniFindsNoBones()
+    {
+        const int Coat = 7;
+        LoadBundle("rescostume_1.1.1", ($"Coat_A_{ModelQuality.WornKey}", Skinned("Coat", "Spine", "Head")));
+        var costumes = Install(
+            new zorTableCostume
+            {
+                m_AssetbundleResourceName = "rescostume",
+                m_CostumeList = [new() { m_Id = Coat, m_Resources = "Coat_A" }],
+            }
+        );
+        var dressed = new zorTableCostume.ItemInfo { Bone = _figure, CostumeID = Coat };
+        Finish(costumes.SetCostumeModel(dressed));
+        var part = Assert.Single(dressed.OutCostumeModelList);
+        Assert.Equal(("Ani", true), (part.Parent?.Name, part.Active));
+        Assert.Equal([_figure.Find("Spine")!, _figure.Find("Head")!], part.Get<SkinRenderer>()!.Bones);
+
+        var bare = new Node("Bare");
+        bare.AddChild("Bip001").AddChild("Spine");
+        var cutscene = new zorTableCostume.ItemInfo { Bone = bare, CostumeID = Coat };
+        Finish(costumes.SetCostumeModel(cutscene));
+        Assert.Equal("Bip001", Assert.Single(cutscene.OutCostumeModelList).Parent?.Name);
+        Assert.Equal(["Not Find Bone name: Head smr.gameObject.name: Mesh"], Errors);
+
+        Errors.Clear();
+        var set = new zorActor.EquipParam();
+        var entry = set.m_Equip[EquipKindType.Costume] = new() { Bone = bare, EquipID = Coat };
+        Finish(costumes.LoadCostumeModel(set));
+        Assert.False(Assert.Single(entry.ModelList).Active);
+        Assert.Equal(2, Errors.Count);
+    }
+
+    [Fact]
+    public void ACostumesLobbyMotionIsDrawnFromThoseItHas_AndSwitchedOffCostumesAreNotListed()
+    {
+        var costume = new zorTableCostume.Costume { m_Motion_head = "0", m_Motion_hip = "Hip_Touch" };
+        Assert.All(Enumerable.Range(0, 10), _ => Assert.Equal("Hip_Touch", costume.GetRandomMotion()));
+        Assert.Equal("", new zorTableCostume.Costume { m_Motion_body = "0" }.GetRandomMotion());
+
+        var table = new zorTableCostume
+        {
+            m_CostumeList =
+            [
+                new() { m_Id = 1, m_Limit_job = PCType.Ghost },
+                new() { m_Id = 2, m_Limit_job = PCType.Ghost },
+                new() { m_Id = 3, m_Limit_job = PCType.Ghost },
+            ],
+        };
+        Assert.Equal([1, 3], table.GetCostumeListByPCType(PCType.Ghost, [2]).Select(row => row.m_Id));
+    }
+
     static Node Skinned(string name, params string[] bones)
     {
         var model = Node.NewTemplate(name);
