@@ -115,10 +115,12 @@ public sealed partial class zorGUILogic_Skill
         }
     }
 
+    /// <summary>The slot whose level-up effect a row lights, by its slot id; an active skill lights none.</summary>
     SkillSlot? SlotOf(zorTableSkillDes.SkillDes row) =>
-        row.m_Job_type == PassiveGroup
-            ? m_PassiveSlot
-            : m_SubSlot.Concat(m_MainSkillPassiveSlot).FirstOrDefault(slot => slot.m_SkillDesData == row);
+        row.m_Job_type == PassiveGroup ? m_PassiveSlot
+        : row.m_Skill_type == SkillDesType.Ability ? m_SubSlot.ElementAtOrDefault(row.m_Slot_id - FirstSubSlotId)
+        : row.m_Skill_type == SkillDesType.Passive ? m_MainSkillPassiveSlot.ElementAtOrDefault(row.m_Slot_id - 1)
+        : null;
 
     void ClickSkillEquip(int index)
     {
