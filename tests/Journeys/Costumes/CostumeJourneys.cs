@@ -33,6 +33,8 @@ public sealed class CostumeJourneys(Journey journey, Player player)
         player.DismissRewards();
         Assert.NotEqual(0, GetEquipCostumeID());
         Assert.Equal(minerals - 300, ms_Userinfo.cash);
+        // A costume counts for every set, so its score notice names none.
+        Assert.Equal(EquipmentPlayType.None, ms_GearScoreAlarmData.m_PlayType);
         Assert.EndsWith("20", player.TextOf("Info_Label1"));
 
         var first = zorTableMission.Instance.GetMissionByCostumeID(GetEquipCostumeID())!;

@@ -202,7 +202,7 @@ public sealed partial class zorGUILogic_Costume
                 Unbox(zorGUILogic_RandomBox.ShowType.Drone_1);
                 break;
             case UserAssetType.Costume:
-                GearScoreNotice.Around(EquipmentPlayType.Episode, AddCostume);
+                GearScoreNotice.Around(EquipmentPlayType.Episode, AddCostume, namesTheSet: false);
                 break;
             default:
                 Log.Error($"ShopNormalBuy is Not UsserAssetType! : {type}");
@@ -242,7 +242,8 @@ public sealed partial class zorGUILogic_Costume
         var contents = zorTableShopPackage.Instance.GetShopPackageListByPackageID(offer.m_Item_type_id);
         GearScoreNotice.Around(
             EquipmentPlayType.Episode,
-            () => contents.ForEach(line => GrantByGroup(line.m_Item_type, line.m_Item_type_id, line.m_Amount))
+            () => contents.ForEach(line => GrantByGroup(line.m_Item_type, line.m_Item_type_id, line.m_Amount)),
+            namesTheSet: false
         );
     }
 
