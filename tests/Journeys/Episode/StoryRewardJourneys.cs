@@ -143,6 +143,33 @@ public sealed class StoryRewardJourneys(Journey journey, Player player)
         player.AssertMirrorIsFresh();
     }
 
+    /// <summary>
+    /// A chest pays into the mailbox of the character who claimed it; the lobby's own look for mail, after a fight,
+    /// asks that mailbox and still marks what waits there.
+    /// </summary>
+    [Journey]
+    public void AChestsMailIsStillMarkedInTheLobbyAfterAFight()
+    {
+        var before = OpenTheFirstStarChest();
+        player.Click("Accept_Btn");
+        player.DismissRewards();
+        SeesTheChestsRewardsInTheMail(before);
+        Assert.True(player.IsShown("FrmTopMenu/Mail_NewIcon"), "the claim marks the mail");
+        player.StartStage(1);
+        player.GiveUpTheStageAndGoHome();
+        journey.Seconds(1);
+        player.Shot("story-chest-mail-after-fight");
+        Assert.Equal(
+            [zorGlobalData.ms_LastSelect_CharacterID],
+            player.Backend.Read(
+                before.Account,
+                call => call.Account.Mail.Where(box => box.Value.Count > 0).Select(box => box.Key).ToList()
+            )
+        );
+        Assert.True(player.IsShown("FrmTopMenu/Mail_NewIcon"), "the lobby still tells of the chest's mail");
+        Assert.Equal(before.Mail + zorGlobalData.ms_MailList.Count, MailOf(before.Account));
+    }
+
     [Journey]
     public void AnEventChestIsClaimedThroughTheStarPopup()
     {
