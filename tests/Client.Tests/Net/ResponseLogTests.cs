@@ -52,6 +52,27 @@ public sealed class ResponseLogTests : WorldTest
         1,
         "user_idx nickname character_type level pvp_score reg_time"
     )]
+    [InlineData(
+        typeof(HttpResponse.ClanMembers),
+        """{"result":[{"user_idx":9,"character_type":3,"nickname":"Ona","level":12,"position":2,"""
+            + """ "contribution_total":50,"contribution_week":5,"pvp_score":40,"reg_time":"2026-01-02 03:04:05"}]}""",
+        1,
+        "user_idx nickname character_type level position contribution_total contribution_week pvp_score reg_time"
+    )]
+    [InlineData(
+        typeof(HttpResponse.ClanHistoryManage),
+        """{"result":[{"user_idx":9,"character_type":3,"nickname":"Ona","level":12,"action":24,"""
+            + """ "reg_time":"2026-01-02 03:04:05"}]}""",
+        1,
+        "user_idx character_type level nickname action reg_time"
+    )]
+    [InlineData(
+        typeof(HttpResponse.ClanHistoryDonate),
+        """{"result":[{"user_idx":9,"character_type":3,"nickname":"Ona","level":12,"donate_id":2,"""
+            + """ "reg_time":"2026-01-02 03:04:05"}]}""",
+        1,
+        "user_idx character_type level nickname donate_id reg_time"
+    )]
     public void A_clan_answer_is_written_in_its_order_without_what_nothing_reads(
         Type answer,
         string json,

@@ -64,6 +64,7 @@ public static partial class HttpResponse
     {
         public List<Result> result;
 
+        [MemberOrder("user_idx nickname character_type level")]
         public sealed class Result : PlayerRow
         {
             public int position;
@@ -133,6 +134,7 @@ public static partial class HttpResponse
     {
         public List<Result> result;
 
+        [MemberOrder("user_idx character_type level nickname")]
         public sealed class Result : PlayerRow
         {
             public int action;
@@ -144,6 +146,7 @@ public static partial class HttpResponse
     {
         public List<Result> result;
 
+        [MemberOrder("user_idx character_type level nickname")]
         public sealed class Result : PlayerRow
         {
             public int donate_id;
