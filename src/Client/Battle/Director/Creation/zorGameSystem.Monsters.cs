@@ -52,7 +52,10 @@ public sealed partial class zorGameSystem
     {
         if (order.aCenter)
             DiscardCenter();
-        if (await AddMonsterOnTheSpot(order, zorLocalRealGameServer.CreateClientID()) is not var (row, actor))
+        if (
+            await AddMonsterOnTheSpot(order, zorLocalRealGameServer.CreateClientID(), isFloored: false)
+            is not var (row, actor)
+        )
             return;
         await Wait.Seconds(order.aCreateDelayTime);
         if (m_GameState != GameState.PlayIng || actor.IsGone())
@@ -94,10 +97,18 @@ public sealed partial class zorGameSystem
     void SettleSpawn() => m_CreateMonsterSwpanCount = Math.Max(0, m_CreateMonsterSwpanCount - 1);
 
     /// <summary>Makes nothing unless there is ground right at the ordered position.</summary>
-    async Routine<(Monster Row, zorActor Actor)?> AddMonsterOnTheSpot(MonsterInfo order, int clientId)
+    /// <summary>The fixed-move-point form settles its spawn with no floor at zero.</summary>
+    async Routine<(Monster Row, zorActor Actor)?> AddMonsterOnTheSpot(
+        MonsterInfo order,
+        int clientId,
+        bool isFloored = true
+    )
     {
         var loaded = await LoadMonster(order.aMonsterID);
-        SettleSpawn();
+        if (isFloored)
+            SettleSpawn();
+        else
+            m_CreateMonsterSwpanCount--;
         if (loaded is not var (row, model))
             return null;
         if (zorNavUtils.GetNavPickPosition(order.aPos.GetVector3(), out var ground))
@@ -157,10 +168,9 @@ public sealed partial class zorGameSystem
             actor.SetRotation(order.aRotate.GetQuaternion(), true);
         actor.m_SpawnMotionKey = order.aSpawnMotionKey;
         actor.m_Summon_Infinite_Spwan_ID = order.aSummon_Infinite_Spwan_ID;
-        actor.m_DropCoinCount =
-            isBoss ? zorGlobalData.GetDropBossCoin()
-            : m_TotalMonsterCount > 0 ? zorGlobalData.GetDropNormalCoin(m_TotalDropCoinCount, m_TotalMonsterCount)
-            : 0;
+        actor.m_DropCoinCount = isBoss
+            ? zorGlobalData.GetDropBossCoin()
+            : zorGlobalData.GetDropNormalCoin(m_TotalDropCoinCount, m_TotalMonsterCount);
         Reveal(actor);
     }
 

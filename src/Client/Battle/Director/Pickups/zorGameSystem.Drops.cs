@@ -54,6 +54,7 @@ public sealed partial class zorGameSystem
         }
         for (int left = Dice.Game.Range(skill.m_Param2, skill.m_Param3); left > 0; left--)
             model.Copy(GetMonsterRoot(), copy => Scatter(copy, caster.Node.Position, skill.m_Param1));
+        await Wait.Frame;
     }
 
     static void Scatter(Node copy, Vector3 around, int skillId)
