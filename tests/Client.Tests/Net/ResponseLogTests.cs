@@ -89,7 +89,7 @@ public sealed class ResponseLogTests : WorldTest
         Assert.Equal(keys.Split(' '), written);
     }
 
-    /// <summary>A drone PVP row is written in the order its answer lists it: the place or the entry's id first.</summary>
+    /// <summary>A row is written in the order its answer lists it, where that is not the order of the row it is built on.</summary>
     [Theory]
     [InlineData(
         typeof(HttpResponse.PvpRankAll),
@@ -107,7 +107,18 @@ public sealed class ResponseLogTests : WorldTest
         """{"result":[{"user_idx":9,"character_type":2,"nickname":"Ona","level":30,"score":1500,"win":1}]}""",
         "user_idx character_type nickname level score win"
     )]
-    public void A_drone_pvp_row_is_written_in_its_answers_order(Type answer, string json, string keys)
+    [InlineData(
+        typeof(HttpResponse.MailRecvAll),
+        """{"result":[{"item_type":8,"item_id":3,"amount":1,"mail_idx":"m4"}]}""",
+        "mail_idx item_type item_id amount"
+    )]
+    [InlineData(
+        typeof(HttpResponse.TargetEquipmentList),
+        """{"result":[{"equip_id":7,"level":3,"limit_level":1,"awaken_type":0,"awaken_level":0,"slot_id":2,"""
+            + """ "equip_idx":"e9","option":[],"socket":[],"beyond":[]}]}""",
+        "slot_id equip_idx equip_id level limit_level awaken_type awaken_level"
+    )]
+    public void A_row_is_written_in_its_answers_order(Type answer, string json, string keys)
     {
         var line = Assert.Single(Dump(answer, json));
         var written = line.Split('\t', StringSplitOptions.RemoveEmptyEntries)

@@ -50,6 +50,7 @@ public static partial class HttpResponse
     {
         public List<Result> result;
 
+        [MemberOrder("mail_idx " + RewardRow.Members)]
         public sealed class Result : RewardRow
         {
             public string mail_idx;

@@ -62,6 +62,7 @@ public static partial class HttpResponse
     {
         public List<Result> result;
 
+        [MemberOrder("slot_id equip_idx")]
         public sealed class Result : WornPiece;
     }
 
