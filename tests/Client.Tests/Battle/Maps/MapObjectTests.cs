@@ -74,6 +74,21 @@ public sealed class MapObjectTests : DirectorTest
     }
 
     [Fact]
+    public void AWallClosedWhileItsModelLoadsStaysUnseen()
+    {
+        zorGlobalData.ms_DownLoadType_Effect_Aos = DownLoadType.Assetbundle;
+        LoadBundle("reseffect_1.1.1", ("Near", Node.NewTemplate("Near")));
+        new Node("Loader").Add<zorMapWallLoader>();
+        AddPlayer(x: 1);
+        var wall = Volume(new zorMapWall { m_Rock_Idle_Name = "Near" });
+        Map.m_MapWallList.Add(wall);
+        Map.InitWall();
+        Map.CloseWall(0, 0);
+        Steps(4);
+        Assert.DoesNotContain(wall.Node.Children, model => model.Active);
+    }
+
+    [Fact]
     public void AWallShowsTheModelsOfItsDistanceUntilItIsRemoved()
     {
         zorGlobalData.ms_DownLoadType_Effect_Aos = DownLoadType.Assetbundle;

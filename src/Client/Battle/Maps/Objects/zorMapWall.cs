@@ -95,6 +95,7 @@ public sealed class zorMapWall : NamedMapObject
     {
         (m_UpdateLock, m_State) = (true, State.None);
         CloseVolume();
+        // A model still loading would otherwise turn up after the wall is gone, standing in the opened way.
         StopRoutines(nameof(DoSetMapWall));
         foreach (var slot in Look)
             GetModel(slot)?.SetActive(false);
@@ -108,6 +109,8 @@ public sealed class zorMapWall : NamedMapObject
         if (state == m_State)
             return;
         m_State = state;
+        // A load begun for the other distance would otherwise finish with that distance's visibility, and a second
+        // copy of its model would be left behind when the slot is filled again.
         StopRoutines(nameof(DoSetMapWall));
         foreach (var slot in Look)
         {
