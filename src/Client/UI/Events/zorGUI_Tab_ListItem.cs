@@ -74,6 +74,7 @@ public sealed class zorGUI_Tab_ListItem : ViewPart
         m_Active = Find("TabActive");
         m_NewIcon = Find("NewIcon");
         Node.OnClick(OnClick_Tab);
+        Node.SetActive(true);
     }
 
     /// <summary>The first step not yet bought, or the last.</summary>

@@ -139,6 +139,8 @@ public sealed partial class zorGameSystem
             {
                 var (pos, dir, attacker) = placing;
                 (copy.LocalPosition, copy.LocalRotation) = (pos, Rotations.Look(dir.Normalized));
+                // A hit that lands after its attacker has moved on to a walk keeps the skill the effect was made
+                // with; carrying the walk's empty skill, it would deal nothing.
                 zorSkillDamage.Arm(copy, attacker, attacker?.ActiveSkill);
             }
         );
