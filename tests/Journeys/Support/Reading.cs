@@ -290,6 +290,27 @@ public sealed partial class Player
         Assert.True(past.Count == 0, $"Words past {name} at {box}: {string.Join(" | ", past)}");
     }
 
+    /// <summary>
+    /// Fails unless the named widget covers the place that the layout left for it, <paramref name="levels"/> holders
+    /// above: where the window puts it by hand, the place and the position must agree, or it stands off its column.
+    /// </summary>
+    public void FillsItsPlace(string name, int levels)
+    {
+        var space = UiRoot.Current!.Node;
+        var widget = WaitFor(name);
+        var place = widget;
+        for (var up = 0; up < levels; up++)
+            place = place.Parent!;
+        var (box, room) = (
+            widget.Convert(widget.Get<Widget>()!.Box, space),
+            place.Convert(place.Get<Widget>()!.Box, space)
+        );
+        Assert.True(
+            Vector2.Distance(box.Min, room.Min) < 0.5f && Vector2.Distance(box.Max, room.Max) < 0.5f,
+            $"{name} at {box} stands off its place {place.Path} at {room}"
+        );
+    }
+
     /// <summary>Fails when a shown part of the named widget reaches out of the widget's own box.</summary>
     public void HoldsItsParts(string name)
     {

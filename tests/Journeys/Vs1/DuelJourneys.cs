@@ -22,6 +22,9 @@ public sealed class DuelJourneys(Journey journey, Player player)
         var closeDay = zorTableCommon.Instance.m_PVPVSSingleDay;
         var season = PvpRules.WeeklySeason(GetServerNowTime(), closeDay);
         Assert.Equal($"{season}", player.TextOf("FrmArenaVSMain/PvpTitleNum_Label"));
+        // Each showing puts the record panel and the countdown back by hand, where their column and row have room.
+        player.FillsItsPlace("FrmArenaVSMain/LeftInfo", levels: 2);
+        player.FillsItsPlace("FrmArenaVSMain/PvpEndTime_Label", levels: 2);
         journey.Seconds(1);
         player.Shot("duel-main");
 

@@ -72,10 +72,6 @@ public sealed partial class zorGUILogic_ArenaMain : WindowLogic, IScreenWindow
     Node m_USAItem = null!;
     Node m_TipLabel = null!;
 
-    /// <summary>Where the standing panel and the close countdown stand within their places, as the view lays them out.</summary>
-    static readonly Vector3 StandingPlace = new(0, 88, 0),
-        CloseTimePlace = new(-27, -194, 0);
-
     public readonly string m_Arena_Award_ListItem = "PF_Arena_Award_ListItem";
     public readonly string m_Arena_Reward_ListItem = "PF_Arena_Reward_ListItem";
     public readonly string m_Arena_History_ListItem = "PF_Arena_History_ListItem";
@@ -161,8 +157,7 @@ public sealed partial class zorGUILogic_ArenaMain : WindowLogic, IScreenWindow
         ShowTheCaptionsWithTheirValues();
         m_RewardTip.Hide();
         m_Mission.ShowEmpty();
-        m_MoveItem.LocalPosition = StandingPlace;
-        m_CloseTime.Node.LocalPosition = CloseTimePlace;
+        StandingPlaces.PutBack(m_MoveItem, m_CloseTime.Node);
         m_USAItem.SetActive(true);
         m_TipLabel.SetActive(false);
     }

@@ -89,7 +89,7 @@ public sealed partial class zorGUILogic_ArenaVSMain : WindowLogic, IScreenWindow
         m_MyInfo_GearScore.Text = m_MyInfo_History.Text = "-";
         m_MyInfo_Rank.Text = Str(Texts.RaidRank, "-");
         m_MyInfo_Rank_Per.Text = "(-%)";
-        // The record panel and the countdown keep the places the layout gives them.
+        StandingPlaces.PutBack(m_MoveItem, m_CloseTime.Node);
         m_USAItem.SetActive(true);
         m_TipLabel.SetActive(false);
     }
