@@ -48,6 +48,7 @@ public sealed class DroneScreenJourneys(Journey journey, Player player)
         // Five rows show whole and nothing of the sixth; dragged to its end the list shows its last row whole.
         const string list = "FrmDrone/List_Panel";
         Assert.Equal(5, player.SeesNoRowCutAtTheEdge(list));
+        player.SeesNoRowOverAnother(list);
         player.Shot("drone-list-at-rest");
         player.Drag(list, new(0, 1500));
         journey.Seconds(1.5f);

@@ -86,6 +86,7 @@ public sealed class ShipJourneys(Journey journey, Player player)
         player.Click("FrmShipMain/Ship01");
         player.WaitFor("FrmShipSetupPopup/Ship_List_Panel");
         player.SeesNoRowCutOnceTheListsRest();
+        player.SeesNoRowOverAnother("FrmShipSetupPopup/Drone_List_Panel");
         player.Sees(Texts.ShipSetupGathering);
         player.Click(FirstRow<zorGUI_Ship_List_Slot>("FrmShipSetupPopup/Ship_List_Panel"));
         player.Click(FirstRow<zorGUI_DroneSlot>("FrmShipSetupPopup/Drone_List_Panel"));

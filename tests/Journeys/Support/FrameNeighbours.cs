@@ -40,6 +40,23 @@ public sealed partial class Player
     }
 
     /// <summary>
+    /// Fails when the face of a shown row of the named list lies over that of another, as rows that overlap by design do
+    /// where a card fills its bounds and keeps no room around its face; or when the list shows fewer than two rows.
+    /// </summary>
+    public void SeesNoRowOverAnother(string list)
+    {
+        var clip = WaitFor(list).Get<Panel>()!;
+        var faces = TilesIn(clip).Select(row => (row, Box: Face(row, clip.Node))).ToList();
+        Assert.True(faces.Count > 1, $"{list} shows {faces.Count} rows, too few to stand over one another");
+        var over = faces
+            .SelectMany((one, at) => faces.Skip(at + 1).Select(other => (one, other)))
+            .Where(pair => pair.one.Box.Intersect(pair.other.Box) is { Width: > 0.5f, Height: > 0.5f })
+            .Select(pair => $"{pair.one.row.Path} at {pair.one.Box} over {pair.other.row.Path} at {pair.other.Box}")
+            .ToList();
+        Assert.True(over.Count == 0, $"Rows of {list} over one another: {string.Join(" | ", over)}");
+    }
+
+    /// <summary>
     /// Fails when a caption stands alone in its row, the value it names left empty beside it: a timer's "new opponents
     /// in" with no time after it.
     /// </summary>

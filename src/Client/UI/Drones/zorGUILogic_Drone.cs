@@ -135,7 +135,7 @@ public sealed partial class zorGUILogic_Drone : WindowLogic, IScreenWindow
             zorGUIResManager.Instance.GetUIRes(zorGUI_DroneSlot.InDroneList),
             () => m_DroneSortList.Count,
             OnUpdateItem_DroneList,
-            new(0, 8)
+            new(0, -22)
         );
         // The list selects its first entry, and the drone asked for is shown over it: the list's highlight and the lock
         // cover stay the first entry's.

@@ -7,11 +7,8 @@ namespace Dronefall.Client;
 // The two lists: every ship and every drone, sorted so that what can serve this place comes first.
 public sealed partial class zorGUILogic_ShipSetupPopup
 {
-    /// <summary>The ship cards overlap by 25, within the room that each keeps around its face.</summary>
-    static readonly Vector2 ShipSpacing = new(0, -25);
-
-    /// <summary>A drone's card fills its bounds, so its rows stand apart.</summary>
-    static readonly Vector2 DroneSpacing = new(8, 8);
+    /// <summary>The ship and drone cards overlap by 25, within the room that each keeps around its face.</summary>
+    static readonly Vector2 RowSpacing = new(0, -25);
 
     void SetShipDataList()
     {
@@ -123,22 +120,15 @@ public sealed partial class zorGUILogic_ShipSetupPopup
         static int GradeOf(int id) => (int?)zorTableDrone.Instance.GetDroneDataByID(id)?.m_Grade ?? 0;
     }
 
-    void SetShipList() =>
-        MakeList(m_ShipScrollView, m_ShipListItem, () => m_ShipDataList.Count, OnUpdateItem_ShipList, ShipSpacing);
+    void SetShipList() => MakeList(m_ShipScrollView, m_ShipListItem, () => m_ShipDataList.Count, OnUpdateItem_ShipList);
 
     void SetDroneList() =>
-        MakeList(
-            m_DroneScrollView,
-            m_DroneListItem,
-            () => m_DroneSetupDataList.Count,
-            OnUpdateItem_DroneList,
-            DroneSpacing
-        );
+        MakeList(m_DroneScrollView, m_DroneListItem, () => m_DroneSetupDataList.Count, OnUpdateItem_DroneList);
 
-    static void MakeList(Node list, string template, Func<int> count, Action<int, Node> fill, Vector2 spacing)
+    static void MakeList(Node list, string template, Func<int> count, Action<int, Node> fill)
     {
         list.DestroyChildren();
-        CUIListView.Create(list, zorGUIResManager.Instance.GetUIRes(template), count, fill, spacing);
+        CUIListView.Create(list, zorGUIResManager.Instance.GetUIRes(template), count, fill, RowSpacing);
         list.Get<ScrollView>()?.ResetPosition();
     }
 
