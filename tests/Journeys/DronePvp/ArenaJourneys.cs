@@ -38,6 +38,9 @@ public sealed class ArenaJourneys(Journey journey, Player player)
         Assert.NotEqual("-", player.TextOf("FrmArenaMain/ArenaPoint_Label"));
         Assert.Equal(Str(Texts.RaidRank, ms_PvpInfo!.rank_league), player.TextOf("FrmArenaMain/LeagueRanking_Label"));
         Assert.True(player.IsShown("FrmArenaMain/Refresh_Btn"));
+        // Each showing puts the standing panel and the countdown back by hand, where their column and row have room.
+        player.FillsItsPlace("FrmArenaMain/LeftInfo", levels: 2);
+        player.FillsItsPlace("FrmArenaMain/PvpEndTime_Label", levels: 2);
         player.Shot("arena-opponents");
 
         player.Click("FrmArenaMain/Tab02_Btn");
