@@ -214,6 +214,71 @@ public sealed class ShipJourneys(Journey journey, Player player)
         );
     }
 
+    /// <summary>
+    /// The set-up takes one ship and three drones: a second ship or a fourth drone is refused with a notice and changes
+    /// nothing, the chosen ship's card gives it up again, and a drone that crews another place sorts last, says where it
+    /// serves and cannot be taken.
+    /// </summary>
+    [Journey]
+    public void TheSetupTakesOneShipAndThreeDrones()
+    {
+        var account = BattleZoneJourneys.Opener(player.Backend);
+        var elsewhere = 0;
+        player.Backend.Edit(
+            account,
+            call =>
+            {
+                // More ships and drones than their lists show at once.
+                foreach (var row in call.Table<zorTableShip>().m_Ship.Take(4))
+                    call.GiveShip(call.Current, row.m_Id);
+                var drones = call.Table<zorTableDrone>();
+                foreach (var kind in drones.GetDroneGroupListByPCType((PCType)call.Current.Type))
+                    call.GiveDrone(call.Current, kind.m_Index);
+                elsewhere = call.Current.Drones[0].drone_id;
+                call.Current.Berths[elsewhere] = new() { Position = ShipPositionType.Attack1, Slot = 1 };
+            }
+        );
+        player.LogInAs(account);
+        EnterFleet();
+        player.Click("FrmShipMain/Ship01");
+        player.WaitFor("FrmShipSetupPopup/Ship_List_Panel");
+        player.SeesNoRowCutOnceTheListsRest();
+        var setup = zorGUISystem.Bound<zorGUILogic_ShipSetupPopup>()!;
+        Assert.True(setup.m_DroneSetupDataList.Count > 4, "more drones than a crew takes, and one placed elsewhere");
+
+        var ships = Rows<zorGUI_Ship_List_Slot>("FrmShipSetupPopup/Ship_List_Panel");
+        player.Click(ships[0]);
+        var chosen = setup.m_SettingEquipShipIndex;
+        Assert.NotEqual("", chosen);
+        player.Click(ships[1]);
+        player.Sees(Texts.FormationFull);
+        Assert.Equal(chosen, setup.m_SettingEquipShipIndex);
+        player.Click(player.WaitFor("FrmShipSetupPopup/EquipShip_Postion").Children.Single());
+        Assert.Equal("", setup.m_SettingEquipShipIndex);
+
+        const string list = "FrmShipSetupPopup/Drone_List_Panel";
+        var drones = Rows<zorGUI_DroneSlot>(list);
+        foreach (var row in drones.Take(3))
+            player.Click(row);
+        var crew = setup.m_SettingDroneIDList.ToList();
+        Assert.Equal(3, crew.Count);
+        player.Click(drones[3]);
+        player.Sees(Texts.FormationFull);
+        Assert.Equal(crew, setup.m_SettingDroneIDList);
+        player.Shot("ships-setup-full-crew");
+
+        // The drone of the attack line sorts last, behind its words, and takes no click.
+        var last = setup.m_DroneSetupDataList[^1];
+        Assert.Equal((elsewhere, true, 4), (last.m_DroneID, last.m_TouchLock, last.m_SortIndex));
+        player.Drag(list, new(0, 1500));
+        journey.Seconds(1.5f);
+        var placed = Rows<zorGUI_DroneSlot>(list).Single(row => row.Get<zorGUI_DroneSlot>()!.m_DroneID == elsewhere);
+        Assert.Equal(Str(Texts.ShipPlacedToAttack), placed.Get<zorGUI_DroneSlot>()!.m_LockLabel.Text);
+        player.Click(placed);
+        Assert.Equal(crew, setup.m_SettingDroneIDList);
+        player.Shot("ships-setup-crew-elsewhere");
+    }
+
     [Journey]
     public void ShipsAreLockedReleasedRankedUpAndDismantled()
     {
@@ -689,6 +754,17 @@ public sealed class ShipJourneys(Journey journey, Player player)
             .NodesAt("FrmShipManagement/List_Panel")
             .Single()
             .Children.First(row => row.Active && row.Get<zorGUI_Ship_List_Slot>()?.m_ShipIndex == index);
+
+    /// <summary>The shown rows of a list, from the top.</summary>
+    static List<Node> Rows<T>(string list)
+        where T : Component =>
+        [
+            .. Sight
+                .NodesAt(list)
+                .Single()
+                .Children.Where(row => row.ActiveInTree && row.Get<T>() is not null)
+                .OrderByDescending(row => row.LocalPosition.Y),
+        ];
 
     /// <summary>The top left row of a list.</summary>
     static Node FirstRow<T>(string list)

@@ -218,6 +218,20 @@ public sealed partial class zorGUILogic_ShipSetupPopup
             icon.m_UpLabel.SetShown(true);
     }
 
+    /// <summary>
+    /// Draws the state of every ship card of the list again, once a second and without end, so that a refit that is over
+    /// loses its mark. The popup itself does not start it.
+    /// </summary>
+    public async Routine RefreshShipListData()
+    {
+        while (true)
+        {
+            foreach (var card in ShipCards(m_ShipScrollView))
+                card.SetState();
+            await Wait.Seconds(1);
+        }
+    }
+
     static IEnumerable<zorGUI_DroneSlot> DroneIcons(Node below) =>
         below
             .Children.Where(child => child.Active)
