@@ -113,7 +113,7 @@ public sealed partial class zorActorAI
         }
     }
 
-    /// <summary>Loads, one after the other, the clips of those motions that the model does not bring along.</summary>
+    /// <summary>Loads the clip of every listed motion, one after the other; keys without a motion are passed over.</summary>
     public async Routine AnimationLoad(AnimationType animationType)
     {
         if (
@@ -124,10 +124,7 @@ public sealed partial class zorActorAI
         foreach (string key in FindUseMotionKey(animationType))
         {
             BattleLog.Info(key);
-            if (
-                database.GetMotion(key)?.m_AnimationClipName is not { Length: > 0 } clipName
-                || clips[clipName] is not null
-            )
+            if (database.GetMotion(key)?.m_AnimationClipName is not { } clipName)
                 continue;
             var loaded = new zorAnimationLoader.OutData();
             await zorAnimationLoader.Instance.LoadAnimation(clipName, loaded);
