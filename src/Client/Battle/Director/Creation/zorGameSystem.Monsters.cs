@@ -97,7 +97,7 @@ public sealed partial class zorGameSystem
     void SettleSpawn() => m_CreateMonsterSwpanCount = Math.Max(0, m_CreateMonsterSwpanCount - 1);
 
     /// <summary>Makes nothing unless there is ground right at the ordered position.</summary>
-    /// <summary>The fixed-move-point form settles its spawn with no floor at zero.</summary>
+    /// <param name="isFloored">Whether the spawn count stops at zero as it settles; the fixed-move-point form's does not.</param>
     async Routine<(Monster Row, zorActor Actor)?> AddMonsterOnTheSpot(
         MonsterInfo order,
         int clientId,
