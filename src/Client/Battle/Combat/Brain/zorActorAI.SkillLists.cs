@@ -113,7 +113,7 @@ public sealed partial class zorActorAI
         }
     }
 
-    /// <summary>Loads the clip of every listed motion, one after the other; keys without a motion are passed over.</summary>
+    /// <summary>Loads, one after the other, the clips of those motions that the model does not bring along.</summary>
     public async Routine AnimationLoad(AnimationType animationType)
     {
         if (
@@ -124,7 +124,12 @@ public sealed partial class zorActorAI
         foreach (string key in FindUseMotionKey(animationType))
         {
             BattleLog.Info(key);
-            if (database.GetMotion(key)?.m_AnimationClipName is not { } clipName)
+            // A clip the model brings along, or a motion with no clip, has no animation bundle of its own: loading it
+            // through the loader fails and writes a fault for every such key of every actor at each fight's start.
+            if (
+                database.GetMotion(key)?.m_AnimationClipName is not { Length: > 0 } clipName
+                || clips[clipName] is not null
+            )
                 continue;
             var loaded = new zorAnimationLoader.OutData();
             await zorAnimationLoader.Instance.LoadAnimation(clipName, loaded);
