@@ -5,8 +5,6 @@ namespace Dronefall.Journeys;
 /// <summary>Lets every monster and drone try each of its skills on a target that stands still.</summary>
 public sealed class MachineJourneys(Journey journey, Player player)
 {
-    const string Talk = "FrmTutorialIngamePopup/Tuto_IntervalColliderBG";
-
     /// <summary>Bombs fall at random.</summary>
     const int Tries = 6;
 
@@ -92,12 +90,7 @@ public sealed class MachineJourneys(Journey journey, Player player)
     {
         player.LogInAsVeteran();
         StoryStart.Enter(5);
-        while (!player.IsShown("GameStart"))
-        {
-            journey.Until(() => player.IsShown("GameStart") || player.CanClick(Talk), 90);
-            if (player.CanClick(Talk))
-                player.Click(Talk);
-        }
+        player.TalkUntil(() => player.IsShown("GameStart"));
         Director.SetAutoPlay(AutoPlayMode.Off);
         journey.Seconds(2);
         Director.m_MonsterList.ForEach(monster => monster.m_AutoDestroy = true);

@@ -20,12 +20,7 @@ public sealed class MessageBoxJourneys(Journey journey, Player player)
     {
         player.LogInAsVeteran();
         StoryStart.Enter(5);
-        while (!player.IsShown("GameStart"))
-        {
-            journey.Until(() => player.IsShown("GameStart") || player.CanClick(Talk), 90);
-            if (player.CanClick(Talk))
-                player.Click(Talk);
-        }
+        player.TalkUntil(() => player.IsShown("GameStart"));
         var groups = zorTableTutorial.Instance.m_TutorialInList;
         foreach (
             var lines in (int[][])
