@@ -144,6 +144,27 @@ public sealed class Frames : ISpriteSet
         sheet.Add("tag", 48, 32, slice: 12).Fill("M8 0h40l-8 32H0z");
     }
 
+    /// <summary>
+    /// A scenario quest's plate: blue steel for a quest, greyed by the window until it is done, and lit amber for one
+    /// whose reward waits to be claimed.
+    /// </summary>
+    static void DrawQuestPlates(SpriteSheet sheet)
+    {
+        var plate = CutBox(6, 6, 116, 116, 24);
+        var inner = CutBox(16, 16, 96, 96, 16);
+        sheet
+            .Add("Img_StageBtn_object003", 128, 128)
+            .Fill(plate, Steel.Mix(Blue, 0.35f), Navy)
+            .Rim(plate, 3, Cyan.Fade(0.8f), Edge)
+            .Rim(inner, 1.5f, Edge.Lighter(0.2f));
+        sheet
+            .Add("Img_StageBtn_object008", 128, 128)
+            .Glow(plate, 6, Amber.Fade(0.8f))
+            .Fill(plate, Amber.Mix(Navy, 0.35f), Amber.Darker(0.55f))
+            .Rim(plate, 3, Gold, Amber)
+            .Rim(inner, 1.5f, Gold.Fade(0.7f));
+    }
+
     static void DrawShapes(SpriteSheet sheet)
     {
         sheet.Add("white", 16, 16, slice: 4).Fill(Box(0, 0, 16, 16));
@@ -156,6 +177,7 @@ public sealed class Frames : ISpriteSet
         sheet
             .Add("Img_StageBtn_object004", 192, 192)
             .Fill(Polygon(96, 96, 90, 6) + Polygon(96, 96, 95, 6).Turned(30, 96, 96));
+        DrawQuestPlates(sheet);
         sheet.Add("triangle", 48, 48).Fill("M24 8l22 32H2z");
         sheet
             .Add("spinner", 192, 192)

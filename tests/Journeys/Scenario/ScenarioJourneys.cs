@@ -121,17 +121,23 @@ public sealed class ScenarioJourneys(Journey journey, Player player)
         Assert.True(player.IsShown($"{View}/Search_Lock"), "a chapter not cleared is not explored");
         var passes = GetInventoryInfo(UserAssetType.Material, first.m_Coin)!.amount;
 
-        // With nothing of the chapter cleared, its first stage is the one in play, and can be chosen in the quests.
+        // With no scenario stage cleared at all, no row of the quests has a state: none is marked, none can be chosen,
+        // and the way back to the chapter is the top menu's.
+        journey.Expect("StageStage is : None");
         player.Click($"{View}/Achievement_Btn");
         player.WaitForScreen(GameState.Scenario_Achievements);
         player.WaitUntilGone(ViewNames.Lock);
         var stages = player.WaitFor($"{Quests}/Grid").Children;
-        Assert.False(stages[0].Require("Stage_LockIcon").ActiveInTree);
-        Assert.True(stages[1].Require("Stage_LockIcon").ActiveInTree);
-        player.Click($"{Quests}/Select_Btn");
+        foreach (var mark in (string[])["Stage_LockIcon", "Stage_Clear_icon"])
+            Assert.DoesNotContain(stages, row => row.Require(mark).ActiveInTree);
+        Assert.False(player.CanClick($"{Quests}/Select_Btn"), "a stage of no state cannot be chosen");
+        Assert.Equal("Img_StageBtn_object003", player.WaitFor($"{Quests}/Slot1_IconBG").Get<Sprite>()!.SpriteName);
+        Assert.True(player.WaitFor($"{Quests}/Slot1_IconBG").Get<Sprite>()!.IsGrey, "a quest not done is grey");
+        player.Click("FrmTopMenu/Back_Btn");
         player.WaitForScreen(GameState.Scenario_Main);
+        // The chapter is built afresh from the server's books, on its first stage.
+        journey.Until(() => Chapters.m_StageIdx == first.m_Index);
         player.WaitUntilGone(ViewNames.Lock);
-        Assert.Equal(first.m_Index, Chapters.m_StageIdx);
 
         player.Click($"{View}/Start_Btn");
         player.WaitForScreen(GameState.Scenario_Ingame);
@@ -174,6 +180,8 @@ public sealed class ScenarioJourneys(Journey journey, Player player)
         player.WaitForScreen(GameState.Scenario_Achievements);
         player.WaitUntilGone(ViewNames.Lock);
         Assert.True(player.IsShown($"{Quests}/Reward_Btn"), "the first quest waits for its claim");
+        var questPlate = player.WaitFor($"{Quests}/Slot1_IconBG").Get<Sprite>()!;
+        Assert.Equal(("Img_StageBtn_object008", false), (questPlate.SpriteName, questPlate.IsGrey));
         Assert.NotEqual("0%", player.TextOf($"{Quests}/ProgressNum_Label"));
         player.Shot("scenario-quests");
         var pieces = Pieces();
@@ -184,6 +192,7 @@ public sealed class ScenarioJourneys(Journey journey, Player player)
         player.WaitUntilGone("FrmRewardAlarmPopup");
         player.WaitUntilGone(ViewNames.Lock);
         Assert.True(player.IsShown($"{Quests}/Complete"));
+        Assert.Equal(("Img_StageBtn_object003", false), (questPlate.SpriteName, questPlate.IsGrey));
         var rows = player.WaitFor($"{Quests}/Grid").Children;
         player.Click(rows[2]);
         Assert.False(player.CanClick($"{Quests}/Select_Btn"), "a stage not reached cannot be chosen");

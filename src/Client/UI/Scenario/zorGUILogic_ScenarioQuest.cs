@@ -11,6 +11,8 @@ namespace Dronefall.Client;
 public sealed class zorGUILogic_ScenarioQuest : WindowLogic, IScreenWindow
 {
     const float ScrollTop = 250;
+    const string ClaimablePlate = "Img_StageBtn_object008";
+    const string QuestPlate = "Img_StageBtn_object003";
 
     /// <summary>One quest slot.</summary>
     public sealed class Achievements
@@ -101,51 +103,65 @@ public sealed class zorGUILogic_ScenarioQuest : WindowLogic, IScreenWindow
         var done = 0;
         foreach (var slot in m_Achievements.Where(slot => slot.m_MissionID != 0))
         {
-            slot.m_MissionState = MissionLists.StateOf(slot.m_MissionID);
-            slot.m_Value = GetMissionInfo(slot.m_MissionID)?.value ?? 0;
-            var isDone = slot.m_MissionState is MissionState.MissionUnrewarded or MissionState.MissionRewarded;
-            slot.m_SlotBG.SpriteName = slot.m_MissionState == MissionState.MissionUnrewarded ? "selected" : "slot";
-            slot.m_SlotBG.IsGrey = !isDone;
-            done += isDone ? 1 : 0;
+            SetAchievmentMission(slot);
+            done += slot.m_MissionState is MissionState.MissionUnrewarded or MissionState.MissionRewarded ? 1 : 0;
+            var share = (float)done / m_AchievementList.Count;
+            m_ProgressBar.Value = share;
+            m_Progresslb.Text = $"{(int)(share * 100)}%";
         }
-        var share = m_AchievementList.Count == 0 ? 0 : (float)done / m_AchievementList.Count;
-        m_ProgressBar.Value = share;
-        m_Progresslb.Text = $"{(int)(share * 100)}%";
-        // A chapter without quests, or none chosen, has no details to show.
-        if (m_Achievements.FirstOrDefault() is { m_MissionID: not 0 } top)
-            SetAchievmentInfo(top);
-        else
+        SetAchievmentInfo(m_Achievements[0]);
+    }
+
+    /// <summary>A quest's state by the first list that holds it, and its slot's plate by that state.</summary>
+    static void SetAchievmentMission(Achievements slot)
+    {
+        slot.m_MissionState = MissionLists.StateOf(slot.m_MissionID);
+        if (slot.m_MissionState == MissionState.MissionDoing)
+            slot.m_Value = GetMissionInfo(slot.m_MissionID)!.value;
+        (slot.m_SlotBG.SpriteName, slot.m_SlotBG.IsGrey) = slot.m_MissionState switch
         {
-            m_MainTitle.Text = m_MainNum.Text = m_MainDes.Text = m_SubDes.Text = "";
-            HudNodes.SetAllActive(false, m_RewardBtn.Node, m_RewardComplete);
-        }
+            MissionState.MissionUnrewarded => (ClaimablePlate, false),
+            MissionState.MissionRewarded => (QuestPlate, false),
+            MissionState.MissionDoing or MissionState.MissionNotDoing => (QuestPlate, true),
+            _ => UnknownPlate(slot.m_MissionState),
+        };
+    }
+
+    static (string, bool) UnknownPlate(MissionState state)
+    {
+        Log.Error($"MissionState is : {state}");
+        return (QuestPlate, true);
     }
 
     /// <summary>
-    /// The stages cleared, the one after them in play, and the rest locked. With none cleared the chapter's first stage
-    /// is the one in play.
+    /// The stages cleared, the one that the last cleared before it leads to, and the rest locked. The stage carried in
+    /// play starts at none, so a chapter's first stage is only in play once cleared, and with nothing cleared at all
+    /// every row is left without a state.
     /// </summary>
     void LoadAchievmentStageList()
     {
         m_Grid.Node.DestroyChildren();
-        var next = m_ScenarioList.FirstOrDefault()?.m_Index ?? 0;
+        var next = 0;
         foreach (var stage in m_ScenarioList)
         {
             var row = m_Grid.Node.AddPart<zorGUI_SenarioQuest_ListItem>(m_SenarioStageListItem);
-            var isCleared = ms_ScenarioClearList.Contains(stage.m_Index);
-            row.m_StageState = isCleared
-                ? zorGUI_SenarioQuest_ListItem.StageState.Clear
-                : zorGUI_SenarioQuest_ListItem.StageState.NotClear;
-            if (isCleared)
+            foreach (var cleared in ms_ScenarioClearList)
+            {
+                row.m_StageState = zorGUI_SenarioQuest_ListItem.StageState.NotClear;
+                if (cleared != stage.m_Index)
+                    continue;
+                row.m_StageState = zorGUI_SenarioQuest_ListItem.StageState.Clear;
                 next = stage.m_Next_Index;
+                break;
+            }
             row.SetSenarioAchievementStage(stage, next);
         }
-        m_Grid.Arrange();
         if (m_ScenarioList.FirstOrDefault() is { } first)
         {
             SetAchivementActiveByStageIdx(first.m_Index);
             SetScrollViewPosition(Math.Max(0, first.m_Stage_id - 1));
         }
+        m_Grid.Arrange();
     }
 
     /// <summary>Marks the quests of a stage, and lets it be chosen if it can be played.</summary>
@@ -159,10 +175,23 @@ public sealed class zorGUILogic_ScenarioQuest : WindowLogic, IScreenWindow
             if (zorTableMission.Instance.GetMissionByID(id).OrLog("MissionTable is Null! : ", id) is { } mission)
                 slot.m_Active.SetActive(mission.m_Mission_sub_type == m_StageIdx);
         }
-        var canChoose = Rows.FirstOrDefault(row => row.m_StageIndex == stageIndex)?.CanBeChosen == true;
-        m_SelectBtn.Enabled = canChoose;
-        m_Select.SetActive(canChoose);
-        m_Lock.SetActive(!canChoose);
+        SetSelectBtnActive(m_StageIdx);
+    }
+
+    void SetSelectBtnActive(int stageIndex)
+    {
+        foreach (var row in Rows.Where(row => row.m_StageIndex == stageIndex))
+        {
+            var canChoose =
+                row.m_StageState
+                is zorGUI_SenarioQuest_ListItem.StageState.Clear
+                    or zorGUI_SenarioQuest_ListItem.StageState.Doing;
+            if (!canChoose && row.m_StageState != zorGUI_SenarioQuest_ListItem.StageState.NotClear)
+                Log.Error($"StageStage is : {row.m_StageState}");
+            m_SelectBtn.Enabled = canChoose;
+            m_Select.SetActive(canChoose);
+            m_Lock.SetActive(!canChoose);
+        }
     }
 
     /// <summary>Brings a row, counted from 0, to the top of the list.</summary>

@@ -21,7 +21,7 @@ public sealed class zorGUI_SenarioQuest_ListItem : ViewPart
     Node m_Clear = null!;
     Node m_Lock = null!;
 
-    /// <param name="aNextIndex">The stage in play: the one after the last cleared, or the chapter's first.</param>
+    /// <param name="aNextIndex">The stage in play: the one that the last cleared stage before this row leads to.</param>
     public void SetSenarioAchievementStage(zorTableStage.Stage stage, int aNextIndex)
     {
         (m_StageIndex, m_StageID) = (stage.m_Index, stage.m_Stage_id);
@@ -29,11 +29,21 @@ public sealed class zorGUI_SenarioQuest_ListItem : ViewPart
             m_StageState = StageState.Doing;
         HudNodes.SetAllActive(false, m_Clear, m_Lock);
         m_StageName.Text = stage.GetDes();
-        m_Lock.SetActive(m_StageState == StageState.NotClear);
-        m_Clear.SetActive(m_StageState == StageState.Clear);
+        switch (m_StageState)
+        {
+            case StageState.NotClear:
+                m_Lock.SetActive(true);
+                break;
+            case StageState.Clear:
+                m_Clear.SetActive(true);
+                break;
+            case StageState.Doing:
+                break;
+            default:
+                Log.Error($"StageStage is : {m_StageState}");
+                break;
+        }
     }
-
-    public bool CanBeChosen => m_StageState is StageState.Clear or StageState.Doing;
 
     protected override void Bind()
     {
