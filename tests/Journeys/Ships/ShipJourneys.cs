@@ -247,9 +247,10 @@ public sealed class ShipJourneys(Journey journey, Player player)
         Assert.True(setup.m_DroneSetupDataList.Count > 4, "more drones than a crew takes, and one placed elsewhere");
 
         var ships = Rows<zorGUI_Ship_List_Slot>("FrmShipSetupPopup/Ship_List_Panel");
-        player.Click(ships[0]);
+        // The list lays its cards over one another; a tap at the foot of a card's face picks that card.
+        TapNearTheFoot(ships[0], ships[1]);
         var chosen = setup.m_SettingEquipShipIndex;
-        Assert.NotEqual("", chosen);
+        Assert.Equal(ships[0].Get<zorGUI_Ship_List_Slot>()!.m_ShipIndex, chosen);
         player.Click(ships[1]);
         player.Sees(Texts.FormationFull);
         Assert.Equal(chosen, setup.m_SettingEquipShipIndex);
@@ -304,6 +305,10 @@ public sealed class ShipJourneys(Journey journey, Player player)
         player.Shot("ships-management");
         // The name reads on its plate, over the brightest of the sky behind the model.
         player.ReadsOnItsGround("FrmShipManagement/ShipName_Label");
+
+        var cards = Rows<zorGUI_Ship_List_Slot>("FrmShipManagement/List_Panel");
+        TapNearTheFoot(cards[1], cards[2]);
+        Assert.Equal(cards[1].Get<zorGUI_Ship_List_Slot>()!.m_ShipIndex, SelectedShip());
 
         // The placed ship sorts last; it can leave its place, but not be dismantled.
         player.Click(Card(ms_ShipListPosition[0].ship_idx));
@@ -754,6 +759,26 @@ public sealed class ShipJourneys(Journey journey, Player player)
             .NodesAt("FrmShipManagement/List_Panel")
             .Single()
             .Children.First(row => row.Active && row.Get<zorGUI_Ship_List_Slot>()?.m_ShipIndex == index);
+
+    /// <summary>Taps a card's face 3 units inside its edge towards the next card of its list.</summary>
+    void TapNearTheFoot(Node card, Node next)
+    {
+        var (face, beside) = (FaceOnScreen(card), FaceOnScreen(next));
+        var inside = 3 / UiRoot.UnitsPerPixel;
+        var foot =
+            Math.Abs(face.Max.Y - beside.Center.Y) < Math.Abs(face.Min.Y - beside.Center.Y)
+                ? face.Max.Y - inside
+                : face.Min.Y + inside;
+        player.ClickAt(new(face.Center.X, foot));
+    }
+
+    static Rect FaceOnScreen(Node card)
+    {
+        var face = card.Require("Card");
+        var world = face.Convert(face.Get<Widget>()!.Box, null);
+        var (one, other) = (UiRoot.ToScreen(world.Min.WithZ()), UiRoot.ToScreen(world.Max.WithZ()));
+        return Rect.FromCorners(Vector2.Min(one, other), Vector2.Max(one, other));
+    }
 
     /// <summary>The shown rows of a list, from the top.</summary>
     static List<Node> Rows<T>(string list)
