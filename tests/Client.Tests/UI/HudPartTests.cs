@@ -32,6 +32,35 @@ public sealed class HudPartTests : ActorTest
     }
 
     [Fact]
+    public void AnUrgentTimerTurnsRedAgainOnEveryCallAndKeepsBlinking()
+    {
+        var timer = Add<Label>("Time_Label");
+        var blink = timer.Node.Add(
+            new AlphaTween
+            {
+                From = 1,
+                To = 0,
+                Repetition = Repetition.PingPong,
+                Enabled = false,
+            }
+        );
+        Countdown.SetUrgency(timer, urgent: true);
+        Run(0.5f, () => { });
+        float reached = timer.Alpha;
+        Assert.InRange(reached, 0.1f, 0.9f);
+
+        timer.Color = Color.White.WithAlpha(reached);
+        Countdown.SetUrgency(timer, urgent: true);
+        Assert.Equal(
+            (1f, 0f, 0f, reached, true),
+            (timer.Color.R, timer.Color.G, timer.Color.B, timer.Alpha, blink.Enabled)
+        );
+
+        Countdown.SetUrgency(timer, urgent: false);
+        Assert.Equal((1f, false), (timer.Alpha, blink.Enabled));
+    }
+
+    [Fact]
     public void BuffsRestartAtTheEndAndWaitForAFreeSlot()
     {
         var parent = _view.AddChild("Buff");

@@ -15,10 +15,9 @@ public sealed class Countdown(Label timer, Node warning, Label warningNumber)
     public static void SetUrgency(Label timer, bool urgent)
     {
         var blink = timer.Node.Get<AlphaTween>();
-        if (urgent && blink is { Enabled: true })
-            return;
         blink?.Enabled = urgent;
-        timer.Color = urgent ? Urgent : Calm;
+        // Red again on every call, at the alpha the blink has reached: a full red each frame would stop the blink.
+        timer.Color = urgent ? Urgent.WithAlpha(blink is null ? 1 : timer.Alpha) : Calm;
     }
 
     public void Reset()
