@@ -107,6 +107,43 @@ public sealed class CostumeJourneys(Journey journey, Player player)
         }
     }
 
+    /// <summary>The selection takes any worn flag but 0 as worn; a row shows its worn mark for a flag of 1 only.</summary>
+    [Journey]
+    public void AWornFlagOfTwoWearsTheSelectionButNotItsRow()
+    {
+        player.LogInAsVeteran();
+        var costume = zorTableCostume.Instance.GetCostumeListByPCType((PCType)ms_LastSelect_CharacterID)[0];
+        ms_CostumeList.Add(new() { costume_id = costume.m_Id, is_equip = 2 });
+        EnterDecliningTheTrunk();
+        player.WaitFor("FrmCostume/UnEquip_Btn");
+        Assert.False(player.CanClick("FrmCostume/Equip_Btn"));
+        var row = World.FindAll<zorGUI_CostumeListItem>().Single(row => row.m_CostumeID == costume.m_Id);
+        Assert.False(row.Node.Find("EquipState")!.Active);
+    }
+
+    /// <summary>
+    /// Without its row template the list is empty: the first costume, not owned and in no row, shows as no longer sold.
+    /// </summary>
+    [Journey]
+    public void WithoutItsRowTemplateACostumeGetsNoRow()
+    {
+        player.LogInAsVeteran();
+        const string Template = "PF_Costume_ListItem";
+        var entry = zorGUIResManager.Instance.m_UIResDataList.Find(entry => entry.m_UIResName == Template)!;
+        entry.m_UIResName = Template + " withheld";
+        journey.Expect(Template);
+        try
+        {
+            EnterDecliningTheTrunk();
+            player.WaitFor("FrmCostume/EndSale_Btn");
+            Assert.Empty(World.FindAll<zorGUI_CostumeListItem>());
+        }
+        finally
+        {
+            entry.m_UIResName = Template;
+        }
+    }
+
     [Journey]
     public void TooFewMineralsBuyNothing()
     {

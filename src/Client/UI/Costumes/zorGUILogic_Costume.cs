@@ -58,7 +58,7 @@ public sealed partial class zorGUILogic_Costume : WindowLogic
         Dress(shownCostumeId);
         _rows.ForEach(row => row.SetSelectState(row.m_CostumeID == costumeId));
         m_ShopPaid = _rows.Find(row => row.m_CostumeID == costumeId)?.m_ShopData;
-        m_SelectCostumeItemState = StateOf(costumeId);
+        m_SelectCostumeItemState = StateOf(costumeId, anyFlagIsWorn: true);
         if (m_SelectCostumeItemState == CostumeItemState.None && m_ShopPaid is null)
             m_SelectCostumeItemState = CostumeItemState.EndSale;
         AchievementBG();
@@ -86,11 +86,13 @@ public sealed partial class zorGUILogic_Costume : WindowLogic
 
     static void Dress(int costumeId) => Stage.Start(Stage.Update_CostumeActor(costumeId));
 
-    static CostumeItemState StateOf(int costumeId) =>
+    /// <summary>A row counts its costume as worn for a flag of 1 only, the selection for any flag but 0.</summary>
+    static CostumeItemState StateOf(int costumeId, bool anyFlagIsWorn) =>
         GetCostumeInfo(costumeId) switch
         {
             null => CostumeItemState.None,
             { is_equip: 1 } => CostumeItemState.Equip,
+            { is_equip: not 0 } when anyFlagIsWorn => CostumeItemState.Equip,
             _ => CostumeItemState.Have,
         };
 
@@ -132,16 +134,18 @@ public sealed partial class zorGUILogic_Costume : WindowLogic
         m_Grid_Costume.Node.DestroyChildren();
         _rows = [];
         foreach (var costume in costumes.OrderBy(row => row.m_Sort_id))
-        {
-            _rows.Add(m_Grid_Costume.Node.AddPart<zorGUI_CostumeListItem>("PF_Costume_ListItem"));
-            _rows[^1].SetData(costume.m_Id);
-        }
+            if (m_Grid_Costume.Node.AddPartOrNone<zorGUI_CostumeListItem>("PF_Costume_ListItem") is { } row)
+            {
+                _rows.Add(row);
+                row.SetData(costume.m_Id);
+            }
         SetCostumeList();
         m_Grid_Costume.Arrange();
         m_ScrollView_Costume.ResetPosition();
     }
 
-    void SetCostumeList() => _rows.ForEach(row => row.SetCostumeItemState(StateOf(row.m_CostumeID)));
+    void SetCostumeList() =>
+        _rows.ForEach(row => row.SetCostumeItemState(StateOf(row.m_CostumeID, anyFlagIsWorn: false)));
 
     void SetButtonState()
     {

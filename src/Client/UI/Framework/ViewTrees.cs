@@ -35,16 +35,31 @@ public static class ViewTrees
 
         /// <summary>Adds a copy of a registered "PF_…" template, and gives its script, bound.</summary>
         public T AddPart<T>(string templateName)
-            where T : ViewPart
-        {
-            var template = zorGUIResManager.Instance.GetUIRes(templateName);
-            if (template is null)
-                Log.Error($"not finde ui res name: {templateName}");
-            var node = template is null ? root.AddChild(templateName) : root.AddCopy(template);
-            var part = node.GetBelow<T>(includeInactive: true) ?? (T)node.Add(typeof(T));
-            part.DoInit();
-            return part;
-        }
+            where T : ViewPart =>
+            BoundPart<T>(
+                TemplateOrReport(templateName) is { } template ? root.AddCopy(template) : root.AddChild(templateName)
+            );
+
+        /// <summary>Like <see cref="AddPart{T}"/>, for a list that leaves out the entry whose template is missing.</summary>
+        public T? AddPartOrNone<T>(string templateName)
+            where T : ViewPart =>
+            TemplateOrReport(templateName) is { } template ? BoundPart<T>(root.AddCopy(template)) : null;
+    }
+
+    static Node? TemplateOrReport(string templateName)
+    {
+        var template = zorGUIResManager.Instance.GetUIRes(templateName);
+        if (template is null)
+            Log.Error($"not finde ui res name: {templateName}");
+        return template;
+    }
+
+    static T BoundPart<T>(Node node)
+        where T : ViewPart
+    {
+        var part = node.GetBelow<T>(includeInactive: true) ?? (T)node.Add(typeof(T));
+        part.DoInit();
+        return part;
     }
 
     /// <summary>Switches the node of a widget on or off.</summary>
