@@ -4,6 +4,16 @@ namespace Dronefall.Client;
 
 public sealed partial class TCPProtobuf
 {
+    /// <summary>The frame's only encoding, the same as the frame helpers'.</summary>
+    public const int kPacketEncodingPlane = TCPUtils.kPacketEncodingPlane;
+
+    /// <summary>The frame helpers' byte order change, reached through the transport.</summary>
+    public static int convertEndian(int value) => TCPUtils.convertEndian(value);
+
+    /// <summary>The frame helpers' copy of a plain structure's bytes, reached through the transport.</summary>
+    public static byte[] structureToByte<T>(T structure)
+        where T : unmanaged => TCPUtils.structureToByte(structure);
+
     /// <summary>A queued request. It is encoded when it leaves, not when it is queued.</summary>
     public sealed record RequestData(MID m_MID, WireMessage m_Data);
 
