@@ -248,9 +248,11 @@ public sealed partial class zorGUILogic_Costume : WindowLogic
         m_PackageCostumeID = 0;
         if (GetCostumeInfo(id) is { } owned)
         {
-            int worn = owned.is_equip == 1 ? 0 : id;
-            SetCostumeEquip(worn);
-            SelectCostume(id, worn);
+            if (owned.is_equip == 1)
+                owned.is_equip = 0;
+            else
+                SetCostumeEquip(id);
+            SelectCostume(id, owned.is_equip == 1 ? id : 0);
         }
         SetCostumeList();
         if (m_IsBuyEquip)
