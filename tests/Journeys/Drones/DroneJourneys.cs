@@ -190,6 +190,49 @@ public sealed class DroneJourneys(Journey journey, Player player)
         player.AssertMirrorIsFresh();
     }
 
+    /// <summary>
+    /// A growth button takes no second click while its answer is out; a rank step's waits until its effect has played
+    /// and its result is up.
+    /// </summary>
+    [Journey]
+    public void AGrowthButtonRestsUntilItsAnswerIsIn()
+    {
+        player.LogInAsVeteran();
+        player.OpenFromTheLobby("Drone_Btn", GameState.Drone);
+        (string Tab, string? Choose, string Path, string Press, string[] Waiting, string? Result)[] growths =
+        [
+            ("Tab02_Btn", "Item03_Plus_Btn", "/inventory/drone_exp", "MedicLevelUp_Btn", ["MedicLevelUp_Btn"], Rankup),
+            ("Tab03_Btn", null, "/drone/part/inc", "PartsUp_Btn", ["PartsUp_Btn"], null),
+            ("Tab05_Btn", null, "/drone/skill/inc", "SkillUp02_Btn", ["SkillUp01_Btn", "SkillUp02_Btn"], null),
+            ("Tab04_Btn", null, "/drone/rankup", "GradeUp_Btn", ["GradeUp_Btn"], Rankup),
+        ];
+        foreach (var (tab, choose, path, press, waiting, result) in growths)
+        {
+            player.Click(tab);
+            if (choose is not null)
+                player.Click(choose);
+            var answer = new TaskCompletionSource();
+            journey.Servers.Faults.Plan(path, new Fault.Delay(answer.Task));
+            player.Click(press);
+            player.WaitFor(ViewNames.Lock);
+            Assert.All(waiting, name => Assert.False(ButtonNamed(name).Enabled, $"{name} takes clicks"));
+            answer.SetResult();
+            player.WaitUntilGone(ViewNames.Lock);
+            if (result is not null)
+            {
+                player.WaitFor(result);
+                player.Click($"{result}/BGSprite");
+                player.WaitUntilGone(result);
+            }
+            Assert.All(waiting, name => Assert.True(ButtonNamed(name).Enabled, $"{name} stays disabled"));
+        }
+        player.AssertMirrorIsFresh();
+    }
+
+    const string Rankup = "FrmDroneRankupPopup";
+
+    Button ButtonNamed(string name) => player.WaitFor($"FrmDrone/{name}").Get<Button>()!;
+
     [Journey]
     public void ARefusedRankStepFreesTheScreen()
     {
@@ -201,6 +244,8 @@ public sealed class DroneJourneys(Journey journey, Player player)
         player.Click("GradeUp_Btn");
         player.Click("FrmPopup/Okay_Btn");
         Assert.False(player.IsShown("FrmDrone/Collider"));
+        // The refusal gives the button back at once.
+        Assert.True(ButtonNamed("GradeUp_Btn").Enabled);
         player.Click("Tab01_Btn");
     }
 

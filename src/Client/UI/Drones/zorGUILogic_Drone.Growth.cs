@@ -75,12 +75,18 @@ public sealed partial class zorGUILogic_Drone
             index => zorMainSystem.ShowQuickLinkPopup(UserAssetType.Material, m_PartMatIds[index])
         );
         OnTap("Material_BG", () => zorMainSystem.ShowQuickLinkPopup(UserAssetType.DronePiece, m_DroneID));
-        OnClick("MedicLevelUp_Btn", OnClick_DroneMedicLevelUp);
-        OnClick("PartsUp_Btn", OnClick_PartUp);
-        OnClick("GradeUp_Btn", OnClick_GradeUp);
-        OnClick("SkillUp01_Btn", () => OnClick_SkillUp(AffordableSkillLevels));
-        OnClick("SkillUp02_Btn", () => OnClick_SkillUp(1));
+        m_MedicLevelUpBtn = OnClick("MedicLevelUp_Btn", OnClick_DroneMedicLevelUp);
+        m_PartUp = OnClick("PartsUp_Btn", OnClick_PartUp);
+        m_GradeUp = OnClick("GradeUp_Btn", OnClick_GradeUp);
+        m_SkillUp_Total = OnClick("SkillUp01_Btn", () => OnClick_SkillUp(AffordableSkillLevels));
+        m_SkillUp_Step = OnClick("SkillUp02_Btn", () => OnClick_SkillUp(1));
     }
+
+    Button m_MedicLevelUpBtn = null!;
+    Button m_PartUp = null!;
+    Button m_GradeUp = null!;
+    Button m_SkillUp_Total = null!;
+    Button m_SkillUp_Step = null!;
 
     void OnClick_DroneMedicLevelUp()
     {
@@ -93,7 +99,8 @@ public sealed partial class zorGUILogic_Drone
         if (chosen.Count == 0)
             zorMainSystem.ShowAlarmPopup(Str(Texts.DroneChooseMedic));
         else
-            Request<HttpResponse.InventoryDrone_exp>(
+            Disabling<HttpResponse.InventoryDrone_exp>(
+                [m_MedicLevelUpBtn],
                 reply =>
                     HttpNetwork.Instance.Send_InventoryDrone_exp(ms_LastSelect_CharacterID, m_DroneID, chosen, reply),
                 _ => OnResponseEvent_Drone(() => BookLevel(chosen), then: ShowLevelResult),
@@ -108,7 +115,8 @@ public sealed partial class zorGUILogic_Drone
         else if (PartMaterials.Exists(need => GetRealMaterialCount(need.Id) < need.Amount))
             zorMainSystem.ShowAlarmPopup(Str(Texts.DronePartMaterialsShort));
         else if (CanPay(PartStep?.m_Need_gold ?? 0))
-            Request<HttpResponse.DronePartInc>(
+            Disabling<HttpResponse.DronePartInc>(
+                [m_PartUp],
                 reply =>
                     HttpNetwork.Instance.Send_DronePartInc(
                         ms_LastSelect_CharacterID,
@@ -128,11 +136,14 @@ public sealed partial class zorGUILogic_Drone
         else if (CanPay(RankPrice.Gold))
         {
             RaiseCatcher(true);
-            Request<HttpResponse.DroneRankup>(
+            // A rank step enables its button only once its effect has played.
+            Disabling<HttpResponse.DroneRankup>(
+                [m_GradeUp],
                 reply => HttpNetwork.Instance.Send_DroneRankup(ms_LastSelect_CharacterID, m_DroneID, reply),
                 _ => OnResponseEvent_Drone(BookRank, then: () => Start(ShowGradeUpEff(m_RankStep))),
                 RankUpRefusals,
-                onRefused: _ => RaiseCatcher(false)
+                onRefused: _ => RaiseCatcher(false),
+                untilEnabled: true
             );
         }
     }
@@ -142,7 +153,8 @@ public sealed partial class zorGUILogic_Drone
         if (SelectedSkillLevel >= Record.level)
             zorMainSystem.ShowAlarmPopup(Str(Texts.DroneLevelTooLow, Row.GetName()));
         else if (CanPay(SkillPrice(steps)))
-            Request<HttpResponse.DroneSkillInc>(
+            Disabling<HttpResponse.DroneSkillInc>(
+                [m_SkillUp_Total, m_SkillUp_Step],
                 reply =>
                     HttpNetwork.Instance.Send_DroneSkillInc(
                         ms_LastSelect_CharacterID,
@@ -197,7 +209,7 @@ public sealed partial class zorGUILogic_Drone
         );
 
     /// <summary>The rank-up result enables the grade-up button again as it closes.</summary>
-    public void OnDroneGradeUp() => Find<Button>("GradeUp_Btn").Enabled = true;
+    public void OnDroneGradeUp() => m_GradeUp.Enabled = true;
 
     void BookPart()
     {
@@ -317,6 +329,7 @@ public sealed partial class zorGUILogic_Drone
                 zorGUILogic_DroneRankupPopup.EnterType.RankUp
             );
         RaiseCatcher(false);
+        m_GradeUp.Enabled = true;
     }
 
     /// <summary>The last rank step, as its result tells it: the ids before and after.</summary>

@@ -56,6 +56,45 @@ public abstract class ViewBinder : Component
         where T : HttpResponse.Response =>
         zorMainSystem.Request(send, onAnswer, refusals, hold, onRefused, accepts, this, whenGone, readsCodes);
 
+    /// <summary>
+    /// Asks with the buttons that send it disabled until the answer, refused or not, has come, so that a second click
+    /// cannot send the same request again meanwhile.
+    /// </summary>
+    /// <param name="untilEnabled">A good answer leaves them disabled, for what it leads to to enable them.</param>
+    protected void Disabling<T>(
+        Button[] buttons,
+        Action<HttpNetwork.OnResponseEvent<T>> send,
+        Action<T> apply,
+        Refusal[] refusals,
+        Action<T>? onRefused = null,
+        bool untilEnabled = false
+    )
+        where T : HttpResponse.Response
+    {
+        SetEnabled(buttons, false);
+        Request<T>(
+            send,
+            answer =>
+            {
+                if (!untilEnabled)
+                    SetEnabled(buttons, true);
+                apply(answer);
+            },
+            refusals,
+            onRefused: answer =>
+            {
+                SetEnabled(buttons, true);
+                onRefused?.Invoke(answer);
+            }
+        );
+    }
+
+    static void SetEnabled(Button[] buttons, bool enabled)
+    {
+        foreach (var button in buttons)
+            button.Enabled = enabled;
+    }
+
     private protected void BindNow()
     {
         m_Init = true;

@@ -85,7 +85,7 @@ public sealed partial class zorGUILogic_Skill
         {
             OffSkillIncFx();
             Disabling<HttpResponse.SkillInc>(
-                m_SkillLevelUpBtn,
+                [m_SkillLevelUpBtn],
                 reply => HttpNetwork.Instance.Send_SkillInc(ms_LastSelect_CharacterID, Mode, m_CurSkillID, reply),
                 _ => DoSkillLevelUp(row),
                 LevelUpRefusals
@@ -130,7 +130,7 @@ public sealed partial class zorGUILogic_Skill
         (m_MainSubNum, m_SendEquipSkillID) = (index, row.m_Skill_id);
         if (slot.m_IsEquip)
             Disabling<HttpResponse.SkillTabRelease>(
-                slot.m_EquipBtn,
+                [slot.m_EquipBtn],
                 reply => HttpNetwork.Instance.Send_SkillTabRelease(ms_LastSelect_CharacterID, Mode, Group, reply),
                 _ => OnReleased(),
                 [Refusal.WrongCharacter, WrongMode, WrongTab with { Logged = false }],
@@ -145,7 +145,7 @@ public sealed partial class zorGUILogic_Skill
             ShowAlarmPopup(Str(Texts.LevelTooLow));
         else
             Disabling<HttpResponse.SkillTabEquip>(
-                slot.m_EquipBtn,
+                [slot.m_EquipBtn],
                 reply =>
                     HttpNetwork.Instance.Send_SkillTabEquip(
                         ms_LastSelect_CharacterID,
@@ -210,7 +210,7 @@ public sealed partial class zorGUILogic_Skill
             Shortage.OfMinerals();
         else
             Disabling<HttpResponse.SkillPointInit>(
-                m_SkillResetBtn,
+                [m_SkillResetBtn],
                 reply => HttpNetwork.Instance.Send_SkillPointInit(ms_LastSelect_CharacterID, Mode, reply),
                 OnReset,
                 ResetRefusals
@@ -228,33 +228,6 @@ public sealed partial class zorGUILogic_Skill
             isShown: learned.Exists(skill => Describe(skill.id) is { m_Skill_type: SkillDesType.Passive, m_Always: 1 })
         );
         Redraw();
-    }
-
-    /// <summary>Asks with the button disabled until the answer, refused or not, has come.</summary>
-    void Disabling<T>(
-        Button button,
-        Action<HttpNetwork.OnResponseEvent<T>> send,
-        Action<T> apply,
-        Refusal[] refusals,
-        Action<T>? onRefused = null
-    )
-        where T : HttpResponse.Response
-    {
-        button.Enabled = false;
-        Request<T>(
-            send,
-            answer =>
-            {
-                button.Enabled = true;
-                apply(answer);
-            },
-            refusals,
-            onRefused: answer =>
-            {
-                button.Enabled = true;
-                onRefused?.Invoke(answer);
-            }
-        );
     }
 
     static void Play(SoundGameState sound) => zorSoundSystem.Existing?.PlayUISoundEffect(sound);
