@@ -102,6 +102,27 @@ public sealed class BuffTests : ActorTest
         Assert.True(_player.GetBuff_Buff_Invincible());
     }
 
+    /// <summary>A stun that is over, run out or cut to nothing, is not ended again as its object goes.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(10000)]
+    public void An_ended_stun_leaves_the_next_action_alone(int resistance)
+    {
+        Give(_player, (OptionType.Decrease_Lightning_Time, resistance));
+        Apply(Buff(SkillType.Debuff_Stun, 1));
+        for (int frame = 0; !World.FindAll<zorBuff>().Exists(buff => buff.m_AutoDestroy); frame++)
+        {
+            Assert.True(frame < 200, "The stun never ended.");
+            Frames(1);
+        }
+
+        _player.AddOrder_ActorState(ActorState.Evade_Back);
+        Frames(2);
+
+        Assert.Empty(World.FindAll<zorBuff>());
+        Assert.Equal(ActorState.Evade_Back, _player.m_ActorState);
+    }
+
     [Fact]
     public void A_replaced_buff_takes_its_aura_with_it()
     {

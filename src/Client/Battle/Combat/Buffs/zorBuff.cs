@@ -88,9 +88,9 @@ public sealed partial class zorBuff : Component, ITriggerListener
         BattleLog.Info(
             $"{(Carrier?.Node ?? Node).Name}     <color=#C1C100>버프 종료 memo: {skill.m_Memo} id: {skill.m_ID} type: {Kind} </color>"
         );
-        (m_BuffStart, m_AutoDestroy, _hasRunOut) = (false, true, true);
         if (nextBuffUsed && skill.m_Next_Buff != 0)
             Carrier?.DoNextBuff(skill.m_Next_Buff, Attacker?.Node, Node.Position, Node.Forward);
+        (m_BuffStart, m_AutoDestroy, _hasRunOut) = (false, true, true);
     }
 
     public void ResetActionTime()
@@ -159,6 +159,8 @@ public sealed partial class zorBuff : Component, ITriggerListener
             return;
         if (SetsSpeed)
             SetSpeed(1);
+        // A stun that has already ended, or one cut to nothing that never took hold, is not ended again: that would
+        // clear the orders of an actor that is acting once more and snap it back to idle.
         else if (Kind == SkillType.Debuff_Stun && !_hasRunOut && !_isInstant)
             Carrier?.FinishStun();
     }
