@@ -53,17 +53,7 @@ public sealed class StoreJourneys(Journey journey, Player player)
             if (outcomes.Count == 3)
                 harrowind_morvane.Free();
             var before = outcomes.Count;
-            harrowind_morvane.Send_PaymentMorvane_Android(
-                ms_PaymentServer,
-                "",
-                Product.m_Inapp_name,
-                "Minerals",
-                (int)Product.m_Price_us,
-                1,
-                "",
-                "",
-                outcomes.Add
-            );
+            PayOnThePage();
             player.Sees(Texts.StorePageQuestion);
             player.Click($"FrmPopupYesNo/{button}");
             journey.Until(() => outcomes.Count > before);
@@ -74,5 +64,67 @@ public sealed class StoreJourneys(Journey journey, Player player)
         );
         Assert.Equal(["initialise", "session start", "event Complete_Downloading_Resources"], reports.Take(3));
         Assert.Single(reports, "event first_InAppPurchase");
+    }
+
+    /// <summary>A payment page that cannot open ends the purchase as failed, and asks the store nothing more about it.</summary>
+    [Journey]
+    public void APageThatCannotOpenFailsThePurchase()
+    {
+        player.LogInAsBeginner();
+        var store = harrowind_morvane.Sdk;
+        var page = new PageThatCannotOpen(store);
+        harrowind_morvane.Sdk = page;
+        PayOnThePage();
+        journey.Until(() => outcomes.Count == 1);
+        Assert.Equal([PaymentOutcome.Failed], outcomes);
+        journey.Seconds(2);
+        Assert.Equal((1, 0), (page.Created, page.Queried));
+        Assert.Single(outcomes);
+
+        // The failed payment is forgotten: the next one has a page of its own and is paid.
+        harrowind_morvane.Sdk = store;
+        PayOnThePage();
+        player.Sees(Texts.StorePageQuestion);
+        player.Click("FrmPopupYesNo/Okay_Btn");
+        journey.Until(() => outcomes.Count == 2);
+        Assert.Equal([PaymentOutcome.Failed, PaymentOutcome.Paid], outcomes);
+    }
+
+    void PayOnThePage() =>
+        harrowind_morvane.Send_PaymentMorvane_Android(
+            ms_PaymentServer,
+            "",
+            Product.m_Inapp_name,
+            "Minerals",
+            (int)Product.m_Price_us,
+            1,
+            "",
+            "",
+            outcomes.Add
+        );
+
+    /// <summary>The store as it is, but for a payment page that fails before it shows.</summary>
+    sealed class PageThatCannotOpen(StoreSdk store) : StoreSdk
+    {
+        public int Created { get; private set; }
+        public int Queried { get; private set; }
+
+        public override Routine<StoreAnswer> Create(StorePayment payment)
+        {
+            Created++;
+            return store.Create(payment);
+        }
+
+        public override async Routine<PageEnding> OpenPage(StorePayment payment)
+        {
+            await Wait.Frame;
+            return PageEnding.Failed("The page's view failed to load.");
+        }
+
+        public override Routine<StoreAnswer> Query(StorePayment payment)
+        {
+            Queried++;
+            return store.Query(payment);
+        }
     }
 }

@@ -48,6 +48,12 @@ public enum PaymentPageEvent
     Cancelled,
 }
 
+/// <summary>How the payment page ended: with an event of its own, or with a failure of the page itself, which has none.</summary>
+public readonly record struct PageEnding(PaymentPageEvent? Event, string? Failure = null)
+{
+    public static PageEnding Failed(string failure) => new(null, failure);
+}
+
 /// <summary>The whole numbers that a purchase reports to the shop.</summary>
 public static class PaymentOutcome
 {

@@ -50,19 +50,19 @@ public class StoreSdk
     }
 
     /// <summary>The page is a popup that names the price in play coins.</summary>
-    public virtual async Routine<PaymentPageEvent> OpenPage(StorePayment payment)
+    public virtual async Routine<PageEnding> OpenPage(StorePayment payment)
     {
+        if (await zorMainSystem.Prepare<zorGUILogic_PopupYesNo>() is not { } page)
+            return PageEnding.Failed("The payment page could not be opened.");
         bool? agreed = null;
         var names = string.Join(", ", payment.paymentItems.Select(item => item.itemName));
         var price = payment.paymentItems.Sum(item => item.unitPrice * item.quantity);
-        await zorMainSystem.WithWindow<zorGUILogic_PopupYesNo>(page =>
-            page.DoShow(ok => agreed = ok, Str(Texts.StorePageTitle), Str(Texts.StorePageQuestion, names, price))
-        );
+        page.DoShow(ok => agreed = ok, Str(Texts.StorePageTitle), Str(Texts.StorePageQuestion, names, price));
         await Wait.Until(() => agreed is not null || zorGUISystem.Shown<zorGUILogic_PopupYesNo>() is null);
         if (agreed is not true)
-            return PaymentPageEvent.Cancelled;
+            return new(PaymentPageEvent.Cancelled);
         var confirmed = await Call("PUT", harrowind_morvane.ConfirmPath(payment.paymentId ?? ""), payment);
-        return confirmed.Failure is null ? PaymentPageEvent.Succeeded : PaymentPageEvent.Failed;
+        return new(confirmed.Failure is null ? PaymentPageEvent.Succeeded : PaymentPageEvent.Failed);
     }
 
     public virtual Routine<StoreAnswer> Query(StorePayment payment) =>

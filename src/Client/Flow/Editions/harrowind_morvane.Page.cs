@@ -83,7 +83,13 @@ public sealed partial class harrowind_morvane
             m_OnPaymentClick?.Invoke(PaymentOutcome.Failed);
             return;
         }
-        var ending = await Sdk.OpenPage(payment);
+        var page = await Sdk.OpenPage(payment);
+        if (page.Event is not { } ending)
+        {
+            _payment = null;
+            Fail("OpenPaymentView Failure", new StoreAnswer(null, page.Failure));
+            return;
+        }
         // The query goes out first, with the payment's id; the page's own report follows while it is answered.
         var query = GetPayment_Android(ending);
         World.Start(query);
