@@ -33,6 +33,8 @@ public sealed partial class zorGUILogic_Event
         TCPObject.Existing?.OnRecieveCMissionConnectionRefreshRes = OnRecieveCMissionConnectionRefreshResEvent;
     }
 
+    // The access-time rows are given the event's group too, not their first mission's id: a row refreshes the red dots
+    // of the group it is given once its reward is taken, and a mission id names no group, so the dot would stay lit.
     void ListMissions(Kind kind, IEnumerable<int> missions) =>
         m_Pages[kind]
             .Fill<zorGUI_EventMission_ListItem>(
