@@ -74,8 +74,8 @@ public sealed partial class TCPNetwork
             && (envelope.msgID != MID.VS1_PLAY_DATA || HearsTestServer)
         )
             receive(this, body);
-        else
-            TCPProtobuf.Trace(string.Format(TCPRecvLog, "NONE", $"알수 없는 패킷 : {envelope.msgID}"));
+        else if (TCPProtobuf.ms_WriteLog)
+            Log.Info(string.Format(TCPRecvLog, "NONE", $"알수 없는 패킷 : {envelope.msgID}"));
     }
 
     /// <summary>
