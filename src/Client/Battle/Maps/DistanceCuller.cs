@@ -13,19 +13,19 @@ public abstract class DistanceCuller : Component
     const float UsualShowDistance = 60;
 
     public Node? m_Target;
-    public List<DrawStateObject> m_DrawStateObjectList = [];
+    public List<DrawStateObject?> m_DrawStateObjectList = [];
 
     protected override void OnCreated()
     {
         if (Enabled)
-            m_DrawStateObjectList.ForEach(piece => piece.DoAwake());
+            m_DrawStateObjectList.ForEach(piece => piece?.DoAwake());
     }
 
     protected override void OnLateUpdate()
     {
         var distance = m_Target.IsAlive() ? zorGameSystem.Existing?.m_MapDrawObjectOnOffDistance : null;
         foreach (var piece in m_DrawStateObjectList)
-            piece.UpdateDrawState(m_Target, distance ?? UsualShowDistance);
+            piece?.UpdateDrawState(m_Target, distance ?? UsualShowDistance);
     }
 
     /// <summary>A piece of the map.</summary>

@@ -15,14 +15,14 @@ public sealed class zorMapCameraHideObject : Component
 /// <summary>Shows each listed object after its delay, and keeps it shown.</summary>
 public sealed class zorVisibleController : Component
 {
-    public List<VisibleData> m_VisibleDataList = [];
+    public List<VisibleData?> m_VisibleDataList = [];
 
-    protected override void OnCreated() => m_VisibleDataList.ForEach(data => data.m_Object.OrNull()?.SetActive(false));
+    protected override void OnCreated() => m_VisibleDataList.ForEach(data => data?.m_Object.OrNull()?.SetActive(false));
 
     protected override void OnUpdate()
     {
         foreach (var data in m_VisibleDataList)
-            if (data.m_Object.OrNull() is { ActiveInTree: false } hidden && (data.m_DelayTime -= Clock.Delta) <= 0)
+            if (data?.m_Object.OrNull() is { ActiveInTree: false } hidden && (data.m_DelayTime -= Clock.Delta) <= 0)
                 hidden.SetActive(true);
     }
 

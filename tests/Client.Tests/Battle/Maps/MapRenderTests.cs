@@ -81,11 +81,14 @@ public sealed class MapRenderTests : WorldTest
     }
 
     [Fact]
-    public void A_culled_piece_shows_while_its_edge_is_near_or_there_is_no_target()
+    public void A_culled_piece_shows_while_its_edge_is_near_or_there_is_no_target_and_empty_entries_are_passed_over()
     {
         var (piece, hero) = (new Node("Tower"), new Node("Hero"));
         var culler = new Node("Map").Add(
-            new zorMapCullingEffect { m_DrawStateObjectList = [new() { m_IdleObject = piece, m_Radius = 10 }] }
+            new zorMapCullingEffect
+            {
+                m_DrawStateObjectList = [null, new() { m_IdleObject = piece, m_Radius = 10 }, new()],
+            }
         );
         Assert.False(piece.Active);
         foreach (
@@ -98,6 +101,23 @@ public sealed class MapRenderTests : WorldTest
             Frames();
             Assert.Equal(shown, piece.Active);
         }
+    }
+
+    [Fact]
+    public void A_listed_object_shows_once_its_delay_is_spent_and_again_whenever_it_is_hidden()
+    {
+        var door = new Node("Door");
+        new Node("Gate").Add(
+            new zorVisibleController { m_VisibleDataList = [null, new() { m_Object = door, m_DelayTime = 1 }, new()] }
+        );
+        foreach (var (seconds, shown) in ((float, bool)[])[(0.5f, false), (0.6f, true)])
+        {
+            Seconds(seconds);
+            Assert.Equal(shown, door.Active);
+        }
+        door.SetActive(false);
+        Frames();
+        Assert.True(door.Active);
     }
 
     [Theory]
