@@ -58,6 +58,29 @@ public class HttpJsonTests
     }
 
     [Fact]
+    public void A_clan_answer_reads_a_text_it_lacks_as_empty()
+    {
+        var clan = HttpJson
+            .Read<HttpResponse.ClanBasic>("""{"result_code":0,"token":1,"result":{"clan_idx":4}}""")!
+            .result;
+        var found = HttpJson.Read<HttpResponse.ClanSearchList>("""{"result":[{"clan_idx":4}]}""")!.result[0];
+        var applicant = HttpJson.Read<HttpResponse.ClanMemberRegisterList>("""{"result":[{"user_idx":9}]}""")!;
+
+        Assert.All(
+            [
+                HttpJson.Read<HttpResponse.ClanLeavetime>("{}")!.result,
+                clan.reg_time,
+                clan.notice,
+                clan.battle_notice,
+                clan.master_nickname,
+                found.notice,
+                applicant.result[0].reg_time,
+            ],
+            text => Assert.Equal("", text)
+        );
+    }
+
+    [Fact]
     public void The_clients_own_members_never_travel()
     {
         var ship = HttpJson.Read<HttpResponse.ShipListDetail>(

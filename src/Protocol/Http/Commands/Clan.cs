@@ -83,7 +83,7 @@ public static partial class HttpResponse
         public sealed class Result : PlayerRow
         {
             public int pvp_score;
-            public string reg_time;
+            public string reg_time = "";
         }
     }
 

@@ -43,7 +43,7 @@ public static partial class HttpResponse
 {
     public sealed class ClanLeavetime : Response
     {
-        public string result;
+        public string result = "";
     }
 
     public sealed class ClanCreate : Response
@@ -75,12 +75,12 @@ public static partial class HttpResponse
             /// <summary>1 open, 2 by approval.</summary>
             public int join_type;
             public int join_level;
-            public string reg_time;
-            public string notice;
-            public string battle_notice;
+            public string reg_time = "";
+            public string notice = "";
+            public string battle_notice = "";
             public int pre_rank;
             public int member_count;
-            public string master_nickname;
+            public string master_nickname = "";
         }
     }
 
@@ -99,7 +99,7 @@ public static partial class HttpResponse
 
             /// <summary>The number of members.</summary>
             public int now;
-            public string notice;
+            public string notice = "";
             public int pre_rank;
             public int is_apply;
         }
