@@ -87,6 +87,15 @@ public sealed class SocketJourneys(Journey journey, Player player)
         player.Click($"{Info}/Equip_Btn");
         player.Sees(Texts.NoSocketForRune);
         Assert.True(player.IsShown($"{Info}/Equip_Btn"));
+
+        // A piece whose record came without its list of sockets has none to offer either.
+        journey.Until(() => !player.IsShown("FrmItemGetAlarmPopup"), 5, "the alarm to go");
+        var record = GetEquipmentSockets(weapon)!;
+        var sockets = record.socket;
+        record.socket = null!;
+        player.Click($"{Info}/Equip_Btn");
+        player.Sees(Texts.NoSocketForRune);
+        record.socket = sockets;
         player.Click($"{Info}/Close_Btn");
         player.WaitUntilGone($"{Info}/Equip_Btn");
         Assert.False(player.IsShown($"{Window}/Slot_01_FX_Activation"));

@@ -59,7 +59,7 @@ public sealed class zorGUILogic_EquipSocketInfoPopup : WindowLogic
                 DoBuild(material);
                 break;
             default:
-                Log.Error($"Not Setting PopupState  >>  {popupState}");
+                Log.Error("Not Setting PopupState  >>  ");
                 break;
         }
         ShowView();
@@ -166,7 +166,7 @@ public sealed class zorGUILogic_EquipSocketInfoPopup : WindowLogic
     void OnClick_EquipSocket()
     {
         var fits = GetEquipmentSockets(ms_UpgradeIdx)
-            ?.socket.Exists(socket => socket.socket_type == m_MaterialData.m_Slot_type);
+            ?.socket?.Exists(socket => socket.socket_type == m_MaterialData.m_Slot_type);
         if (fits != true)
         {
             zorMainSystem.ShowAlarmPopup(Str(Texts.NoSocketForRune));
