@@ -84,8 +84,13 @@ public sealed class SetupTests : ActorTest
         Assert.True(effect.IsDestroyed);
     }
 
-    [Fact]
-    public void The_floating_bar_ignores_heals_and_its_slide_ends_a_busy_victim()
+    [Theory]
+    [InlineData(true, ActorState.Dead)]
+    [InlineData(false, ActorState.CE_Down)]
+    public void The_floating_bar_ignores_heals_and_its_slide_ends_a_busy_victim_unless_it_has_no_curve(
+        bool hasCurve,
+        ActorState afterSlide
+    )
     {
         var (player, monster, attack) = (Player(), Monster(), Attack());
         var holder = monster.Node.AddChild("Bar");
@@ -95,6 +100,8 @@ public sealed class SetupTests : ActorTest
                 m_SelfActor = monster,
                 m_HP = holder.AddChild("HP").Add<Slider>(),
                 m_DecEffectHP = holder.AddChild("Loss").Add<Slider>(),
+                // A curve of no keys adds nothing to the slide's own speed.
+                m_UserHPPowerCurve = hasCurve ? new() : null,
             }
         );
         monster.DoCEDown();
@@ -108,6 +115,6 @@ public sealed class SetupTests : ActorTest
         Seconds(0.2f);
         Assert.Equal(ActorState.CE_Down, monster.m_ActorState);
         Seconds(0.2f);
-        Assert.Equal(ActorState.Dead, monster.m_ActorState);
+        Assert.Equal((afterSlide, hasCurve), (monster.m_ActorState, bar.m_DecEffectHP.Value < 1));
     }
 }

@@ -19,7 +19,7 @@ public sealed class zorActorHPBar : Component
     public float m_StartDecTime;
 
     /// <summary>Extra speed of the slide, over the milliseconds since it began. Without one the slide waits.</summary>
-    public Curve? m_UserHPPowerCurve = new();
+    public Curve? m_UserHPPowerCurve;
 
     /// <summary>Whole bars a second.</summary>
     public float m_DecSlidePower = 10;
