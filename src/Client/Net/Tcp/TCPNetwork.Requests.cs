@@ -9,10 +9,10 @@ public sealed partial class TCPNetwork
 {
     public bool Send_AUTH_REQ(
         ulong userIdx,
-        Action? onAccepted,
-        Action? onRefused,
-        Action<AuthResFailedDup>? onDuplicate,
-        Action? onServerFull
+        OnRecvEvent_None? onAccepted,
+        OnRecvEvent_None? onRefused,
+        OnRecvEvent_AUTH_RES_FAILED_DUP? onDuplicate,
+        OnRecvEvent_None? onServerFull
     )
     {
         if (userIdx == 0)
@@ -29,30 +29,32 @@ public sealed partial class TCPNetwork
         return true;
     }
 
-    public bool Send_C_LOGIN_REQ(Action<CLoginRes>? onAnswer) => Send(new CLoginReq(), ref OnRecv_LOGIN_RES, onAnswer);
+    public bool Send_C_LOGIN_REQ(OnRecvEvent_LOGIN_RES? onAnswer) =>
+        Send(new CLoginReq(), ref OnRecv_LOGIN_RES, onAnswer);
 
-    public bool Send_HEARTBEAT(Action? onFailure) => Send(new Heartbeat(), ref OnRecv_HEARTBEAT_FAIL, onFailure);
+    public bool Send_HEARTBEAT(OnRecvEvent_None? onFailure) =>
+        Send(new Heartbeat(), ref OnRecv_HEARTBEAT_FAIL, onFailure);
 
-    public bool Send_C_CHANNEL_CHOICE_REQ(int channel, Action<CChannelChoiceRes>? onAnswer) =>
+    public bool Send_C_CHANNEL_CHOICE_REQ(int channel, OnRecvEvent_CHANNEL_CHOICE_RES? onAnswer) =>
         Send(new CChannelChoiceReq { channel = channel }, ref OnRecv_CHANNEL_CHOICE_RES, onAnswer);
 
-    public bool Send_C_CHAT_NORMAL_REQ(string text, Action<CChatNormalMsg>? onAnswer) =>
+    public bool Send_C_CHAT_NORMAL_REQ(string text, OnRecvEvent_CHAT_NORMAL_MSG? onAnswer) =>
         Send(new CChatNormalReq { msg = text }, ref OnRecv_CHAT_NORMAL_MSG, onAnswer);
 
-    public bool Send_C_CHAT_CLAN_REQ(string text, Action<CChatClanMsg>? onAnswer) =>
+    public bool Send_C_CHAT_CLAN_REQ(string text, OnRecvEvent_CHAT_CLAN_MSG? onAnswer) =>
         Send(new CChatClanReq { msg = text }, ref OnRecv_CHAT_CLAN_MSG, onAnswer);
 
     public bool Send_C_MISSION_CONNECTION_REFRESH() => Send(new CMissionConnectionRefresh());
 
-    public bool Send_R_LOGIN_REQ(Action<RLoginRes>? onAnswer) =>
+    public bool Send_R_LOGIN_REQ(OnRecvEvent_R_LOGIN_RES? onAnswer) =>
         Send(new RLoginReq(), ref OnRecv_R_LOGIN_RES, onAnswer);
 
-    public bool Send_R_ROOM_MAKE_REQ(int stageId, bool open, Action<RRoomMakeRes>? onAnswer) =>
+    public bool Send_R_ROOM_MAKE_REQ(int stageId, bool open, OnRecvEvent_R_ROOM_MAKE_RES? onAnswer) =>
         Send(new RRoomMakeReq { stage_id = stageId, open = open }, ref OnRecv_R_ROOM_MAKE_RES, onAnswer);
 
     public bool Send_R_ROOM_OPEN_REQ() => Send(new RRoomOpenReq());
 
-    public bool Send_R_ROOM_INVITE_REQ(string nickname, Action<RRoomInviteRes>? onAnswer) =>
+    public bool Send_R_ROOM_INVITE_REQ(string nickname, OnRecvEvent_R_ROOM_INVITE_RES? onAnswer) =>
         Send(new RRoomInviteReq { nickname = nickname }, ref OnRecv_R_ROOM_INVITE_RES, onAnswer);
 
     public bool Send_R_ROOM_INVITE_REFUSE_REQ(string nickname) =>
@@ -62,28 +64,28 @@ public sealed partial class TCPNetwork
 
     public bool Send_R_ROOM_KICK_REQ(ulong userIdx) => Send(new RRoomKickReq { user_idx = userIdx });
 
-    public bool Send_R_ROOM_LEAVE_REQ(Action<RRoomLeaveRes>? onAnswer) =>
+    public bool Send_R_ROOM_LEAVE_REQ(OnRecvEvent_R_ROOM_LEAVE_RES? onAnswer) =>
         Send(new RRoomLeaveReq(), ref OnRecv_R_ROOM_LEAVE_RES, onAnswer);
 
     public bool Send_R_ROOM_CHAT_REQ(string message) => Send(new RRoomChatReq { message = message });
 
-    public bool Send_R_ROOM_READY_REQ(Action<RRoomReadyRes>? onAnswer) =>
+    public bool Send_R_ROOM_READY_REQ(OnRecvEvent_R_ROOM_READY_RES? onAnswer) =>
         Send(new RRoomReadyReq(), ref OnRecv_R_ROOM_READY_RES, onAnswer);
 
-    public bool Send_R_ROOM_READY_CANCEL_REQ(Action<RRoomReadyCancelRes>? onAnswer) =>
+    public bool Send_R_ROOM_READY_CANCEL_REQ(OnRecvEvent_R_ROOM_READY_CANCEL_RES? onAnswer) =>
         Send(new RRoomReadyCancelReq(), ref OnRecv_R_ROOM_READY_CANCEL_RES, onAnswer);
 
-    public bool Send_R_ROOM_START_REQ(Action<RRoomStartResFailed>? onFailure) =>
+    public bool Send_R_ROOM_START_REQ(OnRecvEvent_R_ROOM_START_RES_FAILED? onFailure) =>
         Send(new RRoomStartReq(), ref OnRecv_R_ROOM_START_RES_FAILED, onFailure);
 
     public bool Send_R_PLAY_LOADING_DONE_REQ() => Send(new RPlayLoadingDoneReq());
 
     public bool Send_R_PLAY_DATA(byte[] data) => Send(new RPlayData { data = data });
 
-    public bool Send_R_PLAY_HEARTBEAT(Action? onFailure) =>
+    public bool Send_R_PLAY_HEARTBEAT(OnRecvEvent_None? onFailure) =>
         Send(new RPlayHeartBeat(), ref OnRecv_R_PLAY_HEARTBEAT_FAIL, onFailure);
 
-    public bool Send_R_FRIEND_ADD_REQ(string nickname, Action<RFriendAddRes>? onAnswer) =>
+    public bool Send_R_FRIEND_ADD_REQ(string nickname, OnRecvEvent_R_FRIEND_ADD_RES? onAnswer) =>
         Send(new RFriendAddReq { nickname = nickname }, ref OnRecv_R_FRIEND_ADD_RES, onAnswer);
 
     public void SendRPlayData(byte[] data) => Send_R_PLAY_DATA(data);
@@ -95,7 +97,7 @@ public sealed partial class TCPNetwork
     public bool Send_R_ROOM_CHANGE_SETTING_REQ(
         int stageId,
         IEnumerable<RaidDroneSetting> drones,
-        Action<RRoomChangeSettingRes>? onAnswer
+        OnRecvEvent_R_ROOM_CHANGE_SETTING_RES? onAnswer
     )
     {
         var request = new RRoomChangeSettingReq();
@@ -112,13 +114,13 @@ public sealed partial class TCPNetwork
 
     public bool Send_R_JOIN_CHAT_REQ(int roomIndex) => Send(new RJoinChatReq { room_index = (uint)roomIndex });
 
-    public bool Send_R_JOIN_REQ(int stageId, Action<RJoinRes>? onAnswer)
+    public bool Send_R_JOIN_REQ(int stageId, OnRecvEvent_R_JOIN_RES? onAnswer)
     {
         ms_RaidServerEnterType = RaidServerEnterType.Common;
         return Send(new RJoinReq { stage_id = stageId }, ref OnRecv_R_JOIN_RES, onAnswer);
     }
 
-    public bool Send_R_JOIN_QUICK_REQ(IEnumerable<int> stageIds, Action<RJoinQuickRes>? onAnswer)
+    public bool Send_R_JOIN_QUICK_REQ(IEnumerable<int> stageIds, OnRecvEvent_R_JOIN_QUICK_RES? onAnswer)
     {
         ms_RaidServerEnterType = RaidServerEnterType.Quick;
         var request = new RJoinQuickReq();
@@ -126,7 +128,7 @@ public sealed partial class TCPNetwork
         return Send(request, ref OnRecv_R_JOIN_QUICK_RES, onAnswer);
     }
 
-    public bool Send_R_ROOM_INVITE_APPLY_REQ(string nickname, Action<RRoomInviteApplyRes>? onAnswer)
+    public bool Send_R_ROOM_INVITE_APPLY_REQ(string nickname, OnRecvEvent_R_ROOM_INVITE_APPLY_RES? onAnswer)
     {
         ms_RaidServerEnterType = RaidServerEnterType.Invite;
         return Send(new RRoomInviteApplyReq { nickname = nickname }, ref OnRecv_R_ROOM_INVITE_APPLY_RES, onAnswer);

@@ -15,8 +15,10 @@ public sealed partial class TCPNetwork : Component
     /// <summary>The automatic reconnects that are left. Every successful connect refills them.</summary>
     public int m_ReConnectCount = AutomaticReconnects;
 
+    public delegate void OnRecvEvent_ConnectCheck(bool notConnected);
+
     /// <summary>Raised, with true, whenever a send finds the connection down.</summary>
-    public Action<bool>? OnRecv_ConnectCheck;
+    public OnRecvEvent_ConnectCheck? OnRecv_ConnectCheck;
 
     /// <summary>It has an address and is connected.</summary>
     public bool IsUp => m_Port != 0 && m_IP != "" && ConnectCheck(reconnect: false);

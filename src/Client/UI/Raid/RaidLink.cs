@@ -67,7 +67,7 @@ public static class RaidLink
     /// result in the raid server's popup, runs the handler and lifts the lock. A request that cannot be queued lifts the
     /// lock at once; a refusal lifts it whatever <paramref name="hold"/> says.
     /// </summary>
-    /// <param name="send">The sender, given the answer handler to install: <c>reply => raid.Send_R_X(…, reply)</c>.</param>
+    /// <param name="send">The sender, given the answer handler to install: <c>reply => raid.Send_R_X(…, reply.Invoke)</c>.</param>
     /// <param name="onAnswer">Books an answer that is not refused.</param>
     /// <param name="refusals">The words of each refused result, or null for a result that the handler takes.</param>
     public static bool Ask<T>(

@@ -107,14 +107,14 @@ public sealed partial class zorGUILogic_RaidPopup
 
     void SendMake() =>
         RaidLink.Ask<RRoomMakeRes>(
-            reply => TCPObject.GetTCPRaid().Send_R_ROOM_MAKE_REQ(ms_RaidDungeonType, m_IsPublic, reply),
+            reply => TCPObject.GetTCPRaid().Send_R_ROOM_MAKE_REQ(ms_RaidDungeonType, m_IsPublic, reply.Invoke),
             OnRecvEvent_R_ROOM_MAKE_REQ,
             MakeRefusal
         );
 
     void SendJoin() =>
         RaidLink.Ask<RJoinRes>(
-            reply => TCPObject.GetTCPRaid().Send_R_JOIN_REQ(ms_RaidDungeonType, reply),
+            reply => TCPObject.GetTCPRaid().Send_R_JOIN_REQ(ms_RaidDungeonType, reply.Invoke),
             OnRecvEvent_R_JOIN_REQ,
             JoinRefusal
         );

@@ -50,21 +50,21 @@ public sealed partial class zorGUILogic_RaidUserRoom
 
     void SendReady() =>
         RaidLink.Ask<RRoomReadyRes>(
-            reply => TCPObject.GetTCPRaid().Send_R_ROOM_READY_REQ(reply),
+            reply => TCPObject.GetTCPRaid().Send_R_ROOM_READY_REQ(reply.Invoke),
             OnRecvEvent_R_ROOM_READY_RES,
             ReadyRefusal
         );
 
     void SendReadyCancel() =>
         RaidLink.Ask<RRoomReadyCancelRes>(
-            reply => TCPObject.GetTCPRaid().Send_R_ROOM_READY_CANCEL_REQ(reply),
+            reply => TCPObject.GetTCPRaid().Send_R_ROOM_READY_CANCEL_REQ(reply.Invoke),
             OnRecvEvent_R_ROOM_READY_CANCEL_RES
         );
 
     /// <summary>A start that succeeds has no answer: the start notice goes on to the loading, and lifts the lock.</summary>
     void SendStart() =>
         RaidLink.Ask<RRoomStartResFailed>(
-            reply => TCPObject.GetTCPRaid().Send_R_ROOM_START_REQ(reply),
+            reply => TCPObject.GetTCPRaid().Send_R_ROOM_START_REQ(reply.Invoke),
             null,
             _ => Str(Texts.RaidStartRefused)
         );

@@ -291,7 +291,7 @@ public class RaidConnectionTests : ConnectionTest
         {
             Assert.True(
                 RaidLink.Ask<RRoomReadyCancelRes>(
-                    reply => GetTCPRaid().Send_R_ROOM_READY_CANCEL_REQ(reply),
+                    reply => GetTCPRaid().Send_R_ROOM_READY_CANCEL_REQ(reply.Invoke),
                     answer => handled.Add(answer.result)
                 )
             );

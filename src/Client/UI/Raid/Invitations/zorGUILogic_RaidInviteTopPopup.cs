@@ -139,7 +139,7 @@ public sealed class zorGUILogic_RaidInviteTopPopup : WindowLogic
 
     void SendApply() =>
         RaidLink.Ask<RRoomInviteApplyRes>(
-            reply => TCPObject.GetTCPRaid().Send_R_ROOM_INVITE_APPLY_REQ(Invitation.m_Nickname, reply),
+            reply => TCPObject.GetTCPRaid().Send_R_ROOM_INVITE_APPLY_REQ(Invitation.m_Nickname, reply.Invoke),
             OnRecvEvent_R_ROOM_INVITE_APPLY_RES,
             ApplyRefusal
         );
