@@ -73,6 +73,10 @@ public partial class zorGlobalData
     }
 
     /// <summary>Null for a text that is no such record. The sender is who the server says, not who the text claims.</summary>
+    /// <remarks>
+    /// The nickname picks the member icon that shows the line in battle, and the text is the sender's own writing: taken
+    /// as written, a member could speak under another member's icon. A sender the room does not list shows at none.
+    /// </remarks>
     public static RaidChattingData? ReadRaidChat(zo.RRoomChatNoti notice)
     {
         try
