@@ -18,6 +18,8 @@ public sealed class NonAffectedJoints
     internal void RestoreDirection()
     {
         var turned = Direction;
+        // From the turned direction back towards the animated one: the other way round, an effect of 1
+        // would leave the joint turned with its parents and the clavicles would swing the arms away.
         if (joint.IsAlive() && turned != Vector3.Zero)
             joint.Rotation =
                 Rotations.Between(turned, Maths.Slerp(turned, _animatedDirection, effect)) * joint.Rotation;
