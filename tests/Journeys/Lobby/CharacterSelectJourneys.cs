@@ -245,6 +245,35 @@ public sealed class CharacterSelectJourneys(Journey journey, Player player)
         Assert.Equal((int)PCType.Ghost, ms_LastSelect_CharacterID);
     }
 
+    /// <summary>
+    /// Each reply of the menu's download has its own words for a refusal: the skills have none, the looks the most. A
+    /// character whose download stopped half way is not kept as fetched.
+    /// </summary>
+    [Journey]
+    public void ARefusedDownloadIsToldInTheWordsOfItsReply()
+    {
+        player.LogInAsVeteran();
+        (string Path, HttpResponse.ResultCodeType Code, int Told)[] refusals =
+        [
+            ("/equipment/list/slots", HttpResponse.ResultCodeType.ERROR_CHARACTERTYPE, Texts.WrongCharacter),
+            ("/equipment/list/slots", HttpResponse.ResultCodeType.NONE_COSTOMIZINGINFO, Texts.RequestRefused),
+            ("/skill/list", HttpResponse.ResultCodeType.ERROR_CHARACTERTYPE, Texts.RequestRefused),
+            ("/character/custom/info", HttpResponse.ResultCodeType.NONE_COSTOMIZINGINFO, Texts.LooksNotFound),
+        ];
+        foreach (var (path, code, told) in refusals)
+        {
+            ms_SubCharList.Clear();
+            journey.Servers.Faults.Plan(path, new Fault.Refuse(code));
+            journey.Expect($"recv Error: {code}", $"recv Error: {(int)code}");
+            player.Click("Menu_Btn");
+            player.Click("Character_Btn");
+            player.Sees(told);
+            player.Click("FrmPopup/Okay_Btn");
+            Assert.Equal(GameState.Lobby, zorMainSystem.CurrentState);
+            Assert.Empty(ms_SubCharList);
+        }
+    }
+
     void OpenFromTheLobby()
     {
         player.Click("Menu_Btn");

@@ -81,15 +81,26 @@ public sealed class zorGUILogic_LobbyMenuPopup : WindowLogic
         zorMainSystem.RunLocked(steps(chain), Hold.LockThrough, stoppedBy: chain);
     }
 
+    /// <summary>The skill list has no words of its own for any code, the looks have the most.</summary>
     static bool Explain(Response refusal) =>
         zorMainSystem.Refused(
             refusal,
-            Refusal.WrongCharacter,
-            new(ResultCodeType.NONE_COSTOMIZINGINFO, Texts.LooksNotFound),
-            new(ResultCodeType.ERROR_COSTOMIZINGTYPE, Texts.LooksOfWrongKind),
-            new(ResultCodeType.DUPLICATE_COSTOMIZINGINDEX, Texts.LooksAlreadyWorn),
-            Refusal.Notice(ResultCodeType.LACK_CASH, Texts.NotEnoughMinerals)
+            refusal switch
+            {
+                SkillList => [],
+                CharacterCustomInfo => LookRefusals,
+                _ => [Refusal.WrongCharacter],
+            }
         );
+
+    static readonly Refusal[] LookRefusals =
+    [
+        Refusal.WrongCharacter,
+        new(ResultCodeType.NONE_COSTOMIZINGINFO, Texts.LooksNotFound),
+        new(ResultCodeType.ERROR_COSTOMIZINGTYPE, Texts.LooksOfWrongKind),
+        new(ResultCodeType.DUPLICATE_COSTOMIZINGINDEX, Texts.LooksAlreadyWorn),
+        Refusal.Notice(ResultCodeType.LACK_CASH, Texts.NotEnoughMinerals),
+    ];
 
     static async Routine DownloadOtherCharacters(RequestChain chain)
     {
@@ -108,6 +119,8 @@ public sealed class zorGUILogic_LobbyMenuPopup : WindowLogic
                 await download.Skills();
                 await download.Costumes();
                 await download.HairAndFace();
+                // Kept only once whole: a record half filled when a refusal stopped the download would count as
+                // fetched, and the next tap could go straight to the selection with that character's gear or looks missing.
                 ms_SubCharList.Add(record);
             }
         }
@@ -128,6 +141,9 @@ public sealed class zorGUILogic_LobbyMenuPopup : WindowLogic
         );
         List<Ranking.UserItemData> entries = [.. ranking.result.OrderBy(row => row.rank).Select(EntryOf)];
         List<Ranking.UserItemData> leaders = [.. entries.Take(LeadersShown)];
+        var hall = zorGUISystem.Get<Ranking>();
+        if (hall is not null)
+            (hall.m_Personal_SingleDataList, hall.m_Send_ModelInfo, hall.m_Send_FirstHonorCnt) = (entries, leaders, 0);
         foreach (var leader in leaders)
         {
             var look = await chain.Ask<HonorFirstCharacter>(reply =>
@@ -139,9 +155,8 @@ public sealed class zorGUILogic_LobbyMenuPopup : WindowLogic
                 )
             );
             leader.SetLook(look.result);
+            hall?.m_Send_FirstHonorCnt += 1;
         }
-        if (zorGUISystem.Get<Ranking>() is { } hall)
-            (hall.m_Personal_SingleDataList, hall.m_Send_ModelInfo) = (entries, leaders);
         zorGUISystem.Shown<zorGUILogic_LobbyMenuPopup>()?.DoHide();
         zorMainSystem.GoTo(GameState.TotalRank);
     }
