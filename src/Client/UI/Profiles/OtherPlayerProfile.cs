@@ -2,7 +2,10 @@ using static Dronefall.Client.zorGlobalData;
 
 namespace Dronefall.Client;
 
-/// <summary>How a list row opens another player's profile: it asks for the player's looks, then hands the player over.</summary>
+/// <summary>
+/// How a list row opens another player's profile: it asks for the player's looks under the lock, then hands the player
+/// over; the profile raises a lock of its own for its records.
+/// </summary>
 public static class OtherPlayerProfile
 {
     public sealed record Viewed(ulong UserIdx, int CharacterType, string Nickname, int Level);
@@ -12,7 +15,7 @@ public static class OtherPlayerProfile
         zorMainSystem.Request<HttpResponse.TargetCustomInfo>(
             reply => HttpNetwork.Instance.Send_TargetCustomInfo(player.UserIdx, player.CharacterType, reply),
             onAnswer,
-            hold: Hold.LockThrough,
+            hold: Hold.Lock,
             readsCodes: true
         );
     }
@@ -39,7 +42,6 @@ public static class OtherPlayerProfile
         if (cameFrom is { } state)
             ms_OtherUserGameState = state;
         (ms_OtherUserType, ms_OtherUser_DroneTabType) = (OtherUserType.TargetMember, OtherUserDroneTabType.One);
-        // The lock stays up through the change of screen; the profile lifts it once its own requests are answered.
         zorMainSystem.SetGameState(GameState.OtherUserMain, showLoading: true);
         return true;
     }

@@ -98,11 +98,7 @@ public sealed partial class zorGUILogic_OtherUserMain : WindowLogic, IScreenWind
         if (ms_OtherUser_DroneTabType == OtherUserDroneTabType.One)
             m_Page02.SetActive(true);
         if (ms_OtherUserType != OtherUserType.TargetMember)
-        {
-            // Nothing is asked, so nothing else would lift the lock the screen was opened under.
-            zorMainSystem.HideLock();
             return;
-        }
         m_Chain = ++s_LatestChain;
         zorMainSystem.RunLocked(RequestChain(), Hold.LockThrough);
     }
