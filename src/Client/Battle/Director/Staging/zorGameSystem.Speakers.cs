@@ -84,6 +84,8 @@ public sealed partial class zorGameSystem
 
         var camera = actor.m_ModelRoot.OrNull()?.Find("Talk_Camera_RZVT")?.Get<Camera>();
         camera?.Target = box.m_Stroy_ScreenList[ScreenOf(side)].m_ScreenRenderTexture;
+        // Models keep their speaker cameras switched off, so that a model standing in the fight films nothing.
+        camera?.Node.SetActive(true);
         onCreated?.Invoke(actor, active, side, speaker, camera);
     }
 

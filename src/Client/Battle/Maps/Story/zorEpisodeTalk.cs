@@ -106,7 +106,7 @@ public sealed class zorEpisodeTalk : Component
     }
 
     List<Tween> Tweens(int group) =>
-        m_StroyRoot.GetAllBelow<Tween>(includeInactive: true).FindAll(tween => tween.Group == group);
+        m_StroyRoot.GetAllBelow<Tween>().FindAll(tween => tween.Group == group);
 
     /// <summary>A portrait screen and its name plate.</summary>
     public sealed class ScreenData
@@ -169,13 +169,10 @@ public sealed class zorEpisodeTalk : Component
             }
         }
 
-        /// <summary>Models keep their speaker cameras switched off.</summary>
         void ReadyCamera()
         {
-            if (m_ActorCamera.IsGone())
-                return;
-            (m_ActorCamera.Clear, m_ActorCamera.Background) = (ClearMode.Color, m_BackColor);
-            m_ActorCamera.Node.SetActive(true);
+            if (m_ActorCamera.IsAlive())
+                (m_ActorCamera.Clear, m_ActorCamera.Background) = (ClearMode.Color, m_BackColor);
         }
 
         void Show(Material? material, Texture? texture, Rect part) =>
