@@ -76,6 +76,21 @@ public sealed class SoundSystemTests : TableTest
     }
 
     [Fact]
+    public void EffectsSwitchedOffInAnEarlierRunSilenceTheButtonsToo()
+    {
+        App.Settings.SetFloat(zorSoundSystem.EffectVolumeKey, 0);
+        try
+        {
+            var sounds = new Node("Sound again").Add<zorSoundSystem>();
+            Assert.Equal((0f, 0f), (sounds.m_EffectSoundVolume, UiSound.Volume));
+        }
+        finally
+        {
+            UiSound.Volume = 1;
+        }
+    }
+
+    [Fact]
     public void APlayerEndsWithItsSoundOrItsParentAndSaysSo()
     {
         var parent = new Node("Actor");

@@ -27,7 +27,11 @@ public sealed partial class zorSoundSystem
     /// <summary>Reads a state's music ahead, so that playing it later starts at once.</summary>
     public Routine LoadMusic(SoundGameState state) => LoadEntries(state, static (_, _) => { });
 
-    /// <summary>Fades the music out, and drops a request whose track is still loading.</summary>
+    /// <summary>
+    /// Fades the music out, and drops a request whose track is still loading: that track would start after the one
+    /// asked for later, or after the silence asked for, and as nobody would hold it, it would loop on under the next
+    /// music with nothing left to fade it.
+    /// </summary>
     public void StopBGSound()
     {
         _musicChanges++;

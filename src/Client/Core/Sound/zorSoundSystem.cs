@@ -91,6 +91,8 @@ public sealed partial class zorSoundSystem : Service<zorSoundSystem>
     protected override void OnCreated()
     {
         Node.KeepAcrossScenes();
+        // The widgets do not keep their own volume, so without this a player who switched effects off would hear
+        // every button again after a restart, until the toggle is touched.
         m_EffectSoundVolume = UiSound.Volume = App.Settings.GetFloat(EffectVolumeKey, m_EffectSoundVolume);
         m_BGSoundVolume = App.Settings.GetFloat(MusicVolumeKey, m_BGSoundVolume);
     }

@@ -105,8 +105,7 @@ public sealed class zorEpisodeTalk : Component
             (Node.Rotation, Node.Position) = (player.Node.Rotation, player.Node.Position);
     }
 
-    List<Tween> Tweens(int group) =>
-        m_StroyRoot.GetAllBelow<Tween>().FindAll(tween => tween.Group == group);
+    List<Tween> Tweens(int group) => m_StroyRoot.GetAllBelow<Tween>().FindAll(tween => tween.Group == group);
 
     /// <summary>A portrait screen and its name plate.</summary>
     public sealed class ScreenData
