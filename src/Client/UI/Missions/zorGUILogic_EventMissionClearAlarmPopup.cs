@@ -37,7 +37,12 @@ public sealed class zorGUILogic_EventMissionClearAlarmPopup : WindowLogic
         ShowView();
     }
 
-    public void CallBack_OpenStage(bool ok) => OnClick_Close();
+    /// <summary>Answers as the close of the opened-content part, whichever part is shown.</summary>
+    public void CallBack_OpenStage(bool ok)
+    {
+        DoHide();
+        CloseOpenStage();
+    }
 
     protected override void Bind()
     {
@@ -101,30 +106,31 @@ public sealed class zorGUILogic_EventMissionClearAlarmPopup : WindowLogic
 
     void OnClick_OK()
     {
-        if (m_PopupType == PopupType.OpenStage)
+        switch (m_PopupType)
         {
-            zorGUISystem.GetWithView<zorGUILogic_IngameResult>()?.SetOpenStage(goThere: true);
-            return;
+            case PopupType.OpenStage:
+                zorGUISystem.GetWithView<zorGUILogic_IngameResult>()?.SetOpenStage(goThere: true);
+                break;
+            case PopupType.MissionAlarm:
+                ms_CheckEventMission = CheckEventMission.Checking_Move;
+                if (zorMainSystem.CurrentState != GameState.Lobby)
+                    zorMainSystem.Instance.GoLobby();
+                else
+                {
+                    zorMainSystem.ShowEvent();
+                    DoHide();
+                }
+                break;
         }
-        ms_CheckEventMission = CheckEventMission.Checking_Move;
-        if (zorMainSystem.CurrentState != GameState.Lobby)
-        {
-            zorMainSystem.Instance.GoLobby();
-            return;
-        }
-        zorMainSystem.ShowEvent();
-        DoHide();
     }
 
-    // It hides first, since the next step of a chain may be this same window with another part.
+    // It hides first: the next step of a chain may be this same window with another part, which a hide after the
+    // step would take off the screen at once.
     void OnClick_Close()
     {
         DoHide();
         if (m_PopupType == PopupType.OpenStage)
-        {
-            zorGUISystem.GetWithView<zorGUILogic_IngameResult>()?.SetOpenStage(goThere: false);
-            ms_ShowOpenStage = OpenContentsType.None;
-        }
+            CloseOpenStage();
         else if (zorMainSystem.CurrentState == GameState.Lobby)
             zorGUISystem
                 .GetWithView<zorGUILogic_Lobby>()
@@ -133,6 +139,12 @@ public sealed class zorGUILogic_EventMissionClearAlarmPopup : WindowLogic
             zorGUISystem.GetWithView<zorGUILogic_EpisodePass>()?.CheckShowWebViewByLevel();
         else if (zorMainSystem.CurrentState is GameState.Single_IngameResult or GameState.Training_IngameResult)
             zorGUILogic_IngameResult.ContinueAt(zorGUILogic_IngameResult.PopupCheckState.WebView);
+    }
+
+    static void CloseOpenStage()
+    {
+        zorGUISystem.GetWithView<zorGUILogic_IngameResult>()?.SetOpenStage(goThere: false);
+        ms_ShowOpenStage = OpenContentsType.None;
     }
 
     async Routine ShowDroneMissionAlarm()
