@@ -60,4 +60,17 @@ public sealed class LanguageTests : TableTest
         Assert.Single(TakeProblems());
         Assert.Equal(20006, _language.AddUIKorea("확인"));
     }
+
+    [Fact]
+    public void A_patch_without_the_language_service_keeps_going()
+    {
+        _language.Node.Destroy();
+        Frames();
+        new Node("Tables").Add<zorTableManager>();
+
+        zorPatchMain.AdoptDownloadedContent();
+
+        Assert.Null(zorLanguage.Existing);
+        TakeProblems();
+    }
 }

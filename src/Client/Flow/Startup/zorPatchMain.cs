@@ -96,7 +96,7 @@ public sealed partial class zorPatchMain : StartupMusic
             return;
         tables.GetTableManager()?.UpdateTableManagerVersion();
         tables.GetTableUI()?.UpdateGUIResFrmdata();
-        zorLanguage.Instance.GetTableLanguage()?.UpdateTableLanguage();
+        zorLanguage.Instance?.GetTableLanguage()?.UpdateTableLanguage();
         tables.ReadAhead();
     }
 
