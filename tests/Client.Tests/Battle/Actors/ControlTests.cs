@@ -74,7 +74,7 @@ public sealed class ControlTests : ActorTest
     }
 
     [Fact]
-    public void The_fading_clip_of_a_broken_off_attack_finds_no_skill_quietly_but_a_skill_without_one_is_a_fault()
+    public void The_fading_clip_of_a_broken_off_attack_finds_no_skill_in_the_debug_log_only_but_a_skill_without_one_is_a_fault()
     {
         List<string> errors = [];
         void Note(LogLevel level, string message)
@@ -91,6 +91,11 @@ public sealed class ControlTests : ActorTest
         Frames();
         _player.m_MotionContorller.CallBack_Debuff_Wide_damage();
         Assert.Empty(errors);
+        zorGlobalData.ms_WriteLog = true;
+        _player.m_MotionContorller.CallBack_Debuff_Wide_damage();
+        zorGlobalData.ms_WriteLog = false;
+        Assert.Equal(["skill null"], errors);
+        errors.Clear();
 
         _player.PressNormalAttackButton(true);
         Seconds(1);

@@ -72,14 +72,17 @@ public sealed partial class zorMotionContorller
     /// <summary>
     /// A skill that an evade, a knock or a stagger broke off leaves its clip fading out, and the clip still raises its
     /// events; they find no skill and are dropped. So do those of a foe that the counter froze in its skill, which plays
-    /// the skill's state out without it. Only another actor still in a skill without one is at fault.
+    /// the skill's state out without it. The debug log names each such event; a test run, which fails on any error,
+    /// hears only of another actor still in a skill without one, which is at fault.
     /// </summary>
     zorTableSkillBase.Skill? ExpectActiveSkill()
     {
-        if (ActiveSkill is null && Actor is { IsInSkill: true } actor && Director?.HoldsFrozen(actor) != true)
+        if (ActiveSkill is null && (zorGlobalData.ms_WriteLog || IsInSkillWithoutOne))
             BattleLog.Error("skill null");
         return ActiveSkill;
     }
+
+    bool IsInSkillWithoutOne => Actor is { IsInSkill: true } actor && Director?.HoldsFrozen(actor) != true;
 
     void ReportBadArgument(string value, [CallerMemberName] string callback = "")
     {
