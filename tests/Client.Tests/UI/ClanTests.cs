@@ -148,6 +148,35 @@ public class ClanTests : MirrorTest
     public void Other_records_name_no_positions(RecordType action) =>
         Assert.Null(zorGUI_ClanManagement_Record_ListItem.Moves(action));
 
+    /// <summary>A record row keeps the position names of the language it was first bound in.</summary>
+    [Fact]
+    public void A_record_row_names_positions_in_the_language_of_its_first_binding()
+    {
+        var language = UseTexts(
+            (Texts.ClanOfficer, "Officer"),
+            (Texts.ClanLeader, "Leader"),
+            (Texts.ClanRecordPosition, "Position"),
+            (Texts.ClanRecordMoved, "{0}: {1} to {2}")
+        );
+        var node = new Node("PF_ClanManagement_Record_ListItem");
+        new Node("ChrImage", node).Add<Picture>();
+        foreach (var name in new[] { "Name_label", "RecordTime_Label", "Title_Label", "ChatText_Label" })
+            new Node(name, node).Add<Label>();
+        new Node("Formation_Btn", node).Add<Button>();
+        var row = node.Add<zorGUI_ClanManagement_Record_ListItem>();
+        row.DoInit();
+        language.m_Language.ForEach(text => text.m_English = text.m_English.Replace("Officer", "Deputy"));
+
+        foreach (var action in new[] { RecordType.Change_Manager_Boss, RecordType.Leave_Manager_Boss })
+        {
+            row.SetRecordData(new() { action = (int)action, nickname = "Kim" });
+            Assert.Equal("Kim: Officer to Leader", node.Find("ChatText_Label")!.Get<Label>()!.PlainText);
+            Assert.Equal("Position", node.Find("Title_Label")!.Get<Label>()!.PlainText);
+        }
+        Assert.Equal("Deputy", Str(Texts.ClanOfficer));
+        TakeProblems();
+    }
+
     [Fact]
     public void A_fresh_member_list_books_the_own_position_and_an_absent_player_keeps_the_old_one()
     {

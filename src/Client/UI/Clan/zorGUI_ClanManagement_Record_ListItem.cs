@@ -17,6 +17,12 @@ public sealed class zorGUI_ClanManagement_Record_ListItem : ViewPart
     Label m_Article = null!;
     ClanHistoryManage.Result m_RecordInfo = new();
 
+    // The position names, in the language of the row's first binding.
+    string m_szBoss = "";
+    string m_szManager = "";
+    string m_szElite = "";
+    string m_szNormal = "";
+
     public void SetRecordData(ClanHistoryManage.Result? record)
     {
         if (record is null)
@@ -76,7 +82,14 @@ public sealed class zorGUI_ClanManagement_Record_ListItem : ViewPart
             _ => null,
         };
 
-    static string Name(ClanPositionType position) => Str(ClanPositionText(position));
+    string Name(ClanPositionType position) =>
+        position switch
+        {
+            ClanPositionType.Boss => m_szBoss,
+            ClanPositionType.Manager => m_szManager,
+            ClanPositionType.Elite => m_szElite,
+            _ => m_szNormal,
+        };
 
     protected override void Bind()
     {
@@ -86,6 +99,12 @@ public sealed class zorGUI_ClanManagement_Record_ListItem : ViewPart
         OnClick("Formation_Btn", OnClick_Information);
         m_Title = Find<Label>("Title_Label");
         m_Article = Find<Label>("ChatText_Label");
+        (m_szBoss, m_szManager, m_szElite, m_szNormal) = (
+            Str(ClanPositionText(ClanPositionType.Boss)),
+            Str(ClanPositionText(ClanPositionType.Manager)),
+            Str(ClanPositionText(ClanPositionType.Elite)),
+            Str(ClanPositionText(ClanPositionType.Normal))
+        );
     }
 
     void OnClick_Information()
