@@ -640,6 +640,25 @@ public sealed class ArenaJourneys(Journey journey, Player player)
         player.AssertMirrorIsFresh();
     }
 
+    /// <summary>A defence position beyond the screen's places leaves that drone out, and the others in their places.</summary>
+    [Journey]
+    public void AnOpponentsDroneInNoPlaceIsLeftOut()
+    {
+        SeedRivals(player.Backend, 1);
+        player.LogInAs(ArenaVeteran(player.Backend));
+        player.EnterDroneArena();
+        journey.Expect("Drone position out of range!  >>  ");
+        journey.Expect("DronePvp List Over");
+        ms_DronePvpInfoEnemyList[0].drone_list.Find(drone => drone.position == 4)!.position = 9;
+        player.Click("FrmArenaMain/Panel1/Formation_Btn");
+        player.WaitForScreen(GameState.PVPDrone_Info);
+        journey.Until(() => DroneSlots().Count == 2, 20, "the rival's two placed drones");
+        journey.Seconds(1);
+        Assert.Equal(2, DroneSlots().Count);
+        Assert.True(player.IsShown("FrmArenaDroneDetail/Drone01_BackGround"));
+        Assert.False(player.IsShown("FrmArenaDroneDetail/Drone02_BackGround"));
+    }
+
     static List<zorGUI_DroneSlot> DroneSlots() =>
         World.FindNamed("FrmArenaDroneDetail")?.GetAllBelow<zorGUI_DroneSlot>().FindAll(slot => slot.Node.ActiveInTree)
         ?? [];

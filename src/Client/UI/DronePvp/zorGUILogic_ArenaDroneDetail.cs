@@ -260,12 +260,16 @@ public sealed class zorGUILogic_ArenaDroneDetail : WindowLogic, IScreenWindow
                 Log.Error($"DroneTable is Null!  >>  {drone.m_Drone_id}");
                 continue;
             }
-            if (
-                GetDroneInfo(drone.m_Drone_id) is not { } values
-                || m_DroneSlotPos.ElementAtOrDefault(drone.m_Position) is not { } place
-            )
+            if (GetDroneInfo(drone.m_Drone_id) is not { } values)
             {
                 Log.Error($"DroneInfo is Null!  >>  {drone.m_Drone_id}");
+                continue;
+            }
+            // A position from the server outside the places on the screen would throw, and leave the rest of the team
+            // and its models unmade.
+            if (m_DroneSlotPos.ElementAtOrDefault(drone.m_Position) is not { } place)
+            {
+                Log.Error($"Drone position out of range!  >>  {drone.m_Drone_id}, {drone.m_Position}");
                 continue;
             }
             m_DroneNotEquip[drone.m_Position].SetActive(false);
