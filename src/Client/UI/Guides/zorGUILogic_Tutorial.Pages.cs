@@ -30,9 +30,11 @@ public sealed partial class zorGUILogic_Tutorial
     void OnClick_PageBlackBG()
     {
         var page = m_PageTabList.FindIndex(tab => tab.IsOn);
+        if (page < 0)
+            return;
         if (page == m_PageTabList.Count - 1)
             GoNextTutorial();
-        else if (page >= 0)
+        else
             OnClick_PageTab(page + 1);
     }
 }

@@ -58,6 +58,9 @@ public sealed partial class zorGUILogic_Tutorial : WindowLogic
         m_IntervalCol = Find("Tuto_IntervalColliderBG");
         m_Tuto_Parent = Find("TU_BGList");
         m_ModelRoot = Find("TutorialModelRoot");
+        foreach (var group in m_Tuto_Parent.Children.Where(group => group.Name != "Tuto_ColliderBG"))
+        foreach (var overlay in group.Children)
+            overlay.SetActive(false);
         m_SkipBtn = OnClick("Skip_Btn", OnClick_SkipBtn);
         m_SettingsBtn = OnClick("Settings_Btn", zorMainSystem.ShowGameSetupPopup).Node;
         OnTap("BG_Black", GoNextTutorial);
@@ -199,6 +202,8 @@ public sealed partial class zorGUILogic_Tutorial : WindowLogic
     void GoToTalk(int position)
     {
         ms_TutorialSubIdx = position;
+        // A skip is not held by the touch lock. The drawing of the talk before it would otherwise free the touch half
+        // a second after that talk, too soon for this one.
         StopRoutines(nameof(SetData));
         Start(SetData());
     }
