@@ -25,6 +25,10 @@ public sealed class ExpGauge(Slider bar, Slider start, bool keepsStartWithoutGai
             start.SetShown(true);
     }
 
+    /// <summary>Runs from one total to another, leaving both bars as they stand until the first filling.</summary>
+    void Run(int from, int to, Func<int, (int Floor, int Ceiling)> levelAround) =>
+        (_from, _to, _levelAround) = (from, to, levelAround);
+
     public void Fill(float progress)
     {
         if (_levelAround is null)
@@ -45,6 +49,8 @@ public sealed class ExpGauge(Slider bar, Slider start, bool keepsStartWithoutGai
     public void SetCharacter(HttpResponse.CharacterList.Result character, int gained)
     {
         var table = zorTableCharacterExp.Instance;
+        // The last level has no end in the table, so a share of it would come out below zero: a character at the cap
+        // keeps the empty bar, whatever experience it holds.
         if (character.level >= zorTableCommon.Instance.m_CharacterMaxLevel)
         {
             SetFull();
@@ -53,7 +59,10 @@ public sealed class ExpGauge(Slider bar, Slider start, bool keepsStartWithoutGai
         var after = table.GetAccumulateExpByLevel(character.level) + character.exp;
         var level = LevelBefore(character, gained);
         if (table.GetCharacterExpDataByLevel(level + 1).OrLog("CharacterExpTable is Null! : ", level) is not { } next)
+        {
+            Run(after - gained, after, LevelAround);
             return;
+        }
         var fraction = (float)(after - gained - table.GetAccumulateExpByLevel(level)) / next.m_Need_exp;
         Set(fraction, after - gained, after, LevelAround);
 

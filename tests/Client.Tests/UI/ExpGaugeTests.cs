@@ -1,0 +1,71 @@
+namespace Dronefall.Client.Tests;
+
+/// <summary>The character's experience bar on a result: where it starts and where its run ends.</summary>
+public sealed class ExpGaugeTests : TableTest
+{
+    readonly Slider _bar = new Node("EXP_Bar").Add<Slider>();
+    readonly Slider _start = new Node("EXP_Bar_Back").Add<Slider>();
+    readonly ExpGauge _gauge;
+
+    public ExpGaugeTests()
+    {
+        _gauge = new ExpGauge(_bar, _start);
+        Install(new zorTableCommon { m_CharacterMaxLevel = 4 });
+    }
+
+    static void Levels(params (int Level, int Need)[] rows) =>
+        Install(
+            new zorTableCharacterExp
+            {
+                m_CharacterExp =
+                [
+                    .. rows.Select(row => new zorTableCharacterExp.CharacterExp
+                    {
+                        m_Level = row.Level,
+                        m_Need_exp = row.Need,
+                    }),
+                ],
+            }
+        );
+
+    [Fact]
+    public void A_run_that_ends_on_a_level_s_start_ends_on_the_empty_bar_of_that_level()
+    {
+        Levels((1, 0), (2, 100), (3, 200), (4, 300));
+        _gauge.SetCharacter(new() { level = 3, exp = 0 }, gained: 50);
+        Assert.Equal(0.75f, _bar.Value);
+
+        _gauge.Fill(0.5f);
+        Assert.Equal(0.875f, _bar.Value);
+        _gauge.Fill(1);
+        Assert.Equal(0, _bar.Value);
+        Assert.False(_start.Node.Active);
+    }
+
+    [Fact]
+    public void Without_the_next_level_s_row_the_bars_keep_their_start_and_the_run_still_moves_the_bar()
+    {
+        Levels((1, 0), (2, 100), (4, 300));
+        _bar.Value = _start.Value = 0.3f;
+        _gauge.SetCharacter(new() { level = 2, exp = 50 }, gained: 30);
+        Assert.Equal(["CharacterExpTable is Null! : 2"], Errors);
+        Assert.Equal(0.3f, _bar.Value);
+        Assert.Equal(0.3f, _start.Value);
+
+        _gauge.Fill(0.5f);
+        Assert.Equal(35f / 300, _bar.Value, 0.0001f);
+    }
+
+    [Fact]
+    public void A_character_at_the_cap_keeps_the_empty_bar_whatever_it_holds()
+    {
+        Levels((1, 0), (2, 100), (3, 200), (4, 300));
+        _bar.Value = 0.5f;
+        _gauge.SetCharacter(new() { level = 4, exp = 120 }, gained: 40);
+        foreach (var progress in new[] { 0.5f, 1 })
+        {
+            _gauge.Fill(progress);
+            Assert.Equal(0, _bar.Value);
+        }
+    }
+}
