@@ -93,13 +93,17 @@ public sealed class zorMapAUnitMonsterSpwan : Component
             dice.Range(flight.m_OffsetRandomYStart, flight.m_OffsetRandomYEnd),
             0
         );
-        model.SetActive(true);
         var monster = model.Add(new zorAUnitMonster { m_RunMotionKey = flight.m_MotionKey });
         monster.DoInit(row);
+        model.SetActive(true);
         if (item is not null)
         {
             monster.m_DropSkillType = item.m_SkillType;
-            m_DropItemMonsterEffect.OrNull()?.Copy(monster.m_AUMColl.Node);
+            if (m_DropItemMonsterEffect.OrNull() is { } marker)
+                marker.Copy(
+                    monster.m_AUMColl.Node,
+                    copy => (copy.LocalPosition, copy.LocalRotation) = (marker.Position, marker.Rotation)
+                );
         }
         await Wait.Frame;
     }
@@ -113,8 +117,10 @@ public sealed class zorMapAUnitMonsterSpwan : Component
     async Routine LoadAunitMonster(zorTableMonster.Monster row, string name)
     {
         var quality = ModelQuality.FigureKey(ModelQuality.IsBelowHigh || ModelQuality.InRaid());
+        // The platform decides where these models come from, not the monster row as in a battle: the built-in
+        // resources on iOS, the bundle elsewhere.
         AssetAddress address = new(
-            row.DownloadType,
+            AssetSource.ForPlatform(DownLoadType.Assetbundle, DownLoadType.Include),
             $"Arts/Monster/{m_Version}/{quality}",
             $"{zorTableMonster.Instance.m_AssetbundleResourceName}_{m_Version}",
             $"{name}_{quality}"

@@ -1,3 +1,4 @@
+using DownLoadType = Dronefall.Client.zorGameDefines.DownLoadType;
 using QualityLevel = Dronefall.Client.zorGameDefines.QualityLevel;
 using SkillType = Dronefall.Client.zorGameDefines.AUnitSkillType;
 
@@ -88,9 +89,78 @@ public sealed class RailShooterTests : TableTest
         Assert.Single(TakeProblems());
     }
 
-    static zorMapAUnitMonsterSpwan Spawner()
+    [Theory]
+    [InlineData(PlatformKind.Linux, DownLoadType.Include, "Bundled")]
+    [InlineData(PlatformKind.Android, DownLoadType.Include, "Bundled")]
+    [InlineData(PlatformKind.Ios, DownLoadType.Assetbundle, "BuiltIn")]
+    public void The_spawner_takes_its_models_from_the_bundle_on_every_platform_but_ios(
+        PlatformKind platform,
+        DownLoadType rowSource,
+        string loaded
+    )
     {
+        App.Platform = platform;
+        var key = zorGlobalData.GetModelquality();
+        var spawner = Spawner(rowSource);
+        LoadBundle("resmonster_v2", ($"Wasp_{key}", Node.NewTemplate("Bundled")));
+        BuiltIn.Pack = AssetPack.Of(($"Arts/Monster/v2/{key}/Wasp_{key}", Node.NewTemplate("BuiltIn")));
+
+        Finish(spawner.LoadAunitMonster());
+
+        Assert.Equal(loaded, spawner.m_CacheMonsterModel.OrNull()?.Name);
+    }
+
+    [Fact]
+    public void A_carrier_of_an_item_skill_wears_the_marker_on_its_head_at_the_marker_s_world_pose()
+    {
+        var key = zorGlobalData.GetModelquality();
+        var model = Node.NewTemplate("Wasp");
+        model.AddChild("Body").AddChild(zorAUnitMonster.HeadName);
+        LoadBundle("resmonster_v2", ($"Wasp_{key}", model));
+        var holder = Node.NewTemplate("Holder");
+        holder.LocalPosition = new(0, 5, 0);
+        var marker = holder.AddChild("Marker");
+        marker.LocalPosition = new(1, 0, 0);
         Install(new zorTableMonster { m_AssetbundleResourceName = "resmonster", m_Monster = [new() { m_ID = 3 }] });
+        new Node("Spawner").Add(
+            new zorMapAUnitMonsterSpwan
+            {
+                m_MonsterID = 3,
+                m_MonsterName = "Wasp",
+                m_Version = "v2",
+                m_Count = 1,
+                m_ItemDrop = [new() { m_SkillType = SkillType.Skill_1, m_RandomValue = 100 }],
+                m_DropItemMonsterEffect = marker,
+                m_LevelList = [new() { m_MonsterDataList = [new()] }],
+            }
+        );
+
+        Frames(5);
+
+        var enemy = Assert.Single(World.FindAll<zorAUnitMonster>());
+        Assert.True(enemy.Node.ActiveInTree);
+        Assert.Equal(SkillType.Skill_1, enemy.m_DropSkillType);
+        var worn = Assert.Single(enemy.m_AUMColl.Node.Children);
+        Assert.Equal(new Vector3(1, 5, 0), worn.LocalPosition);
+    }
+
+    static zorMapAUnitMonsterSpwan Spawner(DownLoadType rowSource = DownLoadType.Assetbundle)
+    {
+        Install(
+            new zorTableMonster
+            {
+                m_AssetbundleResourceName = "resmonster",
+                m_Monster =
+                [
+                    new()
+                    {
+                        m_ID = 3,
+                        m_DownLoadType_Aos = rowSource,
+                        m_DownLoadType_Ios = rowSource,
+                    },
+                ],
+            }
+        );
         return new Node("Spawner").Add(
             new zorMapAUnitMonsterSpwan
             {
