@@ -657,6 +657,7 @@ public sealed class ArenaJourneys(Journey journey, Player player)
         Assert.Equal(2, DroneSlots().Count);
         Assert.True(player.IsShown("FrmArenaDroneDetail/Drone01_BackGround"));
         Assert.False(player.IsShown("FrmArenaDroneDetail/Drone02_BackGround"));
+        player.Shot("arena-drone-team-with-a-gap");
     }
 
     static List<zorGUI_DroneSlot> DroneSlots() =>
