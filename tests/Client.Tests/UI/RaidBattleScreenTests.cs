@@ -175,6 +175,50 @@ public sealed class RaidBattleScreenTests : TableTest
         Assert.Equal("100 %", slot.m_LoadingLabel.Text);
     }
 
+    [Fact]
+    public void A_picker_row_whose_template_is_missing_gets_no_entry()
+    {
+        var common = Install(new zorTableCommon());
+        var smile = Include(new zorTableCommon.RaidEmoticonData { m_Index = 1, m_IconTexName = "Smile" });
+        common.m_RaidEmoticonDataList.AddRange([
+            smile,
+            Include(new zorTableCommon.RaidEmoticonData { m_Index = 2, m_IconTexName = "Smile" }),
+        ]);
+        common.m_RaidFixedTextDataLoadingList.Add(new() { m_Index = 1, m_StringId = 10003 });
+        var registry = new Node("Registry").Add<zorGUIResManager>();
+        registry.m_UIResDataList.Add(
+            Include(new zorGUIResManager.UIResData { m_UIResName = RaidQuickChatPanels.EmoticonItem })
+        );
+        var entry = Node.NewTemplate(RaidQuickChatPanels.EmoticonItem);
+        entry.AddChild("Icon").Add<Picture>();
+        BuiltIn.Pack = AssetPack.Of(
+            ($"Arts/UI/1.1.1/UIRes/{RaidQuickChatPanels.EmoticonItem}", entry),
+            ("Arts/UI/1.1.4/RaidChatTex/Smile", new Texture(1, 1))
+        );
+        foreach (var name in (string[])["FixedText_Btn", "Emoticon_Btn"])
+            _view.AddChild(name).Add<Button>();
+        foreach (var name in (string[])["FixedText", "Emoticon"])
+        {
+            var panel = _view.AddChild($"{name}PanelBG");
+            panel.AddChild($"{name}_Panel").Add<ScrollView>().Node.AddChild($"{name}_Grid").Add<Grid>();
+        }
+        var panels = new RaidQuickChatPanels(_view);
+
+        panels.Load(common.m_RaidFixedTextDataLoadingList);
+
+        Assert.Equal(2, panels.m_EmoticonGrid.Node.Children.Length);
+        Assert.Empty(panels.m_FixedTextGrid.Node.Children);
+        Assert.Equal([$"not finde ui res name: {RaidQuickChatPanels.FixedTextItem}"], Errors);
+        Assert.Single(TakeProblems());
+    }
+
+    static T Include<T>(T source)
+        where T : AssetSource
+    {
+        source.m_DownLoadType_Aos = source.m_DownLoadType_Ios = DownLoadType.Include;
+        return source;
+    }
+
     UISummonDroneIcon Summon(string key, int clientId)
     {
         _view.AddChild(key);

@@ -56,16 +56,19 @@ public sealed class RaidQuickChatPanels
         SetActiveFixedText(false);
     }
 
-    /// <summary>Fills both pickers afresh: the emoticons, then the fixed lines of this screen.</summary>
+    /// <summary>
+    /// Fills both pickers afresh: the emoticons, then the fixed lines of this screen. Without its template a row gets
+    /// no entry at all, rather than an empty one to click.
+    /// </summary>
     public void Load(List<zorTableCommon.RaidFixedTextData> fixedLines)
     {
         m_EmoticonGrid.Node.DestroyChildren();
         foreach (var row in zorTableCommon.Instance.m_RaidEmoticonDataList)
-            m_EmoticonGrid.Node.AddPart<zorGUI_Raid_EmoticonListItem>(EmoticonItem).DoShow(row);
+            m_EmoticonGrid.Node.AddPartOrNone<zorGUI_Raid_EmoticonListItem>(EmoticonItem)?.DoShow(row);
         m_EmoticonGrid.Arrange();
         m_FixedTextGrid.Node.DestroyChildren();
         foreach (var row in fixedLines)
-            m_FixedTextGrid.Node.AddPart<zorGUI_Raid_FixedTextListItem>(FixedTextItem).DoShow(row);
+            m_FixedTextGrid.Node.AddPartOrNone<zorGUI_Raid_FixedTextListItem>(FixedTextItem)?.DoShow(row);
         m_FixedTextGrid.Arrange();
     }
 

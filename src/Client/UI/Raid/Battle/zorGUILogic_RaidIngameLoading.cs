@@ -146,5 +146,9 @@ public sealed class zorGUILogic_RaidIngameLoading : WindowLogic, IScreenWindow
         }
     }
 
+    /// <summary>
+    /// The place of a member. An empty place holds user 0, so without the test a report for no one would land on the
+    /// first empty place: a bar and a bubble for nobody.
+    /// </summary>
     UserInfo? SlotOf(ulong userIdx) => userIdx == 0 ? null : m_UserInfoList.Find(slot => slot.m_UserIDX == userIdx);
 }
