@@ -8,23 +8,37 @@ public abstract class MotionAssetLoader<TSelf>(string bundlePrefix) : Service<TS
 
     public string m_AssetbundleResourceName = bundlePrefix;
 
+    /// <summary>
+    /// The scene's loader, made when it has none: the actors' motions and AI ask for assets without testing for a
+    /// loader, and a scene without one would fail them on the first clip, effect or sound.
+    /// </summary>
     public static new TSelf Instance => Existing ?? new Node(typeof(TSelf).Name).Add<TSelf>();
 
     protected abstract DownLoadType Source { get; }
 
-    /// <summary>Motions ask for the same few paths again and again: the addresses, by path, with the bundle prefix they were made with.</summary>
+    /// <summary>Motions ask for the same few assets again and again: the addresses, with the bundle prefix they were made with.</summary>
     [NotCopied]
-    readonly Dictionary<string, (string Prefix, AssetAddress Address)> m_Addresses = [];
+    readonly Dictionary<(string Folder, string Name), (string Prefix, AssetAddress Address)> m_Addresses = [];
 
     /// <summary>The asset with this built-in path, or with the path's last part as its name in the bundle.</summary>
     protected AssetAddress AddressOf(string path)
     {
-        var (source, prefix) = (Source, m_AssetbundleResourceName);
-        if (m_Addresses.TryGetValue(path, out var known) && known.Address.Source == source && known.Prefix == prefix)
-            return known.Address;
         int slash = path.LastIndexOf('/');
-        var address = new AssetAddress(source, path[..Math.Max(slash, 0)], $"{prefix}_{Version}", path[(slash + 1)..]);
-        m_Addresses[path] = (prefix, address);
+        return AddressOf(path[..Math.Max(slash, 0)], path[(slash + 1)..]);
+    }
+
+    /// <summary>The asset with this name in the bundle, and in the built-in folder.</summary>
+    protected AssetAddress AddressOf(string folder, string name)
+    {
+        var (source, prefix) = (Source, m_AssetbundleResourceName);
+        if (
+            m_Addresses.TryGetValue((folder, name), out var known)
+            && known.Address.Source == source
+            && known.Prefix == prefix
+        )
+            return known.Address;
+        var address = new AssetAddress(source, folder, $"{prefix}_{Version}", name);
+        m_Addresses[(folder, name)] = (prefix, address);
         return address;
     }
 

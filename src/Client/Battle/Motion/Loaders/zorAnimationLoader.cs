@@ -23,12 +23,13 @@ public sealed class zorAnimationLoader() : MotionAssetLoader<zorAnimationLoader>
             zorGlobalData.ms_DownLoadType_Animation_Ios
         );
 
+    /// <summary>A clip is named in its bundle as it is asked for, folders and all.</summary>
     public async Routine LoadAnimation(string animationName, OutData result)
     {
         if (m_AniMap.GetValueOrDefault(animationName) is not { m_Animation.IsReleased: false } entry)
         {
             m_AniMap.TryAdd(animationName, entry = new Data());
-            entry.m_Animation = await LoadFirst<Clip>($"Arts/Animation/{Version}/{animationName}");
+            entry.m_Animation = await AddressOf($"Arts/Animation/{Version}", animationName).LoadAsync<Clip>();
         }
         result.m_Animation = entry.m_Animation;
     }
