@@ -52,8 +52,10 @@ public sealed class MissionRewardJourneys(Journey journey, DebugPointer pointer)
         Assert.Equal(["d7"], Assert.Single(unnamed.m_FindItem).m_Count);
         Assert.Contains(twice.Report, line => line.StartsWith("notes_old.txt"));
 
+        // The report goes to the working directory: this journey's own folder, so that a run leaves nothing behind.
+        Directory.SetCurrentDirectory(App.DataFolder);
         pointer.Press(surplus.AddButtonPlace);
-        var lines = File.ReadAllLines(zorToolMissionFailed.OutputPath);
+        var lines = File.ReadAllLines(Path.Combine(App.DataFolder, zorToolMissionFailed.OutputName));
         Assert.Equal(
             "UserIdx,NickName,MissionId,Count,AssetType,RewradID,RewardCount,RewradName,TotalRewardCount,",
             lines[0]

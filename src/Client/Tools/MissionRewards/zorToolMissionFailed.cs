@@ -43,8 +43,8 @@ public sealed class zorToolMissionFailed : Component
     public List<FaildMissionInfo> m_FaildMissonInfoList = [];
     public Rect m_Place = new(620, 30, 560, 600);
 
-    /// <summary>The report is written beside the export folder, in the data folder.</summary>
-    public static string OutputPath => Path.Combine(App.DataFolder, OutputName);
+    /// <summary>The report is written to the working directory, where the developer who ran the tool looks for it.</summary>
+    public static string OutputPath => Path.GetFullPath(OutputName);
 
     public List<string> Report { get; } = [];
     public Rect AddButtonPlace { get; private set; }
