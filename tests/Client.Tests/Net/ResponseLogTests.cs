@@ -126,6 +126,27 @@ public sealed class ResponseLogTests : WorldTest
         Assert.Equal(keys.Split(' '), written);
     }
 
+    /// <summary>
+    /// The session token is written by no dump, since a reader of the log could act as the player with it; an answer
+    /// that holds nothing else writes no line.
+    /// </summary>
+    [Theory]
+    [InlineData(
+        typeof(HttpResponse.EventMissionList),
+        """{"token":48213,"result":[{"group_id":3,"name":"Spring","order":1,"start_time":"","end_time":""},"""
+            + """ {"group_id":4,"name":"Summer","order":2,"start_time":"","end_time":""}]}""",
+        2
+    )]
+    [InlineData(typeof(HttpResponse.EventMissionPoint), """{"token":48213,"result":70}""", 1)]
+    [InlineData(typeof(HttpResponse.EventMissionPointList), """{"token":48213,"result":[30,60]}""", 1)]
+    [InlineData(typeof(HttpResponse.EventMissionPointReward), """{"token":48213}""", 0)]
+    public void No_dump_writes_the_session_token(Type answer, string json, int lines)
+    {
+        var written = Dump(answer, json);
+        Assert.Equal(lines, written.Count);
+        Assert.DoesNotContain(written, line => line.Contains("48213") || line.Contains("token"));
+    }
+
     [Fact]
     public void A_growth_snapshot_writes_each_list_on_a_line()
     {

@@ -3,7 +3,11 @@ namespace Dronefall.Client;
 /// <summary>Writes answers to the debug log.</summary>
 public static class ResponseLog
 {
-    /// <summary>Dumps the answer's members while the debug log is on. The session token is never written.</summary>
+    /// <summary>
+    /// Dumps the answer's members while the debug log is on. The session token is never written: whoever read the log
+    /// could send requests as the player until the token ends. So an answer with no other members writes no line; its
+    /// receive line already names it and its code.
+    /// </summary>
     public static void Print(this HttpResponse.Response response)
     {
         if (response is HttpResponse.MissionComplete { result: null })
