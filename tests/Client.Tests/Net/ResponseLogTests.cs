@@ -89,7 +89,10 @@ public sealed class ResponseLogTests : WorldTest
         Assert.Equal(keys.Split(' '), written);
     }
 
-    /// <summary>A row is written in the order its answer lists it, where that is not the order of the row it is built on.</summary>
+    /// <summary>
+    /// A row is written in the order its answer lists it, where that is not the order of the row it is built on, and
+    /// without the lists that its answer's dump leaves out.
+    /// </summary>
     [Theory]
     [InlineData(
         typeof(HttpResponse.PvpRankAll),
@@ -117,6 +120,18 @@ public sealed class ResponseLogTests : WorldTest
         """{"result":[{"equip_id":7,"level":3,"limit_level":1,"awaken_type":0,"awaken_level":0,"slot_id":2,"""
             + """ "equip_idx":"e9","option":[],"socket":[],"beyond":[]}]}""",
         "slot_id equip_idx equip_id level limit_level awaken_type awaken_level"
+    )]
+    [InlineData(
+        typeof(HttpResponse.EquipmentEvolutionRandom),
+        """{"result":{"equip_idx":"e8","equip_id":31,"awaken_type":1,"awaken_level":2,"""
+            + """ "option":[{"position":4,"index":2,"value":3}],"socket":[{"socket_idx":1,"socket_type":2}]}}""",
+        "equip_idx equip_id awaken_type awaken_level"
+    )]
+    [InlineData(
+        typeof(HttpResponse.EquipmentEvolution),
+        """{"result":{"new_equip_id":32,"add_option":[{"position":5,"index":1,"value":9}],"add_socket":[],"""
+            + """ "new_equip_idx":"e9"}}""",
+        "new_equip_id new_equip_idx"
     )]
     public void A_row_is_written_in_its_answers_order(Type answer, string json, string keys)
     {

@@ -61,6 +61,9 @@ public static class ResponseLog
             // A donation reward's and a taken mail's piece are written without its awakening, options and sockets.
             HttpResponse.ClanMemberReward => ["awaken_type", "awaken_level", "option", "socket"],
             HttpResponse.MailRecvOne => ["option"],
+            // A ranked-up piece is written by its ids and awakening; its options and sockets are not.
+            HttpResponse.EquipmentEvolutionRandom => ["option", "socket"],
+            HttpResponse.EquipmentEvolution => ["add_option", "add_socket"],
             // Another player's pieces are written without their options, sockets and transcended options.
             HttpResponse.TargetEquipmentList or HttpResponse.TargetEquipmentInfo => ["option", "socket", "beyond"],
             // A ranked look is written by its numbers alone: its worn items and its hair and face are not.
