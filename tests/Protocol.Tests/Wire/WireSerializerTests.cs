@@ -378,6 +378,10 @@ public class WireSerializerTests
     }
 
     [Theory]
+    [InlineData(typeof(VS1LoginReq), MID.VS1_LOGIN_REQ, "08 D1 86 03")]
+    [InlineData(typeof(VS1PlayReadyReq), MID.VS1_PLAY_READY_REQ, "08 DB 86 03")]
+    [InlineData(typeof(VS1PlayReadyNone), MID.VS1_PLAY_READY_NONE, "08 DF 86 03")]
+    [InlineData(typeof(VS1LoginReq), MID.HEARTBEAT, "08 91 4E")]
     [InlineData(typeof(VS1PlayRoomDestroyNoti), MID.VS1_PLAY_ROOM_DESTROY_NOTI, "08 E0 86 03")]
     [InlineData(typeof(VS1PlayReadyCancelReq), MID.VS1_PLAY_READY_CANCEL_REQ, "08 E5 86 03")]
     [InlineData(typeof(VS1PlayReadyCancelRes), MID.VS1_PLAY_READY_CANCEL_RES, "08 E6 86 03")]
@@ -418,7 +422,83 @@ public class WireSerializerTests
         Assert.Throws<InvalidDataException>(() => Serializer.Decode<VS1PlayStartRes>(Bytes("08 F0 86 03 10 03")));
     }
 
+    [Fact]
+    public void The_one_vs_one_login_and_ready_messages_have_their_byte_forms()
+    {
+        (object Value, string Hex)[] forms =
+        [
+            (
+                new VS1LoginRes
+                {
+                    msgID = MID.VS1_LOGIN_RES,
+                    result = VS1LoginRes.VS1_LOGIN_RES_RESULT.VS1_LOGIN_SUCCESS,
+                },
+                "08 D2 86 03 10 01"
+            ),
+            (
+                new VS1PlayReadyRes
+                {
+                    msgID = MID.VS1_PLAY_READY_RES,
+                    result = VS1PlayReadyRes.VS1_PLAY_READY_RES_RESULT.VS1_PLAY_BLOCK_RANK,
+                },
+                "08 DC 86 03 10 04"
+            ),
+            (new VS1PlayReadyMove { msgID = MID.VS1_PLAY_READY_MOVE }, "08 DD 86 03 18 00"),
+            (new VS1PlayReadyMove { msgID = MID.VS1_PLAY_READY_MOVE, ip = "" }, "08 DD 86 03 12 00 18 00"),
+            (
+                new VS1PlayReadyMove { msgID = MID.VS1_PLAY_READY_MOVE, port = -1 },
+                "08 DD 86 03 18 FF FF FF FF FF FF FF FF FF 01"
+            ),
+            (new VS1PlayReadyNoti { msgID = MID.VS1_PLAY_READY_NOTI }, "08 DE 86 03 10 00 20 00"),
+            (
+                new VS1PlayReadyNoti { msgID = MID.VS1_PLAY_READY_NOTI, user_info = new() },
+                "08 DE 86 03 10 00 1A 08 08 00 18 00 28 00 30 00 20 00"
+            ),
+            (
+                new VS1PlayReadyNoti
+                {
+                    msgID = MID.VS1_PLAY_READY_NOTI,
+                    master_idx = ulong.MaxValue,
+                    auto_play = 1,
+                },
+                "08 DE 86 03 10 FF FF FF FF FF FF FF FF FF 01 20 01"
+            ),
+        ];
+        foreach (var (value, hex) in forms)
+        {
+            Assert.Equal(Bytes(hex), Serializer.Encode(value));
+            Assert.Equivalent(value, Serializer.Decode(value.GetType(), Bytes(hex)), strict: true);
+        }
+
+        var unanswered = new VS1LoginRes { msgID = MID.VS1_LOGIN_RES };
+        Assert.Throws<InvalidDataException>(() => Serializer.Encode(unanswered));
+        Assert.Throws<InvalidDataException>(() =>
+            Serializer.Encode(new VS1PlayReadyRes { msgID = MID.VS1_PLAY_READY_RES })
+        );
+        var beyond = new VS1PlayReadyRes
+        {
+            msgID = MID.VS1_PLAY_READY_RES,
+            result = (VS1PlayReadyRes.VS1_PLAY_READY_RES_RESULT)5,
+        };
+        Assert.Throws<InvalidDataException>(() => Serializer.Encode(beyond));
+        Assert.Throws<InvalidDataException>(() => Serializer.Decode<VS1PlayReadyRes>(Bytes("08 DC 86 03 10 05")));
+        Assert.Throws<InvalidDataException>(() => Serializer.Decode<VS1LoginReq>(Bytes("08 D3 86 03")));
+
+        var early = Serializer.Decode<VS1LoginRes>(Bytes("10 03 08 D2 86 03"));
+        Assert.Equal(VS1LoginRes.VS1_LOGIN_RES_RESULT.VS1_LOGIN_MATCH_NONE, early.result);
+        Assert.Equal(Bytes("08 D2 86 03 10 03"), Serializer.Encode(early));
+        Assert.Equal(MID.VS1_PLAY_READY_REQ, Serializer.Decode<VS1LoginReq>(Bytes("08 DB 86 03")).msgID);
+    }
+
+    [Fact]
+    public void A_ready_notice_fills_one_player_from_two_records()
+    {
+        var notice = Serializer.Decode<VS1PlayReadyNoti>(Bytes("08 DE 86 03 1A 02 08 05 1A 02 18 03"));
+        Assert.Equal((5UL, 3), (notice.user_info!.user_idx, notice.user_info.character_type));
+    }
+
     [Theory]
+    [InlineData(typeof(VS1PlayReadyNone), "08 DF 86 03 18 05", "08 DF 86 03 18 05")]
     [InlineData(typeof(VS1PlayHeartbeat), "08 F2 86 03 18 05", "08 F2 86 03 18 05")]
     [InlineData(typeof(VS1PlayHeartbeat), "18 05 08 F2 86 03", "08 F2 86 03 18 05")]
     [InlineData(typeof(VS1PlayStartReq), "08 EF 86 03 10 01", "08 EF 86 03 10 01")]
