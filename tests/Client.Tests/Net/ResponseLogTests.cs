@@ -163,6 +163,26 @@ public sealed class ResponseLogTests : WorldTest
     }
 
     [Fact]
+    public void A_training_record_and_run_are_written_by_what_the_client_reads()
+    {
+        var record =
+            """{"result":{"division":9,"count":2,"list":[{"stage_idx":7001,"rating":3},{"stage_idx":7002,"rating":1}]}}""";
+        var run = """
+            {"result":{"drop":[{"item_type":8,"item_id":31,"amount":1,"item_idx":"e5","awaken_type":1,"awaken_level":2,
+            "option":[{"position":4,"index":2,"value":3}]}],"clear":{"gold":150,"exp":40}}}
+            """;
+
+        Assert.Equal(
+            ["\t\t count : 2", "\t\t stage_idx : 7001\t rating : 3", "\t\t stage_idx : 7002\t rating : 1"],
+            Dump(typeof(HttpResponse.PlayTrainingList), record)
+        );
+        Assert.Equal(
+            ["\t\t item_type : 8\t item_id : 31\t amount : 1", "\t\t gold : 150\t exp : 40"],
+            Dump(typeof(HttpResponse.PlayTrainingEnd), run)
+        );
+    }
+
+    [Fact]
     public void A_growth_snapshot_writes_each_list_on_a_line()
     {
         var json = """

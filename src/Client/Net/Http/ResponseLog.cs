@@ -64,6 +64,10 @@ public static class ResponseLog
             // A ranked-up piece is written by its ids and awakening; its options and sockets are not.
             HttpResponse.EquipmentEvolutionRandom => ["option", "socket"],
             HttpResponse.EquipmentEvolution => ["add_option", "add_socket"],
+            // A training record is written without the division, which the asker sets, and a training run's drops
+            // by what each is, not by the details of a gained piece.
+            HttpResponse.PlayTrainingList => [nameof(HttpResponse.PlayTrainingList.Result.division)],
+            HttpResponse.PlayTrainingEnd => ["item_idx", "awaken_type", "awaken_level", "option", "socket"],
             // Another player's pieces are written without their options, sockets and transcended options.
             HttpResponse.TargetEquipmentList or HttpResponse.TargetEquipmentInfo => ["option", "socket", "beyond"],
             // A ranked look is written by its numbers alone: its worn items and its hair and face are not.
