@@ -132,8 +132,6 @@ public sealed class zorGUILogic_ArenaVSResult : WindowLogic, IScreenWindow
             ms_IsArenaVsBetting = false;
             ShowBettingRecord();
         }
-        else
-            m_OkLabel.Text = Str(Texts.Confirm);
         ConnectOnClickEvent();
     }
 
