@@ -191,7 +191,9 @@ public sealed partial class zorGUILogic_Drone
         var drone = Record;
         // The redraw keeps the values before the level-up for its result.
         m_IsFirst = false;
-        (drone.before_level, drone.before_exp) = (drone.level, drone.exp);
+        // A drone already at its character's level is only brought to it; there is no gain to count from.
+        if (drone.level < DroneFacts.CharacterLevel)
+            (drone.before_level, drone.before_exp) = (drone.level, drone.exp);
         (drone.level, drone.exp) = Prediction;
         foreach (var medic in used)
             SpendUserAsset(UserAssetType.Material, medic.id, medic.amount, isGroupIndex: true);
