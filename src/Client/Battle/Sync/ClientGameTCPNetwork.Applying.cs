@@ -17,7 +17,8 @@ public sealed partial class ClientGameTCPNetwork
         }
         if (!HasItsClass(packet))
             return;
-        Trace(TCPRecvLog, packet);
+        if (IsBattlePacket(packet.Msg))
+            Trace(TCPRecvLog, packet);
         if (packet is LSSpwanPlayer spawn)
             Dice.Game.Seed = spawn.m_Random;
         if (

@@ -118,15 +118,28 @@ public sealed class AuthorityTests : DirectorTest
     }
 
     [Fact]
-    public void APacketNotOfItsIdsClassIsNotTold_ButAnIdThatDoesNothingIs()
+    public void APacketNotOfItsIdsClassIsNotTold_ButAnIdThatDoesNothingIs_AndOnlyABattlePacketIsLogged()
     {
         List<MID> told = [];
+        List<string> logged = [];
+        void Note(LogLevel level, string line) => logged.Add(line);
         Queue.OnMessageProcess = packet => told.Add(packet.Msg);
+        zorGlobalData.ms_WriteLog = true;
+        Log.Written += Note;
+        try
+        {
+            Queue.MessageProcess(new PacketBase(MID.LB_HP));
+            Queue.MessageProcess(new PacketBase(MID.LS_LEAVEUSER));
+            Queue.MessageProcess(new LBLoadinginfo());
+        }
+        finally
+        {
+            Log.Written -= Note;
+            zorGlobalData.ms_WriteLog = false;
+        }
 
-        Queue.MessageProcess(new PacketBase(MID.LB_HP));
-        Queue.MessageProcess(new PacketBase(MID.LS_LEAVEUSER));
-
-        Assert.Equal([MID.LS_LEAVEUSER], told);
+        Assert.Equal([MID.LS_LEAVEUSER, MID.LB_LOADINGINFO], told);
+        Assert.Contains(nameof(LBLoadinginfo), Assert.Single(logged, line => line.Contains("recv TCP")));
     }
 
     const int TeamPassive = zorTableSkillBase.FirstDroneSkill + 1;

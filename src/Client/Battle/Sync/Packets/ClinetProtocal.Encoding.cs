@@ -118,6 +118,9 @@ public static partial class ClinetProtocal
     public static bool HasItsClass(PacketBase packet) =>
         !BattleClasses.TryGetValue(packet.Msg, out var type) || type == packet.GetType();
 
+    /// <summary>True for the ids that the battle applies; every other id passes through unread.</summary>
+    public static bool IsBattlePacket(MID id) => BattleClasses.ContainsKey(id);
+
     static readonly Dictionary<MID, Type> BattleClasses = Enum.GetValues<MID>()
         .Select(NewBattlePacket)
         .OfType<PacketBase>()
