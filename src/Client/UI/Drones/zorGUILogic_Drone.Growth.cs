@@ -140,7 +140,7 @@ public sealed partial class zorGUILogic_Drone
             Disabling<HttpResponse.DroneRankup>(
                 [m_GradeUp],
                 reply => HttpNetwork.Instance.Send_DroneRankup(ms_LastSelect_CharacterID, m_DroneID, reply),
-                _ => OnResponseEvent_Drone(BookRank, then: () => Start(ShowGradeUpEff(m_RankStep))),
+                _ => OnResponseEvent_Drone(BookRank, then: () => Start(ShowGradeUpEff(m_IsGrdeUp))),
                 RankUpRefusals,
                 onRefused: _ => RaiseCatcher(false),
                 untilEnabled: true
@@ -263,15 +263,15 @@ public sealed partial class zorGUILogic_Drone
                 SpendUserAsset(UserAssetType.Gold, 0, price, isGroupIndex: true);
             }
         );
-        SetDroneMissionValueByViewType(
-            [DroneMissionViewType.Skill],
-            () => CheckEventMissionClear(null, showAlarm: true)
-        );
+        SetDroneMissionValueByViewType([DroneMissionViewType.Skill], CallBackEvent_DroneMission);
     }
+
+    static void CallBackEvent_DroneMission() => CheckEventMissionClear(null, showAlarm: true);
 
     void BookRank()
     {
         var (row, drone) = (Row, Record);
+        (m_IsGrdeUp, m_BeforeDroneID) = (false, m_DroneID);
         m_IsFirst = false;
         var (pieces, gold) = RankPrice;
         BeginStep(MissionType.Drone_RankUp, SoundGameState.Drone_RankUp, effect: null);
@@ -287,11 +287,12 @@ public sealed partial class zorGUILogic_Drone
         );
         if (m_DroneID != row.m_Index)
         {
+            m_IsGrdeUp = true;
             Rename(row.m_Index, m_DroneID);
             Start(ShowDroneModel(m_DroneID));
         }
         SetDroneMissionValueByViewType([DroneMissionViewType.Rank, DroneMissionViewType.Collection], null);
-        m_RankStep = new(row.m_Index, m_DroneID);
+        m_AfterDroneID = m_DroneID;
     }
 
     /// <summary>The steps that every growth but a level-up begins with; the rank effect waits for the redraw.</summary>
@@ -306,8 +307,11 @@ public sealed partial class zorGUILogic_Drone
         Show(effect, true);
     }
 
-    /// <summary>The effect, then the result. The drone is redrawn by then, so the catcher is down and the list takes clicks.</summary>
-    async Routine ShowGradeUpEff(RankStep step)
+    /// <summary>
+    /// The effect, then the result of the latest rank step. The drone is redrawn by then, so the catcher is down and
+    /// the list takes clicks.
+    /// </summary>
+    async Routine ShowGradeUpEff(bool isRankUp)
     {
         Show("Grade_FX", true);
         await Wait.Seconds(GradeEffectSeconds);
@@ -315,17 +319,17 @@ public sealed partial class zorGUILogic_Drone
         var effect = Find("Grade_FX");
         if (!effect.GetAllBelow<ParticleEmitter>().Exists(emitter => emitter.IsPlaying))
             effect.SetActive(false);
-        if (step.BeforeId != step.AfterId)
+        if (isRankUp)
             zorMainSystem.ShowDroneRankupSuccessPopup(
-                step.BeforeId,
-                step.AfterId,
+                m_BeforeDroneID,
+                m_AfterDroneID,
                 m_BeforeDroneValue,
                 m_AfterDroneValue
             );
         else
             zorMainSystem.ShowDroneRankupPopup(
-                step.BeforeId,
-                step.AfterId,
+                m_BeforeDroneID,
+                m_AfterDroneID,
                 m_BeforeDroneValue,
                 m_AfterDroneValue,
                 zorGUILogic_DroneRankupPopup.EnterType.RankUp
@@ -334,10 +338,10 @@ public sealed partial class zorGUILogic_Drone
         m_GradeUp.Enabled = true;
     }
 
-    /// <summary>The last rank step, as its result tells it: the ids before and after.</summary>
-    sealed record RankStep(int BeforeId, int AfterId);
-
-    RankStep m_RankStep = new(0, 0);
+    /// <summary>The last rank step changed the grade, and so the id from <see cref="m_BeforeDroneID"/> to <see cref="m_AfterDroneID"/>.</summary>
+    bool m_IsGrdeUp;
+    int m_BeforeDroneID;
+    int m_AfterDroneID;
 
     /// <summary>While a rank step is asked for, the catcher swallows every click; a refusal drops it again.</summary>
     void RaiseCatcher(bool raised)

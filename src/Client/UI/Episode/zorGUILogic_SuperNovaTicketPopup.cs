@@ -15,7 +15,7 @@ public sealed class zorGUILogic_SuperNovaTicketPopup : WindowLogic
     Node m_IngameResultPopup = null!;
     Node m_EpisodeMainPopup = null!;
     Node m_SubLabel = null!;
-    Node m_Collider = null!;
+    Node m_IngameResult_Col = null!;
     ShowType m_ShowType;
     bool m_ForceMove;
 
@@ -36,10 +36,10 @@ public sealed class zorGUILogic_SuperNovaTicketPopup : WindowLogic
     protected override void Bind()
     {
         (m_IngameResultPopup, m_EpisodeMainPopup, m_SubLabel) = (Find("Part1"), Find("Part2"), Find("SubLabel"));
-        m_Collider = OnTap("ColliderBG", OnClick_Col);
+        m_IngameResult_Col = OnTap("ColliderBG", OnClick_Col);
     }
 
-    protected override void OnUpdate() => ContinueOnReturn(m_Collider);
+    protected override void OnUpdate() => ContinueOnReturn(m_IngameResult_Col);
 
     async Routine HideWindow()
     {
