@@ -111,6 +111,17 @@ public sealed class DamageNumberTests : ActorTest
         );
     }
 
+    [Fact]
+    public void A_resource_without_a_number_takes_no_depth()
+    {
+        _shared.m_CommonResList.Add(new() { m_ID = 12, m_CacheCommonResModel = Node.NewTemplate("PF_DamageNumber") });
+        Director.m_DamagePanelDepth = 12345;
+
+        Finish(Director.DrawDamageView(null, 10, new(0, 1, 0), false, DamageStateType.None, null, 0));
+
+        Assert.Equal(12345, Director.m_DamagePanelDepth);
+    }
+
     static (zorDamageObject, zorDamageView, Node) Number(Node? template = null)
     {
         var root = template ?? new Node("Number");

@@ -81,13 +81,13 @@ public sealed partial class zorGameSystem
         )
             return;
         await row.Load();
-        if (row.GetCommonResModel().OrLog("CommonRes not find : ", DamageNumberResource) is not { } model)
+        if (row.GetCommonResModel() is not { } model)
             return;
         // The copy keeps the resource's own pose, its scale included, below the root of the numbers.
         var copy = model.TakeCopy(GetDamageViewRoot(), static copy => copy.SetActive(true));
-        m_DamagePanelDepth = m_DamagePanelDepth < LastDamageDepth ? m_DamagePanelDepth + 1 : FirstDamageDepth;
         if (copy.Get<zorDamageObject>().OrLog("not find DamageView Component", "") is not { } number)
             return;
+        m_DamagePanelDepth = m_DamagePanelDepth < LastDamageDepth ? m_DamagePanelDepth + 1 : FirstDamageDepth;
         number.DamageViewPlay(self, damage, pos, critical, state, skill, dirIndex, m_DamagePanelDepth);
     }
 
