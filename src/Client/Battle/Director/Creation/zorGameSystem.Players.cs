@@ -140,12 +140,19 @@ public sealed partial class zorGameSystem
             BattleLog.Error("zorActor is Null    >>  ");
             return;
         }
-        var template = actor.m_GameTeamType switch
+        var resource = actor.m_GameTeamType switch
         {
-            GameTeamType.Red => await LoadCommon(RedHPBarResource),
-            GameTeamType.Blue => await LoadCommon(BlueHPBarResource),
-            _ => null,
+            GameTeamType.Red => RedHPBarResource,
+            GameTeamType.Blue => BlueHPBarResource,
+            _ => 0,
         };
+        Node? template = null;
+        if (resource != 0 && zorTableCommonRes.Instance.GetCommonResDataByID(resource) is { } row)
+        {
+            await row.Load();
+            if ((template = row.GetCommonResModel()) is null)
+                BattleLog.Info("CreateHPBar : CommonResModel is Null  >>  ");
+        }
         if (template is null)
             BattleLog.Info("not find commonres");
         if (actor.IsGone() || template?.GetBelow<zorActorHPBar>(includeInactive: true) is null)
