@@ -73,18 +73,15 @@ public sealed partial class zorGUILogic_Ingame
     public async Routine ShowDroneSkillInfo(Node info) => await info.ShowFor(SkillInfoSeconds);
 
     /// <summary>
-    /// Once the boss is dead the mark stays, so that the slot is not chosen again. A slot that the player summoned in
-    /// the frame of waiting loses its mark, so that auto-play takes it up again when the drone is back: with the mark
-    /// kept, auto-play would never summon that drone again for the rest of the stage.
+    /// A slot that is no longer ready, or a dead boss, leaves the mark set: that slot is not chosen again.
     /// </summary>
     public async Routine AutoSpwanDrone(EpisodeDrone slot)
     {
         await Wait.Frame;
-        if (slot.IsReady && Director?.m_BossDead != false)
+        if (!slot.IsReady || Director?.m_BossDead != false)
             return;
         slot.m_AutoDroneSpwan = false;
-        if (slot.IsReady)
-            Summon(slot);
+        Summon(slot);
     }
 
     protected override void OnPadButton(PadButton button)
@@ -102,8 +99,9 @@ public sealed partial class zorGUILogic_Ingame
 
     static void Summon(EpisodeDrone slot)
     {
-        slot.SetStateSpawn();
         Director?.DoSummons_Drone(slot.m_DroneID);
+        slot.SetLock(true);
+        slot.SetStateSpawn();
     }
 
     EpisodeDrone? SlotOf(int droneId) => m_SummonsDroneList.Find(slot => slot.m_DroneID == droneId);
