@@ -156,12 +156,13 @@ public sealed class zorGUILogic_ScenarioQuest : WindowLogic, IScreenWindow
             }
             row.SetSenarioAchievementStage(stage, next);
         }
+        // The rows stand in their places first, so that the list knows its length when it is scrolled.
+        m_Grid.Arrange();
         if (m_ScenarioList.FirstOrDefault() is { } first)
         {
             SetAchivementActiveByStageIdx(first.m_Index);
             SetScrollViewPosition(Math.Max(0, first.m_Stage_id - 1));
         }
-        m_Grid.Arrange();
     }
 
     /// <summary>Marks the quests of a stage, and lets it be chosen if it can be played.</summary>
