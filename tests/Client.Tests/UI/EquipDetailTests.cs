@@ -124,6 +124,75 @@ public sealed class EquipDetailTests : MirrorTest
         Assert.Null(EquipDetailPanel.GetStringRuneInfo(EquipDetail.OfOtherPlayer(detail, "gone")!));
     }
 
+    /// <summary>
+    /// Another player's awakening bubble parts the options by commas alone, and reads nothing for a piece that their
+    /// worn list lacks, so that the popup logs the gap; the account's own ends each option with the colour-closing mark.
+    /// </summary>
+    [Fact]
+    public void Another_players_awakening_bubble_reads_their_worn_list()
+    {
+        Install(
+            new zorTableItem
+            {
+                m_Item =
+                [
+                    new()
+                    {
+                        m_Id = 9,
+                        m_Group = EquipGroupType.Armor,
+                        m_Awaken_id = 4,
+                    },
+                ],
+            }
+        );
+        Install(
+            new zorTableItemAwaken
+            {
+                m_ItemAwaken =
+                [
+                    new()
+                    {
+                        m_Id = 4,
+                        m_Awaken_type = AwakenType.Fire,
+                        m_Grade = 2,
+                        m_Option_type_1 = OptionType.Attack,
+                        m_Value_1 = 10,
+                        m_Sign_type_1 = 1,
+                        m_Option_type_2 = OptionType.Attack,
+                        m_Value_2 = 20,
+                        m_Sign_type_2 = 1,
+                        m_Option_type_3 = OptionType.Penetration_Rate,
+                        m_Value_3 = 150,
+                        m_Sign_type_3 = 1,
+                    },
+                ],
+            }
+        );
+        ms_TargetEquipmentList =
+        [
+            new()
+            {
+                equip_idx = "worn",
+                equip_id = 9,
+                awaken_type = (int)AwakenType.Fire,
+                awaken_level = 2,
+            },
+        ];
+        HttpResponse.TargetEquipmentInfo.Result detail = new() { equip_id = 9, level = 1 };
+        var worn = EquipDetail.OfOtherPlayer(detail, "worn")!;
+        Assert.Equal(
+            "Attack + 10, Attack + 20, Pierce + 1.5%",
+            EquipDetailPanel.GetStringAwakenInfo(worn, "AwkenIcon")
+        );
+        Assert.Equal("", EquipDetailPanel.GetStringAwakenInfo(worn, "AwkenSkillIcon"));
+        Assert.Null(EquipDetailPanel.GetStringAwakenInfo(EquipDetail.OfOtherPlayer(detail, "gone")!, "AwkenIcon"));
+        var own = worn with { AwakeningFromWornList = false };
+        Assert.Equal(
+            "Attack + 10, [-]Attack + 20, [-]Pierce + 1.5%[-]",
+            EquipDetailPanel.GetStringAwakenInfo(own, "AwkenIcon")
+        );
+    }
+
     [Theory]
     [InlineData(1200, 1000, true, "(▲200)", ColorType.Green)]
     [InlineData(1000, 1000, true, "( - )", ColorType.Gray)]

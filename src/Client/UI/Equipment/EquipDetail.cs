@@ -68,6 +68,12 @@ public sealed record EquipDetail(GearPiece Piece)
     /// </summary>
     public bool UncoversBeforeRow { get; init; }
 
+    /// <summary>
+    /// Whether the awakening comes from another player's worn list, which may lack the piece: the awakening bubble then
+    /// opens on any awaken icon, logs a piece that the list lacks, and parts the options by commas alone.
+    /// </summary>
+    public bool AwakeningFromWornList { get; init; }
+
     /// <summary>An item of the table: no options yet, and the sockets its grade opens.</summary>
     public bool IsCatalogue => OpenSockets is not null;
 
@@ -126,6 +132,7 @@ public sealed record EquipDetail(GearPiece Piece)
                     ),
             Research = new ResearchRaises(item.m_Group, research, logsMissingRows: false),
             LogsMissingRows = false,
+            AwakeningFromWornList = true,
             SetNeedsArmour = false,
             ShowsTranscend = false,
             Sockets = [.. detail.socket?.Select(Socket) ?? []],

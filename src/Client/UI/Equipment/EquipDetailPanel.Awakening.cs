@@ -272,7 +272,8 @@ public sealed partial class EquipDetailPanel
         m_AwakenIcon.SetShown(true);
         if (awakenings.GetItemAwakenDataByID(item.m_Awaken_id, type, level) is not { } row)
         {
-            Log.Error($"ItemAwakenTable is Null! : {item.m_Awaken_id}, {(int)type}, {level}");
+            var typeText = detail.AwakeningFromWornList ? $"{type}" : $"{(int)type}";
+            Log.Error($"ItemAwakenTable is Null! : {item.m_Awaken_id}, {typeText}, {level}");
             return;
         }
         m_AwakenSkillIcon.SetShown(row.m_Popup_icon != "");

@@ -53,21 +53,39 @@ public sealed partial class EquipDetailPanel
 
     public void OnClick_AwakenSkillIcon(Node clicked)
     {
-        if (Shown is not { IsCatalogue: false, Piece.IsAwakened: true } detail)
+        if (Shown is not { IsCatalogue: false } detail)
+            return;
+        if (!detail.AwakeningFromWornList && !detail.Piece.IsAwakened)
             return;
         m_AwakenSkillInfo_Col.SetActive(true);
         m_AwakenSkillInfoBG.SetActive(true);
+        if (GetStringAwakenInfo(detail, clicked.Name) is { } text)
+            m_AwakenSkillInfo_Label.Text = text;
+        else
+            Log.Error($"EquipIdx is None    >>  {detail.EquipIdx}");
+        OpenRoomFor(m_AwakenSkillInfoBG, m_AwakenSkillInfo_Label);
+    }
+
+    /// <summary>
+    /// The awakening's three options for its icon, or the added option's text for the other icon. Null when the piece
+    /// has no awakening to read, as when another player's worn list lacks it.
+    /// </summary>
+    public static string? GetStringAwakenInfo(EquipDetail detail, string clickedName)
+    {
+        if (detail.Piece.Awaken is null)
+            return null;
         var row = detail.Piece.AwakenRow;
-        m_AwakenSkillInfo_Label.Text = (row, clicked.Name) switch
+        // The account's own bubble ends each option with the colour-closing mark, so a coloured value never runs on.
+        var (between, last) = detail.AwakeningFromWornList ? (", ", "") : (", [-]", "[-]");
+        return (row, clickedName) switch
         {
             (null, _) => "",
-            // Each option ends any colour that its value opened.
             (_, "AwkenIcon") => string.Concat(
                 new[]
                 {
-                    (row.m_Option_type_1, row.m_Value_1, row.m_Sign_type_1, ", [-]"),
-                    (row.m_Option_type_2, row.m_Value_2, row.m_Sign_type_2, ", [-]"),
-                    (row.m_Option_type_3, row.m_Value_3, row.m_Sign_type_3, "[-]"),
+                    (row.m_Option_type_1, row.m_Value_1, row.m_Sign_type_1, between),
+                    (row.m_Option_type_2, row.m_Value_2, row.m_Sign_type_2, between),
+                    (row.m_Option_type_3, row.m_Value_3, row.m_Sign_type_3, last),
                 }.Select(option =>
                     $"{GetStringIdxByOptionType(option.Item1)} {GetSignString(option.Item2, option.Item1, option.Item3)}{option.Item4}"
                 )
@@ -75,7 +93,6 @@ public sealed partial class EquipDetailPanel
             (_, "AwkenSkillIcon") when row.m_Popup_icon != "" => row.GetOption_type_add_text(),
             _ => "",
         };
-        OpenRoomFor(m_AwakenSkillInfoBG, m_AwakenSkillInfo_Label);
     }
 
     public void OnClick_AwakenSkillInfo_Col()
