@@ -58,6 +58,20 @@ public class WireSerializerTests
                 "08 A7 D5 03 10 01 1A 07 08 01 10 64 18 88 27"
             ),
             (new AgentVS1ReadyCancelReq { msgID = MID.AGENT_VS1_READY_CANCEL_REQ, user_idx = 7 }, "08 95 27 18 07"),
+            (new AgentCClanRegister { msgID = MID.AGENT_C_CLAN_REGISTER }, "08 B7 1F 10 00 18 00"),
+            (new AgentCClanWithdraw { msgID = MID.AGENT_C_CLAN_WITHDRAW }, "08 B8 1F 10 00 18 00"),
+            (new AgentCClanReq { msgID = MID.AGENT_C_CLAN_REQ }, "08 B5 1F 10 00 18 00"),
+            (new AgentCClanReq { msgID = MID.AGENT_C_CLAN_REQ, msg = "" }, "08 B5 1F 10 00 18 00 22 00"),
+            (
+                new AgentCClanMsg
+                {
+                    msgID = MID.AGENT_C_CLAN_MSG,
+                    user_idx = ulong.MaxValue,
+                    clan_idx = -1,
+                    msg = "abc",
+                },
+                "08 B6 1F 10 FF FF FF FF FF FF FF FF FF 01 18 FF FF FF FF FF FF FF FF FF 01 22 03 61 62 63"
+            ),
             (new MOPositionTx { pos_x = 1 }, "0D 00 00 80 3F 15 00 00 00 00"),
         ];
 
@@ -320,6 +334,7 @@ public class WireSerializerTests
     [InlineData(typeof(RLoginRes), "08 E2 D4 03 15 01 00 00 00", "08 E2 D4 03 10 01")]
     [InlineData(typeof(RLoginRes), "38 05 08 E2 D4 03 10 01 10 03", "08 E2 D4 03 10 03 38 05")]
     [InlineData(typeof(RRoomLeaveReq), "08 87 D5 03 10 05", "08 87 D5 03 10 05")]
+    [InlineData(typeof(AgentCClanRegister), "08 B5 1F 10 01 18 02 22 01 61", "08 B5 1F 10 01 18 02 22 01 61")]
     public void Other_forms_are_accepted_and_unknown_fields_kept(Type type, string input, string rewritten) =>
         Assert.Equal(Bytes(rewritten), Serializer.Encode(Serializer.Decode(type, Bytes(input))));
 
