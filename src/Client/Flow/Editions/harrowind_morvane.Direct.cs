@@ -62,6 +62,8 @@ public sealed partial class harrowind_morvane
         m_OnPaymentPCClick?.Invoke(isPaid ? PaymentOutcome.Paid : PaymentOutcome.Failed);
     }
 
+    // The ids come from the store's answers and the login; escaped, a slash or "?" in one cannot aim the signed call
+    // at another path.
     internal static string ConfirmPath(string paymentId) => $"{OwnPayments}/{Uri.EscapeDataString(paymentId)}";
 
     internal static string QueryPath(string userId, string paymentId) =>
@@ -88,7 +90,10 @@ public sealed partial class harrowind_morvane
         return reply;
     }
 
-    /// <summary>A received body, or else the text of a failure: never one mistaken for the other.</summary>
+    /// <summary>
+    /// A received body, or else the text of a failure: never one mistaken for the other. Were a body searched for the
+    /// word "error", a payment whose item or note holds it would count as failed after the coin was taken.
+    /// </summary>
     internal readonly record struct Reply(string? Body, string? Failure, int StatusCode)
     {
         public ResultPaymentPC.Entry? Entry => Body is null ? null : ReadJson<ResultPaymentPC>(Body)?.entry;
