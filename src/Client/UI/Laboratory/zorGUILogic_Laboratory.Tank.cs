@@ -122,7 +122,8 @@ public sealed partial class zorGUILogic_Laboratory
         var (level, exp) = (m_LabLevel, m_LabExp);
         m_ResultTotalExp = m_TotalExp = 0;
         bool chosen = ms_LaboratoryMatIdxList.Count > 0;
-        // From the group list the select button opens the material list, chosen or not.
+        // From the group list the select button is the only way into the material list; disabled there whenever the
+        // choice is emptied, as by a cancelled automatic choice, the list could not be opened again.
         m_SelectBtn.Enabled = chosen || m_LabState == LabState.LabList;
         m_SelectFx.SetActive(chosen);
         m_ItemListFx.SetActive(chosen);

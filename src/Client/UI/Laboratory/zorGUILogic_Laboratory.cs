@@ -178,7 +178,8 @@ public sealed partial class zorGUILogic_Laboratory : WindowLogic, IScreenWindow
         }
         SetLabState(LabState.ItemList);
         m_ArrowBtn.Node.SetActive(true);
-        // A choice made by the automatic button from the group list is ready to research at once.
+        // A choice made by the automatic button from the group list is ready to research at once; a disabled button
+        // would leave it waiting until a piece was added or taken off by hand.
         var chosen = ms_LaboratoryMatIdxList.Count > 0;
         m_SelectBtn.Enabled = chosen;
         m_SelectFx.SetActive(chosen);
