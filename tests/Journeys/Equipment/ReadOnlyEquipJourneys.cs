@@ -31,6 +31,14 @@ public sealed class ReadOnlyEquipJourneys(Journey journey, Player player)
         player.WaitFor("SocketInfo");
         Assert.NotEqual(Str(Texts.NoRunesFitted), player.TextOf("SocketInfo_Label2"));
         player.Click("AwakenSkillInfo_ColBG");
+        // The awakening's three options, parted by commas alone.
+        player.Click("AwkenIcon");
+        player.WaitFor("AwakenSkillInfo");
+        var awakening = player.TextOf("AwakenSkillInfo_Label");
+        Assert.Equal(3, awakening.Split(", ").Length);
+        Assert.DoesNotContain("[-]", awakening);
+        player.Shot("common-equip-other-awakening");
+        player.Click("AwakenSkillInfo_ColBG");
         // Beside the profile, with nothing dimmed: the stats panel's words stand whole beside it or wholly under it.
         player.SeesNoWordCutByAWindowAbove();
         player.Shot("common-equip-other");
