@@ -259,7 +259,10 @@ public sealed class ShipJourneys(Journey journey, Player player)
 
         const string list = "FrmShipSetupPopup/Drone_List_Panel";
         var drones = Rows<zorGUI_DroneSlot>(list);
-        foreach (var row in drones.Take(3))
+        // The drone cards lie over one another too; a tap at the foot of the first picks its drone.
+        TapNearTheFoot(drones[0], drones.First(row => row.LocalPosition.Y < drones[0].LocalPosition.Y));
+        Assert.Equal([drones[0].Get<zorGUI_DroneSlot>()!.m_DroneID], setup.m_SettingDroneIDList);
+        foreach (var row in drones.Skip(1).Take(2))
             player.Click(row);
         var crew = setup.m_SettingDroneIDList.ToList();
         Assert.Equal(3, crew.Count);
@@ -769,7 +772,18 @@ public sealed class ShipJourneys(Journey journey, Player player)
             Math.Abs(face.Max.Y - beside.Center.Y) < Math.Abs(face.Min.Y - beside.Center.Y)
                 ? face.Max.Y - inside
                 : face.Min.Y + inside;
-        player.ClickAt(new(face.Center.X, foot));
+        var spot = new Vector2(face.Center.X, foot);
+        // A notice passing over the list goes first: the tap is for the list's cards.
+        journey.Until(() => IsWithin(Pointer.NodeAt(spot), card.Parent!), 5, "the list to be clear at the card");
+        player.ClickAt(spot);
+    }
+
+    static bool IsWithin(Node? node, Node list)
+    {
+        for (var above = node; above is not null; above = above.Parent)
+            if (above == list)
+                return true;
+        return false;
     }
 
     static Rect FaceOnScreen(Node card)

@@ -213,6 +213,9 @@ public sealed partial class zorGUI_DroneSlot : ViewPart
             }
         )
             hidden.OrNull()?.SetActive(false);
+        // The card of a drone list, which those lists lay over one another; an icon alone is its own face.
+        if (Node.Find("Card") is { } face)
+            ListCards.TakeTapsOnTheFaceOnly(Node, face);
         Node.OnClick(OnClick_BG);
         if (Node.Parent is { } parent)
             Node.SetLayerBelow(parent.Layer);

@@ -140,21 +140,10 @@ public sealed class zorGUI_Ship_List_Slot : ViewPart
         m_ShipState = Find("Ship_State");
         m_ShipStateLabel = Find<Label>("Ship_State_Label");
         m_Select = Find("Select");
-        TakeTapsOnTheFaceOnly(Find("Card"));
+        // The lists lay their cards 25 over one another.
+        ListCards.TakeTapsOnTheFaceOnly(Node, Find("Card"));
         Node.OnClick(OnClick_BG);
         Node.SetActive(true);
-    }
-
-    /// <summary>
-    /// The lists lay their cards 25 over one another, and a card keeps room around its face for that; taken by the whole
-    /// card, a tap near the foot of a face would land on the room of the card below, which lies over it, and pick that
-    /// ship instead.
-    /// </summary>
-    void TakeTapsOnTheFaceOnly(Node face)
-    {
-        var box = face.Convert(face.Get<Widget>()!.Box, Node);
-        var area = Node.GetOrAdd<HitArea>();
-        (area.Size, area.Center) = (box.Size, box.Center);
     }
 
     bool ShowShip(int shipId)
