@@ -38,6 +38,28 @@ public sealed class WidgetExtensionTests : WorldTest
         Assert.Matches(@"^a\[[23].\]b$", label.Text);
     }
 
+    [Fact]
+    public void ASecondResetWhileLettersFadeInTypesAfreshWithoutTheOldLetters()
+    {
+        var label = new Node("Label").Add(new Label { Text = "abcdef", Overflow = Overflow.Grow });
+        var finishes = 0;
+        var writer = label.Node.Add(
+            new zorWidgetTypeWriterEffect
+            {
+                charsPerSecond = 10,
+                fadeInTime = 0.5f,
+                onFinished = () => finishes++,
+            }
+        );
+        writer.DoStart();
+        Seconds(0.25f);
+        writer.ResetToBeginning();
+        Seconds(0.25f);
+        writer.ResetToBeginning();
+        Assert.Matches(@"^\[[0-9A-F]{2}\]a$", label.Text);
+        Assert.Equal((2, true), (finishes, writer.isActive));
+    }
+
     [Theory]
     [InlineData(true, 0, "---+---+-")]
     [InlineData(false, 0, "---+-----")]

@@ -27,7 +27,8 @@ public sealed class zorUIPlaySoundController : Component
             source.Stop();
             return;
         }
-        while (m_Loop)
+        // A sound that has not started, looping or not, is played again after the delay.
+        do
         {
             if (!source.IsPlaying)
             {
@@ -35,6 +36,6 @@ public sealed class zorUIPlaySoundController : Component
                 source.Play();
             }
             await Wait.Frame;
-        }
+        } while (m_Loop);
     }
 }

@@ -58,6 +58,8 @@ public sealed class zorWidgetTypeWriterEffect : Component
     {
         Finish();
         (mActive, mReset, mCurrentOffset, mNextChar) = (true, true, 0, 0);
+        // A second reset while letters still fade in finishes without showing all, which keeps those letters; left
+        // there, they would be drawn again ahead of the restarted typing.
         mFade.Clear();
         OnUpdate();
     }
