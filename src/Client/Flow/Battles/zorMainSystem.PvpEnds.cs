@@ -28,15 +28,16 @@ public sealed partial class zorMainSystem
                 Server.Send_PvpRevengeEnd(ms_LastSelect_CharacterID, WinFlag(outcome), reply)
             )
             : await Ask<PvpEnd>(reply => Server.Send_PvpEnd(ms_LastSelect_CharacterID, WinFlag(outcome), reply));
-        ms_DronePvpSeasonChange = answer.Code == ResultCodeType.IMPOSSIBLE_CHANGE_SEASON_DRONEPVP;
-        if (ms_DronePvpSeasonChange)
+        if (answer.Code == ResultCodeType.IMPOSSIBLE_CHANGE_SEASON_DRONEPVP)
         {
+            ms_DronePvpSeasonChange = true;
             Log.Error($"{answer.Command} recv Error: {answer.result_code}");
             return true;
         }
         Refusal noMatch = new(ResultCodeType.EMPTY_PVPINFO, ms_IsRevenge ? Texts.NoRevengeMatch : Texts.NoArenaRecord);
         if (Refused(answer, Refusal.WrongCharacter, noMatch, new(ResultCodeType.NOT_START_PVP, Texts.MatchNotStarted)))
             return false;
+        ms_DronePvpSeasonChange = false;
         OnResponseEvent_PvpEnd(answer.result);
         return true;
     }
