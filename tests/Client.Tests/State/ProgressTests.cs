@@ -140,6 +140,27 @@ public sealed class ProgressTests : MirrorTest
     }
 
     [Fact]
+    public void Episode_lookups_take_the_first_entry_and_count_stars_within_inclusive_bounds()
+    {
+        ms_PlayEpisodeList =
+        [
+            new() { episode_idx = 1, star = 3 },
+            new() { episode_idx = 2, star = 1 },
+            new() { episode_idx = 2, star = 2 },
+            new() { episode_idx = 4, star = 2 },
+        ];
+
+        Assert.Same(ms_PlayEpisodeList[1], GetEpisode(2));
+        Assert.Null(GetEpisode(3));
+        Assert.Equal((6, 8, 0), (GetEpisodeStarTotal(1, 2), GetEpisodeStarTotal(1, 4), GetEpisodeStarTotal(4, 1)));
+        Assert.Equal(
+            [2, 2, 4],
+            GetClearStageListByStageList([new() { m_Index = 2 }, new() { m_Index = 3 }, new() { m_Index = 4 }])
+                .Select(played => played.episode_idx)
+        );
+    }
+
+    [Fact]
     public void Alarms_name_fillable_slots_of_open_contents_and_waiting_rewards()
     {
         Install(new zorTableItem { m_Item = [new() { m_Id = 1, m_Kind = EquipKindType.Suit }] });

@@ -258,4 +258,23 @@ public sealed class TableLookupTests : TableTest
 
         Assert.Equal(sent, filter.MaskChat(text));
     }
+
+    [Theory]
+    [InlineData(new int[0], 1)]
+    [InlineData(new[] { 1 }, 2)]
+    [InlineData(new[] { 1, 2 }, 3)]
+    [InlineData(new[] { 1, 2, 3 }, 4)]
+    [InlineData(new[] { 1, 2, 3, 4 }, 1)]
+    [InlineData(new[] { 2, 3 }, 1)]
+    public void AUnitDiesByTheFirstKindItDoesNotIgnore(int[] ignored, int kind)
+    {
+        var units = new zorTableAUnit
+        {
+            m_AUnitList = [new() { m_ID = 5, m_Dead_Ignore_Type = [.. ignored] }, new() { m_ID = 5 }],
+        };
+
+        Assert.Same(units.m_AUnitList[0], units.GetAUnitByID(5));
+        Assert.Equal(kind, units.GetAUnitByID(5)!.GetDefaultDieType());
+        Assert.Null(units.GetAUnitByID(6));
+    }
 }

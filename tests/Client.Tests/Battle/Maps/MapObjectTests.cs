@@ -238,6 +238,32 @@ public sealed class MapObjectTests : DirectorTest
         Assert.Equal([-7, 7, 0], ships.Select(ship => ship.Node.Position.X));
     }
 
+    [Fact]
+    public void AViewPartKeepsItsPlacedLookUntilShownAndThenFollowsThePlayerAcrossItsRadius()
+    {
+        var player = AddPlayer(x: 10.6f);
+        player.m_Radius = 0.5f;
+        var holder = new Node("View");
+        var part = new Node("Part", holder);
+        var view = holder.Add(new zorMapSMViewObject { m_ViewObject = part });
+        var seen = new List<(zorMapSMViewObject.ViewState, bool)>();
+        foreach (float x in (float[])[10.6f, 10.5f, 10.6f, 10.5f])
+        {
+            player.Node.Position = new(x, 0, 0);
+            Steps(1);
+            seen.Add((view.m_ViewState, part.Active));
+        }
+        Assert.Equal(
+            [
+                (zorMapSMViewObject.ViewState.None, true),
+                (zorMapSMViewObject.ViewState.Show, true),
+                (zorMapSMViewObject.ViewState.Hide, false),
+                (zorMapSMViewObject.ViewState.Show, true),
+            ],
+            seen
+        );
+    }
+
     static void Steps(int frames)
     {
         for (int frame = 0; frame < frames; frame++)
