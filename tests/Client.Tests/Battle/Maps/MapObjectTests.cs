@@ -139,6 +139,32 @@ public sealed class MapObjectTests : DirectorTest
     }
 
     [Fact]
+    public void AnAreaTriggerFiresStrictlyInsideItsRadiusAndAnEntryTriggerOnlyForThePlayer()
+    {
+        var (player, monster) = (Solid(AddPlayer(x: 10)), Solid(AddMonster(x: 30)));
+        var (areaDoor, entryDoor) = (Door(), Door());
+        Volume(
+            new zorMapSMWallTrigger
+            {
+                m_TriggerType = zorMapSMWallTrigger.TriggerType.CheckArea,
+                m_TargetWallList = [areaDoor],
+            }
+        );
+        var entry = Volume(new zorMapSMWallTrigger { m_TargetWallList = [entryDoor] });
+
+        Steps(2);
+        Assert.False(areaDoor.m_Ani!.IsPlayingAny);
+        player.Node.Position = new(9.99f, 0, 0);
+        Steps(1);
+        Assert.True(areaDoor.m_Ani.IsPlayingAny);
+
+        entry.OnOverlapBegan(monster.Node.Get<Collider>()!);
+        Assert.False(entryDoor.m_Ani!.IsPlayingAny);
+        entry.OnOverlapBegan(player.Node.Get<Collider>()!);
+        Assert.True(entryDoor.m_Ani.IsPlayingAny);
+    }
+
+    [Fact]
     public void AWaveThatIsStillWaitingHoldsTheNextOneBack()
     {
         Solid(AddPlayer());

@@ -60,7 +60,11 @@ public sealed partial class zorMotionContorller
         if (effect.m_StartDelayTime > 0)
             await Wait.Seconds(effect.m_StartDelayTime);
         var model = effect.m_EffectModel.OrNull();
-        if (effect.m_EffectModelName != "" && (model = await LoadBullet(effect.m_EffectModelName)) is null)
+        if (
+            effect.m_EffectModelName != ""
+            && (model = await LoadBullet(effect.m_EffectModelName)) is null
+            && zorGlobalData.ms_WriteLog
+        )
             Log.Error("EffectModel is Null!! :" + effect.m_EffectModelName);
         if (model is not null)
             effect.m_RunEffectObject = new HeldNode(
