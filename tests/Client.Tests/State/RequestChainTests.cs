@@ -113,18 +113,20 @@ public sealed class RequestChainTests : MirrorTest
         async Routine Refresh() => answer = await RunReports.RefreshBattleTickets(TicketType.Pvp);
     }
 
-    [Fact]
-    public void The_mail_check_stops_at_the_first_mailbox_with_mail()
+    [Theory]
+    [InlineData(3, 4)]
+    [InlineData(-1, 5)]
+    public void The_mail_check_stops_at_the_first_mailbox_with_mail(int mailbox, int asked)
     {
-        PlanAnswers(Answer(), Answer(), Answer(), Answer(members: "\"result\":[{}]"));
+        PlanAnswers([
+            .. Enumerable.Range(0, 5).Select(box => box == mailbox ? Answer(members: "\"result\":[{}]") : Answer()),
+        ]);
 
         CheckNew_Mail();
-        Frames(20);
+        Frames(30);
 
-        Assert.Equal(
-            (4, 3, NewCheckState.None),
-            (Requests.Length, Assert.Single(ms_MailList).m_CharacterType, m_NewCheckState_Mail)
-        );
+        Assert.Equal((asked, NewCheckState.None), (Requests.Length, m_NewCheckState_Mail));
+        Assert.Equal(mailbox < 0 ? [] : [mailbox], ms_MailList.Select(mail => mail.m_CharacterType));
     }
 
     [Theory]
