@@ -22,7 +22,7 @@ public sealed class ScreenSweepJourneys(Journey journey, Player player)
     ];
 
     /// <summary>
-    /// The states that need a raid room, a fight, a chosen opponent, a ranked player or a clan behind them, which their
+    /// The states that need a raid room, a fight, a chosen opponent, a player chosen from a list or a clan behind them, which their
     /// own journeys reach.
     /// </summary>
     static readonly GameState[] Elsewhere =
@@ -31,6 +31,7 @@ public sealed class ScreenSweepJourneys(Journey journey, Player player)
         GameState.PVPRealVS_Match,
         GameState.PVPDrone_Ready,
         GameState.SingleDroneDetail,
+        GameState.OtherUserMain,
         GameState.ClanMain,
         GameState.ClanPVPDrone_Main,
         GameState.ClanPVPDrone_List,
@@ -204,6 +205,15 @@ public sealed class ScreenSweepJourneys(Journey journey, Player player)
             zorGlobalData.ms_UpgradeIdx = zorGlobalData.ms_EquipmentListSockets[0].equip_idx;
         else if (screen == GameState.LaboratoryEquipment)
             zorGlobalData.ms_MoveLabGroupType = LabGroupType.Weapon;
+        else if (screen == GameState.Scenario_Achievements)
+        {
+            // A chapter with its first stage cleared: with nothing cleared every row of the window is stateless, which
+            // it logs as a fault.
+            zorGlobalData.ms_ScenarioDivision = 1;
+            var first = stages.GetScenarioStageByDivision(1)[0].m_Index;
+            if (!zorGlobalData.ms_ScenarioClearList.Contains(first))
+                zorGlobalData.ms_ScenarioClearList.Add(first);
+        }
         else if (screen == GameState.RaidReal_Popup)
             zorGlobalData.ms_RaidDungeonType = stages.GetStageListByType(StageType.Raid_Real)[0].m_Index;
     }

@@ -27,6 +27,7 @@ public sealed class ProfileJourneys(Journey journey, Player player)
         player.Click("FrmTotalRank/Detail_Btn");
         player.WaitForScreen(GameState.OtherUserMain);
         player.WaitFor("FrmOtherUserMain/Part 1");
+        player.WaitUntilGone(ViewNames.Lock);
     }
 
     [Journey]
