@@ -38,10 +38,13 @@ public static class GuideScreens
             _ => TutorialGroupState.None,
         };
 
-    /// <summary>The lobby accepts every guide, and each screen its own help and the guides that pass through it.</summary>
+    /// <summary>
+    /// The lobby accepts every guide, and each screen its own help and the guides that pass through it. The story
+    /// list's help is the one exception: its guide belongs to the lobby, so its help button is refused there.
+    /// </summary>
     public static bool Accepts(GameState screen, TutorialGroupState group) =>
         screen == Lobby
-        || (group != TutorialGroupState.None && group == HelpFor(screen))
+        || (group is not (TutorialGroupState.None or TU_Scenario) && group == HelpFor(screen))
         || PassesThrough(group, screen);
 
     static bool PassesThrough(TutorialGroupState group, GameState screen) =>
