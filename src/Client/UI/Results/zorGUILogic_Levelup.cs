@@ -110,6 +110,7 @@ public sealed class zorGUILogic_Levelup : WindowLogic
             return;
         if (m_ShowLevel < CharacterLevel)
         {
+            m_ShowLevel++;
             Start(ShowNextLevel());
             return;
         }
@@ -127,7 +128,6 @@ public sealed class zorGUILogic_Levelup : WindowLogic
 
     async Routine ShowNextLevel()
     {
-        m_ShowLevel++;
         m_BlockTouch = true;
         m_BG.SetActive(false);
         await Wait.Seconds(StepSeconds);
