@@ -168,11 +168,13 @@ public sealed partial class zorGUILogic_IngameResult
     }
 
     /// <summary>A start from the result: a refusal gives the buttons back, and a full storage offers to make room.</summary>
+    /// <param name="offersRoom">False where a full storage is only told, as any other refusal.</param>
     void RequestStart<T>(
         Action<HttpNetwork.OnResponseEvent<T>> send,
         HttpNetwork.OnResponseEvent<T> started,
         Refusal[] known,
-        Hold hold
+        Hold hold,
+        bool offersRoom = true
     )
         where T : Response =>
         Request<T>(
@@ -187,6 +189,6 @@ public sealed partial class zorGUILogic_IngameResult
             known,
             hold,
             onRefused: _ => SetEnableBtns(true),
-            accepts: [ResultCodeType.MAXIMUM_EQUIPMENT]
+            accepts: offersRoom ? [ResultCodeType.MAXIMUM_EQUIPMENT] : []
         );
 }
