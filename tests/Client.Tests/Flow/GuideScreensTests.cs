@@ -22,7 +22,7 @@ public sealed class GuideScreensTests
     [InlineData(TU_EpisodePlay, EpisodeMain, true)]
     [InlineData(TU_Stage_Chapter, EpisodeZone, true)]
     [InlineData(TU_Equipment_OptionChange, EquipMain, true)]
-    [InlineData(TU_Skill, Loading, false)]
+    [InlineData(TU_Skill, GameState.Loading, false)]
     public void AGuideStartsOnlyWhereItBelongs(TutorialGroupState group, GameState screen, bool accepted) =>
         Assert.Equal(accepted, GuideScreens.Accepts(screen, group));
 }
