@@ -15,4 +15,15 @@ public sealed class StoryStartRefusalTests
     [InlineData(true, ResultCodeType.LACK_BATTERY, true)]
     public void A_start_tells_only_the_codes_of_its_kind(bool repeats, ResultCodeType code, bool hasOwnWords) =>
         Assert.Equal(hasOwnWords, StoryStart.RefusalsOf(repeats).Any(refusal => refusal.Code == code));
+
+    [Theory]
+    [InlineData(ResultCodeType.DISABLE_EPISODE, true)]
+    [InlineData(ResultCodeType.LACK_BATTERY, true)]
+    [InlineData(ResultCodeType.MAXIMUM_CASH, false)]
+    [InlineData(ResultCodeType.MAXIMUM_GOLD, false)]
+    [InlineData(ResultCodeType.NONE_CLEAR_THREE_EPISODE, false)]
+    public void The_next_stage_of_a_series_leaves_a_full_purse_to_the_common_notice(
+        ResultCodeType code,
+        bool hasOwnWords
+    ) => Assert.Equal(hasOwnWords, StoryStart.SequentialRefusals.Any(refusal => refusal.Code == code));
 }

@@ -36,6 +36,16 @@ public static class StoryStart
             ),
         ];
 
+    /// <summary>
+    /// Those of the next stage of a sequential run: as a single start's, but a full purse is told as any refusal is, and
+    /// a full storage too (the caller does not offer to make room).
+    /// </summary>
+    public static readonly Refusal[] SequentialRefusals =
+    [
+        .. RefusalsOf(repeats: false)
+            .Where(refusal => refusal.Code is not (ResultCodeType.MAXIMUM_CASH or ResultCodeType.MAXIMUM_GOLD)),
+    ];
+
     /// <summary>Tells the player why a start was refused, and lifts the lock. False if it was not.</summary>
     public static bool Refused(Response answer) => Refused(answer, Refusals);
 

@@ -131,19 +131,11 @@ public sealed partial class zorGUILogic_IngameResult
         RequestStart<PlayEpisodeStart>(
             reply => RepeatPlay.SendStart(stageIndex, repeats, reply),
             OnResponseEvent_PlayEpisodeRepeatStart,
-            repeats ? StoryStart.RefusalsOf(repeats) : SequentialRefusals,
+            repeats ? StoryStart.RefusalsOf(repeats) : StoryStart.SequentialRefusals,
             Hold.LockThrough,
             offersRoom: repeats
         );
     }
-
-    /// <summary>The next stage of a series has no words of its own for a purse or a storage that is full.</summary>
-    static readonly Refusal[] SequentialRefusals =
-    [
-        .. StoryStart
-            .RefusalsOf(repeats: false)
-            .Where(refusal => refusal.Code is not (ResultCodeType.MAXIMUM_CASH or ResultCodeType.MAXIMUM_GOLD)),
-    ];
 
     void OnResponseEvent_PlayEpisodeRepeatStart(PlayEpisodeStart answer)
     {
