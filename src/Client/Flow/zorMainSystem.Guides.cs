@@ -26,6 +26,7 @@ public sealed partial class zorMainSystem
     public static async Routine ShowTutorial(TutorialGroupState group, Action? onPlayed, float interval)
     {
         await PlayTutorial(group, onPlayed, interval);
+        // Lifted also where no guide window could be had: the lock would otherwise hold the screen for good.
         HideLock();
     }
 
