@@ -42,11 +42,7 @@ public sealed class zorToolSkillViewMain : Component
 
     protected override void OnCreated() => ResetWalk();
 
-    protected override void OnFirstFrame()
-    {
-        ResetWalk();
-        m_SelectSkill = null;
-    }
+    protected override void OnFirstFrame() => m_SelectSkill = null;
 
     void ResetWalk()
     {
