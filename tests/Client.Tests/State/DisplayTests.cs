@@ -29,6 +29,22 @@ public sealed class DisplayTests : MirrorTest
     }
 
     [Fact]
+    public void A_kind_without_a_generic_name_gives_none_and_says_so()
+    {
+        UseTexts((Texts.KindEnergy, "Energy"));
+
+        Assert.Equal(
+            ("Energy", "Miision Event Point", ""),
+            (
+                GetBasicAssetNameByAssetType(UserAssetType.Battery),
+                GetBasicAssetNameByAssetType(UserAssetType.Event_MissionPoint),
+                GetBasicAssetNameByAssetType(UserAssetType.LottoTicket)
+            )
+        );
+        Assert.Equal(["UserAssetType is Not Setting! : LottoTicket"], Errors);
+    }
+
+    [Fact]
     public void A_currency_puts_its_amount_first_and_a_piece_is_named_after_its_birth_drone()
     {
         UseTexts((Texts.Mineral, "Minerals"), (Texts.PieceSuffix, " Piece"), (Texts.AmountSuffix, "×"), (1, "Wasp"));

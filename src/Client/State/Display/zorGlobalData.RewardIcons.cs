@@ -20,6 +20,7 @@ public partial class zorGlobalData
             UserAssetType.Event_MissionPoint or UserAssetType.Ship_SummonTicket => "Icon_Money_EventPoint",
             UserAssetType.Package_Level => "Icon_Money_Level",
             UserAssetType.ShipPiece => "Icon_Money_ShipPiece_Big",
+            // The lotto's tickets are paid as rewards, whose slot would otherwise stay empty.
             UserAssetType.LottoTicket => "Icon_Money_Lotto_Ticket",
             _ => NoText($"Not Setting! : {type}"),
         };

@@ -59,7 +59,6 @@ public partial class zorGlobalData
             UserAssetType.Drone_PvpTicket => Str(Texts.KindDroneArenaTicket),
             UserAssetType.Drone_PvpPoint => Str(Texts.KindDroneArenaPoints),
             UserAssetType.ResearchPoint => Str(Texts.ResearchPoints),
-            UserAssetType.LottoTicket => Str(Texts.LottoTicketName),
             UserAssetType.Costume => Str(Texts.Costume),
             UserAssetType.Episode_ClearPoint => Str(Texts.ClearPoints),
             UserAssetType.Clan_DonatePoint => Str(Texts.KindClanPoints),
@@ -84,6 +83,7 @@ public partial class zorGlobalData
         switch (type)
         {
             case UserAssetType.Mineral or UserAssetType.Gold or UserAssetType.Battery or UserAssetType.SocialPoint:
+            // Lotto tickets are counted like a currency, or a bought ticket's tile would keep its old text.
             case UserAssetType.Drone_PvpTicket
             or UserAssetType.Drone_PvpPoint
             or UserAssetType.ResearchPoint
@@ -161,6 +161,7 @@ public partial class zorGlobalData
             UserAssetType.SocialPoint => Fixed(Texts.FriendPoints, Texts.AboutFriendPoints),
             UserAssetType.Drone_PvpTicket => Fixed(Texts.DroneArenaTickets, Texts.AboutDroneArenaTickets),
             UserAssetType.ResearchPoint => Fixed(Texts.ResearchPoints, Texts.AboutResearchPoints),
+            // A tapped lotto ticket would otherwise open an empty tooltip with an error.
             UserAssetType.LottoTicket => Fixed(Texts.LottoTicketName, Texts.LottoNoEntry),
             UserAssetType.Costume => Fixed(Texts.Costume, Texts.AboutCostumes),
             UserAssetType.Single_PvpTicket => Fixed(Texts.DuelTickets, Texts.AboutDuelTickets),
