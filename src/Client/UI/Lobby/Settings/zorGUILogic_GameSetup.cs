@@ -123,13 +123,17 @@ public sealed partial class zorGUILogic_GameSetup : WindowLogic
         foreach (var name in NeverShown)
             Find(name).SetActive(false);
         Find("Page03_Alarm").LocalPosition = AlarmPagePosition;
-        m_Tab[MannerTab].SetActive(false);
-        foreach (var (index, x) in MovedTabX.Index())
-            m_Tab[MannerTab + 1 + index].LocalPosition = m_TabActive[MannerTab + 1 + index].LocalPosition = new(
-                x,
-                0,
-                0
-            );
+        // A view with five tabs or fewer has none for the manner mode to hide, and keeps its own places.
+        if (m_Tab.Count > MannerTab + MovedTabX.Length)
+        {
+            m_Tab[MannerTab].SetActive(false);
+            foreach (var (index, x) in MovedTabX.Index())
+                m_Tab[MannerTab + 1 + index].LocalPosition = m_TabActive[MannerTab + 1 + index].LocalPosition = new(
+                    x,
+                    0,
+                    0
+                );
+        }
         OnClick_Tab(0);
     }
 
