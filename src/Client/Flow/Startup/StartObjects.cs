@@ -21,7 +21,8 @@ public sealed class zorReCIMain : Component
 
     protected override void OnFirstFrame()
     {
-        Log.Info("ReCI Scene!>>   ");
+        if (zorGlobalData.ms_WriteLog)
+            Log.Info("ReCI Scene!>>   ");
         Start(DoReStart());
     }
 
