@@ -162,6 +162,18 @@ public sealed class ResponseLogTests : WorldTest
         Assert.DoesNotContain(written, line => line.Contains("48213") || line.Contains("token"));
     }
 
+    /// <summary>A season answer without its season, sent while no season runs, writes nothing; with one, it is written.</summary>
+    [Fact]
+    public void A_lotto_season_is_written_only_while_it_has_its_information()
+    {
+        Assert.Empty(Dump(typeof(HttpResponse.LottoInfo), """{"result_code":705,"season_idx":3}"""));
+        var running = """
+            {"season_idx":3,"result":{"gather_money":1200,"start_date":"2027-01-01 00:00:00",
+            "end_date":"2027-01-08 00:00:00","raffle_date":"2027-01-08 12:00:00"}}
+            """;
+        Assert.Contains(Dump(typeof(HttpResponse.LottoInfo), running), line => line.Contains("gather_money : 1200"));
+    }
+
     [Fact]
     public void A_training_record_and_run_are_written_by_what_the_client_reads()
     {

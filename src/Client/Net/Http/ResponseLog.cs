@@ -19,6 +19,8 @@ public static class ResponseLog
             Log.Error("Result is Null!");
         else if (response is HttpResponse.SkillList { result: null })
             Log.Info("\t\t result : null ");
+        else if (response is HttpResponse.LottoInfo { result: null })
+            return;
         else
             foreach (string line in Lines(response))
                 Log.Info(line);

@@ -108,8 +108,13 @@ public sealed partial class zorGameSystem
     /// <summary>The damage lands at once; the motion's hits only show it.</summary>
     public async Routine ShipHit(zorActor? ship, float damage, zorMotionDB.Motion? attack)
     {
-        if (ship.IsGone() || ship.m_CurHP <= 0)
+        if (ship.IsGone())
             return;
+        if (ship.m_CurHP <= 0)
+        {
+            await Wait.Frame;
+            return;
+        }
         float delay = Dice.Game.Range(0, 0.2f);
         // An evasion that the panel has just shown spares the ship, where it would have taken the whole hit.
         if (!ship.m_Ship_AddPassiveEvade)
@@ -127,6 +132,8 @@ public sealed partial class zorGameSystem
         }
         if (ship.m_CurHP <= 0 && !ship.IsDie())
             await Sink(ship);
+        else
+            await Wait.Frame;
     }
 
     static async Routine Sink(zorActor ship)
