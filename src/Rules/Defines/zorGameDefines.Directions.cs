@@ -37,6 +37,21 @@ public static partial class zorGameDefines
         new(1, 1, 0),
     ];
 
+    /// <summary>The stick direction of the eight that a world direction falls in.</summary>
+    public static PlayerControlDir DirctionToPlayerControlDir(Vector3 direction) =>
+        Headings.Clockwise(Vector3.Forward, direction) switch
+        {
+            > 337.5f => PlayerControlDir.Up,
+            > 292.5f => PlayerControlDir.LeftUp,
+            > 247.5f => PlayerControlDir.Left,
+            > 202.5f => PlayerControlDir.LeftDown,
+            > 157.5f => PlayerControlDir.Down,
+            > 112.5f => PlayerControlDir.RightDown,
+            > 67.5f => PlayerControlDir.Right,
+            > 22.5f => PlayerControlDir.RightUp,
+            _ => PlayerControlDir.Up,
+        };
+
     /// <summary>A direction that changes over time. An axis whose curve has fewer than two keys is left alone.</summary>
     public sealed class DirCurve
     {

@@ -16,9 +16,13 @@ public sealed class UtilityTests : TableTest
     public void AHeadingMapsToTheNearestControlDirection(float yaw, PlayerControlDir expected)
     {
         var heading = Rotations.Yaw(yaw) * Vector3.Forward;
-        Assert.Equal(expected, zorUtils.DirctionToPlayerControlDir(heading));
+        Assert.Equal(expected, DirctionToPlayerControlDir(heading));
         Assert.InRange(Maths.Angle(heading, ms_PlayerControlDirVector[(int)expected]), 0, 22.5f);
     }
+
+    [Fact]
+    public void NoHeadingAtAllCountsAsUp() =>
+        Assert.Equal(PlayerControlDir.Up, DirctionToPlayerControlDir(Vector3.Zero));
 
     [Theory]
     [InlineData(30, 0)]

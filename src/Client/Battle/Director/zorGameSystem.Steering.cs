@@ -27,7 +27,7 @@ public sealed partial class zorGameSystem
         else if (m_UIJoyStick.OrNull() is { m_Pressed: true } stick)
         {
             var direction = Steer(center, new Vector3(stick.joyStickPosX, 0, stick.joyStickPosY));
-            center.PressControlMove(direction, zorUtils.DirctionToPlayerControlDir(direction));
+            center.PressControlMove(direction, zorGameDefines.DirctionToPlayerControlDir(direction));
         }
         else
         {
