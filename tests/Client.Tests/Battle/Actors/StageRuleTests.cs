@@ -89,8 +89,26 @@ public sealed class StageRuleTests : ActorTest
         Assert.Equal(ActorState.Idle, monster.m_ActorState);
     }
 
+    [Fact]
+    public void An_offer_that_runs_out_leaves_a_later_offer_of_another_monster_pressable()
+    {
+        var (player, first, attack) = (Player(), OfferingMonster(), Attack());
+        var second = OfferingMonster(z: -5);
+        Hit(first, 700, attack, player);
+        Seconds(1.5f);
+        Hit(second, 700, attack, player);
+        Frames(4);
+        Assert.Same(second, Director.m_ActionKeyTarget);
+
+        Seconds(1.8f);
+        Assert.Equal((ActorState.Idle, ActorState.ActionKeyReady), (first.m_ActorState, second.m_ActorState));
+        Assert.Same(second, Director.m_ActionKeyTarget);
+        Finish(Director.DoPressControlActionKey());
+        Assert.True(Plays(player, "Finish"));
+    }
+
     /// <summary>A monster that offers a finishing move at 30 % of its HP, for 3 seconds, to a player within 6.</summary>
-    zorActor OfferingMonster()
+    zorActor OfferingMonster(float z = 5)
     {
         Install(
             new zorTableActionKey
@@ -117,7 +135,7 @@ public sealed class StageRuleTests : ActorTest
                 ],
             }
         );
-        var monster = Monster();
+        var monster = Monster(z);
         monster.m_ActionKeyID = 1;
         return monster;
     }
