@@ -16,7 +16,8 @@ static class SharedRulesHookup
         AssetAddress.Bundles = name => zorAssetbundleLoader.Existing?.GetAssetbundle(name)?.m_AssetBundle;
         AssetAddress.IsListed = name => zorAssetbundleLoader.Existing?.GetAssetbundle(name) is not null;
         AssetAddress.InterfaceBundle = () => zorGUIResManager.Existing?.m_AssetbundleResourceName ?? "";
-        TableSet.LiveSource = name => zorTableManager.Existing?.GetTableObject(name);
+        // Through the registry's own accessor, which warns when the game has none.
+        TableSet.LiveSource = name => zorTableManager.Instance?.GetTableObject(name);
         ModelQuality.Level = () => zorGlobalData.ms_QualityLevel;
         ModelQuality.UsualKey = zorGlobalData.GetModelquality;
         ModelQuality.InRaid = () => zorGameSystem.GetCurrentStageType() == StageType.Raid_Real;
