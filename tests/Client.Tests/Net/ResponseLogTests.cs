@@ -194,6 +194,51 @@ public sealed class ResponseLogTests : WorldTest
         );
     }
 
+    const string SweptPiece = """
+        {"item_type":8,"item_id":31,"amount":1,"item_idx":"e5","awaken_type":1,"awaken_level":2,
+        "option":[{"position":4,"index":2,"value":3}],"socket":[{"socket_idx":1,"socket_type":2}]}
+        """;
+
+    const string SweptRun = """{"drop":[""" + SweptPiece + """],"clear":{"gold":150,"exp":40}}""";
+
+    /// <summary>
+    /// A single sweep writes its drops with their instance and awakening kind, five sweeps theirs by what each is, and
+    /// an opened crate its prizes with their instance, the bonus last; none writes a piece's options or sockets.
+    /// </summary>
+    [Theory]
+    [InlineData(
+        typeof(HttpResponse.PlayEpisodePass1),
+        """{"result":""" + SweptRun + "}",
+        "amount awaken_type item_id item_idx item_type|exp gold"
+    )]
+    [InlineData(
+        typeof(HttpResponse.PlayEpisodePass5),
+        """{"result":[""" + SweptRun + "," + SweptRun + "]}",
+        "amount item_id item_type|exp gold|amount item_id item_type|exp gold"
+    )]
+    [InlineData(
+        typeof(HttpResponse.InventoryGacha),
+        """{"result":[""" + SweptPiece + """],"bonus":{"item_type":5,"item_id":4,"amount":2}}""",
+        "amount item_id item_idx item_type|amount item_id item_type"
+    )]
+    public void Sweeps_and_an_opened_crate_write_their_items_by_what_each_dump_names(
+        Type answer,
+        string json,
+        string keysByLine
+    )
+    {
+        var written = Dump(answer, json)
+            .Select(line =>
+                string.Join(
+                    ' ',
+                    line.Split('\t', StringSplitOptions.RemoveEmptyEntries)
+                        .Select(pair => pair.Split(" : ")[0].Trim())
+                        .Order()
+                )
+            );
+        Assert.Equal(keysByLine.Split('|'), written);
+    }
+
     [Fact]
     public void A_growth_snapshot_writes_each_list_on_a_line()
     {

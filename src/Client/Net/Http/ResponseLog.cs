@@ -70,6 +70,11 @@ public static class ResponseLog
             // by what each is, not by the details of a gained piece.
             HttpResponse.PlayTrainingList => [nameof(HttpResponse.PlayTrainingList.Result.division)],
             HttpResponse.PlayTrainingEnd => ["item_idx", "awaken_type", "awaken_level", "option", "socket"],
+            // A single sweep's drops are written with their instance and awakening kind, five sweeps' by what each
+            // is; an opened crate's prizes, the bonus among them, with their instance.
+            HttpResponse.PlayEpisodePass1 => ["awaken_level", "option", "socket"],
+            HttpResponse.PlayEpisodePass5 => ["item_idx", "awaken_type", "awaken_level", "option", "socket"],
+            HttpResponse.InventoryGacha => ["awaken_type", "awaken_level", "option", "socket"],
             // Another player's pieces are written without their options, sockets and transcended options.
             HttpResponse.TargetEquipmentList or HttpResponse.TargetEquipmentInfo => ["option", "socket", "beyond"],
             // A ranked look is written by its numbers alone: its worn items and its hair and face are not.
