@@ -10,7 +10,8 @@ public static class RecordDump
         Lines(answer, leftOut, []);
 
     /// <param name="inlined">
-    /// Nested records written on their parent's line after a line break, each key named "member.key".
+    /// Nested records written on their parent's line: a record after a line break, each key named "member.key"; a list
+    /// of records as its entries side by side.
     /// </param>
     public static IEnumerable<string> Lines(HttpResponse.Response answer, string[] leftOut, string[] inlined) =>
         Lines(Members(answer), leftOut, inlined);
@@ -61,7 +62,7 @@ public static class RecordDump
                 .Select(member =>
                     member.Value is JsonObject inner
                         ? "\n" + Values(inner, leftOut, $"{member.Key}.")
-                        : $"\t {member.Key} : {Show(member.Value)}"
+                        : $"\t {member.Key} : {ShowList(member.Value)}"
                 )
         );
         // The record's own values share one line, which stands where the first of them stands among its nested

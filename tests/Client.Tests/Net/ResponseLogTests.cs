@@ -240,6 +240,23 @@ public sealed class ResponseLogTests : WorldTest
     }
 
     [Fact]
+    public void A_pieces_transcend_slots_are_written_on_its_line()
+    {
+        var json = """
+            {"result":[{"equip_idx":"e5","beyond":[{"slot":1,"level":2,"exp":30},{"slot":2,"level":0,"exp":0}]},
+            {"equip_idx":"e6","beyond":[]}]}
+            """;
+
+        Assert.Equal(
+            [
+                "\t\t equip_idx : e5\t beyond : [{slot : 1\t level : 2\t exp : 30}, {slot : 2\t level : 0\t exp : 0}, ]",
+                "\t\t equip_idx : e6\t beyond : []",
+            ],
+            Dump(typeof(HttpResponse.EquipmentBeyondList), json)
+        );
+    }
+
+    [Fact]
     public void A_growth_snapshot_writes_each_list_on_a_line()
     {
         var json = """

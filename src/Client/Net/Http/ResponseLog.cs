@@ -33,7 +33,13 @@ public static class ResponseLog
 
     /// <summary>The nested records that an answer's dump writes on their parent's line.</summary>
     static string[] Inlined(HttpResponse.Response response) =>
-        response is HttpResponse.ClanBattleMatchList ? [nameof(HttpResponse.ClanBattleMatchList.Result.vs_clan)] : [];
+        response switch
+        {
+            HttpResponse.ClanBattleMatchList => [nameof(HttpResponse.ClanBattleMatchList.Result.vs_clan)],
+            // A piece's transcend slots follow its index on its own line.
+            HttpResponse.EquipmentBeyondList => [nameof(HttpResponse.EquipmentBeyondList.Result.beyond)],
+            _ => [],
+        };
 
     /// <summary>The members that an answer's dump leaves out, where it writes fewer than it holds.</summary>
     static string[] LeftOut(HttpResponse.Response response) =>
