@@ -88,6 +88,27 @@ public class ProgressTableTests
     }
 
     [Theory]
+    [InlineData(new int[0], 0)]
+    [InlineData(new[] { 30, 10, 20 }, 10)]
+    [InlineData(new[] { 30, 0, 20 }, 20)]
+    public void The_accumulate_tab_is_named_by_its_smallest_id_with_0_for_none(int[] ids, int group)
+    {
+        var table = new zorTableMission
+        {
+            m_Mission =
+            [
+                new() { m_Id = 1 },
+                .. ids.Select(id => new zorTableMission.Mission
+                {
+                    m_Id = id,
+                    m_View_type = MissionViewType.Accumulate,
+                }),
+            ],
+        };
+        Assert.Equal(group, table.GetMissionAccumulateGroupID());
+    }
+
+    [Theory]
     [InlineData(-1, null, 0)]
     [InlineData(100, 2, 300)]
     [InlineData(299, 2, 300)]

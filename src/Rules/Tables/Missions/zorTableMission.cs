@@ -24,7 +24,10 @@ public sealed partial class zorTableMission : Table<zorTableMission>
 
     public List<Mission> GetMissionAccumulateList() => GetMissionListByViewType(MissionViewType.Accumulate);
 
-    public int GetMissionAccumulateGroupID() => GetMissionAccumulateList().MinBy(row => row.m_Id)?.m_Id ?? 0;
+    /// <summary>The smallest accumulate id, 0 standing for none yet: a row with id 0 gives way to any after it.</summary>
+    public int GetMissionAccumulateGroupID() =>
+        GetMissionAccumulateList()
+            .Aggregate(0, (smallest, row) => smallest == 0 || row.m_Id < smallest ? row.m_Id : smallest);
 
     public Mission? AllClearMission() => m_Mission.Find(row => row.m_Mission_type == MissionType.Mission_AllClear);
 
