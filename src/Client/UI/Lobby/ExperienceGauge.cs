@@ -10,6 +10,7 @@ public sealed class ExperienceGauge(Node view)
     public void Show(HttpResponse.CharacterList.Result character)
     {
         var needed = zorTableCharacterExp.Instance.GetCharacterExpDataByLevel(character.level + 1)?.m_Need_exp ?? 0;
+        // A row that asks for no experience counts as none: dividing by it would write "NaN%" or "∞%" under the bar.
         var share = needed > 0 ? (float)character.exp / needed : 0;
         m_Level.Text = $"{character.level}";
         m_ExpBar.Value = share;

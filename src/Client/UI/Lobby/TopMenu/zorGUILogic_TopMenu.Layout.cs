@@ -69,7 +69,16 @@ public sealed partial class zorGUILogic_TopMenu
     {
         m_Back.Play(forward: state != Lobby);
         m_TopBG.SetActive(state is not (Lobby or Costume or Drone or DroneShop or SingleDroneDetail or PVPDrone_Info));
-        m_MoneyGroup.SetActive(state is not (Lobby or SingleDroneDetail or PVPDrone_Info or ClanPVPDrone_Ready));
+        var showsBalances = state is not (Lobby or SingleDroneDetail or PVPDrone_Info or ClanPVPDrone_Ready);
+        m_MoneyGroup.SetActive(showsBalances);
+        // Screens without balances leave the balances where the last screen put them.
+        if (showsBalances)
+            PlaceBalances(state);
+        SetTicket();
+    }
+
+    void PlaceBalances(GameState state)
+    {
         (float? Gold, float? Mineral, float? Battery) x = state switch
         {
             Costume => (null, 646, null),
@@ -80,7 +89,6 @@ public sealed partial class zorGUILogic_TopMenu
         PlaceOrHide(m_Gold, x.Gold);
         PlaceOrHide(m_Mineral, x.Mineral);
         PlaceOrHide(_battery.Root, x.Battery);
-        SetTicket();
     }
 
     static void PlaceOrHide(Node group, float? x)
