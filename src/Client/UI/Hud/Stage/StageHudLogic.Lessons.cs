@@ -36,6 +36,7 @@ public abstract partial class StageHudLogic
     {
         if (!pressed)
             return;
+        SetHighlight(Episode_JoyStick_TutoEffect, false);
         stick.Enabled = true;
         button.OnPress(null);
         CheckEndWaitUI(Episode_JoyStick_TutoEffect);
@@ -43,6 +44,7 @@ public abstract partial class StageHudLogic
 
     public void OnPress_Tuto_Attack(Node button, bool pressed)
     {
+        SetHighlight(Episode_AttackBtn_TutoEffect, false);
         button.OnPress(BoolDelegate_Attack);
         BoolDelegate_Attack(button, pressed);
         CheckEndWaitUI(Episode_AttackBtn_TutoEffect);
@@ -62,7 +64,6 @@ public abstract partial class StageHudLogic
 
     public void CheckEndWaitUI(LevelDataUICommand lesson)
     {
-        SetHighlight(lesson, false);
         m_WaitUIList.Remove(lesson);
         if (m_WaitUIList.Count == 0)
             Director?.ClearCurrentLevel();
@@ -125,6 +126,7 @@ public abstract partial class StageHudLogic
 
     void FinishTap(Node button, LevelDataUICommand lesson, params ReadOnlySpan<Control> opened)
     {
+        SetHighlight(lesson, false);
         button.OnClick(OnClick_Skill);
         OnClick_Skill(button);
         SetFinalLocks(false, opened);
