@@ -131,6 +131,16 @@ public class ProgressTableTests
         Assert.Equal(rank == 3, table.IsMaxRank(rank ?? 0));
     }
 
+    [Fact]
+    public void Of_two_vip_ranks_at_the_same_points_the_later_row_holds()
+    {
+        var table = new zorTableShopViprank
+        {
+            m_ShopViprank = [new() { m_Index = 4, m_Point = 100 }, new() { m_Index = 5, m_Point = 100 }],
+        };
+        Assert.Equal(5, table.GetShopViprankByPoint(150)?.m_Index);
+    }
+
     [Theory]
     [InlineData(PvpLeagueType.Bronze, 50, 1)]
     [InlineData(PvpLeagueType.Bronze, 250, 2)]

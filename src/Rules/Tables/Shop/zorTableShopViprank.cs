@@ -25,8 +25,9 @@ public sealed class zorTableShopViprank : Table<zorTableShopViprank>
 
     public ShopViprank? GetShopViprankByIndex(int index) => m_ShopViprank.Find(row => row.m_Index == index);
 
+    /// <summary>Of two ranks at the same points, the later row in the table holds.</summary>
     public ShopViprank? GetShopViprankByPoint(int points) =>
-        m_ShopViprank.Where(row => row.m_Point <= points).MaxBy(row => row.m_Point);
+        m_ShopViprank.OrderBy(row => row.m_Point).LastOrDefault(row => row.m_Point <= points);
 
     public bool IsMaxRank(int rank) =>
         GetShopViprankByIndex(rank) is { } found && m_ShopViprank.TrueForAll(row => row.m_Point <= found.m_Point);
