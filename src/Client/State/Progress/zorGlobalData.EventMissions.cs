@@ -41,7 +41,11 @@ public partial class zorGlobalData
         zorTableMissionEvent.Instance.GetMissionEventByMissionID(mission.m_Id) is { } row
         && !GetEventMissionContianByGroupID(row.m_Group_id);
 
-    /// <summary>Finds out whether an action has completed an event mission. The callback runs once in every case.</summary>
+    /// <summary>
+    /// Finds out whether an action has completed an event mission. The callback runs once in every case, also when no
+    /// mission could be a candidate and when the server refuses: a caller such as joining a clan goes on only from it,
+    /// and would otherwise stay where it is.
+    /// </summary>
     /// <returns>Whether a clear was found at once or the server is being asked.</returns>
     public static bool CheckEventMissionClear(CheckEventCallBack? done, bool showAlarm)
     {
