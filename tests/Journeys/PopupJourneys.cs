@@ -11,21 +11,91 @@ public sealed class PopupJourneys(Journey journey, Player player)
     public void QuestionsReportTheButtonThatWasClicked()
     {
         Start();
-        zorMainSystem.ShowOKOnlyPopup(_answers.Add, "Notice", "The hangar is full.\nSell a drone to make room.");
+        zorMainSystem.ShowOKOnlyPopup(
+            (aSender, ref aVisble, aOK) => _answers.Add(aOK),
+            "Notice",
+            "The hangar is full.\nSell a drone to make room."
+        );
         Answer("FrmPopup", "popup-ok", "Close_Btn");
-        zorMainSystem.ShowYesNoPopup(_answers.Add, "Recharge", "Buy 120 energy?", UserAssetType.Mineral, 30);
+        zorMainSystem.ShowYesNoPopup(
+            (aSender, ref aVisble, aOK) => _answers.Add(aOK),
+            "Recharge",
+            "Buy 120 energy?",
+            UserAssetType.Mineral,
+            30
+        );
         Answer("FrmPopupYesNo", "popup-price", "Close_Btn");
         zorMainSystem.ShowOKCancelPopup(
-            _answers.Add,
+            (aSender, ref aVisble, aOK) => _answers.Add(aOK),
             "Connection lost",
             "The server does not answer.",
             "Quit",
             "Retry"
         );
         Answer("FrmPopupOKCancel", "popup-choice", "Okay_Btn");
-        zorMainSystem.ShowWithdrawalPopup(_answers.Add, "Purchase", "Buy the starter pack?");
+        zorMainSystem.ShowWithdrawalPopup(
+            (aSender, ref aVisble, aOK) => _answers.Add(aOK),
+            "Purchase",
+            "Buy the starter pack?"
+        );
         Answer("FrmWithdrawalPopup", "popup-withdrawal", "Close_Btn");
         Assert.Equal([true, false, true, false], _answers);
+    }
+
+    [Journey]
+    public void AHandlerKeepsItsPopupUpOnlyThroughTheFlag()
+    {
+        Start();
+        // A follow-up question refills the popup inside the click; the flag keeps it on the screen.
+        zorMainSystem.ShowYesNoPopup(
+            (aSender, ref aVisble, aOK) =>
+            {
+                _answers.Add(aOK);
+                zorMainSystem.ShowYesNoPopup(
+                    (aSender, ref aVisble, aOK) => _answers.Add(aOK),
+                    "Gold",
+                    "Not enough gold. Visit the shop?"
+                );
+                aVisble = true;
+            },
+            "Upgrade",
+            "Upgrade the drone for 500 gold?"
+        );
+        player.WaitFor("FrmPopupYesNo");
+        player.Click("Okay_Btn");
+        journey.Frames(4);
+        Assert.True(player.IsShown("FrmPopupYesNo"));
+        Answer("FrmPopupYesNo", "popup-follow-up", "Close_Btn");
+
+        // Refilled without the flag, the popup goes with the click, as the flag says.
+        zorMainSystem.ShowOKOnlyPopup(
+            (aSender, ref aVisble, aOK) =>
+            {
+                _answers.Add(aOK);
+                zorMainSystem.ShowOKOnlyPopup(null, "Notice", "Saved.");
+            },
+            "Notice",
+            "The hangar is full."
+        );
+        Answer("FrmPopup", "popup-refilled-unflagged", "Okay_Btn");
+
+        // The flag alone keeps the popup up, with the same question, and the next click reports again.
+        var asked = 0;
+        zorMainSystem.ShowWithdrawalPopup(
+            (aSender, ref aVisble, aOK) =>
+            {
+                _answers.Add(aOK);
+                aVisble = ++asked == 1;
+            },
+            "Purchase",
+            "Buy the starter pack?"
+        );
+        player.WaitFor("FrmWithdrawalPopup");
+        player.Click("Okay_Btn");
+        journey.Frames(4);
+        Assert.True(player.IsShown("FrmWithdrawalPopup"));
+        Answer("FrmWithdrawalPopup", "popup-kept", "Close_Btn");
+        Assert.Equal([true, false, true, true, false], _answers);
     }
 
     [Journey]

@@ -9,7 +9,7 @@ public readonly record struct Refusal(
     ResultCodeType Code,
     int Message,
     int Title = Texts.Error,
-    OnPopupClickEvent? Then = null,
+    zorGUILogic_Popup.OnPopupClickEvent? Then = null,
     bool Logged = true
 )
 {

@@ -26,7 +26,7 @@ public sealed partial class zorMainSystem
             ClosePopupOrGoBack();
     }
 
-    static void OnClick_Escape_Lobby(bool ok) => ms_ShutDown |= ok;
+    static void OnClick_Escape_Lobby(zorGUILogic_PopupYesNo aSender, ref bool aVisble, bool aOK) => ms_ShutDown |= aOK;
 
     static void AskToQuit() => ShowYesNoPopup(OnClick_Escape_Lobby, Str(Texts.Closing), Str(Texts.QuitQuestion));
 

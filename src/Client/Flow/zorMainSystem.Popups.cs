@@ -30,21 +30,24 @@ public sealed partial class zorMainSystem
 
     public static bool IsShowPopup() => zorGUIResManager.Existing?.m_GUIPopupRoot.ActiveInTree ?? false;
 
-    public static void ShowOKOnlyPopup(OnPopupClickEvent? answer, string title, string message) =>
+    public static void ShowOKOnlyPopup(zorGUILogic_Popup.OnPopupClickEvent? answer, string title, string message) =>
         Launch(ShowOKOnlyPopupCT(answer, title, message));
 
-    public static Routine ShowOKOnlyPopupCT(OnPopupClickEvent? answer, string title, string message) =>
-        WithWindow<zorGUILogic_Popup>(popup => popup.DoShow(answer, title, message));
+    public static Routine ShowOKOnlyPopupCT(
+        zorGUILogic_Popup.OnPopupClickEvent? answer,
+        string title,
+        string message
+    ) => WithWindow<zorGUILogic_Popup>(popup => popup.DoShow(answer, title, message));
 
     /// <summary>The OK popup under the usual title, "Notice".</summary>
-    public static void ShowNotice(string message, OnPopupClickEvent? answer = null) =>
+    public static void ShowNotice(string message, zorGUILogic_Popup.OnPopupClickEvent? answer = null) =>
         ShowOKOnlyPopup(answer, Str(Texts.Notice), message);
 
-    public static void ShowYesNoPopup(OnPopupClickEvent? answer, string title, string message) =>
+    public static void ShowYesNoPopup(zorGUILogic_PopupYesNo.OnPopupClickEvent? answer, string title, string message) =>
         Open<zorGUILogic_PopupYesNo>(popup => popup.DoShow(answer, title, message));
 
     public static void ShowYesNoPopup(
-        OnPopupClickEvent? answer,
+        zorGUILogic_PopupYesNo.OnPopupClickEvent? answer,
         string title,
         string message,
         UserAssetType currency,
@@ -52,7 +55,7 @@ public sealed partial class zorMainSystem
     ) => Open<zorGUILogic_PopupYesNo>(popup => popup.DoShow(answer, title, message, currency, price));
 
     /// <summary>A question whose yes spends real money or minerals: a click answers it, Return does not.</summary>
-    public static void AskToSpend(OnPopupClickEvent? answer, string title, string message) =>
+    public static void AskToSpend(zorGUILogic_PopupYesNo.OnPopupClickEvent? answer, string title, string message) =>
         Open<zorGUILogic_PopupYesNo>(popup =>
         {
             popup.DoShow(answer, title, message);
@@ -60,7 +63,12 @@ public sealed partial class zorMainSystem
         });
 
     /// <summary>A purchase's question: one paid in minerals or store coins waits for a click, any other takes Return.</summary>
-    public static void AskToBuy(UserAssetType currency, OnPopupClickEvent? answer, string title, string message)
+    public static void AskToBuy(
+        UserAssetType currency,
+        zorGUILogic_PopupYesNo.OnPopupClickEvent? answer,
+        string title,
+        string message
+    )
     {
         if (currency is UserAssetType.Mineral or UserAssetType.Morvane_Coin)
             AskToSpend(answer, title, message);
@@ -68,9 +76,9 @@ public sealed partial class zorMainSystem
             ShowYesNoPopup(answer, title, message);
     }
 
-    /// <inheritdoc cref="AskToSpend(OnPopupClickEvent?, string, string)"/>
+    /// <inheritdoc cref="AskToSpend(zorGUILogic_PopupYesNo.OnPopupClickEvent?, string, string)"/>
     public static void AskToSpend(
-        OnPopupClickEvent? answer,
+        zorGUILogic_PopupOKCancel.OnPopupOKCancelClickEvent? answer,
         string title,
         string message,
         string cancelCaption,
@@ -83,7 +91,7 @@ public sealed partial class zorMainSystem
         });
 
     public static void ShowOKCancelPopup(
-        OnPopupClickEvent? answer,
+        zorGUILogic_PopupOKCancel.OnPopupOKCancelClickEvent? answer,
         string title,
         string message,
         string cancelCaption,
@@ -91,7 +99,7 @@ public sealed partial class zorMainSystem
     ) => Open<zorGUILogic_PopupOKCancel>(popup => popup.DoShow(answer, title, message, cancelCaption, okCaption));
 
     public static void ShowOKCancelClosePopup(
-        OnPopupClickEvent? answer,
+        zorGUILogic_PopupOKCancel.OnPopupOKCancelClickEvent? answer,
         string title,
         string message,
         string cancelCaption,
@@ -101,11 +109,14 @@ public sealed partial class zorMainSystem
             popup.DoShow_ThreeButton(answer, title, message, cancelCaption, okCaption)
         );
 
-    public static void ShowNoticePopup(OnPopupClickEvent? answer) =>
+    public static void ShowNoticePopup(zorGUILogic_NoticePopup.OnPopupClickEvent? answer) =>
         Open<zorGUILogic_NoticePopup>(popup => popup.DoShow(answer));
 
-    public static void ShowWithdrawalPopup(OnPopupClickEvent? answer, string title, string message) =>
-        Open<zorGUILogic_WithdrawalPopup>(popup => popup.DoShow(answer, title, message));
+    public static void ShowWithdrawalPopup(
+        zorGUILogic_WithdrawalPopup.OnPopupClickEvent? answer,
+        string title,
+        string message
+    ) => Open<zorGUILogic_WithdrawalPopup>(popup => popup.DoShow(answer, title, message));
 
     public static void ShowPopupAsset(string equipIdx, int droneId, zorGUILogic_PopupAsset.OpenType openType) =>
         Open<zorGUILogic_PopupAsset>(popup => popup.DoShow(equipIdx, droneId, openType));
@@ -137,7 +148,8 @@ public sealed partial class zorMainSystem
     }
 
     /// <summary>The answer for a popup after which the program must end.</summary>
-    public static void OnPopupClickEvent_Duplication(bool ok) => ms_ShutDown = true;
+    public static void OnPopupClickEvent_Duplication(zorGUILogic_Popup aSender, ref bool aVisble, bool aOK) =>
+        ms_ShutDown = true;
 
     /// <summary>Tells the player of a refusal and lifts the lock. The maximum-reached codes leave the lock as it is.</summary>
     public static void ShowPopupByErrorCode(HttpRequest.CommandType command, HttpResponse.ResultCodeType code)

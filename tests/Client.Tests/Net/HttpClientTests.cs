@@ -170,12 +170,13 @@ public sealed class HttpClientTests : TableTest
         Assert.Equal("/user/info", Assert.Single(errors)!.m_HttpCommand);
         Assert.Single(received);
 
-        network.CallBack_RequestError(ok: true);
+        var stays = false;
+        network.CallBack_RequestError(null!, ref stays, aOK: true);
         Frames(5);
 
         Assert.Equal(received.ElementAt(0), received.ElementAt(1));
         Assert.Equal(["info", "info"], handled);
-        network.CallBack_RequestError(ok: false);
+        network.CallBack_RequestError(null!, ref stays, aOK: false);
         Assert.True(zorMainSystem.ms_ShutDown);
     }
 

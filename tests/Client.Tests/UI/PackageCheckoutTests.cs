@@ -33,7 +33,9 @@ public sealed class PackageCheckoutTests : MirrorTest
     {
         LogIn(zorGlobalData.LoginType.Develop);
         buy.Enabled = false;
-        Checkout(Row(UserAssetType.Morvane_Coin)).OnConfirmed(ok);
+        var stays = false;
+        Checkout(Row(UserAssetType.Morvane_Coin)).OnConfirmed(null!, ref stays, ok);
+        Assert.False(stays);
         Assert.True(buy.Enabled);
         Assert.Equal(forgets, isForgotten);
     }

@@ -17,9 +17,13 @@ public sealed class BackKeyJourneys(Journey journey, Player player)
         Assert.Equal([GameState.CharacterSelect, GameState.Lobby, GameState.EpisodeMain], Main.m_PrevGameStateList);
 
         List<bool> answers = [];
-        zorMainSystem.ShowWithdrawalPopup(answers.Add, "Purchase", "Buy the starter pack?");
+        zorMainSystem.ShowWithdrawalPopup(
+            (aSender, ref aVisble, aOK) => answers.Add(aOK),
+            "Purchase",
+            "Buy the starter pack?"
+        );
         player.WaitFor("FrmWithdrawalPopup");
-        zorMainSystem.ShowYesNoPopup(answers.Add, "Recharge", "Buy 120 energy?");
+        zorMainSystem.ShowYesNoPopup((aSender, ref aVisble, aOK) => answers.Add(aOK), "Recharge", "Buy 120 energy?");
         player.WaitFor("FrmPopupYesNo");
         player.Shot("back-key-two-popups");
 
@@ -250,7 +254,11 @@ public sealed class BackKeyJourneys(Journey journey, Player player)
         player.WaitUntilGone(ViewNames.Lock);
 
         List<bool> answers = [];
-        zorMainSystem.ShowWithdrawalPopup(answers.Add, "Purchase", "Buy the starter pack?");
+        zorMainSystem.ShowWithdrawalPopup(
+            (aSender, ref aVisble, aOK) => answers.Add(aOK),
+            "Purchase",
+            "Buy the starter pack?"
+        );
         player.WaitFor("FrmWithdrawalPopup");
         zorMainSystem.ShowAlarmPopup("Saved.", keepTime: 60);
         player.WaitFor(Notice);

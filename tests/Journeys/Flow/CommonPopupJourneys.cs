@@ -102,7 +102,13 @@ public sealed class CommonPopupJourneys(Journey journey, Player player)
     {
         OpenSkills();
         List<bool> answers = [];
-        zorMainSystem.ShowOKCancelClosePopup(answers.Add, "Update", "A new version is ready.", "Later", "Update now");
+        zorMainSystem.ShowOKCancelClosePopup(
+            (aSender, ref aVisble, aOK) => answers.Add(aOK),
+            "Update",
+            "A new version is ready.",
+            "Later",
+            "Update now"
+        );
         player.WaitFor("FrmPopupOKCancel");
         player.Shot("popup-three-buttons");
         player.Hit(Key.Escape);

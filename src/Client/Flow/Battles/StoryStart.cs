@@ -137,9 +137,9 @@ public static class StoryStart
         );
     }
 
-    static void CallBack_OnPopupClickEvent_GoEquipMain(bool ok)
+    static void CallBack_OnPopupClickEvent_GoEquipMain(zorGUILogic_PopupYesNo aSender, ref bool aVisble, bool aOK)
     {
-        if (ok)
+        if (aOK)
             zorMainSystem.GoToEquipment();
     }
 }

@@ -98,7 +98,8 @@ public sealed partial class zorMainSystem
             Log.Error($"{nameof(OnRecieveVS1PlayLeaveEvent)} in {m_GameState}");
     }
 
-    static void OnPopupClickEvent_RealPVPVSLeave(bool ok) => GoLobbyScene(GameState.PVPRealVS_Main);
+    static void OnPopupClickEvent_RealPVPVSLeave(zorGUILogic_Popup aSender, ref bool aVisble, bool aOK) =>
+        GoLobbyScene(GameState.PVPRealVS_Main);
 
     static void OnResponseEvent_PvpEnd(PvpEnd.Result end)
     {

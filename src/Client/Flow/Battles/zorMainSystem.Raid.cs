@@ -61,7 +61,7 @@ public sealed partial class zorMainSystem
         string error
     ) => WhenConnected(result, error, SendRaidLeave);
 
-    public static void CallBackRaidServer_ConnectFail(bool ok)
+    public static void CallBackRaidServer_ConnectFail(zorGUILogic_Popup aSender, ref bool aVisble, bool aOK)
     {
         if (CurrentState is >= GameState.RaidReal_LoadingGame and <= GameState.RaidReal_IngameResult)
             GoLobbyScene(GameState.RaidReal_Main);

@@ -57,7 +57,11 @@ public class StoreSdk
         bool? agreed = null;
         var names = string.Join(", ", payment.paymentItems.Select(item => item.itemName));
         var price = payment.paymentItems.Sum(item => item.unitPrice * item.quantity);
-        page.DoShow(ok => agreed = ok, Str(Texts.StorePageTitle), Str(Texts.StorePageQuestion, names, price));
+        page.DoShow(
+            (aSender, ref aVisble, aOK) => agreed = aOK,
+            Str(Texts.StorePageTitle),
+            Str(Texts.StorePageQuestion, names, price)
+        );
         await Wait.Until(() => agreed is not null || zorGUISystem.Shown<zorGUILogic_PopupYesNo>() is null);
         if (agreed is not true)
             return new(PaymentPageEvent.Cancelled);

@@ -30,7 +30,7 @@ public sealed partial class zorMainSystem
 
     public static void ShowArenaVSBetting() => Open<zorGUILogic_ArenaVSBetting>(window => window.DoShow());
 
-    public static void ShowBettingAlramPopup(OnPopupClickEvent? onPopupClick) =>
+    public static void ShowBettingAlramPopup(zorGUILogic_BettingAlarmPopup.OnPopupClickEvent? onPopupClick) =>
         Open<zorGUILogic_BettingAlarmPopup>(window => window.DoShow(onPopupClick));
 
     public static void ShowBettingSuccessPopup(Vs1BettingResultState state) =>

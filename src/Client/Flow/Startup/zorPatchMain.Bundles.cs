@@ -68,11 +68,11 @@ public sealed partial class zorPatchMain
         Ask(Str(Texts.DownloadQuestion, SizeText(Loader.m_DownList.Sum(entry => entry.m_Size))), CallBack_PatchDown);
     }
 
-    void CallBack_PatchDown(bool ok)
+    void CallBack_PatchDown(zorGUILogic_PopupYesNo aSender, ref bool aVisble, bool aOK)
     {
         // The time the question was open is not the download's: it gets the whole wait before a stall is declared.
         (m_isPopup, m_PersistTime) = (false, 0);
-        if (ok)
+        if (aOK)
             GoOnWith(Loader.DownLoad());
         else
             zorMainSystem.ms_ShutDown = true;

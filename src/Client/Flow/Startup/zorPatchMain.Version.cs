@@ -8,16 +8,22 @@ public sealed partial class zorPatchMain
 {
     Verdict m_DownloadVersionFileResult;
 
-    static void CallBack_ShutDown(bool ok) => zorMainSystem.ms_ShutDown = true;
+    static void CallBack_ShutDown(zorGUILogic_PopupYesNo aSender, ref bool aVisble, bool aOK) =>
+        zorMainSystem.ms_ShutDown = true;
 
-    static void CallBack_ForceUpdate(bool ok)
+    static void CallBack_ShutDown(zorGUILogic_Popup aSender, ref bool aVisble, bool aOK) =>
+        zorMainSystem.ms_ShutDown = true;
+
+    static void CallBack_ForceUpdate(zorGUILogic_PopupYesNo aSender, ref bool aVisble, bool aOK) => ForceUpdate(aOK);
+
+    static void ForceUpdate(bool ok)
     {
         if (ok)
             Browser.Open(ms_market_URL);
         zorMainSystem.ms_ShutDown = true;
     }
 
-    static void Ask(string message, OnPopupClickEvent answer) =>
+    static void Ask(string message, zorGUILogic_PopupYesNo.OnPopupClickEvent answer) =>
         zorMainSystem.ShowYesNoPopup(answer, Str(Texts.Notice), message);
 
     void QuitWith(int title, string message)
@@ -70,26 +76,26 @@ public sealed partial class zorPatchMain
         }
     }
 
-    void CallBack_Notice(bool ok)
+    void CallBack_Notice(zorGUILogic_NoticePopup aSender, ref bool aVisble, bool aOK)
     {
         ms_GameNotice = false;
         OnDownloadVersionFileCompleteEvent(m_DownloadVersionFileResult);
     }
 
-    void CallBack_ChoiceUpdate(bool ok)
+    void CallBack_ChoiceUpdate(zorGUILogic_PopupYesNo aSender, ref bool aVisble, bool aOK)
     {
-        if (ok)
+        if (aOK)
         {
-            CallBack_ForceUpdate(ok);
+            ForceUpdate(aOK);
             return;
         }
         ms_server_version = GetClientVersion();
         Accept();
     }
 
-    void CallBack_ChoicePatch(bool ok)
+    void CallBack_ChoicePatch(zorGUILogic_PopupYesNo aSender, ref bool aVisble, bool aOK)
     {
-        if (!ok)
+        if (!aOK)
             ms_server_version = GetClientVersion();
         OnDownloadVersionFileCompleteEvent(Verdict.Accpet);
     }

@@ -77,7 +77,7 @@ public sealed partial class zorPatchMain : StartupMusic
     public void CallBackMessageBox_Shutdown(bool ok)
     {
         Log.Info("종료");
-        CallBack_ShutDown(ok);
+        zorMainSystem.ms_ShutDown = true;
     }
 
     // Hooks for a publisher with a server list. No edition of this game has one.

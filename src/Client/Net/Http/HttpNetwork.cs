@@ -95,10 +95,10 @@ public sealed partial class HttpNetwork : Service<HttpNetwork>
         m_OpeningResendPopup = false;
     }
 
-    public void CallBack_RequestError(bool ok)
+    public void CallBack_RequestError(zorGUILogic_PopupOKCancel aSender, ref bool aVisble, bool aOK)
     {
         m_AwaitsResendAnswer = false;
-        if (ok)
+        if (aOK)
         {
             m_ResendIsLocked = m_Http.m_SendLock;
             m_Http.ReSend();

@@ -36,8 +36,10 @@ public sealed partial class HttpObject
         var code = refusal is AuthLogin { Code: FAIL or FAIL_PUBLISHER_ACCOUNT_CHECK }
             ? $"(ErrorCode : {refusal.result_code})"
             : "";
-        OnPopupClickEvent? closed =
-            refusal is UserNickname ? _ => zorGUISystem.Shown<zorGUILogic_Nickname>()?.TypeAgain() : null;
+        zorGUILogic_Popup.OnPopupClickEvent? closed =
+            refusal is UserNickname
+                ? (aSender, ref aVisble, aOK) => zorGUISystem.Shown<zorGUILogic_Nickname>()?.TypeAgain()
+                : null;
         zorMainSystem.ShowOKOnlyPopup(closed, Str(title), Str(text) + code);
     }
 

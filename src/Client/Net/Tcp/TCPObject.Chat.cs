@@ -170,5 +170,5 @@ public sealed partial class TCPObject
         OnRecieveChat?.Invoke(this, line);
     }
 
-    static void Quit(bool ok) => zorMainSystem.ms_ShutDown = true;
+    static void Quit(zorGUILogic_Popup aSender, ref bool aVisble, bool aOK) => zorMainSystem.ms_ShutDown = true;
 }

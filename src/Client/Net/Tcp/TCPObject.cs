@@ -74,7 +74,7 @@ public sealed partial class TCPObject : Service<TCPObject>
             );
     }
 
-    static void ShowNotice(int message, OnPopupClickEvent? answer = null) =>
+    static void ShowNotice(int message, zorGUILogic_Popup.OnPopupClickEvent? answer = null) =>
         zorMainSystem.ShowOKOnlyPopup(answer, Str(Texts.Notice), Str(message));
 
     static void ShowRefusal(int message) => zorMainSystem.ShowYesNoPopup(null, Str(Texts.Error), Str(message));

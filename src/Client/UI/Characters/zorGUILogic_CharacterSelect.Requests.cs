@@ -131,9 +131,9 @@ public sealed partial class zorGUILogic_CharacterSelect
             );
     }
 
-    void CallBack_OnPopupClickEvent_CustomChange(bool ok)
+    void CallBack_OnPopupClickEvent_CustomChange(zorGUILogic_PopupYesNo aSender, ref bool aVisble, bool aOK)
     {
-        if (!ok)
+        if (!aOK)
             return;
         Request<CharacterCustomChange>(
             reply =>

@@ -112,9 +112,9 @@ public static class ClanPages
     /// <summary>Asks, then leaves; the server decides whether the player may.</summary>
     public static void AskToLeave(WindowLogic window) =>
         zorMainSystem.ShowYesNoPopup(
-            ok =>
+            (aSender, ref aVisble, aOK) =>
             {
-                if (!ok)
+                if (!aOK)
                     return;
                 zorMainSystem.Request<HttpResponse.ClanMemberLeave>(
                     HttpNetwork.Instance.Send_ClanMemberLeave,

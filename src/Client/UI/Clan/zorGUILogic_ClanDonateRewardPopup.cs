@@ -172,9 +172,9 @@ public sealed class zorGUILogic_ClanDonateRewardPopup : WindowLogic
         zorMainSystem.HideLock();
     }
 
-    static void CallBack_OnPopupClickEvent_GoEquipMain(bool ok)
+    static void CallBack_OnPopupClickEvent_GoEquipMain(zorGUILogic_PopupYesNo aSender, ref bool aVisble, bool aOK)
     {
-        if (ok)
+        if (aOK)
             zorMainSystem.GoToEquipment(EquipmentPlayType.Episode);
     }
 }

@@ -69,9 +69,9 @@ public sealed class zorGUILogic_ClanPositionPopup : WindowLogic
         );
     }
 
-    void CallBack_OnPopupClickEvent_ChangePosition(bool ok)
+    void CallBack_OnPopupClickEvent_ChangePosition(zorGUILogic_PopupYesNo aSender, ref bool aVisble, bool aOK)
     {
-        if (!ok)
+        if (!aOK)
             return;
         if (m_ClanUserIDx == ms_UserIdx)
             Tell(Texts.ClanPositionSelf);

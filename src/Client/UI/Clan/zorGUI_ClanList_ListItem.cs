@@ -214,9 +214,9 @@ public sealed class zorGUI_ClanList_ListItem : ViewPart
             zorMainSystem.ShowClanJoinPopup(m_ClanID, m_ClanState);
     }
 
-    void CallBack_OnPopupClickEvent_ClanApplyingCancel(bool ok)
+    void CallBack_OnPopupClickEvent_ClanApplyingCancel(zorGUILogic_PopupYesNo aSender, ref bool aVisble, bool aOK)
     {
-        if (!ok)
+        if (!aOK)
             return;
         Request<HttpResponse.ClanRegisterCancel>(
             reply => HttpNetwork.Instance.Send_ClanRegisterCancel(m_ClanID, reply),

@@ -129,9 +129,9 @@ public sealed class zorGUI_ClanManagement_User_ListItem : ViewPart
         );
 
     /// <summary>Only a member of a lower position may be expelled.</summary>
-    void CallBack_OnPopupClickEvent_ClanMemberGetOut(bool ok)
+    void CallBack_OnPopupClickEvent_ClanMemberGetOut(zorGUILogic_PopupYesNo aSender, ref bool aVisble, bool aOK)
     {
-        if (!ok)
+        if (!aOK)
             return;
         if (ms_ClanMyPosition >= (ClanPositionType)m_ClanMemberData.position)
         {

@@ -63,9 +63,9 @@ public sealed class zorGUI_ClanPVP_ArenaMatch_ListItem : ViewPart
             SendReady();
     }
 
-    public void CallBack_OnPopupClickEvent_ClanPvpBattle(bool ok)
+    public void CallBack_OnPopupClickEvent_ClanPvpBattle(zorGUILogic_PopupYesNo aSender, ref bool aVisble, bool aOK)
     {
-        if (ok)
+        if (aOK)
             SendReady();
     }
 
@@ -104,7 +104,7 @@ public sealed class zorGUI_ClanPVP_ArenaMatch_ListItem : ViewPart
     ];
 
     /// <summary>Either button goes back from the match list, as the back key would once the popup is gone.</summary>
-    public void CallBack_OnPopupClickEvent_RefreshClanPvp(bool ok)
+    public void CallBack_OnPopupClickEvent_RefreshClanPvp(zorGUILogic_PopupYesNo aSender, ref bool aVisble, bool aOK)
     {
         zorGUISystem.Bound<zorGUILogic_PopupYesNo>()?.DoHide();
         zorMainSystem.Instance.UpdateEscape();
@@ -205,7 +205,7 @@ public static class ClanBattleFlags
     ];
 
     /// <summary>A defender that is gone or has no flag left: the player is offered the way back to fresh lists.</summary>
-    public static bool OfferReturn(Response answer, OnPopupClickEvent back)
+    public static bool OfferReturn(Response answer, zorGUILogic_PopupYesNo.OnPopupClickEvent back)
     {
         if (answer.Code != ResultCodeType.NONE_ENEMY_INFO)
             return false;

@@ -238,7 +238,7 @@ public sealed class zorGUILogic_ArenaClanBattle : WindowLogic, IScreenWindow
     ];
 
     /// <summary>Either button leaves past the match list, to the screen before it.</summary>
-    public void CallBack_OnPopupClickEvent_RefreshClanPvp(bool ok)
+    public void CallBack_OnPopupClickEvent_RefreshClanPvp(zorGUILogic_PopupYesNo aSender, ref bool aVisble, bool aOK)
     {
         zorGUISystem.Bound<zorGUILogic_PopupYesNo>()?.DoHide();
         zorMainSystem.Instance.GoBackState_TwoBack(GameState.ClanPVPDrone_List);

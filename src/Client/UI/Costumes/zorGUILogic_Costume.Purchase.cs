@@ -120,9 +120,9 @@ public sealed partial class zorGUILogic_Costume
                 or UserAssetType.Clan_DonatePoint
                 or UserAssetType.Single_PvpPoint;
 
-    void CallBack_OnPopupClickEvent_PurchaseCheck(bool ok)
+    void CallBack_OnPopupClickEvent_PurchaseCheck(zorGUILogic_PopupYesNo aSender, ref bool aVisble, bool aOK)
     {
-        if (!ok || m_ShopPaid is not { } offer)
+        if (!aOK || m_ShopPaid is not { } offer)
             return;
         if (offer.m_Price_type != UserAssetType.Cash)
         {

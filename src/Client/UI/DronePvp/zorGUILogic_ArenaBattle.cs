@@ -209,9 +209,9 @@ public sealed partial class zorGUILogic_ArenaBattle : WindowLogic, IScreenWindow
             Send_DronePvpStart
         );
 
-    public void CallBack_OnPopupClickEvent_SetDronePosition(bool ok)
+    public void CallBack_OnPopupClickEvent_SetDronePosition(zorGUILogic_PopupYesNo aSender, ref bool aVisble, bool aOK)
     {
-        if (ok)
+        if (aOK)
             Send_DronePvpStart();
     }
 

@@ -170,9 +170,9 @@ public sealed partial class zorGUILogic_ArenaMain
             );
     }
 
-    public void CallBack_OnPopupClickEvent_Refresh(bool ok)
+    public void CallBack_OnPopupClickEvent_Refresh(zorGUILogic_PopupYesNo aSender, ref bool aVisble, bool aOK)
     {
-        if (!ok)
+        if (!aOK)
             return;
         Request<HttpResponse.PvpListRefresh>(
             Http.Send_PvpListRefresh,
@@ -183,9 +183,9 @@ public sealed partial class zorGUILogic_ArenaMain
         );
     }
 
-    public void CallBack_OnPopupClickEvent_GoShop_Mineral(bool ok)
+    public void CallBack_OnPopupClickEvent_GoShop_Mineral(zorGUILogic_PopupYesNo aSender, ref bool aVisble, bool aOK)
     {
-        if (ok)
+        if (aOK)
             GoToShop(ShopTabType.Mineral);
         else
             ShowPackageViewByViewType(PackageViewType.Lack_Mineral);

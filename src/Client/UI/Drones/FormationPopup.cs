@@ -79,9 +79,9 @@ public abstract class FormationPopup : WindowLogic
     /// <summary>Saves at once, or first asks whether to leave a position empty while a drone is spare.</summary>
     protected void ConfirmSave(Action save) =>
         Positions.ConfirmSave(
-            ok =>
+            (aSender, ref aVisble, aOK) =>
             {
-                if (ok)
+                if (aOK)
                     save();
             },
             save

@@ -62,12 +62,17 @@ public sealed class FormationPositions(int firstSlot, Func<int, int> savedDrone,
     }
 
     /// <summary>Saves at once, or first asks whether to leave a position empty while a drone is spare.</summary>
-    public void ConfirmSave(OnPopupClickEvent answered, Action save) =>
+    public void ConfirmSave(zorGUILogic_PopupYesNo.OnPopupClickEvent answered, Action save) =>
         ConfirmUnfilled(All.Count(position => position.m_DroneID != 0), All.Count, answered, save);
 
     /// <summary>Goes on at once, or first asks whether to leave a position empty while a drone is spare.</summary>
     /// <param name="placed">How many of the positions hold a drone.</param>
-    public static void ConfirmUnfilled(int placed, int positions, OnPopupClickEvent answered, Action goOn)
+    public static void ConfirmUnfilled(
+        int placed,
+        int positions,
+        zorGUILogic_PopupYesNo.OnPopupClickEvent answered,
+        Action goOn
+    )
     {
         if (placed < positions && placed < zorGlobalData.ms_DroneList.Count)
             zorMainSystem.ShowYesNoPopup(answered, Str(Texts.FormationUnfilledTitle), Str(Texts.FormationUnfilled));

@@ -175,9 +175,9 @@ public sealed class zorGUI_DroneShop_ListItem : ViewPart
         verdict.Color = GetLabelColorByColorType(isForeign ? ColorType.Red : ColorType.Green);
     }
 
-    void CallBack_OnPopupClickEvent_PurchaseCheck(bool ok)
+    void CallBack_OnPopupClickEvent_PurchaseCheck(zorGUILogic_PopupYesNo aSender, ref bool aVisble, bool aOK)
     {
-        if (ok)
+        if (aOK)
             BuyDrone();
     }
 

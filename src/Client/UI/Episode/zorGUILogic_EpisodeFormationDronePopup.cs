@@ -54,9 +54,9 @@ public sealed partial class zorGUILogic_EpisodeFormationDronePopup : FormationPo
 
     void OnClick_OK() => Positions.ConfirmSave(CallBack_OnPopupClickEvent_SetDronePosition, Send_PositionSet);
 
-    void CallBack_OnPopupClickEvent_SetDronePosition(bool ok)
+    void CallBack_OnPopupClickEvent_SetDronePosition(zorGUILogic_PopupYesNo aSender, ref bool aVisble, bool aOK)
     {
-        if (ok)
+        if (aOK)
             Send_PositionSet();
     }
 }

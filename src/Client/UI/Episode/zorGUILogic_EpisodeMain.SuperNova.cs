@@ -121,7 +121,11 @@ public sealed partial class zorGUILogic_EpisodeMain
     void RefreshNovaInfo()
     {
         if (!m_Refresh)
-            zorMainSystem.ShowYesNoPopup(_ => Send_RefreschNova(), Str(Texts.Notice), Str(Texts.StageDayChanged));
+            zorMainSystem.ShowYesNoPopup(
+                (aSender, ref aVisble, aOK) => Send_RefreschNova(),
+                Str(Texts.Notice),
+                Str(Texts.StageDayChanged)
+            );
         m_Refresh = true;
     }
 }

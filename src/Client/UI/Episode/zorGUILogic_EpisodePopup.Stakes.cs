@@ -89,9 +89,9 @@ public sealed partial class zorGUILogic_EpisodePopup
             );
     }
 
-    void CallBack_OnPopupClickEvent_BettingInit(bool ok)
+    void CallBack_OnPopupClickEvent_BettingInit(zorGUILogic_PopupOKCancel aSender, ref bool aVisble, bool aOK)
     {
-        if (ok)
+        if (aOK)
             Bet(0);
     }
 

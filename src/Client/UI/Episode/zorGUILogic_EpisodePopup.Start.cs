@@ -74,7 +74,7 @@ public sealed partial class zorGUILogic_EpisodePopup
             return false;
         zorMainSystem.ShowNotice(
             Str(Texts.StageDayChanged),
-            _ =>
+            (aSender, ref aVisble, aOK) =>
             {
                 zorGUISystem.GetWithView<zorGUILogic_EpisodeMain>()?.Send_RefreschNova();
                 zorMainSystem.Instance.UpdateEscape();
@@ -117,7 +117,7 @@ public sealed partial class zorGUILogic_EpisodePopup
 
     void WarnBeforeStart(string warning, int remedyCaption, Action remedy) =>
         zorMainSystem.ShowOKCancelClosePopup(
-            ok => (ok ? GameStart : remedy)(),
+            (aSender, ref aVisble, aOK) => (aOK ? GameStart : remedy)(),
             Str(Texts.Notice),
             warning + Str(Texts.StartAnywayQuestion),
             Str(remedyCaption),

@@ -27,9 +27,9 @@ public partial class zorGUILogic_EpisodePopup
         else if (!sweep.LacksSomething(countsBoosters: sweep.Runs > 1))
             zorMainSystem.ShowYesNoPopup(Answer, Str(Texts.Notice), Str(Texts.SweepQuestion));
 
-        void Answer(bool ok)
+        void Answer(zorGUILogic_PopupYesNo aSender, ref bool aVisble, bool aOK)
         {
-            if (ok)
+            if (aOK)
                 SendSweep(sweep);
         }
     }

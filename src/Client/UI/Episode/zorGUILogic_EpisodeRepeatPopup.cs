@@ -107,9 +107,9 @@ public sealed class zorGUILogic_EpisodeRepeatPopup : WindowLogic
             Str(Texts.StartAnyway)
         );
 
-    void CallBack_EquipException(bool ok)
+    void CallBack_EquipException(zorGUILogic_PopupOKCancel aSender, ref bool aVisble, bool aOK)
     {
-        if (ok)
+        if (aOK)
             StartPlaying();
         else
             zorMainSystem.GoToEquipment();

@@ -164,22 +164,23 @@ public sealed partial class zorGUILogic_EquipMain
 
     void OnClick_SlotPurchase() =>
         zorMainSystem.ShowYesNoPopup(
-            ok =>
-            {
-                if (ok)
-                    SlotPurchase();
-            },
+            CallBack_OnPopupClickEvent_SlotPurchase,
             Str(Texts.EquipmentRoomTitle),
             Str(Texts.EquipmentRoomQuestion)
         );
 
     /// <summary>Asks the shortage question in the same popup when the player lacks the minerals.</summary>
-    void SlotPurchase()
+    void CallBack_OnPopupClickEvent_SlotPurchase(zorGUILogic_PopupYesNo aSender, ref bool aVisble, bool aOK)
     {
+        if (!aOK)
+            return;
         if (GetCharacterByType(ms_LastSelect_CharacterID)?.slot >= MostSlots)
             zorMainSystem.ShowOKOnlyPopup(null, Str(Texts.Notice), Str(Texts.EquipmentRoomFull));
         else if (ms_Userinfo.cash < LeastMinerals)
+        {
             Shortage.OfMinerals();
+            aVisble = true;
+        }
         else
         {
             Request<EquipmentSlot>(

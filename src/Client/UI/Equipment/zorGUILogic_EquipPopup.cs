@@ -101,9 +101,9 @@ public sealed partial class zorGUILogic_EquipPopup : OwnedPiecePopup
             SendSell();
     }
 
-    void CallBack_SellCheckPopup(bool ok)
+    void CallBack_SellCheckPopup(zorGUILogic_PopupYesNo aSender, ref bool aVisble, bool aOK)
     {
-        if (ok)
+        if (aOK)
             SendSell();
     }
 

@@ -140,9 +140,9 @@ public sealed class zorGUILogic_EquipTotalSell : WindowLogic
             Send();
     }
 
-    void CallBack_OnPopupClickEvent_SellEquip(bool ok)
+    void CallBack_OnPopupClickEvent_SellEquip(zorGUILogic_PopupYesNo aSender, ref bool aVisble, bool aOK)
     {
-        if (ok)
+        if (aOK)
             Send();
     }
 

@@ -40,13 +40,14 @@ public sealed partial class zorGUILogic_EquipAwaken
         );
     }
 
-    void CallBack_OnPopupClickEvent_Awaken(bool ok)
+    void CallBack_OnPopupClickEvent_Awaken(zorGUILogic_PopupYesNo aSender, ref bool aVisble, bool aOK)
     {
-        if (ok)
+        if (aOK)
             Send_EquipmentAwaken();
     }
 
-    static void CallBack_OnPopupClickEvent_GoShop_Gold(bool ok) => Shortage.GoldAnswered(ok);
+    static void CallBack_OnPopupClickEvent_GoShop_Gold(zorGUILogic_PopupYesNo aSender, ref bool aVisble, bool aOK) =>
+        Shortage.GoldAnswered(aOK);
 
     void Send_EquipmentAwaken()
     {

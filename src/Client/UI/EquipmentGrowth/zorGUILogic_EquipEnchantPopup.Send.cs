@@ -65,14 +65,15 @@ public sealed partial class zorGUILogic_EquipEnchantPopup
             zorMainSystem.ShowYesNoPopup(CallBack_EquipEnhancePopup, Str(Texts.SellRareTitle), question);
     }
 
-    void CallBack_EquipEnhancePopup(bool ok)
+    void CallBack_EquipEnhancePopup(zorGUILogic_PopupYesNo aSender, ref bool aVisble, bool aOK)
     {
-        if (ok)
+        if (aOK)
             EnchantEquipment();
     }
 
     /// <summary>Short of gold: the shop's gold tab, or else the packages for those short of gold.</summary>
-    static void CallBack_OnPopupClickEvent_SlotPurchase(bool ok) => Shortage.GoldAnswered(ok);
+    static void CallBack_OnPopupClickEvent_SlotPurchase(zorGUILogic_PopupYesNo aSender, ref bool aVisble, bool aOK) =>
+        Shortage.GoldAnswered(aOK);
 
     void EnchantEquipment()
     {

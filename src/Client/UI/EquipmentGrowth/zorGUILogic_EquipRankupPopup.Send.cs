@@ -133,17 +133,18 @@ public sealed partial class zorGUILogic_EquipRankupPopup
             Hold.LockThrough
         );
 
-    void CallBack_OnPopupClickEvent_EquipmentEvolutionRandom(bool ok)
+    void CallBack_OnPopupClickEvent_EquipmentEvolutionRandom(zorGUILogic_PopupYesNo aSender, ref bool aVisble, bool aOK)
     {
-        if (ok)
+        if (aOK)
             SendRandom();
     }
 
-    static void CallBack_OnPopupClickEvent_GoShop_Gold(bool ok) => Shortage.GoldAnswered(ok);
+    static void CallBack_OnPopupClickEvent_GoShop_Gold(zorGUILogic_PopupYesNo aSender, ref bool aVisble, bool aOK) =>
+        Shortage.GoldAnswered(aOK);
 
-    static void CallBack_OnPopupClickEvent_GoEquipMain(bool ok)
+    static void CallBack_OnPopupClickEvent_GoEquipMain(zorGUILogic_PopupYesNo aSender, ref bool aVisble, bool aOK)
     {
-        if (!ok)
+        if (!aOK)
             return;
         (ms_EquipMainUIType, ms_EquipMainUIPlayType) = (EquipGroupType.All, EquipmentPlayType.Episode);
         zorMainSystem.Launch(GoTo(GameState.EquipMain));

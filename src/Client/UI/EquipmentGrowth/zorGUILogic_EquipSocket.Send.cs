@@ -54,9 +54,9 @@ public sealed partial class zorGUILogic_EquipSocket
         SendEquip();
     }
 
-    void CallBack_OnPopupClickEvent_ChangeRune(bool ok)
+    void CallBack_OnPopupClickEvent_ChangeRune(zorGUILogic_PopupYesNo aSender, ref bool aVisble, bool aOK)
     {
-        if (ok)
+        if (aOK)
             SendEquip();
     }
 

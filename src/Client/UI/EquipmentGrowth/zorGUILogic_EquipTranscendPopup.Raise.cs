@@ -261,9 +261,9 @@ public sealed partial class zorGUILogic_EquipTranscendPopup
             zorMainSystem.ShowYesNoPopup(CallBack_EquipTranscendPopup, Str(Texts.SellRareTitle), question);
     }
 
-    void CallBack_EquipTranscendPopup(bool ok)
+    void CallBack_EquipTranscendPopup(zorGUILogic_PopupYesNo aSender, ref bool aVisble, bool aOK)
     {
-        if (ok)
+        if (aOK)
             EquipTranscendInc();
     }
 

@@ -59,7 +59,8 @@ public sealed partial class zorGUILogic_EquipTranscendPopup
         );
     }
 
-    static void CallBack_OnPopupClickEvent_GoShop_Gold(bool ok) => Shortage.GoldAnswered(ok);
+    static void CallBack_OnPopupClickEvent_GoShop_Gold(zorGUILogic_PopupYesNo aSender, ref bool aVisble, bool aOK) =>
+        Shortage.GoldAnswered(aOK);
 
     void OnClick_TranscendMax()
     {

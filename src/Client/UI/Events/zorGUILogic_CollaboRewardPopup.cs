@@ -35,9 +35,9 @@ public sealed class zorGUILogic_CollaboRewardPopup : WindowLogic
             Str(Texts.CollaborationNoReward)
         );
 
-    void CallBack_OnPopupClickEvent_RewardCheck(bool ok)
+    void CallBack_OnPopupClickEvent_RewardCheck(zorGUILogic_PopupYesNo aSender, ref bool aVisble, bool aOK)
     {
-        if (ok)
+        if (aOK)
             DoHide();
     }
 }

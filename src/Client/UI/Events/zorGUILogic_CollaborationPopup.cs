@@ -20,9 +20,9 @@ public sealed class zorGUILogic_CollaborationPopup : WindowLogic
             Str(Texts.EventNotRunning)
         );
 
-    void CallBack_OnPopupClickEvent_CollaboJoin_Check(bool ok)
+    void CallBack_OnPopupClickEvent_CollaboJoin_Check(zorGUILogic_PopupYesNo aSender, ref bool aVisble, bool aOK)
     {
-        if (ok)
+        if (aOK)
             DoHide();
     }
 }

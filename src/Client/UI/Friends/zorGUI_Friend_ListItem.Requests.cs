@@ -98,9 +98,9 @@ public sealed partial class zorGUI_Friend_ListItem
             Hold.LockThrough
         );
 
-    void CallBack_OnPopupClickEvent_FriendDelete(bool ok)
+    void CallBack_OnPopupClickEvent_FriendDelete(zorGUILogic_PopupYesNo aSender, ref bool aVisble, bool aOK)
     {
-        if (ok)
+        if (aOK)
             Request<FriendDelete>(
                 reply => Server.Send_FriendDelete(m_UserIdx, reply),
                 OnResponseEvent_FriendDelete,
@@ -109,9 +109,9 @@ public sealed partial class zorGUI_Friend_ListItem
             );
     }
 
-    void CallBack_OnPopupClickEvent_RequestCancel(bool ok)
+    void CallBack_OnPopupClickEvent_RequestCancel(zorGUILogic_PopupYesNo aSender, ref bool aVisble, bool aOK)
     {
-        if (ok)
+        if (aOK)
             Request<FriendRequestCancel>(
                 reply => Server.Send_FriendRequestCancel(m_UserIdx, reply),
                 OnResponseEvent_FriendRequestCancel,

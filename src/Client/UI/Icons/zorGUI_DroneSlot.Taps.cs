@@ -51,9 +51,13 @@ public sealed partial class zorGUI_DroneSlot
         zorMainSystem.ShowPopupAsset("", m_DroneID, zorGUILogic_PopupAsset.OpenType.Drone_Synthesize);
 
     /// <summary>The answer to a gold-shortage question that a view or the tutorial puts up over the icon.</summary>
-    public static void CallBack_OnPopupClickEvent_GoShop_Gold(bool ok)
+    public static void CallBack_OnPopupClickEvent_GoShop_Gold(
+        zorGUILogic_PopupYesNo aSender,
+        ref bool aVisble,
+        bool aOK
+    )
     {
-        if (!ok)
+        if (!aOK)
             return;
         ms_ShopUI_TabType = ShopTabType.Gold;
         zorMainSystem.SetGameState(GameState.Shop, showLoading: true);

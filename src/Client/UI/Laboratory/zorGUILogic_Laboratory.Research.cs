@@ -61,9 +61,9 @@ public sealed partial class zorGUILogic_Laboratory
             zorMainSystem.ShowYesNoPopup(CallBack_LaboratoryGroupEquipment, Str(Texts.SellRareTitle), warning);
     }
 
-    void CallBack_LaboratoryGroupEquipment(bool ok)
+    void CallBack_LaboratoryGroupEquipment(zorGUILogic_PopupYesNo aSender, ref bool aVisble, bool aOK)
     {
-        if (ok)
+        if (aOK)
             ResearchGroupEquip();
     }
 

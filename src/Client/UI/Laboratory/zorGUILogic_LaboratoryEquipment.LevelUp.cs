@@ -76,9 +76,9 @@ public sealed partial class zorGUILogic_LaboratoryEquipment
         return true;
     }
 
-    static void CallBack_OnPopupClickEvent_GoShop_Gold(bool ok)
+    static void CallBack_OnPopupClickEvent_GoShop_Gold(zorGUILogic_PopupYesNo aSender, ref bool aVisble, bool aOK)
     {
-        if (ok)
+        if (aOK)
             zorMainSystem.GoToShop(ShopTabType.Gold);
     }
 

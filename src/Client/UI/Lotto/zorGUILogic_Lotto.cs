@@ -261,9 +261,9 @@ public sealed partial class zorGUILogic_Lotto : WindowLogic
         return true;
     }
 
-    void CallBack_OnPopupClickEvent_GoBackLotto(bool ok)
+    void CallBack_OnPopupClickEvent_GoBackLotto(zorGUILogic_PopupYesNo aSender, ref bool aVisble, bool aOK)
     {
-        if (ok)
+        if (aOK)
             DoBuild(ms_LottoSeasonID);
     }
 }

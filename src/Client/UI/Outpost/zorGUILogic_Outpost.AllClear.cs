@@ -86,12 +86,16 @@ public sealed partial class zorGUILogic_Outpost
             );
     }
 
-    void CallBack_OnPopupClickEvent_Outpost_AutoPlay(bool ok)
+    void CallBack_OnPopupClickEvent_Outpost_AutoPlay(zorGUILogic_PopupYesNo aSender, ref bool aVisble, bool aOK)
     {
-        if (!ok)
+        if (!aOK)
             return;
         if (ms_Userinfo.cash < m_AutoPrice)
+        {
+            // The shortage question refills this popup: it stays up for it.
             Shortage.OfMinerals();
+            aVisble = true;
+        }
         else
             Sweep();
     }

@@ -28,7 +28,7 @@ public static class PackageBuying
     public static string CoinPageUrl => Deployment.StoreUrl + CoinPagePath;
 
     /// <summary>The question before a purchase for the store's coins.</summary>
-    public static void ConfirmCoins(ShopPaid offer, OnPopupClickEvent answer) =>
+    public static void ConfirmCoins(ShopPaid offer, zorGUILogic_PopupOKCancel.OnPopupOKCancelClickEvent answer) =>
         zorMainSystem.AskToSpend(
             answer,
             Str(Texts.Notice),
@@ -67,15 +67,21 @@ public static class PackageBuying
     public static void OfferCoins(string coinPage, bool okCancel)
     {
         var message = Str(Texts.StoreCoinsShort) + "\n" + Str(Texts.StoreCoinsQuestion);
-        OnPopupClickEvent answer = ok =>
+        void Answered(bool ok)
         {
             if (ok)
                 Browser.Open(coinPage);
-        };
+        }
         if (okCancel)
-            zorMainSystem.ShowOKCancelPopup(answer, Str(Texts.Notice), message, Str(Texts.Decline), Str(Texts.Confirm));
+            zorMainSystem.ShowOKCancelPopup(
+                (aSender, ref aVisble, aOK) => Answered(aOK),
+                Str(Texts.Notice),
+                message,
+                Str(Texts.Decline),
+                Str(Texts.Confirm)
+            );
         else
-            zorMainSystem.ShowYesNoPopup(answer, Str(Texts.Notice), message);
+            zorMainSystem.ShowYesNoPopup((aSender, ref aVisble, aOK) => Answered(aOK), Str(Texts.Notice), message);
     }
 
     public static void TellPaymentFailed() => zorMainSystem.ShowNotice(Str(Texts.StorePaymentFailed));

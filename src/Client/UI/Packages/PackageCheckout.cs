@@ -59,9 +59,9 @@ public sealed class PackageCheckout(
         }
     }
 
-    public void OnConfirmed(bool ok)
+    public void OnConfirmed(zorGUILogic_PopupOKCancel aSender, ref bool aVisble, bool aOK)
     {
-        if (!ok)
+        if (!aOK)
         {
             buy.Enabled = true;
             return;

@@ -3,10 +3,10 @@ namespace Dronefall.Client;
 /// <summary>The question that offers the shop when the player is short of a currency.</summary>
 public static class Shortage
 {
-    public static void OfGold() => OfGold(ok => GoldAnswered(ok));
+    public static void OfGold() => OfGold((aSender, ref aVisble, aOK) => GoldAnswered(aOK));
 
     /// <summary>The gold question, answered by a handler of the window's own.</summary>
-    public static void OfGold(OnPopupClickEvent answered) =>
+    public static void OfGold(zorGUILogic_PopupYesNo.OnPopupClickEvent answered) =>
         zorMainSystem.ShowYesNoPopup(answered, Str(Texts.GoldShortTitle), Str(Texts.GoldShortQuestion));
 
     /// <summary>Yes opens the gold tab of the shop, no offers the package for short gold.</summary>
@@ -17,7 +17,11 @@ public static class Shortage
 
     /// <param name="offer">A package to offer instead if the player declines, where there is one.</param>
     public static void Ask(int title, int question, ShopTabType tab, PackageViewType? offer = null) =>
-        zorMainSystem.ShowYesNoPopup(ok => Answered(ok, tab, offer), Str(title), Str(question));
+        zorMainSystem.ShowYesNoPopup(
+            (aSender, ref aVisble, aOK) => Answered(aOK, tab, offer),
+            Str(title),
+            Str(question)
+        );
 
     static void Answered(bool ok, ShopTabType tab, PackageViewType? offer)
     {

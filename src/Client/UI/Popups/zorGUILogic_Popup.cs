@@ -3,6 +3,11 @@ namespace Dronefall.Client;
 /// <summary>A message that can only be acknowledged.</summary>
 public sealed class zorGUILogic_Popup : AnsweringPopup
 {
+    /// <summary>The click report: the handler sets <paramref name="aVisble"/> to keep the popup up.</summary>
+    public delegate void OnPopupClickEvent(zorGUILogic_Popup aSender, ref bool aVisble, bool aOK);
+
+    OnPopupClickEvent? m_OnPopupClick;
+
     Label m_Msg = null!;
     Node m_Okay = null!;
 
@@ -11,7 +16,8 @@ public sealed class zorGUILogic_Popup : AnsweringPopup
     public void DoShow(OnPopupClickEvent? answer, string title, string message)
     {
         m_Msg.Text = message;
-        Show(answer, title);
+        m_OnPopupClick = answer;
+        Show(title);
     }
 
     /// <summary>Return acknowledges, as the OK does; not the Return that sent what the message answers.</summary>
@@ -26,4 +32,11 @@ public sealed class zorGUILogic_Popup : AnsweringPopup
     }
 
     void OnClick_Close() => Report(ok: true);
+
+    protected override bool Answered(bool ok)
+    {
+        var visible = false;
+        m_OnPopupClick?.Invoke(this, ref visible, ok);
+        return visible;
+    }
 }

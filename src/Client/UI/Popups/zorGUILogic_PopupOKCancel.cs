@@ -3,6 +3,11 @@ namespace Dronefall.Client;
 /// <summary>A choice between two buttons that the opener names, with or without a way to leave it unanswered.</summary>
 public sealed class zorGUILogic_PopupOKCancel : AnsweringPopup
 {
+    /// <summary>The click report: the handler sets <paramref name="aVisble"/> to keep the popup up.</summary>
+    public delegate void OnPopupOKCancelClickEvent(zorGUILogic_PopupOKCancel aSender, ref bool aVisble, bool aOK);
+
+    OnPopupOKCancelClickEvent? m_OnPopupOKCancelClick;
+
     Label m_Msg = null!;
     Label m_Btn_1_Label = null!;
     Label m_Btn_2_Label = null!;
@@ -11,15 +16,22 @@ public sealed class zorGUILogic_PopupOKCancel : AnsweringPopup
 
     protected override string ViewName => "FrmPopupOKCancel";
 
-    public void DoShow(OnPopupClickEvent? answer, string title, string message, string cancelCaption, string okCaption)
+    public void DoShow(
+        OnPopupOKCancelClickEvent? answer,
+        string title,
+        string message,
+        string cancelCaption,
+        string okCaption
+    )
     {
         m_Close.SetShown(false);
         (m_Msg.Text, m_Btn_1_Label.Text, m_Btn_2_Label.Text) = (message, cancelCaption, okCaption);
-        Show(answer, title);
+        m_OnPopupOKCancelClick = answer;
+        Show(title);
     }
 
     public void DoShow_ThreeButton(
-        OnPopupClickEvent? answer,
+        OnPopupOKCancelClickEvent? answer,
         string title,
         string message,
         string cancelCaption,
@@ -54,8 +66,18 @@ public sealed class zorGUILogic_PopupOKCancel : AnsweringPopup
     {
         // With a request held up, OK means "send it again", and the player waits for it as before. A screen shown
         // without the game server's service (a tool's scene) has no request held up.
-        if (m_OnPopupClick is not null && HttpNetwork.Existing is { m_Http.m_SendLock: true })
+        if (m_OnPopupOKCancelClick is not null && HttpNetwork.Existing is { m_Http.m_SendLock: true })
             zorMainSystem.ShowLock();
         Report(ok: true);
+    }
+
+    /// <summary>Whether the popup is on the screen with this handler waiting for the click.</summary>
+    public bool Asks(OnPopupOKCancelClickEvent answer) => IsShown && m_OnPopupOKCancelClick == answer;
+
+    protected override bool Answered(bool ok)
+    {
+        var visible = false;
+        m_OnPopupOKCancelClick?.Invoke(this, ref visible, ok);
+        return visible;
     }
 }

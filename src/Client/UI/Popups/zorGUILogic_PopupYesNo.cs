@@ -3,6 +3,11 @@ namespace Dronefall.Client;
 /// <summary>A question, plain or with a price.</summary>
 public sealed class zorGUILogic_PopupYesNo : AnsweringPopup
 {
+    /// <summary>The click report: the handler sets <paramref name="aVisble"/> to keep the popup up.</summary>
+    public delegate void OnPopupClickEvent(zorGUILogic_PopupYesNo aSender, ref bool aVisble, bool aOK);
+
+    OnPopupClickEvent? m_OnPopupClick;
+
     Label m_Normal_Msg = null!;
     Label m_Asset_Msg = null!;
     Node m_Asset = null!;
@@ -15,7 +20,8 @@ public sealed class zorGUILogic_PopupYesNo : AnsweringPopup
     public void DoShow(OnPopupClickEvent? answer, string title, string message)
     {
         SetQuestion(message, priced: false);
-        Show(answer, title);
+        m_OnPopupClick = answer;
+        Show(title);
     }
 
     public void DoShow(OnPopupClickEvent? answer, string title, string message, UserAssetType currency, int price)
@@ -26,7 +32,8 @@ public sealed class zorGUILogic_PopupYesNo : AnsweringPopup
             m_AssetIcon.SpriteName = icon;
         else if (currency != UserAssetType.None)
             Log.Error($"UserAssetType is Not Setting! : {currency}");
-        Show(answer, title);
+        m_OnPopupClick = answer;
+        Show(title);
         // A price in minerals is paid by a click on yes alone.
         if (currency == UserAssetType.Mineral)
             AnswerByClickOnly();
@@ -71,4 +78,11 @@ public sealed class zorGUILogic_PopupYesNo : AnsweringPopup
     void OnClick_Close_Btn() => Report(ok: false);
 
     void OnClick_Okay_Btn() => Report(ok: true);
+
+    protected override bool Answered(bool ok)
+    {
+        var visible = false;
+        m_OnPopupClick?.Invoke(this, ref visible, ok);
+        return visible;
+    }
 }

@@ -6,6 +6,11 @@ namespace Dronefall.Client;
 /// </summary>
 public sealed class zorGUILogic_WithdrawalPopup : AnsweringPopup
 {
+    /// <summary>The click report: the handler sets <paramref name="aVisble"/> to keep the popup up.</summary>
+    public delegate void OnPopupClickEvent(zorGUILogic_WithdrawalPopup aSender, ref bool aVisble, bool aOK);
+
+    OnPopupClickEvent? m_OnPopupClick;
+
     Label m_Mainlb = null!;
 
     protected override string ViewName => "FrmWithdrawalPopup";
@@ -13,7 +18,8 @@ public sealed class zorGUILogic_WithdrawalPopup : AnsweringPopup
     public void DoShow(OnPopupClickEvent? answer, string title, string message)
     {
         m_Mainlb.Text = message;
-        Show(answer, title);
+        m_OnPopupClick = answer;
+        Show(title);
     }
 
     protected override void Bind()
@@ -29,5 +35,12 @@ public sealed class zorGUILogic_WithdrawalPopup : AnsweringPopup
     {
         if (zorGlobalData.Instance.m_LoginType != zorGlobalData.LoginType.Develop)
             zorMoblieOrvelle.Existing?.Orvelle_OpenWithdrawal();
+    }
+
+    protected override bool Answered(bool ok)
+    {
+        var visible = false;
+        m_OnPopupClick?.Invoke(this, ref visible, ok);
+        return visible;
     }
 }

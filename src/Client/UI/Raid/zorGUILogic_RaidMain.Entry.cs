@@ -128,12 +128,12 @@ public sealed partial class zorGUILogic_RaidMain
         }
         var proposal = GetHightEquipByCurrentEquip(EquipmentPlayType.Raid);
         zorMainSystem.ShowOKCancelPopup(
-            ok =>
+            (aSender, ref aVisble, aOK) =>
             {
-                if (ok)
+                if (aOK)
                     zorMainSystem.ShowAutoEquip([.. proposal.Select(index => index ?? "")], EquipmentPlayType.Raid);
                 else
-                    RaidCheck_Speed_Enter();
+                    aVisble = RaidCheck_Speed_Enter();
             },
             Str(Texts.Notice),
             Str(Texts.RaidGearSlotEmpty),

@@ -27,10 +27,11 @@ public sealed partial class zorGUILogic_RaidPopup
         var placed = ms_RaidDroneList.Count - empty;
         if (empty > 0 && placed < ms_DroneList.Count && ms_DroneList.Count > 0)
             zorMainSystem.ShowOKCancelClosePopup(
-                ok =>
+                (aSender, ref aVisble, aOK) =>
                 {
-                    if (ok)
-                        CheckRaidEquip(enter);
+                    // A follow-up question of this popup keeps it up.
+                    if (aOK)
+                        aVisble = CheckRaidEquip(enter);
                     else
                         OnClick_DroneSet();
                 },
@@ -50,12 +51,12 @@ public sealed partial class zorGUILogic_RaidPopup
             return CheckInventoryRoom(enter);
         var proposal = GetHightEquipByCurrentEquip(EquipmentPlayType.Raid);
         zorMainSystem.ShowOKCancelPopup(
-            ok =>
+            (aSender, ref aVisble, aOK) =>
             {
-                if (ok)
+                if (aOK)
                     zorMainSystem.ShowAutoEquip([.. proposal.Select(index => index ?? "")], EquipmentPlayType.Raid);
                 else
-                    CheckInventoryRoom(enter);
+                    aVisble = CheckInventoryRoom(enter);
             },
             Str(Texts.Notice),
             Str(Texts.RaidGearSlotEmpty),
@@ -82,9 +83,9 @@ public sealed partial class zorGUILogic_RaidPopup
             return false;
         }
         zorMainSystem.ShowOKCancelClosePopup(
-            ok =>
+            (aSender, ref aVisble, aOK) =>
             {
-                if (ok)
+                if (aOK)
                     enter();
                 else
                     GoMakeRoom();

@@ -110,7 +110,8 @@ public sealed partial class zorGUILogic_RaidUserRoom
             Start(RefreshOtherRaidUser(outIndex, countBefore));
     }
 
-    static void Callback_Kick(bool ok) => zorMainSystem.SetGameState(GameState.RaidReal_Main, showLoading: true);
+    static void Callback_Kick(zorGUILogic_Popup aSender, ref bool aVisble, bool aOK) =>
+        zorMainSystem.SetGameState(GameState.RaidReal_Main, showLoading: true);
 
     void OnRecieveRRoomMasterChangeNotiEvent(TCPObject sender)
     {

@@ -227,9 +227,9 @@ public sealed class zorGUI_Raid_User_ListItem : ViewPart
             Str(Texts.RaidOpenRoomQuestion)
         );
 
-    void CallBack_OnPopupClickEvent_ChageOpen(bool ok)
+    void CallBack_OnPopupClickEvent_ChageOpen(zorGUILogic_PopupYesNo aSender, ref bool aVisble, bool aOK)
     {
-        if (ok && TCPObject.IsRaidMaster())
+        if (aOK && TCPObject.IsRaidMaster())
             RaidLink.SendOrReconnect(SendOpen, OnDoConnectRaidServerEvent_R_ROOM_OPEN_REQ);
     }
 

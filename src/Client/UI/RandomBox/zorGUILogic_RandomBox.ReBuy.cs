@@ -89,9 +89,9 @@ public sealed partial class zorGUILogic_RandomBox
         }
     }
 
-    void CallBack_OnPopupClickEvent_PurchaseCheck(bool ok)
+    void CallBack_OnPopupClickEvent_PurchaseCheck(zorGUILogic_PopupYesNo aSender, ref bool aVisble, bool aOK)
     {
-        if (!ok || m_ShopPaid is not { } row)
+        if (!aOK || m_ShopPaid is not { } row)
             return;
         Request<HttpResponse.ShopNormalBuy>(
             reply => HttpNetwork.Instance.Send_ShopNormalBuy(ms_LastSelect_CharacterID, row.m_Shop_id, reply),
@@ -101,9 +101,11 @@ public sealed partial class zorGUILogic_RandomBox
         );
     }
 
-    void CallBack_OnPopupClickEvent_GoShop_Mineral(bool ok) => GoShop(ok, ShopTabType.Mineral);
+    void CallBack_OnPopupClickEvent_GoShop_Mineral(zorGUILogic_PopupYesNo aSender, ref bool aVisble, bool aOK) =>
+        GoShop(aOK, ShopTabType.Mineral);
 
-    void CallBack_OnPopupClickEvent_GoShop_Gold(bool ok) => GoShop(ok, ShopTabType.Gold);
+    void CallBack_OnPopupClickEvent_GoShop_Gold(zorGUILogic_PopupYesNo aSender, ref bool aVisble, bool aOK) =>
+        GoShop(aOK, ShopTabType.Gold);
 
     /// <summary>No: the OK button later offers a package for what was lacking.</summary>
     void GoShop(bool ok, ShopTabType tab)
@@ -119,9 +121,9 @@ public sealed partial class zorGUILogic_RandomBox
         DoHide();
     }
 
-    static void CallBack_OnPopupClickEvent_GoEquipMain(bool ok)
+    static void CallBack_OnPopupClickEvent_GoEquipMain(zorGUILogic_PopupYesNo aSender, ref bool aVisble, bool aOK)
     {
-        if (!ok)
+        if (!aOK)
             return;
         Launch(PlayLobbySound());
         ms_EquipMainUIType = EquipGroupType.All;

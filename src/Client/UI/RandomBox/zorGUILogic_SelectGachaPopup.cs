@@ -261,9 +261,9 @@ public sealed class zorGUILogic_SelectGachaPopup : WindowLogic
         ShowYesNoPopup(CallBack_SelectClickPopup, Str(Texts.Notice), Str(Texts.SelectBoxQuestion, Prize(chosen)));
     }
 
-    void CallBack_SelectClickPopup(bool ok)
+    void CallBack_SelectClickPopup(zorGUILogic_PopupYesNo aSender, ref bool aVisble, bool aOK)
     {
-        if (!ok || m_SelectedGacha is not { } chosen)
+        if (!aOK || m_SelectedGacha is not { } chosen)
             return;
         Request<HttpResponse.InventorySelect>(
             reply =>
@@ -278,9 +278,9 @@ public sealed class zorGUILogic_SelectGachaPopup : WindowLogic
         );
     }
 
-    static void CallBack_OnPopupClickEvent_GoEquipMain(bool ok)
+    static void CallBack_OnPopupClickEvent_GoEquipMain(zorGUILogic_PopupYesNo aSender, ref bool aVisble, bool aOK)
     {
-        if (!ok)
+        if (!aOK)
             return;
         (ms_EquipMainUIType, ms_EquipMainUIPlayType) = (EquipGroupType.All, EquipmentPlayType.Episode);
         SetGameState(GameState.EquipMain, showLoading: true);

@@ -135,7 +135,7 @@ public sealed partial class zorGUILogic_IngameResult
 
         void Ask(string question, Action onOk) =>
             zorMainSystem.ShowOKCancelPopup(
-                ok => (ok ? onOk : () => SetEnableBtns(true))(),
+                (aSender, ref aVisble, aOK) => (aOK ? onOk : () => SetEnableBtns(true))(),
                 Str(Texts.Notice),
                 question,
                 Str(Texts.Decline),

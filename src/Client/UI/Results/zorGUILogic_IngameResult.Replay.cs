@@ -102,18 +102,18 @@ public sealed partial class zorGUILogic_IngameResult
 
     static void OfferToMakeRoom(string detail) =>
         zorMainSystem.ShowYesNoPopup(
-            ok => StopAndLeave(ok ? GameState.EquipMain : GameState.Single_Ready),
+            (aSender, ref aVisble, aOK) => StopAndLeave(aOK ? GameState.EquipMain : GameState.Single_Ready),
             Str(Texts.Notice),
             Str(Texts.EquipmentStorageFull) + detail + Str(Texts.GoToEquipmentQuestion)
         );
 
-    static void CallBack_OnPopupClickEvent_GoShop_Battery(bool ok)
+    static void CallBack_OnPopupClickEvent_GoShop_Battery(zorGUILogic_PopupYesNo aSender, ref bool aVisble, bool aOK)
     {
-        if (ok)
+        if (aOK)
             ms_ShopUI_TabType = ShopTabType.Energy;
         else
             ms_LackEnergy = true;
-        StopAndLeave(ok ? GameState.Shop : GameState.Single_Ready);
+        StopAndLeave(aOK ? GameState.Shop : GameState.Single_Ready);
     }
 
     static void StopAndLeave(GameState screen)
@@ -164,9 +164,9 @@ public sealed partial class zorGUILogic_IngameResult
         zorMainSystem.ShowYesNoPopup(CallBack_OnPopupClickEvent_Quit, Str(title), Str(question));
     }
 
-    void CallBack_OnPopupClickEvent_Quit(bool ok)
+    void CallBack_OnPopupClickEvent_Quit(zorGUILogic_PopupYesNo aSender, ref bool aVisble, bool aOK)
     {
-        if (ok)
+        if (aOK)
             StopAndLeave(GameState.EpisodeMain);
         else
             m_IsExitPopup = false;
@@ -247,10 +247,10 @@ public sealed partial class zorGUILogic_IngameResult
         );
     }
 
-    void CallBack_OnPopupClickEvent_SequentialSupplyQuit(bool ok)
+    void CallBack_OnPopupClickEvent_SequentialSupplyQuit(zorGUILogic_PopupYesNo aSender, ref bool aVisble, bool aOK)
     {
         m_IsSequentialSupplyPause = false;
-        if (!ok)
+        if (!aOK)
             return;
         ms_IsSequentialSupply = false;
         StopRoutines(nameof(SequentialSupply));

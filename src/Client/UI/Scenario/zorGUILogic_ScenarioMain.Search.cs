@@ -142,9 +142,9 @@ public sealed partial class zorGUILogic_ScenarioMain
                 break;
             case SearchStateType.Searching:
                 zorMainSystem.ShowYesNoPopup(
-                    ok =>
+                    (aSender, ref aVisble, aOK) =>
                     {
-                        if (ok)
+                        if (aOK)
                             FinishNow();
                     },
                     Str(Texts.FinishExplorationTitle),

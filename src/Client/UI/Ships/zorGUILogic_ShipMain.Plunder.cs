@@ -134,9 +134,9 @@ public sealed partial class zorGUILogic_ShipMain
             );
     }
 
-    void CallBack_OnPopupClickEvent_Refresh(bool ok)
+    void CallBack_OnPopupClickEvent_Refresh(zorGUILogic_PopupYesNo aSender, ref bool aVisble, bool aOK)
     {
-        if (!ok)
+        if (!aOK)
             return;
         if (m_IsSendAttackRefresh)
         {
@@ -145,6 +145,7 @@ public sealed partial class zorGUILogic_ShipMain
                 Str(Texts.Notice),
                 Str(Texts.PlunderListBusy)
             );
+            aVisble = true;
             return;
         }
         m_IsSendAttackRefresh = true;

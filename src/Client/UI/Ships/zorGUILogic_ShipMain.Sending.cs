@@ -167,9 +167,9 @@ public sealed partial class zorGUILogic_ShipMain
         zorMainSystem.ShowShipReturnPopup(m_ReturnGatherShipDataList);
     }
 
-    void CallBack_OnPopupClickEvent_Return(bool ok)
+    void CallBack_OnPopupClickEvent_Return(zorGUILogic_PopupYesNo aSender, ref bool aVisble, bool aOK)
     {
-        if (!ok)
+        if (!aOK)
             return;
         ms_RewardDataList.Clear();
         zorMainSystem.RunLocked(SendReturn());

@@ -66,9 +66,9 @@ public sealed partial class zorGUILogic_ShipManagement
             );
     }
 
-    void CallBack_OnPopupClickEvent_ShipPropertyDestroy(bool ok)
+    void CallBack_OnPopupClickEvent_ShipPropertyDestroy(zorGUILogic_PopupYesNo aSender, ref bool aVisble, bool aOK)
     {
-        if (!ok)
+        if (!aOK)
             return;
         ms_RewardDataList.Clear();
         Request<ShipPropertyDestroy>(

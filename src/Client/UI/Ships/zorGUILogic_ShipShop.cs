@@ -129,9 +129,9 @@ public sealed partial class zorGUILogic_ShipShop : WindowLogic, IScreenWindow
         return ms_ShipListDetail.Count >= limit && Refuse(Texts.ShipHangarFull);
     }
 
-    void CallBack_OnPopupClickEvent_PurchaseCheck(bool ok)
+    void CallBack_OnPopupClickEvent_PurchaseCheck(zorGUILogic_PopupYesNo aSender, ref bool aVisble, bool aOK)
     {
-        if (!ok)
+        if (!aOK)
             return;
         if (m_SelShopPaidData is not { } offer)
         {

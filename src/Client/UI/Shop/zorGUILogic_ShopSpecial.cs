@@ -158,13 +158,15 @@ public sealed class zorGUILogic_ShopSpecial : WindowLogic, IScreenWindow
     }
 
     /// <summary>Too few minerals turn the question into the way to the shop.</summary>
-    void CallBack_OnPopupClickEvent(bool ok)
+    void CallBack_OnPopupClickEvent(zorGUILogic_PopupYesNo aSender, ref bool aVisble, bool aOK)
     {
-        if (!ok)
+        if (!aOK)
             return;
         if (ms_Userinfo.cash < m_RefreshMoney)
         {
+            // The shortage question refills this popup: it stays up for it.
             Shortage.OfMinerals();
+            aVisble = true;
             return;
         }
         Request<HttpResponse.ShopBlackRefresh>(

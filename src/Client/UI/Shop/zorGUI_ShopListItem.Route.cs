@@ -131,9 +131,9 @@ public sealed partial class zorGUI_ShopListItem
         return true;
     }
 
-    void CallBack_OnPopupClickEvent_PurchaseCheck(bool ok)
+    void CallBack_OnPopupClickEvent_PurchaseCheck(zorGUILogic_PopupYesNo aSender, ref bool aVisble, bool aOK)
     {
-        if (!ok || !HasOffer())
+        if (!aOK || !HasOffer())
             return;
         var isCash = m_ShopPaid.m_Price_type == UserAssetType.Cash;
         switch (m_ShopType)
@@ -145,6 +145,8 @@ public sealed partial class zorGUI_ShopListItem
                 SendNormalBuy();
                 break;
             case ShopType.Lotto when !IsLottoOpen():
+                // The question of the ended season refills this popup: it stays up for it.
+                aVisble = true;
                 break;
             case ShopType.Lotto when isCash:
                 SendTestCharge();
@@ -163,9 +165,9 @@ public sealed partial class zorGUI_ShopListItem
         }
     }
 
-    void CallBack_OnPopupClickEvent_PurchaseCheck_Cash(bool ok)
+    void CallBack_OnPopupClickEvent_PurchaseCheck_Cash(zorGUILogic_WithdrawalPopup aSender, ref bool aVisble, bool aOK)
     {
-        if (!ok || !HasOffer())
+        if (!aOK || !HasOffer())
             return;
         if (m_ShopPaid.m_Price_type != UserAssetType.Cash)
             SendNormalBuy();
@@ -174,9 +176,13 @@ public sealed partial class zorGUI_ShopListItem
     }
 
     /// <summary>Under the developer login the store is not asked, and nothing is bought.</summary>
-    void CallBack_OnPopupClickEvent_PurchaseCheck_MorvaneCoin(bool ok)
+    void CallBack_OnPopupClickEvent_PurchaseCheck_MorvaneCoin(
+        zorGUILogic_PopupYesNo aSender,
+        ref bool aVisble,
+        bool aOK
+    )
     {
-        if (!ok || !HasOffer() || PackageBuying.IsDevelop)
+        if (!aOK || !HasOffer() || PackageBuying.IsDevelop)
             return;
         PackageBuying.Pay(m_ShopPaid, CallBack_Morvane_Payment);
     }
@@ -231,9 +237,9 @@ public sealed partial class zorGUI_ShopListItem
         return false;
     }
 
-    void CallBack_OnPopupClickEvent_GoBackLotto(bool ok)
+    void CallBack_OnPopupClickEvent_GoBackLotto(zorGUILogic_PopupYesNo aSender, ref bool aVisble, bool aOK)
     {
-        if (ok)
+        if (aOK)
             zorMainSystem.Instance.UpdateEscape();
     }
 

@@ -168,9 +168,9 @@ public sealed class zorGUI_ShopSpecial_ListItem : ViewPart
         return true;
     }
 
-    void CallBack_OnPopupClickEvent_PurchaseCheck(bool ok)
+    void CallBack_OnPopupClickEvent_PurchaseCheck(zorGUILogic_PopupYesNo aSender, ref bool aVisble, bool aOK)
     {
-        if (!ok)
+        if (!aOK)
             return;
         Request<HttpResponse.ShopBlackBuy>(
             reply =>

@@ -202,12 +202,16 @@ public sealed partial class zorGUILogic_Skill
             );
     }
 
-    void CallBack_OnPopupClickEvent_SkillPointReset(bool ok)
+    void CallBack_OnPopupClickEvent_SkillPointReset(zorGUILogic_PopupYesNo aSender, ref bool aVisble, bool aOK)
     {
-        if (!ok)
+        if (!aOK)
             return;
         if (ms_Userinfo.cash < ResetPrice)
+        {
+            // The shortage question refills this popup: it stays up for it.
             Shortage.OfMinerals();
+            aVisble = true;
+        }
         else
             Disabling<HttpResponse.SkillPointInit>(
                 [m_SkillResetBtn],

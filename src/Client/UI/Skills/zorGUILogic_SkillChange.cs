@@ -182,7 +182,14 @@ public sealed class zorGUILogic_SkillChange : WindowLogic
                     reply
                 ),
             OnResponseEvent_Skill,
-            [.. Refusals.Select(refusal => refusal with { Then = _ => CallBack_ErrorSkillChange() })],
+            [
+                .. Refusals.Select(refusal =>
+                    refusal with
+                    {
+                        Then = (aSender, ref aVisble, aOK) => CallBack_ErrorSkillChange(),
+                    }
+                ),
+            ],
             Hold.LockThrough
         );
     }

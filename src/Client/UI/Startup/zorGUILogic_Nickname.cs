@@ -83,7 +83,11 @@ public sealed class zorGUILogic_Nickname : WindowLogic
     public void TypeAgain() => m_GiveFocus = true;
 
     void Reject(int problem) =>
-        zorMainSystem.ShowOKOnlyPopup(_ => TypeAgain(), Str(Texts.NicknameInvalid), Str(problem));
+        zorMainSystem.ShowOKOnlyPopup(
+            (aSender, ref aVisble, aOK) => TypeAgain(),
+            Str(Texts.NicknameInvalid),
+            Str(problem)
+        );
 
     static void SendCreate(string name)
     {
@@ -96,9 +100,9 @@ public sealed class zorGUILogic_Nickname : WindowLogic
         );
     }
 
-    static void CallBack_OnPopupClickEvent_GoShop_Mineral(bool ok)
+    static void CallBack_OnPopupClickEvent_GoShop_Mineral(zorGUILogic_PopupYesNo aSender, ref bool aVisble, bool aOK)
     {
-        if (!ok)
+        if (!aOK)
         {
             ShowPackageViewByViewType(PackageViewType.Lack_Mineral);
             return;
@@ -152,7 +156,7 @@ public sealed class zorGUILogic_Nickname : WindowLogic
             Reject(Texts.NicknameUnchanged);
         else if (ms_Userinfo.cash >= Price)
             zorMainSystem.ShowYesNoPopup(
-                ok => CallBack_OnPopupClickEvent_NicknameChange(ok, name),
+                (aSender, ref aVisble, aOK) => CallBack_OnPopupClickEvent_NicknameChange(aOK, name),
                 Str(Texts.Notice),
                 Str(Texts.NicknameChangeQuestion, Price)
             );

@@ -19,16 +19,22 @@ public sealed class zorGUILogic_NoticePopup : AnsweringPopup
     [NotCopied]
     GameNotice m_SelectNotice = new();
 
+    /// <summary>The click report: the handler sets <paramref name="aVisble"/> to keep the popup up.</summary>
+    public delegate void OnPopupClickEvent(zorGUILogic_NoticePopup aSender, ref bool aVisble, bool aOK);
+
+    OnPopupClickEvent? m_OnPopupClick;
+
     protected override string ViewName => "FrmNoticePopup";
 
     public void DoShow(OnPopupClickEvent? answer)
     {
         if (IsShown)
             return;
+        m_OnPopupClick = answer;
         m_CUIListView?.Clear();
         if (ms_GameNoticeList is not [var first, ..])
         {
-            answer?.Invoke(true);
+            Report(true);
             return;
         }
         m_SelectNotice = first;
@@ -40,7 +46,7 @@ public sealed class zorGUILogic_NoticePopup : AnsweringPopup
             new(0, BannerSpacing)
         );
         SelectNotice(first.m_Order);
-        Show(answer, ms_GameNoticeTitleMsg);
+        Show(ms_GameNoticeTitleMsg);
     }
 
     public void SelectNotice(int order)
@@ -58,6 +64,13 @@ public sealed class zorGUILogic_NoticePopup : AnsweringPopup
         m_Panel_Banner = Find("Panel_Banner");
         m_Msg = Find<Label>("Main_Label");
         OnClick("Close_Btn", () => Report(true));
+    }
+
+    protected override bool Answered(bool ok)
+    {
+        var visible = false;
+        m_OnPopupClick?.Invoke(this, ref visible, ok);
+        return visible;
     }
 
     void OnUpdateNoticeListItem(int index, Node row)

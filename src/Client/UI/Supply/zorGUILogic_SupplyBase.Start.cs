@@ -21,33 +21,36 @@ public sealed partial class zorGUILogic_SupplyBase
     {
         ms_IsSequentialSupply = true;
         zorMainSystem.ShowYesNoPopup(
-            ok =>
+            (aSender, ref aVisble, aOK) =>
             {
-                if (ok)
-                    SupplyStart();
+                // The question of short batteries refills this popup: it stays up for it.
+                if (aOK)
+                    aVisble = SupplyStart();
             },
             Str(Texts.Notice),
             Str(Texts.SequentialSupplyQuestion)
         );
     }
 
-    void SupplyStart()
+    /// <summary>True when it asked the question of short batteries.</summary>
+    bool SupplyStart()
     {
         if (zorGUILogic_EpisodePopup.LacksBattery(m_SupplySectorInfo.m_Coin))
-            return;
+            return true;
         var empty = m_DroneSlotList.Count(slot => !slot.m_BG.Active);
         if (empty > 0 && ms_DroneList.Count > 0 && m_DroneSlotList.Count - empty < ms_DroneList.Count)
         {
             zorMainSystem.ShowOKCancelClosePopup(
-                ok => (ok ? Send : (Action)zorMainSystem.ShowSupplyBaseFormationDronePopup)(),
+                (aSender, ref aVisble, aOK) => (aOK ? Send : (Action)zorMainSystem.ShowSupplyBaseFormationDronePopup)(),
                 Str(Texts.Notice),
                 $"{Str(Texts.DroneSlotIsEmpty)}\n{Str(Texts.StartAnywayQuestion)}",
                 Str(Texts.ChooseDrones),
                 Str(Texts.StartAnyway)
             );
-            return;
+            return false;
         }
         Send();
+        return false;
     }
 
     void Send()

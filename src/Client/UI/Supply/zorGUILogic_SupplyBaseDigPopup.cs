@@ -151,9 +151,9 @@ public sealed class zorGUILogic_SupplyBaseDigPopup : WindowLogic
             zorMainSystem.ShowYesNoPopup(CallBack_OnPopupClickEvent, Str(Texts.DigTitle), Str(Texts.DigFree));
     }
 
-    void CallBack_OnPopupClickEvent(bool ok)
+    void CallBack_OnPopupClickEvent(zorGUILogic_PopupYesNo aSender, ref bool aVisble, bool aOK)
     {
-        if (!ok)
+        if (!aOK)
             return;
         if (Selected is not { } offer)
         {

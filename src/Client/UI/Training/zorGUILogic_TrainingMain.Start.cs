@@ -53,10 +53,10 @@ public sealed partial class zorGUILogic_TrainingMain
         }
     }
 
-    static void Refuse(Response answer, int question, OnPopupClickEvent onAnswer) =>
+    static void Refuse(Response answer, int question, zorGUILogic_PopupYesNo.OnPopupClickEvent onAnswer) =>
         Refuse(answer, Str(question), onAnswer);
 
-    static void Refuse(Response answer, string question, OnPopupClickEvent onAnswer)
+    static void Refuse(Response answer, string question, zorGUILogic_PopupYesNo.OnPopupClickEvent onAnswer)
     {
         Log.Error($"{answer.Command} recv Error: {answer.result_code}");
         ShowYesNoPopup(onAnswer, Str(Texts.Notice), question);
@@ -72,16 +72,16 @@ public sealed partial class zorGUILogic_TrainingMain
         HideLock();
     }
 
-    static void CallBack_OnPopupClickEvent_GoEquipMain(bool ok)
+    static void CallBack_OnPopupClickEvent_GoEquipMain(zorGUILogic_PopupYesNo aSender, ref bool aVisble, bool aOK)
     {
-        if (!ok)
+        if (!aOK)
             return;
         (ms_EquipMainUIType, ms_EquipMainUIPlayType) = (EquipGroupType.All, EquipmentPlayType.Episode);
         SetGameState(GameState.EquipMain, showLoading: true);
     }
 
     /// <summary>Either answer reloads the lists, which the day's change has made stale.</summary>
-    void CallBack_OnPopupClickEvent_RefreshTraining(bool ok)
+    void CallBack_OnPopupClickEvent_RefreshTraining(zorGUILogic_PopupYesNo aSender, ref bool aVisble, bool aOK)
     {
         zorMainSystem.RunLocked(ReloadTraining(), Hold.LockThrough);
     }

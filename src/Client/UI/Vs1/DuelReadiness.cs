@@ -15,7 +15,7 @@ public static class DuelReadiness
 
     /// <summary>Offers the best owned pieces for the empty slots; a refusal goes on with <paramref name="declined"/>.</summary>
     /// <remarks>After the offer is taken the check does not resume: the player starts again.</remarks>
-    public static void OfferAutoEquip(string[] proposal, OnPopupClickEvent answer) =>
+    public static void OfferAutoEquip(string[] proposal, zorGUILogic_PopupOKCancel.OnPopupOKCancelClickEvent answer) =>
         zorMainSystem.ShowOKCancelPopup(
             answer,
             Str(Texts.Notice),

@@ -186,9 +186,13 @@ public sealed partial class zorGUILogic_ArenaVSBetting : WindowLogic
         return true;
     }
 
-    public void CallBack_OnPopupClickEvent_BattleCheck_BattleReady(bool ok)
+    public void CallBack_OnPopupClickEvent_BattleCheck_BattleReady(
+        zorGUILogic_PopupOKCancel aSender,
+        ref bool aVisble,
+        bool aOK
+    )
     {
-        if (ok)
+        if (aOK)
             zorMainSystem.ShowAutoEquip(m_AutoEquipIdxList, EquipmentPlayType.Battle);
         else
             AskToStart();
@@ -201,9 +205,9 @@ public sealed partial class zorGUILogic_ArenaVSBetting : WindowLogic
             Str(Texts.Vs1BetConfirm)
         );
 
-    public void CallBack_OnPopupClickEvent_EnergyCheck(bool ok)
+    public void CallBack_OnPopupClickEvent_EnergyCheck(zorGUILogic_PopupYesNo aSender, ref bool aVisble, bool aOK)
     {
-        if (!ok)
+        if (!aOK)
             return;
         List<HttpRequest.Vs1GambleBetting.Vs1BettingValue> values = [];
         foreach (var slot in m_ListBettingSlot)

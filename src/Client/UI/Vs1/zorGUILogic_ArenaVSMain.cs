@@ -176,9 +176,13 @@ public sealed partial class zorGUILogic_ArenaVSMain : WindowLogic, IScreenWindow
         DuelReadiness.OfferAutoEquip(m_AutoEquipIdxList, CallBack_OnPopupClickEvent_BattleCheck_BattleReady);
     }
 
-    public void CallBack_OnPopupClickEvent_BattleCheck_BattleReady(bool ok)
+    public void CallBack_OnPopupClickEvent_BattleCheck_BattleReady(
+        zorGUILogic_PopupOKCancel aSender,
+        ref bool aVisble,
+        bool aOK
+    )
     {
-        if (ok)
+        if (aOK)
             zorMainSystem.ShowAutoEquip(m_AutoEquipIdxList, EquipmentPlayType.Battle);
         else
             BattleCheck_BattleReady();
@@ -199,9 +203,13 @@ public sealed partial class zorGUILogic_ArenaVSMain : WindowLogic, IScreenWindow
         );
     }
 
-    public void CallBack_OnPopupClickEvent_GoShop_SingleBattle(bool ok)
+    public void CallBack_OnPopupClickEvent_GoShop_SingleBattle(
+        zorGUILogic_PopupYesNo aSender,
+        ref bool aVisble,
+        bool aOK
+    )
     {
-        if (ok)
+        if (aOK)
             OnClick_GoShop();
     }
 

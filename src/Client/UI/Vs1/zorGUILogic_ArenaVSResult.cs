@@ -290,9 +290,9 @@ public sealed class zorGUILogic_ArenaVSResult : WindowLogic, IScreenWindow
         BackToDuel();
     }
 
-    public void CallBack_BettingAlramPopup(bool ok)
+    public void CallBack_BettingAlramPopup(zorGUILogic_BettingAlarmPopup aSender, ref bool aVisble, bool aOK)
     {
-        if (ok)
+        if (aOK)
             isWaitPopup = false;
         else
             SendGambleStop();

@@ -12,6 +12,9 @@ public sealed class zorGUILogic_BettingAlarmPopup : WindowLogic
         Last,
     }
 
+    /// <summary>The click report: the handler sets <paramref name="aVisble"/> to keep the popup up.</summary>
+    public delegate void OnPopupClickEvent(zorGUILogic_BettingAlarmPopup aSender, ref bool aVisble, bool aOK);
+
     public OnPopupClickEvent? m_OnPopupClick;
     public readonly List<Label> m_ListLabelGetMoney = [];
     public readonly List<Sprite> m_ListSpriteGetMoney = [];
@@ -35,11 +38,15 @@ public sealed class zorGUILogic_BettingAlarmPopup : WindowLogic
 
     public void OnClick_Stop_Btn() => Answer(false);
 
-    /// <summary>Any answer closes the popup.</summary>
+    /// <summary>Calls the handler back, then keeps the popup up if it asked for it and hides it otherwise.</summary>
     void Answer(bool ok)
     {
-        m_OnPopupClick?.Invoke(ok);
-        DoHide();
+        var visible = false;
+        m_OnPopupClick?.Invoke(this, ref visible, ok);
+        if (visible)
+            ShowView();
+        else
+            DoHide();
     }
 
     protected override void Bind()

@@ -71,9 +71,9 @@ public sealed partial class zorGUILogic_Ingame
             m_ReplayAutoBG.SetActive(false);
     }
 
-    public void CallBack_ReplayCancel(bool ok)
+    public void CallBack_ReplayCancel(zorGUILogic_PopupYesNo aSender, ref bool aVisble, bool aOK)
     {
-        if (!ok)
+        if (!aOK)
             return;
         if (IsSupply)
             ms_IsSequentialSupply = false;

@@ -187,9 +187,9 @@ public sealed partial class zorGUILogic_RaidIngame : WindowLogic
     }
 
     /// <summary>Leaving tells the raid server nothing: the connection closes as the raid's screens are left.</summary>
-    public void CallBack_OnClickEVent_Pause(bool ok)
+    public void CallBack_OnClickEVent_Pause(zorGUILogic_PopupYesNo aSender, ref bool aVisble, bool aOK)
     {
-        if (ok)
+        if (aOK)
             zorMainSystem.LoadScene(
                 zorMainSystem.LobbyScene,
                 ViewNames.LoadingScreen,
