@@ -40,15 +40,16 @@ public sealed partial class zorLobbyMain
     public async Routine MakePC_ShowRoom_Mode2()
     {
         m_ShowRoomAccessary.OrNull()?.Destroy();
+        m_ShowRoomAccessary = null;
         m_ShowRoomMode2CameraList.Clear();
         var costume = ShowRoomCostume;
+        Node? prop = null;
         if (costume is { m_Motion_special1_prefab: not ("" or "0") })
         {
             await costume.LoadSpecialAccessary();
-            m_ShowRoomAccessary = m_CommonresRoot.IsAlive()
-                ? costume.GetSpecialAccessary()?.Copy(m_CommonresRoot)
-                : null;
-            m_ShowRoomAccessary.OrNull()?.SetActive(true);
+            prop = m_CommonresRoot.IsAlive() ? costume.GetSpecialAccessary()?.Copy(m_CommonresRoot) : null;
+            prop.OrNull()?.SetActive(true);
+            m_ShowRoomAccessary = prop;
         }
         var outfit = new Outfit([], ms_ShowRoomCostumeID, ms_ShowRoomHairID, ms_ShowRoomFaceID, ShowsCostume: true);
         if (
@@ -60,12 +61,16 @@ public sealed partial class zorLobbyMain
             )
             is not { } actor
         )
+        {
+            // The prop belongs to this character; without it, it would stand alone in the room.
+            prop.OrNull()?.Destroy();
             return;
+        }
         Replace(ref m_ShowRoomActor, actor);
         if (costume is not null && actor.Node.Find(costume.m_Motion_special1) is { } cameras)
             TakeCameras(cameras);
         StartShowRoomActorMotion(ms_ShowRoomCostumeID);
-        m_ShowRoomAccessary.OrNull()?.GetBelow<ClipPlayer>()?.Play();
+        prop.OrNull()?.GetBelow<ClipPlayer>()?.Play();
         await Wait.Frame;
     }
 
