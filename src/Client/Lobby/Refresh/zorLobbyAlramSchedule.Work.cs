@@ -71,7 +71,7 @@ public sealed partial class zorLobbyAlramSchedule
 
     static async Routine OnAlramScheduleWork_GearScore()
     {
-        if (ms_Userinfo.vs1_character != Current)
+        if (ms_Userinfo is { } user && user.vs1_character != Current)
             return;
         var score = GetCenterGearScore(EquipmentPlayType.Episode, GearScoreType.All);
         if (await Try<HonorRefreshCharacter>(reply => Server.Send_HonorRefreshCharacter(Current, score, reply)) is null)
