@@ -30,6 +30,22 @@ public sealed class RequestChainTests : MirrorTest
         Assert.Equal(["c", "d", "e"], ms_SendTolvarEquipInfo.Select(queued => queued.m_EquipIdx));
     }
 
+    /// <summary>Reading the missions in progress back after registering events must not book a known one twice.</summary>
+    [Fact]
+    public void Registered_event_missions_join_those_in_progress_once()
+    {
+        ms_MissionListDoing.Add(new() { id = 4, value = 2 });
+        PlanAnswers(Answer(), Answer(members: "\"result\":[{\"id\":4,\"value\":2},{\"id\":5,\"value\":0}]"));
+        var chain = new RequestChain(goesOnAfter: _ => false);
+
+        chain.Start(OfferDownload.Register(chain, [new(9, 5)]));
+        Frames(10);
+
+        Assert.Equal(["/mission/event/init", "/mission/list/doing"], Paths);
+        Assert.Equal([4, 5], ms_MissionListDoing.Select(mission => mission.id));
+        Assert.Equal([4, 5], ms_EventMissionDoingList.Select(mission => mission.id));
+    }
+
     [Fact]
     public void A_refused_kill_report_ends_the_chain_and_keeps_the_kills()
     {

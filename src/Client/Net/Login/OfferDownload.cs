@@ -42,7 +42,8 @@ public static class OfferDownload
             Server.Send_MissionListDoing(HttpObject.WholeAccount, reply)
         );
         ms_EventMissionDoingList = doing.result;
-        // A mission that was in progress before the registrations is listed already, and is not listed twice.
+        // A mission that was in progress before the registrations is listed already; booked twice, each step of it
+        // would count twice.
         foreach (var mission in doing.result)
             if (!ms_MissionListDoing.Exists(known => known.id == mission.id))
                 ms_MissionListDoing.Add(mission);

@@ -27,7 +27,10 @@ public partial class zorGlobalData
         ms_PackagePurchasedList.Find(bought => bought.package_id == packageId);
 
     /// <summary>Whether the monthly package may be bought now.</summary>
-    /// <remarks>Its end is a server time, so it is held against the server's clock, not shifted a second time.</remarks>
+    /// <remarks>
+    /// Its end is a server time, so it is held against the server's clock; shifted by the gap once more, the period
+    /// would end twice the gap early or late.
+    /// </remarks>
     public static bool GetShopPackageMontlyLimit(int shopId) =>
         ms_ShopPackageMonthly.Find(running => running.shop_idx == shopId) is not { } monthly
         || ServerDate.Read(monthly.end_time) <= GetServerNowTime();

@@ -15,6 +15,9 @@ sealed class EquipIconLayout(Node root, string prefix)
     readonly Picture _frame = root.Require<Picture>($"{prefix}Item_BackGround");
     readonly Node _picture = root.Require($"{prefix}Item_Icon");
     readonly Node _lock = root.Require($"{prefix}Lock_Icon");
+
+    // A widget is clipped by the panel around it, so one rare effect serves inside scroll lists too; a template
+    // that carries a second copy for lists would only draw the same glow.
     readonly Node _rareEffect = root.Require($"{prefix}Item_Sprite_Effect");
     readonly Sprite _awakenIcon = root.Require<Sprite>($"{prefix}SkillIcon_AwakenMainSubSlot");
     readonly Label _awakenLevel = root.Require<Label>($"{prefix}AwakenNum_Label");
