@@ -160,6 +160,7 @@ public sealed class zorGUILogic_EquipTotalSell : WindowLogic
     {
         RemoveEquipmentList([.. SellEquipList]);
         AddUserAsset(UserAssetType.Gold, 0, m_EquipSellPrice, isGroupIndex: true);
+        // A piece's popup left open behind the sale would offer to wear, grow or sell a piece that is gone.
         zorMainSystem.HidePiecePopups();
         zorGUISystem.GetWithView<zorGUILogic_EquipMain>()?.SetState(zorGUILogic_EquipMain.LabState.Common, "");
         DoHide();
