@@ -22,6 +22,21 @@ public sealed class ResponseLogTests : WorldTest
         Assert.Equal(["amount", "item_id", "item_idx", "item_type"], written.Order());
     }
 
+    /// <summary>An owned piece is written by its record alone: neither its limit passes nor the scores worked out here.</summary>
+    [Fact]
+    public void An_owned_piece_is_written_without_its_limit_passes_or_scores()
+    {
+        var line = Assert.Single(
+            Dump(
+                typeof(HttpResponse.EquipmentListEquipments),
+                """{"result":[{"equipment_idx":"e7","equip_id":3,"level":2,"exp":5,"locked":1,"limit_level":2}]}"""
+            )
+        );
+        var written = line.Split('\t', StringSplitOptions.RemoveEmptyEntries)
+            .Select(pair => pair.Split(" : ")[0].Trim());
+        Assert.Equal(["equip_id", "equipment_idx", "exp", "level", "locked"], written.Order());
+    }
+
     /// <summary>
     /// A clan's record leaves out its battle notice, and a batch of clans to join its cursor; the members are written
     /// in the order that the answers list them, not the order of the rows they are built on.

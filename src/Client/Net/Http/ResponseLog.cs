@@ -81,6 +81,8 @@ public static class ResponseLog
             HttpResponse.PlayEpisodePass1 => ["awaken_level", "option", "socket"],
             HttpResponse.PlayEpisodePass5 => ["item_idx", "awaken_type", "awaken_level", "option", "socket"],
             HttpResponse.InventoryGacha => ["awaken_type", "awaken_level", "option", "socket"],
+            // An owned piece is written without its limit passes.
+            HttpResponse.EquipmentListEquipments => [nameof(HttpResponse.EquipmentListEquipments.Result.limit_level)],
             // Another player's pieces are written without their options, sockets and transcended options.
             HttpResponse.TargetEquipmentList or HttpResponse.TargetEquipmentInfo => ["option", "socket", "beyond"],
             // A ranked look is written by its numbers alone: its worn items and its hair and face are not.
