@@ -14,10 +14,13 @@ public sealed partial class zorLobbyMain
 
     public async Routine Make_CostumePC(int costumeId)
     {
+        // Without a row for the character there is nothing to build, and the model shown stays.
+        if (CurrentRow is not { } row)
+            return;
         DestroyAtOnce(ref m_CostumeActor);
         m_CostumeActor_TouchLock = false;
         var outfit = Outfit.Own(EquipmentPlayType.Episode).InCostume(costumeId);
-        if (await BuildIdling(CostumePrefix, CurrentRow, outfit, m_Costume_Slot, m_CommonresRoot) is not { } actor)
+        if (await BuildIdling(CostumePrefix, row, outfit, m_Costume_Slot, m_CommonresRoot) is not { } actor)
             return;
         m_CostumeActor = actor;
         actor.Node.LocalRotation = m_Costume_Slot.Node.Rotation;
