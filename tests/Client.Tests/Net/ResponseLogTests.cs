@@ -22,19 +22,29 @@ public sealed class ResponseLogTests : WorldTest
         Assert.Equal(["amount", "item_id", "item_idx", "item_type"], written.Order());
     }
 
-    /// <summary>An owned piece is written by its record alone: neither its limit passes nor the scores worked out here.</summary>
-    [Fact]
-    public void An_owned_piece_is_written_without_its_limit_passes_or_scores()
+    /// <summary>
+    /// An owned piece is written by its record alone, neither its limit passes nor the scores worked out here; a
+    /// package without the group it is listed under, its parts on lines of their own.
+    /// </summary>
+    [Theory]
+    [InlineData(
+        typeof(HttpResponse.EquipmentListEquipments),
+        """{"result":[{"equipment_idx":"e7","equip_id":3,"level":2,"exp":5,"locked":1,"limit_level":2}]}""",
+        "equip_id equipment_idx exp level locked"
+    )]
+    [InlineData(
+        typeof(HttpResponse.ShopPackageList),
+        """{"result":[{"order":1,"package_name":"Starter","package_id":7,"package_group":2,"image_path":"p","""
+            + """ "image_name":"i","buy_count":1,"start_time":"a","end_time":"b","""
+            + """ "detail_list":[{"package_id":8,"package_order":1}]}]}""",
+        "buy_count end_time image_name image_path order package_id package_name start_time"
+    )]
+    public void A_record_is_written_without_what_the_client_keeps_aside(Type answer, string json, string keys)
     {
-        var line = Assert.Single(
-            Dump(
-                typeof(HttpResponse.EquipmentListEquipments),
-                """{"result":[{"equipment_idx":"e7","equip_id":3,"level":2,"exp":5,"locked":1,"limit_level":2}]}"""
-            )
-        );
+        var line = Dump(answer, json)[0];
         var written = line.Split('\t', StringSplitOptions.RemoveEmptyEntries)
             .Select(pair => pair.Split(" : ")[0].Trim());
-        Assert.Equal(["equip_id", "equipment_idx", "exp", "level", "locked"], written.Order());
+        Assert.Equal(keys.Split(' '), written.Order());
     }
 
     /// <summary>

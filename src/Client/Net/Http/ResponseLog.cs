@@ -81,6 +81,8 @@ public static class ResponseLog
             HttpResponse.PlayEpisodePass1 => ["awaken_level", "option", "socket"],
             HttpResponse.PlayEpisodePass5 => ["item_idx", "awaken_type", "awaken_level", "option", "socket"],
             HttpResponse.InventoryGacha => ["awaken_type", "awaken_level", "option", "socket"],
+            // A package is written without the group that it is listed under.
+            HttpResponse.ShopPackageList => [nameof(HttpResponse.ShopPackageList.Result.package_group)],
             // An owned piece is written without its limit passes.
             HttpResponse.EquipmentListEquipments => [nameof(HttpResponse.EquipmentListEquipments.Result.limit_level)],
             // Another player's pieces are written without their options, sockets and transcended options.
