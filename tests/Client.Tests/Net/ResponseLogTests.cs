@@ -187,6 +187,13 @@ public sealed class ResponseLogTests : WorldTest
         Assert.DoesNotContain(written, line => line.Contains("48213") || line.Contains("token"));
     }
 
+    /// <summary>A claim's answer without its list says so as an error and writes nothing else.</summary>
+    [Fact]
+    public void A_mission_claim_without_its_list_writes_only_the_error()
+    {
+        Assert.Equal(["MissionComplete Result is Null!"], Dump(typeof(HttpResponse.MissionComplete), "{}"));
+    }
+
     /// <summary>A season answer without its season, sent while no season runs, writes nothing; with one, it is written.</summary>
     [Fact]
     public void A_lotto_season_is_written_only_while_it_has_its_information()
