@@ -83,11 +83,13 @@ public static class StoryStart
     }
 
     /// <summary>Notes an accepted start and the drops that it announces.</summary>
-    public static void Book(int stageIndex, IEnumerable<Response.RewardRow>? drops)
+    /// <param name="isRepeat">A repeat start leaves the mark of a single run's reported end alone, which it never reads.</param>
+    public static void Book(int stageIndex, IEnumerable<Response.RewardRow>? drops, bool isRepeat = false)
     {
         zorTracking.StartStage(stageIndex);
         Spoils.CountEntry(stageIndex);
-        ms_IsSendEpisodeEnd = false;
+        if (!isRepeat)
+            ms_IsSendEpisodeEnd = false;
         ms_IngameStartDrop = [.. drops?.Select(Spoils.LineOf) ?? []];
     }
 
