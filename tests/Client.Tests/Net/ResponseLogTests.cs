@@ -187,11 +187,17 @@ public sealed class ResponseLogTests : WorldTest
         Assert.DoesNotContain(written, line => line.Contains("48213") || line.Contains("token"));
     }
 
-    /// <summary>A claim's answer without its list says so as an error and writes nothing else.</summary>
+    /// <summary>
+    /// A claim's answer without its list says so as an error and writes nothing else; one with an empty list writes
+    /// nothing, and one with rewards a line for each.
+    /// </summary>
     [Fact]
-    public void A_mission_claim_without_its_list_writes_only_the_error()
+    public void A_mission_claim_writes_a_line_for_each_reward()
     {
         Assert.Equal(["MissionComplete Result is Null!"], Dump(typeof(HttpResponse.MissionComplete), "{}"));
+        Assert.Empty(Dump(typeof(HttpResponse.MissionComplete), """{"result":[]}"""));
+        var two = """{"result":[{"item_type":2,"item_id":0,"amount":500},{"item_type":5,"item_id":7,"amount":1}]}""";
+        Assert.Equal(2, Dump(typeof(HttpResponse.MissionComplete), two).Count);
     }
 
     /// <summary>A season answer without its season, sent while no season runs, writes nothing; with one, it is written.</summary>

@@ -19,7 +19,8 @@ public static class ResponseLog
             Log.Error("Result is Null!");
         else if (response is HttpResponse.SkillList { result: null })
             Log.Info("\t\t result : null ");
-        else if (response is HttpResponse.LottoInfo { result: null })
+        // A season answer while no season runs writes no line, nor does a claim that granted nothing.
+        else if (response is HttpResponse.LottoInfo { result: null } or HttpResponse.MissionComplete { result: [] })
             return;
         else
             foreach (string line in Lines(response))
