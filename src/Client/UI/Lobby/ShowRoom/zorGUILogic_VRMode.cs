@@ -5,18 +5,20 @@ public sealed class zorGUILogic_VRMode : WindowLogic
 {
     const int m_Count = 10;
 
+    Node m_CountBG = null!;
     Label m_CountLabel = null!;
 
     protected override string ViewName => "FrmVRModePopup";
 
     public void DoShow()
     {
+        m_CountBG.SetActive(true);
         StopRoutines(nameof(StartCount));
         Start(StartCount());
         ShowView();
     }
 
-    protected override void Bind() => m_CountLabel = Find<Label>("Count_Label");
+    protected override void Bind() => (m_CountBG, m_CountLabel) = (Find("Step2"), Find<Label>("Count_Label"));
 
     protected override void OnHidden() => StopRoutines(nameof(StartCount));
 
