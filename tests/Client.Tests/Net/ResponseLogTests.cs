@@ -213,7 +213,7 @@ public sealed class ResponseLogTests : WorldTest
     }
 
     [Fact]
-    public void A_training_record_and_run_are_written_by_what_the_client_reads()
+    public void A_training_record_and_a_training_or_scenario_run_are_written_by_what_the_client_reads()
     {
         var record =
             """{"result":{"division":9,"count":2,"list":[{"stage_idx":7001,"rating":3},{"stage_idx":7002,"rating":1}]}}""";
@@ -226,10 +226,11 @@ public sealed class ResponseLogTests : WorldTest
             ["\t\t count : 2", "\t\t stage_idx : 7001\t rating : 3", "\t\t stage_idx : 7002\t rating : 1"],
             Dump(typeof(HttpResponse.PlayTrainingList), record)
         );
-        Assert.Equal(
-            ["\t\t item_type : 8\t item_id : 31\t amount : 1", "\t\t gold : 150\t exp : 40"],
-            Dump(typeof(HttpResponse.PlayTrainingEnd), run)
-        );
+        foreach (var end in new[] { typeof(HttpResponse.PlayTrainingEnd), typeof(HttpResponse.PlayScenarioEnd) })
+            Assert.Equal(
+                ["\t\t item_type : 8\t item_id : 31\t amount : 1", "\t\t gold : 150\t exp : 40"],
+                Dump(end, run)
+            );
     }
 
     const string SweptPiece = """

@@ -73,10 +73,17 @@ public static class ResponseLog
             // A ranked-up piece is written by its ids and awakening; its options and sockets are not.
             HttpResponse.EquipmentEvolutionRandom => ["option", "socket"],
             HttpResponse.EquipmentEvolution => ["add_option", "add_socket"],
-            // A training record is written without the division, which the asker sets, and a training run's drops
-            // by what each is, not by the details of a gained piece.
+            // A training record is written without the division, which the asker sets, and a training or scenario
+            // run's drops by what each is, not by the details of a gained piece.
             HttpResponse.PlayTrainingList => [nameof(HttpResponse.PlayTrainingList.Result.division)],
-            HttpResponse.PlayTrainingEnd => ["item_idx", "awaken_type", "awaken_level", "option", "socket"],
+            HttpResponse.PlayTrainingEnd or HttpResponse.PlayScenarioEnd =>
+            [
+                "item_idx",
+                "awaken_type",
+                "awaken_level",
+                "option",
+                "socket",
+            ],
             // A single sweep's drops are written with their instance and awakening kind, five sweeps' by what each
             // is; an opened crate's prizes, the bonus among them, with their instance.
             HttpResponse.PlayEpisodePass1 => ["awaken_level", "option", "socket"],
