@@ -13,8 +13,13 @@ public static class RecordDump
     /// Nested records written on their parent's line: a record after a line break, each key named "member.key"; a list
     /// of records as its entries side by side.
     /// </param>
-    public static IEnumerable<string> Lines(HttpResponse.Response answer, string[] leftOut, string[] inlined) =>
-        Lines(Members(answer), leftOut, inlined);
+    /// <param name="form">How nested records are set off from their parent's line, where the answer asks for it.</param>
+    public static IEnumerable<string> Lines(
+        HttpResponse.Response answer,
+        string[] leftOut,
+        string[] inlined,
+        DumpForm? form = null
+    ) => Lines(Members(answer), leftOut, inlined, form ?? new DumpForm());
 
     /// <summary>
     /// Lays out an answer whose record is made of lists: a line for each list, a list of records written as its
@@ -46,10 +51,10 @@ public static class RecordDump
     public static string Bracketed<T>(IEnumerable<T>? values) =>
         $"[{string.Concat(values?.Select(value => $"{value}, ") ?? [])}]";
 
-    static IEnumerable<string> Lines(JsonNode? node, string[] leftOut, string[] inlined)
+    static IEnumerable<string> Lines(JsonNode? node, string[] leftOut, string[] inlined, DumpForm form)
     {
         if (node is JsonArray rows)
-            return rows.SelectMany(row => Lines(row, leftOut, inlined));
+            return rows.SelectMany(row => Lines(row, leftOut, inlined, form));
         if (node is not JsonObject record)
             return [];
 
@@ -65,13 +70,24 @@ public static class RecordDump
                         : $"\t {member.Key} : {ShowList(member.Value)}"
                 )
         );
-        // The record's own values share one line, which stands where the first of them stands among its nested
-        // records: an answer that lists its rows before its other members writes the rows first.
+        IEnumerable<string> NestedLines(KeyValuePair<string, JsonNode?> member) =>
+            form.Labelled.TryGetValue(member.Key, out var label)
+                ? Lines(member.Value, leftOut, inlined, form)
+                    .Select(line => $"\t\t {label} [{line.TrimStart('\t', ' ')}]")
+                : Lines(member.Value, leftOut, inlined, form);
+        // An answer may write a record's own line after the lines of all its nested records.
+        if (form.ValuesLast)
+            return members
+                .Where(IsNested)
+                .SelectMany(NestedLines)
+                .Concat(members.Any(member => !IsNested(member)) ? ["\t" + values] : []);
+        // Otherwise the record's own values share one line, which stands where the first of them stands among its
+        // nested records: an answer that lists its rows before its other members writes the rows first.
         var valuesAt = members.FindIndex(member => !IsNested(member));
         return members.SelectMany(
             (member, place) =>
                 place == valuesAt ? ["\t" + values]
-                : IsNested(member) ? Lines(member.Value, leftOut, inlined)
+                : IsNested(member) ? NestedLines(member)
                 : []
         );
     }
@@ -86,4 +102,12 @@ public static class RecordDump
     static bool HoldsRecords(JsonNode? node) => node is JsonObject or JsonArray and [JsonObject, ..];
 
     static string? Show(JsonNode? value) => value is JsonArray list ? Bracketed(list) : value?.ToString();
+}
+
+/// <summary>How an answer's dump sets off its nested records.</summary>
+/// <param name="ValuesLast">A record's own line follows the lines of its nested records instead of leading them.</param>
+/// <param name="Labelled">Nested lists whose rows are each written as "Label [ … ]", by the list's member name.</param>
+public sealed record DumpForm(bool ValuesLast = false, IReadOnlyDictionary<string, string>? labelled = null)
+{
+    public IReadOnlyDictionary<string, string> Labelled { get; } = labelled ?? new Dictionary<string, string>();
 }

@@ -279,6 +279,46 @@ public sealed class ResponseLogTests : WorldTest
     }
 
     [Fact]
+    public void A_packages_parts_follow_it_each_set_off_as_a_detail()
+    {
+        var json = """
+            {"result":[{"order":1,"package_name":"Steps","package_id":7,"package_group":1,"buy_count":1,
+            "detail_list":[{"package_id":8,"package_order":1},{"package_id":9,"package_order":2}]},
+            {"order":2,"package_name":"One","package_id":5,"buy_count":3}]}
+            """;
+
+        var dump = Dump(typeof(HttpResponse.ShopPackageList), json);
+
+        Assert.Equal(4, dump.Count);
+        Assert.StartsWith("\t\t order : 1\t package_name : Steps\t package_id : 7\t", dump[0]);
+        Assert.StartsWith("\t\t DetailList [package_id : 8\t package_order : 1\t", dump[1]);
+        Assert.EndsWith("]", dump[1]);
+        Assert.StartsWith("\t\t DetailList [package_id : 9\t package_order : 2\t", dump[2]);
+        Assert.StartsWith("\t\t order : 2\t package_name : One", dump[3]);
+        Assert.DoesNotContain("detail_list", dump[0]);
+    }
+
+    [Fact]
+    public void A_chosen_items_options_and_sockets_come_before_its_own_line()
+    {
+        var json = """
+            {"result":[{"item_type":8,"item_id":31,"amount":1,"item_idx":"e5",
+            "option":[{"position":4,"index":2,"value":3}],"socket":[{"socket_idx":1,"socket_type":2,"chip_id":0}],
+            "awaken_type":1,"awaken_level":2},{"item_type":5,"item_id":4,"amount":2}]}
+            """;
+
+        Assert.Equal(
+            [
+                "\t\t position : 4\t index : 2\t value : 3",
+                "\t\t socket_idx : 1\t socket_type : 2\t chip_id : 0",
+                "\t\t item_type : 8\t item_id : 31\t amount : 1\t item_idx : e5\t awaken_type : 1\t awaken_level : 2",
+                "\t\t item_type : 5\t item_id : 4\t amount : 2\t awaken_type : 0\t awaken_level : 0",
+            ],
+            Dump(typeof(HttpResponse.InventorySelect), json)
+        );
+    }
+
+    [Fact]
     public void A_pieces_transcend_slots_are_written_on_its_line()
     {
         var json = """

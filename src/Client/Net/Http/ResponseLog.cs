@@ -30,7 +30,22 @@ public static class ResponseLog
     static IEnumerable<string> Lines(HttpResponse.Response response) =>
         response is HttpResponse.TargetEvery
             ? RecordDump.ListLines(response)
-            : RecordDump.Lines(response, LeftOut(response), Inlined(response));
+            : RecordDump.Lines(response, LeftOut(response), Inlined(response), Form(response));
+
+    static DumpForm? Form(HttpResponse.Response response) =>
+        response switch
+        {
+            // A package's parts and entries follow it, each on a line of its own set off as a detail.
+            HttpResponse.ShopPackageList => new DumpForm(
+                labelled: new Dictionary<string, string>
+                {
+                    [nameof(HttpResponse.ShopPackageList.Result.detail_list)] = "DetailList",
+                }
+            ),
+            // A chosen item's options and sockets come before the line of the item itself.
+            HttpResponse.InventorySelect => new DumpForm(ValuesLast: true),
+            _ => null,
+        };
 
     /// <summary>The nested records that an answer's dump writes on their parent's line.</summary>
     static string[] Inlined(HttpResponse.Response response) =>

@@ -67,6 +67,8 @@ public static partial class HttpResponse
     {
         public List<Result> result;
 
+        /// <summary>A received item, its lists before its awakening.</summary>
+        [MemberOrder(RewardRow.Members + " item_idx option socket awaken_type awaken_level")]
         public sealed class Result : Drop;
     }
 
