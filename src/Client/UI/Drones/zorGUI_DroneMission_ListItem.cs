@@ -12,7 +12,6 @@ public sealed class zorGUI_DroneMission_ListItem : ViewPart
     Label m_TitleLabel = null!;
     Label m_CollectionTitleLabel = null!;
     Label m_SubLabel = null!;
-    Sprite m_KindIcon = null!;
     Node m_ListBG = null!;
     Grid m_Grid = null!;
 
@@ -20,7 +19,6 @@ public sealed class zorGUI_DroneMission_ListItem : ViewPart
     {
         var mission = entry.m_MissionData;
         m_ListBG.SetActive(false);
-        m_KindIcon.SpriteName = KindIcon(mission.m_View_type);
         var progress = entry.m_Complete ? mission.m_Mission_value : GetDroneMissionValue(mission);
         var isCollection = mission.m_Mission_type == DroneMissionType.Collection;
         foreach (var label in new[] { m_TitleLabel, m_CollectionTitleLabel })
@@ -41,7 +39,6 @@ public sealed class zorGUI_DroneMission_ListItem : ViewPart
         m_TitleLabel = Find<Label>("Title_Label");
         m_CollectionTitleLabel = Find<Label>("Collection_Title_Label");
         m_SubLabel = Find<Label>("Sub_Label");
-        m_KindIcon = Find<Sprite>("Kind_Icon");
         m_ListBG = Find("List");
         m_Grid = Find<Grid>("Grid");
     }
@@ -62,13 +59,4 @@ public sealed class zorGUI_DroneMission_ListItem : ViewPart
         m_ListBG.SetActive(true);
         m_Grid.Arrange();
     }
-
-    static string KindIcon(DroneMissionViewType kind) =>
-        kind switch
-        {
-            DroneMissionViewType.Level => "icon_upgrade",
-            DroneMissionViewType.Rank => "icon_star",
-            DroneMissionViewType.Skill => "icon_bolt",
-            _ => "icon_drone",
-        };
 }
