@@ -62,7 +62,7 @@ public static class Spoils
             Log.Info($"3. Level : {character.level}, Exp : {character.exp}");
         if (tellsPublisher && zorGlobalData.Instance.m_LoginType != LoginType.Develop)
             for (var level = before; level < character.level; level++)
-                zorMoblieOrvelle.Existing?.Orvelle_PlayerInfo();
+                zorMoblieOrvelle.Instance?.Orvelle_PlayerInfo();
     }
 
     public static void RefreshBatteryCap()

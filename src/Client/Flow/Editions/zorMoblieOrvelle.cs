@@ -8,13 +8,24 @@ public sealed partial class zorMoblieOrvelle : Service<zorMoblieOrvelle>
     /// <summary>The publisher's account of a failure.</summary>
     public sealed record ErrorMessage(string error, string code, string message);
 
-    public void CallBack_OnPopupClickEvent(bool ok) => zorMainSystem.ms_ShutDown = true;
+    /// <summary>The answer of a publisher charge; nothing in this edition sets it.</summary>
+    public OnChargeClickEvent? m_OnPopupClick;
 
-    public void CallBack_OnPopupClickEvent_InitializeFail(bool ok) { }
-
-    public void CallBack_OnPopupClickEvent_ChangeLink(bool ok)
+    /// <summary>The quit question: either button quits.</summary>
+    public void CallBack_OnPopupClickEvent(zorGUILogic_PopupOKCancel aSender, ref bool aVisble, bool aOK)
     {
-        if (!ok)
+        aVisble = false;
+        zorMainSystem.ms_ShutDown = true;
+    }
+
+    public void CallBack_OnPopupClickEvent_InitializeFail(zorGUILogic_Popup aSender, ref bool aVisble, bool aOK) =>
+        aVisble = false;
+
+    /// <summary>The account-link question: OK starts the game again, cancel keeps it running.</summary>
+    public void CallBack_OnPopupClickEvent_ChangeLink(zorGUILogic_PopupOKCancel aSender, ref bool aVisble, bool aOK)
+    {
+        aVisble = false;
+        if (!aOK)
             return;
         Log.Info("재시작    >>  ");
         Restart();

@@ -346,7 +346,7 @@ public sealed partial class zorGUILogic_PackageSeminal : PackageWindow
 
     static void OnClick_Term()
     {
-        if (zorGlobalData.Instance.m_LoginType == LoginType.Common && zorMoblieOrvelle.Existing is { } publisher)
+        if (zorGlobalData.Instance.m_LoginType == LoginType.Common && zorMoblieOrvelle.Instance is { } publisher)
             publisher.Orvelle_OpenWithdrawal();
     }
 

@@ -34,7 +34,7 @@ public sealed class zorGUILogic_WithdrawalPopup : AnsweringPopup
     static void OnClick_Detail()
     {
         if (zorGlobalData.Instance.m_LoginType != zorGlobalData.LoginType.Develop)
-            zorMoblieOrvelle.Existing?.Orvelle_OpenWithdrawal();
+            zorMoblieOrvelle.Instance?.Orvelle_OpenWithdrawal();
     }
 
     protected override bool Answered(bool ok)
