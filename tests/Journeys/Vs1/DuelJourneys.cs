@@ -683,6 +683,27 @@ public sealed class DuelJourneys(Journey journey, Player player)
         player.WaitFor("FrmArenaVSSearch/MatchCancel_Btn");
     }
 
+    /// <summary>
+    /// Leaving the duel for the loadout keeps the strip and only lays it out again: the battery takes the duel
+    /// tickets' place, with its own count, and the duel tickets go.
+    /// </summary>
+    [Journey]
+    public void TheLoadoutFromTheDuelShowsTheBatteryInPlaceOfTheDuelTickets()
+    {
+        player.LogInAs(DuelVeteran(player.Backend));
+        EnterDuel();
+        Assert.True(player.IsShown("FrmTopMenu/PVPRealVSTicket"), "the duel tickets on the duel's screen");
+        GetTicketByType(TicketType.Battery)!.amount = 7;
+
+        player.Click("FrmArenaVSMain/Reorganization_Btn");
+        player.WaitForScreen(GameState.EquipMain);
+        journey.Seconds(0.5f);
+
+        Assert.False(player.IsShown("FrmTopMenu/PVPRealVSTicket"), "the duel tickets stayed on the loadout");
+        Assert.True(player.IsShown("FrmTopMenu/Energy_Label"), "the battery on the loadout");
+        Assert.Equal($"7/{m_MaxBattery}", player.TextOf("Energy_Label"));
+    }
+
     void EnterDuel()
     {
         player.Click("BattleZone_Btn");

@@ -74,7 +74,6 @@ public sealed partial class zorGUILogic_TopMenu
         // Screens without balances leave the balances where the last screen put them.
         if (showsBalances)
             PlaceBalances(state);
-        SetTicket();
     }
 
     void PlaceBalances(GameState state)
