@@ -21,6 +21,27 @@ public sealed class UtilityTests : TableTest
     }
 
     [Fact]
+    public void StrippingAModelToItsSkeletonTakesOffOnlyTheShownSkinnedParts()
+    {
+        var model = new Node("Model");
+        model.Add<SkinRenderer>();
+        var bone = new Node("Bip001", model);
+        var body = new Node("Body", model).Add<SkinRenderer>();
+        var hand = new Node("Hand", bone).Add<SkinRenderer>();
+        var spare = new Node("Spare", model).Add<SkinRenderer>();
+        spare.Node.SetActive(false);
+
+        zorUtils.RemoveSkinnedMeshParts(model);
+        Frames();
+
+        Assert.True(body.Node.IsGone());
+        Assert.True(hand.Node.IsGone());
+        Assert.False(spare.Node.IsGone());
+        Assert.False(bone.IsGone());
+        Assert.False(model.IsGone());
+    }
+
+    [Fact]
     public void NoHeadingAtAllCountsAsUp() =>
         Assert.Equal(PlayerControlDir.Up, DirctionToPlayerControlDir(Vector3.Zero));
 

@@ -22,6 +22,16 @@ public static partial class zorUtils
     public static void RemoveActorBoneMeshRenderer(Node? model) =>
         model.OrNull()?.GetAllBelow<zorNotUsed>(includeInactive: true).ForEach(marker => marker.Node.Destroy());
 
+    /// <summary>Takes every shown skinned part off a model, leaving its skeleton. The model itself is kept.</summary>
+    public static void RemoveSkinnedMeshParts(Node? model)
+    {
+        foreach (var skin in model.OrNull()?.GetAllBelow<SkinRenderer>() ?? [])
+        {
+            if (skin.Node != model)
+                skin.Node.Destroy();
+        }
+    }
+
     public static int GetLayerMaskByStrings(params IEnumerable<string> layerNames) => Layers.Mask([.. layerNames]);
 
     public static int StrToInt(string? text) => int.TryParse(text, out int value) ? value : 0;

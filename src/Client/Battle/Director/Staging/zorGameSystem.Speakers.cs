@@ -68,6 +68,8 @@ public sealed partial class zorGameSystem
         actor.m_NavMeshAgent.OrNull()?.Enabled = false;
         if (cast.Type == ActorPlayerType.PC)
             await DressSpeaker(actor, cast.Look, AnimationType.Talk);
+        // The talk box goes when the battle leaves its talk during the loads; a speaker kept would stand in the
+        // field, filmed into a box that no longer exists, with no talk left to remove it.
         if (box.IsGone())
         {
             actor.Node.Destroy();

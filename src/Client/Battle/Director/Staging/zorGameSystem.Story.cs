@@ -34,7 +34,10 @@ public sealed partial class zorGameSystem
         }
     }
 
-    /// <summary>A talk that cannot be shown ends at once.</summary>
+    /// <summary>
+    /// A talk that cannot be shown ends at once: with no story row or no talk window nothing would ever end it, and
+    /// the battle would wait in its story for good.
+    /// </summary>
     public async Routine ShowEpisodeTalk(int storyId, float delay)
     {
         SetGameState(GameState.PlayStartStory);

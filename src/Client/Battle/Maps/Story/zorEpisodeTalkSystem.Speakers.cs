@@ -55,7 +55,7 @@ public sealed partial class zorEpisodeTalkSystem
         var actor = Place(side, model, isLeft ? Node : null, $"character-{character.m_Prefab_name}");
         if (!isLeft)
             actor.Node.LocalScale = Vector3.One;
-        zorUtils.RemoveActorBoneMeshRenderer(actor.Node);
+        zorUtils.RemoveSkinnedMeshParts(actor.Node);
         // The bare skeleton has no head: the default face and hair go on first, or the speaker is filmed headless.
         foreach (var part in (CustomizingType[])[CustomizingType.Hair, CustomizingType.Face])
             await actor.UpdateFaceOrHair(

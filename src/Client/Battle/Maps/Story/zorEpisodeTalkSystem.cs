@@ -42,7 +42,10 @@ public sealed partial class zorEpisodeTalkSystem : Component
     Side Left => new(this, isLeft: true);
     Side Right => new(this, isLeft: false);
 
-    /// <summary>A conversation still playing gives way to the new one.</summary>
+    /// <summary>
+    /// A conversation still playing gives way to the new one: both would step through the one row index, each
+    /// skipping the rows the other showed.
+    /// </summary>
     public void PlayEpisode(int groupId)
     {
         m_CurEpiIndex = 0;
