@@ -104,7 +104,7 @@ public sealed class zorGUI_DroneShop_ListItem : ViewPart
                     ),
                 AssemblyRefusals
             );
-        else
+        else if (m_ShopPaid.m_Price_type is UserAssetType.Gold or UserAssetType.Mineral)
             Request<HttpResponse.ShopNormalBuy>(
                 reply =>
                     HttpNetwork.Instance.Send_ShopNormalBuy(ms_LastSelect_CharacterID, m_ShopPaid.m_Shop_id, reply),
@@ -143,10 +143,13 @@ public sealed class zorGUI_DroneShop_ListItem : ViewPart
     void ShowPrice()
     {
         var canAssemble = IsAssembled && m_DroneData.Pieces >= Price;
+        Find("Combine_NewIcon").SetActive(canAssemble);
+        // An offer in any other asset has no price this row can show.
+        if (m_ShopPaid.m_Price_type is not (UserAssetType.Gold or UserAssetType.Mineral or UserAssetType.DronePiece))
+            return;
         Find("Icon").SetActive(!IsAssembled);
         Find("Number_Label").SetActive(!IsAssembled);
         Find("Synthesis_Label").SetActive(IsAssembled);
-        Find("Combine_NewIcon").SetActive(canAssemble);
         Find<Sprite>("Icon").SpriteName =
             m_ShopPaid.m_Price_type == UserAssetType.Gold ? "Icon_Money_Gold" : "Icon_Money_Cash";
         Find<Label>("Number_Label").Text = $"{Price:n0}";
