@@ -59,12 +59,19 @@ public sealed class zorGUI_DroneShop_ListItem : ViewPart
     {
         DoInit();
         (m_ShopPaid, m_DroneData) = (offer, drone);
+        // A locked drone keeps its button in sight, but deaf.
+        var buy = Find("Buy_Btn");
+        buy.SetActive(true);
+        buy.Get<HitArea>()?.Enabled = true;
+        Find("Combine_NewIcon").SetActive(false);
+        if (!ShowLock(buy))
+            return;
         Find<Label>("Drone_Name_Label").Text = drone.GetName();
         Find<Label>("Piece_Label").Text = $"{drone.Pieces}";
         Find<Picture>("Drone_Img").Texture = drone.GetIconImage();
         GetDroneGradeSprite(Find<Sprite>("Grade_Icon"), Find<Picture>("BirthGrade_BG"), drone.m_Grade);
         ShowPrice();
-        ShowAvailability();
+        ShowAvailability(buy);
     }
 
     public void OnClick_Buy()
@@ -158,21 +165,28 @@ public sealed class zorGUI_DroneShop_ListItem : ViewPart
             : Str(Texts.DronePiecesNeeded, Price);
     }
 
-    void ShowAvailability()
+    /// <summary>False when the stage that opens the drone has no row, and the rest of the row is left as it was.</summary>
+    bool ShowLock(Node buy)
+    {
+        var isLocked = ms_PlayEpisodeList.Count < m_ShopPaid.m_Limit_drone_buy;
+        if (!isLocked)
+        {
+            Find("Lock").SetActive(false);
+            return true;
+        }
+        if (zorTableStage.Instance.GetStageByIndex(m_ShopPaid.m_Limit_drone_buy) is not { } stage)
+            return false;
+        Find<Label>("Lock_Label").Text = Str(Texts.DroneOpensAtStage, $"{stage.m_Division}-{stage.m_Stage_slot_id}");
+        Find("Lock").SetActive(true);
+        buy.Get<HitArea>()?.Enabled = false;
+        return true;
+    }
+
+    void ShowAvailability(Node buy)
     {
         var isForeign = (int)m_DroneData.m_Drone_limit_job != ms_LastSelect_CharacterID;
         var isForSale = !isForeign && GetDroneByGroupID(m_DroneData.m_Group) is null;
-        var isLocked = ms_PlayEpisodeList.Count < m_ShopPaid.m_Limit_drone_buy;
-        Find("Lock").SetActive(isLocked);
-        if (isLocked && zorTableStage.Instance.GetStageByIndex(m_ShopPaid.m_Limit_drone_buy) is { } stage)
-            Find<Label>("Lock_Label").Text = Str(
-                Texts.DroneOpensAtStage,
-                $"{stage.m_Division}-{stage.m_Stage_slot_id}"
-            );
-        // A locked drone keeps its button in sight, but deaf.
-        var buy = Find("Buy_Btn");
         buy.SetActive(isForSale);
-        buy.Get<HitArea>()?.Enabled = !isLocked;
         var verdict = Find<Label>("Main_Label");
         verdict.Text = isForSale ? "" : Str(isForeign ? Texts.DroneOfOtherCharacter : Texts.DroneOwned);
         verdict.Color = GetLabelColorByColorType(isForeign ? ColorType.Red : ColorType.Green);
