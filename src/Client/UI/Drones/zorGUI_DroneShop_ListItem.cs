@@ -234,7 +234,11 @@ public sealed class zorGUI_DroneShop_ListItem : ViewPart
     static void CallBack_Mission(bool _) =>
         zorMainSystem.Request<HttpResponse.DroneMissionList>(
             reply => HttpNetwork.Instance.Send_DroneMissionList(ms_LastSelect_CharacterID, reply),
-            answer => ms_DroneMissionList = answer.result,
+            answer =>
+            {
+                ms_DroneMissionList = answer.result;
+                zorMainSystem.HideLock();
+            },
             [Refusal.WrongCharacter],
             hold: Hold.None
         );
