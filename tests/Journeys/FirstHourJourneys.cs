@@ -341,12 +341,16 @@ public sealed partial class FirstHourJourneys
     }
 
     /// <summary>The warnings that the battle writes, with its log on as a developer has it, while it is played.</summary>
+    const string NoPublisherWarning = "Failed to get zorMoblieOrvelle Instance";
+
     static List<string> WarningsWhile(Action play)
     {
         List<string> warnings = [];
         void Note(LogLevel level, string line)
         {
-            if (level == LogLevel.Warning)
+            // This edition's scenes hold no publisher object, and with the diagnostic log on its lookup says so at each
+            // level-up: a warning of the edition, not of the battle.
+            if (level == LogLevel.Warning && line != NoPublisherWarning)
                 lock (warnings)
                     warnings.Add(line);
         }
