@@ -210,11 +210,9 @@ public sealed partial class zo_serializer
             var other => throw new InvalidDataException($"{other} is no boolean."),
         };
 
-    /// <summary>A record arrives only as a length-delimited value; the reader would otherwise take a group as one.</summary>
+    /// <summary>A record is read from a length-delimited value or from a group, though the writers send none.</summary>
     static object ReadNested(Type type, object? record, ref ProtoReader.State reader)
     {
-        if (reader.WireType != WireType.String)
-            throw new InvalidDataException($"A {type.Name} cannot be read from the wire type {reader.WireType}.");
         var nested = reader.StartSubItem();
         record = Read(type, record, ref reader);
         reader.EndSubItem(nested);

@@ -332,6 +332,8 @@ public class WireSerializerTests
     [InlineData(typeof(TMessage), "12 01 0A 08 91 4E 12 01 0B", "08 91 4E 12 02 0A 0B")]
     [InlineData(typeof(RJoinQuickReq), "08 B3 D5 03 10 05 12 02 01 02", "08 B3 D5 03 10 05 10 01 10 02")]
     [InlineData(typeof(RLoginRes), "08 E2 D4 03 15 01 00 00 00", "08 E2 D4 03 10 01")]
+    [InlineData(typeof(RaidEquipmentInfo), "2A 02 08 02 2B 10 05 2C", "08 00 10 00 18 00 20 00 2A 04 08 02 10 05")]
+    [InlineData(typeof(VS1EquipmentInfo), "23 08 01 10 02 24", "08 00 10 00 18 00 22 04 08 01 10 02")]
     [InlineData(typeof(RLoginRes), "38 05 08 E2 D4 03 10 01 10 03", "08 E2 D4 03 10 03 38 05")]
     [InlineData(typeof(RRoomLeaveReq), "08 87 D5 03 10 05", "08 87 D5 03 10 05")]
     [InlineData(typeof(AgentCClanRegister), "08 B5 1F 10 01 18 02 22 01 61", "08 B5 1F 10 01 18 02 22 01 61")]
@@ -379,8 +381,6 @@ public class WireSerializerTests
     [InlineData(typeof(RRoomChatNoti), "12 00")]
     [InlineData(typeof(CLoginRes), "10 03")]
     [InlineData(typeof(AgentAuthReq), "10 FF FF FF FF FF FF FF FF FF 01")]
-    [InlineData(typeof(RaidEquipmentInfo), "2A 02 08 02 2B 10 05 2C")]
-    [InlineData(typeof(RRoomJoinNoti), "13 08 05 14")]
     public void Bad_input_is_a_decoding_error(Type type, string input) =>
         Assert.Throws<InvalidDataException>(() => Serializer.Decode(type, Bytes(input)));
 
