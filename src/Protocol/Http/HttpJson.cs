@@ -81,15 +81,9 @@ public static partial class HttpJson
             };
     }
 
-    /// <summary>
-    /// Writes a 64-bit number as text when it has more significant digits than a double prints back unchanged, 15.
-    /// </summary>
+    /// <summary>Writes a 64-bit number as text when a reader that holds numbers as doubles would change it.</summary>
     sealed class WideNumberConverter : JsonConverter<ulong>
     {
-        const int MostSignificantDigits = 15;
-
-        static int SignificantDigits(ulong value) => value.ToString(CultureInfo.InvariantCulture).TrimEnd('0').Length;
-
         public override ulong Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options)
         {
             if (reader.TokenType != JsonTokenType.String)
@@ -99,7 +93,7 @@ public static partial class HttpJson
 
         public override void Write(Utf8JsonWriter writer, ulong value, JsonSerializerOptions options)
         {
-            if (SignificantDigits(value) <= MostSignificantDigits)
+            if ((UInt128)(double)value == value)
                 writer.WriteNumberValue(value);
             else
                 writer.WriteStringValue(value.ToString(CultureInfo.InvariantCulture));

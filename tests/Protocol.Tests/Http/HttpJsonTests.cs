@@ -10,11 +10,12 @@ public class HttpJsonTests
     [InlineData(0UL, "0")]
     [InlineData(12345UL, "12345")]
     [InlineData(123456789012345UL, "123456789012345")]
-    [InlineData(1234567890123456UL, "\"1234567890123456\"")]
-    [InlineData(1234567890123450UL, "1234567890123450")]
-    [InlineData(9007199254740992UL, "\"9007199254740992\"")]
+    [InlineData(1234567890123456UL, "1234567890123456")]
+    [InlineData(9007199254740992UL, "9007199254740992")]
+    [InlineData(9007199254740993UL, "\"9007199254740993\"")]
+    [InlineData(100000000000000000UL, "100000000000000000")]
     [InlineData(ulong.MaxValue, "\"18446744073709551615\"")]
-    public void A_wide_number_is_text_once_it_has_more_than_15_significant_digits(ulong index, string written)
+    public void A_wide_number_is_text_only_where_a_double_would_change_it(ulong index, string written)
     {
         string json = HttpJson.Write(new HttpRequest.UserInfo { token = -7, user_idx = index });
 
