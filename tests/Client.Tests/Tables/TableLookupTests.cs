@@ -180,8 +180,11 @@ public sealed class TableLookupTests : TableTest
         Assert.Equal(price, common.GetRaidTicketPriceByCount(count));
     }
 
-    [Fact]
-    public void EveryTipOfItsTypeCanBeDrawn()
+    [Theory]
+    [InlineData(new[] { 1, 2, 1, 0, 1, 3 }, new[] { "tip 1", "tip 3" })]
+    [InlineData(new[] { 2, 1, 3 }, new[] { "tip 2" })]
+    [InlineData(new[] { 0, 2, 3 }, new string[0])]
+    public void ATipIsDrawnAmongTheLoadingTipsButTheLast(int[] types, string[] drawn)
     {
         zorGlobalData.ms_Languagetype = LanguageType.English;
         new Node("Language").Add(
@@ -190,22 +193,19 @@ public sealed class TableLookupTests : TableTest
                 m_Language =
                 [
                     .. Enumerable
-                        .Range(1, 3)
+                        .Range(1, types.Length)
                         .Select(n => new zorLanguage.Language { m_Index = n, m_English = $"tip {n}" }),
                 ],
             }
         );
         var tips = new zorTableTip
         {
-            m_Tip =
-            [
-                new() { m_Tip_type = 1, m_Tip_string = 1 },
-                new() { m_Tip_type = 2, m_Tip_string = 2 },
-                new() { m_Tip_type = 1, m_Tip_string = 3 },
-            ],
+            m_Tip = [.. types.Select((type, i) => new zorTableTip.Tip { m_Tip_type = type, m_Tip_string = i + 1 })],
         };
 
-        Assert.Equal(["tip 1", "tip 3"], Enumerable.Range(0, 40).Select(_ => tips.GetRandomTip()).Distinct().Order());
+        var seen = Enumerable.Range(0, 60).Select(_ => tips.GetRandomTip()).Distinct().Order().ToArray();
+
+        Assert.Equal(drawn.Length == 0 ? [""] : drawn, seen);
     }
 
     [Fact]

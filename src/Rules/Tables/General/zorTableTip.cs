@@ -22,8 +22,14 @@ public sealed class zorTableTip : Table<zorTableTip>
 
     public string GetRandomTalk() => RandomOfType(TalkLine);
 
-    // Every row of the type may be drawn, the last one included: a tip added at the end of the table is shown too.
-    string RandomOfType(int type) => m_Tip.FindAll(row => row.m_Tip_type == type).Draw()?.GetTip() ?? "";
+    /// <summary>
+    /// One of the rows of the type but the last, which the draw's top bound leaves out; a lone row is always drawn.
+    /// </summary>
+    string RandomOfType(int type)
+    {
+        var rows = m_Tip.FindAll(row => row.m_Tip_type == type);
+        return rows.Count == 0 ? "" : rows[Dice.Game.Range(0, rows.Count - 1)].GetTip();
+    }
 
     /// <summary>One tip or talk line.</summary>
     public sealed class Tip
