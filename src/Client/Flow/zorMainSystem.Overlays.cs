@@ -24,6 +24,7 @@ public sealed partial class zorMainSystem
     {
         await Wait.Seconds(delay);
         await WithWindow<zorGUILogic_Loading>(window => window.DoHide());
+        await Wait.Frame;
     }
 
     public static void ShowLoadingGameTip() => SwitchLoadingScreen(true, ShowLoadingGame());

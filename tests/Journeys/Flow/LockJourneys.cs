@@ -123,8 +123,12 @@ public sealed class LockJourneys(Journey journey, Player player)
         zorMainSystem.ShowLock();
         zorMainSystem.ShowLock();
         player.WaitFor(ViewNames.Lock);
-        zorMainSystem.HideLock();
-        player.WaitUntilGone(ViewNames.Lock);
+        // A screen change that waits for the hide goes on a frame after the lock is gone.
+        var hide = zorMainSystem.HideLoading(0);
+        zorMainSystem.Launch(hide);
+        journey.Until(() => !player.IsShown(ViewNames.Lock));
+        Assert.False(hide.IsDone);
+        journey.Until(() => hide.IsDone);
 
         zorMainSystem.HideLock(2);
         journey.Seconds(0.5f);
