@@ -65,9 +65,7 @@ public sealed class WindowRegistries : IRecipe
     {
         foreach (var (entries, folder, _) in views.m_UITextureData.Groups)
         foreach (var picture in Library(output, folder + "/"))
-            entries.Add(
-                Ship(output, picture, folder, new zorGUIResManager.UITexData { m_UITexName = picture.BareName })
-            );
+            entries.Add(Ship(output, picture, folder, views.m_UITextureData.NewEntry(entries, picture.BareName)));
     }
 
     static IEnumerable<ContentEntry> Library(ContentOutput output, string prefix) =>
@@ -79,15 +77,15 @@ public sealed class WindowRegistries : IRecipe
     static T Ship<T>(ContentOutput output, ContentEntry entry, string folder, T source)
         where T : AssetSource
     {
-        if (IsBuiltIn(output, folder, entry.BareName))
+        if (IsBuiltIn(output, source.m_Version, folder, entry.BareName))
             source.m_DownLoadType_Aos = source.m_DownLoadType_Ios = DownLoadType.Include;
         else
-            output.Bundle($"{BundlePrefix}_{Version}").Add(entry.BareName, entry);
+            output.Bundle($"{BundlePrefix}_{source.m_Version}").Add(entry.BareName, entry);
         return source;
     }
 
-    static bool IsBuiltIn(ContentOutput output, string folder, string name) =>
-        output.Built.Find(Shelf.BuiltIn, $"{zorGUIResManager.FolderOf(Version, folder)}/{name}") is not null;
+    static bool IsBuiltIn(ContentOutput output, string version, string folder, string name) =>
+        output.Built.Find(Shelf.BuiltIn, $"{zorGUIResManager.FolderOf(version, folder)}/{name}") is not null;
 
     /// <summary>A logic needs a template of its own only to preset fields. They are tiny, so all are built in.</summary>
     static zorGUISystem.Item ShipLogic(ContentOutput output, WindowLogic logic)

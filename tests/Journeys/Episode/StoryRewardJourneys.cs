@@ -137,6 +137,10 @@ public sealed class StoryRewardJourneys(Journey journey, Player player)
 
         player.Click("EpisodeZone_Btn");
         player.Sees(Texts.BookNotOut);
+        // The books' pictures are the world map's, which come at that group's own version.
+        var maps = zorGUIResManager.Instance.m_UITextureData.m_UIEpisodeWorldMapTexture;
+        Assert.All(maps, map => Assert.Equal("1.1.3", map.m_Version));
+        Assert.Contains(maps, map => ReferenceEquals(map.Loaded, World.FindNamed("MainImg")!.Get<Picture>()!.Texture));
         player.Shot("story-books");
         player.Click(player.WaitFor("Page_Grid").Children.First());
         player.WaitFor("FrmEpisodeMain");

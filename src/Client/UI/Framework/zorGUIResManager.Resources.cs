@@ -147,6 +147,9 @@ public sealed partial class zorGUIResManager
     /// <summary>The registered pictures, by group.</summary>
     public sealed class UITextureData
     {
+        /// <summary>The version that the world map's pictures take unless the version table names another.</summary>
+        public const string WorldMapVersion = "1.1.3";
+
         public List<UITexData> m_UICharacterSelTexture = [];
         public List<UITexData> m_UIEtcUITexture = [];
         public List<UITexData> m_UIEpisodeBossTexture = [];
@@ -154,6 +157,14 @@ public sealed partial class zorGUIResManager
         public List<UITexData> m_UITrainingTexture_USA = [];
         public List<UITexData> m_UIEpisodeWorldMapTexture = [];
         public List<UITexData> m_UIEpisodeBGTex = [];
+
+        /// <summary>A new entry of a group, at the group's own first version.</summary>
+        public UITexData NewEntry(List<UITexData> group, string name) =>
+            new()
+            {
+                m_UITexName = name,
+                m_Version = group == m_UIEpisodeWorldMapTexture ? WorldMapVersion : AssetSource.DefaultVersion,
+            };
 
         /// <summary>Each group with its built-in folder and its name in the version table.</summary>
         public (List<UITexData> Entries, string Folder, string? TableName)[] Groups =>
