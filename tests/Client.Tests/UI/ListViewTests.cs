@@ -81,6 +81,21 @@ public sealed class ListViewTests : WorldTest
     }
 
     [Fact]
+    public void TheBarTakesTheNewLengthOfAListThatStaysAtItsStart()
+    {
+        var list = Create();
+        var bar = list.m_Scrollbar!;
+        foreach (var (count, refill) in ((int, Action)[])[(500, list.Reset), (20, list.Reset), (40, list.Refresh)])
+        {
+            _count = count;
+            refill();
+            Seconds(1);
+            // From the first row, a 600 view over rows of 100 and 10 between.
+            Assert.Equal(600f / (count * 110 - 10), bar.ThumbSize, tolerance: 0.001);
+        }
+    }
+
+    [Fact]
     public void ARefreshFollowsNewRowsOnlyNearTheEnd()
     {
         _count = 30;

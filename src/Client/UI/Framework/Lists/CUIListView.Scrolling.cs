@@ -81,6 +81,7 @@ public sealed partial class CUIListView
             outside = Shares(outside);
         (slider as ScrollBar)?.ThumbSize = 1 - outside.X - outside.Y;
 
+        // Content without length would make the bar's value not a number.
         Vector2 Shares(Vector2 lengths) =>
             Vector2.Clamp(lengths / MathF.Max(contentSize, 1), Vector2.Zero, Vector2.One);
     }

@@ -123,7 +123,8 @@ public sealed partial class CUIListView
             m_ScrollView.Enabled = true;
             m_ScrollView.ResetPosition();
         }
-        // The bar shows the new content at once, also where the view was at its start already and so does not move.
+        // A view that was at its start already does not move, so without this the bar would go on showing the length
+        // of the content it replaced.
         UpdateScrollBars();
     }
 
@@ -139,7 +140,7 @@ public sealed partial class CUIListView
         if (ViewCentre(m_Panel) + view > content)
             SpringTo(m_Panel, MathF.Max(content - view / 2, view / 2));
         m_ScrollView.Enabled = content >= view;
-        // As after a reset, the bar follows content that grew or shrank where the view stays.
+        // As after a reset: where the view stays, the bar would otherwise keep the length from before the change.
         UpdateScrollBars();
     }
 
@@ -177,6 +178,7 @@ public sealed partial class CUIListView
     void PlanPool(Vector2 view, ScrollView list)
     {
         var cell = m_TotalItemSize;
+        // A row template without size would otherwise ask for a pool without end.
         m_columnCount = Maths.Round(view.X / MathF.Max(cell.X, 1));
         m_rowCount = Maths.Round(view.Y / MathF.Max(cell.Y, 1));
         if (list is { Movement: Movement.Horizontal } or { Movement: Movement.Custom, CustomMovement.X: 1 })
