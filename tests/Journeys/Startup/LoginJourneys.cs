@@ -306,6 +306,22 @@ public sealed class LoginJourneys(Journey journey, Player player)
     }
 
     [Journey]
+    public void AFirstBattleTheServerCountsAsDoneIsNotPlayedAgain()
+    {
+        var account = player.Backend.Edit(
+            player.Backend.SeedBeginner(guidesDone: false),
+            call => call.CreateCharacter(PCType.Ghost, hair: 0, face: 0)
+        );
+        journey.Servers.Faults.Plan("/tutorial/done", new Fault.Refuse(Code.ALREADY_COMPLETE_TUTO));
+        journey.Expect("TutorialDone recv Error: 501");
+        player.LogInToCharacterSelect(account);
+
+        Assert.True(IsDoneTutorial(TutorialGroupState.TU_Ingame));
+        Assert.Empty(ms_RewardDataList);
+        Assert.Equal((0, 1), (ms_SendTutorialGroupID, ms_TutorialMainIdx));
+    }
+
+    [Journey]
     public void ARefusedStepLeadsBackToTheTitle()
     {
         journey.Expect("recv Error");

@@ -18,6 +18,10 @@ public sealed partial class HttpObject
     ];
 
     /// <summary>Empties the mirror's equipment, and gives a record through which a download fills it again.</summary>
+    /// <remarks>
+    /// The awakenings, sockets and beyond rows are emptied too: the download only appends to them, so a reload or a
+    /// change of character would otherwise keep the earlier rows beside the new ones.
+    /// </remarks>
     static SubCharList EmptiedEquipment() =>
         new()
         {
@@ -69,7 +73,8 @@ public sealed partial class HttpObject
                 Server.Send_EquipmentListEquipindex(Current, page, reply)
             );
             DoInitGameLoading(GameLoadingType.EquipmentListInfo);
-            // An empty page after a full one ends the pages: the pieces already listed still get their details.
+            // An empty page after a full one ends the pages. Going straight to the loadouts would leave the pieces of
+            // the earlier pages unsorted and without their awakenings, options, sockets and gear score.
             if (indices.result.Count == 0)
                 return 0;
             listed = true;

@@ -31,6 +31,8 @@ public sealed partial class HttpObject
             );
             AddUserAsset((UserAssetType)reward.item_type, reward.item_id, reward.amount, isGroupIndex: false);
         }
+        // Also after a refusal that says the guide is done already: left out of the list, the guide would send the
+        // character into the first battle again on entering the lobby.
         ms_TutorialGroupID.Add(ms_SendTutorialGroupID);
         (ms_SendTutorialGroupID, ms_TutorialMainIdx) = (0, 1);
     }

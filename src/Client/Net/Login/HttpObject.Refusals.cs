@@ -10,6 +10,8 @@ public sealed partial class HttpObject
     {
         if (refusal is ClanBasic or TutorialDone { Code: ALREADY_COMPLETE_TUTO })
         {
+            // The lock stays up: the download goes on, and a character chosen on the selection screen is still
+            // loading under it.
             LogRefusal(refusal);
             return true;
         }
