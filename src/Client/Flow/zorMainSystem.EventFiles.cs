@@ -68,7 +68,9 @@ public sealed partial class zorMainSystem
     {
         // Until the picture is in, and after a failed download, the banner has none, so the lobby shows no blank tile.
         banner.m_Tex = null;
-        banner.m_Tex = await DownloadPicture(url, "Lobby_Banner_");
+        using var exchange = Http.GetPicture(url);
+        await exchange;
+        banner.m_Tex = Named(exchange.Picture, "Lobby_Banner_", smooth: false);
     }
 
     /// <summary>Null, with an error line, if the download fails or is no picture.</summary>
@@ -76,10 +78,16 @@ public sealed partial class zorMainSystem
     {
         using var exchange = Http.GetPicture(url);
         await exchange;
-        var picture = exchange.Picture;
-        if (picture is null)
+        if (exchange.Picture is null)
             Log.Error($"Failed Load {url}");
-        picture?.Name = name;
+        return Named(exchange.Picture, name, smooth: true);
+    }
+
+    /// <summary>A banner is drawn with square texels, the training pictures blended; neither repeats at its edges.</summary>
+    static Texture? Named(Texture? picture, string name, bool smooth)
+    {
+        if (picture is not null)
+            (picture.Name, picture.Smooth, picture.Repeat) = (name, smooth, false);
         return picture;
     }
 

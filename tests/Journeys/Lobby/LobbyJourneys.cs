@@ -52,6 +52,8 @@ public sealed class LobbyJourneys(Journey journey, Player player)
         var banner = World.FindNamed("Banner02_Texture")!.Get<Picture>()!;
         var first = banner.Texture;
         Assert.NotNull(first);
+        // A downloaded banner keeps its texels square, as it was drawn.
+        Assert.Equal(("Lobby_Banner_", false, false), (first.Name, first.Smooth, first.Repeat));
         journey.Seconds(16);
         Assert.NotSame(first, banner.Texture);
         Assert.False(player.CanClick("Episode_Btn") || player.IsShown("Option"));
