@@ -9,11 +9,8 @@ public sealed partial class zorMainSystem
         if (zorGUISystem.Get<T>() is not { } window)
             return null;
         await window.InitWindow();
-        if (window.IsAlive() && window.IsBound)
-            return window;
-        if (zorGlobalData.ms_WriteLog)
-            Log.Info($"{typeof(T).Name} could not be opened: its view is not bound.");
-        return null;
+        // A window whose view did not bind would meet its missing widgets in its show.
+        return window.IsAlive() && window.IsBound ? window : null;
     }
 
     /// <summary>What every opener does, for a caller that waits for it.</summary>
