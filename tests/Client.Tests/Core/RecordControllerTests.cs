@@ -19,13 +19,28 @@ public sealed class RecordControllerTests : WorldTest
                 _queueStart = true,
             }
         );
-        Frames();
+        Frames(2);
 
         var capture = World.Find<MovieRecorder>()!;
         Assert.Equal(
             (handed, "Snd_Marine_Attack.avi", false),
             (capture.VideoCodec, Path.GetFileName(capture.FilePath), controller._queueStart)
         );
+        controller.StopCapture(cancel: true);
+        Directory.Delete(App.DataFolder, recursive: true);
+    }
+
+    [Fact]
+    public void TheRecordingBeginsAFrameAfterItsStartUnderTheLastNameGivenMeanwhile()
+    {
+        var controller = new Node("tool").Add(new zorRecordController { _appendTimestamp = false });
+        controller.StartCapture("first");
+        controller.StartCapture("second");
+        var capture = World.Find<MovieRecorder>()!;
+        Assert.Equal("", capture.FilePath);
+
+        Frames(2);
+        Assert.Equal(("second", "second.avi"), (controller._autoFilenamePrefix, Path.GetFileName(capture.FilePath)));
         controller.StopCapture(cancel: true);
         Directory.Delete(App.DataFolder, recursive: true);
     }

@@ -67,6 +67,9 @@ public sealed class zorRecordController : Service<zorRecordController>
     [NotCopied]
     SoundCapture? _audioCapture;
 
+    [NotCopied]
+    string? _startingFile;
+
     public static string? _lastCapturePath { get; private set; }
     public long _lastFileSize { get; private set; }
     public int _lastEncodedMinutes { get; private set; }
@@ -88,7 +91,18 @@ public sealed class zorRecordController : Service<zorRecordController>
             _audioCapture = World.Find<SoundCapture>() ?? Camera.Main?.Node.Add<SoundCapture>();
         _capture.Sound = _audioCapture;
         Configure(_capture);
-        _capture.Record(FileFor(prefix));
+        _startingFile = FileFor(prefix);
+        Start(RecordOnNextFrame());
+    }
+
+    /// <summary>The recording begins a frame after its start; a later start in the same frame names its file.</summary>
+    async Routine RecordOnNextFrame()
+    {
+        await Wait.Frame;
+        if (_startingFile is not { } file || _capture.IsGone())
+            return;
+        _startingFile = null;
+        _capture.Record(file);
     }
 
     /// <summary>Ends the recording; cancelling discards its file.</summary>
@@ -101,8 +115,7 @@ public sealed class zorRecordController : Service<zorRecordController>
             else if (capture.Stop())
                 _lastCapturePath = capture.FilePath;
         }
-        _capture = null;
-        _audioCapture = null;
+        (_capture, _audioCapture, _startingFile) = (null, null, null);
     }
 
     public async Routine StopCapture(float delay)
@@ -164,6 +177,6 @@ public sealed class zorRecordController : Service<zorRecordController>
     {
         var folder = Disk.MakeFolder(Path.Combine(App.DataFolder, _outputFolderRelative));
         string stamp = _appendTimestamp ? $"_{Clock.Now:yyyy-MM-dd_HH-mm-ss}" : "";
-        return Path.Combine(folder, Path.GetFileName($"{prefix}{stamp}.{_autoFilenameExtension}"));
+        return Path.Combine(folder, $"{prefix}{stamp}.{_autoFilenameExtension}");
     }
 }
