@@ -9,6 +9,9 @@ public abstract class LoadingOverlay : WindowLogic
 
     protected abstract bool ShowsProgress { get; }
 
+    /// <summary>Whether each frame that follows the progress also shows its group, not only the show.</summary>
+    protected virtual bool ShowsProgressEachFrame => true;
+
     public virtual void DoShow()
     {
         m_Loadinglb.Text = "";
@@ -27,7 +30,8 @@ public abstract class LoadingOverlay : WindowLogic
     {
         if (!IsBound || !ShowsProgress)
             return;
-        m_LoadingBar.SetActive(true);
+        if (ShowsProgressEachFrame)
+            m_LoadingBar.SetActive(true);
         m_LoadingSlider.Value = Maths.Progress(
             0,
             MathF.Max(zorGlobalData.ms_GameLoadingMax, 0),

@@ -17,6 +17,8 @@ public sealed class zorGUILogic_LoadingGame : LoadingOverlay, IScreenWindow
 
     protected override bool ShowsProgress => zorMainSystem.CurrentState == GameState.Title;
 
+    protected override bool ShowsProgressEachFrame => false;
+
     public override void DoShow()
     {
         Setdata();
@@ -54,6 +56,8 @@ public sealed class zorGUILogic_LoadingGame : LoadingOverlay, IScreenWindow
 
     void Setdata()
     {
+        // Also before an event picture: the screen may be shown again while a cycle runs, which would put its own
+        // picture over the event's at its next turn.
         StopRoutines(nameof(RandomLoading));
         if (TrainingEventPicture() is not { } picture)
         {
