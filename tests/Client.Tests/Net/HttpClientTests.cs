@@ -266,6 +266,67 @@ public sealed class HttpClientTests : TableTest
         Assert.DoesNotContain("custom_idx", log.ToString());
     }
 
+    [Fact]
+    public void The_debug_log_writes_a_story_runs_gains_by_what_they_are_and_its_clear_on_one_line()
+    {
+        zorGlobalData.ms_WriteLog = true;
+        new HttpResponse.PlayEpisodeNova
+        {
+            nova_group = 4,
+            result =
+            [
+                new()
+                {
+                    episode_idx = 7,
+                    rate = 250,
+                    ticket = 1,
+                },
+            ],
+        }.Print();
+        HttpResponse.PlayEpisodeEnd.Result run = new()
+        {
+            drop =
+            [
+                new()
+                {
+                    item_type = 8,
+                    item_id = 11,
+                    amount = 1,
+                    item_idx = "x1",
+                    awaken_type = 2,
+                    option = [new() { index = 9 }],
+                },
+            ],
+            nova_fail =
+            [
+                new()
+                {
+                    item_type = 2,
+                    item_id = 0,
+                    amount = 50,
+                },
+            ],
+            nova_ticket = 1,
+            nova_rate = 30,
+            clear = new() { gold = 300, exp = 12 },
+        };
+        new HttpResponse.PlayEpisodeEnd { result = run }.Print();
+        run.clear = null!;
+        new HttpResponse.PlayEpisodeRepeatEnd { result = run }.Print();
+
+        Assert.Equal(
+            [
+                "\t\t nova_group : 4\t episode_idx : 7\t rate : 250\t ticket : 1",
+                "\t\t item_type : 8\t item_id : 11\t amount : 1",
+                "\t\t item_type : 2\t item_id : 0\t amount : 50",
+                "\t\t nova_ticket : 1\t nova_rate : 30\t clear.gold : 300\t clear.exp : 12",
+                "\t\t item_type : 8\t item_id : 11\t amount : 1",
+                "\t\t item_type : 2\t item_id : 0\t amount : 50",
+            ],
+            log.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries)
+        );
+    }
+
     void NoteLine(LogLevel level, string line) => log.AppendLine(line);
 
     static object SampleFor(ParameterInfo parameter) =>

@@ -28,9 +28,54 @@ public static class ResponseLog
     }
 
     static IEnumerable<string> Lines(HttpResponse.Response response) =>
-        response is HttpResponse.TargetEvery
-            ? RecordDump.ListLines(response)
-            : RecordDump.Lines(response, LeftOut(response), Inlined(response), Form(response));
+        OwnLines(response)
+        ?? (
+            response is HttpResponse.TargetEvery
+                ? RecordDump.ListLines(response)
+                : RecordDump.Lines(response, LeftOut(response), Inlined(response), Form(response))
+        );
+
+    /// <summary>The answers whose lines are laid out member by member, where the record's own layout would not do.</summary>
+    static IEnumerable<string>? OwnLines(HttpResponse.Response response) =>
+        response switch
+        {
+            // Each stage's line carries the reward group it is counted in.
+            HttpResponse.PlayEpisodeNova nova => (nova.result ?? []).Select(stage =>
+                Line(
+                    ("nova_group", nova.nova_group),
+                    ("episode_idx", stage.episode_idx),
+                    ("rate", stage.rate),
+                    ("ticket", stage.ticket)
+                )
+            ),
+            // A run's gains by what each is, then, for a cleared run, the nova figures and the clear on one line.
+            HttpResponse.PlayEpisodeEnd { result: { } run } =>
+            [
+                .. Rewards(run.drop),
+                .. Rewards(run.nova),
+                .. Rewards(run.nova_fail),
+                .. run.clear is { } clear
+                    ?
+                    [
+                        Line(
+                            ("nova_ticket", run.nova_ticket),
+                            ("nova_rate", run.nova_rate),
+                            ("clear.gold", clear.gold),
+                            ("clear.exp", clear.exp)
+                        ),
+                    ]
+                    : Array.Empty<string>(),
+            ],
+            _ => null,
+        };
+
+    static IEnumerable<string> Rewards(IEnumerable<HttpResponse.Response.RewardRow>? rows) =>
+        (rows ?? []).Select(row =>
+            Line(("item_type", row.item_type), ("item_id", row.item_id), ("amount", row.amount))
+        );
+
+    static string Line(params (string Label, int Value)[] pairs) =>
+        "\t\t " + string.Join("\t ", pairs.Select(pair => $"{pair.Label} : {pair.Value}"));
 
     static DumpForm? Form(HttpResponse.Response response) =>
         response switch
