@@ -55,14 +55,18 @@ public sealed partial class zorMainSystem
             ReadTrainingEvents
         );
         onDone?.Invoke();
+        await Wait.Frame;
     }
 
-    public static Routine CollectMissionLoadXML() =>
-        ReadFile(
+    public static async Routine CollectMissionLoadXML()
+    {
+        await ReadFile(
             $"{GetCollectMission_URL_Root()}/Mission_Collection_Info.xml",
             "Mission_Collection_Info Xml >>",
             ReadCollections
         );
+        await Wait.Frame;
+    }
 
     public static async Routine Load_LobbyBannerImage(string url, zorGlobalData.BannerData banner)
     {

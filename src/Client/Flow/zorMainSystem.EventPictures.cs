@@ -53,6 +53,7 @@ public sealed partial class zorMainSystem
             m_CacheTexture = await DownloadPicture(m_DownLoadURL, name);
             m_State = m_CacheTexture is null ? State.Error : State.Finish;
             SetTexByState(m_State);
+            await Wait.Frame;
         }
     }
 }
