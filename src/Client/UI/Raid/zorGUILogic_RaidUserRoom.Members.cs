@@ -7,7 +7,6 @@ namespace Dronefall.Client;
 public sealed partial class zorGUILogic_RaidUserRoom
 {
     const int RoomSize = 4;
-    const float LeaveForIdleDelay = 0.1f;
 
     void Connect_TCPRecieveEvent()
     {
@@ -155,9 +154,8 @@ public sealed partial class zorGUILogic_RaidUserRoom
         zorMainSystem.HideLock();
     }
 
-    void OnRecieveRRoomLeaveTimeNotiEvent(TCPObject sender) => CallAfter(LeaveForIdleDelay, LeaveForIdle);
-
-    static void LeaveForIdle() => zorMainSystem.SetGameState(GameState.RaidReal_Main, showLoading: true);
+    static void OnRecieveRRoomLeaveTimeNotiEvent(TCPObject sender) =>
+        zorMainSystem.SetGameState(GameState.RaidReal_Main, showLoading: true);
 
     /// <summary>Asks once; the warning's OK asks for the next one.</summary>
     public void OnRaidTimeOutBeforeAlarmEvent(TCPObject sender)

@@ -203,14 +203,14 @@ public sealed partial class zorGUILogic_RaidUserRoom : WindowLogic, IScreenWindo
     void LoadFixedText()
     {
         foreach (var row in zorTableCommon.Instance.m_RaidFixedTextDataOutList)
-            m_FixedTextGrid.Node.AddPart<zorGUI_Raid_FixedTextListItem>(m_PF_Raid_FixedText).DoShow(row);
+            m_FixedTextGrid.Node.AddPartOrNone<zorGUI_Raid_FixedTextListItem>(m_PF_Raid_FixedText)?.DoShow(row);
         Rearrange(m_FixedTextGrid, m_FixedTextScrollView);
     }
 
     void LoadEmoticon()
     {
         foreach (var row in zorTableCommon.Instance.m_RaidEmoticonDataList)
-            m_EmoticonGrid.Node.AddPart<zorGUI_Raid_EmoticonListItem>(m_PF_Raid_Emoticon).DoShow(row);
+            m_EmoticonGrid.Node.AddPartOrNone<zorGUI_Raid_EmoticonListItem>(m_PF_Raid_Emoticon)?.DoShow(row);
         Rearrange(m_EmoticonGrid, m_EmoticonScrollView);
     }
 
