@@ -49,6 +49,18 @@ public sealed class SkillJourneys(Journey journey, Player player)
         // The details call a step of the skill as its tile does: a level, not the grade that gear is sorted by.
         Assert.Equal(("(Lv.1)", "(Lv.2)"), (player.TextOf("Present_Grade"), player.TextOf("Next_Grade")));
         player.Shot("skill-sub");
+        // A sub slot is picked on its own page: the choice stays marked, the details turn to the slot picked.
+        player.Click("SubSlot_Skill2");
+        journey.Until(() => player.IsShown("SubSlot_Skill2_SelectLine"));
+        Assert.Equal(
+            (false, true, true, zorTableSkillDes.Instance.GetSkillDesByTabAndSlotID(4, 6)!.GetSkill_name()),
+            (
+                player.IsShown("SubSlot_Skill1_SelectLine"),
+                player.IsShown("Skill1Active_Label"),
+                player.IsShown("SubSkill4_SelectLine"),
+                player.TextOf("Info_SkillName")
+            )
+        );
 
         player.Click("Info_SkillChange_Btn");
         player.Click("Skill4_Btn");

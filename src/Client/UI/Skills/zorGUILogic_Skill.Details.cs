@@ -1,4 +1,5 @@
 using static Dronefall.Client.SkillMode;
+using static Dronefall.Client.zorGlobalData;
 using SkillDes = Dronefall.Client.zorTableSkillDes.SkillDes;
 
 namespace Dronefall.Client;
@@ -82,9 +83,20 @@ public sealed partial class zorGUILogic_Skill
 
     void OnClick_PassiveSkill(int index) => Select(SkillType.Passive, ref m_PassiveNum, index);
 
-    void OnClick_SubSlot(int index) => Select(SkillType.SubSkill, ref m_MainSubNum, index);
+    /// <summary>A slot lies on the page shown, so only its own panel is drawn again.</summary>
+    void OnClick_SubSlot(int index)
+    {
+        OffSkillIncFx();
+        m_MainSubNum = index;
+        SetSubSkill(m_MainSkillNum, m_MainSubNum);
+    }
 
-    void OnClick_MainSkillPassiveSlot(int index) => Select(SkillType.MainSkill, ref m_MainPassiveNum, index);
+    void OnClick_MainSkillPassiveSlot(int index)
+    {
+        OffSkillIncFx();
+        m_MainPassiveNum = index;
+        SetMainSkillPassive(m_MainSkillNum, m_MainPassiveNum);
+    }
 
     void Select(SkillType page, ref int selection, int index)
     {
@@ -95,6 +107,8 @@ public sealed partial class zorGUILogic_Skill
 
     void SetSkillSlotInfo()
     {
+        if (m_SkillType is not (SkillType.MainSkill or SkillType.SubSkill or SkillType.Passive))
+            return;
         bool isMain = m_SkillType == SkillType.MainSkill;
         bool isSub = m_SkillType == SkillType.SubSkill;
         m_MainSlotPage.SetActive(isMain);
@@ -119,11 +133,17 @@ public sealed partial class zorGUILogic_Skill
         {
             DrawMainSkill(m_MainSlot, m_MainSkill[index], row);
             Explain(row);
-            if (LevelRow(m_SkillPlayType.ChosenSubSkill(row.m_Job_type) ?? row, 1) is { } used)
+            if (CoolDownSkill(row) is { } timed && LevelRow(timed, 1) is { } used)
                 m_SkillCoolTime.Text = Str(Texts.TimeSeconds, used.m_CoolTime);
         }
         SetMainSkillPassive(index, m_MainPassiveNum);
     }
+
+    /// <summary>The chosen sub skill times the group; a choice whose row is missing leaves the label as it was.</summary>
+    SkillDes? CoolDownSkill(SkillDes main) =>
+        GetSkillTabInfoByTab(main.m_Job_type, m_SkillPlayType) is { } choice
+            ? zorTableSkillDes.Instance.GetSkillDesByTabAndSlotID(choice.skill_tab, choice.slot_id)
+            : main;
 
     void SetMainSkillPassive(int main, int selected)
     {
@@ -144,12 +164,16 @@ public sealed partial class zorGUILogic_Skill
     void SetSubSkill(int main, int selected)
     {
         var subSkills = m_MainSkill[main].m_SubSkillList;
-        var chosen = m_SkillPlayType.ChosenSubSkill(main + 1);
+        var choice = GetSkillTabInfoByTab(main + 1, m_SkillPlayType);
         foreach (var (slot, row) in m_SubSlot.Zip(subSkills))
-            DrawSubSlot(slot, row, isChosen: row == chosen);
-        if (chosen is not null && m_IsSubSkillClick)
         {
-            m_MainSubNum = selected = chosen.m_Slot_id - FirstSubSlotId;
+            bool isChosen = choice is not null && choice.slot_id == row.m_Slot_id;
+            DrawSubSlot(slot, row, isChosen);
+            if (!isChosen)
+                continue;
+            // A sub-skill icon opens its page on the slot chosen; a choice of no slot shown keeps the click pending.
+            if (m_IsSubSkillClick)
+                m_MainSubNum = selected = choice!.slot_id - FirstSubSlotId;
             m_IsSubSkillClick = false;
         }
         MarkSelected(m_SubSlot, selected);
@@ -170,8 +194,9 @@ public sealed partial class zorGUILogic_Skill
 
     void SetPassiveSkill(int index)
     {
-        MarkSelected(m_PassiveSkill, index);
-        if (m_PassiveSkill[index].m_SkillDesData is not { } row)
+        var row = m_PassiveSkill[index].m_SkillDesData;
+        MarkSelected(m_PassiveSkill, row is null ? NoTile : index);
+        if (row is null)
             return;
         m_PassiveSlot.ShowPassive(row, m_SkillPlayType.LearnedLevel(row));
         ShowGrades(row, "-");
