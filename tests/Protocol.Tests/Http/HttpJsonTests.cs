@@ -168,6 +168,24 @@ public class HttpJsonTests
                 ]
             },
             {
+                typeof(HttpResponse.ClanBattleRank),
+                """{"result":[{"lose":2,"flag":5,"name":"Kites","rank":3,"clan_idx":7}]}""",
+                [
+                    "\t\t clan_idx : 7\t rank : 3\t name : Kites\t level : 0\t skin : 0\t symbol : 0\t flag : 5"
+                        + "\t score : 0\t win : 0\t draw : 0\t lose : 2",
+                ]
+            },
+            {
+                typeof(HttpResponse.ClanBattleContribution),
+                """{"result":[{"score":4,"flag":1,"nickname":"Wren","user_idx":5}]}""",
+                ["\t\t user_idx : 5\t nickname : Wren\t character_type : 0\t level : 0\t flag : 1\t score : 4"]
+            },
+            {
+                typeof(HttpResponse.PvpRewardList),
+                """{"result":[{"reward_date":"d","league_type":2,"season_idx":3}]}""",
+                ["\t\t season_idx : 3\t league_type : 2\t reward_id : 0\t reward_date : d"]
+            },
+            {
                 typeof(HttpResponse.ClanMemberReward),
                 """{"result":[{"item_idx":"e1","amount":5,"item_type":2}]}""",
                 ["\t\t item_type : 2\t item_id : 0\t amount : 5\t item_idx : e1\t awaken_type : 0\t awaken_level : 0"]

@@ -178,6 +178,7 @@ public static partial class HttpResponse
     {
         public List<Result> result;
 
+        [MemberOrder("clan_idx rank name level skin symbol flag score win draw lose")]
         public sealed class Result : ClanBattleRow;
     }
 
@@ -211,6 +212,7 @@ public static partial class HttpResponse
     {
         public List<Result> result;
 
+        [MemberOrder("user_idx nickname character_type level flag score")]
         public sealed class Result : PlayerRow
         {
             public int m_Rank;

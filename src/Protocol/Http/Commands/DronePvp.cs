@@ -204,6 +204,7 @@ public static partial class HttpResponse
     {
         public List<Result> result;
 
+        [MemberOrder("season_idx league_type reward_id reward_date")]
         public sealed class Result : SeasonReward
         {
             public int league_type;
