@@ -177,6 +177,20 @@ public sealed class CharacterSelectJourneys(Journey journey, Player player)
 
         OpenFromTheLobby();
         Show("Character02_Btn", PCType.Rory);
+        // A character not owned starts from its first face and its first style in that style's first colour,
+        // whatever the owned character shown before wore.
+        var looks = zorTableCharacterCustomizing.Instance;
+        var firstStyle = looks.GetHairCustomizingListByGroup(PCType.Rory)[0].m_Group;
+        var firstColour = looks.GetColorCustomizingListByGroup(PCType.Rory, firstStyle)[0].m_Color_index;
+        var choice = zorGUISystem.Bound<zorGUILogic_CharacterSelect>()!;
+        Assert.Equal(
+            (
+                looks.GetHairIndexByGroupAndColor(PCType.Rory, firstStyle, firstColour),
+                looks.GetCharacterCustomizingListByType(PCType.Rory, CustomizingType.Face)[0].m_Index
+            ),
+            (choice.m_SelectHairIndex, choice.m_SelectFaceIndex)
+        );
+        Assert.True(player.IsShown("Customizing03_Select01"), "the first outfit is not marked");
         player.Shot("character-for-sale");
         player.Click("Buy_Btn");
         journey.Until(() => ms_CharacterList.Count == 3 && zorMainSystem.CurrentState == GameState.Lobby, 30);

@@ -55,11 +55,18 @@ public sealed partial class zorGUILogic_CharacterSelect
             styles,
             (item, row) => item.DoShow(row.GetIconImage(), row.m_Group, Select_CustomizingHair)
         );
-        m_SelectFaceIndex = FirstOf(faces, CustomizingType.Face) ?? m_SelectFaceIndex;
-        m_SelectHairIndex = FirstOf(styles, CustomizingType.Hair) ?? m_SelectHairIndex;
+        m_SelectFaceIndex = FirstOf(faces, CustomizingType.Face)?.m_Index ?? m_SelectFaceIndex;
+        m_HairGroup = FirstOf(styles, CustomizingType.Hair)?.m_Group ?? m_HairGroup;
+        LoadColorListByHairGroup();
+        if (Looks.GetColorCustomizingListByGroup(m_SelectCharacterIndex, m_HairGroup).FirstOrDefault() is { } dye)
+            (m_SelectColorIndex, m_ColorNum) = (dye.m_Color_index, 0);
+        m_SelectHairIndex = Looks.GetHairIndexByGroupAndColor(m_SelectCharacterIndex, m_HairGroup, m_SelectColorIndex);
         m_CustomizingBuyPriceLabel.Text = $"{zorTableCommon.Instance.m_CustomizingBuyPrice:n0}";
         ShowPresets();
-        SetCostomizingSelectIndex();
+        if (GetCharacterByType(Selected) is not null)
+            SetCostomizingSelectIndex();
+        else
+            MarkChoices();
     }
 
     public void Select_CustomizingHair(int style)
@@ -83,9 +90,13 @@ public sealed partial class zorGUILogic_CharacterSelect
         where TItem : ViewPart
     {
         grid.Node.DestroyChildren();
-        var items = rows.ConvertAll(_ => grid.Node.AddPart<TItem>(template));
-        foreach (var (item, row) in items.Zip(rows))
-            fill(item, row);
+        List<TItem> items = [];
+        foreach (var row in rows)
+            if (grid.Node.AddPartOrNone<TItem>(template) is { } item)
+            {
+                fill(item, row);
+                items.Add(item);
+            }
         grid.Arrange();
         return items;
     }
@@ -94,11 +105,14 @@ public sealed partial class zorGUILogic_CharacterSelect
     static bool Shows(zorActorLobby model, CustomizingType part) =>
         zorTableCostume.Instance.GetCostumeByID(model.GetCostumeEquip())?.m_Customizing_type.Contains(part) ?? true;
 
-    int? FirstOf(List<zorTableCharacterCustomizing.CharacterCustomizing> rows, CustomizingType part)
+    zorTableCharacterCustomizing.CharacterCustomizing? FirstOf(
+        List<zorTableCharacterCustomizing.CharacterCustomizing> rows,
+        CustomizingType part
+    )
     {
         if (rows.Count == 0 && ms_WriteLog)
             Log.Error($"Costomizing Data is null. PCType : {m_SelectCharacterIndex}\t ComtomizingType : {part}");
-        return rows.FirstOrDefault()?.m_Index;
+        return rows.FirstOrDefault();
     }
 
     HttpResponse.CharacterCustomInfo.Result? StoredLook(CustomizingType part) =>
@@ -112,16 +126,18 @@ public sealed partial class zorGUILogic_CharacterSelect
     /// <summary>Takes the stored look, where there is one, and derives style and colour from the hair.</summary>
     void SetCostomizingSelectIndex()
     {
-        var storedHair = StoredLook(CustomizingType.Hair);
-        m_SelectHairIndex = storedHair?.custom_idx ?? m_SelectHairIndex;
-        m_SelectFaceIndex = StoredLook(CustomizingType.Face)?.custom_idx ?? m_SelectFaceIndex;
-        if (Looks.GetCharacterCustomizingByIndex(m_SelectHairIndex) is { } hair)
+        if (StoredLook(CustomizingType.Hair) is { } storedHair)
         {
-            (m_HairGroup, m_SelectColorIndex) = (hair.m_Group, hair.m_Color_index);
-            m_ColorNum = Looks.GetColorNumByColorIndex(m_SelectCharacterIndex, m_HairGroup, m_SelectColorIndex);
+            m_SelectHairIndex = storedHair.custom_idx;
+            if (Looks.GetCharacterCustomizingByIndex(m_SelectHairIndex) is { } hair)
+            {
+                (m_HairGroup, m_SelectColorIndex) = (hair.m_Group, hair.m_Color_index);
+                m_ColorNum = Looks.GetColorNumByColorIndex(m_SelectCharacterIndex, m_HairGroup, m_SelectColorIndex);
+            }
+            else
+                Log.Error($"CharacterCustomizingTable is Null! : {m_SelectHairIndex}");
         }
-        else if (storedHair is not null)
-            Log.Error($"CharacterCustomizingTable is Null! : {m_SelectHairIndex}");
+        m_SelectFaceIndex = StoredLook(CustomizingType.Face)?.custom_idx ?? m_SelectFaceIndex;
         LoadColorListByHairGroup();
         MarkChoices();
     }
@@ -176,13 +192,17 @@ public sealed partial class zorGUILogic_CharacterSelect
 
     void ShowPresets()
     {
-        var presets = zorTableItem.Instance.m_CostomizingEquipListByPCType(m_SelectCharacterIndex) ?? [];
+        m_CustomizingPreviewClothes.ForEach(button => button.m_SelectBtn.SetActive(false));
+        bool owned = GetCharacterByType(Selected) is not null;
+        m_CustomizingClothes.SetActive(!owned);
+        if (owned)
+            return;
         m_SelectClothesIndex = 0;
-        m_CustomizingClothes.SetActive(GetCharacterByType(Selected) is null);
-        foreach (var (index, button) in m_CustomizingPreviewClothes.Index())
+        var presets = zorTableItem.Instance.m_CostomizingEquipListByPCType(m_SelectCharacterIndex) ?? [];
+        foreach (var (button, preset) in m_CustomizingPreviewClothes.Zip(presets))
         {
-            button.m_SelectBtn.SetActive(index < presets.Count);
-            button.m_Icon.Texture = presets.ElementAtOrDefault(index)?.GetIconImage();
+            button.m_Icon.Texture = preset.GetIconImage();
+            button.m_SelectBtn.SetActive(true);
         }
     }
 
@@ -193,7 +213,8 @@ public sealed partial class zorGUILogic_CharacterSelect
         m_CustomizingDyeList.ForEach(item => item.Mark(m_SelectColorIndex));
         foreach (var (index, button) in m_CustomizingPreviewClothes.Index())
             button.m_Select.SetActive(index == m_SelectClothesIndex);
-        m_ResetBtn.Enabled = m_CustomizingChangeBtn.Enabled = IsLookChanged;
+        if (IsCurrentSelected || GetSubCharacter(Selected) is not null)
+            m_ResetBtn.Enabled = m_CustomizingChangeBtn.Enabled = IsLookChanged;
     }
 
     void ChooseDye(int colorIndex)
@@ -220,6 +241,16 @@ public sealed partial class zorGUILogic_CharacterSelect
 
     void OnClick_FaceCancel()
     {
+        foreach (
+            var part in new[]
+            {
+                m_CustomizingChangeBtn.Node,
+                m_MainSelectBtn.Node,
+                m_SelectCharacter.Node,
+                m_CharacterInfo,
+            }
+        )
+            part.SetActive(true);
         SetCostomizingSelectIndex();
         RestoreMyEquip();
     }
