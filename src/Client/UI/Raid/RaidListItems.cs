@@ -239,6 +239,8 @@ public sealed class zorGUI_Raid_MissionReward_ListItem : ViewPart
         if (state != MissionState.None)
             (m_MissionID, m_MissionState) = (mission.m_Id, state);
         var goal = mission.m_Mission_value;
+        // Drawn from this dungeon's own state: the list reuses its rows, and the kept state of the dungeon shown
+        // there before would put that dungeon's progress and claim button on this one.
         (m_RewardProgress.Text, m_RewardBtn.Enabled) = state switch
         {
             MissionState.MissionUnrewarded => ($"{goal}/{goal}", true),

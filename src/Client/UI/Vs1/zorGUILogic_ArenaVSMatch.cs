@@ -46,6 +46,7 @@ public sealed class zorGUILogic_ArenaVSMatch : WindowLogic, IScreenWindow
         m_CountDown.Text = "";
         m_MyInfo_Nickname.Text = ms_Nickname;
         m_MyInfo_Score.Text = Str(Texts.ScorePoints, ms_Vs1Info.score);
+        // A match answer without its opponent would otherwise throw here and leave the countdown unstarted.
         m_OtherInfo_Nickname.Text = ms_PVPVS1OtherInfo?.nickname ?? "";
         m_OtherInfo_Score.Text = Str(Texts.ScorePoints, ms_PVPVS1OtherInfo?.score ?? 0);
         Start(ShowPVPVSModel());
