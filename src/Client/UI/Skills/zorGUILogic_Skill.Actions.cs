@@ -224,11 +224,14 @@ public sealed partial class zorGUILogic_Skill
     void OnReset(HttpResponse.SkillPointInit answer)
     {
         SpendUserAsset(UserAssetType.Mineral, 0, ResetPrice, isGroupIndex: false);
-        PointsOf(m_SkillPlayType) = answer.skill_point;
         var learned = LearnedSkills(m_SkillPlayType);
         GearScoreNotice.Around(
             (EquipmentPlayType)Mode,
-            () => learned.ForEach(skill => skill.level = Describe(skill.id) is { } row ? SkillRules.BaseLevel(row) : 1),
+            () =>
+            {
+                PointsOf(m_SkillPlayType) = answer.skill_point;
+                learned.ForEach(skill => skill.level = Describe(skill.id) is { } row ? SkillRules.BaseLevel(row) : 1);
+            },
             isShown: learned.Exists(skill => Describe(skill.id) is { m_Skill_type: SkillDesType.Passive, m_Always: 1 })
         );
         Redraw();

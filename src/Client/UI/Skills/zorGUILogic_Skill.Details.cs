@@ -51,7 +51,7 @@ public sealed partial class zorGUILogic_Skill
     void OnClick_Mode(SkillPlayType mode)
     {
         OffSkillIncFx();
-        if (!IsOpen(mode))
+        if (mode != SkillPlayType.Episode && m_ModeLock[mode - SkillPlayType.Pvp].Active)
         {
             zorMainSystem.ShowAlarmPopup(Str(mode == SkillPlayType.Pvp ? Texts.SkillPvpLocked : Texts.SkillRaidLocked));
             return;

@@ -8,10 +8,15 @@ public sealed partial class zorGUILogic_Skill
 {
     public void TutorialPageEvent_Tab1() => OnClick_Category(TabType.Skill);
 
+    /// <summary>The sub slot page of the first main skill, drawn once.</summary>
     public void TutorialPageEvent_Tab2()
     {
-        OnClick_Category(TabType.Skill);
-        OnClick_SubSkill(0);
+        OffSkillIncFx();
+        m_TabType = TabType.Skill;
+        m_MainSkillNum = m_MainPassiveNum = m_MainSubNum = 0;
+        LoadSkillListByTabType();
+        (m_IsSubSkillClick, m_SkillType) = (true, SkillType.SubSkill);
+        SetSkillSlotInfo();
     }
 
     public void TutorialPageEvent_Tab3() => OnClick_Category(TabType.Passive);
