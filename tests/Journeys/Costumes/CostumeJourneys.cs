@@ -66,6 +66,33 @@ public sealed class CostumeJourneys(Journey journey, Player player)
 
     const int FirstStage = 1;
 
+    /// <summary>
+    /// The back key pressed while a costume is being taken off waits under the lock: the answer is applied on this
+    /// screen, and the next press leaves with the model as the answer left it.
+    /// </summary>
+    [Journey]
+    public void ABackKeyWhileACostumeIsTakenOffLeavesNothingHalfDone()
+    {
+        player.LogInAsVeteran();
+        EnterDecliningTheTrunk();
+        player.Click("FrmCostume/Buy_Btn");
+        player.Click("FrmPopupYesNo/Okay_Btn");
+        player.DismissRewards();
+        Assert.NotEqual(0, GetEquipCostumeID());
+        player.Click("UnEquip_Btn");
+        Assert.True(player.IsShown(ViewNames.Lock), "the take-off was answered before the key");
+        player.Hit(Key.Escape);
+        player.WaitUntilGone(ViewNames.Lock);
+        journey.Seconds(1);
+        Assert.Equal((GameState.Costume, 0), (zorMainSystem.CurrentState, GetEquipCostumeID()));
+        player.Hit(Key.Escape);
+        player.WaitForScreen(GameState.Lobby);
+        journey.Until(() =>
+            zorLobbyMain.Existing?.m_Lobby_CenterPlayer.OrNull() is { } hero && hero.GetCostumeEquip() == 0
+        );
+        player.AssertMirrorIsFresh();
+    }
+
     /// <summary>Enters from the lobby as a hero without a costume, and closes the costume trunk that the screen offers.</summary>
     void EnterDecliningTheTrunk()
     {

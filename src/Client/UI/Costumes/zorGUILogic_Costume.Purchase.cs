@@ -19,8 +19,9 @@ public sealed partial class zorGUILogic_Costume
     /// <summary>Applies an offer that the package popup has been paid for.</summary>
     public void RefreshInchargeBuyCostume(ShopPaid offer)
     {
-        m_ShopPaid = offer;
-        GrantPaid(offer);
+        if (m_ShopPaid is null || m_ShopPaid.m_Shop_id != offer.m_Shop_id)
+            m_ShopPaid = offer;
+        GrantPaid(m_ShopPaid);
         if (ms_RewardDataList.FindLast(reward => reward.item_type == (int)UserAssetType.Costume) is { } costume)
             m_PackageCostumeID = zorTableItemGroup.Instance.GetItemByIndex(ms_LastSelect_CharacterID, costume.item_id);
         WearBought(m_PackageCostumeID);
@@ -28,6 +29,7 @@ public sealed partial class zorGUILogic_Costume
 
     public void CallBack_Orvelle_Charge(bool isSuccess)
     {
+        // A charge that ends with no shop row held would have nothing to grant; it only lifts the lock, as a failure.
         if (!isSuccess || m_ShopPaid is null)
         {
             HideLock();
