@@ -74,7 +74,6 @@ public sealed partial class zorGUILogic_ArenaMain
     void ShowRealOpponents()
     {
         m_HelpTutorial = false;
-        HideAll(m_MainTabActive);
         SetMainTabListBG(MainTabType.OppositeList);
     }
 }

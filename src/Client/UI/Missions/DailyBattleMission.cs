@@ -18,15 +18,6 @@ public sealed class DailyBattleMission(int subType, MissionViewType viewType)
         m_MissionRewardBtnLabel = null!;
     Button m_MissionRewardBtn = null!;
 
-    static readonly Refusal[] Refusals =
-    [
-        Refusal.WrongCharacter,
-        Refusal.Notice(ResultCodeType.NOT_PROGRESS_MISSION, Texts.MissionNotInProgress),
-        Refusal.Notice(ResultCodeType.LACK_CONDITION_MISSION, Texts.MissionNotFinished),
-        Refusal.Notice(ResultCodeType.ALREADY_COMPLETE_MISSION, Texts.MissionAlreadyClaimed),
-        new(ResultCodeType.NOT_OPEN_MISSION, Texts.MissionClosed),
-    ];
-
     public void Bind(Node view)
     {
         m_MissionRewardIcon = view.Require("Mission_Reward_Icon");
@@ -112,7 +103,7 @@ public sealed class DailyBattleMission(int subType, MissionViewType viewType)
         zorMainSystem.Request<HttpResponse.MissionComplete>(
             reply => HttpNetwork.Instance.Send_MissionComplete(0, m_MissionID, reply),
             OnResponseEvent_Mission,
-            Refusals,
+            MissionClaim.EventRefusals,
             Hold.LockThrough
         );
     }
@@ -121,26 +112,7 @@ public sealed class DailyBattleMission(int subType, MissionViewType viewType)
     {
         ms_MissionListCompleteUnrewarded.Remove(m_MissionID);
         ms_MissionListCompleteRewarded.Add(m_MissionID);
-        ms_RewardDataList.Clear();
-        foreach (var row in answer.result ?? [])
-        {
-            AddUserAsset((UserAssetType)row.item_type, row.item_id, row.amount, isGroupIndex: true);
-            ms_RewardDataList.Add(
-                new()
-                {
-                    item_type = row.item_type,
-                    item_id = row.item_id,
-                    amount = row.amount,
-                }
-            );
-        }
-        zorMainSystem.ShowRewardPopup(
-            null,
-            zorGUILogic_RewardAlarmPopup.RewardState.Default,
-            Str(Texts.MenuMissions),
-            Str(Texts.MissionRewardReceived),
-            true
-        );
+        MissionClaim.CreditAndShow(answer);
         SetMission();
         zorMainSystem.HideLock();
     }
