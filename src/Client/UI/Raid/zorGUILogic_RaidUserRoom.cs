@@ -114,6 +114,7 @@ public sealed partial class zorGUILogic_RaidUserRoom : WindowLogic, IScreenWindo
 
     protected override void OnHidden()
     {
+        // The logic outlives its hidden view: left set, it would go on lifting the lock of the raid menu's requests.
         m_ChecklastCol = false;
         DisConnect_TCPRecieveEvent();
     }

@@ -116,7 +116,6 @@ public sealed partial class zorGUILogic_Skill
         m_PassiveSlotPage.SetActive(m_SkillType == SkillType.Passive);
         m_SkillInfoPage.SetActive(!isMain);
         m_MainSKillPassivePage.SetActive(isMain);
-        m_SkillCoolTime.Node.SetActive(isMain);
         MarkSelected(m_MainSkill, isMain ? m_MainSkillNum : NoTile);
         MarkSelected(m_SubSkill, isSub ? m_MainSkillNum : NoTile);
         if (isMain)
@@ -132,7 +131,7 @@ public sealed partial class zorGUILogic_Skill
         if (m_MainSkill[index].m_SkillDesData is { } row)
         {
             DrawMainSkill(m_MainSlot, m_MainSkill[index], row);
-            Explain(row);
+            Explain(row, timed: true);
             if (CoolDownSkill(row) is { } timed && LevelRow(timed, 1) is { } used)
                 m_SkillCoolTime.Text = Str(Texts.TimeSeconds, used.m_CoolTime);
         }
@@ -227,7 +226,12 @@ public sealed partial class zorGUILogic_Skill
         m_SkillNextGradeDes.Text = next?.GetSkillLevel_Des() ?? Str(Texts.SkillNoNextGrade);
     }
 
-    void Explain(SkillDes skill) => (m_SkillName.Text, m_SkillDes.Text) = (skill.GetSkill_name(), skill.GetSkill_des());
+    /// <summary>The texts of the skill drawn; only a main skill shows a cool-down.</summary>
+    void Explain(SkillDes skill, bool timed = false)
+    {
+        (m_SkillName.Text, m_SkillDes.Text) = (skill.GetSkill_name(), skill.GetSkill_des());
+        m_SkillCoolTime.Node.SetActive(timed);
+    }
 
     void OfferLevelUp(SkillDes skill)
     {
