@@ -61,6 +61,7 @@ public sealed class SkillJourneys(Journey journey, Player player)
                 player.TextOf("Info_SkillName")
             )
         );
+        player.Shot("skill-sub-slot");
 
         player.Click("Info_SkillChange_Btn");
         player.Click("Skill4_Btn");
