@@ -129,6 +129,7 @@ public sealed class SoundSystemTests : TableTest
         var second = PlayShot("Blast");
 
         Assert.Same(first, second);
+        Assert.Equal("SoundPlayer", second.Node.Name);
         Assert.Equal(["Blast"], Playing);
         Seconds(1.1f);
         Assert.Empty(Playing);

@@ -65,7 +65,7 @@ public sealed partial class zorSoundSystem : Service<zorSoundSystem>
             _ => (1, 0),
         };
         var at = parent.OrNull() ?? GetRoot();
-        var node = reusable ? PlayerModel.TakeCopy(at) : PlayerModel.Copy(at);
+        var node = reusable ? PlayerModel.TakeCopy(at, Rename) : PlayerModel.Copy(at, Rename);
         var (source, player) = (node.Get<SoundSource>()!, node.Get<zorSoundControl>()!);
         (source.Sound, source.Loop, source.Volume, source.Pitch) = (sound, loop, volume * setting, pitch);
         (source.SpatialBlend, source.MinDistance, source.MaxDistance) = ((float)space, m_EffecMinDistance, reach);
@@ -96,6 +96,8 @@ public sealed partial class zorSoundSystem : Service<zorSoundSystem>
         m_EffectSoundVolume = UiSound.Volume = App.Settings.GetFloat(EffectVolumeKey, m_EffectSoundVolume);
         m_BGSoundVolume = App.Settings.GetFloat(MusicVolumeKey, m_BGSoundVolume);
     }
+
+    static void Rename(Node player) => player.Name = PlayerModel.Name;
 
     static Node MakePlayerModel()
     {
