@@ -103,6 +103,28 @@ public sealed class HudPartTests : ActorTest
     }
 
     [Fact]
+    public void ASummonHidesTheReadyGlowAndACoolDownStartedWhileReadyLeavesItLit()
+    {
+        Stage = StageType.Dungeon_Episode;
+        var slot = DroneSlot();
+        var glow = _view.Require("D_Fx_effect");
+        slot.SetStateActive();
+        slot.Update();
+        Assert.True(glow.Active);
+
+        slot.SetStateCoolTime(2);
+        Run(1, slot.Update);
+        Assert.True(glow.Active);
+        Assert.False(_view.Require<HitArea>("D").Enabled);
+
+        slot.SetStateSpawn();
+        slot.Update();
+        slot.SetStateRetentionStart(5);
+        Run(1, slot.Update);
+        Assert.False(glow.Active);
+    }
+
+    [Fact]
     public void AnAttackKeyHeldUnderALockCountsWhenItIsLiftedAndItsReleaseAlways()
     {
         var pad = new HudPad();

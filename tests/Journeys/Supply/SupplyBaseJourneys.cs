@@ -103,6 +103,7 @@ public sealed class SupplyBaseJourneys(Journey journey, Player player)
         player.Click($"{View}/Ready_Btn");
         player.WaitForScreen(GameState.Supply_Ingame);
         Assert.Equal(battery - first.m_Coin, GetTicketByType(TicketType.Battery)!.amount);
+        TheThumbstickSummonsNoSecondEscort();
         player.WinOnAutoPlay();
         journey.Until(() => player.CanClick("Next_Btn"), 20);
         player.Click("Next_Btn");
@@ -181,6 +182,22 @@ public sealed class SupplyBaseJourneys(Journey journey, Player player)
         Assert.Equal(Str(Texts.NoticeNew), player.TextOf($"{View}/New_Icon"));
         player.SeesNoEnglish();
         player.Shot("supply-base-japanese");
+    }
+
+    // The escorts already fight here: a thumbstick press adds no copy of one and leaves its slot as it was.
+    void TheThumbstickSummonsNoSecondEscort()
+    {
+        journey.Until(
+            () =>
+                BattleHud.Normal?.m_SummonsDroneList[0].IsReady == true && zorGameSystem.Instance.m_DroneList.Count > 0,
+            10
+        );
+        journey.Seconds(1);
+        int escorts = zorGameSystem.Instance.m_DroneList.Count;
+        player.Hit(Key.Q);
+        journey.Seconds(1);
+        Assert.Equal(escorts, zorGameSystem.Instance.m_DroneList.Count);
+        Assert.True(BattleHud.Normal!.m_SummonsDroneList[0].IsReady);
     }
 
     void EnterFromTheHub()

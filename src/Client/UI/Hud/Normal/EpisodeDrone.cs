@@ -10,7 +10,14 @@ public sealed class EpisodeDrone(Node view, string name)
     /// <summary>An automatic summon is under way.</summary>
     public bool m_AutoDroneSpwan;
     public int m_DroneID;
+    public DroneGameState m_DroneGameState;
     public DroneState m_DroneState;
+
+    /// <summary>The health last reported by the drone.</summary>
+    public float m_CurHP;
+
+    /// <summary>The HUD keeps no maximum: the bar takes the one that comes with each report.</summary>
+    public float m_MaxHP;
 
     readonly HitArea m_DroneBGColl = view.Require<HitArea>(name);
     readonly Picture m_DroneIcon = view.Require<Picture>($"{name}_Icon_Active");
@@ -25,6 +32,13 @@ public sealed class EpisodeDrone(Node view, string name)
     float m_RetentionTime;
     float m_RemainCoolTime;
     float m_RemainRetentionTime;
+
+    public enum DroneGameState
+    {
+        None,
+        Episode,
+        PVP,
+    }
 
     public enum DroneState
     {
@@ -51,6 +65,7 @@ public sealed class EpisodeDrone(Node view, string name)
     public void Place(int droneId, zorTableDrone.Drone row)
     {
         m_DroneID = droneId;
+        m_DroneGameState = DroneGameState.Episode;
         m_UnEquipDroneLabel.SetActive(false);
         m_DroneIcon.Texture = row.GetIconImage();
         m_DroneIcon.SetShown(true);
@@ -60,11 +75,7 @@ public sealed class EpisodeDrone(Node view, string name)
         SetStateActive();
     }
 
-    public void SetStateSpawn()
-    {
-        m_DroneState = DroneState.Spawn;
-        UIUpdate();
-    }
+    public void SetStateSpawn() => m_DroneState = DroneState.Spawn;
 
     public void SetStateCoolTime(float seconds) =>
         (m_DroneState, m_CoolTime, m_RemainCoolTime) = (DroneState.CoolTime, seconds, seconds);
@@ -90,6 +101,7 @@ public sealed class EpisodeDrone(Node view, string name)
 
     public void SetHP(float hp, float maxHP)
     {
+        m_CurHP = hp;
         m_HPBar.Value = maxHP > 0 ? hp / maxHP : 0;
         if (hp <= 0 && BattleStage.Type == StageType.Dungeon_Supply)
             m_DroneDie.SetActive(true);
@@ -112,19 +124,30 @@ public sealed class EpisodeDrone(Node view, string name)
         UIUpdate();
     }
 
+    /// <summary>Cooling down and fighting leave the ready glow as the summon left it.</summary>
     public void UIUpdate()
     {
-        if (m_DroneState is DroneState.None or DroneState.Pause)
-            return;
-        SetLock(!IsReady);
-        m_ActiveEff.SetActive(IsReady);
-        m_CoolTimeBar.Value = m_DroneState switch
+        switch (m_DroneState)
         {
-            DroneState.CoolTime => 1 - m_RemainCoolTime / m_CoolTime,
-            DroneState.Retention => m_RemainRetentionTime / m_RetentionTime,
-            _ => 1,
-        };
-        if (IsReady)
-            m_HPBar.Value = 0;
+            case DroneState.Spawn:
+                SetLock(true);
+                m_ActiveEff.SetActive(false);
+                m_CoolTimeBar.Value = 1;
+                break;
+            case DroneState.CoolTime:
+                SetLock(true);
+                m_CoolTimeBar.Value = 1 - m_RemainCoolTime / m_CoolTime;
+                break;
+            case DroneState.Active:
+                SetLock(false);
+                m_ActiveEff.SetActive(true);
+                m_CoolTimeBar.Value = 1;
+                m_HPBar.Value = 0;
+                break;
+            case DroneState.Retention:
+                SetLock(true);
+                m_CoolTimeBar.Value = m_RemainRetentionTime / m_RetentionTime;
+                break;
+        }
     }
 }

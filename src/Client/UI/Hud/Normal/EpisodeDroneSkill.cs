@@ -27,7 +27,8 @@ public sealed class EpisodeDroneSkill(Node view, string slot, int number)
         m_Skill_InfoBG.Require<Label>($"Skil0{number}Info_SubLabel").Text = row.GetSkill_des();
         m_Skill_InfoBG.SetActive(false);
         m_SkillActiveBG.SetActive(true);
-        Uncover();
+        m_Skill_CoolTimeLabel.Clear();
+        m_Skill_CoolTimeBG.Fill = 0;
     }
 
     public void ShowActiveSkillEffect()
@@ -43,6 +44,7 @@ public sealed class EpisodeDroneSkill(Node view, string slot, int number)
     {
         if (zorTableSkillBase.GetSkillDataByIDAndLevel(m_SkillID, 1) is not { } row)
             return;
+        m_Skill_CoolTimeLabel.Label.SetShown(true);
         m_Skill_CoolTimeBG.Fill = 1;
         if (row.m_Param5 != 0)
             return;
@@ -58,12 +60,9 @@ public sealed class EpisodeDroneSkill(Node view, string slot, int number)
         if (--m_CoolTime > 0)
             m_Skill_CoolTimeLabel.ShowSecondsLeft(m_CoolTime);
         else
-            Uncover();
-    }
-
-    void Uncover()
-    {
-        m_Skill_CoolTimeLabel.Clear();
-        m_Skill_CoolTimeBG.Fill = 0;
+        {
+            m_Skill_CoolTimeLabel.Label.SetShown(false);
+            m_Skill_CoolTimeBG.Fill = 0;
+        }
     }
 }

@@ -62,10 +62,12 @@ public sealed partial class zorGUILogic_Ingame
 
     public void OnClick_DroneSkill(Node tapped)
     {
-        StopRoutines(nameof(ShowDroneSkillInfo));
         foreach (var skill in m_SummonsDroneList.SelectMany(slot => slot.m_EpisodeDroneSkillList))
             if (skill.m_SkillActiveBG == tapped)
+            {
+                StopRoutines(nameof(ShowDroneSkillInfo));
                 Start(ShowDroneSkillInfo(skill.m_Skill_InfoBG));
+            }
             else
                 skill.m_Skill_InfoBG.SetActive(false);
     }
@@ -84,12 +86,16 @@ public sealed partial class zorGUILogic_Ingame
         Summon(slot);
     }
 
+    /// <summary>
+    /// The thumbsticks summon only where the slots are summon buttons. Elsewhere the slot's drone already fights, and a
+    /// second copy of it would join the battle and report its health to the same bar.
+    /// </summary>
     protected override void OnPadButton(PadButton button)
     {
         if (button is not (PadButton.LeftStick or PadButton.RightStick))
             base.OnPadButton(button);
-        else if (m_DroneSlot.ActiveInTree)
-            OnClick_Drone(m_SummonsDroneList[button == PadButton.LeftStick ? 0 : 1].m_DroneBG);
+        else if (IsEpisode)
+            DroneSummon(button == PadButton.LeftStick ? 0 : 1);
     }
 
     static IEnumerable<int> EscortIds() =>
