@@ -109,10 +109,8 @@ public sealed partial class zorTableStage
         public async Routine Load() =>
             m_CacheStage = m_CacheStage.OrNull() ?? await Art("", m_Stage_Model).TellingUnlisted.LoadAsync<Node>();
 
-        /// <summary>None for a stage without a boss.</summary>
         public Texture? GetBossImage() =>
-            m_CacheBossImage =
-                m_CacheBossImage.OrNull() ?? Art("/BossImage", m_Boss_Image == "0" ? "" : m_Boss_Image).Load<Texture>();
+            m_CacheBossImage = m_CacheBossImage.OrNull() ?? Art("/BossImage", m_Boss_Image).Load<Texture>();
 
         public Texture? GetBGImage() =>
             m_CacheBGImage = m_CacheBGImage.OrNull() ?? Art("/BGImage", m_BG_Image).Load<Texture>();
