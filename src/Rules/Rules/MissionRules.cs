@@ -54,11 +54,9 @@ public static class MissionRules
             case Supernova_Monster_Kills when sameSubType && amount >= goal:
                 progress.value = amount;
                 return true;
-            // A goal is met once the value reaches it, also for the types counted one at a time: an amount that
-            // steps over the goal (gold spent, a five-pass sweep) would otherwise leave the mission open for good.
             case var type when AddsAnySubType(type) || AddsOwnSubType(type) && sameSubType:
                 progress.value = (int)Math.Min((long)progress.value + amount, int.MaxValue);
-                return progress.value >= goal;
+                return IsExactGoal(type) ? progress.value == goal : progress.value >= goal;
             default:
                 return false;
         }
@@ -68,30 +66,13 @@ public static class MissionRules
         type
             is Equipment_Enhance
                 or Equipment_Obtain
-                or Equipment_RankUp
-                or Equipment_Awaken
                 or Gold_Obtain
                 or LobbyCharacter_Touch
                 or Ingame_Reflection_Invoke
                 or Ship_Obtain_ItemByGather
-                or Ship_Plunder
                 or Costume_Possess
                 or Cash_Payment
-                or Character_Achieve_Level_Belong
-                or Drone_PartsEnhance
-                or Drone_SkillEnhance
-                or Drone_RankUp
-                or Drone_TotalCount
-                or SocialPoint_Present
-                or Mission_AllClear
-                or ShowRoom_Enter
-                or BlackMarket_Purchase
-                or Core_Compose
-                or Core_Equip
-                or SuperNovaKey_Obtain
-                or Skill_Equip_LinkSkill
-                or Clan_CreateOrJoin
-                or Batting_Stage_Clear;
+        || IsExactGoal(type) && !AddsOwnSubType(type);
 
     static bool AddsOwnSubType(MissionType type) =>
         type
@@ -106,6 +87,35 @@ public static class MissionRules
                 or Shop_Purchase
                 or Ingame_SpecialSkill_Invoke
                 or Training_SelfHit
+                or OutPost_Sweep
+                or Core_Compose_Particular
+                or Use_Asset;
+
+    /// <summary>
+    /// The types that complete only on landing on the goal: an amount that steps over it leaves the mission in progress.
+    /// </summary>
+    static bool IsExactGoal(MissionType type) =>
+        type
+            is Equipment_RankUp
+                or Equipment_Awaken
+                or Character_Achieve_Level_Belong
+                or Drone_PartsEnhance
+                or Drone_SkillEnhance
+                or Drone_RankUp
+                or Drone_TotalCount
+                or SocialPoint_Present
+                or Mission_AllClear
+                or ShowRoom_Enter
+                or BlackMarket_Purchase
+                or Core_Compose
+                or Ship_Plunder
+                or SuperNovaKey_Obtain
+                or Skill_Equip_LinkSkill
+                or Core_Equip
+                or Clan_CreateOrJoin
+                or Batting_Stage_Clear
+                or Equipment_Enhance_Particular
+                or Equipment_RankUp_CertainClasses
                 or OutPost_Sweep
                 or Core_Compose_Particular
                 or Use_Asset;
