@@ -26,7 +26,7 @@ public static class PvpRules
     /// The award of a place in a season's ranking: a band of places before a band of shares, each in table order.
     /// </summary>
     public static T? SeasonAward<T>(IEnumerable<T> awards, int place, int percent)
-        where T : Award
+        where T : IAward
     {
         var rows = awards.ToList();
         return rows.Find(award =>

@@ -6,7 +6,7 @@ namespace Dronefall.Builder;
 public sealed record Placing(int Id, AwardType Type, int Min, int Max, string Name, int League, params Prize[] Prizes)
 {
     public TAward As<TAward>()
-        where TAward : Award, new()
+        where TAward : IAward, new()
     {
         var award = new TAward
         {

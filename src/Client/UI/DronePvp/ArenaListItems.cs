@@ -406,7 +406,7 @@ public sealed class zorGUI_ArenaRewardListItem : ArenaRewardRow
     }
 
     /// <summary>Only the duel's rewards name a bracket of points.</summary>
-    void ShowBracket(Award award, bool withPoints)
+    void ShowBracket(IAward award, bool withPoints)
     {
         if (award.m_Award_type == AwardType.Ranking)
         {
@@ -420,7 +420,7 @@ public sealed class zorGUI_ArenaRewardListItem : ArenaRewardRow
     }
 
     /// <summary>Null for a kind of award that names no range here; points are named in plain numbers.</summary>
-    public static string? BracketText(Award award, bool withPoints)
+    public static string? BracketText(IAward award, bool withPoints)
     {
         if (award.m_Award_type != AwardType.Point || !withPoints)
             return zorGUI_Raid_Reward_ListItem.BracketText(award);

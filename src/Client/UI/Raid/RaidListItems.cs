@@ -163,7 +163,7 @@ public sealed class zorGUI_Raid_Reward_ListItem : RaidPlaceRow
     }
 
     /// <summary>Null for a kind of award that names no range.</summary>
-    public static string? BracketText(Award award) =>
+    public static string? BracketText(IAward award) =>
         (award.m_Award_type, award.m_Min == award.m_Max) switch
         {
             (AwardType.Ranking, true) => Str(Texts.RaidRank, award.m_Min),
