@@ -45,7 +45,10 @@ public static class Missions
             var book = call.MissionsOf(character, mission);
             if (
                 book.Progress(mission.m_Id) is not { } progress
-                || !MissionRules.Advance(mission, progress, subType, amount)
+                // The books complete every mission that reaches its goal: an amount that steps over the goal (gold
+                // spent, a five-pass sweep) would otherwise leave it open for good. The game's own count waits for the
+                // lobby's check to hear of it.
+                || !MissionRules.Advance(mission, progress, subType, amount, landsOnGoal: false)
             )
                 return;
             book.Complete(mission.m_Id);

@@ -33,7 +33,7 @@ public static class MissionRules
                 continue;
             if (mission.m_View_type == MissionViewType.Costume && mission.m_Costume_id != wornCostumeId)
                 continue;
-            if (Advance(mission, progress, subType, amount))
+            if (Advance(mission, progress, subType, amount, landsOnGoal: true))
                 completed.Add(mission);
         }
         doing.RemoveAll(progress => completed.Exists(mission => mission.m_Id == progress.id));
@@ -41,7 +41,10 @@ public static class MissionRules
     }
 
     /// <summary>Counts an event of the mission's own type. True if that completes it.</summary>
-    public static bool Advance(Mission mission, MissionProgress progress, int subType, int amount)
+    /// <param name="landsOnGoal">
+    /// Whether the exact kinds complete only when the value lands on the goal; otherwise reaching it is enough.
+    /// </param>
+    public static bool Advance(Mission mission, MissionProgress progress, int subType, int amount, bool landsOnGoal)
     {
         var goal = mission.m_Mission_value;
         var sameSubType = mission.m_Mission_sub_type == subType;
@@ -56,7 +59,7 @@ public static class MissionRules
                 return true;
             case var type when AddsAnySubType(type) || AddsOwnSubType(type) && sameSubType:
                 progress.value = (int)Math.Min((long)progress.value + amount, int.MaxValue);
-                return IsExactGoal(type) ? progress.value == goal : progress.value >= goal;
+                return landsOnGoal && IsExactGoal(type) ? progress.value == goal : progress.value >= goal;
             default:
                 return false;
         }
