@@ -73,6 +73,7 @@ public sealed partial class CUIListView
         if (m_ItemList.IsGone() || m_Item.IsGone())
             return;
         (m_ScrollView, m_Panel) = (m_ItemList.Get<ScrollView>(), m_ItemList.Get<Panel>());
+        // Without them there is no clip to size the pool by, and the first step of the layout would fail.
         if (m_ScrollView.IsGone() || m_Panel.IsGone())
             return;
         m_Panel.ClipMoved = OnMove;
