@@ -123,8 +123,8 @@ public sealed partial class TCPObject
     {
         if (m_SendChatCount <= 0)
             return;
-        ConnectToAnyChattingServer();
-        m_SendChatCount--;
+        if (ConnectToAnyChattingServer())
+            m_SendChatCount--;
     }
 
     void OnRecvEvent_LOGIN_RES(CLoginRes answer)
