@@ -84,6 +84,40 @@ public sealed class ClientSocketTests : WorldTest
         RunUntil(() => _socket.m_NetState == NetState.ConnectingError);
     }
 
+    [Fact]
+    public void TwoConnectsAskedTogetherMakeOneConnection()
+    {
+        _socket.DoConnect("127.0.0.1", Port);
+        _socket.DoConnect("127.0.0.1", Port);
+        RunUntil(() => _socket.m_NetState == NetState.Connected);
+        using var only = _listener.AcceptTcpClient();
+        Thread.Sleep(50);
+        Assert.False(_listener.Pending());
+    }
+
+    [Fact]
+    public void AFailedConnectIsLoggedAsCompletedAndThenAsAnError()
+    {
+        List<(LogLevel, string)> lines = [];
+        void Note(LogLevel level, string line) => lines.Add((level, line));
+        Log.Written += Note;
+        try
+        {
+            _listener.Stop();
+            _socket.DoConnect("127.0.0.1", Port);
+            RunUntil(() => _socket.m_NetState == NetState.ConnectingError);
+        }
+        finally
+        {
+            Log.Written -= Note;
+        }
+        var connectLines = lines.Where(line => line.Item2.Contains("BeginConnect>>")).ToList();
+        Assert.Equal(LogLevel.Info, connectLines[^2].Item1);
+        Assert.StartsWith($"BeginConnect>> Complete addr: 127.0.0.1 port: {Port}", connectLines[^2].Item2);
+        Assert.Equal(LogLevel.Error, connectLines[^1].Item1);
+        Assert.StartsWith("CallBackBeginConnect>> error ", connectLines[^1].Item2);
+    }
+
     TcpClient Accept()
     {
         var accepting = _listener.AcceptTcpClientAsync();

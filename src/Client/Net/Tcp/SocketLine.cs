@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Net.Sockets;
 using NetState = Dronefall.Client.TCPProtobuf.NetState;
 
 namespace Dronefall.Client;
@@ -6,6 +7,9 @@ namespace Dronefall.Client;
 /// <summary>What went wrong on a line's current socket.</summary>
 enum LineFailure
 {
+    /// <summary>No socket could be made to connect with.</summary>
+    Starting,
+
     /// <summary>The connect failed.</summary>
     Connecting,
 
@@ -48,13 +52,17 @@ sealed class SocketLine<TEnvelope>(
     public Exception? LastException { get; private set; }
 
     /// <summary>Lets the current socket go, forgets the states still queued and queues Disconnected.</summary>
+    /// <param name="keepUnconnected">Keeps a socket that reports no connection as the current one.</param>
     /// <returns>The socket let go, for the owner to close.</returns>
-    public SocketSession? Detach()
+    public SocketSession? Detach(bool keepUnconnected = false)
     {
         lock (_gate)
         {
             var socket = _socket;
-            _socket = null;
+            if (keepUnconnected && socket is { IsConnected: false })
+                socket = null;
+            else
+                _socket = null;
             _states.Clear();
             forget();
             _states.Enqueue(NetState.Disconnected);
@@ -64,15 +72,31 @@ sealed class SocketLine<TEnvelope>(
 
     /// <summary>
     /// Opens a new socket as the current one, which the owner has let go of first: ConnectWait is queued, then
-    /// Connected or the error. The conversation runs on another thread, or on the caller's until its first wait.
+    /// Connected or the error. The conversation runs on the caller's thread until its first wait.
     /// </summary>
-    public void Open(string address, int port, bool onOtherThread)
+    /// <param name="paused">Rests the threads a moment on the way, as a connect on a thread of its own does.</param>
+    /// <param name="connectPauseMs">How long the thread rests before the connect begins, when it rests.</param>
+    public void Open(string address, int port, bool paused, int connectPauseMs = SocketSession.ReadPauseMs)
     {
-        var socket = new SocketSession();
+        Report(null, NetState.ConnectWait);
+        SocketSession socket;
+        try
+        {
+            socket = new SocketSession(paused);
+        }
+        catch (SocketException error)
+        {
+            failed(error, LineFailure.Starting);
+            Report(null, NetState.ConnectingError, error);
+            return;
+        }
+        SocketSession? replaced;
         lock (_gate)
-            _socket = socket;
-        Report(socket, NetState.ConnectWait);
-        _ = onOtherThread ? Task.Run(() => Converse(socket, address, port)) : Converse(socket, address, port);
+            (replaced, _socket) = (_socket, socket);
+        replaced?.Dispose();
+        if (paused)
+            ThreadRest.For(connectPauseMs);
+        _ = Converse(socket, address, port, paused);
     }
 
     /// <summary>Hands the owner one envelope and then one change of state, the most that a frame takes of each.</summary>
@@ -102,12 +126,14 @@ sealed class SocketLine<TEnvelope>(
         }
     }
 
-    async Task Converse(SocketSession socket, string address, int port)
+    async Task Converse(SocketSession socket, string address, int port, bool paused)
     {
         var connected = false;
         try
         {
-            await socket.Run(address, port, Connected, body => Receive(socket, body)).ConfigureAwait(false);
+            await socket
+                .Run(address, port, ConnectEnded, Connected, body => Receive(socket, body, paused))
+                .ConfigureAwait(false);
         }
         catch (Exception error)
         {
@@ -116,16 +142,19 @@ sealed class SocketLine<TEnvelope>(
         }
         socket.StopWatching();
 
+        void ConnectEnded() => trace($"BeginConnect>> Complete addr: {address} port: {port}");
+
         void Connected()
         {
             connected = true;
-            trace($"BeginConnect>> Complete addr: {address} port: {port}");
             Report(socket, NetState.Connected);
         }
     }
 
-    void Receive(SocketSession socket, byte[] body)
+    void Receive(SocketSession socket, byte[] body, bool paused)
     {
+        if (paused)
+            ThreadRest.For(SocketSession.ReadPauseMs);
         TEnvelope envelope;
         try
         {

@@ -4,26 +4,46 @@ using System.Net.Sockets;
 namespace Dronefall.Client;
 
 /// <summary>One socket, from its connect to its close. A simulated clock waits for whatever is under way on it.</summary>
+/// <param name="paused">Pauses the socket's thread a moment after each read, which lets the game's thread in.</param>
 sealed class SocketSession : IDisposable
 {
-    readonly Socket _socket = new(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+    /// <summary>The time-outs bind blocking calls only, and the session makes none.</summary>
+    const int BlockingTimeoutMs = 1;
+
+    /// <summary>How long a socket thread rests after a read, when it rests.</summary>
+    public const int ReadPauseMs = 1;
+
+    readonly Socket _socket = new(SocketType.Stream, ProtocolType.Tcp)
+    {
+        SendTimeout = BlockingTimeoutMs,
+        ReceiveTimeout = BlockingTimeoutMs,
+    };
     readonly IDisposable _watch;
+    readonly bool _paused;
     volatile bool _established;
     LoopbackLink? _link;
 
-    public SocketSession() => _watch = InFlight.Watch(() => !_established || _link is { IsBusy: true });
+    public SocketSession(bool paused)
+    {
+        _paused = paused;
+        _watch = InFlight.Watch(() => !_established || _link is { IsBusy: true });
+    }
 
     public bool IsConnected => _socket.Connected;
 
     /// <summary>Connects, then hands on the body of each frame, in order. Ends only by an exception.</summary>
-    public async Task Run(string address, int port, Action onConnected, Action<byte[]> onBody)
+    /// <param name="onConnectEnded">Hears that the connect came to an end, before it is known how.</param>
+    public async Task Run(string address, int port, Action onConnectEnded, Action onConnected, Action<byte[]> onBody)
     {
-        await _socket.ConnectAsync(address, port).ConfigureAwait(false);
+        var connecting = _socket.ConnectAsync(address, port);
+        await connecting.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+        onConnectEnded();
+        await connecting.ConfigureAwait(false);
         _link = LoopbackLink.Between(((IPEndPoint)_socket.LocalEndPoint!).Port, port);
         onConnected();
         _established = true;
 
-        using var stream = new NetworkStream(_socket);
+        using Stream stream = _paused ? new PausingStream(new NetworkStream(_socket)) : new NetworkStream(_socket);
         while (true)
         {
             onBody(await TCPUtils.ReadFrameBody(stream).ConfigureAwait(false));

@@ -60,7 +60,7 @@ public sealed partial class TCPNetwork : Component
 
     public void DisConnect() => m_Tcp.OrNull()?.Disconnect();
 
-    void OnNetworkStateEvent(TCPProtobuf sender, NetState state)
+    void OnNetworkStateEvent(TCPProtobuf sender, NetState previous, NetState state)
     {
         Trace($"{Node.Name} {state}");
         if (state is NetState.ConnectingError or NetState.ReceiveError)

@@ -65,7 +65,7 @@ public sealed partial class TCPObject
     /// reached, and a connection that breaks is closed and reported as lost: a window that raised its lock for the
     /// connect or a request would otherwise wait for ever.
     /// </summary>
-    void OnRaidStateChanged(TCPProtobuf transport, NetState state)
+    void OnRaidStateChanged(TCPProtobuf transport, NetState previous, NetState state)
     {
         if (state == NetState.ConnectingError)
             AbandonRaidLogin(Str(Texts.RaidServerNoAnswer));

@@ -1,3 +1,4 @@
+using System.Net.Sockets;
 using zo;
 
 namespace Dronefall.Client;
@@ -70,22 +71,45 @@ public sealed partial class TCPProtobuf
             Report(socket, NetState.SendError);
             return false;
         }
-        _ = Transmit(request, socket, frame);
+        Task sending;
+        try
+        {
+            sending = socket.Send(frame);
+        }
+        catch (Exception error) when (error is SocketException or ObjectDisposedException)
+        {
+            sending = Task.FromException(error);
+        }
+        if (sending.IsFaulted)
+        {
+            FailedSend(request, socket, sending.Exception!.InnerException!);
+            return false;
+        }
+        _ = Transmit(request, socket, sending);
         return true;
     }
 
-    async Task Transmit(RequestData request, SocketSession socket, byte[] frame)
+    async Task Transmit(RequestData request, SocketSession socket, Task sending)
     {
         try
         {
-            await socket.Send(frame).ConfigureAwait(false);
-            Volatile.Write(ref m_RequestErrorCount, 0);
+            await sending.ConfigureAwait(false);
         }
         catch (Exception error)
         {
-            if (Report(socket, NetState.SendError, error))
-                SendError(request, socket);
+            FailedSend(request, socket, error);
+            return;
         }
+        if (socket.IsConnected)
+            Volatile.Write(ref m_RequestErrorCount, 0);
+        else
+            Report(socket, NetState.SendError);
+    }
+
+    void FailedSend(RequestData request, SocketSession socket, Exception error)
+    {
+        if (Report(socket, NetState.SendError, error))
+            SendError(request, socket);
     }
 
     void SendError(RequestData request, SocketSession? socket)

@@ -26,7 +26,9 @@ public sealed partial class TCPProtobuf : Component
     public delegate void OnConnectEvent(TCPProtobuf sender, string ip, int port);
     public delegate void OnDisconnectEvent(TCPProtobuf sender);
     public delegate void OnResponseEvent(TCPProtobuf sender, TMessage? envelope);
-    public delegate void OnNetworkStateEvent(TCPProtobuf sender, NetState state);
+
+    /// <summary>Both states are the new one.</summary>
+    public delegate void OnNetworkStateEvent(TCPProtobuf Sender, NetState aPrevState, NetState aCurState);
 
     public static bool ms_WriteLog = true;
 
@@ -40,8 +42,19 @@ public sealed partial class TCPProtobuf : Component
     public string m_Address = "";
     public int m_Port;
 
-    /// <summary>Whether a connect begins on another thread instead of the caller's.</summary>
+    /// <summary>Whether a connect begins on another thread instead of the caller's, and its threads rest on the way.</summary>
     public bool m_UsedThread = true;
+
+    /// <summary>A connect was commanded and has not begun yet.</summary>
+    public volatile bool m_CommandConnect;
+
+    /// <summary>The thread that begins one connect, while it lives.</summary>
+    [NotCopied]
+    Task? m_NetworkThread;
+
+    /// <summary>How long the caller rests before the connect thread starts, and that thread after a failed start.</summary>
+    const int ThreadStartPauseMs = 10,
+        StartFailurePauseMs = 100;
 
     [NotCopied]
     public readonly zo_serializer serializer_ = new();
@@ -64,11 +77,12 @@ public sealed partial class TCPProtobuf : Component
             CommandConnect(ip, port, m_UsedThread);
     }
 
-    public void DoReConnect(string ip, int port) => CommandConnect(ip, port, onOtherThread: true);
+    public void DoReConnect(string ip, int port) => CommandConnect(ip, port, onThread: true);
 
-    /// <summary>Also abandons a pending connect. Received envelopes and queued requests stay.</summary>
+    /// <summary>Also abandons a pending connect, begun or only commanded. Received envelopes and queued requests stay.</summary>
     public void Disconnect()
     {
+        m_CommandConnect = false;
         var socket = _line.Detach();
         if (socket is { IsConnected: false } && ms_WriteLog)
             Log.Warning("Disconnect>>    이미 끊어져 있음.");
@@ -122,7 +136,11 @@ public sealed partial class TCPProtobuf : Component
 
     void Received(TMessage envelope) => OnResponse?.Invoke(this, envelope);
 
-    protected override void OnDestroyed() => Disconnect();
+    protected override void OnDestroyed()
+    {
+        Disconnect();
+        m_NetworkThread = null;
+    }
 
     /// <summary>Closes a connection that is lost, and tells the owner.</summary>
     internal void GiveUp()
@@ -136,31 +154,66 @@ public sealed partial class TCPProtobuf : Component
         if (state == m_NetState)
             return;
         m_NetState = state;
-        OnNetworkState?.Invoke(this, state);
+        OnNetworkState?.Invoke(this, state, state);
         if (m_NetState == NetState.Connected)
             OnConnect?.Invoke(this, m_Address, m_Port);
     }
 
-    void CommandConnect(string ip, int port, bool onOtherThread)
+    void CommandConnect(string ip, int port, bool onThread)
     {
         if (m_NetState == NetState.ConnectWait)
             Trace($"=== DoConnect>> 이미 접속 시동중. ip: {ip} Port: {port}");
         Trace($"=== DoConnect>> ip: {ip} Port: {port}");
-        (m_Address, m_Port) = (ip, port);
-        if (m_NetState is not (NetState.ConnectWait or NetState.Connected))
-            BeginConnect(ip, port, onOtherThread);
+        (m_Address, m_Port, m_CommandConnect) = (ip, port, true);
+        if (!onThread)
+            BeginConnect();
+        else if (m_NetworkThread is not { IsCompleted: false })
+            SocketConnectionThreadStart();
     }
 
-    void BeginConnect(string ip, int port, bool onOtherThread)
+    /// <summary>A thread still starting a connect is left to it: it takes the address last commanded.</summary>
+    void SocketConnectionThreadStart()
     {
+        var busy = InFlight.Begin();
+        ThreadRest.For(ThreadStartPauseMs);
+        m_NetworkThread = Task.Run(() =>
+        {
+            using (busy)
+                Thread_Proc();
+        });
+    }
+
+    void Thread_Proc()
+    {
+        // A command given while this thread rests finds it alive and starts none of its own: without another look
+        // it would be lost, and a connect that failed that quickly would never be tried again.
+        while (m_CommandConnect)
+        {
+            BeginConnect();
+            ThreadRest.For(SocketSession.ReadPauseMs);
+        }
+    }
+
+    /// <summary>While connecting or connected, nothing: the address commanded waits for a disconnect.</summary>
+    void BeginConnect()
+    {
+        m_CommandConnect = false;
+        if (m_NetState is NetState.ConnectWait or NetState.Connected)
+            return;
         Disconnect();
-        Trace($"BeginConnect>> Start addr: {ip} port: {port}");
-        _line.Open(ip, port, onOtherThread);
+        Trace($"BeginConnect>> Start addr: {m_Address} port: {m_Port}");
+        _line.Open(m_Address, m_Port, paused: m_UsedThread);
     }
 
     void Failed(Exception error, LineFailure failure)
     {
-        if (failure == LineFailure.Connecting)
+        if (failure == LineFailure.Starting)
+        {
+            Trace($"BeginConnect>> error {error} addr: {m_Address} port: {m_Port}");
+            if (m_UsedThread)
+                ThreadRest.For(StartFailurePauseMs);
+        }
+        else if (failure == LineFailure.Connecting)
             Log.Error("CallBackBeginConnect>> error " + error.Message);
         else if (failure == LineFailure.Body)
             Log.Error("recvBodyCallback>> error " + error);

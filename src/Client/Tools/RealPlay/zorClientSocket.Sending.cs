@@ -51,7 +51,17 @@ public sealed partial class zorClientSocket
         if (m_NetState != NetState.Connected)
             return false;
         var socket = _line.Socket;
-        var frame = TCPUtils.Frame(new TMessage { msgID = id, data = packet.ToByteArray() }.ToByteArray());
+        byte[] frame;
+        try
+        {
+            frame = TCPUtils.Frame(new TMessage { msgID = id, data = packet.ToByteArray() }.ToByteArray());
+        }
+        catch (Exception error) when (error is IOException or ArgumentException)
+        {
+            Log.Error(error.ToString());
+            SendError();
+            return false;
+        }
         if (socket is not { IsConnected: true })
         {
             Report(socket, NetState.SendError);
@@ -66,6 +76,14 @@ public sealed partial class zorClientSocket
         try
         {
             await socket.Send(frame).ConfigureAwait(false);
+            if (!socket.IsConnected)
+            {
+                // The request is neither sent nor retried; with the lock still set, no later request would leave.
+                Report(socket, NetState.SendError);
+                lock (_sending)
+                    m_RequestLock = false;
+                return;
+            }
             lock (_sending)
                 (m_RequestLock, m_LastRequestData, m_RequestErrorCount) = (false, null, 0);
         }

@@ -20,6 +20,15 @@ public sealed partial class zorClientSocket : Component
     /// <summary>A connect was asked for and has not begun yet.</summary>
     public volatile bool m_CommandConnect;
 
+    /// <summary>The thread that begins one connect, while it lives.</summary>
+    [NotCopied]
+    Task? m_NetworkThread;
+
+    /// <summary>How long the threads rest: before the connect thread starts, before a connect, after a failed start.</summary>
+    const int ThreadStartPauseMs = 10,
+        ConnectPauseMs = 10,
+        StartFailurePauseMs = 100;
+
     public delegate void OnConnectEvent(zorClientSocket sender, string address, int port);
     public delegate void OnDisconnectEvent(zorClientSocket sender);
     public delegate void OnResponseEvent(zorClientSocket sender, TMessage envelope);
@@ -50,18 +59,45 @@ public sealed partial class zorClientSocket : Component
             Trace($"=== DoConnect>> 이미 접속 시동중. ip: {address} Port: {port}");
         Trace($"=== DoConnect>> ip: {address} Port: {port}");
         (m_Address, m_Port, m_CommandConnect) = (address, port, true);
-        _ = Task.Run(BeginConnect);
+        if (m_NetworkThread is not { IsCompleted: false })
+            SocketConnectionThreadStart();
     }
 
-    /// <summary>Closes the connection, forgets the states still queued and queues Disconnected.</summary>
+    /// <summary>A thread still starting a connect is left to it: it takes the address last asked for.</summary>
+    void SocketConnectionThreadStart()
+    {
+        var busy = InFlight.Begin();
+        ThreadRest.For(ThreadStartPauseMs);
+        m_NetworkThread = Task.Run(() =>
+        {
+            using (busy)
+                Thread_Proc();
+        });
+    }
+
+    void Thread_Proc()
+    {
+        // A command given while this thread rests finds it alive and starts none of its own: without another look
+        // it would be lost, and a connect that failed that quickly would never be tried again.
+        while (m_CommandConnect)
+        {
+            BeginConnect();
+            ThreadRest.For(SocketSession.ReadPauseMs);
+        }
+    }
+
+    /// <summary>
+    /// Closes a connected socket; one that reports no connection stays, so that a connect under way may still end.
+    /// Either way the states still queued are forgotten and Disconnected is queued.
+    /// </summary>
     public void Disconnect()
     {
-        var socket = _line.Detach();
-        if (socket is { IsConnected: true })
-            Trace("TCP 정상 종료.");
-        else if (socket is not null)
+        if (_line.Socket is { IsConnected: false })
             Log.Warning("Disconnect>>    이미 끊어져 있음.");
-        socket?.Dispose();
+        if (_line.Detach(keepUnconnected: true) is not { } socket)
+            return;
+        socket.Dispose();
+        Trace("TCP 정상 종료.");
     }
 
     public bool IsConnected() => _line.Socket is { IsConnected: true };
@@ -98,7 +134,11 @@ public sealed partial class zorClientSocket : Component
 
     void Received(TMessage envelope) => OnResponse?.Invoke(this, envelope);
 
-    protected override void OnDestroyed() => Disconnect();
+    protected override void OnDestroyed()
+    {
+        Disconnect();
+        m_NetworkThread = null;
+    }
 
     public void SetNetState(NetState state)
     {
@@ -119,7 +159,7 @@ public sealed partial class zorClientSocket : Component
         var (address, port) = (m_Address, m_Port);
         Disconnect();
         Trace($"BeginConnect>> Start addr: {address} port: {port}");
-        _line.Open(address, port, onOtherThread: false);
+        _line.Open(address, port, paused: true, ConnectPauseMs);
     }
 
     /// <summary>A body that is no envelope is refused; the connection reads on.</summary>
@@ -130,10 +170,15 @@ public sealed partial class zorClientSocket : Component
 
     void Failed(Exception error, LineFailure failure)
     {
-        if (failure == LineFailure.Connecting)
-            Trace($"BeginConnect>> error {error.Message} addr: {m_Address} port: {m_Port}");
+        if (failure == LineFailure.Starting)
+        {
+            Trace($"BeginConnect>> error {error} addr: {m_Address} port: {m_Port}");
+            ThreadRest.For(StartFailurePauseMs);
+        }
+        else if (failure == LineFailure.Connecting)
+            Log.Error("CallBackBeginConnect>> error " + error.Message);
         else if (failure == LineFailure.Body || error is InvalidDataException)
-            Log.Error($"recvBodyCallback>> error {error.Message}");
+            Log.Error($"recvBodyCallback>> error {error}");
     }
 
     bool Report(SocketSession? socket, NetState state, Exception? error = null) => _line.Report(socket, state, error);

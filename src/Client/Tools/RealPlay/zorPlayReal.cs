@@ -177,7 +177,7 @@ public sealed class zorPlayReal : Component
 
     void OnDisconnectEvent(TCPProtobuf sender) => AddChatMsg("서버와 접속이 끊겼습니다.");
 
-    void OnNetworkStateEvent(TCPProtobuf sender, TCPProtobuf.NetState state)
+    void OnNetworkStateEvent(TCPProtobuf sender, TCPProtobuf.NetState previous, TCPProtobuf.NetState state)
     {
         if (state is TCPProtobuf.NetState.ConnectingError or TCPProtobuf.NetState.ReceiveError)
             AddChatMsg($"접속 실패. {m_ReConnectCount}");

@@ -84,11 +84,12 @@ public class ChatConnectionTests : ConnectionTest
     {
         var server = Connect();
         var attempts = 0;
-        Chat.m_Tcp.OnNetworkState += (_, state) => attempts += state == NetState.ConnectWait ? 1 : 0;
+        Chat.m_Tcp.OnNetworkState += (_, _, state) => attempts += state == NetState.ConnectWait ? 1 : 0;
         Listener.Stop();
         server.Dispose();
 
-        RunUntil(() => Chat.m_Tcp.m_NetState == NetState.ConnectingError);
+        RunUntil(() => attempts == 3 && Chat.m_Tcp.m_NetState == NetState.ConnectingError);
+        Thread.Sleep(50);
         Frames(60);
         Assert.Equal((3, NetState.ConnectingError), (attempts, Chat.m_Tcp.m_NetState));
     }
@@ -222,7 +223,13 @@ public class ChatConnectionTests : ConnectionTest
         server.Send(new AuthRes());
         Await<CLoginReq>(server);
         left.Add(Owner.m_SendChatCount);
-        Assert.Equal([2, 1, 0, 0, 3], left);
+
+        // With no server listed nothing is connected, so the answer uses up no retry.
+        zorGlobalData.ms_ServerListChat = [];
+        server.Send(new AuthResFailedMax());
+        Settle(server);
+        left.Add(Owner.m_SendChatCount);
+        Assert.Equal([2, 1, 0, 0, 3, 3], left);
     }
 
     [Fact]
