@@ -17,7 +17,7 @@ public sealed class AUnitToolMap : IRecipe
         }
         map.Include("Battle", map.Scene);
         var tool = map.Scene.AddChild("ToolAunit");
-        tool.Add<zorToolEditGame>();
+        tool.Add<zorToolEditGame>().m_PatchURL = "";
         tool.Add<Tool_Aunit>();
         tool.Add<Tool_AunitGUI>();
         tool.Add<MissionCompleteTest>();

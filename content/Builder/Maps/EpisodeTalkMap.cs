@@ -17,7 +17,7 @@ public sealed class EpisodeTalkMap : IRecipe
         var (map, site, middle, tool) = arena;
         var spawn = tool.AddAt("PCSpawnPoint", middle);
         var (lookAt, eye, stage) = ToolArena.AddCamera(tool, site, middle);
-        tool.Add<zorToolEditGame>();
+        tool.Add<zorToolEditGame>().m_PatchURL = "";
         tool.Add(
             new zorToolEpisodeTalk
             {

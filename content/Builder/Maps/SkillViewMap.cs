@@ -19,7 +19,7 @@ public sealed class SkillViewMap : IRecipe
         var (map, site, middle, preview) = arena;
         var create = preview.AddAt("CreatePos", middle);
         var (_, _, stage) = ToolArena.AddCamera(preview, site, middle);
-        preview.Add<zorToolEditGame>();
+        preview.Add<zorToolEditGame>().m_PatchURL = "";
         preview.Add<zorSkillViewMain>();
         preview.Add(new zorPreviewSkillMain { m_CreatePos = create, m_MapStageEvent = stage });
         preview.Add(new Tool_MotionKeyPlayer { m_MCList = [new() { m_MotionKey = PreviewedMotion }] });

@@ -19,8 +19,11 @@ public sealed partial class zorToolEditGame : Component
         StartGame,
     }
 
-    /// <summary>The root of the information file's address; empty is the content server the game was pointed at.</summary>
-    public string m_PatchURL = "";
+    /// <summary>
+    /// The root of the information file's address. The scenes here leave it empty, which is the content server that the
+    /// game was launched with, as the stand-in servers take their port at launch.
+    /// </summary>
+    public string m_PatchURL = "http://127.0.0.1:20003/local/";
     public ViewMode m_ViewMode;
 
     static zorAssetbundleLoader Loader => zorAssetbundleLoader.Instance;

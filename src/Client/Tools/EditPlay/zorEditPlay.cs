@@ -23,8 +23,11 @@ public sealed partial class zorEditPlay : Component
     public zorFrmTOOL_PlayOnlyConfig? m_GUI;
     public ToolState m_ToolState;
 
-    /// <summary>The content server's root; empty takes the one that the game was started with.</summary>
-    public string m_PatchURL = "";
+    /// <summary>
+    /// The content server's root. The scene here leaves it empty, which is the content server that the game was launched
+    /// with, as the stand-in servers take their port at launch.
+    /// </summary>
+    public string m_PatchURL = "http://127.0.0.1:20003/local";
 
     public enum ToolState
     {
@@ -76,6 +79,8 @@ public sealed partial class zorEditPlay : Component
         switch (aToolState)
         {
             case ToolState.PlayOnly:
+                // The tables, views and texts were read before the check; without this the battle would be played
+                // from those and not from the bundles just downloaded.
                 zorPatchMain.AdoptDownloadedContent();
                 m_GUI.OrNull()?.ShowPlay();
                 DoMessage("");

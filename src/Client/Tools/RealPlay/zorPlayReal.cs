@@ -163,6 +163,8 @@ public sealed class zorPlayReal : Component
     {
         m_StateMessage = "패치 받을 데이터가 없습니다.";
         await Wait.Seconds(0.8f);
+        // The tables, views and texts were read before the check; without this the test game would be played from
+        // those and not from the bundles just downloaded.
         zorPatchMain.AdoptDownloadedContent();
         m_State = State.Ready;
     }
