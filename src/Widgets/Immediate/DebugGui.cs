@@ -21,11 +21,14 @@ public static partial class DebugGui
     static DebugGui()
     {
         World.On(FramePhase.Layout, EndFrame);
-        World.Resetting += () => (_held, _focused) = (0, 0);
+        World.Resetting += () => (_held, _focused, _modalShown, _modalDrawn) = (0, 0, false, false);
     }
 
-    /// <summary>These three last until they are set again or the frame ends. The matrix may move and scale.</summary>
+    /// <summary>These four last until they are set again or the frame ends. The matrix may move and scale.</summary>
     public static Color Tint { get; set; } = Color.White;
+
+    /// <summary>The colour of the controls' texts alone, under the tint; colour tags in a text take its place.</summary>
+    public static Color TextColor { get; set; } = Color.White;
     public static Matrix3x2 Matrix { get; set; } = Matrix3x2.Identity;
     public static float FontSize { get; set; } = DefaultFontSize;
 
@@ -99,7 +102,7 @@ public static partial class DebugGui
     static bool Track(Rect box)
     {
         _count++;
-        if (Input.PointerPressed && box.Contains(PointerPosition))
+        if (Input.PointerPressed && box.Contains(PointerPosition) && (_inModal || !_modalShown))
             (_held, Input.PointerCaptured) = (_count, true);
         return _held == _count;
     }
@@ -107,7 +110,7 @@ public static partial class DebugGui
     static void Draw(Rect box, Color back, string text, Pivot align)
     {
         _canvas = _canvas.OrNull() ?? DebugCanvas.Create();
-        _canvas.Draw(box, Matrix, back * Tint, text, Tint, align);
+        _canvas.Draw(box, Matrix, back * Tint, text, Tint * TextColor, align);
     }
 
     static void EndFrame()
@@ -120,7 +123,14 @@ public static partial class DebugGui
             (_focused, Input.IsTyping) = (0, false);
         if (!Input.PointerHeld)
             (_held, Input.PointerCaptured) = (0, false);
-        (_count, Tint, Matrix, FontSize) = (0, Color.White, Matrix3x2.Identity, DefaultFontSize);
+        (_count, Tint, TextColor, Matrix, FontSize) = (
+            0,
+            Color.White,
+            Color.White,
+            Matrix3x2.Identity,
+            DefaultFontSize
+        );
+        (_modalShown, _modalDrawn) = (_modalDrawn, false);
         Groups.Clear();
     }
 }

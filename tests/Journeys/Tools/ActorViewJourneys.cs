@@ -47,5 +47,17 @@ public sealed class ActorViewJourneys(Journey journey)
         journey.Until(() => crawler.IsDie(), what: "the test death");
         journey.Frames(20);
         journey.Shot("actor-view-death");
+
+        // While the popup shows, no other control takes a press; once it is gone, the tabs work again.
+        gui.m_ShowPopup = true;
+        journey.Frames(2);
+        journey.Shot("actor-view-popup");
+        pointer.Press(new Vector2(50, 17));
+        journey.Frames(5);
+        Assert.Equal(CreateActorType.Monster, viewer.m_CreateActorType);
+        gui.m_ShowPopup = false;
+        journey.Frames(2);
+        pointer.Press(new Vector2(50, 17));
+        journey.Until(() => viewer.m_CreateActorType == CreateActorType.PC);
     }
 }

@@ -184,10 +184,10 @@ public sealed partial class zorToolActorViewMainGUI
         bool remembered =
             (type == CreateActorType.DronePVP && row.m_ID == m_PVPDroneLastSelectID)
             || (type == CreateActorType.Monster && row.m_ID == m_MonsterLastSelectID);
-        var tint = DebugGui.Tint;
-        DebugGui.Tint = remembered ? Highlight : Color.White;
-        bool clicked = DebugGui.Button(RichText.Plain(row.m_Memo), height: RowHeight);
-        DebugGui.Tint = tint;
+        var kept = DebugGui.TextColor;
+        DebugGui.TextColor = remembered ? Highlight : Color.White;
+        bool clicked = DebugGui.Button(RichText.Markup(row.m_Memo), height: RowHeight);
+        DebugGui.TextColor = kept;
         if (!clicked)
             return;
         main.DoPCBoneAndEquipClick(row.m_ID);

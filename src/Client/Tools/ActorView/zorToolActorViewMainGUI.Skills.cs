@@ -191,7 +191,7 @@ public sealed partial class zorToolActorViewMainGUI
         if (iIndex >= m_SkillActionList.Count || iIndex >= m_ViewSkillActionList.Count)
             return;
         var entry = m_ViewSkillActionList[iIndex];
-        if (DebugGui.Button(RichText.Plain(entry.m_Memo), height: 40))
+        if (DebugGui.Button(RichText.Markup(entry.m_Memo), height: 40))
             m_ToolActorViewMain.OrNull()?.DoSkillActionClick(entry.m_SkillActionType, entry.m_Key, entry.m_SkillID);
     }
 }

@@ -178,9 +178,13 @@ public sealed partial class zorToolActorViewMainGUI : Component
             X = (m_DesignRect.X - Rect_Popup.Width) / 2,
             Y = (m_DesignRect.Y - Rect_Popup.Height) / 2,
         };
-        // The untitled window, and inside it the message box, 5 pixels in from its edges.
-        DebugGui.Box(Rect_Popup);
-        var box = zorUtils.ContractRect(Rect_Popup, 5);
+        DebugGui.ModalWindow(PopupWindowId, Rect_Popup, Window_Popup);
+    }
+
+    /// <summary>The message box, 5 pixels in from the window's edges, and its two buttons, which do nothing.</summary>
+    void Window_Popup(int aID)
+    {
+        var box = zorUtils.ContractRect(new Rect(0, 0, Rect_Popup.Width, Rect_Popup.Height), 5);
         DebugGui.Box(box);
         DebugGui.Button(new Rect(box.X + 30, box.Max.Y - 36, 70, 30), "취소");
         DebugGui.Button(new Rect(box.Max.X - 100, box.Max.Y - 36, 70, 30), "확인");

@@ -139,10 +139,11 @@ public sealed class zorToolEpisodeTalkGUI : Component
 
     void DrawRow(DrawListItem row)
     {
-        DebugGui.Tint = row.m_ID == m_LastSelectID_EpisodeStory ? Color.Yellow : Color.White;
+        var kept = DebugGui.TextColor;
+        DebugGui.TextColor = row.m_ID == m_LastSelectID_EpisodeStory ? Color.Yellow : Color.White;
         bool clicked = DebugGui.Button(RichText.Markup(row.m_Memo), 0, RowHeight);
         RowPlaces[row.m_ID] = DebugGui.LastRect;
-        DebugGui.Tint = Color.White;
+        DebugGui.TextColor = kept;
         if (!clicked)
             return;
         Start(m_ToolEpisodeTalk!.DoMode_EpisodeStroy(row.m_ID));
