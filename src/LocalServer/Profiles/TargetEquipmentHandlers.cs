@@ -71,6 +71,11 @@ static class TargetEquipmentHandlers
             awaken_level = piece.AwakenLevel,
             option = piece.Options,
             socket = piece.Sockets,
-            beyond = piece.Beyond ?? [],
+            beyond =
+                piece.Beyond?.ConvertAll(step => new HttpResponse.Response.PieceBeyond
+                {
+                    slot = step.slot,
+                    level = step.level,
+                }) ?? [],
         };
 }

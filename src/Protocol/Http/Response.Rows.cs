@@ -80,7 +80,14 @@ public static partial class HttpResponse
             public int awaken_level;
             public List<Option> option;
             public List<Socket> socket;
-            public List<Beyond> beyond;
+            public List<PieceBeyond> beyond;
+        }
+
+        /// <summary>A transcend slot of another player's piece, by its level alone.</summary>
+        public class PieceBeyond
+        {
+            public int slot;
+            public int level;
         }
 
         /// <summary>Such a piece in its slot; item 0 means that the slot is empty.</summary>

@@ -154,6 +154,21 @@ public class HttpJsonTests
         );
     }
 
+    /// <summary>Another player's piece tells each transcend slot's level only; its progress is its owner's.</summary>
+    [Fact]
+    public void Another_players_transcend_slot_is_written_without_its_progress()
+    {
+        var beyond = new HttpResponse.Response.PieceBeyond { slot = 2, level = 3 };
+        foreach (
+            var piece in new HttpResponse.Response.PieceDetail[]
+            {
+                new HttpResponse.Vs1Start.EquipList { beyond = [beyond] },
+                new HttpResponse.TargetEquipmentInfo.Result { beyond = [beyond] },
+            }
+        )
+            Assert.Contains("\"beyond\":[{\"slot\":2,\"level\":3}]", HttpJson.Write(piece));
+    }
+
     /// <summary>Answers whose rows share a base with other rows still write their members in their own order.</summary>
     public static TheoryData<Type, string, string[]> OrderedAnswers =>
         new()

@@ -18,12 +18,7 @@ public static class OtherPlayersGear
             is not { } item
         )
             return 0;
-        var piece = new GearPiece(item, detail.level, detail.limit_level).With(
-            new() { option = detail.option },
-            new() { socket = detail.socket },
-            new() { awaken_type = (int)awakenType, awaken_level = awakenLevel },
-            new() { beyond = detail.beyond }
-        );
+        var piece = GearPiece.From(item, detail, (awakenType, awakenLevel));
         var research = ms_TargetEvery.research_skill_list?.Select(skill => (skill.skill_id, skill.level)) ?? [];
         return Worth(side, ProfileValues(piece, new ResearchRaises(item.m_Group, research, logsMissingRows: false)));
     }

@@ -104,13 +104,7 @@ public sealed partial class zorGUILogic_OtherUserMain
         zorTableItem.Item item,
         HttpResponse.TargetEquipmentInfo.Result detail,
         HttpResponse.TargetEquipmentList.Result worn
-    ) =>
-        new GearPiece(item, detail.level, detail.limit_level).With(
-            new() { option = detail.option },
-            new() { socket = detail.socket },
-            new() { awaken_type = worn.awaken_type, awaken_level = worn.awaken_level },
-            new() { beyond = detail.beyond }
-        );
+    ) => GearPiece.From(item, detail, ((AwakenType)worn.awaken_type, worn.awaken_level));
 
     /// <summary>A laboratory skill without a row raises nothing here, and is passed over without a word.</summary>
     static ResearchRaises TargetResearch(EquipGroupType group) =>

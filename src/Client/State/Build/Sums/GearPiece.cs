@@ -124,13 +124,17 @@ public sealed record GearPiece(zorTableItem.Item Item, int Level = 1, int LimitL
             Awaken = worn.awaken is { } awaken ? ((AwakenType)awaken.awaken_type, awaken.awaken_level) : null,
         };
 
-    /// <summary>From a one-vs-one opponent's record.</summary>
-    public static GearPiece From(zorTableItem.Item item, HttpResponse.Vs1Start.EquipList worn) =>
+    /// <summary>From another player's record, a one-vs-one opponent's or a viewed player's, awakened as it says.</summary>
+    public static GearPiece From(
+        zorTableItem.Item item,
+        HttpResponse.Response.PieceDetail worn,
+        (AwakenType Type, int Level)? awaken = null
+    ) =>
         new(item, worn.level, worn.limit_level)
         {
             Options = worn.option?.Select(option => (option.position, option.index, option.value)) ?? [],
             Sockets = worn.socket?.Select(socket => (socket.socket_idx, socket.chip_id)) ?? [],
             Beyond = worn.beyond?.Select(step => (step.slot, step.level)) ?? [],
-            Awaken = ((AwakenType)worn.awaken_type, worn.awaken_level),
+            Awaken = awaken ?? ((AwakenType)worn.awaken_type, worn.awaken_level),
         };
 }
