@@ -63,6 +63,56 @@ public sealed class ClanMemberJourneys(Journey journey, Player player)
         player.AssertMirrorIsFresh();
     }
 
+    /// <summary>
+    /// A record row's profile keeps the lock up from the question through the change of screen until the profile has
+    /// its records, so that no press reaches the clan's window or a half-filled profile meanwhile.
+    /// </summary>
+    [Journey]
+    public void ARecordRowHoldsTheLockIntoTheProfile()
+    {
+        var own = ClanListJourneys.ClanVeteran(player.Backend);
+        var (kestrel, wren) = (player.Backend.SeedBeginner("Kestrel"), player.Backend.SeedBeginner("Wren"));
+        player.Backend.Transact(call =>
+            call.FoundClan(
+                "Kites",
+                1,
+                call.FindAccount(kestrel.UserIdx)!,
+                call.FindAccount(own.UserIdx)!,
+                call.FindAccount(wren.UserIdx)!
+            )
+        );
+        player.LogInAs(own);
+        player.Click("Clan_Btn");
+        player.WaitForScreen(GameState.ClanMain);
+        journey.Until(() => !player.IsShown(ViewNames.Lock), 10, "the clan");
+        player.Click("ClanDataBtn");
+        player.WaitFor("FrmClanManagementPopup");
+        player.Click("Tab03_Btn");
+        journey.Until(() => !player.IsShown(ViewNames.Lock), 10, "the record");
+        var row = player
+            .WaitFor("FrmClanManagementPopup")
+            .GetAllBelow<zorGUI_ClanManagement_Record_ListItem>()
+            .First(row => row.Node.ActiveInTree && row.Node.Require<Label>("Name_label").Text == "Wren")
+            .Node;
+
+        player.Click(row.Require("Formation_Btn"));
+        var lockFell = false;
+        journey.Until(
+            () =>
+            {
+                var locked = player.IsShown(ViewNames.Lock);
+                var arrived = zorMainSystem.CurrentState == GameState.OtherUserMain && player.IsShown("Part 1");
+                lockFell |= !locked && !arrived;
+                return arrived && !locked;
+            },
+            20,
+            "the profile's records"
+        );
+        Assert.False(lockFell, "the lock fell between the question and the profile");
+        Assert.Equal("Wren", ms_OtherUserNickName);
+        player.Shot("clan-record-profile");
+    }
+
     Node RowOf(string nickname) =>
         player
             .WaitFor("FrmClanManagementPopup/Page_01_Panel")

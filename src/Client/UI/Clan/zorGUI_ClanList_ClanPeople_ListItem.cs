@@ -62,7 +62,8 @@ public sealed class zorGUI_ClanList_ClanPeople_ListItem : ViewPart
         if (Player is { } player)
             OtherPlayerProfile.Ask(
                 player,
-                answer => OtherPlayerProfile.Open(answer, player, EquipmentPlayType.Episode)
+                answer => OtherPlayerProfile.Open(answer, player, EquipmentPlayType.Episode),
+                Hold.LockThrough
             );
     }
 }

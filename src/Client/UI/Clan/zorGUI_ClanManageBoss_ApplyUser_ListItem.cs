@@ -70,7 +70,11 @@ public sealed class zorGUI_ClanManageBoss_ApplyUser_ListItem : ViewPart
             record.nickname,
             record.level
         );
-        OtherPlayerProfile.Ask(player, answer => OtherPlayerProfile.Open(answer, player, EquipmentPlayType.Episode));
+        OtherPlayerProfile.Ask(
+            player,
+            answer => OtherPlayerProfile.Open(answer, player, EquipmentPlayType.Episode),
+            Hold.LockThrough
+        );
     }
 
     void Answer(ApplyType answer)

@@ -116,6 +116,10 @@ public sealed class zorGUI_ClanManagement_Record_ListItem : ViewPart
             record.nickname,
             record.level
         );
-        OtherPlayerProfile.Ask(player, answer => OtherPlayerProfile.Open(answer, player, EquipmentPlayType.Episode));
+        OtherPlayerProfile.Ask(
+            player,
+            answer => OtherPlayerProfile.Open(answer, player, EquipmentPlayType.Episode),
+            Hold.LockThrough
+        );
     }
 }

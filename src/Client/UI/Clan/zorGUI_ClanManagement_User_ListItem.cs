@@ -96,7 +96,11 @@ public sealed class zorGUI_ClanManagement_User_ListItem : ViewPart
     void OnClick_Information()
     {
         var player = Player;
-        OtherPlayerProfile.Ask(player, answer => OtherPlayerProfile.Open(answer, player, EquipmentPlayType.Episode));
+        OtherPlayerProfile.Ask(
+            player,
+            answer => OtherPlayerProfile.Open(answer, player, EquipmentPlayType.Episode),
+            Hold.LockThrough
+        );
     }
 
     void OnClick_AddFriend()

@@ -6,16 +6,24 @@ namespace Dronefall.Client;
 /// How a list row opens another player's profile: it asks for the player's looks under the lock, then hands the player
 /// over; the profile raises a lock of its own for its records.
 /// </summary>
+/// <remarks>
+/// The clan's rows keep the lock up through a good answer, for the change of screen and then the profile to lift; the
+/// other rows lift it once the answer has been handled.
+/// </remarks>
 public static class OtherPlayerProfile
 {
     public sealed record Viewed(ulong UserIdx, int CharacterType, string Nickname, int Level);
 
-    public static void Ask(Viewed player, HttpNetwork.OnResponseEvent<HttpResponse.TargetCustomInfo> onAnswer)
+    public static void Ask(
+        Viewed player,
+        HttpNetwork.OnResponseEvent<HttpResponse.TargetCustomInfo> onAnswer,
+        Hold hold = Hold.Lock
+    )
     {
         zorMainSystem.Request<HttpResponse.TargetCustomInfo>(
             reply => HttpNetwork.Instance.Send_TargetCustomInfo(player.UserIdx, player.CharacterType, reply),
             onAnswer,
-            hold: Hold.Lock,
+            hold: hold,
             readsCodes: true
         );
     }
