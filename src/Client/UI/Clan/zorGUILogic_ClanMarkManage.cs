@@ -68,6 +68,8 @@ public sealed class zorGUILogic_ClanMarkManage : WindowLogic
             );
         else
         {
+            // A member whose clan's record has not come yet starts from the given marks rather than from no record at
+            // all; only a founder is made the clan's boss, for a member made boss here would be offered the apply button.
             (m_SkinID, m_ApplySkinID, m_SymbolID, m_ApplySymbolID, m_ClanPoint) = (
                 skinId,
                 skinId,
@@ -75,8 +77,8 @@ public sealed class zorGUILogic_ClanMarkManage : WindowLogic
                 symbolId,
                 clanHavePoint
             );
-            // The founder runs the clan to be.
-            ms_ClanMyPosition = ClanPositionType.Boss;
+            if (IsFounding)
+                ms_ClanMyPosition = ClanPositionType.Boss;
         }
         m_WhereUI = whereUI;
         if (zorTableClanMark.Instance.GetClanMarkInfoByMarkID(m_ApplySymbolID) is { } symbol)
@@ -99,6 +101,8 @@ public sealed class zorGUILogic_ClanMarkManage : WindowLogic
     {
         ms_ClanMarkList.Clear();
         ms_ClanMarkList.AddRange(answer.result ?? []);
+        // An answer that comes after the editor's view has gone still books the owned marks, and builds no rows into
+        // a view that is not there.
         if (IsBound)
         {
             UpdateSkinInfo();
