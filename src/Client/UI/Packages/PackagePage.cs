@@ -71,7 +71,7 @@ public static class PackagePage
                 if (package is null)
                 {
                     if (record is not null)
-                        Log.Error($"m_ShopPackageInfo is Null       >>  {packageId}");
+                        Log.Error("m_ShopPackageInfo is Null       >>  ");
                     return new(null, 0, record is not null);
                 }
                 return new(
@@ -104,6 +104,7 @@ public static class PackagePage
             marker.m_Active.SetActive(isBought);
             bought += isBought ? 1 : 0;
         }
+        // A package sent without steps has no step to show, where the count of bought ones would index an empty list.
         return steps.Count == 0 ? (null, false) : (steps[Math.Min(bought, steps.Count - 1)], bought >= steps.Count);
     }
 }

@@ -98,6 +98,7 @@ public sealed partial class zorGUILogic_Package : PackageWindow
         ResetNotices();
         m_Discount.SetActive(false);
         m_NotShow.LocalPosition = NotShowAt;
+        // A sale shown before hid the price; a package built next in the same popup would otherwise show none.
         m_Pricelb.SetShown(true);
     }
 
@@ -199,6 +200,7 @@ public sealed partial class zorGUILogic_Package : PackageWindow
         m_PackageName.Text = entry.package_name;
         if (zorTableShopPaid.Instance.GetShopPaidDataByShopID(entry.package_id) is { } offer)
         {
+            // The buy button sells this row; kept from the package before, it would sell that one, or nothing.
             m_ShopPaidPackage = offer;
             m_PackageShopID = offer.m_Item_type_id;
             PackageAssetTypeSetting(offer);
@@ -219,6 +221,7 @@ public sealed partial class zorGUILogic_Package : PackageWindow
         m_PackageName.Text = offer.GetShop_name();
         PackageAssetTypeSetting(offer);
         var price = offer.m_Price_kor;
+        // Also false without a sale record: a flag kept from a package before would charge its sale price.
         m_IsDiscount =
             GetShopDiscountByID(offer.m_Shop_id) is { } sale && ShopRules.IsRunning(sale, GetServerNowTime());
         m_Discount.SetActive(m_IsDiscount);
