@@ -89,6 +89,9 @@ public sealed class ChatCardJourneys(Journey journey, Player player)
         player.WaitUntilGone(ViewNames.Lock);
         Assert.Equal(item.GetName(), player.TextOf($"{Card}/Item_Title_Label"));
         Assert.True(player.IsShown($"{Card}/Rune_Info"));
+        // The card's icon is the small one of a table item, at the first level.
+        Assert.True(player.IsShown($"{Card}/Item_Slot_Big_Position/Slot1"));
+        Assert.Equal(LevelText.Of(1), player.TextOf($"{Card}/Item_Slot_Big_Position/Slot1/ItemLevel_Label"));
         journey.Seconds(0.5f);
         player.Shot("chat-equipment-card");
         journey.SeesEachGradeInItsColour();

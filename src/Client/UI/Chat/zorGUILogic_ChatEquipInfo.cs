@@ -78,8 +78,7 @@ public sealed class zorGUILogic_ChatEquipInfo : WindowLogic
         if (m_BigItemSlot.OrNull() is { } icon)
         {
             icon.DoInit();
-            // The big slot template shows only its big layout, which this fills.
-            icon.SetEquipItemBigSlotByEquipID(result.equip_id);
+            icon.SetEquipItemByEquipID(result.equip_id, "", false, EpisodeDropType.None, false);
         }
         if (item is null)
             return;

@@ -199,7 +199,9 @@ public sealed partial class zorGUILogic_RandomBox
             card.m_Awaken.SetShown(true);
         }
         else
-            Log.Error($"ItemAwakenTable is Null! id: {item.m_Awaken_id}, Type: {awakening.awaken_type}, level: {level}");
+            Log.Error(
+                $"ItemAwakenTable is Null! id: {item.m_Awaken_id}, Type: {awakening.awaken_type}, level: {level}"
+            );
     }
 
     /// <summary>The list's first entry decides whether every entry names a drone or a drone group.</summary>
