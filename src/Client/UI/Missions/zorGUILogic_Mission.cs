@@ -130,8 +130,6 @@ public sealed partial class zorGUILogic_Mission : WindowLogic, IScreenWindow
         if (!await MissionLists.ReadUnrewarded() || !await MissionLists.ReadDoing())
             return;
         zorMainSystem.HideLock();
-        if (!IsShown)
-            return;
         m_NewCheckState_Mission = NewCheckState.NewCheck_Click_Finish;
         SetData(m_MissionUITabType);
         TutorialCheck();
