@@ -194,6 +194,8 @@ public sealed partial class zorGUILogic_Event : WindowLogic
         else if (isRead)
             LoadEventTabList();
         else
+            // A refused opening closes the board as the player would: left half open, the board would take no other
+            // opening, and the lobby's popups after it would wait for it for good.
             OnClick_Close();
     }
 
