@@ -211,8 +211,12 @@ public sealed partial class zorGUILogic_Event : WindowLogic
                 Log.Info($"Missiondata is null!! Mission ID : {running.group_id}");
             return kind is not (null or Kind.Package_LevelUp);
         });
-        var first =
-            events.Find(running => running.group_id == ms_CheckEventMissionData?.m_Group_id) ?? events.FirstOrDefault();
+        var wanted =
+            ms_CheckEventMissionData is { } alarmed
+            && zorTableMissionEvent.Instance.GetMissionEventByMissionID(alarmed.m_Group_id) is not null
+                ? alarmed.m_Group_id
+                : ms_EventMissionList.FirstOrDefault()?.group_id;
+        var first = events.Find(running => running.group_id == wanted) ?? events.FirstOrDefault();
         if (first is null)
         {
             TurnAway();
