@@ -66,7 +66,10 @@ public static class InventoryBooks
         CompleteDroneMissions(prizes);
     }
 
-    /// <summary>A new drone may reach drone missions, which complete on the client as the server counts them.</summary>
+    /// <summary>
+    /// A new drone may reach drone missions, which complete on the client as the server counts them: left out, the
+    /// stats and gear scores would lack those missions' bonuses until the next login.
+    /// </summary>
     public static void CompleteDroneMissions(IEnumerable<HttpResponse.Response.Drop> gains)
     {
         if (gains.Any(gain => gain.item_type == (int)UserAssetType.Drone))

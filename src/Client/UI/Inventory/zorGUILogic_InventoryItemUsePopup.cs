@@ -42,6 +42,7 @@ public sealed class zorGUILogic_InventoryItemUsePopup : WindowLogic
         var cap = zorTableCommon.Instance.m_GachaUseMax;
         if (!InventoryRules.NeedsEquipmentRoom(ticket))
             return cap;
+        // Counted in uses, not in free slots: a ten-draw crate allowed a use a slot would overfill the storage.
         var uses = Math.Max(0, RepeatPlay.FreeEquipmentSlots) / InventoryRules.DrawsPerUse(type);
         return Math.Min(uses, cap);
     }
