@@ -133,6 +133,8 @@ public sealed class zorGUILogic_ScenarioExplore_Popup : WindowLogic
     {
         m_Grid.Node.DestroyChildren();
         m_SearchDrone.Clear();
+        // The ends stay in the server's time: the rows count down against the server's now, so an end moved by the
+        // clock gap as well would be off by that gap.
         foreach (var drone in ms_DroneList)
         {
             if (

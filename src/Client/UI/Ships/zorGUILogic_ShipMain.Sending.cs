@@ -210,7 +210,10 @@ public sealed partial class zorGUILogic_ShipMain
     /// <summary>The ships of the sequence that the server has already brought home.</summary>
     readonly List<SendShipData> m_ReturnedShips = [];
 
-    /// <summary>A ship of the return list has come home; the popup that works through the list reports each.</summary>
+    /// <summary>
+    /// A ship of the return list has come home; the popup that works through the list reports each. The popup empties
+    /// that list as it goes, so without this note the redraw would find no ship and leave the cards out gathering.
+    /// </summary>
     public void NoteReturned(SendShipData ship) => m_ReturnedShips.Add(ship);
 
     void TakeRefresh(SendShipData entry, ShipGatheringRefresh refreshed)

@@ -78,6 +78,7 @@ public sealed partial class zorGUILogic_ShipReturnPopup : WindowLogic
             panel.m_LimitBG.OrNull()?.SetActive(false);
             if (index >= open.m_Gather_slot)
             {
+                // A place that no ship level opens has no level to name; its lock reads nothing rather than fail.
                 var opening = zorTableShipLevel.Instance.GetShipLevelByGatherSlot(index + 1);
                 panel
                     .m_LimitLabel.OrNull()
