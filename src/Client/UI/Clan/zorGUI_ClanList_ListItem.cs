@@ -116,10 +116,10 @@ public sealed class zorGUI_ClanList_ListItem : ViewPart
         {
             m_ClanMasterNickName.Node.SetActive(true);
             m_ClanMasterNickName.Text = masterNickname;
-            var decorated = clan.rank is >= 1 and <= 3 && clan.rank <= m_RankDeco.Count;
-            if (decorated)
+            var isPodium = clan.rank is >= 1 and <= 3;
+            if (isPodium && clan.rank <= m_RankDeco.Count)
                 ShowDecoration(clan.rank);
-            m_RankSideBG.SetActive(!decorated);
+            m_RankSideBG.SetActive(!isPodium);
             UpdateRegisterLabel();
         }
         else
