@@ -54,9 +54,6 @@ public sealed partial class zorGUILogic_ClanList
         m_JoinType = 1;
         (m_JoinOn.IsOn, m_JoinOff.IsOn) = (true, false);
         (m_ClanSkinID, m_ClanSymbolID) = (0, 0);
-        // An arrow held while the window went away by the back key never hears its release; kept, it would run the
-        // level limit on by itself once the tab is open again.
-        m_Arrows.Release();
         m_CreatePrice.Text = $"{zorTableCommon.Instance.m_ClanCreatePrice:n0}";
     }
 
