@@ -17,6 +17,8 @@ public static class OutpostStart
         }
         else
             Log.Error($"StageTable is Null! : {stageIndex}");
+        // The main system runs the entry: its first change of screen hides and destroys the window that asked, and a
+        // task of that window would end with it, before the battle is loaded.
         zorMainSystem.Launch(zorMainSystem.Instance.GameStart_EpisodeInGame());
         zorMainSystem.HideLock();
     }
