@@ -107,6 +107,9 @@ public abstract class ViewPart : ViewBinder
 {
     protected sealed override Node View => Node;
 
+    /// <summary>Whether <see cref="DoInit"/> has bound the widgets.</summary>
+    public bool IsBound => m_Init;
+
     /// <summary>Binds the widgets and fills the fixed captions, once. It needs no activation.</summary>
     public void DoInit()
     {

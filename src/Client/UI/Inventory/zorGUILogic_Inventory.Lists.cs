@@ -81,11 +81,8 @@ public sealed partial class zorGUILogic_Inventory
 
     public void SetSelectOffInIventory()
     {
-        foreach (var row in Rows())
-        {
-            row.DoInit();
+        foreach (var row in Rows().Where(row => row.IsBound))
             row.SetActiveSelectEff(false);
-        }
     }
 
     IEnumerable<List<Entry>> TabLists => [m_RuneList, m_AwakenStoneList, m_BoosterList, m_DroneList, m_GachaList];

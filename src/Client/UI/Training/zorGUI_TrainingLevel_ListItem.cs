@@ -15,8 +15,6 @@ public sealed class zorGUI_TrainingLevel_ListItem : ViewPart
     public int m_StageIndex;
     public int m_FirstStageIndex;
 
-    public bool IsBound => m_Init;
-
     public void DoShow() => DoInit();
 
     public void Setdata(
