@@ -20,13 +20,14 @@ public sealed class MaterialFace(Node view, string icon, string pieceMark, strin
     }
 
     /// <summary>Shows the material; a face without its piece mark, such as a combine's result, keeps it hidden.</summary>
-    public void Show(zorTableItemMaterial.ItemMaterial material, bool marksPieces = true)
+    /// <param name="kind">The kind that decides whether a grade stands in for the frame; a result takes its source's.</param>
+    public void Show(zorTableItemMaterial.ItemMaterial material, bool marksPieces = true, MaterialType? kind = null)
     {
         Clear();
         SetIconSpriteName(m_Icon, UserAssetType.Material, material.m_Id, isGroupIndex: true);
         SetMaterialFrame(m_Frame, material.m_Grade);
         m_MaterialIcon.SetActive(marksPieces && GetMaterialPieceIcon(material.m_Id));
-        if (material.m_Type != MaterialType.EquipSocketMat)
+        if ((kind ?? material.m_Type) != MaterialType.EquipSocketMat)
             return;
         ShowSocketGrade(m_SocketGrade, material.m_Grade);
         m_Frame.SetShown(false);

@@ -103,7 +103,7 @@ public sealed class zorGUILogic_InventoryPopup : WindowLogic
             return false;
         (m_InventoryInfo, m_Before_MatID, m_After_MatName) = (entry, entry.id, after.GetName());
         m_Before.Show(before);
-        m_After.Show(after, marksPieces: false);
+        m_After.Show(after, marksPieces: false, kind: before.m_Type);
         (m_TotalCount, m_NeedCount, m_NeedPrice) = (entry.amount, before.m_Mix_amount, before.m_Mix_gold);
         var affordable = m_TotalCount >= m_NeedCount;
         m_BeforeCount.Text = $"{m_TotalCount}/{m_NeedCount}";
