@@ -28,7 +28,7 @@ public sealed class zorGUI_Mission_ListItem : ViewPart
         m_Quicklinkdata = MissionShortcut.Of(mission);
         MissionShortcut.ShowLock(m_Quicklinkdata, m_Lock, m_LockLevel);
         m_ShortCutBtn.SetActive(
-            m_Quicklinkdata is not null && state is MissionState.MissionDoing or MissionState.MissionNotDoing
+            m_Quicklinkdata is not null && state is not (MissionState.MissionUnrewarded or MissionState.MissionRewarded)
         );
         m_ReceiveBtn.SetActive(state == MissionState.MissionUnrewarded);
         m_MissionComplete.SetActive(state == MissionState.MissionRewarded);
