@@ -92,6 +92,28 @@ public sealed class ClanMarkAndRankingJourneys(Journey journey, Player player)
         player.AssertMirrorIsFresh();
     }
 
+    /// <summary>
+    /// A member whose clan record has not come opens the editor from the marks given, and is not made the boss by it:
+    /// the apply button stays hidden and the member's position stays as the server has it.
+    /// </summary>
+    [Journey]
+    public void AMemberWithoutTheClanRecordIsNotMadeBossByTheEditor()
+    {
+        var own = ClanListJourneys.ClanVeteran(player.Backend);
+        var kestrel = player.Backend.SeedBeginner("Kestrel");
+        player.Backend.Transact(call =>
+            call.FoundClan("Kites", 1, call.FindAccount(kestrel.UserIdx)!, call.FindAccount(own.UserIdx)!)
+        );
+        OpenClan(own);
+        Assert.Equal(ClanPositionType.Normal, ms_ClanMyPosition);
+        ms_MyClanInfo = null;
+        player.Click("MarkMgr_Btn");
+        player.WaitFor("FrmClanMarkManagePopup");
+        journey.Until(() => !player.IsShown(ViewNames.Lock), 10, "the marks");
+        Assert.Equal(ClanPositionType.Normal, ms_ClanMyPosition);
+        Assert.False(player.IsShown("FrmClanMarkManagePopup/MarkApply_Btn"));
+    }
+
     void OpenClan(SeededAccount own)
     {
         player.LogInAs(own);
