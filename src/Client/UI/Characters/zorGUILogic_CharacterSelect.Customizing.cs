@@ -264,7 +264,8 @@ public sealed partial class zorGUILogic_CharacterSelect
         }
         List<int> gear = [];
         model.GetEquipList(gear);
-        // The list holds the costume too, which is no item.
+        // The list holds the costume too, which no item row describes: dressed as gear it would be logged, on every
+        // reset, as an item that cannot be found.
         gear.Remove(model.GetCostumeEquip());
         Start(
             zorLobbyMain.Instance.SetupEquip(
