@@ -174,7 +174,7 @@ public sealed class DirectorRuleTests : DirectorTest
     }
 
     [Fact]
-    public void ARaidsLoadingBarCountsTheEntriesMadeOrRefused_NotThoseSkipped()
+    public void ARaidsLoadingBarCountsOnlyTheEntriesMade_AndEachUnsupportedOneIsLogged()
     {
         SetStage(StageType.Raid_Real);
         Queue.Enabled = false;
@@ -188,10 +188,30 @@ public sealed class DirectorRuleTests : DirectorTest
         Finish(Director.DoPlayLoadPC());
 
         Assert.Equal(
-            [40, 50, 55, 100],
+            [40, 100],
             Queue.m_SendList.OfType<ClinetProtocal.LBLoadinginfo>().Select(report => report.m_State)
         );
-        Assert.Equal(["지원하지 않음.", "지원하지 않음."], Errors);
+        Assert.Equal(["지원하지 않음.", "지원하지 않음.", "지원하지 않음."], Errors);
+    }
+
+    [Theory]
+    [InlineData(StageType.ClanRaid_Desert, true, InGameWinType.Lose)]
+    [InlineData(StageType.Raid_Real, false, InGameWinType.None)]
+    public void AFallEndsAClanRaidAttempt_WhereARaidLeavesItsEndToTheServer(
+        StageType stage,
+        bool ends,
+        InGameWinType outcome
+    )
+    {
+        new Node("Main").Add(new zorMainSystem { Enabled = false, m_GameState = GameState.Single_Ingame });
+        SetStage(stage);
+        AddPlayer();
+        AddMonster(MonsterType.RaidMonster);
+        Play(LevelDataType.GameOver);
+
+        Director.OnCenterPlayerDead();
+
+        Assert.Equal((ends, outcome), (Director.m_GameState != zorGameSystem.GameState.PlayIng, Director.m_InGameWin));
     }
 
     [Fact]

@@ -145,17 +145,19 @@ public sealed partial class zorGameSystem
         }
     }
 
-    /// <summary>Whether the entry counts on the raid's loading bar: one made, or one of a kind that is not made.</summary>
+    /// <summary>Makes a drone or a player of the start list; whether one was made, which is what the raid's loading bar counts.</summary>
     async Routine<bool> CreateStartActor(ObjectInfo? entry)
     {
         if (entry is DroneInfo { m_ActorPlayerType: ActorPlayerType.PVPDrone } drone)
             await CreatePVPDrone(drone, false, null);
         else if (entry is PlayerInfo { m_ActorPlayerType: ActorPlayerType.PC } player)
             await CreatePC(player, player.m_ClientID == zorLocalRealGameServer.CenterClientID, true, null);
-        else if (entry is null or { m_ActorPlayerType: ActorPlayerType.PVPDrone or ActorPlayerType.PC })
-            return false;
         else
-            Log.Error("지원하지 않음.");
+        {
+            if (entry is not null)
+                Log.Error("지원하지 않음.");
+            return false;
+        }
         return true;
     }
 
