@@ -146,6 +146,25 @@ public sealed class TableLookupTests : TableTest
     }
 
     [Fact]
+    public void ASkillTablesEmptyRowsArePassedOver_ByItsLookupsAndItsClearing()
+    {
+        var model = new Node("Model");
+        var row = new zorTableSkillBase.Skill
+        {
+            m_ID = 7,
+            m_SkillLevel = 1,
+            m_Type = SkillType.Debuff_Damage,
+            m_CacheSkillModel = model,
+        };
+        var table = new zorTableSkillMonster { m_SkillList = [null!, row] };
+
+        Assert.Same(row, table.GetSkillDataByIDLevelAndSkillType(7, 1, SkillType.Debuff_Damage));
+        Assert.Same(row, table.GetSkillDataByIDAndLevel(7, 1));
+        table.ClearRes();
+        Assert.Null(row.m_CacheSkillModel);
+    }
+
+    [Fact]
     public void TheFirstDescriptionToNameASkillWinsAndTabsCollapseByRun()
     {
         int[] tabs = [0, 1, 1, 2, 1];

@@ -21,9 +21,14 @@ public abstract class SkillTable<TSelf> : Table<TSelf>, ISkillTable
         (m_SkillMap ??= m_SkillList.MapFirst(row => (row.m_ID, row.m_SkillLevel))).GetValueOrDefault((id, level));
 
     public Skill? GetSkillDataByIDLevelAndSkillType(int id, int level, SkillType type) =>
-        m_SkillList.Find(row => row.m_Type == type && row.m_ID == id && row.m_SkillLevel == level);
+        m_SkillList.Find(row => row is not null && row.m_Type == type && row.m_ID == id && row.m_SkillLevel == level);
 
-    public override void ClearRes() => m_SkillList.ForEach(row => row.m_CacheSkillModel = null);
+    /// <summary>Lets go of the loaded models; an empty row of the list is passed over.</summary>
+    public override void ClearRes()
+    {
+        foreach (var row in m_SkillList)
+            row?.m_CacheSkillModel = null;
+    }
 }
 
 /// <summary>The skills of monsters.</summary>

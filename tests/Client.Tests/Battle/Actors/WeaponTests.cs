@@ -70,6 +70,17 @@ public sealed class WeaponTests : ActorTest
         Assert.Equal((480, 1000), (_player.m_CurHP, monster.m_CurHP));
     }
 
+    [Fact]
+    public void A_hazards_debuff_strikes_each_team_for_want_of_a_caster_to_weigh_them_against()
+    {
+        var monster = Monster(2);
+        (_shot.m_Type, _shot.m_Param1) = (SkillType.Debuff_Damage, (int)TargetRule.OtherTeams);
+        Volume(radius: 3).Copy().Get<zorSkillDamage>()!.m_SkillData = _shot;
+        Frames(3);
+
+        Assert.All(new[] { _player, monster }, actor => Assert.True(actor.m_CurHP < 1000));
+    }
+
     [Theory]
     [InlineData(zorBulletObject.MoveType.Direct_Shot, 10)]
     [InlineData(zorBulletObject.MoveType.Direct_Shot, 173)]

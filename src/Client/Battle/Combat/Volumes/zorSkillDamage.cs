@@ -105,6 +105,8 @@ public sealed partial class zorSkillDamage : Component, ITriggerListener
     {
         if (m_PCOnly && !target.IsPC)
             return true;
+        // A volume with no attacker, a map's own hazard, has no caster for the target rule to weigh teams against,
+        // and asking it would fail on the missing caster; such a volume spares nobody by team or rule.
         if (
             m_Attacker.OrNull() is { } attacker
             && (
