@@ -215,9 +215,20 @@ public sealed class ClanRaidJourneys(Journey journey, Player player)
         journey.Until(() => player.IsShown("FrmIngame/BossHP"), 10, "the boss's shared health");
         player.Shot("clan-raid-fight");
         player.SeesTheHudsTopRowBelowTheTopMenu();
+        var fullBar = BattleHud.Stage!.BossHP!.m_UserCurHP;
+        var barFollowed = false;
         for (var turns = 0; zorMainSystem.CurrentState == GameState.ClanRaid_Ingame && turns < 400; turns++)
+        {
             player.FightByKeys(0.6f);
+            // The bar follows each hit on the boss, not only the blow that finishes it.
+            if (!barFollowed && ClanBoss() is { m_CurHP: > 0 } hit && hit.m_CurHP < fullBar)
+            {
+                Assert.Equal(hit.m_CurHP, BattleHud.Stage!.BossHP!.m_UserCurHP);
+                barFollowed = true;
+            }
+        }
         player.LetGoOfKeys();
+        Assert.True(barFollowed, "The boss was never hit and left standing");
 
         player.WaitForScreen(GameState.ClanRaid_IngameResult);
         journey.Until(() => player.IsShown("FrmRaidClanResult") && !player.IsShown(ViewNames.Lock), 20, "the result");

@@ -57,10 +57,13 @@ public static class DamageFormula
     static float OverTime(int damage, Skill skill, zorActor victim)
     {
         float amount = skill.m_Param3 == DotByMaxHP ? DotShareOfHP(skill, victim) : damage;
-        float resisted = amount * MathF.Max(0, victim.Option(Decrease_Fire_Time)) * Rates.Unit;
-        if (resisted > 0)
-            BattleLog.Info($"Debuff_Dot -> Decrease_Fire_Time 적용 {resisted} / {amount - resisted}");
-        return MathF.Max(0, amount - resisted);
+        float resistance = victim.Option(Decrease_Fire_Time);
+        if (resistance <= 0)
+            return amount;
+        float resisted = amount * resistance * Rates.Unit;
+        float left = MathF.Max(0, amount - resisted);
+        BattleLog.Info($"Debuff_Dot -> Decrease_Fire_Time 적용 {resisted} / {left}");
+        return left;
     }
 
     /// <summary>An ordinary hit. It rolls three times: to penetrate, to hit, and to be critical.</summary>

@@ -59,6 +59,35 @@ public sealed class BuffTests : ActorTest
         Assert.Equal(960, _player.m_CurHP);
     }
 
+    [Theory]
+    [InlineData(0, 1000 - 2 * 40, null)]
+    [InlineData(15000, 1000, "Debuff_Dot -> Decrease_Fire_Time 적용 60 / 0")]
+    public void A_resistance_over_the_whole_burns_nothing_and_says_so_only_when_there_is_one(
+        float resistance,
+        float hp,
+        string? line
+    )
+    {
+        Give(_player, (OptionType.Decrease_Fire_Time, resistance));
+        List<string> lines = [];
+        void Note(LogLevel level, string text) => lines.Add(text);
+        zorGlobalData.ms_WriteLog = true;
+        Log.Written += Note;
+        try
+        {
+            Apply(Buff(SkillType.Debuff_Dot, 5, 2, DamageFormula.DotByMaxHP, 400));
+            Seconds(6.9f);
+        }
+        finally
+        {
+            Log.Written -= Note;
+            zorGlobalData.ms_WriteLog = false;
+        }
+        Assert.Equal(hp, _player.m_CurHP);
+        var told = lines.Where(text => text.Contains("Decrease_Fire_Time")).Distinct();
+        Assert.Equal(line is null ? [] : [line], told);
+    }
+
     [Fact]
     public void A_heal_goes_by_the_givers_attack_and_stops_at_the_maximum()
     {

@@ -103,6 +103,7 @@ public sealed partial class zorGameSystem
             await Wait.Seconds(PauseAfterNavalWin);
         m_InGameWin = isWon ? InGameWinType.Win : InGameWinType.Lose;
         ClearCurrentLevel();
+        await Wait.Frame;
     }
 
     /// <summary>The damage lands at once; the motion's hits only show it.</summary>
