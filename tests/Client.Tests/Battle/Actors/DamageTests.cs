@@ -281,4 +281,25 @@ public sealed class DamageTests : ActorTest
         Frames(2);
         Assert.True(arm.IsGone());
     }
+
+    [Theory]
+    [InlineData(false, 5, 1)]
+    [InlineData(true, 5, 0)]
+    [InlineData(true, 0, 1)]
+    public void A_clips_break_call_is_queued_unless_it_takes_its_skin_from_a_part_that_is_not_there(
+        bool localSkin,
+        int index,
+        int queued
+    )
+    {
+        var model = new Node("Model");
+        model.Add(
+            new zorActorBreakPart { m_PartsDataList = [new() { m_ID = 1, m_BreakBone = model.AddChild("Arm") }] }
+        );
+        var calls = model.Add(new zorActorBreakPartCallBackController { m_UsedLocalSkinnedMesh = localSkin });
+
+        calls.CallBack_ActorBreakPart($"{index}");
+
+        Assert.Equal(queued, Director.m_BreakEffectParamList.Count);
+    }
 }

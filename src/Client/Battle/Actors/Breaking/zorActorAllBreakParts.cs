@@ -26,6 +26,8 @@ public sealed class zorActorAllBreakParts : Component
         }
         foreach (var part in m_PartsDataList)
             part.Scatter(m_Root);
+        // The clips keep hold of the pieces that they were bound to; bound anew they no longer reach the scattered
+        // ones, which the next clip played, the death's among them, would otherwise snap back into the model's pose.
         m_MotionContorller.OrNull()?.m_Animation.OrNull()?.Rebind();
     }
 

@@ -33,14 +33,11 @@ public sealed partial class zorActorBreakPart : Component
     /// <summary>Breaks a part of any animated model by its place in the list. No clip moves the bone afterwards.</summary>
     public async Routine DoBreak(int index, string clipName, ClipPlayer? clips, Node? bone, SkinRenderer? skin)
     {
-        if (
-            bone.IsGone()
-            || clips.IsGone()
-            || m_PartsDataList.ElementAtOrDefault(index) is not { } part
-            || !TearOff(part, clips)
-        )
+        if (bone.IsGone() || clips.IsGone() || m_PartsDataList.ElementAtOrDefault(index) is not { } part)
             return;
         part.m_SkinnedMeshRenderer = skin;
+        if (!TearOff(part, clips))
+            return;
         await Fling(part, bone, boneEffects: []);
         await Wait.Frame;
     }
@@ -105,7 +102,8 @@ public sealed partial class zorActorBreakPart : Component
         var carrier = part.m_BreakCache!;
         foreach (var effect in part.m_BoneLinkEffectList)
             if (
-                effect.m_EffectModel.IsAlive()
+                effect is not null
+                && effect.m_EffectModel.IsAlive()
                 && model.Find(effect.m_TargetBone) is { } bone
                 && await Load(effect.m_EffectModel, effect.m_EffectModelName) is { } wound
             )

@@ -19,17 +19,23 @@ public sealed class zorActorBreakPartCallBackController : Component
             BattleLog.Warning($"잘못된 콜백값. CallBack_ActorBreakPart: {value}");
             return;
         }
-        if (m_ActorBreakPart.OrNull()?.m_PartsDataList.ElementAtOrDefault(index) is not { } part)
-            return;
+        var skin = m_SkinnedMeshRenderer;
+        if (m_UsedLocalSkinnedMesh)
+        {
+            if (m_ActorBreakPart.OrNull()?.m_PartsDataList.ElementAtOrDefault(index) is not { } part)
+                return;
+            skin = part.m_SkinnedMeshRenderer;
+        }
+        // Queued as it is: the director passes over a request whose parts have gone, one a frame like any other.
         zorGameSystem.Existing?.m_BreakEffectParamList.Add(
             new()
             {
-                m_ActorBreakPart = m_ActorBreakPart!,
+                m_ActorBreakPart = m_ActorBreakPart,
                 m_Index = index,
                 m_AniClipName = m_AniClipName,
                 m_Ani = m_Ani,
                 m_Bone = Node,
-                m_SkinnedMeshRenderer = m_UsedLocalSkinnedMesh ? part.m_SkinnedMeshRenderer : m_SkinnedMeshRenderer,
+                m_SkinnedMeshRenderer = skin,
             }
         );
     }

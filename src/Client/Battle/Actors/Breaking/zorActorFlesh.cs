@@ -22,6 +22,8 @@ public sealed class zorActorFlesh : Component
         m_DataList.Remove(piece);
         piece.m_DeActiveObject.OrNull()?.SetActive(false);
         piece.m_DeActiveShadow.OrNull()?.SetActive(false);
+        // A piece that names no bone starts from the model itself: placing its copy and its trail on no bone would
+        // fail, and take the rest of the hit that fired it down with it.
         var bone = piece.m_TargetBone.OrNull() ?? Node;
         if (piece.m_ActiveObject.IsAlive())
             Throw(piece, piece.m_ActiveObject, bone);
