@@ -160,7 +160,7 @@ sealed class ViewUnderKeys(Journey journey, string shots)
             return;
         _holds++;
         var yaw = Yaw(view.Forward);
-        var (worst, worstHeld) = (0f, 0f);
+        var (worst, worstHeld, worstGlide, glided) = (0f, 0f, 0f, false);
         string? first = null;
         foreach (var key in keys)
             InputFeed.SetKey(key, true);
@@ -197,6 +197,14 @@ sealed class ViewUnderKeys(Journey journey, string shots)
                 yaw = Yaw(now.Forward);
                 continue;
             }
+            // The glide home turns the view until the frame after it ends; the keys walk on from where it leaves it.
+            var glides = CameraSight.GlidesHome;
+            if (glides || glided)
+            {
+                (worstGlide, glided) = (MathF.Max(worstGlide, turn), glides);
+                yaw = Yaw(now.Forward);
+                continue;
+            }
             worst = MathF.Max(worst, turn);
             if (turn > 1)
             {
@@ -208,7 +216,8 @@ sealed class ViewUnderKeys(Journey journey, string shots)
         foreach (var key in keys)
             InputFeed.SetKey(key, false);
         Journey.Figure(
-            $"{name}: the view turned at most {worst:F1} degrees under the keys, {worstHeld:F1} while a lock held the hero"
+            $"{name}: the view turned at most {worst:F1} degrees under the keys, {worstHeld:F1} while a lock held the hero, "
+                + $"{worstGlide:F1} in a glide home"
         );
         if (first is not null)
             _turns.Add(first);

@@ -71,4 +71,11 @@ static class CameraSight
         zorGameSystem.Instance is { } director
         && director.m_PlayCamera_Normal.Node.Get<Camera>() is { IsRunning: true }
         && director.m_PlayCamera_Action.Node.Get<Camera>() is not { IsRunning: true };
+
+    /// <summary>
+    /// The overhead camera glides home to the stage's view after a skill's close-up: its eye eases after the hero while
+    /// its aim follows at once, so the view turns a little under the keys until the glide ends, and a little back as it
+    /// does.
+    /// </summary>
+    public static bool GlidesHome => ShowsOverhead && zorGameSystem.Instance is { m_PlayCamera_Normal.m_Smooth: true };
 }

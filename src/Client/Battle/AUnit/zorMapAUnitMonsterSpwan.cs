@@ -68,8 +68,15 @@ public sealed class zorMapAUnitMonsterSpwan : Component
 
     protected override void OnFirstFrame()
     {
-        if (zorGameSystem.Existing?.m_MapStageEvent.OrNull() is { } stage)
-            (m_ItemDrop, m_Count) = ([.. stage.m_SuperNovaPlayerItemDrop], stage.m_SuperNovaPlayerMonsterSpwanCount);
+        // The stage's values go to the scene's first spawner, which is this one in a scene that has one.
+        if (
+            zorGameSystem.Existing?.m_MapStageEvent.OrNull() is { } stage
+            && World.Find<zorMapAUnitMonsterSpwan>() is { } first
+        )
+            (first.m_ItemDrop, first.m_Count) = (
+                [.. stage.m_SuperNovaPlayerItemDrop],
+                stage.m_SuperNovaPlayerMonsterSpwanCount
+            );
         Start(Launch());
     }
 

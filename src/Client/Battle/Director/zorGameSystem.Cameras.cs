@@ -61,18 +61,13 @@ public sealed partial class zorGameSystem
         OnOffCamera(NormalCamera, !UsesActionCamera);
     }
 
-    /// <summary>
-    /// Glides the normal camera home to the stage's view; while keys or the stick walk the player it goes home at once.
-    /// </summary>
+    /// <summary>Glides the normal camera home to the stage's view over the given time.</summary>
     public void BlendInGameCamera_Normal(float damping, float blendTime)
     {
         if (StageCamera is null)
             return;
         NormalCamera?.m_Damping = damping;
-        // The glide eases the camera after its eye while its aim follows the walking player at once, so under held
-        // keys it turned the view and snapped it back at its end.
-        var isWalked = Center is { m_InputMoveControl: true };
-        SendNormalCameraHome(atOnce: isWalked, isWalked ? 0 : blendTime);
+        SendNormalCameraHome(atOnce: false, blendTime);
     }
 
     public void InitInCameraNormalCamera() => PlaceRig(NormalCamera, follows: true);

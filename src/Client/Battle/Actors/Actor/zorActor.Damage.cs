@@ -216,8 +216,8 @@ public sealed partial class zorActor
     }
 
     /// <summary>
-    /// What is left of a hit behind the shield. A vampire drinks of that alone, so a hit that the shield swallows
-    /// whole shows its attacker no heal of nothing.
+    /// What is left of a hit behind the shield. A vampire drinks of that alone: a shield larger than the hit leaves
+    /// less than nothing of it, and a drink of that would take health from the attacker in place of giving it.
     /// </summary>
     float Absorb(float amount, zorActor? foe, Skill skill)
     {
