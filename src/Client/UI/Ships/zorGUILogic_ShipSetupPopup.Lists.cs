@@ -160,6 +160,8 @@ public sealed partial class zorGUILogic_ShipSetupPopup
     {
         if (aDroneSlot.m_DroneID == 0)
             return;
+        // Only a shown row takes the marks: a row put away by the list may still hold the drone's id, and marked in
+        // its place it would leave the shown row's marks stale. A drone with no set-up entry has no rule to follow.
         var icon =
             DroneIcons(m_DroneScrollView).FirstOrDefault(row => row.m_DroneID == aDroneSlot.m_DroneID) ?? aDroneSlot;
         if (m_DroneSetupDataList.Find(drone => drone.m_DroneID == aDroneSlot.m_DroneID) is not { } entry)
