@@ -14,6 +14,9 @@ public sealed class zorGUILogic_DailyCheck : WindowLogic
     /// <summary>The day whose reward waits, or 0.</summary>
     public static int DueDay => FirstDayOf(ms_MissionListCompleteUnrewarded);
 
+    /// <summary>Whether a day's reward waits, asked from outside the board, which passes over unknown ids unlogged.</summary>
+    public static bool IsDayDue => FirstDayOf(ms_MissionListCompleteUnrewarded, logsMissing: false) != 0;
+
     protected override string ViewName => "FrmDailyCheckPopup";
 
     public void DoShow(bool first)
@@ -45,10 +48,13 @@ public sealed class zorGUILogic_DailyCheck : WindowLogic
             MissionShortcut.ContinueLobbyAt(LobbyStep.OpenStage);
     }
 
-    static int FirstDayOf(IEnumerable<int> missionIds) =>
+    static int FirstDayOf(IEnumerable<int> missionIds, bool logsMissing = true) =>
         missionIds.FirstOrDefault(id =>
-            zorTableMission.Instance.GetMissionByID(id).OrLog("MissionTable is Null! : ", id)?.m_View_type
-            == MissionViewType.Attendance
+            (
+                logsMissing
+                    ? zorTableMission.Instance.GetMissionByID(id).OrLog("MissionTable is Null! : ", id)
+                    : zorTableMission.Instance.GetMissionByID(id)
+            )?.m_View_type == MissionViewType.Attendance
         );
 
     void DoBuild(bool first)

@@ -162,7 +162,7 @@ public sealed partial class zorGUILogic_Event : WindowLogic
 
     static void OnClick_Daily()
     {
-        var first = zorGUILogic_DailyCheck.DueDay != 0;
+        var first = zorGUILogic_DailyCheck.IsDayDue;
         if (first)
         {
             Log.Info("First Connection >>  ");
