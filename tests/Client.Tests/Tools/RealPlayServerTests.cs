@@ -93,9 +93,14 @@ public sealed class RealPlayServerTests : WorldTest
         var peer = Connect();
         var version = peer.Frame(new CMVersion { m_Version = 2 });
         var login = peer.Frame(new CMLogin { m_UserID = 5 });
+        // The standalone test client's plain envelope is no envelope of the game's either, and gets no answer.
+        var plain = new CMVersion { m_Version = 2 };
+        peer.SendRaw(
+            TCPUtils.Frame(new ClinetProtocal.TMessage { msgID = plain.Msg, data = plain.ToByteArray() }.ToByteArray())
+        );
         peer.SendRaw([.. version[..3]]);
         Thread.Sleep(20);
-        // A body that is no envelope of either kind is dropped, and the client is still heard.
+        // A body that is no envelope at all is dropped, and the client is still heard.
         peer.SendRaw([.. version[3..], 0, 0, 0, 7, 9, 9, 9, .. login, 0, 0, 0, 4]);
         peer.Await<SMVersion>();
         peer.Await<SMLogin>();

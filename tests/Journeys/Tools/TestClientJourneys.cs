@@ -1,9 +1,14 @@
 using System.Net;
 using System.Net.Sockets;
+using Dronefall.Protocol;
+using static Dronefall.Client.ClinetProtocal;
 
 namespace Dronefall.Journeys;
 
-/// <summary>The standalone test client, worked by hand against a test server on a free port of this machine.</summary>
+/// <summary>
+/// The standalone test client, worked by hand. Its frames hold the plain envelope of the test packets, which no server
+/// of the game speaks, so a peer of this journey answers it.
+/// </summary>
 public sealed class TestClientJourneys(Journey journey, DebugPointer pointer)
 {
     [Journey]
@@ -14,17 +19,8 @@ public sealed class TestClientJourneys(Journey journey, DebugPointer pointer)
         journey.KeepToWallClock();
         journey.Until(() => World.Find<TestClientPanel>() is { Places.Count: > 0 });
         var panel = World.Find<TestClientPanel>()!;
-        var server = new Node("TestServer");
-        var socket = server.Add<zorServerSocket>();
-        var table = server.Add<zorServerConnections>();
-        server.Add<zorServerNetwork>();
-        var main = server.Add<zorServerMain>();
-        main.GUIRect_Main = new(640, 30, 220, 400);
-        main.m_Port = FreePort();
-        journey.Frames(2);
-        pointer.Press(main.SwitchPlace);
-        journey.Until(() => main.m_StartServer);
-        panel.m_Port = main.m_Port;
+        using var peer = new PlainPeer();
+        panel.m_Port = peer.Port;
 
         pointer.Press(panel.Places["Version"]);
         journey.Until(() => panel.m_Lines.Contains("Not connected: CM_VERSION was not sent."));
@@ -36,7 +32,7 @@ public sealed class TestClientJourneys(Journey journey, DebugPointer pointer)
         pointer.Type(panel.Places["Name"], "Tester");
         pointer.Press(panel.Places["Login"]);
         journey.Until(() => panel.m_Lines.Contains("SM_LOGIN 0"), 10);
-        Assert.Equal("Tester", table.GetDataByUserID(1111111)?.m_PlayerInfo?.m_NickName);
+        Assert.Equal("Tester", peer.Login?.m_PlayerInfo?.m_NickName);
 
         pointer.Type(panel.Places["Chat"], "hello");
         pointer.Press(panel.Places["Send"]);
@@ -45,21 +41,84 @@ public sealed class TestClientJourneys(Journey journey, DebugPointer pointer)
         pointer.Press(panel.Places["GamePlay"]);
         journey.Until(() => panel.m_Lines.Contains("Ready on stage 40001, as master: [Tester]"), 10);
         journey.Until(() => panel.m_Lines.Contains("SM_PLAY_START_NOTI 0"), 10);
-        Assert.Equal(zorServerMain.GameState.Playing, main.m_GameState);
         journey.Frames(2);
         journey.Shot("test-client-playing");
 
         pointer.Press(panel.Places["Finish"]);
         journey.Until(() => panel.m_Lines.Contains("SM_GAMERESULT 0"), 10);
-        journey.Until(() => main.m_GameState == zorServerMain.GameState.Ready);
         pointer.Press(panel.Places["Disconnect"]);
-        journey.Until(() => socket.GetConnectionCount() == 0, 10);
+        journey.Until(() => peer.Closed, 10);
     }
 
-    static int FreePort()
+    /// <summary>Takes one client on a free port and answers each of its test packets as a test server would.</summary>
+    sealed class PlainPeer : IDisposable
     {
-        using var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        return ((IPEndPoint)probe.LocalEndpoint).Port;
+        readonly TcpListener _listener = new(IPAddress.Loopback, 0);
+        readonly Task _talk;
+
+        public PlainPeer()
+        {
+            _listener.Start();
+            _talk = Task.Run(Talk);
+        }
+
+        public int Port => ((IPEndPoint)_listener.LocalEndpoint).Port;
+
+        public CMLogin? Login { get; private set; }
+
+        public bool Closed => _talk.IsCompleted;
+
+        async Task Talk()
+        {
+            using var client = await _listener.AcceptTcpClientAsync();
+            var stream = client.GetStream();
+            try
+            {
+                while (true)
+                {
+                    var body = await TCPUtils.ReadFrameBody(stream);
+                    foreach (var answer in AnswersTo(ToTMessage(body, body.Length)?.ToPacket()))
+                        await stream.WriteAsync(
+                            TCPUtils.Frame(
+                                new TMessage { msgID = answer.Msg, data = answer.ToByteArray() }.ToByteArray()
+                            )
+                        );
+                }
+            }
+            catch (Exception error) when (error is EndOfStreamException or IOException) { }
+        }
+
+        IEnumerable<PacketBase> AnswersTo(PacketBase? packet)
+        {
+            switch (packet)
+            {
+                case CMVersion:
+                    yield return new SMVersion();
+                    break;
+                case CMLogin login:
+                    Login = login;
+                    yield return new SMLogin();
+                    break;
+                case CMChatting chat:
+                    yield return new SBChatting { m_UserID = Login?.m_UserID ?? 0, m_Text = chat.m_Text };
+                    break;
+                case CMToolGO go:
+                    var ready = new SMPlayReadyNoti { m_Master = true, m_StageID = go.m_StageID };
+                    if (Login?.m_PlayerInfo is { } player)
+                        ready.m_PlayerList.Add(player);
+                    yield return ready;
+                    yield return new SMPlayStartNoti();
+                    break;
+                case CMGameFinish:
+                    yield return new SMGameResult();
+                    break;
+            }
+        }
+
+        public void Dispose()
+        {
+            _listener.Stop();
+            _listener.Dispose();
+        }
     }
 }

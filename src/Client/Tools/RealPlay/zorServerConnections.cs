@@ -147,8 +147,5 @@ public sealed class zorServerConnections : Component
 
         /// <summary>A default until the login; none after a login that brought no character, which keeps it out of games.</summary>
         public ClinetProtocal.PlayerInfo? m_PlayerInfo = new();
-
-        /// <summary>The client spoke the standalone test client's plain envelope, so it is answered in it.</summary>
-        public bool m_PlainEnvelope;
     }
 }

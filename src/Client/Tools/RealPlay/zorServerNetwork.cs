@@ -27,13 +27,10 @@ public sealed class zorServerNetwork : Component
             m_ServerSocket.OnProcessMessage = ProcessMessage;
     }
 
-    /// <summary>
-    /// A body is a play-data envelope, as the game's raid connection sends it, or the plain envelope of the standalone
-    /// test client, whose connection is then answered in that form. Anything else is dropped without a word.
-    /// </summary>
+    /// <summary>A body is a play-data envelope, as the game's raid connection sends it. Anything else is dropped without a word.</summary>
     public void ProcessMessage(byte[] body, int size, Socket client)
     {
-        if ((PlayDataPacket(body[..size]) ?? PlainPacket(body[..size], client)) is not { } packet)
+        if (PlayDataPacket(body[..size]) is not { } packet)
             return;
         switch (packet)
         {
@@ -81,14 +78,6 @@ public sealed class zorServerNetwork : Component
         {
             return null;
         }
-    }
-
-    PacketBase? PlainPacket(byte[] body, Socket client)
-    {
-        if (body.Length < sizeof(int) || ToTMessage(body, body.Length)?.ToPacket() is not { } packet)
-            return null;
-        m_ServerConnections.OrNull()?.GetDataBySocket(client)?.m_PlainEnvelope = true;
-        return packet;
     }
 
     void Answer(SMessage answer, Socket client, SendType sendType)

@@ -69,13 +69,11 @@ public sealed class zorServerSocket : Component
     /// <summary>Wraps the packet in its two envelopes and the length header, and queues it.</summary>
     public void SendPacket(ClinetProtocal.PacketBase packet, Socket socket, SendType sendType)
     {
-        byte[] frame,
-            plain;
+        byte[] frame;
         try
         {
             var play = new VS1PlayData { msgID = MID.VS1_PLAY_DATA, data = packet.ToByteArray() };
             frame = serializer_.EncodeFrame(play, play.msgID);
-            plain = PlainFrame(packet);
         }
         catch (Exception error)
         {
@@ -89,13 +87,9 @@ public sealed class zorServerSocket : Component
                 m_SendType = sendType,
                 Size = frame.Length,
                 buffer = frame,
-                PlainBuffer = plain,
             }
         );
     }
-
-    static byte[] PlainFrame(ClinetProtocal.PacketBase packet) =>
-        TCPUtils.Frame(new ClinetProtocal.TMessage { msgID = packet.Msg, data = packet.ToByteArray() }.ToByteArray());
 
     protected override void OnUpdate()
     {
@@ -140,16 +134,12 @@ public sealed class zorServerSocket : Component
     {
         if (sending.m_SendType == SendType.OnlySender)
         {
-            var addressee = m_ServerConnections.OrNull()?.GetDataBySocket(sending.ClientSocket);
-            BeginSend(
-                sending.ClientSocket,
-                addressee is { m_PlainEnvelope: true } ? sending.PlainBuffer : sending.buffer
-            );
+            BeginSend(sending.ClientSocket, sending.buffer);
             return;
         }
         foreach (var entry in m_ServerConnections.OrNull()?.Snapshot() ?? [])
             if (sending.m_SendType == SendType.BroadcastAll || entry.m_Socket != sending.ClientSocket)
-                BeginSend(entry.m_Socket, entry.m_PlainEnvelope ? sending.PlainBuffer : sending.buffer);
+                BeginSend(entry.m_Socket, sending.buffer);
     }
 
     /// <summary>
@@ -313,9 +303,6 @@ public sealed class zorServerSocket : Component
         public SendType m_SendType;
         public int Size;
         public byte[] buffer = [];
-
-        /// <summary>The same packet in the standalone test client's plain envelope.</summary>
-        public byte[] PlainBuffer = [];
     }
 
     public enum SendType
