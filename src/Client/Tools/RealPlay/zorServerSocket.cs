@@ -196,6 +196,8 @@ public sealed class zorServerSocket : Component
                 Log.Info($"접속: {client.Handle}");
             if (LinkOf(client) is { } link)
                 m_Links[client] = link;
+            // The entry comes before the receive: a client that left at once would otherwise be deleted before it was
+            // made, and its entry would stay in the table for good.
             m_ServerConnections.OrNull()?.CreateConnection(client);
             _ = Task.Run(() => ReceiveLoop(client));
         }
