@@ -174,6 +174,8 @@ public sealed partial class TCPObject
     // This answer only ever means that the room could not be joined.
     static void OnRecvEvent_R_JOIN_CHAT_RES()
     {
+        // The lock of the connect that carried the request is still up; without this the player could not reach the
+        // popup's button, nor anything else.
         zorMainSystem.HideLock();
         ShowNotice(Texts.RaidInvitationExpired);
     }
