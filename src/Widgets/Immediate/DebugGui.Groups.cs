@@ -23,6 +23,17 @@ public static partial class DebugGui
         BeginArea((box with { Y = box.Y + top, Height = box.Height - top }).Grown(new(-Gap)));
     }
 
+    /// <summary>The width that a control takes for its text, held to at most the given width.</summary>
+    public static float FitWidth(string text, float most)
+    {
+        (Ruler.Text, Ruler.FontSize) = (text, FontSize);
+        return MathF.Min(Ruler.Width + TextMargin, most);
+    }
+
+    /// <summary>What is left of a row as wide as the open area, beside controls of the given widths.</summary>
+    public static float RestOfRow(params float[] others) =>
+        MathF.Max(0, Groups.Count == 0 ? 0 : Groups[0].Box.Width - others.Sum() - Gap * others.Length);
+
     /// <summary>A size of 0 is that of the content.</summary>
     public static void BeginRow(float width = 0, float height = 0) => Begin(isRow: true, width, height);
 

@@ -32,13 +32,14 @@ public sealed partial class zorToolActorViewMainGUI
                     DrawList(main);
                 break;
             case CreateActorType.Monster:
+                var (search, all, data) = (Fit("검색", 50), Fit("All", 40), Fit("Data", 40));
                 DebugGui.BeginRow();
-                m_MonsterFindText = DebugGui.TextField(m_MonsterFindText, 60);
-                if (DebugGui.Button("검색", 50))
+                m_MonsterFindText = DebugGui.TextField(m_MonsterFindText, DebugGui.RestOfRow(search, all, data));
+                if (DebugGui.Button("검색", search))
                     Search(m_MonsterFindText);
-                if (DebugGui.Button("All", 40))
+                if (DebugGui.Button("All", all))
                     PCBoneAndEquipList_ViewAll();
-                if (DebugGui.Button("Data", 40))
+                if (DebugGui.Button("Data", data))
                     PCBoneAndEquipList_ViewModel();
                 DebugGui.End();
                 DrawList(main);
@@ -60,16 +61,20 @@ public sealed partial class zorToolActorViewMainGUI
 
     string SearchRow(string text)
     {
+        var (search, all) = (Fit("검색", 50), Fit("All", 40));
         DebugGui.BeginRow();
-        DebugGui.Label("검색", 30);
-        text = DebugGui.TextField(text, 40);
-        if (DebugGui.Button("검색", 50))
+        DebugGui.Label("검색", search);
+        text = DebugGui.TextField(text, DebugGui.RestOfRow(search, search, all));
+        if (DebugGui.Button("검색", search))
             Search(text);
-        if (DebugGui.Button("All", 40))
+        if (DebugGui.Button("All", all))
             PCBoneAndEquipList_ViewAll();
         DebugGui.End();
         return text;
     }
+
+    /// <summary>A control as wide as its text, and at most so wide.</summary>
+    static float Fit(string text, float most) => DebugGui.FitWidth(text, most);
 
     void Search(string text)
     {
@@ -133,11 +138,22 @@ public sealed partial class zorToolActorViewMainGUI
         {
             if (summons)
                 CreateSummonsDrone(id);
+            else
+                PrepareEscortDrone(id);
             SaveId(key, id);
         }
         DebugGui.End();
         return id;
     }
+
+    /// <summary>An escort drone's description, which nothing takes up yet; making it uses up a battle client id.</summary>
+    static ClinetProtocal.DroneInfo PrepareEscortDrone(int droneId) =>
+        new()
+        {
+            m_Drone_id = droneId,
+            m_ClientID = zorLocalRealGameServer.CreateClientID(),
+            m_GameTeamType = GameTeamType.Red,
+        };
 
     void CreateSummonsDrone(int droneId)
     {
