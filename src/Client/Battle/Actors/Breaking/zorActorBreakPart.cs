@@ -67,6 +67,8 @@ public sealed partial class zorActorBreakPart : Component
             Layer = GameLayers.DeadMonster,
         };
         bone.SetParent(carrier);
+        // The clips hold on to the bone that they were bound to, with or without a skin on the part, and would go on
+        // posing it under its carrier, drawing the part off its own body; bound anew they no longer find it.
         clips.OrNull()?.Rebind();
         carrier.Add(new BoxCollider { Size = part.m_Collider_Size, Surface = part.m_PhysicMaterial });
         carrier.Add(new Body { Mass = part.m_Mass, Drag = part.m_Drag });
