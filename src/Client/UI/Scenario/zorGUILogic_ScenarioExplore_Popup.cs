@@ -128,27 +128,32 @@ public sealed class zorGUILogic_ScenarioExplore_Popup : WindowLogic
         m_DroneTip.Text = Str(Texts.ExploreWanted, wanted.GetName());
     }
 
+    /// <summary>
+    /// A drone of the list: free, out exploring or resting, with the end of its trip or rest. The ends stay in the
+    /// server's time: the rows count down against the server's now, so an end moved by the clock gap as well would be
+    /// off by that gap. A drone that the table lacks is left out.
+    /// </summary>
+    public static SearchDrone? EntryOf(DroneList.Result drone)
+    {
+        if (
+            zorTableDrone.Instance.GetDroneDataByID(drone.drone_id).OrLog("DroneTable is Null! : ", drone.drone_id)
+            is not { } row
+        )
+            return null;
+        return GetSearchingDroneByDroneID(drone.drone_id) is { } search
+                ? new(drone, 1, ServerDate.Read(search.end_time))
+            : GetRestingDroneByGroupID(row.m_Group) is { } rest ? new(drone, 2, ServerDate.Read(rest.reset_time))
+            : new(drone, 0, DateTime.MinValue);
+    }
+
     /// <summary>Free drones first, then those out exploring, then those resting.</summary>
     void LoadDroneList()
     {
         m_Grid.Node.DestroyChildren();
         m_SearchDrone.Clear();
-        // The ends stay in the server's time: the rows count down against the server's now, so an end moved by the
-        // clock gap as well would be off by that gap.
         foreach (var drone in ms_DroneList)
-        {
-            if (
-                zorTableDrone.Instance.GetDroneDataByID(drone.drone_id).OrLog("DroneTable is Null! : ", drone.drone_id)
-                is not { } row
-            )
-                continue;
-            m_SearchDrone.Add(
-                GetSearchingDroneByDroneID(drone.drone_id) is { } search
-                    ? new(drone, 1, ServerDate.Read(search.end_time))
-                : GetRestingDroneByGroupID(row.m_Group) is { } rest ? new(drone, 2, ServerDate.Read(rest.reset_time))
-                : new(drone, 0, DateTime.MinValue)
-            );
-        }
+            if (EntryOf(drone) is { } entry)
+                m_SearchDrone.Add(entry);
         foreach (var entry in m_SearchDrone.OrderBy(entry => entry.m_Array))
             m_Grid
                 .Node.AddPart<zorGUI_DroneSlot>(InFormation)
