@@ -72,6 +72,40 @@ public class WireSerializerTests
                 },
                 "08 B6 1F 10 FF FF FF FF FF FF FF FF FF 01 18 FF FF FF FF FF FF FF FF FF 01 22 03 61 62 63"
             ),
+            (new AgentCNormalReq { msgID = MID.AGENT_C_NORMAL_REQ }, "08 AB 1F 10 00 20 00"),
+            (new AgentCNormalMsg { msgID = MID.AGENT_C_NORMAL_MSG }, "08 AC 1F 10 00 20 00"),
+            (
+                new AgentCNormalReq
+                {
+                    msgID = MID.AGENT_C_NORMAL_REQ,
+                    nickname = "abc",
+                    msg = "abc",
+                },
+                "08 AB 1F 10 00 1A 03 61 62 63 20 00 2A 03 61 62 63"
+            ),
+            (
+                new AgentCNormalMsg
+                {
+                    msgID = MID.AGENT_C_NORMAL_MSG,
+                    user_idx = 1UL << 63,
+                    channel_id = -1,
+                    msg = "",
+                },
+                "08 AC 1F 10 80 80 80 80 80 80 80 80 80 01 20 FF FF FF FF FF FF FF FF FF 01 2A 00"
+            ),
+            (new AgentCWhisperReq { msgID = MID.AGENT_C_WHISPER_REQ }, "08 AD 1F"),
+            (new AgentCWhisperMsg { msgID = MID.AGENT_C_WHISPER_MSG, target_nickname = "" }, "08 AE 1F 22 00"),
+            (
+                new AgentCWhisperMsg
+                {
+                    msgID = MID.AGENT_C_WHISPER_MSG,
+                    nickname = "abc",
+                    msg = "abc",
+                    target_nickname = "abc",
+                },
+                "08 AE 1F 12 03 61 62 63 1A 03 61 62 63 22 03 61 62 63"
+            ),
+            (new AgentCWhisperReq { msgID = MID.AGENT_C_NORMAL_REQ, nickname = "\uAC00" }, "08 AB 1F 12 03 EA B0 80"),
             (new MOPositionTx { pos_x = 1 }, "0D 00 00 80 3F 15 00 00 00 00"),
         ];
 
@@ -337,6 +371,8 @@ public class WireSerializerTests
     [InlineData(typeof(RLoginRes), "38 05 08 E2 D4 03 10 01 10 03", "08 E2 D4 03 10 03 38 05")]
     [InlineData(typeof(RRoomLeaveReq), "08 87 D5 03 10 05", "08 87 D5 03 10 05")]
     [InlineData(typeof(AgentCClanRegister), "08 B5 1F 10 01 18 02 22 01 61", "08 B5 1F 10 01 18 02 22 01 61")]
+    [InlineData(typeof(AgentCNormalReq), "20 07 08 AB 1F 20 09", "08 AB 1F 10 00 20 09")]
+    [InlineData(typeof(AgentCWhisperReq), "2A 01 61 08 AD 1F 22 01 61 22 00", "08 AD 1F 22 00 2A 01 61")]
     public void Other_forms_are_accepted_and_unknown_fields_kept(Type type, string input, string rewritten) =>
         Assert.Equal(Bytes(rewritten), Serializer.Encode(Serializer.Decode(type, Bytes(input))));
 
@@ -381,6 +417,7 @@ public class WireSerializerTests
     [InlineData(typeof(RRoomChatNoti), "12 00")]
     [InlineData(typeof(CLoginRes), "10 03")]
     [InlineData(typeof(AgentAuthReq), "10 FF FF FF FF FF FF FF FF FF 01")]
+    [InlineData(typeof(AgentCWhisperMsg), "08 AC 1F 10 00 20 00")]
     public void Bad_input_is_a_decoding_error(Type type, string input) =>
         Assert.Throws<InvalidDataException>(() => Serializer.Decode(type, Bytes(input)));
 
