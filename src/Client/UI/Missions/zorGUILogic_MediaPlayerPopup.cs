@@ -32,6 +32,10 @@ public sealed class zorGUILogic_MediaPlayerPopup : WindowLogic
         m_Texture.Node.OnClick(OnClick_Close);
     }
 
+    /// <summary>
+    /// A screen change in the frame before the movie opens hides the popup with its lock still up, and the routine that
+    /// would lift it ends with the view; the whole game would stay locked.
+    /// </summary>
     protected override void OnHidden()
     {
         if (m_Loading.Active)
