@@ -42,11 +42,12 @@ public sealed partial class zorGameSystem
     {
         MapRender?.StartResult();
         SetNormalCameraDepth(StagingCameraDepth);
-        foreach (var actor in (zorActor?[])[Center, m_SuperNovaAUnit.OrNull()])
-        {
-            actor?.Node.SetActive(true);
-            PoseForResult(actor, AUnitResultMotion);
-        }
+        Center?.Node.SetActive(true);
+        PoseForResult(Center, AUnitResultMotion);
+        // The mount keeps its buffs and orders: only the pilot is cleared for the pose.
+        var mount = m_SuperNovaAUnit.OrNull();
+        mount?.Node.SetActive(true);
+        PoseForResult(mount, AUnitResultMotion, clears: false);
     }
 
     void StagePlayerResult()
@@ -59,11 +60,13 @@ public sealed partial class zorGameSystem
                     Center.m_PCType == PCType.Samurai ? SamuraiResultLightYaw : RoryResultLightYaw
                 );
         MapRender?.StartResult();
-        SetNormalCameraDepth(StagingCameraDepth);
+        if (Center is not null)
+            SetNormalCameraDepth(StagingCameraDepth);
         PoseForResult(Center, ResultMotion);
     }
 
-    static void PoseForResult(zorActor? actor, string? motion)
+    /// <param name="clears">The actor's buffs and orders go.</param>
+    static void PoseForResult(zorActor? actor, string? motion, bool clears = true)
     {
         if (actor is null)
             return;
@@ -71,8 +74,11 @@ public sealed partial class zorGameSystem
         LiftOffGround(actor);
         actor.Node.Position = ResultSpot;
         actor.LookAtDirction(Vector3.Forward, true);
-        actor.ClearBuff();
-        actor.ClearOrder();
+        if (clears)
+        {
+            actor.ClearBuff();
+            actor.ClearOrder();
+        }
         if (motion is not null)
             actor.Motion(motion, true);
         ModelsLookedAt.Posed(actor.Node, actor.m_RenderList);
