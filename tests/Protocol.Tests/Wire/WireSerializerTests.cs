@@ -337,6 +337,19 @@ public class WireSerializerTests
                 },
                 "08 8D D5 03 10 AC 02 1A 03 61 62 63"
             ),
+            (new RRoomLeaveNoti { msgID = MID.R_ROOM_LEAVE_NOTI, user_idx = 5 }, "08 83 D5 03 10 05"),
+            (new RRoomMasterChangeNoti { msgID = MID.R_ROOM_MASTER_CHANGE_NOTI }, "08 84 D5 03 10 00"),
+            (new RRoomJoinNoti { msgID = MID.R_ROOM_JOIN_NOTI }, "08 FF D4 03"),
+            (
+                new RRoomInfoNoti
+                {
+                    msgID = MID.R_ROOM_INFO_NOTI,
+                    stage_id = 3,
+                    open = true,
+                    user_idx = ulong.MaxValue,
+                },
+                "08 80 D5 03 10 03 18 01 20 FF FF FF FF FF FF FF FF FF 01"
+            ),
             (new RRoomChatNoti { msgID = MID.R_ROOM_CHAT_NOTI }, "08 8D D5 03 10 00"),
         ];
 
