@@ -24,6 +24,26 @@ public class HttpJsonTests
     }
 
     [Fact]
+    public void The_friend_commands_write_the_account_first_and_then_their_own_fields()
+    {
+        (HttpRequest.AccountRequest Request, string Own)[] cases =
+        [
+            (new HttpRequest.FriendListCount(), ""),
+            (new HttpRequest.FriendPointSendAll(), ""),
+            (new HttpRequest.FriendListNormal(2), ""","cont":2"""),
+            (new HttpRequest.FriendListRecommend(1), ""","cont":1"""),
+            (new HttpRequest.FriendRequestApply(9), ""","target_idx":9"""),
+            (new HttpRequest.FriendDelete(9), ""","target_idx":9"""),
+            (new HttpRequest.FriendSearch("ab"), ",\"nickname\":\"ab\""),
+        ];
+        foreach (var (request, own) in cases)
+            Assert.Equal(
+                $$"""{"token":7,"user_idx":5{{own}}}""",
+                HttpJson.Write(request with { token = 7, user_idx = 5 })
+            );
+    }
+
+    [Fact]
     public void Texts_are_escaped_to_plain_ASCII_and_a_missing_one_is_null()
     {
         var login = new HttpRequest.AuthLogin("a\"\\\b\f\n\r\t\u0001</>&'\u007f한", null!, 2);
