@@ -78,6 +78,35 @@ public class ClanTests : MirrorTest
         );
     }
 
+    [Theory]
+    [InlineData(-1, 0, "Unranked", "", ColorType.None)]
+    [InlineData(-1, 4, "Rank 4", "( - )", ColorType.Gray)]
+    [InlineData(5, 3, "Rank 3", "(▲2)", ColorType.Green)]
+    [InlineData(3, 5, "Rank 5", "(▼2)", ColorType.Red)]
+    [InlineData(0, 4, "Rank 4", "(▼4)", ColorType.Red)]
+    [InlineData(4, 4, "Rank 4", "( - )", ColorType.Gray)]
+    [InlineData(3, 0, "kept", "kept", ColorType.None)]
+    public void A_clans_rank_and_its_change_are_told_from_both_ranks(
+        int preRank,
+        int rank,
+        string rankText,
+        string changeText,
+        ColorType changeColor
+    )
+    {
+        UseTexts((Texts.ClanUnranked, "Unranked"), (Texts.ArenaRanking, "Rank {0}"));
+        var rankLabel = new Node("Rank").Add(new Label { Text = "kept" });
+        var change = new Node("Change").Add(new Label { Text = "kept", Color = Color.White });
+
+        ClanPages.SetRank(rankLabel, change, new() { pre_rank = preRank, rank = rank });
+
+        Assert.Equal(
+            // None: the colour that the label had.
+            (rankText, changeText, changeColor == ColorType.None ? Color.White : GetLabelColorByColorType(changeColor)),
+            (rankLabel.Text, change.Text, change.Color)
+        );
+    }
+
     [Fact]
     public void Members_go_by_position_then_by_what_they_gave_and_a_sort_key_turns_round()
     {
