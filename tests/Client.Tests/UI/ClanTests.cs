@@ -102,7 +102,11 @@ public class ClanTests : MirrorTest
 
         Assert.Equal(
             // None: the colour that the label had.
-            (rankText, changeText, changeColor == ColorType.None ? Color.White : GetLabelColorByColorType(changeColor)),
+            (
+                rankText,
+                changeText,
+                changeColor == ColorType.None ? Color.White : GetLabelColorByColorType(changeColor)
+            ),
             (rankLabel.Text, change.Text, change.Color)
         );
     }

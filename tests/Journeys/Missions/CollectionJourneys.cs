@@ -91,6 +91,34 @@ public sealed class CollectionJourneys(Journey journey, Player player)
         player.Click("FrmMissionCollectionPopup/Close_Btn");
     }
 
+    /// <summary>A movie popup that a screen change hides before its movie opens takes its lock with it.</summary>
+    [Journey]
+    public void AMoviePopupHiddenWhileItLoadsLeavesNoLock()
+    {
+        player.LogInAsBeginner();
+        File.Copy(
+            Path.Combine(ContentFolder.Default.Server, "Usa_Movie", "Android/loader.mp4"),
+            Path.Combine(App.DataFolder, "loader.mp4")
+        );
+        var hidden = false;
+        journey.FrameStarting += () =>
+        {
+            if (hidden || !player.IsShown("FrmMediaPlayerPopup"))
+                return;
+            hidden = true;
+            zorGUISystem.GetWithView<zorGUILogic_MediaPlayerPopup>()!.DoHide();
+        };
+        zorMainSystem.ShowMediaPlayerPopup(
+            zorGUILogic_MediaPlayerPopup.FileLocation.RelativeToDataFolder,
+            "loader.mp4",
+            ""
+        );
+        journey.Until(() => hidden);
+        journey.Frames(30);
+        Assert.False(player.IsShown("FrmMediaPlayerPopup"));
+        Assert.False(player.IsShown(ViewNames.Lock), "the lock stayed up");
+    }
+
     [Journey]
     public void TheCollaborationPopupsCloseOnlyOnYes()
     {
