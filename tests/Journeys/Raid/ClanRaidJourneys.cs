@@ -142,7 +142,7 @@ public sealed class ClanRaidJourneys(Journey journey, Player player)
     /// the clan's stage stands as it was.
     /// </summary>
     [Journey]
-    public void AMemberSetsUpATeamFightsTheBossAndSeesTheResult()
+    public void AMemberFightsTheBossAndSeesTheResult()
     {
         var own = ClanListJourneys.ClanVeteran(player.Backend);
         var clanIdx = player.Backend.Transact(call =>
@@ -181,18 +181,13 @@ public sealed class ClanRaidJourneys(Journey journey, Player player)
         player.Shot("clan-raid-info");
         player.SeesEveryTileWhole("FrmRaidClanInfo/GetReward_Panel");
 
+        // The team button opens no formation: the clan raid team is the server's, shown as it stands.
         player.Click("FrmRaidClanInfo/TeamOption_Btn");
-        var list = player.WaitFor("FrmFormationDronePopup/Grid");
-        player.Click(list.Children[0]);
-        player.Click(list.Children[1]);
-        player.Click("FrmFormationDronePopup/Okay_Btn");
-        player.Click("FrmPopupYesNo/Okay_Btn");
-        player.WaitUntilGone("FrmFormationDronePopup");
-        journey.Until(() => !player.IsShown(ViewNames.Lock), 10, "the team");
+        journey.Seconds(0.5f);
+        Assert.False(player.IsShown("FrmFormationDronePopup"));
+        Assert.False(player.IsShown("FrmRaidClanInfo/TeamSlot1"));
         var team = ms_ClanRaidDroneList.Where(entry => entry.drone_id != 0).Select(entry => entry.drone_id).ToList();
-        Assert.Equal(2, team.Count);
-        Assert.True(player.IsShown("FrmRaidClanInfo/TeamSlot1") && player.IsShown("FrmRaidClanInfo/TeamSlot2"));
-        Assert.False(player.IsShown("FrmRaidClanInfo/TeamSlot3"));
+        Assert.Empty(team);
         player.Click("FrmRaidClanInfo/Skill2_Tab");
         Assert.True(player.IsShown("FrmRaidClanInfo/Skill2_On_Btn_Active"));
         Assert.False(player.IsShown("FrmRaidClanInfo/Skill1_On_Btn_Active"));

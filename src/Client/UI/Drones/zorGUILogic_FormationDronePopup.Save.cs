@@ -4,7 +4,7 @@ using static Dronefall.Protocol.HttpResponse;
 
 namespace Dronefall.Client;
 
-// Saving a formation: the clan defence at once, the arena, the clan attack and a clan raid team a position at a time,
+// Saving a formation: the clan defence at once, the arena and the clan attack a position at a time,
 // the raid team over the raid connection. The answers carry only the code, so the mirror is written from what was sent.
 public sealed partial class zorGUILogic_FormationDronePopup
 {
@@ -188,35 +188,6 @@ public sealed partial class zorGUILogic_FormationDronePopup
                 ms_ClanPvpAtkList.Insert(slot - 1, new() { slot = slot, drone_id = droneId });
             else
                 Log.Error($"ClanPvpAtkList Count is Error   >>  {slot - 1}");
-        }
-    }
-
-    /// <summary>
-    /// The clan raid team of the chosen dungeon. The game server keeps none, so the team stands in the mirror only,
-    /// for the fights started before the information window reads the server's team again.
-    /// </summary>
-    sealed class ClanRaidChain : PositionChain
-    {
-        public override int? Saved(int slot) => GetClanRaidDroneInfoByPosition(slot)?.drone_id ?? 0;
-
-        public override int? Occupying(int droneId) =>
-            droneId == 0 ? null : GetClanRaidDroneInfoByDroneID(droneId)?.position;
-
-        public override void Refresh(GameState state) =>
-            zorGUISystem.Bound<zorGUILogic_RaidClanPopup>()?.LoadClanRaidDroneInfo();
-
-        protected override Refusal[] Refusals => [];
-
-        protected override async Routine<Response> Send(int slot, int droneId)
-        {
-            await Routine.Done;
-            return new Response();
-        }
-
-        protected override void Write(int slot, int droneId)
-        {
-            if (GetClanRaidDroneInfoByPosition(slot) is { } saved)
-                (saved.slot, saved.drone_id) = (slot, droneId);
         }
     }
 

@@ -4,7 +4,7 @@ using static Dronefall.Client.zorGUI_DroneSlot;
 namespace Dronefall.Client;
 
 /// <summary>
-/// Picks the three drones of a team: the arena's or the clan battle's defence or attack, the raid team, or a clan raid
+/// Picks the three drones of a team: the arena's or the clan battle's defence or attack, or the raid
 /// team. It edits its own records, which OK saves.
 /// </summary>
 public sealed partial class zorGUILogic_FormationDronePopup : FormationPopup
@@ -39,8 +39,7 @@ public sealed partial class zorGUILogic_FormationDronePopup : FormationPopup
 
     bool IsDefence => m_GameState is GameState.ClanPVPDrone_Main or GameState.PVPDrone_Main;
 
-    bool IsRaid =>
-        m_GameState is GameState.RaidReal_Popup or GameState.RaidReal_UserRoom or GameState.ClanRaid_InfoPopup;
+    bool IsRaid => m_GameState is GameState.RaidReal_Popup or GameState.RaidReal_UserRoom;
 
     public void DoShow(GameState gameState)
     {
@@ -102,10 +101,6 @@ public sealed partial class zorGUILogic_FormationDronePopup : FormationPopup
             case GameState.RaidReal_Popup or GameState.RaidReal_UserRoom:
                 (m_Title.Text, m_DroneIconState) = (Str(Texts.RaidTeamDrones), DroneIconState.Raid_Drone);
                 m_Saved = position => GetRaidDroneInfoBySlot(position)?.drone_id;
-                break;
-            case GameState.ClanRaid_InfoPopup:
-                (m_Title.Text, m_DroneIconState) = (Str(Texts.ClanRaidTeamCaption), DroneIconState.Clan_Raid);
-                m_Saved = position => GetClanRaidDroneInfoByPosition(position)?.drone_id;
                 break;
             default:
                 return false;
@@ -218,7 +213,6 @@ public sealed partial class zorGUILogic_FormationDronePopup : FormationPopup
             GameState.ClanPVPDrone_Ready => SetClanPvpAtkDrone,
             GameState.PVPDrone_Main or GameState.PVPDrone_Ready => DronePvpPositionSet,
             GameState.RaidReal_Popup or GameState.RaidReal_UserRoom => Send_RaidDroneSetting,
-            GameState.ClanRaid_InfoPopup => () => SavePositions(new ClanRaidChain()),
             _ => null,
         };
 

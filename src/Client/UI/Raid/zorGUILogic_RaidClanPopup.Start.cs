@@ -2,8 +2,8 @@ using static Dronefall.Client.zorGlobalData;
 
 namespace Dronefall.Client;
 
-// Into the fight: the game server keeps no clan raid attempt, so the stage shown is entered at once with the team set
-// up on this visit. The skill tabs only change what the window shows.
+// Into the fight: the game server keeps no clan raid attempt, so the stage shown is entered at once with the team the
+// server sent. The skill tabs only change what the window shows.
 public sealed partial class zorGUILogic_RaidClanPopup
 {
     public void OnClick_BattleStart()

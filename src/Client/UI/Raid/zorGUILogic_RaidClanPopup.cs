@@ -168,7 +168,8 @@ public sealed partial class zorGUILogic_RaidClanPopup : WindowLogic, IScreenWind
         LoadClanRaidSkill();
     }
 
-    public void OnClick_ClanDroneSet() => zorMainSystem.ShowFormationDronePopup(GameState.ClanRaid_InfoPopup);
+    /// <summary>The team is set up nowhere on the client: the button opens nothing.</summary>
+    public void OnClick_ClanDroneSet() { }
 
     protected override void Bind()
     {
