@@ -72,13 +72,16 @@ public partial class zorGlobalData
 
     /// <summary>A base option's value without a sign: an amount in plain digits, a rate in per cent.</summary>
     public static string GetOptionValueString(float value, OptionType option) =>
-        IsFlatOption(option) ? $"{value}" : $"{value / 100f}%";
+        IsFlatOption(option) ? $"{value}" : Percent(value);
+
+    /// <summary>Hundredths of a percent as a percentage of at most seven significant digits.</summary>
+    static string Percent(float value) => $"{value / 100f:G7}%";
 
     /// <summary>Sign type 1 is an addition, 2 a factor and 3 a difference. Rates are in hundredths of a percent.</summary>
     public static string GetSignString(int value, OptionType option, int signType)
     {
         var isFlat = IsFlatOption(option);
-        var percent = $"{value / 100f}%";
+        var percent = Percent(value);
         var plain = isFlat ? $"{value:n0}" : percent;
         return signType switch
         {
