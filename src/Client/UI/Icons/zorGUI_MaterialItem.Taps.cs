@@ -77,13 +77,18 @@ public sealed partial class zorGUI_MaterialItem
             case ItemState.SuperNovaInfoPopup:
                 zorGUISystem.GetWithView<zorGUILogic_EpisodeSupernovaInfoPopup>()?.SetRewardInfo(type, id, place);
                 break;
-            case ItemState.EpisodeStarReward when PlaceOfRow<zorGUI_StarRewardItem>() is { } row:
-                zorGUISystem.GetWithView<zorGUILogic_EpisodeStarPopup>()?.SetItemItemInfo(type, id, row);
+            // The window is asked first: with it closed the tap ends before the row is looked for.
+            case ItemState.EpisodeStarReward
+                when zorGUISystem.GetWithView<zorGUILogic_EpisodeStarPopup>() is { } stars
+                    && PlaceOfRow<zorGUI_StarRewardItem>() is { } row:
+                stars.SetItemItemInfo(type, id, row);
                 break;
             case ItemState.IngameResultReward:
                 zorGUISystem.GetWithView<zorGUILogic_IngameResult>()?.SetRewardInfo(type, id, place);
                 break;
-            case ItemState.EvnetChange when PlaceOfRow<zorGUI_EventChange_ListItem>() is { } row:
+            case ItemState.EvnetChange
+                when zorGUISystem.GetWithView<zorGUILogic_Event>() is not null
+                    && PlaceOfRow<zorGUI_EventChange_ListItem>() is { } row:
                 ShowEventTooltip(row, EventMissionCompleteType.Change);
                 break;
             // Outside its row a payment reward's tap just ends: no error is told of it.
