@@ -55,7 +55,7 @@ public static class RepeatPlay
     /// <summary>Books an accepted start in full and enters it as the first run, of many or of one.</summary>
     public static void BeginSeries(int stageIndex, PlayEpisodeStart answer)
     {
-        StoryStart.Book(stageIndex, answer.result, isRepeat: answer is PlayEpisodeRepeatStart);
+        StoryStart.Book(stageIndex, answer.result, keepsEndMark: answer is PlayEpisodeRepeatStart);
         if (answer is PlayEpisodeRepeatStart && zorTableStage.Instance.GetStageByIndex(stageIndex) is { } stage)
             SpendUserAsset(UserAssetType.Gold, 0, stage.m_Auto_gold, isGroupIndex: true);
         StoryStart.SpendBoosters(keepsEmptyRows: false);

@@ -83,12 +83,14 @@ public static class StoryStart
     }
 
     /// <summary>Notes an accepted start and the drops that it announces.</summary>
-    /// <param name="isRepeat">A repeat start leaves the mark of a single run's reported end alone, which it never reads.</param>
-    public static void Book(int stageIndex, IEnumerable<Response.RewardRow>? drops, bool isRepeat = false)
+    /// <param name="keepsEndMark">
+    /// A repeat start and a supernova start leave the mark of a single story run's reported end alone: neither reads it.
+    /// </param>
+    public static void Book(int stageIndex, IEnumerable<Response.RewardRow>? drops, bool keepsEndMark = false)
     {
         zorTracking.StartStage(stageIndex);
         Spoils.CountEntry(stageIndex);
-        if (!isRepeat)
+        if (!keepsEndMark)
             ms_IsSendEpisodeEnd = false;
         ms_IngameStartDrop = [.. drops?.Select(Spoils.LineOf) ?? []];
     }

@@ -58,7 +58,7 @@ public partial class zorGUILogic_EpisodeSupernovaPopup
         }
         if (StoryStart.Refused(answer, StartRefusals))
             return;
-        StoryStart.Book(ms_SelectStageIndex, answer.result);
+        StoryStart.Book(ms_SelectStageIndex, answer.result, keepsEndMark: true);
         ms_IngameStartNovaDrop = [.. answer.nova?.Select(Spoils.LineOf) ?? []];
         if (answer.nova is not null)
             ms_NovaStageType = NovaStageType.SuperNova;
