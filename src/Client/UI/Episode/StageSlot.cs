@@ -75,6 +75,8 @@ public sealed class StageSlot(Node node, int number)
         var gauge = GetNovaByStageIdx(stageIndex);
         HasKey = gauge?.ticket == 1;
         Part("SuperNovaKey_Info").SetActive(HasKey);
+        // A stage with no nova record empties its gauge: the slot is reused by every act, so left alone it would show
+        // the fill and glow of the act drawn before.
         Part("Gauge").Get<Slider>()!.Value = NovaFill(gauge?.rate ?? 0);
         Part("BG_FX").SetActive(gauge?.rate > NovaRatePerStep);
     }

@@ -29,19 +29,22 @@ public sealed partial class zorGUILogic_EpisodeMain
         ms_IsSuperNova = m_EpisodeList.All(slot => slot.HasKey);
         Show("Stage5_MainEngin_Open", ms_IsSuperNova);
         Show("Stage5_MainEngin_Close", !ms_IsSuperNova);
+        // The prize of the act drawn before goes first: the root is shown again only with a new icon.
+        var root = Find("Stage5_MainEngin_RewardItem");
+        root.SetActive(false);
+        foreach (var icon in root.Children.ToArray())
+            icon.Destroy();
         if (
             Stages.GetSuperNovaStageByDivision(m_ActId).OrLog("SuperNova StageTable is Null! : ", m_ActId)
             is not { } stage
         )
             return;
         ms_SuperNovaAct = m_ActId;
-        SetSuperNovaRewardItem(Find("Stage5_MainEngin_RewardItem"), stage);
+        SetSuperNovaRewardItem(root, stage);
     }
 
     static void SetSuperNovaRewardItem(Node root, zorTableStage.Stage stage)
     {
-        foreach (var icon in root.Children.ToArray())
-            icon.Destroy();
         if (
             zorTableStageNovaReward.Instance.GetStageNovaRewardByGroupAndStageIdx(ms_NovaGroup, stage.m_Index)
                 is not { m_Betting_0: not 0 and var id }
@@ -49,14 +52,16 @@ public sealed partial class zorGUILogic_EpisodeMain
                 is not { } prize
         )
             return;
-        if (RewardIcons.HasNovaPrizeIcon(prize.reward_type))
-            root.AddRewardIcon(
-                prize.reward_type,
-                prize.reward_id,
-                prize.amount,
-                itemState: zorGUI_MaterialItem.ItemState.None,
-                isGroupIndex: true
-            );
+        if (!RewardIcons.HasNovaPrizeIcon(prize.reward_type))
+            return;
+        root.AddRewardIcon(
+            prize.reward_type,
+            prize.reward_id,
+            prize.amount,
+            itemState: zorGUI_MaterialItem.ItemState.None,
+            isGroupIndex: true
+        );
+        root.SetActive(true);
     }
 
     void OnClick_SuperNova()
