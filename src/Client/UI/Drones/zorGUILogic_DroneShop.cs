@@ -29,7 +29,7 @@ public sealed class zorGUILogic_DroneShop : WindowLogic, IScreenWindow
     static readonly Vector3 TipToTheLeft = new(-300, 0, 0);
     static readonly Vector3 TipAbove = new(0, 30, 0);
 
-    List<(zorTableShopPaid.ShopPaid Offer, zorTableDrone.Drone Drone)> m_ListDronInfo = [];
+    List<(zorTableShopPaid.ShopPaid Offer, zorTableDrone.Drone Drone, bool IsGet)> m_ListDronInfo = [];
     CUIListView? m_CUIListView;
     zorTableDrone.Drone _shown = null!;
     FilterType m_CurFilterType;
@@ -184,9 +184,11 @@ public sealed class zorGUILogic_DroneShop : WindowLogic, IScreenWindow
         [
             .. from offer in DroneFacts.Offers
             let drone = DroneFacts.OfItemGroup((int)m_CurPCType, offer.m_Item_type_id)
-            where drone is not null && (filter == FilterType.AllType || GetDroneByGroupID(drone.m_Group) is null)
+            where drone is not null
+            let isGet = GetDroneByGroupID(drone.m_Group) is not null
+            where filter == FilterType.AllType || !isGet
             orderby offer.m_Sort_id
-            select (offer, drone),
+            select (offer, drone, isGet),
         ];
         m_CUIListView?.Reset();
         m_CUIListView ??= CUIListView.Create(
@@ -199,7 +201,16 @@ public sealed class zorGUILogic_DroneShop : WindowLogic, IScreenWindow
     }
 
     void OnUpdateDroneInfoListItem(int index, Node item) =>
-        item.Get<zorGUI_DroneShop_ListItem>()!.SetData(m_ListDronInfo[index].Offer, m_ListDronInfo[index].Drone);
+        item.Get<zorGUI_DroneShop_ListItem>()!
+            .SetData(m_ListDronInfo[index].Offer, m_ListDronInfo[index].Drone, m_ListDronInfo[index].IsGet);
+
+    /// <summary>The first listed offer of this shop id is owned from now on; the list stays as it is drawn.</summary>
+    public void RefreshDroneBuy(int shopId)
+    {
+        var index = m_ListDronInfo.FindIndex(row => row.Offer.m_Shop_id == shopId);
+        if (index >= 0)
+            m_ListDronInfo[index] = m_ListDronInfo[index] with { IsGet = true };
+    }
 
     void SetPartsData(zorTableDrone.Drone drone)
     {

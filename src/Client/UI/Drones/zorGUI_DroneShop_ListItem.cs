@@ -55,7 +55,7 @@ public sealed class zorGUI_DroneShop_ListItem : ViewPart
 
     int Price => IsAssembled ? m_DroneData.Prices?.m_Need_piece ?? 0 : m_ShopPaid.m_Price_kor;
 
-    public void SetData(zorTableShopPaid.ShopPaid offer, zorTableDrone.Drone drone)
+    public void SetData(zorTableShopPaid.ShopPaid offer, zorTableDrone.Drone drone, bool isGet)
     {
         DoInit();
         (m_ShopPaid, m_DroneData) = (offer, drone);
@@ -71,7 +71,7 @@ public sealed class zorGUI_DroneShop_ListItem : ViewPart
         Find<Picture>("Drone_Img").Texture = drone.GetIconImage();
         GetDroneGradeSprite(Find<Sprite>("Grade_Icon"), Find<Picture>("BirthGrade_BG"), drone.m_Grade);
         ShowPrice();
-        ShowAvailability(buy);
+        ShowAvailability(buy, isGet);
     }
 
     public void OnClick_Buy()
@@ -182,11 +182,12 @@ public sealed class zorGUI_DroneShop_ListItem : ViewPart
         return true;
     }
 
-    void ShowAvailability(Node buy)
+    void ShowAvailability(Node buy, bool isGet)
     {
         var isForeign = (int)m_DroneData.m_Drone_limit_job != ms_LastSelect_CharacterID;
-        var isForSale = !isForeign && GetDroneByGroupID(m_DroneData.m_Group) is null;
+        var isForSale = !isForeign && !isGet;
         buy.SetActive(isForSale);
+        // A pooled row bound before to an owned drone would otherwise go on saying so beside the buy button.
         var verdict = Find<Label>("Main_Label");
         verdict.Text = isForSale ? "" : Str(isForeign ? Texts.DroneOfOtherCharacter : Texts.DroneOwned);
         verdict.Color = GetLabelColorByColorType(isForeign ? ColorType.Red : ColorType.Green);
@@ -226,7 +227,8 @@ public sealed class zorGUI_DroneShop_ListItem : ViewPart
         );
         CheckEventMissionClear(CallBack_Mission, showAlarm: true);
         zorMainSystem.ShowMissionComplete();
-        SetData(m_ShopPaid, m_DroneData);
+        SetData(m_ShopPaid, m_DroneData, isGet: true);
+        zorGUISystem.GetWithView<zorGUILogic_DroneShop>()?.RefreshDroneBuy(m_ShopPaid.m_Shop_id);
         SetDroneMissionValueByViewType([DroneMissionViewType.Rank, DroneMissionViewType.Collection], null);
     }
 
