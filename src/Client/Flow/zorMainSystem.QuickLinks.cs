@@ -84,10 +84,6 @@ public sealed partial class zorMainSystem
         return false;
     }
 
-    /// <summary>Whether a stage opens the mode and has not been played yet, so that the mode stays closed.</summary>
-    public static bool IsClosed(OpenContentsType mode) =>
-        zorTableStage.Instance.GetStageByOpenStage(mode) is { } stage && !IsPlayed(stage);
-
     static bool IsPlayed(zorTableStage.Stage stage) =>
         stage.m_Index != 0 && zorGlobalData.GetEpisode(stage.m_Index) is not null;
 

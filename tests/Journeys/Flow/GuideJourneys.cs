@@ -98,8 +98,6 @@ public sealed class GuideJourneys(Journey journey, Player player)
     {
         LogInBackFromTheFirstStage();
         player.WaitFor($"{Guide}/Dialogue_Label");
-        // The features still closed say so under the guide, which holds back a press of them.
-        Assert.True(player.IsShown("FrmLobby/Clan_Lock") && player.IsShown("FrmLobby/Laboratory_Lock"));
         AssertHeldBack("FrmLobby/Clan_Btn");
         foreach (var shown in (string[])["Dialogue_Label", "ClickObj"])
         {

@@ -71,20 +71,13 @@ public sealed class LobbyJourneys(Journey journey, Player player)
         }
         player.Shot("lobby-idle");
 
-        // At a desk a move of the pointer, a key or a click each count as the touch that brings the buttons back.
-        Action[] touches =
-        [
-            () => player.Move(new(40, 0)),
-            () => player.Hit(Key.Tab),
-            () => player.Click("DroneLeftDragArea"),
-        ];
-        foreach (var touch in touches)
-        {
-            journey.Seconds(16);
-            Assert.False(player.CanClick("Clan_Btn"));
-            touch();
-            journey.Until(() => player.CanClick("Clan_Btn") && player.IsShown("Option"));
-        }
+        // Only a click brings the buttons back: a move of the pointer or a key leaves them away.
+        player.Move(new(40, 0));
+        player.Hit(Key.Tab);
+        journey.Seconds(1);
+        Assert.False(player.CanClick("Clan_Btn") || player.IsShown("Option"));
+        player.Click("DroneLeftDragArea");
+        journey.Until(() => player.CanClick("Clan_Btn") && player.IsShown("Option"));
         AddNormalChattingData(AddNormalChatData("Pip", "Anyone up for a raid on Goliath tonight?"));
         player.Click("Alarm");
         journey.Seconds(0.5f);
@@ -119,13 +112,14 @@ public sealed class LobbyJourneys(Journey journey, Player player)
         );
         player.Shot("lobby-chat-ticker-end");
 
-        // A player who reaches for a button of the hidden interface sees it come back under the pointer, and the
-        // click that follows opens it.
+        // A player who reaches for a button of the hidden interface finds it still away until the click, which puts
+        // it back under the pointer and opens it.
         Assert.Null(Sight.Obstacle(player.WaitFor("Episode_Btn"), out var episode));
         journey.Seconds(16);
         Assert.False(player.CanClick("Episode_Btn"));
         player.Move((episode - Input.PointerPosition) * UiRoot.UnitsPerPixel, 0.3f);
-        player.Click("Episode_Btn");
+        Assert.False(player.CanClick("Episode_Btn"));
+        player.ClickAt(episode);
         player.WaitForScreen(GameState.EpisodeMain);
     }
 
@@ -169,11 +163,11 @@ public sealed class LobbyJourneys(Journey journey, Player player)
     }
 
     /// <summary>
-    /// The clan and the laboratory wear a lock while the stage that opens each is not cleared, also under a guide that
-    /// holds every press, and a press says which stage opens them; once opened they wear none and open.
+    /// A press of the clan or the laboratory says which stage opens it while that stage is not cleared; the buttons
+    /// look like any other and carry no mark of their own.
     /// </summary>
     [Journey]
-    public void AClosedFeaturesButtonWearsALockAndSaysWhichStageOpensIt()
+    public void AClosedFeaturesButtonSaysWhichStageOpensIt()
     {
         Enter();
         (string Button, OpenContentsType Mode)[] closed =
@@ -183,14 +177,13 @@ public sealed class LobbyJourneys(Journey journey, Player player)
         ];
         foreach (var (button, mode) in closed)
         {
-            Assert.True(player.IsShown($"FrmLobby/{button}_Lock"), $"{button} wears no lock");
+            Assert.False(player.IsShown($"FrmLobby/{button}_NewIcon"), $"{button} shows a mark");
             player.Click($"FrmLobby/{button}_Btn");
             player.Sees(ClosedModes.Text(mode));
             Assert.Equal(GameState.Lobby, zorMainSystem.CurrentState);
             player.Shot($"lobby-closed-{button}");
             player.WaitUntilGone(ClosedModes.Notice);
         }
-        Assert.False(player.IsShown("FrmLobby/Skill_Lock"));
     }
 
     /// <summary>
@@ -247,10 +240,9 @@ public sealed class LobbyJourneys(Journey journey, Player player)
     }
 
     [Journey]
-    public void AnOpenedFeatureWearsNoLock()
+    public void AnOpenedFeatureOpens()
     {
         player.LogInAs(BattleZoneJourneys.Opener(player.Backend));
-        Assert.False(player.IsShown("FrmLobby/Clan_Lock") || player.IsShown("FrmLobby/Laboratory_Lock"));
         player.OpenFromTheLobby("Laboratory_Btn", GameState.Laboratory);
     }
 

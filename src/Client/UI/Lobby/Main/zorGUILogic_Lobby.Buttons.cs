@@ -74,23 +74,6 @@ public sealed partial class zorGUILogic_Lobby
         return Routine.Done;
     }
 
-    /// <summary>The buttons whose feature a stage not yet cleared keeps closed, and the feature of each.</summary>
-    static readonly (string Button, OpenContentsType Mode)[] Closable =
-    [
-        ("Clan", OpenContentsType.Clan),
-        ("Laboratory", OpenContentsType.Laboratory),
-    ];
-
-    /// <summary>
-    /// A closed feature's button wears a lock, so that it says so even where a press cannot reach it, as under a guide,
-    /// whose window takes every press but the one it points at; elsewhere a press says which stage opens it.
-    /// </summary>
-    void ShowClosedModes()
-    {
-        foreach (var (button, mode) in Closable)
-            Find($"{button}_Lock").SetActive(zorMainSystem.IsClosed(mode));
-    }
-
     static void OnClick_Laboratory()
     {
         if (

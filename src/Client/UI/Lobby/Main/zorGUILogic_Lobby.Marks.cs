@@ -25,6 +25,10 @@ public sealed partial class zorGUILogic_Lobby
         m_Lotto = null!,
         m_LottoShopBtn = null!,
         m_LottoClose = null!;
+
+    /// <summary>The clan's mark is never switched; the laboratory's is hidden on every show.</summary>
+    Node m_Clan_New = null!,
+        m_Laboratory_New = null!;
     DateTime m_RefreshMissionProgressTime;
 
     public void SetShopNewMark(bool shown) => Mark(m_ShopNew, shown);
@@ -152,6 +156,7 @@ public sealed partial class zorGUILogic_Lobby
             Find("Menu_NewIcon")
         );
         (m_BattleZone_New, m_HotTime_Episode) = (Find("BattleZone_NewIcon"), Find("HotTime_Icon"));
+        (m_Clan_New, m_Laboratory_New) = (Find("Clan_NewIcon"), Find("Laboratory_NewIcon"));
         m_DailyMissionProgress = Find<Label>("TodayMission_Number");
         m_DailyMissionProgressBar = Find<Slider>("TodayMission_ProgressBar");
         m_DailyMissionCompleteIcon = Find("TodayMission_Complete");

@@ -42,7 +42,7 @@ public sealed partial class zorGUILogic_Lobby : WindowLogic
         SetInventoryNewMark();
         SetMissionProgress();
         SetEventHotTimeIcon();
-        ShowClosedModes();
+        m_Laboratory_New.SetActive(false);
         SetLobbyBanner();
         Start(RefreshMission());
         ShowView();
@@ -152,10 +152,6 @@ public sealed partial class zorGUILogic_Lobby : WindowLogic
             (_secondShown, m_ServerTimelb.Text) = (now.Second, now.ToString(@"MM\.dd HH\:mm\:ss"));
     }
 
-    /// <summary>A phone is touched; at a desk the player moves the pointer or presses a key before clicking anything.</summary>
-    static bool IsTouched =>
-        Input.PointerReleased || (!App.IsMobile && (Input.PointerDelta != Vector2.Zero || Input.AnyKeyPressed));
-
     /// <summary>Whether a popup that takes the player's presses is up, which holds the idle count at 0.</summary>
     static bool IsAPopupUp => zorMainSystem.IsShowPopup() && !zorMainSystem.Instance.m_IsShowItemNoticePopup;
 
@@ -182,12 +178,13 @@ public sealed partial class zorGUILogic_Lobby : WindowLogic
     {
         if (IsAPopupUp)
             m_fLastClickTime = 0;
-        else if (IsTouched)
+        // Only a release wakes the lobby: the end of a touch, at a desk the left button let go.
+        else if (Input.PointerReleased)
         {
             m_fLastClickTime = 0;
             SetVisibleUI(true);
         }
-        else if (m_fLastClickTime <= SecondsUntilIdle && (m_fLastClickTime += Clock.Delta) > SecondsUntilIdle)
+        else if ((m_fLastClickTime += Clock.Delta) > SecondsUntilIdle)
             SetVisibleUI(false);
     }
 }
