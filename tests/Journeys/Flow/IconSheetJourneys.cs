@@ -23,7 +23,20 @@ public sealed class IconSheetJourneys(Journey journey, Player player)
             row.m_Grade = real;
         }
         if (items.Find(item => item.m_Grade_type == EquipGradeType.Rare) is { } rare)
+        {
             Equip("rare shine").SetEquipItemByEquipID(rare.m_Id);
+            // In a scroll list the icon lights the list's own copy of the glow, and only that.
+            var listed = Equip("rare shine, listed");
+            listed.m_EquipItemState = zorGUI_EquipItem.EquipItemState.EquipMainList;
+            listed.SetEquipItemByEquipID(rare.m_Id);
+            Assert.Equal(
+                (false, true),
+                (
+                    listed.Node.Require("Item_Sprite_Effect").Active,
+                    listed.Node.Require("Item_Sprite_Effect_Clipping").Active
+                )
+            );
+        }
 
         var pieces = ms_EquipmentList.Where(piece => piece.ItemRow()?.m_Kind is not (null or EquipKindType.Exp));
         var worn = pieces.First(piece => GetEquipState(piece.equipment_idx, EquipmentPlayType.Episode));

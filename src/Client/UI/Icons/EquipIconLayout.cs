@@ -16,9 +16,10 @@ sealed class EquipIconLayout(Node root, string prefix)
     readonly Node _picture = root.Require($"{prefix}Item_Icon");
     readonly Node _lock = root.Require($"{prefix}Lock_Icon");
 
-    // A widget is clipped by the panel around it, so one rare effect serves inside scroll lists too; a template
-    // that carries a second copy for lists would only draw the same glow.
     readonly Node _rareEffect = root.Require($"{prefix}Item_Sprite_Effect");
+
+    /// <summary>The rare glow of an icon inside a scroll list; a template may lack it.</summary>
+    readonly Node? _rareEffectClipped = root.Find($"{prefix}Item_Sprite_Effect_Clipping");
     readonly Sprite _awakenIcon = root.Require<Sprite>($"{prefix}SkillIcon_AwakenMainSubSlot");
     readonly Label _awakenLevel = root.Require<Label>($"{prefix}AwakenNum_Label");
     readonly Node _worn = root.Require($"{root.Name}_EquipItem");
@@ -42,19 +43,23 @@ sealed class EquipIconLayout(Node root, string prefix)
             var mark in new[] { NewIcon, Level.Node, _lock, _rareEffect, _awakenIcon.Node, _awakenLevel.Node, _worn }
         )
             mark.SetActive(false);
+        _rareEffectClipped.OrNull()?.SetActive(false);
         ShowDroneParts(false);
     }
 
-    public void ShowItem(zorTableItem.Item item)
+    /// <param name="inList">Whether the icon stands in a scroll list, whose own copy of the rare glow it then lights.</param>
+    public void ShowItem(zorTableItem.Item item, bool inList = false)
     {
-        GetEquipGradeSprite(_grade, _frame, _rareEffect, item.m_Grade, item.m_Grade_type);
+        _rareEffect.SetActive(false);
+        _rareEffectClipped.OrNull()?.SetActive(false);
+        GetEquipGradeSprite(_grade, _frame, inList ? _rareEffectClipped : _rareEffect, item.m_Grade, item.m_Grade_type);
         SetIconSpriteName(_picture, UserAssetType.Equipment, item.m_Id, isGroupIndex: false);
     }
 
     /// <summary>An experience item has neither level, lock nor awakening.</summary>
-    public void ShowOwned(zorTableItem.Item item, HttpResponse.EquipmentListEquipments.Result piece)
+    public void ShowOwned(zorTableItem.Item item, HttpResponse.EquipmentListEquipments.Result piece, bool inList)
     {
-        ShowItem(item);
+        ShowItem(item, inList);
         ShowName(item);
         if (item.m_Kind == EquipKindType.Exp)
             return;

@@ -46,7 +46,8 @@ public sealed partial class zorGUI_EquipItem : ItemIcon
 
     public void SetEquipItemByEquipIdx(string equipIdx, bool isNew)
     {
-        if (ShowOwned(equipIdx) is not var (piece, item))
+        var inList = m_EquipItemState == EquipItemState.EquipMainList;
+        if (ShowOwned(equipIdx, inList) is not var (piece, item))
             return;
         var isGear = item.m_Kind != EquipKindType.Exp;
         // The small check mark starts hidden; the big one keeps its last value unless a material picker answers.
@@ -71,14 +72,14 @@ public sealed partial class zorGUI_EquipItem : ItemIcon
         ShowLayouts(small: !OwnerPicksLayout, big: false);
         if (!OwnerPicksLayout || m_Slot2 is null)
             return;
-        m_Slot2.ShowOwned(item, piece);
+        m_Slot2.ShowOwned(item, piece, inList);
         if (isGear)
             PreviewGrowth(m_Slot2, item, piece.level);
     }
 
     public void SetLabEquipmentByEquipIdx(string equipIdx)
     {
-        if (ShowOwned(equipIdx) is null)
+        if (ShowOwned(equipIdx, inList: true) is null)
             return;
         HideCheckMarks();
         ShowLayouts(small: true, big: false);
@@ -96,7 +97,10 @@ public sealed partial class zorGUI_EquipItem : ItemIcon
         m_EquipIdx = equipIdx;
         if (Begin(equipId) is not { } item)
             return;
-        m_Slot1.ShowItem(item);
+        var inList =
+            m_EquipItemState is EquipItemState.EquipMainList or EquipItemState.ItemResultPopup
+            || m_EquipItemState == EquipItemState.SelectGachaPopup && item.m_Kind != EquipKindType.Exp;
+        m_Slot1.ShowItem(item, inList);
         m_Slot1.CheckBG.SetActive(isSelected);
         ShowDrop(dropType, isDouble);
         if (item.m_Kind == EquipKindType.Exp)
@@ -117,7 +121,7 @@ public sealed partial class zorGUI_EquipItem : ItemIcon
         if (Begin(equipId) is not { } item)
             return;
         m_Slot2?.CheckBG.SetActive(false);
-        m_Slot2?.ShowItem(item);
+        m_Slot2?.ShowItem(item, inList: m_EquipItemState == EquipItemState.BookEquip);
         m_Slot2?.ShowName(item);
     }
 
@@ -146,7 +150,7 @@ public sealed partial class zorGUI_EquipItem : ItemIcon
             return;
         }
         m_EquipLevel = piece.level;
-        m_Slot1.ShowItem(item);
+        m_Slot1.ShowItem(item, inList: false);
         m_Slot1.ShowLevel(piece.level);
         m_Slot1.ShowAwakening(item, piece.awaken_type, piece.awaken_level);
     }
@@ -229,13 +233,13 @@ public sealed partial class zorGUI_EquipItem : ItemIcon
         Node.SetActive(true);
     }
 
-    (HttpResponse.EquipmentListEquipments.Result Piece, zorTableItem.Item Item)? ShowOwned(string equipIdx)
+    (HttpResponse.EquipmentListEquipments.Result Piece, zorTableItem.Item Item)? ShowOwned(string equipIdx, bool inList)
     {
         m_EquipIdx = equipIdx;
         OffSlotAni();
         if (GetEquipInfoByIdx(equipIdx) is not { } piece || Begin(piece.equip_id) is not { } item)
             return null;
-        m_Slot1.ShowOwned(item, piece);
+        m_Slot1.ShowOwned(item, piece, inList);
         return (piece, item);
     }
 
