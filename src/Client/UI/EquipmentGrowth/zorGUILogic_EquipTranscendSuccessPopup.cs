@@ -104,7 +104,10 @@ public sealed class zorGUILogic_EquipTranscendSuccessPopup : WindowLogic
 
     void SetEquipSlot()
     {
-        if (!m_BigItemSlot.IsAlive() && zorGUIResManager.Instance.GetUIRes(zorGUI_EquipItem.Big) is not null)
+        if (
+            m_BigItemSlot_Parent.Children.IsEmpty
+            && zorGUIResManager.Instance.GetUIRes(zorGUI_EquipItem.Big) is not null
+        )
         {
             m_BigItemSlot = m_BigItemSlot_Parent.AddPart<zorGUI_EquipItem>(zorGUI_EquipItem.Big);
             m_BigItemSlot.m_EquipItemState = zorGUI_EquipItem.EquipItemState.TranscendResult;
