@@ -5,7 +5,7 @@ namespace Dronefall.Client;
 /// <summary>The result of a sweep: a row of drops for each run, one after another, and then experience and gold.</summary>
 public sealed class zorGUILogic_EpisodePass : WindowLogic
 {
-    const float RowHeight = 180;
+    const float RowHeight = 300;
     const float RowPause = 0.5f;
     const float ScrollPause = 0.1f;
     const float ScrollSeconds = 1f / 7;
@@ -25,6 +25,7 @@ public sealed class zorGUILogic_EpisodePass : WindowLogic
     List<EscortBox> m_DroneSlotList = [];
     Label m_Title = null!;
     Node m_UserInfo = null!;
+    Slider m_ExpBar_Back = null!;
     ScrollView m_ScrollView = null!;
     Node m_ScrollViewCol = null!;
     Label m_CharLevel = null!;
@@ -77,7 +78,8 @@ public sealed class zorGUILogic_EpisodePass : WindowLogic
         (m_Title, m_CharLevel) = (Find<Label>("Title_Label"), Find<Label>("Level_Label"));
         (m_UserInfo, m_ScrollViewCol) = (Find("UserInfo"), Find("Panel_Collider"));
         m_ScrollView = Find<ScrollView>("Panel");
-        m_ExpBar = new(Find<Slider>("EXP_Bar"), Find<Slider>("EXP_Bar_Back"));
+        m_ExpBar_Back = Find<Slider>("EXP_Bar_Back");
+        m_ExpBar = new(Find<Slider>("EXP_Bar"), m_ExpBar_Back);
         m_ExpPerLabel = Find<Label>("EXP_Percent_Label");
         (m_GoldLabel, m_ExpLabel) = (Find<Label>("RewardGold"), Find<Label>("RewardExp"));
         m_SweepBtn = OnClick("Sweep_Btn", OnClick_Sweep);
@@ -90,6 +92,8 @@ public sealed class zorGUILogic_EpisodePass : WindowLogic
     {
         m_ScrollViewCol.SetActive(true);
         m_SweepBtn.Enabled = m_Close.Enabled = false;
+        // A sweep whose bar turned into a new level hid the dim bar; the next sweep starts with it again.
+        m_ExpBar_Back.SetShown(true);
         ScrollTo(0);
         foreach (var row in m_PassRewardList)
         {
@@ -123,10 +127,39 @@ public sealed class zorGUILogic_EpisodePass : WindowLogic
     static void FillRow(PassReward row, List<IngameResultDrop> drops)
     {
         var grid = row.m_RewardGrid.Node;
-        foreach (var drop in BoostedDrops.Split(drops, Used(BoosterType.COIN), Used(BoosterType.ITEM), _ => true))
-            grid.AddRewardIcon(drop.m_UserAssetType, drop.m_ID, drop.m_Amount, isDouble: drop.m_IsBooster);
+        var cards = BoostedDrops
+            .Split(drops, Used(BoosterType.COIN), Used(BoosterType.ITEM), _ => true)
+            .OrderBy(drop => drop.m_UserAssetType)
+            .ThenBy(drop => drop.m_ID);
+        foreach (var drop in cards)
+            AddCard(grid, drop);
         row.m_RewardGrid.Arrange();
         row.m_RewardPanel.ResetPosition();
+    }
+
+    /// <summary>A dropped piece keeps its own index on its icon; drone pieces show as the drone.</summary>
+    static void AddCard(Node grid, IngameResultDrop drop)
+    {
+        var (type, id, amount, isDouble) = (drop.m_UserAssetType, drop.m_ID, drop.m_Amount, drop.m_IsBooster);
+        if (type == UserAssetType.Equipment)
+        {
+            var piece = grid.AddPart<zorGUI_EquipItem>(zorGUI_EquipItem.Small);
+            piece.m_EquipItemState = zorGUI_EquipItem.EquipItemState.Common;
+            piece.SetEquipItemByEquipID(id, drop.m_ItemIdx, isDouble);
+        }
+        else if (type == UserAssetType.DronePiece)
+        {
+            var drone = grid.AddPart<zorGUI_DroneSlot>(zorGUI_DroneSlot.Small);
+            drone.DoShow();
+            drone.SetData(zorGUI_DroneSlot.DroneIconState.IngameResult, id, isPiece: true, isDouble);
+        }
+        else if (
+            type is UserAssetType.Mineral or UserAssetType.Gold or UserAssetType.Battery or UserAssetType.Material
+            || AssetRules.IsDrawTicket(type)
+        )
+            grid.AddRewardIcon(type, id, amount, isGroupIndex: true, isDouble: isDouble);
+        else
+            Log.Error($"UserAssetType is Not Setting! : {type}");
     }
 
     void SetCharacter()
