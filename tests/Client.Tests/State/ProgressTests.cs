@@ -160,6 +160,35 @@ public sealed class ProgressTests : MirrorTest
         );
     }
 
+    [Theory]
+    [InlineData(1, true, false)]
+    [InlineData(3, false, true)]
+    [InlineData(2, false, false)]
+    public void A_mode_opens_at_its_first_or_at_its_last_opening_stage_as_the_lookup_asks(
+        int played,
+        bool firstOpens,
+        bool lastOpens
+    )
+    {
+        Install(
+            new zorTableStage
+            {
+                m_Stage =
+                [
+                    new() { m_Index = 1, m_Open_zone = [(int)OpenContentsType.Raid_Real] },
+                    new() { m_Index = 2 },
+                    new() { m_Index = 3, m_Open_zone = [(int)OpenContentsType.Raid_Real] },
+                ],
+            }
+        );
+        ms_PlayEpisodeList = [new() { episode_idx = played }];
+
+        Assert.Equal(
+            (firstOpens, lastOpens),
+            (HasOpened(OpenContentsType.Raid_Real), HasPlayedStageLimit(OpenContentsType.Raid_Real))
+        );
+    }
+
     [Fact]
     public void Alarms_name_fillable_slots_of_open_contents_and_waiting_rewards()
     {

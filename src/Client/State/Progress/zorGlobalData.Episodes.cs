@@ -33,6 +33,16 @@ public partial class zorGlobalData
     public static bool HasOpened(OpenContentsType content) =>
         zorTableStage.Instance.GetStageByOpenStage(content) is { } stage && GetEpisode(stage.m_Index) is not null;
 
+    /// <summary>
+    /// Whether the last stage that opens a mode has been played. Where several stages open it, this waits for the last
+    /// of them, where <see cref="HasOpened"/> takes the first.
+    /// </summary>
+    public static bool HasPlayedStageLimit(OpenContentsType content)
+    {
+        zorTableStage.Instance.GetStageLimitByDungeon(content, out int stageIndex);
+        return GetEpisode(stageIndex) is not null;
+    }
+
     public static int GetEpisodeStarTotal(int firstStage, int lastStage) =>
         ms_PlayEpisodeList
             .Where(played => played.episode_idx >= firstStage && played.episode_idx <= lastStage)

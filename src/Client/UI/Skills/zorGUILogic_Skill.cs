@@ -151,7 +151,9 @@ public sealed partial class zorGUILogic_Skill : WindowLogic, IScreenWindow
 
     static bool IsOpen(SkillPlayType mode) =>
         mode == SkillPlayType.Episode
-        || HasOpened(mode == SkillPlayType.Pvp ? OpenContentsType.PVP_Single_1VS : OpenContentsType.Raid_Real);
+        || HasPlayedStageLimit(
+            mode == SkillPlayType.Pvp ? OpenContentsType.PVP_Single_1VS : OpenContentsType.Raid_Real
+        );
 
     void CheckSkillChange() =>
         m_SkillChangeBtn.Node.SetActive(
