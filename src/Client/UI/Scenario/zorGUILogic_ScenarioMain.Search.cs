@@ -34,7 +34,10 @@ public sealed partial class zorGUILogic_ScenarioMain
 
     public SearchStateType m_SearchStateType;
 
-    /// <summary>When the drone out exploring comes back, in server time.</summary>
+    /// <summary>
+    /// When the drone out exploring comes back, in server time, and read against the server's clock: the gap added to
+    /// the server's own time as well would count down by the device's clock, early or late by however far it strays.
+    /// </summary>
     public DateTime m_EndTime;
     public int m_DroneSearchPrice;
 
@@ -200,7 +203,13 @@ public sealed partial class zorGUILogic_ScenarioMain
         if (zorMainSystem.Refused(answer, CollectRefusals))
             return;
         ms_IngameResultDrop.Clear();
-        Spoils.BookDrops(answer.result, EpisodeDropType.None, Spoils.Merge.CurrenciesAndMaterials, isGroupIndex: false);
+        Spoils.BookDrops(
+            answer.result,
+            EpisodeDropType.None,
+            Spoils.Merge.CurrenciesAndMaterials,
+            isGroupIndex: true,
+            unknownKind: "UserAssetType is Not Link! : "
+        );
         if (GetSearchingDroneByDivision(division) is { } search)
             ms_ChapterSearchList.Remove(search);
         else
