@@ -166,7 +166,11 @@ public sealed class zorGUILogic_EquipAutoPopup : WindowLogic
     /// <summary>The lock stays up from the first request to the end of the chain, so that OK cannot start a second one.</summary>
     void SendAutoEquip(Hold hold = Hold.None)
     {
-        m_AutoEquipList.RemoveAll(entry => GetEquipmentListSlot(entry.m_EquipIdx, m_EquipmentPlayType) is not null);
+        while (
+            m_AutoEquipList.Count > 0
+            && GetEquipmentListSlot(m_AutoEquipList[0].m_EquipIdx, m_EquipmentPlayType) is not null
+        )
+            m_AutoEquipList.RemoveAt(0);
         if (m_AutoEquipList.Count == 0)
         {
             RefreshScreen();
