@@ -91,6 +91,8 @@ public sealed class AmountChooser
 
     void SetSliderInfo()
     {
+        // One stop for each amount, the least at 0 and the most at 1. With a stop fewer than there are amounts, two
+        // counts would share the last stop and one count could not be reached by dragging.
         if (Span >= 1)
             SetSlider((float)(Count - m_Least) / Span, Span + 1);
         else if (Span == 0)
