@@ -157,6 +157,7 @@ public sealed partial class zorToolActorViewMainGUI
         }
 
         var recorder = zorRecordController.Existing;
+        var tint = DebugGui.Tint;
         DebugGui.BeginRow();
         if (DebugGui.Button("원본"))
             recorder?.m_DownScale = zorRecordController.CaptureSize.Full;
@@ -164,7 +165,6 @@ public sealed partial class zorToolActorViewMainGUI
             recorder?.m_DownScale = zorRecordController.CaptureSize.Half;
         DebugGui.End();
 
-        var tint = DebugGui.Tint;
         bool capturing = recorder?.IsCapturing() ?? false;
         if (capturing)
             DebugGui.Tint = Color.Red;
@@ -188,6 +188,8 @@ public sealed partial class zorToolActorViewMainGUI
 
     public void OnDrawItemEvent_SkillAction(int iIndex)
     {
+        // The row is taken from the shown list, which can be shorter than the full one: an index past its end would
+        // throw out of the window's drawing.
         if (iIndex >= m_SkillActionList.Count || iIndex >= m_ViewSkillActionList.Count)
             return;
         var entry = m_ViewSkillActionList[iIndex];
