@@ -96,7 +96,7 @@ sealed class SocketLine<TEnvelope>(
         replaced?.Dispose();
         if (paused)
             ThreadRest.For(connectPauseMs);
-        _ = Converse(socket, address, port, paused);
+        _ = Converse(socket, address, port);
     }
 
     /// <summary>Hands the owner one envelope and then one change of state, the most that a frame takes of each.</summary>
@@ -126,13 +126,13 @@ sealed class SocketLine<TEnvelope>(
         }
     }
 
-    async Task Converse(SocketSession socket, string address, int port, bool paused)
+    async Task Converse(SocketSession socket, string address, int port)
     {
         var connected = false;
         try
         {
             await socket
-                .Run(address, port, ConnectEnded, Connected, body => Receive(socket, body, paused))
+                .Run(address, port, ConnectEnded, Connected, body => Receive(socket, body))
                 .ConfigureAwait(false);
         }
         catch (Exception error)
@@ -151,10 +151,8 @@ sealed class SocketLine<TEnvelope>(
         }
     }
 
-    void Receive(SocketSession socket, byte[] body, bool paused)
+    void Receive(SocketSession socket, byte[] body)
     {
-        if (paused)
-            ThreadRest.For(SocketSession.ReadPauseMs);
         TEnvelope envelope;
         try
         {

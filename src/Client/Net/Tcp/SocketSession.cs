@@ -44,9 +44,15 @@ sealed class SocketSession : IDisposable
         _established = true;
 
         using Stream stream = _paused ? new PausingStream(new NetworkStream(_socket)) : new NetworkStream(_socket);
+        // The next frame is read for while this one's body is handed on.
+        var reading = TCPUtils.ReadFrameBody(stream);
         while (true)
         {
-            onBody(await TCPUtils.ReadFrameBody(stream).ConfigureAwait(false));
+            var body = await reading.ConfigureAwait(false);
+            if (_paused)
+                ThreadRest.For(ReadPauseMs);
+            reading = TCPUtils.ReadFrameBody(stream);
+            onBody(body);
             _link?.Handled();
         }
     }
