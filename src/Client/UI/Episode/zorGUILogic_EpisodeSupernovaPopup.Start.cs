@@ -33,8 +33,12 @@ public partial class zorGUILogic_EpisodeSupernovaPopup
         if (!m_SuperNovaTuto)
             return;
         ms_SelectStageIndex = ms_PlayStageIndex = GuidedStage;
-        zorMainSystem.TutorialCheck(TutorialGroupState.TU_F_SuperNova, StartNovaEpisode);
+        zorMainSystem.TutorialCheck(TutorialGroupState.TU_F_SuperNova, OnTutoCompleteEvent_TU_F_SuperNova);
     }
+
+    /// <summary>The guided stage was set when the guide began; the run starts with nothing sent.</summary>
+    static void OnTutoCompleteEvent_TU_F_SuperNova() =>
+        zorMainSystem.Launch(zorMainSystem.Instance.GameStart_EpisodeInGame());
 
     static void OnClick_GameStart()
     {
