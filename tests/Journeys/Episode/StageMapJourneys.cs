@@ -15,6 +15,9 @@ public sealed class StageMapJourneys(Journey journey, Player player)
         OpenMap();
         Assert.Equal("ACT3-3", player.TextOf("Return_Btn_Label"));
         Assert.False(player.CanClick("Hard_Btn") || player.IsShown("Backward_Act_Btn"));
+        // The engine shows the act's supernova prize, one icon in a root shown for it.
+        var prize = player.WaitFor("Stage5_MainEngin_RewardItem");
+        Assert.True(prize.ActiveInTree && prize.Children.Length == 1);
         player.Shot("story-map");
         // Two stages cleared, the third next to play, the last two locked: each on the first season's plate.
         foreach (
