@@ -1,3 +1,4 @@
+using Dronefall.LocalServer;
 using static Dronefall.Client.zorGameDefines;
 using static Dronefall.Client.zorGlobalData;
 
@@ -154,6 +155,25 @@ public sealed class StageMapJourneys(Journey journey, Player player)
         player.Shot("story-ready-come-back");
         player.Click("FrmEpisodeInfo/Ready_Btn");
         player.WaitForScreen(GameState.Single_Ingame);
+    }
+
+    [Journey]
+    public void OnANewDayTheMapFetchesItsListsUnderALockThatFallsAtTheFirstAnswer()
+    {
+        player.LogInAsVeteran();
+        ms_NovaDateTime = GetServerNowTime().AddDays(-1);
+        var nova = new TaskCompletionSource();
+        journey.Servers.Faults.Plan("/play/episode/nova", new Fault.Delay(nova.Task));
+        player.Click("Episode_Btn");
+        journey.Until(() => HttpNetwork.Instance.m_Http.Current?.m_HttpCommand == "/play/episode/nova");
+        journey.Seconds(2);
+        Assert.False(player.IsShown(ViewNames.Lock));
+        Assert.False(player.IsShown("FrmEpisodeMain"));
+
+        nova.SetResult();
+        player.WaitFor("FrmEpisodeMain");
+        Assert.Equal(GetServerNowTime().Date, ms_NovaDateTime.Date);
+        Assert.Equal("ACT3-3", player.TextOf("Return_Btn_Label"));
     }
 
     void OpenMap()

@@ -112,10 +112,10 @@ public sealed partial class zorGUILogic_EpisodeMain : WindowLogic, IScreenWindow
             icon.OnClick(OnClick_HotTime);
     }
 
-    /// <summary>The nova prizes and the finished missions change with the day.</summary>
+    /// <summary>The nova prizes and the finished missions change with the day; the lock holds only until the first answer.</summary>
     async Routine FetchDailyListsAndShow()
     {
-        if (!await MissionLists.ReadRewarded())
+        if (!await MissionLists.ReadRewarded(afterAccountHalf: () => zorMainSystem.HideLock()))
             return;
         var answer = await zorMainSystem.Ask<PlayEpisodeNova>(reply =>
             HttpNetwork.Instance.Send_PlayEpisodeNova(ms_LastSelect_CharacterID, reply)
@@ -127,7 +127,6 @@ public sealed partial class zorGUILogic_EpisodeMain : WindowLogic, IScreenWindow
             answer.result,
             GetServerNowTime()
         );
-        zorMainSystem.HideLock();
         if (IsBound)
             ShowEpisode();
     }

@@ -6,11 +6,15 @@ namespace Dronefall.Client;
 /// <summary>Reads the mirror's mission lists afresh. Each gives false after a refusal, which it has shown.</summary>
 public static class MissionLists
 {
-    public static Routine<bool> ReadRewarded() =>
+    public static Routine<bool> ReadRewarded() => ReadRewarded(afterAccountHalf: null);
+
+    /// <param name="afterAccountHalf">Runs once the account's half has come, before the character's is asked for.</param>
+    public static Routine<bool> ReadRewarded(Action? afterAccountHalf) =>
         ReadHalves<MissionListCompleteRewarded, int>(
             HttpNetwork.Instance.Send_MissionListCompleteRewarded,
             answer => answer.result,
-            list => ms_MissionListCompleteRewarded = list
+            list => ms_MissionListCompleteRewarded = list,
+            afterAccountHalf
         );
 
     public static Routine<bool> ReadUnrewarded() =>
@@ -37,7 +41,8 @@ public static class MissionLists
     static async Routine<bool> ReadHalves<TAnswer, TRow>(
         Action<int, HttpNetwork.OnResponseEvent<TAnswer>> send,
         Func<TAnswer, List<TRow>?> rowsOf,
-        Action<List<TRow>> store
+        Action<List<TRow>> store,
+        Action? afterAccountHalf = null
     )
         where TAnswer : Response
     {
@@ -49,6 +54,8 @@ public static class MissionLists
                 return false;
             joined.AddRange(rowsOf(answer) ?? []);
             store(joined);
+            if (owner == 0)
+                afterAccountHalf?.Invoke();
         }
         return true;
     }
