@@ -19,4 +19,32 @@ public sealed class ActArrowTests
         bool backward,
         bool forward
     ) => Assert.Equal((backward, forward), zorGUILogic_EpisodeMain.ActArrows(act, actsPerGrade));
+
+    [Theory]
+    // The first season, ten acts a grade: Easy's third act is Hard's twenty-third.
+    [InlineData(3, 3, 0, 10, 23)]
+    [InlineData(23, 1, 0, 10, 3)]
+    // A later season counts its grades from its own first act.
+    [InlineData(45, 2, 40, 10, 55)]
+    public void A_grade_button_keeps_the_place_among_the_acts(
+        int act,
+        int grade,
+        int actsBefore,
+        int actsPerGrade,
+        int expected
+    ) => Assert.Equal(expected, zorGUILogic_EpisodeMain.SamePlaceInGrade(act, grade, actsBefore, actsPerGrade));
+
+    [Theory]
+    [InlineData(13, 0, 10, 13, 2)]
+    [InlineData(11, 0, 10, 11, 2)]
+    [InlineData(10, 0, 10, 10, 1)]
+    // One step back from a season's first act stays on it.
+    [InlineData(40, 40, 10, 41, 1)]
+    public void An_act_lies_in_the_grade_its_place_gives_and_never_before_the_season(
+        int act,
+        int actsBefore,
+        int actsPerGrade,
+        int expectedAct,
+        int expectedGrade
+    ) => Assert.Equal((expectedAct, expectedGrade), zorGUILogic_EpisodeMain.PlaceOf(act, actsBefore, actsPerGrade));
 }

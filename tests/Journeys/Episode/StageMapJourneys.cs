@@ -176,6 +176,20 @@ public sealed class StageMapJourneys(Journey journey, Player player)
         Assert.Equal("ACT3-3", player.TextOf("Return_Btn_Label"));
     }
 
+    [Journey]
+    public void ASeasonWithoutActsInTheTableLeavesTheGradeButtonsStill()
+    {
+        player.LogInAsVeteran();
+        journey.Expect("StageTable is Null!", "EndAct is Error");
+        (ms_EpisodeStartID, ms_EpisodeEndID, ms_ShowEpisodeAct) = (700_001, 700_050, 0);
+        OpenMap();
+        player.WaitFor("FrmEpisodeMain");
+        player.Click("Easy_Btn");
+        journey.Seconds(1);
+        Assert.Equal(GameState.EpisodeMain, zorMainSystem.CurrentState);
+        Assert.False(player.IsShown("Backward_Act_Btn") || player.IsShown("Forward_Act_Btn"));
+    }
+
     void OpenMap()
     {
         player.Click("Episode_Btn");

@@ -39,6 +39,7 @@ public sealed class StageSlot(Node node, int number)
     /// <param name="isNew">It is the next stage to play.</param>
     public void SetEpisodeItem(zorTableStage.Stage? stage, bool isNew)
     {
+        // A slot the act has no stage for is hidden, lest it go on showing the stage of the act drawn before.
         node.SetActive(stage is not null);
         HasKey = false;
         if (stage is null)

@@ -53,6 +53,25 @@ public sealed partial class zorGUILogic_EpisodeMain : WindowLogic, IScreenWindow
             zorMainSystem.RunLocked(FetchDailyListsAndShow(), Hold.LockThrough);
     }
 
+    /// <summary>The nova prizes and the finished missions change with the day; the lock holds only until the first answer.</summary>
+    async Routine FetchDailyListsAndShow()
+    {
+        if (!await MissionLists.ReadRewarded(afterAccountHalf: () => zorMainSystem.HideLock()))
+            return;
+        var answer = await zorMainSystem.Ask<PlayEpisodeNova>(reply =>
+            HttpNetwork.Instance.Send_PlayEpisodeNova(ms_LastSelect_CharacterID, reply)
+        );
+        if (zorMainSystem.Refused(answer))
+            return;
+        (ms_NovaGroup, ms_PlayEpisodeNovaList, ms_NovaDateTime) = (
+            answer.nova_group,
+            answer.result,
+            GetServerNowTime()
+        );
+        if (IsBound)
+            ShowEpisode();
+    }
+
     /// <summary>Finds the place to open on, draws it, and starts the popups that may be due.</summary>
     public void ShowEpisode()
     {
@@ -105,30 +124,11 @@ public sealed partial class zorGUILogic_EpisodeMain : WindowLogic, IScreenWindow
         OnClick("EpisodeZone_Btn", MoveEpisodeZone);
         OnClick("Reset_Btn", OnClick_NovaBtn);
         foreach (var (index, grade) in GradeNames.Index())
-            OnClick($"{grade}_Btn", () => GoToAct(ActsBeforeSeason + index * m_EndAct + (m_ActId - 1) % m_EndAct + 1));
+            OnClick($"{grade}_Btn", () => GoToGrade(index + 1));
         foreach (var (index, box) in FindNumbered("Bonus_0{0}").Index())
             box.OnClick(() => OnClick_StarReward(index));
         foreach (var icon in FindNumbered("HotTime_Icon0{0}"))
             icon.OnClick(OnClick_HotTime);
-    }
-
-    /// <summary>The nova prizes and the finished missions change with the day; the lock holds only until the first answer.</summary>
-    async Routine FetchDailyListsAndShow()
-    {
-        if (!await MissionLists.ReadRewarded(afterAccountHalf: () => zorMainSystem.HideLock()))
-            return;
-        var answer = await zorMainSystem.Ask<PlayEpisodeNova>(reply =>
-            HttpNetwork.Instance.Send_PlayEpisodeNova(ms_LastSelect_CharacterID, reply)
-        );
-        if (zorMainSystem.Refused(answer))
-            return;
-        (ms_NovaGroup, ms_PlayEpisodeNovaList, ms_NovaDateTime) = (
-            answer.nova_group,
-            answer.result,
-            GetServerNowTime()
-        );
-        if (IsBound)
-            ShowEpisode();
     }
 
     /// <summary>Chooses book, grade and act, and says how many grades are open.</summary>
@@ -193,12 +193,38 @@ public sealed partial class zorGUILogic_EpisodeMain : WindowLogic, IScreenWindow
             GoToAct(act);
     }
 
+    // A season without acts in the table has nowhere to go, and neither a place in a grade nor a grade could be
+    // reckoned for it: the division would stop the game.
+    void GoToGrade(int grade)
+    {
+        if (m_EndAct == 0)
+            m_HotTimeInfo.SetActive(false);
+        else
+            GoToAct(SamePlaceInGrade(m_ActId, grade, ActsBeforeSeason, m_EndAct));
+    }
+
     void GoToAct(int act)
     {
         m_HotTimeInfo.SetActive(false);
-        ms_ShowEpisodeAct = m_ActId = act;
-        ms_ShowEpisodeGrade = m_Grade = (act - ActsBeforeSeason - 1) / m_EndAct + 1;
+        if (m_EndAct == 0)
+            return;
+        (m_ActId, m_Grade) = PlaceOf(act, ActsBeforeSeason, m_EndAct);
+        (ms_ShowEpisodeAct, ms_ShowEpisodeGrade) = (m_ActId, m_Grade);
         Draw();
+    }
+
+    /// <summary>The act at the same place among the acts of another grade.</summary>
+    public static int SamePlaceInGrade(int act, int grade, int actsBefore, int actsPerGrade) =>
+        actsBefore + (grade - 1) * actsPerGrade + (act - 1) % actsPerGrade + 1;
+
+    /// <summary>
+    /// An act and the grade it lies in; an act before the season's first, as the backward arrow may reach, is raised to
+    /// the first act of its grade.
+    /// </summary>
+    public static (int Act, int Grade) PlaceOf(int act, int actsBefore, int actsPerGrade)
+    {
+        var grade = (act - actsBefore - 1) / actsPerGrade + 1;
+        return (Math.Max(act, actsBefore + actsPerGrade * (grade - 1) + 1), grade);
     }
 
     void Draw(float fadeSeconds = 0.4f)
@@ -213,6 +239,7 @@ public sealed partial class zorGUILogic_EpisodeMain : WindowLogic, IScreenWindow
             m_BGTex.Color = GradeTints[m_Grade - 1];
         SetActButton();
         SetAct();
+        // The arrows too may cross into another grade, whose battery hot time then shows in place of the last one's.
         SetEventHotTimeIcon();
     }
 
