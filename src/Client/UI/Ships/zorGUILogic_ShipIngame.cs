@@ -220,6 +220,7 @@ public sealed partial class zorGUILogic_ShipIngame : WindowLogic
         item.SetHP(Math.Max(0, current), most);
         var side = m_ListItem.Where(each => each.m_Team == item.m_Team).ToList();
         float whole = side.Sum(each => each.m_MaxHP);
+        // A side whose ships have no hit points to lose would otherwise divide nothing by nothing and show "NaN%".
         float share = whole > 0 ? side.Sum(each => each.m_CurHP) / whole : 0;
         if (item.m_Team == GameTeamType.Red)
             m_UserInfo_Red.SetHP(share);
