@@ -468,6 +468,44 @@ public class WireSerializerTests
     }
 
     [Fact]
+    public void The_one_vs_one_end_and_give_up_messages_write_every_field_and_take_only_declared_states()
+    {
+        var end = new VS1PlayEndReq { msgID = MID.VS1_PLAY_END_REQ };
+        Assert.Throws<InvalidDataException>(() => Serializer.Encode(end));
+        end.state = VS1PlayEndReq.VS1_PLAY_END_REQ_STATE.VS1_PLAY_END_REQ_STATE_TIME;
+        Assert.Equal(Bytes("08 83 87 03 10 02 18 00 20 00"), Serializer.Encode(end));
+        end.state = (VS1PlayEndReq.VS1_PLAY_END_REQ_STATE)3;
+        Assert.Throws<InvalidDataException>(() => Serializer.Encode(end));
+
+        var giveUp = Bytes("10 03");
+        Assert.Equal(
+            VS1PlayEndNoti.VS1_PLAY_END_NOTI_STATE.VS1_PLAY_END_NOTI_STATE_GIVEUP,
+            Serializer.Decode<VS1PlayEndNoti>(giveUp).state
+        );
+        Assert.Throws<InvalidDataException>(() => Serializer.Decode<VS1PlayEndReq>(giveUp));
+        Assert.Throws<InvalidDataException>(() => Serializer.Decode<VS1PlayEndReq>(Bytes("10 00")));
+        Assert.Throws<InvalidDataException>(() => Serializer.Decode<VS1PlayEndNoti>(Bytes("10 00")));
+
+        var largest = new VS1PlayEndNoti
+        {
+            msgID = MID.VS1_PLAY_END_NOTI,
+            state = VS1PlayEndNoti.VS1_PLAY_END_NOTI_STATE.VS1_PLAY_END_NOTI_STATE_END,
+            winner_idx = ulong.MaxValue,
+        };
+        var written = Serializer.Encode(largest);
+        Assert.Equal(Bytes("08 84 87 03 10 01 18 FF FF FF FF FF FF FF FF FF 01 20 00"), written);
+        Assert.Equal(ulong.MaxValue, Serializer.Decode<VS1PlayEndNoti>(written).winner_idx);
+
+        Assert.Equal(Bytes("08 86 87 03"), Serializer.Encode(new VS1PlayGiveupReq { msgID = MID.VS1_PLAY_GIVEUP_REQ }));
+        var notice = Bytes("08 87 87 03 10 00");
+        Assert.Equal(notice, Serializer.Encode(new VS1PlayGiveupNoti { msgID = MID.VS1_PLAY_GIVEUP_NOTI }));
+        // A notice read as the request keeps its id and its unknown field, and is written back whole.
+        var misread = Serializer.Decode<VS1PlayGiveupReq>(notice);
+        Assert.Equal(MID.VS1_PLAY_GIVEUP_NOTI, misread.msgID);
+        Assert.Equal(notice, Serializer.Encode(misread));
+    }
+
+    [Fact]
     public void The_one_vs_one_start_answer_needs_a_declared_result()
     {
         var answer = new VS1PlayStartRes { msgID = MID.VS1_PLAY_START_RES };
