@@ -107,6 +107,15 @@ public class WireSerializerTests
             ),
             (new AgentCWhisperReq { msgID = MID.AGENT_C_NORMAL_REQ, nickname = "\uAC00" }, "08 AB 1F 12 03 EA B0 80"),
             (new MOPositionTx { pos_x = 1 }, "0D 00 00 80 3F 15 00 00 00 00"),
+            (new MOUserJoinNoti { msgID = MID.MO_USER_JOIN_NOTI }, "08 B9 A4 04"),
+            (new MOUserOtherNoti { msgID = MID.MO_USER_OTHER_NOTI }, "08 BA A4 04"),
+            (new MOUserInfoRes { msgID = MID.MO_USER_INFO_RES }, "08 BC A4 04"),
+            (new MOUserInfoReq { msgID = MID.MO_USER_INFO_REQ }, "08 BB A4 04 10 00"),
+            (new MOUserInfoResNone { msgID = MID.MO_USER_INFO_RES_NONE }, "08 BD A4 04 10 00"),
+            (
+                new MOUserInfoResNone { msgID = MID.MO_USER_INFO_RES_NONE, user_idx = ulong.MaxValue },
+                "08 BD A4 04 10 FF FF FF FF FF FF FF FF FF 01"
+            ),
         ];
 
     /// <summary>The byte forms that the chat, raid-entry and raid-room messages are written in.</summary>
