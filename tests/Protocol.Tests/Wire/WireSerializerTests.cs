@@ -116,6 +116,19 @@ public class WireSerializerTests
                 new MOUserInfoResNone { msgID = MID.MO_USER_INFO_RES_NONE, user_idx = ulong.MaxValue },
                 "08 BD A4 04 10 FF FF FF FF FF FF FF FF FF 01"
             ),
+            (new MOUserInfoTx(), "08 00 18 00 20 00"),
+            (
+                new MOUserInfoTx
+                {
+                    user_idx = 1UL << 63,
+                    nickname = "",
+                    equipment_list = { new() },
+                    drone_list = { new() },
+                    position = new() { pos_x = 1.5f, pos_y = -2 },
+                },
+                "08 80 80 80 80 80 80 80 80 80 01 12 00 18 00 20 00 2A 04 08 00 10 00 32 04 08 00 10 00"
+                    + " 3A 0A 0D 00 00 C0 3F 15 00 00 00 C0"
+            ),
         ];
 
     /// <summary>The byte forms that the chat, raid-entry and raid-room messages are written in.</summary>
@@ -412,6 +425,15 @@ public class WireSerializerTests
         Serializer.Decode(typeof(RRoomInfoNoti), Bytes("2A 02 08 02 10 03 2A 02 08 03"), room);
         Assert.Equal([1UL, 2, 3], room.user_info_list.Select(member => member.user_idx));
         Assert.Equal(3, room.stage_id);
+
+        var user = new MOUserInfoTx { drone_list = { new() { drone_id = 4 } } };
+        Serializer.Decode(
+            typeof(MOUserInfoTx),
+            Bytes("3A 0A 0D 00 00 C0 3F 15 00 00 00 C0 3A 05 15 00 00 80 3F 32 02 08 09"),
+            user
+        );
+        Assert.Equal((1.5f, 1f), (user.position!.pos_x, user.position.pos_y));
+        Assert.Equal([4, 9], user.drone_list.Select(drone => drone.drone_id));
     }
 
     [Theory]
