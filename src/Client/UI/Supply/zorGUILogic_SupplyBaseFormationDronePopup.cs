@@ -42,7 +42,6 @@ public sealed class zorGUILogic_SupplyBaseFormationDronePopup : FormationPopup
     public void DoShow()
     {
         LightPosition(0);
-        m_CurTab = 0;
         OnClick_BuffTab(0);
         foreach (var (index, tab) in m_BuffTabList.Index())
             tab.m_TabName.Text = tab.m_TabNameActive.Text = zorTableRemainsBuff
@@ -55,7 +54,7 @@ public sealed class zorGUILogic_SupplyBaseFormationDronePopup : FormationPopup
         LoadDroneList();
         SetDroneSlot();
         ShowView();
-        zorMainSystem.HideLock();
+        zorMainSystem.Launch(zorMainSystem.HideLoading(0));
     }
 
     void SetData()
