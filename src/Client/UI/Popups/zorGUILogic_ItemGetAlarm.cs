@@ -35,8 +35,6 @@ public sealed class zorGUILogic_ItemGetAlarm : WindowLogic
 
     public void DoShow(string message, float keepTime, UserAssetType asset, int assetId, int amount)
     {
-        if (zorGlobalData.ms_WriteLog)
-            Log.Info($"Alarm shown: {message}");
         var hasIcon = asset != UserAssetType.None;
         m_LabelBG.SetActive(!hasIcon);
         m_RewardBG.SetActive(hasIcon);

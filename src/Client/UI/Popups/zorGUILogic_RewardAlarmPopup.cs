@@ -48,6 +48,7 @@ public sealed partial class zorGUILogic_RewardAlarmPopup : WindowLogic
         zorMainSystem.HideLock();
         (m_CallBack_End, m_IsGroupID) = (onClosed, isGroupId);
         (m_TitleLabel.Text, m_MainLabel.Text) = (title, message);
+        ResetScroll();
         StopRoutines(nameof(ShowReward));
         // "Click to continue" only where the popup waits for the click; a moment's popup goes by itself.
         m_TapHint.SetShown(state == RewardState.Tutorial);
@@ -65,6 +66,17 @@ public sealed partial class zorGUILogic_RewardAlarmPopup : WindowLogic
         ClosesOnClick(false);
         base.DoHide();
         m_Grid.Node.DestroyChildren();
+        ResetScroll();
+    }
+
+    /// <summary>Brings the icons back to the start of the row, and leaves the panel's spring resting there.</summary>
+    void ResetScroll()
+    {
+        m_ScrollView.Stop();
+        m_ScrollView.Node.LocalPosition = Vector3.Zero;
+        m_ScrollView.Panel.ClipOffset = Vector2.Zero;
+        if (m_ScrollView.Node.Get<PanelSpring>() is { } spring)
+            (spring.Target, spring.Enabled) = (Vector3.Zero, true);
     }
 
     protected override void Bind()
@@ -109,8 +121,7 @@ public sealed partial class zorGUILogic_RewardAlarmPopup : WindowLogic
         m_Grid.Pivot = isCentred ? Pivot.Center : Pivot.Left;
         m_Grid.Node.LocalPosition = new(isCentred ? 0 : LongRowStart, 0, 0);
         m_Grid.Arrange();
-        m_ScrollView.Node.LocalPosition = Vector3.Zero;
-        m_ScrollView.Panel.ClipOffset = Vector2.Zero;
+        ResetScroll();
         ShowView();
         zorMainSystem.HideLock();
     }
