@@ -17,6 +17,9 @@ public sealed class zorGUI_ClanList_ClanPeople_ListItem : ViewPart
     Sprite m_PositionSideBG = null!;
     ClanMembers.Result? m_ClanMember;
 
+    /// <summary>The member whose profile the button opens: the last one shown, kept when a row comes without one.</summary>
+    OtherPlayerProfile.Viewed? m_Player;
+
     public void SetInfoByClanMembers(ClanMembers.Result? member, string clanName)
     {
         m_ClanMember = member;
@@ -25,6 +28,7 @@ public sealed class zorGUI_ClanList_ClanPeople_ListItem : ViewPart
             Log.Error("aClanUser is Null");
             return;
         }
+        m_Player = new(member.user_idx, member.character_type, member.nickname, member.level);
         m_ClanUserLevel.Text = LevelText.Of(member.level);
         m_ClanUserName.Text = member.nickname;
         m_ClanUserArenaPoint.Text = ClanDisplay.Points(member.pvp_score);
@@ -54,12 +58,9 @@ public sealed class zorGUI_ClanList_ClanPeople_ListItem : ViewPart
         UpdateUILanguage();
     }
 
-    OtherPlayerProfile.Viewed? Player =>
-        m_ClanMember is { } member ? new(member.user_idx, member.character_type, member.nickname, member.level) : null;
-
     void OnClick_Formation()
     {
-        if (Player is { } player)
+        if (m_Player is { } player)
             OtherPlayerProfile.Ask(
                 player,
                 answer => OtherPlayerProfile.Open(answer, player, EquipmentPlayType.Episode),
