@@ -98,6 +98,24 @@ public sealed class RankingHallJourneys(Journey journey, Player player)
     }
 
     [Journey]
+    public void AClanMembersCardOpensThatMembersProfile()
+    {
+        player.LogInAsVeteran();
+        EnterHall();
+        player.Click("FrmTotalRank/Tab03_Btn");
+        journey.Until(() => Window.m_BestUserInfo?.Ranking == Hall.Ranking.Clan_Score, 20, "the clan ranking");
+        player.Click("FrmTotalRank/Detail_Btn");
+        player.WaitFor("FrmClanTipPopup");
+        journey.Until(() => World.FindAll<zorGUI_ClanList_ClanPeople_ListItem>().Count() == 3, 20, "the members");
+        var card = World.FindAll<zorGUI_ClanList_ClanPeople_ListItem>().Last().Node;
+        var name = card.Require<Label>("Name_label").Text;
+
+        player.Click(card.Require("Formation_Btn"));
+        player.WaitForScreen(GameState.OtherUserMain);
+        Assert.Equal((name, OtherUserType.TargetMember), (ms_OtherUserNickName, ms_OtherUserType));
+    }
+
+    [Journey]
     public void ShowsTheBattleRankings()
     {
         player.LogInAsVeteran();
