@@ -32,13 +32,15 @@ enum LineFailure
 /// <param name="failed">Hears a failure of the current socket, once it has been queued as a state.</param>
 /// <param name="received">Takes an envelope on the owner's frame.</param>
 /// <param name="changed">Takes a change of state on the owner's frame.</param>
+/// <param name="keepsConnectErrors">Keeps a failed connect's error as the last one, besides those of reads and sends.</param>
 sealed class SocketLine<TEnvelope>(
     Action forget,
     Func<byte[], TEnvelope> decode,
     Action<string> trace,
     Action<Exception, LineFailure> failed,
     Action<TEnvelope> received,
-    Action<NetState> changed
+    Action<NetState> changed,
+    bool keepsConnectErrors
 )
 {
     readonly Lock _gate = new();
@@ -137,7 +139,8 @@ sealed class SocketLine<TEnvelope>(
         }
         catch (Exception error)
         {
-            if (Report(socket, connected ? NetState.ReceiveError : NetState.ConnectingError, error))
+            var kept = connected || keepsConnectErrors ? error : null;
+            if (Report(socket, connected ? NetState.ReceiveError : NetState.ConnectingError, kept))
                 failed(error, connected ? LineFailure.Receiving : LineFailure.Connecting);
         }
         socket.StopWatching();

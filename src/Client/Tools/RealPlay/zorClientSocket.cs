@@ -44,7 +44,16 @@ public sealed partial class zorClientSocket : Component
     [NotCopied]
     readonly SocketLine<TMessage> _line;
 
-    public zorClientSocket() => _line = new SocketLine<TMessage>(Forget, Decode, Trace, Failed, Received, SetNetState);
+    public zorClientSocket() =>
+        _line = new SocketLine<TMessage>(
+            Forget,
+            Decode,
+            Trace,
+            Failed,
+            Received,
+            SetNetState,
+            keepsConnectErrors: true
+        );
 
     void Forget() => m_NetState = NetState.None;
 

@@ -95,6 +95,15 @@ public class ChatConnectionTests : ConnectionTest
     }
 
     [Fact]
+    public void A_refused_connect_keeps_no_error_of_its_own()
+    {
+        Listener.Stop();
+        Owner.DoConnectChattingServer(Address, Port);
+        RunUntil(() => Chat.m_Tcp.m_NetState == NetState.ConnectingError);
+        Assert.Null(Chat.m_Tcp.getLastException());
+    }
+
+    [Fact]
     public void A_pause_drops_the_chat_quietly_and_the_resume_connects_it_once()
     {
         var server = Connect();
