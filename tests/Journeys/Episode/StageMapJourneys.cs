@@ -108,6 +108,26 @@ public sealed class StageMapJourneys(Journey journey, Player player)
         Assert.Equal(4, bosses.Values.Distinct().Count());
     }
 
+    [Journey]
+    public void ABossMoreThanAnActAheadIsAStillShadow()
+    {
+        player.LogInAsVeteran();
+        // The map reopens where it was left: on Hard's first act, two acts past the last stage cleared.
+        (ms_ShowEpisodeGrade, ms_ShowEpisodeAct) = (3, 5);
+        OpenMap();
+        var boss = player.WaitFor("Stage5_Boss_Texture");
+        foreach (var (way, isShadow) in new[] { ((string?)null, true), ("Normal_Btn", false) })
+        {
+            if (way is not null)
+                player.Click(way);
+            journey.Seconds(0.5f);
+            Assert.Equal(isShadow ? Color.FromBytes(52, 52, 52) : Color.White, boss.Get<Picture>()!.Color);
+            Assert.Equal(!isShadow, boss.Get<PositionTween>()!.Enabled);
+            if (isShadow)
+                player.Shot("story-shadow-boss");
+        }
+    }
+
     const int StagesPerAct = 5;
 
     static GuideSpotlight? LightOn(string target) =>

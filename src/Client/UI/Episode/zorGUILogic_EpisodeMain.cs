@@ -287,7 +287,7 @@ public sealed partial class zorGUILogic_EpisodeMain : WindowLogic, IScreenWindow
         CheckEpisodeStarRewardNew();
     }
 
-    /// <summary>A boss more than one act ahead is only a shadow.</summary>
+    /// <summary>A boss more than one act ahead is only a shadow, and stands still.</summary>
     void ShowBoss(zorTableStage.Stage stage)
     {
         var picture = Find<Picture>("Stage5_Boss_Texture");
@@ -297,7 +297,11 @@ public sealed partial class zorGUILogic_EpisodeMain : WindowLogic, IScreenWindow
                 ? last.m_Division
             : 0;
         picture.Texture = zorGUIResManager.Instance.GetEpisodeBossTex(stage.m_Final_boss_texture);
-        picture.Color = reachedAct + 1 < m_ActId ? Color.FromBytes(52, 52, 52) : Color.White;
+        var isShadow = reachedAct + 1 < m_ActId;
+        picture.Color = isShadow ? Color.FromBytes(52, 52, 52) : Color.White;
+        // Showing the map replays the bob, which a shadow is to miss as well.
+        if (picture.Node.Get<PositionTween>() is { } bob)
+            bob.PlaysOnShow = bob.Enabled = !isShadow;
     }
 
     void OnClick_Stage(int stageId)
