@@ -85,10 +85,10 @@ public sealed partial class zorLobbyAlramSchedule
 
     static async Routine OnAlramScheduleWork_BattleZone()
     {
-        var hasOutpost = HasOpened(OpenContentsType.Dungeon_Outpost);
+        var hasOutpost = HasPlayedStageLimit(OpenContentsType.Dungeon_Outpost);
         var isNew =
             (hasOutpost && await CanSweepOutpost())
-            || ((hasOutpost || HasOpened(OpenContentsType.Dungeon_Training)) && await HasTrainingLeft());
+            || ((hasOutpost || HasPlayedStageLimit(OpenContentsType.Dungeon_Training)) && await HasTrainingLeft());
         Lobby?.SetBattleZoneNewMark(isNew);
     }
 

@@ -116,8 +116,8 @@ public sealed partial class zorGUILogic_Lobby
         Mark(
             m_Skill_New,
             ms_SkillPoint_Episode
-                + (HasOpened(OpenContentsType.PVP_Single_1VS) ? ms_SkillPoint_Pvp : 0)
-                + (HasOpened(OpenContentsType.Raid_Real) ? ms_SkillPoint_Raid : 0)
+                + (HasPlayedStageLimit(OpenContentsType.PVP_Single_1VS) ? ms_SkillPoint_Pvp : 0)
+                + (HasPlayedStageLimit(OpenContentsType.Raid_Real) ? ms_SkillPoint_Raid : 0)
                 > 0
         );
 
