@@ -70,22 +70,34 @@ public sealed partial class zorMainSystem
             GoTo(GameState.Shop);
     }
 
-    /// <summary>Whether the stage that opens a mode has been played. If not, it says which stage and lifts the lock.</summary>
+    /// <summary>
+    /// Whether the last stage that opens a mode has been played, as the lobby's buttons and banners ask. If not, it
+    /// says which stage and lifts the lock.
+    /// </summary>
     public static bool RequireOpen(OpenContentsType mode)
     {
-        var stage = zorTableStage.Instance.GetStageByOpenStage(mode);
-        // Without a stage that opens the mode there is no stage to name, so the mode stays shut without a word.
-        if (stage is null)
-            HideLock();
-        else if (IsPlayed(stage))
-            return true;
-        else
-            TurnAway(Str(Texts.ClearStageToOpen, stage.m_Division, stage.m_Stage_id));
-        return false;
+        zorTableStage.Instance.GetStageLimitByDungeon(mode, out var index, out var division, out var stageId);
+        // The look-up answers 0 when no stage opens the mode.
+        return RequirePlayed(index != 0, index, division, stageId);
     }
 
-    static bool IsPlayed(zorTableStage.Stage stage) =>
-        stage.m_Index != 0 && zorGlobalData.GetEpisode(stage.m_Index) is not null;
+    /// <summary>The same check with the first stage that opens the mode, as the quick links ask.</summary>
+    public static bool RequireFirstOpen(OpenContentsType mode) =>
+        zorTableStage.Instance.GetStageByOpenStage(mode) is { } stage
+            ? RequirePlayed(true, stage.m_Index, stage.m_Division, stage.m_Stage_id)
+            : RequirePlayed(false, 0, 0, 0);
+
+    static bool RequirePlayed(bool found, int index, int division, int stageId)
+    {
+        // Without a stage that opens the mode there is no stage to name, so the mode stays shut without a word.
+        if (!found)
+            HideLock();
+        else if (index != 0 && zorGlobalData.GetEpisode(index) is not null)
+            return true;
+        else
+            TurnAway(Str(Texts.ClearStageToOpen, division, stageId));
+        return false;
+    }
 
     /// <summary>Says briefly why the player cannot go on, and lifts the lock.</summary>
     public static void TurnAway(string reason)
@@ -125,13 +137,13 @@ public sealed partial class zorMainSystem
 
     static void GoToRaids()
     {
-        if (RequireOpen(OpenContentsType.Raid_Real))
+        if (RequireFirstOpen(OpenContentsType.Raid_Real))
             zorGUISystem.Get<zorGUILogic_BattleZone>()?.QuickLink_EnterRaid();
     }
 
     static void GoToShips(GameState screen)
     {
-        if (RequireOpen(OpenContentsType.Navy))
+        if (RequireFirstOpen(OpenContentsType.Navy))
             GoTo(screen);
     }
 

@@ -2,7 +2,7 @@ using static Dronefall.Client.zorGameDefines;
 
 namespace Dronefall.Client.Tests;
 
-/// <summary>Where an episode link turns the stage map.</summary>
+/// <summary>Where an episode link turns the stage map, and which stage opens a mode for a link or a lobby button.</summary>
 public sealed class QuickLinkTests : TableTest
 {
     [Theory]
@@ -60,6 +60,46 @@ public sealed class QuickLinkTests : TableTest
                 zorGlobalData.ms_EpisodeStartID,
                 zorGlobalData.ms_EpisodeEndID
             )
+        );
+    }
+
+    [Theory]
+    [InlineData(1, false, true)]
+    [InlineData(3, true, false)]
+    public void A_lobby_button_waits_for_the_last_opening_stage_and_a_link_for_the_first(
+        int played,
+        bool lobbyOpens,
+        bool linkOpens
+    )
+    {
+        Install(
+            new zorTableStage
+            {
+                m_Stage =
+                [
+                    new()
+                    {
+                        m_Index = 1,
+                        m_Division = 1,
+                        m_Stage_id = 1,
+                        m_Open_zone = [(int)OpenContentsType.Navy],
+                    },
+                    new() { m_Index = 2 },
+                    new()
+                    {
+                        m_Index = 3,
+                        m_Division = 2,
+                        m_Stage_id = 4,
+                        m_Open_zone = [(int)OpenContentsType.Navy],
+                    },
+                ],
+            }
+        );
+        zorGlobalData.ms_PlayEpisodeList = [new() { episode_idx = played }];
+
+        Assert.Equal(
+            (lobbyOpens, linkOpens),
+            (zorMainSystem.RequireOpen(OpenContentsType.Navy), zorMainSystem.RequireFirstOpen(OpenContentsType.Navy))
         );
     }
 }

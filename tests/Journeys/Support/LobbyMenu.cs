@@ -73,9 +73,12 @@ public static class ClosedModes
     /// <summary>The notice that tells which stage opens the mode.</summary>
     public const string Notice = "FrmItemGetAlarmPopup";
 
-    /// <summary>The notice's words for the mode: the stage that opens it.</summary>
-    public static string Text(OpenContentsType mode) =>
-        zorTableStage.Instance.GetStageByOpenStage(mode) is { } stage
-            ? Str(Texts.ClearStageToOpen, stage.m_Division, stage.m_Stage_id)
+    /// <summary>The notice's words for the mode: the last stage that opens it.</summary>
+    public static string Text(OpenContentsType mode)
+    {
+        zorTableStage.Instance.GetStageLimitByDungeon(mode, out var index, out var division, out var stageId);
+        return index != 0
+            ? Str(Texts.ClearStageToOpen, division, stageId)
             : throw new InvalidOperationException($"no stage opens {mode}");
+    }
 }
