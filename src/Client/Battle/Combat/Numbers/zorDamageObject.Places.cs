@@ -290,21 +290,30 @@ public sealed partial class zorDamageObject
         return s_KeptThisFrame;
     }
 
-    /// <summary>A flight, while it is read, at the moments that are weighed, and the box that it sweeps over them.</summary>
+    /// <summary>
+    /// A flight, while it is read, over the moments that are weighed, and the box that it sweeps over them all. Each
+    /// moment holds what the flight sweeps since the one before: a clip grows its number from nothing within the first
+    /// of those steps, and the words over it, which grow with it away from its middle, rise a word's height or more
+    /// meanwhile, so that a word weighed only where it stands at each moment passes through a number between two of them
+    /// unseen.
+    /// </summary>
     sealed class Trace
     {
         public readonly List<(Rect Text, Rect? Words)> Moments = [];
         public Rect? Swept;
+        (Rect Text, Rect? Words)? m_Last;
 
         public void Clear()
         {
             Moments.Clear();
             Swept = null;
+            m_Last = null;
         }
 
         public void Add((Rect Text, Rect? Words) moment)
         {
-            Moments.Add(moment);
+            Moments.Add(m_Last is { } last ? (last.Text.Union(moment.Text), Union(last.Words, moment.Words)) : moment);
+            m_Last = moment;
             Swept = Union(Union(Swept, moment.Text), moment.Words);
         }
 
