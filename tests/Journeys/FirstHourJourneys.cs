@@ -255,12 +255,16 @@ public sealed partial class FirstHourJourneys
         player.SeesUnnamedGuideReward();
         player.ReturnToLobby(OffersOnTheWayBack);
         var closed = ClosedModes.Text(OpenContentsType.Clan);
+        void Answers(string when)
+        {
+            journey.Until(() => player.IsShown("FrmItemGetAlarmPopup/Alarm_Label"), 3, $"Clan gave no answer {when}");
+            player.Sees(closed);
+        }
         void PressClan(string when)
         {
             Assert.True(player.CanClick("FrmLobby/Clan_Btn"), $"Clan cannot be pressed {when}");
             player.Click("FrmLobby/Clan_Btn");
-            journey.Until(() => player.IsShown("FrmItemGetAlarmPopup/Alarm_Label"), 3, $"Clan gave no answer {when}");
-            player.Sees(closed);
+            Answers(when);
         }
         PressClan("at first");
         player.WaitUntilGone("FrmItemGetAlarmPopup/Background");
@@ -269,10 +273,12 @@ public sealed partial class FirstHourJourneys
         player.Click("FrmItemGetAlarmPopup/Background");
         PressClan("as the last notice goes");
         player.WaitUntilGone("FrmItemGetAlarmPopup/Background");
+        // Only a click wakes the idle lobby, where a pointer's move does not: the player clicks where Clan rests.
+        Assert.Null(Sight.Obstacle(player.WaitFor("FrmLobby/Clan_Btn"), out var clan));
         journey.Seconds(16);
-        player.Move(new(40, 0));
-        journey.Until(() => player.CanClick("FrmLobby/Clan_Btn"));
-        PressClan("once the lobby has hidden its buttons");
+        Assert.False(player.CanClick("FrmLobby/Clan_Btn"), "the lobby has not hidden its buttons");
+        player.ClickAt(clan);
+        Answers("once the lobby has hidden its buttons");
         player.WaitUntilGone("FrmItemGetAlarmPopup/Background");
         foreach (
             var (button, screen) in (ReadOnlySpan<(string, GameState)>)
