@@ -29,9 +29,8 @@ public sealed class IconTapJourneys(Journey journey, Player player)
     public void TouchesNoWindowThatIsNotOpen()
     {
         player.LogInAsVeteran();
-        // These icons stand in rows of their windows, which are not there either.
-        foreach (var row in (string[])["zorGUI_StarRewardItem", "zorGUI_EventChange_ListItem"])
-            journey.Expect($"{row} is Null!");
+        // The star and exchange rewards stand in rows of their windows too; with those windows closed their taps end
+        // before a row is looked for, so no line is told of them either.
         zorGUISystem.HideAllGUI();
         journey.Frames(2);
         var before = Made();
