@@ -10,21 +10,7 @@ public sealed class ClanMemberJourneys(Journey journey, Player player)
     [Journey]
     public void AMemberSeesTheClanAndLeavesIt()
     {
-        var own = ClanListJourneys.ClanVeteran(player.Backend);
-        var (kestrel, wren) = (player.Backend.SeedBeginner("Kestrel"), player.Backend.SeedBeginner("Wren"));
-        player.Backend.Transact(call =>
-            call.FoundClan(
-                "Kites",
-                1,
-                call.FindAccount(kestrel.UserIdx)!,
-                call.FindAccount(own.UserIdx)!,
-                call.FindAccount(wren.UserIdx)!
-            )
-        );
-        player.LogInAs(own);
-        player.Click("Clan_Btn");
-        player.WaitForScreen(GameState.ClanMain);
-        journey.Until(() => !player.IsShown(ViewNames.Lock), 10, "the clan");
+        var (own, wren) = OpenTheKites();
         player.Sees("3 / 12");
         player.Click("ClanBattleBtn");
         player.Sees(Str(Texts.ClanLevelNeeded, ClanRules.BattleLevel));
@@ -70,21 +56,7 @@ public sealed class ClanMemberJourneys(Journey journey, Player player)
     [Journey]
     public void ARecordRowHoldsTheLockIntoTheProfile()
     {
-        var own = ClanListJourneys.ClanVeteran(player.Backend);
-        var (kestrel, wren) = (player.Backend.SeedBeginner("Kestrel"), player.Backend.SeedBeginner("Wren"));
-        player.Backend.Transact(call =>
-            call.FoundClan(
-                "Kites",
-                1,
-                call.FindAccount(kestrel.UserIdx)!,
-                call.FindAccount(own.UserIdx)!,
-                call.FindAccount(wren.UserIdx)!
-            )
-        );
-        player.LogInAs(own);
-        player.Click("Clan_Btn");
-        player.WaitForScreen(GameState.ClanMain);
-        journey.Until(() => !player.IsShown(ViewNames.Lock), 10, "the clan");
+        OpenTheKites();
         player.Click("ClanDataBtn");
         player.WaitFor("FrmClanManagementPopup");
         player.Click("Tab03_Btn");
@@ -111,6 +83,29 @@ public sealed class ClanMemberJourneys(Journey journey, Player player)
         Assert.False(lockFell, "the lock fell between the question and the profile");
         Assert.Equal("Wren", ms_OtherUserNickName);
         player.Shot("clan-record-profile");
+    }
+
+    /// <summary>
+    /// Founds the Kites, Kestrel at their head with the veteran and Wren, and opens the clan's window as the veteran.
+    /// </summary>
+    (SeededAccount Own, SeededAccount Wren) OpenTheKites()
+    {
+        var own = ClanListJourneys.ClanVeteran(player.Backend);
+        var (kestrel, wren) = (player.Backend.SeedBeginner("Kestrel"), player.Backend.SeedBeginner("Wren"));
+        player.Backend.Transact(call =>
+            call.FoundClan(
+                "Kites",
+                1,
+                call.FindAccount(kestrel.UserIdx)!,
+                call.FindAccount(own.UserIdx)!,
+                call.FindAccount(wren.UserIdx)!
+            )
+        );
+        player.LogInAs(own);
+        player.Click("Clan_Btn");
+        player.WaitForScreen(GameState.ClanMain);
+        journey.Until(() => !player.IsShown(ViewNames.Lock), 10, "the clan");
+        return (own, wren);
     }
 
     Node RowOf(string nickname) =>

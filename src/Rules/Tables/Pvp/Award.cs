@@ -2,14 +2,14 @@ namespace Dronefall.Client;
 
 /// <summary>
 /// An award of a ranked mode, for a range of ranks or a percentage range of the ranking. Each kind of row declares its
-/// fields in its own order, and this is what they share.
+/// fields in its own order, and this is what they share: each field itself, by reference.
 /// </summary>
 public interface IAward
 {
-    int m_Award_id { get; set; }
-    AwardType m_Award_type { get; set; }
-    int m_Min { get; set; }
-    int m_Max { get; set; }
+    ref int m_Award_id { get; }
+    ref AwardType m_Award_type { get; }
+    ref int m_Min { get; }
+    ref int m_Max { get; }
 }
 
 /// <summary>An award within one league.</summary>
@@ -21,26 +21,10 @@ public abstract class LeagueAward : IAward
     public int m_Min;
     public int m_Max;
 
-    int IAward.m_Award_id
-    {
-        get => m_Award_id;
-        set => m_Award_id = value;
-    }
-    AwardType IAward.m_Award_type
-    {
-        get => m_Award_type;
-        set => m_Award_type = value;
-    }
-    int IAward.m_Min
-    {
-        get => m_Min;
-        set => m_Min = value;
-    }
-    int IAward.m_Max
-    {
-        get => m_Max;
-        set => m_Max = value;
-    }
+    ref int IAward.m_Award_id => ref m_Award_id;
+    ref AwardType IAward.m_Award_type => ref m_Award_type;
+    ref int IAward.m_Min => ref m_Min;
+    ref int IAward.m_Max => ref m_Max;
 }
 
 /// <summary>An award with a name and an icon of its own.</summary>
@@ -54,26 +38,10 @@ public abstract class NamedAward : IAward
     public int m_Min;
     public int m_Max;
 
-    int IAward.m_Award_id
-    {
-        get => m_Award_id;
-        set => m_Award_id = value;
-    }
-    AwardType IAward.m_Award_type
-    {
-        get => m_Award_type;
-        set => m_Award_type = value;
-    }
-    int IAward.m_Min
-    {
-        get => m_Min;
-        set => m_Min = value;
-    }
-    int IAward.m_Max
-    {
-        get => m_Max;
-        set => m_Max = value;
-    }
+    ref int IAward.m_Award_id => ref m_Award_id;
+    ref AwardType IAward.m_Award_type => ref m_Award_type;
+    ref int IAward.m_Min => ref m_Min;
+    ref int IAward.m_Max => ref m_Max;
 
     public string GetAward_name() => Str(m_Award_name_string);
 }
