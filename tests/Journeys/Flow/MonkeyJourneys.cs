@@ -38,6 +38,12 @@ public sealed class MonkeyJourneys(Journey journey, Player player, Monkey monkey
     /// </summary>
     internal const string PaymentClaimsExchangeRows = "MaterialID is None: 0";
 
+    /// <summary>
+    /// What a lotto ticket bought in the lotto shop logs: the account mirror keeps no count of tickets, which the lotto
+    /// window reads from the server each time it opens.
+    /// </summary>
+    const string LottoTicketGained = "UserAssetType is None!! AssetType: LottoTicket";
+
     [Journey(Starts = Restarts)]
     public void ClicksDragsAndEscapesEverywhereWithoutAFault()
     {
@@ -65,6 +71,7 @@ public sealed class MonkeyJourneys(Journey journey, Player player, Monkey monkey
         journey.Tolerate("ShopNormalBuy recv Error: 253");
         journey.Tolerate(StoreCoinCostume);
         journey.Tolerate(PaymentClaimsExchangeRows);
+        journey.Tolerate(LottoTicketGained);
         monkey.Play();
     }
 
@@ -86,6 +93,7 @@ public sealed class MonkeyJourneys(Journey journey, Player player, Monkey monkey
         journey.Tolerate("not find equip_idx");
         journey.Tolerate(StoreCoinCostume);
         journey.Tolerate(PaymentClaimsExchangeRows);
+        journey.Tolerate(LottoTicketGained);
         var dice = new Random(Monkey.Seed + journey.Start);
         // Held answers go out on the game's clock, so that a seed plays the same each time.
         List<(DateTimeOffset Due, TaskCompletionSource Answer)> held = [];
