@@ -13,6 +13,7 @@ public sealed partial class zo_serializer
 
     /// <summary>The bytes of a record or a lone enumeration value.</summary>
     /// <exception cref="InvalidDataException">An enumeration, <c>msgID</c> included, holds an undeclared value.</exception>
+    /// <exception cref="ArgumentException">The value, or a record nested in it, is of a class outside the schema.</exception>
     public byte[] Encode(object value)
     {
         using var output = new MemoryStream();

@@ -59,8 +59,10 @@ public sealed partial class TCPProtobuf
         {
             frame = serializer_.EncodeFrame(request.m_Data, request.m_MID);
         }
-        catch (InvalidDataException error)
+        catch (Exception error)
         {
+            // Every encoding error fails this request alone. One that left the flush would leave the lock set, and
+            // no request would go out on this connection again.
             Log.Error(error.ToString());
             SendError(request, socket);
             return false;

@@ -125,15 +125,23 @@ public class ChatConnectionTests : ConnectionTest
         Assert.Equal(NetState.Disconnected, Chat.m_Tcp.m_NetState);
     }
 
-    [Fact]
-    public void A_request_that_cannot_be_encoded_is_given_up_without_blocking_the_next()
+    /// <summary>A message class that the schema does not list.</summary>
+    sealed class Unlisted : WireMessage;
+
+    public static TheoryData<WireMessage> Unencodable => [new CLoginReq(), new Unlisted()];
+
+    /// <summary>An undeclared id, and a class outside the schema: either is given up alone, and the lock is let go.</summary>
+    [Theory]
+    [MemberData(nameof(Unencodable))]
+    public void A_request_that_cannot_be_encoded_is_given_up_without_blocking_the_next(WireMessage request)
     {
         var server = Connect();
         List<MID> givenUp = [];
         Chat.m_Tcp.OnRequestError = (TCPProtobuf _, RequestData request, ref bool _) => givenUp.Add(request.m_MID);
-        Chat.m_Tcp.Send(new CLoginReq(), MID.C_LOGIN_REQ);
+        Chat.m_Tcp.Send(request, MID.C_LOGIN_REQ);
         Settle(server);
         Assert.Equal([MID.C_LOGIN_REQ], givenUp);
+        Assert.False(Chat.m_Tcp.m_RequestLock);
     }
 
     [Fact]
