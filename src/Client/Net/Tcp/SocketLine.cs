@@ -7,7 +7,7 @@ namespace Dronefall.Client;
 /// <summary>What went wrong on a line's current socket.</summary>
 enum LineFailure
 {
-    /// <summary>No socket could be made to connect with.</summary>
+    /// <summary>No socket could be made to connect with, or its connect could not begin.</summary>
     Starting,
 
     /// <summary>The connect failed.</summary>
@@ -73,32 +73,39 @@ sealed class SocketLine<TEnvelope>(
     }
 
     /// <summary>
-    /// Opens a new socket as the current one, which the owner has let go of first: ConnectWait is queued, then
-    /// Connected or the error. The conversation runs on the caller's thread until its first wait.
+    /// Opens a new socket as the current one, which the owner has let go of first, and begins its connect there:
+    /// ConnectWait is queued, then Connected or the error. A connect that cannot even begin is a failed start.
     /// </summary>
     /// <param name="paused">Rests the threads a moment on the way, as a connect on a thread of its own does.</param>
     /// <param name="connectPauseMs">How long the thread rests before the connect begins, when it rests.</param>
     public void Open(string address, int port, bool paused, int connectPauseMs = SocketSession.ReadPauseMs)
     {
         Report(null, NetState.ConnectWait);
-        SocketSession socket;
+        SocketSession? socket = null;
+        Task connecting;
         try
         {
             socket = new SocketSession(paused);
+            SocketSession? replaced;
+            lock (_gate)
+                (replaced, _socket) = (_socket, socket);
+            replaced?.Dispose();
+            if (paused)
+                ThreadRest.For(connectPauseMs);
+            connecting = socket.BeginConnect(address, port);
         }
-        catch (SocketException error)
+        catch (Exception error)
         {
+            // Nothing will arrive on a socket whose connect never began, so the clock must not wait for it.
+            socket?.StopWatching();
+            lock (_gate)
+                if (socket != _socket)
+                    return;
             failed(error, LineFailure.Starting);
-            Report(null, NetState.ConnectingError, error);
+            Report(socket, NetState.ConnectingError, keepsConnectErrors ? error : null);
             return;
         }
-        SocketSession? replaced;
-        lock (_gate)
-            (replaced, _socket) = (_socket, socket);
-        replaced?.Dispose();
-        if (paused)
-            ThreadRest.For(connectPauseMs);
-        _ = Converse(socket, address, port);
+        _ = Converse(socket, connecting, address, port);
     }
 
     /// <summary>Hands the owner one envelope and then one change of state, the most that a frame takes of each.</summary>
@@ -128,13 +135,13 @@ sealed class SocketLine<TEnvelope>(
         }
     }
 
-    async Task Converse(SocketSession socket, string address, int port)
+    async Task Converse(SocketSession socket, Task connecting, string address, int port)
     {
         var connected = false;
         try
         {
             await socket
-                .Run(address, port, ConnectEnded, Connected, body => Receive(socket, body))
+                .Run(connecting, port, ConnectEnded, Connected, body => Receive(socket, body))
                 .ConfigureAwait(false);
         }
         catch (Exception error)

@@ -31,11 +31,13 @@ sealed class SocketSession : IDisposable
 
     public bool IsConnected => _socket.Connected;
 
-    /// <summary>Connects, then hands on the body of each frame, in order. Ends only by an exception.</summary>
+    /// <summary>Begins the connect. An address or port that no connect can begin with throws here, not later.</summary>
+    public Task BeginConnect(string address, int port) => _socket.ConnectAsync(address, port);
+
+    /// <summary>Sees the connect begun to its end, then hands on the body of each frame, in order. Ends only by an exception.</summary>
     /// <param name="onConnectEnded">Hears that the connect came to an end, before it is known how.</param>
-    public async Task Run(string address, int port, Action onConnectEnded, Action onConnected, Action<byte[]> onBody)
+    public async Task Run(Task connecting, int port, Action onConnectEnded, Action onConnected, Action<byte[]> onBody)
     {
-        var connecting = _socket.ConnectAsync(address, port);
         await connecting.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
         onConnectEnded();
         await connecting.ConfigureAwait(false);

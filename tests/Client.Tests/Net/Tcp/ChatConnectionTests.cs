@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Dronefall.Tests;
 using zo;
 using static Dronefall.Client.TCPProtobuf;
@@ -142,6 +143,37 @@ public class ChatConnectionTests : ConnectionTest
         Settle(server);
         Assert.Equal([MID.C_LOGIN_REQ], givenUp);
         Assert.False(Chat.m_Tcp.m_RequestLock);
+    }
+
+    /// <summary>
+    /// An empty address, and a port out of range: the transport's connect cannot begin at all. (The chat's own connect
+    /// passes over an empty address before it reaches the transport.)
+    /// </summary>
+    [Theory]
+    [InlineData("", 9100)]
+    [InlineData(Address, 70000)]
+    public void A_connect_that_cannot_begin_is_told_as_a_failed_start_and_rests_its_thread(string address, int port)
+    {
+        ConcurrentQueue<string> lines = [];
+        ConcurrentQueue<int> rests = [];
+        void Note(LogLevel _, string line) => lines.Enqueue(line);
+        var rest = ThreadRest.Rest;
+        ThreadRest.Rest = rests.Enqueue;
+        Log.Written += Note;
+        try
+        {
+            Chat.m_Tcp.DoConnect(address, port);
+            RunUntil(() => Chat.m_Tcp.m_NetState == NetState.ConnectingError);
+        }
+        finally
+        {
+            Log.Written -= Note;
+            ThreadRest.Rest = rest;
+        }
+        Assert.Contains(lines, line => line.StartsWith("BeginConnect>> error ") && line.EndsWith($" port: {port}"));
+        Assert.DoesNotContain(lines, line => line.StartsWith("CallBackBeginConnect>> error "));
+        Assert.Contains(100, rests);
+        Assert.Null(Chat.m_Tcp.getLastException());
     }
 
     [Fact]
