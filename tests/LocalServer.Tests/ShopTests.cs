@@ -56,5 +56,27 @@ public class ShopTests : ServerTest
         Assert.Equal(Code.ERROR_GOODSID, client.Send(new HttpRequest.ShopFreeBuy(type, PocketMoney)).Code);
     }
 
+    [Fact]
+    public void Free_energy_taken_on_the_same_day_of_an_earlier_month_is_open_again()
+    {
+        Backend.Edit(
+            seeded,
+            call =>
+                call.Account.FreeTakes.On(call.Now)
+                    .Add(
+                        new()
+                        {
+                            shop_idx = FreeBattery,
+                            shop_count = 1,
+                            last_time = ServerDate.Write(call.Now.AddMonths(-1)),
+                        }
+                    )
+        );
+        var energy = Held(UserAssetType.Battery);
+        client.Do(new HttpRequest.ShopFreeBuy(type, FreeBattery));
+        Assert.Equal(energy + 30, Held(UserAssetType.Battery));
+        Assert.Equal(Code.NOTTIME_SHOPFREE, client.Send(new HttpRequest.ShopFreeBuy(type, FreeBattery)).Code);
+    }
+
     int Held(UserAssetType kind) => Backend.Read(seeded, call => call.Balance(call.Current, kind));
 }

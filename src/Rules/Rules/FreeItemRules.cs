@@ -22,6 +22,13 @@ public static class FreeItemRules
         if (IsDraw(action))
             return NextDraw(action, taken) < serverNow;
         return action.m_ActionType == ShopAction.ActionType.Free_Energy
-            && ServerDate.Read(taken.last_time).Day != serverNow.Day;
+            && !TakenToday(ServerDate.Read(taken.last_time), serverNow);
     }
+
+    /// <summary>
+    /// Whether a daily free item was last taken on today's server date. The whole date is compared: by the day of
+    /// the month alone, a take on 3 January would still count on 3 February, and the wait for 4 January, long past,
+    /// would never let the item come back that day.
+    /// </summary>
+    public static bool TakenToday(DateTime lastTake, DateTime serverNow) => lastTake.Date == serverNow.Date;
 }

@@ -155,14 +155,22 @@ public sealed class ShopRowTests : MirrorTest
     }
 
     [Theory]
-    [InlineData(-1, 23, 59, true)]
-    [InlineData(0, 0, 1, false)]
-    public void Free_energy_comes_once_a_calendar_day(int days, int hour, int minute, bool isOpen)
+    [InlineData(0, -1, 23, 59, true)]
+    [InlineData(0, 0, 0, 1, false)]
+    [InlineData(-1, 0, 0, 1, true)]
+    [InlineData(-12, 0, 12, 0, true)]
+    public void Free_energy_comes_once_a_calendar_day(int months, int days, int hour, int minute, bool isOpen)
     {
         Offer(SpareBattery);
-        TakenFree(FreeBattery, Noon.Date.AddDays(days).AddHours(hour).AddMinutes(minute), 1);
+        var last = Noon.Date.AddMonths(months).AddDays(days).AddHours(hour).AddMinutes(minute);
+        TakenFree(FreeBattery, last, 1);
         row.SetData(Paid(SpareBattery));
         Assert.Equal(isOpen, node.Find("Free_Btn")!.Active);
+        var action = zorTableShopPaid.Instance.GetShopPaidActionByGroupAndID(
+            zorTableShopPaid.ShopPaidAction.Group.Free_ShopPaidItem,
+            FreeBattery
+        )!;
+        Assert.Equal(isOpen, FreeItemRules.IsAvailable(action, ms_ShopFreeList[0], Noon));
     }
 
     [Theory]

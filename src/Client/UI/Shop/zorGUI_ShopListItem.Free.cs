@@ -35,7 +35,7 @@ public sealed partial class zorGUI_ShopListItem
         switch (action.m_ActionType)
         {
             case ActionType.Free_RareEquipItem when last is null || last.Value.AddMinutes(action.m_FreeMin) < now:
-            case ActionType.Free_Energy when last is null || last.Value.Day != now.Day:
+            case ActionType.Free_Energy when last is null || !FreeItemRules.TakenToday(last.Value, now):
                 OfferFree(Str(Texts.ShopFreeReady));
                 break;
             case ActionType.Free_RareEquipItem:
