@@ -378,6 +378,90 @@ public sealed class ShipJourneys(Journey journey, Player player)
         player.AssertMirrorIsFresh();
     }
 
+    /// <summary>
+    /// An answer that comes after its ship has left the list or the books changes nothing and still lifts the lock: the
+    /// lock of a ship, its fixed rank-up and its random one.
+    /// </summary>
+    [Journey]
+    public void AnAnswerWhoseShipIsGoneStillLiftsTheLock()
+    {
+        var account = BattleZoneJourneys.Opener(player.Backend);
+        // The pair of the random rank-up and a third of their grade, and a ship of another grade for the lock and the
+        // fixed one.
+        string main = "",
+            material = "",
+            third = "",
+            single = "";
+        player.Backend.Edit(
+            account,
+            call =>
+            {
+                var rows = call.Table<zorTableShip>().m_Ship;
+                var pair = rows.First(row => row.m_Grade == ShipGrade.D).m_Id;
+                var ships = new[] { pair, pair, pair, rows.First(row => row.m_Grade == ShipGrade.C).m_Id }
+                    .Select(id => call.GiveShip(call.Current, id))
+                    .ToList();
+                ships.ForEach(ship => ship.Detail.level = 10);
+                (main, material, third, single) = (ships[0].Index, ships[1].Index, ships[2].Index, ships[3].Index);
+                call.Current.ShipPieces = 5000;
+            }
+        );
+        player.LogInAs(account);
+        EnterFleet();
+        player.Click("FrmShipMain/Tab02");
+        player.WaitForScreen(GameState.Navy_Management);
+        player.WaitFor("FrmShipManagement/Ship_Info");
+        var management = zorGUISystem.Bound<zorGUILogic_ShipManagement>()!;
+        player.Click(Card(single));
+        var entry = management.m_ShipDataList.Single(ship => ship.m_Index == single);
+        var ship = entry.m_ShipListDetail;
+
+        // The list loses the ship while the answer is held, and has it back once the answer has been handled.
+        void OffTheListMeanwhile(string path, string button)
+        {
+            var at = management.m_ShipDataList.IndexOf(entry);
+            AnsweredWhenTheShipHasGone(path, button, () => management.m_ShipDataList.Remove(entry));
+            management.m_ShipDataList.Insert(at, entry);
+        }
+
+        OffTheListMeanwhile("/ship/property/lock", "FrmShipManagement/ShipLock_Btn_Normal");
+        Assert.Equal(0, ship.locked);
+        Assert.False(player.IsShown("FrmShipManagement/ShipLock_Btn_Active"));
+
+        player.Click("FrmShipManagement/Tab02_Btn");
+        player.Click("FrmShipManagement/PageTab02_Background");
+        player.WaitFor("FrmShipManagement/Page02ResultBG");
+        OffTheListMeanwhile("/ship/evolution/specific", "FrmShipManagement/RankUp_Btn");
+        Assert.Equal((10, 5000), (ship.level, ms_ShipListIndex.ship_piece));
+
+        player.Click(Card(main));
+        player.Click("FrmShipManagement/Material_Btn");
+        player.WaitFor("FrmShipRandomRankUpPopup/Ship_List_Panel");
+        player.Click(Candidate(material));
+        AnsweredWhenTheShipHasGone(
+            "/ship/evolution/random",
+            "FrmShipRandomRankUpPopup/RankUp_Btn",
+            () => RemoveShip(main)
+        );
+        Assert.NotNull(GetShipListDetailByIndex(material));
+        Assert.True(player.IsShown("FrmShipRandomRankUpPopup/RankUp_Btn"));
+        player.Shot("ships-random-rank-up-ship-gone");
+    }
+
+    /// <summary>Clicks, and takes the ship away while the answer is held: the lock lifts once it comes, and no rank-up plays.</summary>
+    void AnsweredWhenTheShipHasGone(string path, string button, Action takeAway)
+    {
+        var answer = new TaskCompletionSource();
+        journey.Servers.Faults.Plan(path, new Fault.Delay(answer.Task));
+        player.Click(button);
+        player.WaitFor(ViewNames.Lock);
+        takeAway();
+        answer.SetResult();
+        journey.Until(() => !player.IsShown(ViewNames.Lock), 5, "the lock to lift");
+        journey.Seconds(zorGUILogic_ShipManagement.RankUpEffectSeconds + 1);
+        Assert.False(player.IsShown("FrmShipRankupSuccessPopup"));
+    }
+
     [Journey]
     public void TheManagementReadsInKorean() => SeesTheManagementIn(LanguageType.Korea);
 
@@ -757,9 +841,14 @@ public sealed class ShipJourneys(Journey journey, Player player)
     static string SelectedShip() => zorGUISystem.Bound<zorGUILogic_ShipManagement>()!.m_SelShipIndex;
 
     /// <summary>The card of a ship in the management's list.</summary>
-    static Node Card(string index) =>
+    static Node Card(string index) => CardIn("FrmShipManagement/List_Panel", index);
+
+    /// <summary>The card of a ship in the random rank-up's list of candidates.</summary>
+    static Node Candidate(string index) => CardIn("FrmShipRandomRankUpPopup/Ship_List_Panel", index);
+
+    static Node CardIn(string list, string index) =>
         Sight
-            .NodesAt("FrmShipManagement/List_Panel")
+            .NodesAt(list)
             .Single()
             .Children.First(row => row.Active && row.Get<zorGUI_Ship_List_Slot>()?.m_ShipIndex == index);
 

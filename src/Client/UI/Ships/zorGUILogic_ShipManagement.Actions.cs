@@ -21,19 +21,19 @@ public sealed partial class zorGUILogic_ShipManagement
         if (ship.m_ShipListDetail.locked != 0)
             Request<HttpResponse.ShipPropertyUnlock>(
                 reply => Http.Send_ShipPropertyUnlock(ms_LastSelect_CharacterID, m_SelShipIndex, reply),
-                OnResponseEvent_Lock,
-                hold: Hold.LockThrough
+                OnResponseEvent_Lock
             );
         else
             Request<HttpResponse.ShipPropertyLock>(
                 reply => Http.Send_ShipPropertyLock(ms_LastSelect_CharacterID, m_SelShipIndex, reply),
-                OnResponseEvent_Lock,
-                hold: Hold.LockThrough
+                OnResponseEvent_Lock
             );
     }
 
     void OnResponseEvent_Lock(Response answer)
     {
+        // A ship gone from the list meanwhile leaves nothing to change. The lock falls after any answer, or this would
+        // leave it up for good.
         if (Selected is not { } ship)
             return;
         bool locked = answer is ShipPropertyLock;
@@ -41,7 +41,6 @@ public sealed partial class zorGUILogic_ShipManagement
         m_LockActive.SetActive(locked);
         m_Dismantle.Enabled = !locked;
         SetShipDataLockIcon(m_SelShipIndex, locked);
-        zorMainSystem.HideLock();
     }
 
     void SetShipDataLockIcon(string shipIndex, bool locked) =>

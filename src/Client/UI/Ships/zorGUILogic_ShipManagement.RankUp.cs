@@ -135,13 +135,14 @@ public sealed partial class zorGUILogic_ShipManagement
         }
         Request<HttpResponse.ShipEvolutionSpecific>(
             reply => Http.Send_ShipEvolutionSpecific(ms_LastSelect_CharacterID, m_SelShipIndex, reply),
-            OnResponseEvent_ShipEvolution,
-            hold: Hold.LockThrough
+            OnResponseEvent_ShipEvolution
         );
     }
 
     void OnResponseEvent_ShipEvolution(ShipEvolutionSpecific answer)
     {
+        // A ship gone from the list meanwhile leaves nothing to change. The lock falls after any answer, or this would
+        // leave it up for good.
         if (Selected?.m_ShipListDetail is not { } after)
             return;
         var before = new ShipListDetail.Result
@@ -156,7 +157,6 @@ public sealed partial class zorGUILogic_ShipManagement
         after.skill = [.. after.skill ?? [], .. ShipSkills(answer.result.skill)];
         var type = after.skill.Count > 0 ? SuccessType.GetSkill : SuccessType.None;
         Start(ShowFixGradeUp(before, after, type));
-        zorMainSystem.HideLock();
     }
 
     /// <summary>The skills that an answer names, as a ship's record keeps them.</summary>

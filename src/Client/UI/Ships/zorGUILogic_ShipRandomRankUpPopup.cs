@@ -135,8 +135,7 @@ public sealed partial class zorGUILogic_ShipRandomRankUpPopup : WindowLogic
                         m_SelMatShipIndex,
                         reply
                     ),
-                OnResponseEvent_ShipEvolution,
-                hold: Hold.LockThrough
+                OnResponseEvent_ShipEvolution
             );
         }
     }
@@ -144,6 +143,8 @@ public sealed partial class zorGUILogic_ShipRandomRankUpPopup : WindowLogic
     /// <summary>The ship comes back under a new index as a new ship of the next grade; the material is gone.</summary>
     void OnResponseEvent_ShipEvolution(ShipEvolutionRandom answer)
     {
+        // A ship gone from the books meanwhile leaves nothing to change. The lock falls after any answer, or this would
+        // leave it up for good.
         if (GetShipListDetailByIndex(m_MainShipIndex) is not { } after)
             return;
         var (oldIndex, newIndex) = (m_MainShipIndex, answer.result.ship_idx);
@@ -177,7 +178,6 @@ public sealed partial class zorGUILogic_ShipRandomRankUpPopup : WindowLogic
             management.RefreshAfterRandomRankUp();
         }
         Start(ShowFixGradeUp(before, after, skills.Count > 0 ? SuccessType.GetSkill : SuccessType.None));
-        zorMainSystem.HideLock();
     }
 
     async Routine ShowFixGradeUp(ShipListDetail.Result before, ShipListDetail.Result after, SuccessType type)
