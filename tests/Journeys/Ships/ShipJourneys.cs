@@ -437,6 +437,13 @@ public sealed class ShipJourneys(Journey journey, Player player)
         player.Click(Card(main));
         player.Click("FrmShipManagement/Material_Btn");
         player.WaitFor("FrmShipRandomRankUpPopup/Ship_List_Panel");
+        // A candidate gone from the books meanwhile takes the material's place all the same, with no ship on its card,
+        // so that the place never shows a ship other than the one chosen.
+        player.Click(Candidate(material));
+        RemoveShip(third);
+        player.Click(Candidate(third));
+        var place = player.WaitFor("FrmShipRandomRankUpPopup/Page01Material_Postion");
+        Assert.Equal([third], place.GetAllBelow<zorGUI_Ship_List_Slot>().Select(card => card.m_ShipIndex));
         player.Click(Candidate(material));
         AnsweredWhenTheShipHasGone(
             "/ship/evolution/random",

@@ -107,7 +107,7 @@ public sealed partial class zorGUILogic_ShipManagement
     {
         int? text = ship switch
         {
-            null or { m_ShipListDetail.level: not TopLevel } => Texts.ShipNotTopLevel,
+            { m_ShipListDetail.level: not TopLevel } => Texts.ShipNotTopLevel,
             { m_ShipListPosition: not null } => Texts.RankUpPlacedShip,
             { m_ShipListDetail.ship_state: (int)ShipState.Rearrange } => Texts.RankUpRefittingShip,
             _ => null,
@@ -127,8 +127,11 @@ public sealed partial class zorGUILogic_ShipManagement
     {
         if (RefusesRankUp(Selected))
             return;
-        var row = zorTableShip.Instance.GetShipDataByID(Selected!.m_ShipListDetail.ship_id);
-        if (row is not null && ms_ShipListIndex.ship_piece < PriceOf(row))
+        if (
+            Selected is { } ship
+            && zorTableShip.Instance.GetShipDataByID(ship.m_ShipListDetail.ship_id) is { } row
+            && ms_ShipListIndex.ship_piece < PriceOf(row)
+        )
         {
             zorMainSystem.ShowAlarmPopup(Str(Texts.ShipPiecesShort));
             return;

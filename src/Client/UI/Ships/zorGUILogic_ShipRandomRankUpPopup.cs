@@ -110,8 +110,7 @@ public sealed partial class zorGUILogic_ShipRandomRankUpPopup : WindowLogic
     public void SetMaterialShip(string shipIndex)
     {
         m_SelMatShipIndex = shipIndex;
-        if (GetShipListDetailByIndex(shipIndex) is { } ship)
-            PutCard(m_MatPos).SetData(SlotState.ShipRankUp, shipIndex, ship, null);
+        PutCard(m_MatPos).SetData(SlotState.ShipRankUp, shipIndex, GetShipListDetailByIndex(shipIndex), null);
         foreach (
             var card in m_ScrollView
                 .Children.Where(child => child.Active)
