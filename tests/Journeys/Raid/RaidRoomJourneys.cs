@@ -125,6 +125,33 @@ public sealed class RaidRoomJourneys(Journey journey, Player player)
         player.AssertMirrorIsFresh();
     }
 
+    /// <summary>Without its button template quick start lists no dungeon, so there is nothing to choose or confirm.</summary>
+    [Journey]
+    public void WithoutItsButtonTemplateQuickStartOffersNothingToConfirm()
+    {
+        player.LogInAs(RaidVeteran(player.Backend));
+        player.EnterFromTheBattleZone("BattleZone_04", GameState.RaidReal_Main);
+        journey.Until(() => player.IsShown("FrmRaidMain/Main"));
+        var template = zorGUI_Raid_QuickStart_ListItem.Template;
+        var entry = zorGUIResManager.Instance.m_UIResDataList.Find(entry => entry.m_UIResName == template)!;
+        entry.m_UIResName = template + " withheld";
+        journey.Expect(template);
+        try
+        {
+            player.Click("FrmRaidMain/SpeedPlay_Btn");
+            player.WaitFor("FrmRaidMainPopup");
+            Assert.Empty(Sight.NodesAt("FrmRaidMainPopup/Grid").Single().Children);
+            Assert.False(player.CanClick("FrmRaidMainPopup/Okay_Btn"));
+            player.Shot("raid-quick-start-without-buttons");
+            player.Click("FrmRaidMainPopup/Cancel_Btn");
+            player.WaitUntilGone("FrmRaidMainPopup");
+        }
+        finally
+        {
+            entry.m_UIResName = template;
+        }
+    }
+
     [Journey]
     public void ALonePlayerFindsTheRaidRankingFilled()
     {

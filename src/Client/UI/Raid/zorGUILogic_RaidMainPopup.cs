@@ -32,8 +32,8 @@ public sealed class zorGUILogic_RaidMainPopup : WindowLogic
         var colours = zorGUILogic_RaidMain.m_DungeonColorList;
         foreach (var (index, stage) in zorTableStage.Instance.GetStageListByType(StageType.Raid_Real).Index())
             m_Grid
-                .Node.AddPart<zorGUI_Raid_QuickStart_ListItem>(m_QuickStartListItem)
-                .DoShow(stage, index < colours.Count ? colours[index] : Color.White);
+                .Node.AddPartOrNone<zorGUI_Raid_QuickStart_ListItem>(m_QuickStartListItem)
+                ?.DoShow(stage, index < colours.Count ? colours[index] : Color.White);
         m_Grid.Arrange();
     }
 
