@@ -95,8 +95,14 @@ public static partial class DebugGui
         return value;
     }
 
-    /// <summary>The notches that the wheel was turned in this frame over a rectangle.</summary>
-    public static float WheelOver(Rect box) => box.Contains(PointerPosition) ? Input.Wheel : 0;
+    /// <summary>
+    /// The notches that the wheel was turned in this frame, as a page scrolls: positive toward the player, which
+    /// brings the later rows of a list into view.
+    /// </summary>
+    public static float Scroll => -Input.Wheel;
+
+    /// <summary>The <see cref="Scroll"/> of this frame over a rectangle.</summary>
+    public static float WheelOver(Rect box) => box.Contains(PointerPosition) ? Scroll : 0;
 
     /// <summary>Counts a control, and tells whether the pointer holds it.</summary>
     static bool Track(Rect box)

@@ -30,6 +30,12 @@ public sealed class ActorViewJourneys(Journey journey)
         pointer.Press(new Vector2(140, 17));
         journey.Until(() => viewer.m_PCListType == PCListType.Monster);
         var gui = World.Find<zorToolActorViewMainGUI>()!;
+        // The wheel turned toward the developer brings the later rows up, and turned back returns to the top.
+        Assert.True(gui.m_DrawBoneEquipList.Count >= 13, "the sample game lists enough monsters to scroll");
+        pointer.TurnWheel(new Vector2(90, 110), -1);
+        Assert.Equal(3, gui.m_SbarValue);
+        pointer.TurnWheel(new Vector2(90, 110), 1);
+        Assert.Equal(0, gui.m_SbarValue);
         var first = gui.m_DrawBoneEquipList[0].m_ID;
         pointer.Press(new Vector2(90, 110));
         journey.Until(() =>

@@ -16,6 +16,15 @@ public sealed class DebugPointer(Journey journey)
 
     public void Press(Rect place) => Press(place.Center);
 
+    /// <summary>Turns the wheel over a place; negative notches turn it toward the player.</summary>
+    public void TurnWheel(Vector2 place, float notches)
+    {
+        InputFeed.MovePointer(new(place.X, Screen.Height - place.Y));
+        journey.Frames(1);
+        InputFeed.TurnWheel(notches);
+        journey.Frames(2);
+    }
+
     /// <summary>Types into a field after emptying it, and leaves it with Enter.</summary>
     public void Type(Rect field, string text, int erase = 0)
     {

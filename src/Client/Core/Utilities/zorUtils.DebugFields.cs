@@ -56,7 +56,7 @@ public static partial class zorUtils
             DebugGui.End();
             position = DebugGui.ScrollBar(position, thumb: 1, top: 0, bottom: total - visible + 1, listHeight);
             DebugGui.End();
-            position -= RowsPerWheelTurn * Math.Sign(DebugGui.WheelOver(DebugGui.LastRect));
+            position += RowsPerWheelTurn * Math.Sign(DebugGui.WheelOver(DebugGui.LastRect));
         }
 
         static string Field(string? caption, string value, float captionWidth)

@@ -190,8 +190,8 @@ public sealed partial class zorToolActorViewMainGUI
         m_SbarValue = DebugGui.ScrollBar(m_SbarValue, thumb: 1, top: 0, bottom: shown.Count - 9, ListHeight);
         DebugGui.End();
         DebugGui.End();
-        if (zorUtils.InArea(DebugGui.LastRect, DebugGui.PointerPosition) && Input.Wheel != 0)
-            m_SbarValue += Input.Wheel > 0 ? RowsPerWheelTurn : -RowsPerWheelTurn;
+        if (zorUtils.InArea(DebugGui.LastRect, DebugGui.PointerPosition) && DebugGui.Scroll != 0)
+            m_SbarValue += DebugGui.Scroll > 0 ? RowsPerWheelTurn : -RowsPerWheelTurn;
     }
 
     void DrawRow(zorToolActorViewMain main, DrawListItem row)

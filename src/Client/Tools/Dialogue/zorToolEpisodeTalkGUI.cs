@@ -132,9 +132,8 @@ public sealed class zorToolEpisodeTalkGUI : Component
         m_BarValue_EpisodeStory = DebugGui.ScrollBar(m_BarValue_EpisodeStory, 1, 0, count - ShownRows + 1, ListHeight);
         DebugGui.End();
         DebugGui.End();
-        var wheel = DebugGui.WheelOver(DebugGui.LastRect);
-        if (wheel != 0)
-            m_BarValue_EpisodeStory += wheel > 0 ? WheelRows : -WheelRows;
+        if (zorUtils.InArea(DebugGui.LastRect, DebugGui.PointerPosition) && DebugGui.Scroll != 0)
+            m_BarValue_EpisodeStory += DebugGui.Scroll > 0 ? WheelRows : -WheelRows;
     }
 
     void DrawRow(DrawListItem row)
