@@ -120,19 +120,21 @@ public sealed class SoundSystemTests : TableTest
     }
 
     [Fact]
-    public void APlayerThatNobodyWasHandedPlaysTheNextSoundToo()
+    public void EverySoundHasAPlayerOfItsOwnThatIsGoneWhenTheSoundIsOver()
     {
         var first = PlayShot("Shot");
         Seconds(1.1f);
         Assert.Empty(Playing);
+        Assert.True(first.Node.IsDestroyed);
 
         var second = PlayShot("Blast");
 
-        Assert.Same(first, second);
+        Assert.NotSame(first, second);
         Assert.Equal("SoundPlayer", second.Node.Name);
         Assert.Equal(["Blast"], Playing);
         Seconds(1.1f);
         Assert.Empty(Playing);
+        Assert.True(second.Node.IsDestroyed);
 
         zorSoundControl PlayShot(string name) =>
             _sounds.Play(
@@ -142,8 +144,7 @@ public sealed class SoundSystemTests : TableTest
                 1,
                 1,
                 zorSoundControl.SoundPlayType.EffectSound,
-                zorSoundSystem.PlaySoundType.Sound_3D,
-                reusable: true
+                zorSoundSystem.PlaySoundType.Sound_3D
             )!;
     }
 

@@ -1,9 +1,6 @@
 namespace Dronefall.Client;
 
-/// <summary>
-/// One playing sound. It gives up its object when the sound is over, has faded, or is switched off: a player that
-/// nobody was handed is kept for the next sound.
-/// </summary>
+/// <summary>One playing sound. It destroys its object when the sound is over, has faded, or is switched off.</summary>
 public sealed class zorSoundControl : Component
 {
     const float FadePerSecond = 2;
@@ -46,7 +43,7 @@ public sealed class zorSoundControl : Component
         Start(SoundUpdate());
     }
 
-    protected override void OnDisabled() => Node.Release();
+    protected override void OnDisabled() => Node.Destroy();
 
     protected override void OnDestroyed() => OnSoundFree?.Invoke(this);
 
@@ -65,6 +62,6 @@ public sealed class zorSoundControl : Component
             await Wait.Frame;
         }
         if (m_SoundStateType is SoundStateType.Stop or SoundStateType.Destroy)
-            Node.Release();
+            Node.Destroy();
     }
 }

@@ -44,7 +44,6 @@ public sealed partial class zorSoundSystem : Service<zorSoundSystem>
     /// <summary>
     /// Music gets its player even at volume 0, so that switching it on is heard. Effects that are off get none.
     /// </summary>
-    /// <param name="reusable">Nobody keeps the player, so it may be one that played before.</param>
     public zorSoundControl? Play(
         Node? parent,
         Sound? sound,
@@ -52,8 +51,7 @@ public sealed partial class zorSoundSystem : Service<zorSoundSystem>
         float volume,
         float pitch,
         SoundPlayType playType,
-        PlaySoundType space,
-        bool reusable = false
+        PlaySoundType space
     )
     {
         if (sound is null || (playType == SoundPlayType.EffectSound && m_EffectSoundVolume == 0))
@@ -65,7 +63,7 @@ public sealed partial class zorSoundSystem : Service<zorSoundSystem>
             _ => (1, 0),
         };
         var at = parent.OrNull() ?? GetRoot();
-        var node = reusable ? PlayerModel.TakeCopy(at, Rename) : PlayerModel.Copy(at, Rename);
+        var node = PlayerModel.Copy(at, Rename);
         var (source, player) = (node.Get<SoundSource>()!, node.Get<zorSoundControl>()!);
         (source.Sound, source.Loop, source.Volume, source.Pitch) = (sound, loop, volume * setting, pitch);
         (source.SpatialBlend, source.MinDistance, source.MaxDistance) = ((float)space, m_EffecMinDistance, reach);

@@ -37,8 +37,7 @@ public sealed partial class zorSoundSystem
                 volume,
                 record.GetPitch(),
                 playType,
-                record.m_PlaySoundType,
-                reusable: onPlaying is null
+                record.m_PlaySoundType
             ) is
             { } player
         )
