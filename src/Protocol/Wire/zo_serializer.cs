@@ -1,5 +1,6 @@
 using System.Collections;
 using ProtoBuf;
+using ProtoBuf.Serializers;
 
 namespace zo;
 
@@ -132,7 +133,7 @@ public sealed partial class zo_serializer
                 writer.WriteInt32(Convert.ToInt32(Declared(member)));
                 break;
             case WireRecord nested:
-                writer.WriteBytes(Encode(nested));
+                writer.WriteMessage(default, nested, new NestedWriter(this));
                 break;
             default:
                 throw new InvalidDataException($"Field {number} has an absent element.");
@@ -243,4 +244,15 @@ public sealed partial class zo_serializer
 
     static bool IsMalformedInput(Exception error) =>
         error is ProtoException or IOException or OverflowException or InvalidOperationException or ArgumentException;
+
+    /// <summary>Writes a nested record in place inside its length-delimited field, as the record's own writer.</summary>
+    sealed class NestedWriter(zo_serializer serializer) : ISerializer<WireRecord>
+    {
+        public SerializerFeatures Features => SerializerFeatures.CategoryMessage | SerializerFeatures.WireTypeString;
+
+        public void Write(ref ProtoWriter.State writer, WireRecord value) => serializer.Write(value, ref writer);
+
+        public WireRecord Read(ref ProtoReader.State reader, WireRecord value) =>
+            throw new NotSupportedException("Nested records are read by the serializer's own reader.");
+    }
 }

@@ -636,6 +636,11 @@ public class WireSerializerTests
     [InlineData(typeof(VS1PlayHeartbeat), "08 F2 86 03 18 05", "08 F2 86 03 18 05")]
     [InlineData(typeof(VS1PlayHeartbeat), "18 05 08 F2 86 03", "08 F2 86 03 18 05")]
     [InlineData(typeof(VS1PlayStartReq), "08 EF 86 03 10 01", "08 EF 86 03 10 01")]
+    [InlineData(
+        typeof(VS1PlayReadyNoti),
+        "08 DE 86 03 1A 02 78 07",
+        "08 DE 86 03 10 00 1A 0A 08 00 18 00 28 00 30 00 78 07 20 00"
+    )]
     public void The_one_vs_one_messages_keep_fields_outside_their_schema(Type type, string input, string rewritten) =>
         Assert.Equal(Bytes(rewritten), Serializer.Encode(Serializer.Decode(type, Bytes(input))));
 
