@@ -32,6 +32,7 @@ public sealed class ZoneResultJourneys(Journey journey, Player player)
         player.WaitUntilGone("FrmMissionCompletePopup");
         player.Shot("result-training");
         player.SeesEveryTileWhole($"{Result}/Panel");
+        Assert.Equal(Str(Texts.RetryStage), player.TextOf("Retry_Label"));
 
         player.Click("Retry_Btn");
         player.WaitForScreen(GameState.Training_Ingame);
@@ -88,6 +89,7 @@ public sealed class ZoneResultJourneys(Journey journey, Player player)
         player.WinOnAutoPlay();
         journey.Until(() => player.CanClick("Retry_Btn"), 20);
         Assert.Equal(first.m_Index, ms_OutpostInfo.stage_idx);
+        Assert.Equal(Str(Texts.NextStage), player.TextOf("Retry_Label"));
         player.Shot("result-outpost");
 
         player.Click("Retry_Btn");

@@ -30,12 +30,10 @@ public sealed partial class zorGUILogic_IngameResult
 
     void StopRepeatingForPopup()
     {
-        if (m_StageType == StageType.Dungeon_Supply)
+        var fought = zorGameSystem.GetCurrentStageType();
+        if (fought == StageType.Dungeon_Supply)
             ms_IsSequentialSupply = false;
-        else if (
-            m_StageType == StageType.Dungeon_Episode
-            && RepeatPlay.StopsOn(EpisodePlayRepeatOptionType.Finish_PopupMsg)
-        )
+        else if (fought == StageType.Dungeon_Episode && RepeatPlay.StopsOn(EpisodePlayRepeatOptionType.Finish_PopupMsg))
             StopRepeating();
     }
 

@@ -43,7 +43,6 @@ public sealed partial class zorGUILogic_IngameResult
             Show(widget, false);
         foreach (var drone in m_DroneSlotList)
             drone.Hide();
-        ShowLabel("Retry_Label", Str(Texts.RetryStage));
         var time = ms_StagePlayTimeSec;
         Find<Label>("ClearTime_Label").Text =
             $"{(int)(time / 60):D2}:{(int)(time % 60):D2}:{(int)(time * 100) % 100:D2}";
@@ -148,7 +147,9 @@ public sealed partial class zorGUILogic_IngameResult
         ShowWayOut();
         Show("ClearTime_Label");
         ShowLabel("Act_Label", stage.GetSubtitle());
-        Show("Retry_Btn", stage.m_Next_Index != 0);
+        if (stage.m_Next_Index == 0)
+            return;
+        Show("Retry_Btn");
         ShowLabel("Retry_Label", Str(Texts.NextStage));
     }
 

@@ -153,6 +153,8 @@ public sealed partial class zorGUILogic_IngameResult : WindowLogic, IScreenWindo
     {
         SetEnableBtns(false);
         (m_ShowLevelUp, m_BetExp, m_BetGold, m_ProgressPer) = (0, 0, 0, 0);
+        // The popup chain takes no step back, and the screen outlives a repeated run: a chain left at its end would
+        // give the next result no level-up or other popup at all.
         (m_IsExitPopup, m_PopupCheckState) = (false, PopupCheckState.None);
         m_StageExp = ms_StageResult?.m_Exp ?? 0;
 
@@ -205,6 +207,10 @@ public sealed partial class zorGUILogic_IngameResult : WindowLogic, IScreenWindo
             label.Color = GetLabelColorByColorType(WasBoosted(booster) ? ColorType.Yellow : ColorType.Gray);
     }
 
+    /// <summary>
+    /// Read from this result's own boosters on every fill: the screen outlives a repeated run, and a flag kept from an
+    /// earlier run would split the drops of a run without the booster as boosted ones.
+    /// </summary>
     bool WasBoosted(BoosterType booster) =>
         ms_StageResult is not null
         && m_StageType == StageType.Dungeon_Episode
