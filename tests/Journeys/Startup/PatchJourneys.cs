@@ -263,7 +263,6 @@ public sealed class PatchJourneys(Journey journey, Player player)
     [Journey]
     public void ASilentServerIsReported()
     {
-        journey.Expect("error version file");
         journey.Expect("FailDownload");
         journey.StartGame();
         journey.StopServers();

@@ -18,8 +18,8 @@ static class ContentFile
         Malformed,
     }
 
-    /// <summary>The lines that one file's download writes to the log.</summary>
-    public sealed record LogLines(string Start, string Content, string Failure);
+    /// <summary>The lines that one file's download writes to the log; a file without a failure line fails quietly.</summary>
+    public sealed record LogLines(string Start, string Content, string? Failure);
 
     public static async Routine<Outcome> Download(string url, LogLines lines, Action<XElement> read)
     {
@@ -33,7 +33,8 @@ static class ContentFile
         await Wait.Until(() => request.IsDone);
         if (request.Error is { } error)
         {
-            Log.Error(lines.Failure + error);
+            if (lines.Failure is not null)
+                Log.Error(lines.Failure + error);
             return Outcome.RequestFailed;
         }
         if (zorGlobalData.ms_WriteLog)
@@ -45,7 +46,8 @@ static class ContentFile
         }
         catch (Exception fault) when (fault is XmlException or FormatException or OverflowException)
         {
-            Log.Error(lines.Failure + fault.Message);
+            if (lines.Failure is not null)
+                Log.Error(lines.Failure + fault.Message);
             return Outcome.Malformed;
         }
     }

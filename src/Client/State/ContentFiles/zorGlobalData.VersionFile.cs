@@ -77,11 +77,7 @@ public partial class zorGlobalData
         OnDownloadVersionFileCompleteEvent? done
     )
     {
-        var lines = new ContentFile.LogLines(
-            "Download Info File: ",
-            "DownloadVersionFile file:\n",
-            "error version file "
-        );
+        var lines = new ContentFile.LogLines("Download Info File: ", "DownloadVersionFile file:\n", Failure: null);
         var result = await ContentFile.Download(url, lines, LoadGameInfo) switch
         {
             ContentFile.Outcome.Read => check(),
