@@ -135,6 +135,7 @@ public sealed partial class zorGUILogic_Ingame
             return true;
         if (
             player.m_ActorAI.m_AutoPlayMode != AutoPlayMode.NormalAndSkill
+            || !director.m_AccpetAutoSummDrone
             || m_SummonsDroneList.Find(static each => each.IsReady && !each.m_AutoDroneSpwan) is not { } slot
         )
             return false;
