@@ -155,7 +155,7 @@ public sealed partial class zorGUILogic_RewardAlarmPopup : WindowLogic
         {
             if (zorGlobalData.ms_WriteLog && !IsItem(type))
                 Log.Info($"{type}, {reward.amount}");
-            icons.AddRewardIcon(type, id, reward.amount);
+            icons.AddRewardIcon(type, id, reward.amount, isGroupIndex: type != UserAssetType.Equipment);
         }
     }
 }
