@@ -4,7 +4,10 @@ namespace Dronefall.Client;
 public static class ShopRules
 {
     /// <summary>The price less a discount in per cent, in single precision and truncated toward zero.</summary>
-    public static int SalePrice(int price, int discountPercent)
+    public static int SalePrice(int price, int discountPercent) => SalePrice((float)price, discountPercent);
+
+    /// <summary>The same for a price in single precision, as an edition that sells in dollars has.</summary>
+    public static int SalePrice(float price, int discountPercent)
     {
         float share = discountPercent / -100f;
         float off = price * share;

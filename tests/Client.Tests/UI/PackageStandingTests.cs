@@ -93,6 +93,21 @@ public sealed class PackageStandingTests : MirrorTest
             new() { package_id = id, package_order = order };
     }
 
+    [Theory]
+    [InlineData(PlatformKind.Ios, "4.99", 4)]
+    [InlineData(PlatformKind.Android, "5,500", 5500)]
+    [InlineData(PlatformKind.Linux, "5,500", 5500)]
+    public void A_package_costs_dollars_as_they_stand_in_that_edition_and_grouped_won_elsewhere(
+        PlatformKind platform,
+        string shown,
+        int shopItemPrice
+    )
+    {
+        App.Platform = platform;
+        var offer = new zorTableShopPaid.ShopPaid { m_Price_us = 4.99f, m_Price_kor = 5500 };
+        Assert.Equal((shown, shopItemPrice), (PackagePage.Price(offer), PackagePage.ShopItemPrice(offer)));
+    }
+
     /// <param name="limit">The package record's limit; null for a package without a record.</param>
     PackagePage.Bought? Standing(UserAssetType kind, int id, int? limit) =>
         PackagePage.Standing(

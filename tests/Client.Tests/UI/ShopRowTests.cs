@@ -125,15 +125,34 @@ public sealed class ShopRowTests : MirrorTest
     }
 
     [Theory]
-    [InlineData("ko", "1,000")]
-    [InlineData("en", "1000")]
-    [InlineData("ja", "1000")]
-    public void An_offer_off_sale_groups_its_digits_only_on_a_machine_that_speaks_korean(string language, string shown)
+    [InlineData(PlatformKind.Android, "ko", "1,000", "700")]
+    [InlineData(PlatformKind.Linux, "en", "1000", "700")]
+    [InlineData(PlatformKind.Windows, "ja", "1000", "700")]
+    [InlineData(PlatformKind.Ios, "ko", "12.5", "8")]
+    public void An_offer_off_sale_groups_its_digits_only_on_a_machine_that_speaks_korean_and_sells_in_won(
+        PlatformKind platform,
+        string language,
+        string shown,
+        string onSale
+    )
     {
-        Device.Machine = Device.Machine with { Language = language };
+        (App.Platform, Device.Machine) = (platform, Device.Machine with { Language = language });
+        Paid(SpareBattery).m_Price_us = 12.5f;
         Offer(SpareBattery);
         row.SetData(Paid(SpareBattery));
         Assert.Equal((shown, shown), (Text("Cash_Label"), Text("BuyNum_Label")));
+
+        ms_ShopNormalDiscount.Add(
+            new()
+            {
+                shop_idx = SpareBattery,
+                discount = 30,
+                start = ServerDate.Write(Noon.AddHours(-1)),
+                end = ServerDate.Write(Noon.AddHours(1)),
+            }
+        );
+        row.SetData(Paid(SpareBattery));
+        Assert.Equal(onSale, Text("BuySaleReal_Label"));
     }
 
     [Theory]

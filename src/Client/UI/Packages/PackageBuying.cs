@@ -60,29 +60,26 @@ public static class PackageBuying
     public static string ImageUrlOf(ShopPaid offer) =>
         $"{zorGlobalData.Instance.GetPatchURL()}/{zorGlobalData.Instance.m_ServerPathType}/{offer.m_Shop_icon}.png";
 
-    /// <summary>Offers the store's coin page.</summary>
-    /// <param name="okCancel">Whether to ask with the OK and cancel buttons, as the shop does, in place of yes and no.</param>
-    public static void OfferCoins(bool okCancel = false) => OfferCoins(CoinPageUrl, okCancel);
+    /// <summary>Offers the store's coin page with a yes and a no.</summary>
+    public static void OfferCoins() =>
+        zorMainSystem.ShowYesNoPopup(
+            (aSender, ref aVisble, aOK) => OpenCoinPageOn(aOK, CoinPageUrl),
+            Str(Texts.Notice),
+            CoinsShort
+        );
 
-    public static void OfferCoins(string coinPage, bool okCancel)
+    /// <summary>Asks with the OK and cancel buttons, as the shop does; the answer decides on the coin page.</summary>
+    public static void OfferCoins(zorGUILogic_PopupOKCancel.OnPopupOKCancelClickEvent answer) =>
+        zorMainSystem.ShowOKCancelPopup(answer, Str(Texts.Notice), CoinsShort, Str(Texts.Decline), Str(Texts.Confirm));
+
+    /// <summary>Opens a store's coin page on a yes.</summary>
+    public static void OpenCoinPageOn(bool ok, string coinPage)
     {
-        var message = Str(Texts.StoreCoinsShort) + "\n" + Str(Texts.StoreCoinsQuestion);
-        void Answered(bool ok)
-        {
-            if (ok)
-                Browser.Open(coinPage);
-        }
-        if (okCancel)
-            zorMainSystem.ShowOKCancelPopup(
-                (aSender, ref aVisble, aOK) => Answered(aOK),
-                Str(Texts.Notice),
-                message,
-                Str(Texts.Decline),
-                Str(Texts.Confirm)
-            );
-        else
-            zorMainSystem.ShowYesNoPopup((aSender, ref aVisble, aOK) => Answered(aOK), Str(Texts.Notice), message);
+        if (ok)
+            Browser.Open(coinPage);
     }
+
+    static string CoinsShort => Str(Texts.StoreCoinsShort) + "\n" + Str(Texts.StoreCoinsQuestion);
 
     public static void TellPaymentFailed() => zorMainSystem.ShowNotice(Str(Texts.StorePaymentFailed));
 

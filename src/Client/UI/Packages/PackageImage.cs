@@ -29,6 +29,8 @@ public sealed class PackageImage
         using var exchange = Http.GetPicture(url);
         await exchange;
         var texture = exchange.Picture;
+        // A fetch that brought no picture would otherwise put an empty texture on the page and keep it for the
+        // package, so that the board never asked for the picture again while it stays open.
         if (texture is null)
         {
             Texture = null;
@@ -48,5 +50,10 @@ public sealed class PackageImage
         picture.SetShown(true);
     }
 
-    public void Free() => Texture = null;
+    /// <summary>Releases the last picture fetched, which the window owns, and forgets it.</summary>
+    public void Free()
+    {
+        Texture?.Release();
+        Texture = null;
+    }
 }

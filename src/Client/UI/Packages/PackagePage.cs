@@ -20,7 +20,13 @@ public static class PackagePage
             icon.SpriteName = sprite;
     }
 
-    public static string Price(ShopPaid offer) => $"{offer.m_Price_kor:n0}";
+    /// <summary>The edition that sells in dollars shows the dollar price as it stands; the others group the won.</summary>
+    public static string Price(ShopPaid offer) =>
+        App.Platform == PlatformKind.Ios ? $"{offer.m_Price_us}" : $"{offer.m_Price_kor:n0}";
+
+    /// <summary>An item of the normal shop sold as a package: whole dollars in that edition, grouped either way.</summary>
+    public static int ShopItemPrice(ShopPaid offer) =>
+        App.Platform == PlatformKind.Ios ? (int)offer.m_Price_us : offer.m_Price_kor;
 
     public static string Period(HttpResponse.ShopPackageList.Result package) =>
         $"{GetStringTime_Hour(ServerDate.Read(package.start_time))} ~ {GetStringTime_Hour(ServerDate.Read(package.end_time))}";

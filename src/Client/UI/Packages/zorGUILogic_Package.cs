@@ -220,7 +220,7 @@ public sealed partial class zorGUILogic_Package : PackageWindow
         m_ShopPaidPackage = offer;
         m_PackageName.Text = offer.GetShop_name();
         PackageAssetTypeSetting(offer);
-        var price = offer.m_Price_kor;
+        var price = PackagePage.ShopItemPrice(offer);
         // Also false without a sale record: a flag kept from a package before would charge its sale price.
         m_IsDiscount =
             GetShopDiscountByID(offer.m_Shop_id) is { } sale && ShopRules.IsRunning(sale, GetServerNowTime());

@@ -94,6 +94,8 @@ public sealed partial class zorGUILogic_Shop
     {
         m_ScrollPanel.ResetPosition();
         MovePanelTo(0);
+        // A page slide still running when the tab changes would otherwise carry the new tab's list on to the old
+        // tab's page, under arrows set for its first page.
         (m_Panel_AfterPosX, m_IsMove, m_LerpValue) = (0, false, 0);
     }
 }

@@ -12,16 +12,22 @@ public sealed partial class zorGUI_ShopListItem
     {
         if (ms_WriteLog)
             Log.Info("CallBack_Morvane_Payment      >>      ");
-        OnStorePayment(result, PackageBuying.CoinPageUrl);
+        OnStorePayment(result, CallBack_OnPopupClickEvent_MorvaneCoinLack);
     }
+
+    void CallBack_OnPopupClickEvent_MorvaneCoinLack(zorGUILogic_PopupOKCancel aSender, ref bool aVisble, bool aOK) =>
+        PackageBuying.OpenCoinPageOn(aOK, PackageBuying.CoinPageUrl);
 
     /// <summary>The Japanese edition buys with its coin in the game's shop, so nothing calls this.</summary>
     public void CallBack_QTR_Payment(int result)
     {
         if (ms_WriteLog)
             Log.Info("CallBack_QTR_Payment      >>      ");
-        OnStorePayment(result, Deployment.StoreUrl + QtrCoinPagePath);
+        OnStorePayment(result, CallBack_OnPopupClickEvent_QTRCoinLack);
     }
+
+    void CallBack_OnPopupClickEvent_QTRCoinLack(zorGUILogic_PopupOKCancel aSender, ref bool aVisble, bool aOK) =>
+        PackageBuying.OpenCoinPageOn(aOK, Deployment.StoreUrl + QtrCoinPagePath);
 
     /// <summary>The Korean publisher's charge, which nothing in this edition starts.</summary>
     public void CallBack_Orvelle_Charge(bool isSuccess)
@@ -36,7 +42,7 @@ public sealed partial class zorGUI_ShopListItem
     }
 
     /// <summary>A paid payment is granted from the shop table, as the store has handed the goods to the account.</summary>
-    void OnStorePayment(int result, string coinPage)
+    void OnStorePayment(int result, zorGUILogic_PopupOKCancel.OnPopupOKCancelClickEvent coinLack)
     {
         switch (result)
         {
@@ -45,7 +51,7 @@ public sealed partial class zorGUI_ShopListItem
                 break;
             case PaymentOutcome.NotEnoughCoin:
                 zorMainSystem.HideLock();
-                PackageBuying.OfferCoins(coinPage, okCancel: true);
+                PackageBuying.OfferCoins(coinLack);
                 break;
             case PaymentOutcome.Failed:
                 zorMainSystem.HideLock();

@@ -246,7 +246,7 @@ public sealed partial class zorGUI_ShopListItem : ViewPart
     void ShowTexts(ShopPaid offer)
     {
         var about = offer.GetShop_des();
-        m_ShopItemDes.Node.SetActive(about is not ("0" or ""));
+        m_ShopItemDes.Node.SetActive(about != "0");
         m_ShopItemDes.Text = about;
         var message = offer.GetShop_des_event();
         if (message == "")
@@ -274,7 +274,7 @@ public sealed partial class zorGUI_ShopListItem : ViewPart
 
     void ShowPrice(ShopPaid offer)
     {
-        var price = offer.m_Price_kor;
+        var price = App.Platform == PlatformKind.Ios ? offer.m_Price_us : offer.m_Price_kor;
         m_IsDiscount = false;
         if (GetShopDiscountByID(offer.m_Shop_id) is { } sale && ShopRules.IsRunning(sale, GetServerNowTime()))
         {
@@ -290,7 +290,11 @@ public sealed partial class zorGUI_ShopListItem : ViewPart
         WritePrice(price);
     }
 
-    /// <summary>Only a machine that speaks Korean groups the digits of an offer that is not on sale.</summary>
-    void WritePrice(int price) =>
-        m_CashLabel.Text = m_PriceTypeLabel.Text = Device.Machine.Language == "ko" ? $"{price:n0}" : $"{price}";
+    /// <summary>
+    /// Only a machine that speaks Korean, outside the edition that sells in dollars, groups the digits of an offer
+    /// that is not on sale.
+    /// </summary>
+    void WritePrice(float price) =>
+        m_CashLabel.Text = m_PriceTypeLabel.Text =
+            App.Platform != PlatformKind.Ios && Device.Machine.Language == "ko" ? $"{price:n0}" : $"{price}";
 }
