@@ -160,6 +160,8 @@ public sealed class zorGUI_PaymentEvent_ListItem : ViewPart
         ms_EventMissionRewarded.Add(m_MissionID);
         ms_MissionListCompleteUnrewarded.Remove(m_MissionID);
         ms_EventMissionUnrewaredList.Remove(m_MissionID);
+        // The event list's own record goes: the record of the mission screen's list is another object, and with
+        // this one kept the row would judge the claimed mission by its progress alone and offer its reward again.
         ms_EventMissionDoingList.RemoveAll(doing => doing.id == m_MissionID);
         Credit(answer);
         zorMainSystem.ShowRewardPopup(

@@ -166,7 +166,6 @@ public sealed partial class zorGUILogic_Lotto : WindowLogic
         if (ms_LottoInfo is { } season)
         {
             m_Event.SetActive(true);
-            m_PrizeMoney.SetActive(true);
             m_PrizeMoneyNumber.Text = $"{season.gather_money:n0}";
             m_PresentNumber.Text = $"{ms_LottoSeasonID}";
             m_BeforePrizeLabel.Text = Str(Texts.LottoSeasonResults, ms_LottoSeasonID - 1);

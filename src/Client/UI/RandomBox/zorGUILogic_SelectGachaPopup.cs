@@ -344,17 +344,19 @@ public sealed class zorGUILogic_SelectGachaPopup : WindowLogic
         }
     }
 
-    /// <summary>One ticket of the box goes; an entry that runs out leaves the inventory and its crates tab.</summary>
+    /// <summary>
+    /// One ticket of the box goes, when the inventory holds one; an entry that runs out leaves the inventory and its
+    /// crates tab. The inventory sorts its lists again either way.
+    /// </summary>
     void UseTicket()
     {
         if (
             ms_InventoryList.Find(entry =>
                 AssetRules.IsDrawTicket(entry.m_UserAssetType) && entry.id == m_UseMaterialID
-            )
-            is not { } ticket
+            ) is
+            { } ticket
         )
-            return;
-        InventoryBooks.Take(ticket.m_UserAssetType, ticket.id, 1, fromInventoryTab: true);
+            InventoryBooks.Take(ticket.m_UserAssetType, ticket.id, 1, fromInventoryTab: true);
         zorGUISystem.Get<zorGUILogic_Inventory>()?.SaveMaterialList();
     }
 }

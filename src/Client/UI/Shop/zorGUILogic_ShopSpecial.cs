@@ -177,7 +177,7 @@ public sealed class zorGUILogic_ShopSpecial : WindowLogic, IScreenWindow
         );
     }
 
-    /// <summary>Names and describes a good beside its icon, kept on the screen.</summary>
+    /// <summary>Names and describes a good beside its icon.</summary>
     /// <param name="at">Where the good's row lies, in the world.</param>
     public void SetShopItemInfo(UserAssetType type, int id, Vector3 at)
     {
@@ -188,12 +188,7 @@ public sealed class zorGUILogic_ShopSpecial : WindowLogic, IScreenWindow
         }
         var parent = m_ShopInfoPopup.Parent!;
         var local = parent.ToLocalPoint(at) + new Vector3(InfoOffset, 0);
-        var room = (UiRoot.DesignSize - m_ShopInfoPopup.Get<Widget>()!.Size) / 2;
-        m_ShopInfoPopup.LocalPosition = new(
-            Math.Clamp(local.X, -room.X, room.X),
-            Math.Clamp(local.Y, -room.Y, room.Y),
-            0
-        );
+        m_ShopInfoPopup.LocalPosition = local with { Z = 0 };
         m_ShopInfoPopup.SetActive(true);
         m_ShopCol.SetActive(true);
     }
