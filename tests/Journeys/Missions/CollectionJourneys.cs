@@ -58,6 +58,8 @@ public sealed class CollectionJourneys(Journey journey, Player player)
     public void AClaimedPictureShowsAndABrokenMovieFreesTheScreen()
     {
         OpenWithStageCleared(10);
+        // A picture has nothing to download: its button says what a present movie's says.
+        player.Sees(Texts.CollectionPlay);
         player.Click("Play_Btn");
         player.WaitFor("Reward_Image");
         player.Shot("collection-picture");

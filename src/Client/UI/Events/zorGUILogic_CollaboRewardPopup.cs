@@ -6,6 +6,9 @@ public sealed class zorGUILogic_CollaboRewardPopup : WindowLogic
     Node m_Next_Btn = null!,
         m_Reward_Btn = null!;
 
+    /// <summary>What the rewards are; the view writes it.</summary>
+    Label m_Explain_Label = null!;
+
     protected override string ViewName => "FrmShowCollaboRewardPopup";
 
     public void DoShow()
@@ -16,7 +19,8 @@ public sealed class zorGUILogic_CollaboRewardPopup : WindowLogic
 
     protected override void Bind()
     {
-        m_Next_Btn = Find("NextPage_Btn");
+        m_Explain_Label = Find<Label>("Explain_Label");
+        m_Next_Btn = OnClick("NextPage_Btn", OnClick_NextPage).Node;
         m_Reward_Btn = OnClick("Reward_Btn", OnClick_GetReward).Node;
         OnClick("Close_Btn", DoHide);
     }
@@ -34,6 +38,9 @@ public sealed class zorGUILogic_CollaboRewardPopup : WindowLogic
             Str(Texts.Notice),
             Str(Texts.CollaborationNoReward)
         );
+
+    /// <summary>The rewards fill one page, so the hidden next-page button turns none.</summary>
+    void OnClick_NextPage() { }
 
     void CallBack_OnPopupClickEvent_RewardCheck(zorGUILogic_PopupYesNo aSender, ref bool aVisble, bool aOK)
     {

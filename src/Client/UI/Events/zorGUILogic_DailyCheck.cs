@@ -168,6 +168,9 @@ public sealed class zorGUILogic_DailyCheck : WindowLogic
         readonly Node m_ItemIcon = view.Require($"Item_Icon{day}");
         readonly Label m_ItemName = view.Require<Label>($"ItemName_Label{day}");
 
+        /// <summary>The day's number, which the view writes and nothing changes.</summary>
+        public readonly Label m_DayNum = view.Require<Label>($"DayNum_Label{day}");
+
         public void Show(int missionId)
         {
             m_MissionID = missionId;

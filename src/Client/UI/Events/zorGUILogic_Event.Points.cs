@@ -139,12 +139,14 @@ public sealed partial class zorGUILogic_Event
         {
             Show(StarRewardState.NORMAL);
             m_Slider.Value = 0;
-            m_StarCount =
+            if (
                 zorTableEventMissionFeat
                     .Instance.GetEventMissionFeatByGroupID(groupId, number)
                     .OrLog("TableEventMissionFeat Table is Null >>  GroupID : ", $"{groupId}, Group_panel : {number}")
-                    ?.m_Point_count
-                ?? m_StarCount;
+                is not { } feat
+            )
+                return;
+            m_StarCount = feat.m_Point_count;
             m_Count_Label.Text = $"{m_StarCount}";
         }
 

@@ -191,12 +191,12 @@ public sealed partial class zorGUI_Friend_ListItem
         Reload();
     }
 
-    /// <summary>The gift time is written in the server's time and form, which the rule of one gift a day reads.</summary>
+    /// <summary>The gift time is the server's present time, in the player's own form.</summary>
     void OnResponseEvent_FriendPointSend(FriendPointSend answer)
     {
         m_HonorBtn.Enabled = false;
         if (GetFriendNormalByUserIdx(m_UserIdx) is { } friend)
-            friend.gift_time = ServerDate.Write(GetServerNowTime());
+            friend.gift_time = ServerDate.WriteOwn(GetServerNowTime());
         // Before the check, which may raise the lock for its own request.
         zorMainSystem.HideLock();
         CheckEventMissionClear(null, true);

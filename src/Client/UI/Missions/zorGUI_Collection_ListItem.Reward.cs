@@ -9,6 +9,10 @@ public sealed partial class zorGUI_Collection_ListItem
 
     static string m_MovieURL => Deployment.MovieUrl != "" ? Deployment.MovieUrl : GetMovie_URL_Root();
 
+    /// <summary>
+    /// Whether the reward's files are here. A picture has none to fetch: tested for a movie file, its button would
+    /// offer a download and then show the picture.
+    /// </summary>
     bool m_IsDownload =>
         m_CollectionData is not { m_RewardType: CollectMissionRewardType.URL } entry
         || Disk.Exists(PathOf(entry.m_RewardURL))
@@ -88,12 +92,12 @@ public sealed partial class zorGUI_Collection_ListItem
     /// <param name="isMovie">Only the movie moves the bar; its second log line names the address, the subtitles' the file.</param>
     async Routine<bool> Fetch(string folder, string fileName, string kind, bool isMovie)
     {
-        Log.Info($"{kind}1 Download Path : {PathOf(fileName)}");
+        Log.Info($"{kind}1 Download Path : {App.DataFolder}/{Path.GetFileName(fileName)}");
         if (fileName == "")
             return true;
         if (Disk.Exists(PathOf(fileName)))
             return true;
-        var address = $"{m_MovieURL}/{folder}/{Uri.EscapeDataString(fileName)}";
+        var address = $"{m_MovieURL}/{folder}/{fileName}";
         if (isMovie)
             Log.Info($"{kind}2 Download Path : {address}");
         using var exchange = Http.Get(address);
