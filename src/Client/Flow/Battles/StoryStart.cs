@@ -84,7 +84,8 @@ public static class StoryStart
 
     /// <summary>Notes an accepted start and the drops that it announces.</summary>
     /// <param name="keepsEndMark">
-    /// A repeat start and a supernova start leave the mark of a single story run's reported end alone: neither reads it.
+    /// A repeat start, a supernova start and a training start leave the mark of a single story run's reported end
+    /// alone: none of them reads it.
     /// </param>
     public static void Book(int stageIndex, IEnumerable<Response.RewardRow>? drops, bool keepsEndMark = false)
     {

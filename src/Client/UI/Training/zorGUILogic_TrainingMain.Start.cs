@@ -65,7 +65,7 @@ public sealed partial class zorGUILogic_TrainingMain
 
     void Started(PlayTrainingStart answer)
     {
-        StoryStart.Book(m_StageIndex, answer.result);
+        StoryStart.Book(m_StageIndex, answer.result, keepsEndMark: true);
         (ms_PlayTrainingDivisionID, ms_PlayStageIndex) = (m_DivisionID, m_StageIndex);
         ms_TrainingRewardList = zorTableStageRewardWeekly.Instance.GetStageRewardByStageID(m_StageIndex);
         Launch(zorMainSystem.Instance.GameStart_EpisodeInGame());
