@@ -235,6 +235,51 @@ public sealed class PieceDetailJourneys(Journey journey, Player player)
         player.Shot("equip-no-random-options");
     }
 
+    /// <summary>
+    /// A refill that finds no socket record empties the rune box, and one that finds no piece leaves the big icon bare:
+    /// neither goes on showing the last piece.
+    /// </summary>
+    [Journey]
+    public void ARefillWithoutThePiecesRecordsLeavesNothingOfTheLastOnShow()
+    {
+        var weapon = "";
+        player.LogInAs(
+            player.Backend.Edit(
+                player.Backend.SeedVeteran(),
+                call =>
+                {
+                    var piece = Unworn(call, call.Current, EquipKindType.Weapon, EquipGrade.SS);
+                    weapon = piece.Index;
+                    FitRunes(piece, EquipGroupType.Weapon);
+                }
+            )
+        );
+        player.ShowEquipmentSet(EquipmentPlayType.Episode);
+        player.OpenListedPiece(weapon);
+        var popup = zorGUISystem.Bound<zorGUILogic_EquipPopup>()!;
+        player.Click($"{Right}/Rune_Info");
+        Assert.Equal(Pieces.SocketKinds, player.TextOf($"{Right}/SocketInfo_Label2").Split('\n').Length);
+        player.Click($"{Right}/AwakenSkillInfo_ColBG");
+        player.WaitUntilGone($"{Right}/SocketInfo");
+
+        ms_EquipmentListSockets.RemoveAll(sockets => sockets.equip_idx == weapon);
+        journey.Expect($"EquipIdx is None.{weapon}");
+        popup.SetData();
+        player.Click($"{Right}/Rune_Info");
+        Assert.Equal("", player.TextOf($"{Right}/SocketInfo_Label2"));
+        player.Click($"{Right}/AwakenSkillInfo_ColBG");
+        player.WaitUntilGone($"{Right}/SocketInfo");
+
+        Picture? BigPicture() => player.WaitFor($"{Right}/Item_Slot_Big_Position").Find("Item_Icon")?.Get<Picture>();
+        Assert.NotNull(BigPicture()?.Texture);
+        ms_EquipmentList.RemoveAll(piece => piece.equipment_idx == weapon);
+        journey.Expect($"NOT fount Equip Idx : {weapon}");
+        popup.SetData();
+        journey.Seconds(0.5f);
+        Assert.Null(BigPicture()?.Texture);
+        player.Shot("equip-piece-gone");
+    }
+
     [Journey]
     public void AnExperienceItemOpensTheSimplePopupAndSells()
     {

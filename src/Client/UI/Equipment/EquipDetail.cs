@@ -24,10 +24,15 @@ public sealed record EquipDetail(GearPiece Piece)
     public IReadOnlyList<(int Index, int Type, int ChipId)> Sockets { get; init; } = [];
 
     /// <summary>
-    /// The sockets that the rune box sums: the piece's own, or for another player's piece those of their worn list,
-    /// where null means that the list lacks the piece.
+    /// The sockets that the rune box sums: the piece's own, where null means that it has no socket record, or for
+    /// another player's piece those of their worn list, where null means that the list lacks the piece.
     /// </summary>
     public IReadOnlyList<(int Index, int Type, int ChipId)>? RuneSockets { get; init; }
+
+    /// <summary>
+    /// Whether the rune box is emptied when there are no sockets to read. Another player's box keeps its last text.
+    /// </summary>
+    public bool EmptiesUnreadRuneBox { get; init; }
 
     /// <summary>The piece's index, for the log when the rune box finds nothing to read.</summary>
     public string EquipIdx { get; init; } = "";
@@ -90,7 +95,8 @@ public sealed record EquipDetail(GearPiece Piece)
             GetEquipmentAwakenByIdx(equipIdx),
             GetEquipmentBeyond(equipIdx)
         );
-        IReadOnlyList<(int, int, int)> sockets = [.. GetEquipmentSockets(equipIdx)?.socket?.Select(Socket) ?? []];
+        var socketRecord = GetEquipmentSockets(equipIdx);
+        IReadOnlyList<(int, int, int)> sockets = [.. socketRecord?.socket?.Select(Socket) ?? []];
         return new(piece)
         {
             GearScore = (int)equipment.m_GearScoreAll,
@@ -98,7 +104,8 @@ public sealed record EquipDetail(GearPiece Piece)
             RaisesRunes = true,
             WornValue = compares ? option => GetSlotEquipValue((int)item.m_Kind, option) : null,
             Sockets = sockets,
-            RuneSockets = sockets,
+            RuneSockets = socketRecord is null ? null : sockets,
+            EmptiesUnreadRuneBox = true,
             EquipIdx = equipIdx,
             UncoversBeforeRow = true,
             SetPieces = [.. WornIn(Loadout(ms_EquipMainUIPlayType))],

@@ -17,13 +17,17 @@ public sealed partial class EquipDetailPanel
         if (GetStringRuneInfo(detail) is { } text)
             m_RuneDef.Text = text;
         else
+        {
             Log.Error($"EquipIdx is None.{detail.EquipIdx}");
+            if (detail.EmptiesUnreadRuneBox)
+                m_RuneDef.Text = "";
+        }
         OpenRoomFor(m_RuneInfoBox, m_RuneDef);
     }
 
     /// <summary>
     /// A line for each slot type that holds runes: the sum of their values, under the last one's option. Null when the
-    /// piece has no sockets to read, as when another player's worn list lacks it.
+    /// piece has no sockets to read: one's own piece has no socket record, or another player's worn list lacks it.
     /// </summary>
     public static string? GetStringRuneInfo(EquipDetail detail)
     {

@@ -112,8 +112,17 @@ public sealed partial class EquipDetailPanel : ViewPart
     }
 
     /// <summary>The big icon, made once and reused by every fill, so that the anchor never holds two.</summary>
-    public zorGUI_EquipItem Icon(zorGUI_EquipItem.EquipItemState state)
+    /// <param name="anew">
+    /// Makes it again from its template. A fill whose piece is not found draws nothing on the icon, and a reused one
+    /// would go on showing the last piece.
+    /// </param>
+    public zorGUI_EquipItem Icon(zorGUI_EquipItem.EquipItemState state, bool anew = false)
     {
+        if (anew)
+        {
+            m_BigItemSlot_Parent.DestroyChildren();
+            m_BigItemSlot = null;
+        }
         if (!m_BigItemSlot.IsAlive())
         {
             m_BigItemSlot = m_BigItemSlot_Parent.AddPart<zorGUI_EquipItem>(zorGUI_EquipItem.Big);

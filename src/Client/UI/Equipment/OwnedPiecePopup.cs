@@ -83,11 +83,14 @@ public abstract partial class OwnedPiecePopup : WindowLogic
     {
         m_EquipmentListSlots =
             ms_EquipMainUIPlayType == EquipmentPlayType.None ? m_EquipmentListSlots : Loadout(ms_EquipMainUIPlayType);
+        // The icon is filled before the lookups, as a new one would be, so a piece not found leaves it bare.
+        m_Panel
+            .Icon(zorGUI_EquipItem.EquipItemState.BigSlot, anew: Shown?.ItemRow() is null)
+            .SetEquipItemByEquipIdx(ShownIdx);
         var detail = EquipDetail.Owned(ShownIdx, Compares);
         m_Panel.Show(detail);
         if (detail is null || Shown is not { } equipment)
             return;
-        m_Panel.Icon(zorGUI_EquipItem.EquipItemState.BigSlot).SetEquipItemByEquipIdx(ShownIdx);
         var item = detail.Piece.Item;
         m_EquipGroupType = item.m_Group;
         ShowGrowth(equipment, item);
