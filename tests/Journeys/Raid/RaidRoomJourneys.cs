@@ -53,6 +53,7 @@ public sealed class RaidRoomJourneys(Journey journey, Player player)
         player.Click("FrmRaidMain/Tab01_Btn");
 
         player.Click("FrmRaidMain/Enter_Btn");
+        StartsTheChangeAtOnce(GameState.RaidReal_Popup);
         player.WaitForScreen(GameState.RaidReal_Popup);
         journey.Until(() => ms_RaidDroneList.Count == RaidDroneSlots);
         journey.Seconds(1);
@@ -62,7 +63,11 @@ public sealed class RaidRoomJourneys(Journey journey, Player player)
         player.Click("FrmRaidInfo/RewardCol");
         player.Click("FrmRaidInfo/NonCheck_Btn");
 
+        Assert.NotEqual(RaidState.Room_NotReady, ms_Raid_State);
         player.Click("FrmRaidInfo/Creat_Btn");
+        // The made room's answer sets the player's state, and its screen follows at once.
+        StartAllTheSame(journey, player, () => ms_Raid_State == RaidState.Room_NotReady);
+        StartsTheChangeAtOnce(GameState.RaidReal_UserRoom);
         EnterAllTheSame(journey, player, GameState.RaidReal_UserRoom);
         Assert.True(TCPObject.IsRaidMaster());
         Assert.False(ms_Raid_OpenRoom);
@@ -353,4 +358,18 @@ public sealed class RaidRoomJourneys(Journey journey, Player player)
                 call.Current.Stars[stages.GetStageByIndex(stages.m_First_Raid_StageID)!.m_Limit_index] = 1;
             }
         );
+
+    /// <summary>
+    /// Once the raid server is reached, the screen's change begins in the next frame: the router takes a wait, and
+    /// ignores it.
+    /// </summary>
+    void StartsTheChangeAtOnce(GameState screen)
+    {
+        journey.Until(TCPObject.IsAliveRaid);
+        journey.Until(
+            () => zorMainSystem.Existing is { m_GameStateLock: true } || zorMainSystem.CurrentState == screen,
+            seconds: 0.05f,
+            $"the way to {screen} begun"
+        );
+    }
 }

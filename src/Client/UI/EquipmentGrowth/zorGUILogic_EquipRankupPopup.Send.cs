@@ -147,13 +147,7 @@ public sealed partial class zorGUILogic_EquipRankupPopup
         if (!aOK)
             return;
         (ms_EquipMainUIType, ms_EquipMainUIPlayType) = (EquipGroupType.All, EquipmentPlayType.Episode);
-        zorMainSystem.Launch(GoTo(GameState.EquipMain));
-    }
-
-    static async Routine GoTo(GameState screen)
-    {
-        await Wait.Seconds(0.1f);
-        zorMainSystem.SetGameState(screen, showLoading: true);
+        zorMainSystem.SetGameState(GameState.EquipMain, showLoading: true);
     }
 
     static bool IsWornInShownSet(string equipIdx) => GetEquipmentListSlot(equipIdx, ms_EquipMainUIPlayType) is not null;

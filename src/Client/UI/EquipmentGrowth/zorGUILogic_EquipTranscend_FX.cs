@@ -269,15 +269,9 @@ public sealed class zorGUILogic_EquipTranscend_FX : WindowLogic
                 );
                 break;
             case State.Give:
-                zorMainSystem.Launch(GoToTranscend());
+                zorMainSystem.SetGameState(GameState.EquipTranscend, showLoading: true);
                 DoHide();
                 break;
         }
-    }
-
-    static async Routine GoToTranscend()
-    {
-        await Wait.Seconds(0.1f);
-        zorMainSystem.SetGameState(GameState.EquipTranscend, showLoading: true);
     }
 }

@@ -101,16 +101,8 @@ public sealed partial class zorGUILogic_RaidMain
     void OpenDungeon()
     {
         ms_RaidDungeonType = m_SelectRaidDungeonType;
-        Launch(OpenDungeonAfterAMoment());
-    }
-
-    static async Routine OpenDungeonAfterAMoment()
-    {
-        await Wait.Seconds(0.1f);
         zorMainSystem.SetGameState(GameState.RaidReal_Popup, showLoading: true);
     }
-
-    static void Launch(Routine routine) => zorMainSystem.Launch(routine);
 
     public void OnDoConnectRaidServerEvent_RaidStart(
         TCPObject sender,

@@ -142,13 +142,6 @@ public sealed partial class zorGUILogic_RaidPopup
         ms_Raid_OpenRoom = m_IsPublic;
         ms_Raid_NotReadyTime = 0;
         ms_Raid_State = RaidState.Room_NotReady;
-        zorMainSystem.Launch(EnterRoomAfterAMoment());
-    }
-
-    /// <summary>The room's screen opens a moment after the answer, as the raid menu opens this window.</summary>
-    static async Routine EnterRoomAfterAMoment()
-    {
-        await Wait.Seconds(0.1f);
         zorMainSystem.SetGameState(GameState.RaidReal_UserRoom, showLoading: true);
     }
 
