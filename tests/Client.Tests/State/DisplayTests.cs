@@ -91,7 +91,16 @@ public sealed class DisplayTests : MirrorTest
             OtherItem = 8;
         UseTexts((1, "Wasp"), (2, "Visor"), (3, "Cloak"));
         ms_LastSelect_CharacterID = (int)PCType.Marine;
-        Install(new zorTableItemGroup { m_ItemGroup = [new() { m_Index = Item, m_Marine_item = OtherItem }] });
+        Install(
+            new zorTableItemGroup
+            {
+                m_ItemGroup =
+                [
+                    new() { m_Index = Item, m_Marine_item = OtherItem },
+                    new() { m_Index = 40, m_Marine_item = 41 },
+                ],
+            }
+        );
         Install(
             new zorTableItem
             {
@@ -103,6 +112,10 @@ public sealed class DisplayTests : MirrorTest
         // The icon holds the piece of equipment that its group gave already.
         Assert.Equal("Visor", PrizeIconText(UserAssetType.Equipment, Item)?.Name);
         Assert.Equal("Wasp", PrizeIconText(UserAssetType.DronePiece, 5)?.Name);
+        // A drone whose id also names a group is read as that group's drone, unless its caller resolved it already,
+        // as the supply base's reward does.
+        Assert.Null(PrizeIconText(UserAssetType.Drone, 40));
+        Assert.Equal("Wasp", PrizeIconText(UserAssetType.Drone, 40, asGiven: true)?.Name);
         Assert.Null(PrizeIconText(UserAssetType.Material, 99));
         Assert.Null(PrizeIconText(UserAssetType.Costume, 1));
         TakeProblems();

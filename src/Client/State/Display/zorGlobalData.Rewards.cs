@@ -208,15 +208,16 @@ public partial class zorGlobalData
     /// missing. The icon holds equipment by its own id; a drone or a piece is given as an item group, or as itself
     /// when the group holds none for the character, and a piece is named after the drone that its group is born as.
     /// </summary>
-    public static (string Name, string Description)? PrizeIconText(UserAssetType type, int id) =>
+    /// <param name="asGiven">A drone or a piece is read by the id as given, which its caller has resolved already.</param>
+    public static (string Name, string Description)? PrizeIconText(UserAssetType type, int id, bool asGiven = false) =>
         type switch
         {
             UserAssetType.Mineral => (Str(Texts.Mineral), Str(Texts.AboutMinerals)),
             UserAssetType.Gold => (Str(Texts.Gold), Str(Texts.AboutGold)),
             UserAssetType.Battery => (Str(Texts.Energy), Str(Texts.AboutEnergy)),
             UserAssetType.Material => MaterialRow(id) is { } material ? (material.GetName(), material.GetDes()) : null,
-            UserAssetType.Drone or UserAssetType.DronePiece => RewardDrone(type, ItemOfGroupOrItself(id))
-                .OrLog("DroneID is None: ", $"{ItemOfGroupOrItself(id)},  {id}")
+            UserAssetType.Drone or UserAssetType.DronePiece => RewardDrone(type, asGiven ? id : ItemOfGroupOrItself(id))
+                .OrLog("DroneID is None: ", $"{(asGiven ? id : ItemOfGroupOrItself(id))},  {id}")
                 is { } drone
                 ? (drone.GetName(), drone.GetDes())
                 : null,

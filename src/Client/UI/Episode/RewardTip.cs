@@ -27,9 +27,9 @@ public sealed class RewardTip
     }
 
     /// <summary>Names a stage prize icon at its place; a prize whose row is missing opens nothing.</summary>
-    public void ShowPrize(UserAssetType type, int id, Vector3 place)
+    public void ShowPrize(UserAssetType type, int id, Vector3 place, bool asGiven = false)
     {
-        if (zorGlobalData.PrizeIconText(type, id) is not { } text)
+        if (zorGlobalData.PrizeIconText(type, id, asGiven) is not { } text)
             return;
         (m_RewardName.Text, m_RewardDesc.Text) = text;
         m_RewardInfoPopup.Position = place;

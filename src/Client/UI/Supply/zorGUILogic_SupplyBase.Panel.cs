@@ -38,10 +38,10 @@ public sealed partial class zorGUILogic_SupplyBase
                 return;
             }
             m_BG.SetActive(true);
-            if (zorTableDrone.Instance.GetDroneDataByID(aDroneId).OrLog("DroneTable is Null! : ", aDroneId) is null)
-                return;
+            var row = zorTableDrone.Instance.GetDroneDataByID(aDroneId);
             GetDroneInfo(aDroneId).OrLog("DroneList is Null! : ", aDroneId);
-            icon.SetOwnDrone(aDroneId);
+            if (row.OrLog("DroneTable is Null! : ", aDroneId) is not null)
+                icon.SetOwnDrone(aDroneId);
         }
     }
 
@@ -145,16 +145,30 @@ public sealed partial class zorGUILogic_SupplyBase
             Log.Error($"StageRewardTable is Null! : {bundle}");
             return;
         }
-        root.AddRewardIcon(
-            reward.reward_type,
-            reward.reward_id,
-            reward.amount,
-            zorGUI_EquipItem.EquipItemState.SupplyBase,
-            zorGUI_MaterialItem.ItemState.SupplyBase,
-            isGroupIndex: true
-        );
+        if (!HasDropIcon(reward.reward_type))
+            Log.Error($"UserAssetType is Not Setting! : {reward.reward_type}");
+        else
+            root.AddRewardIcon(
+                reward.reward_type,
+                reward.reward_id,
+                reward.amount,
+                zorGUI_EquipItem.EquipItemState.SupplyBase,
+                zorGUI_MaterialItem.ItemState.SupplyBase,
+                isGroupIndex: true
+            );
         root.SetActive(true);
     }
+
+    /// <summary>The sector's drop shows only as currency, material, ticket, piece or gear.</summary>
+    static bool HasDropIcon(UserAssetType type) =>
+        type
+            is UserAssetType.Mineral
+                or UserAssetType.Gold
+                or UserAssetType.Battery
+                or UserAssetType.Material
+                or UserAssetType.DronePiece
+                or UserAssetType.Equipment
+        || AssetRules.IsDrawTicket(type);
 
     /// <summary>A tap on the reward names it; the next tap on it, or anywhere, closes the name again.</summary>
     public void ShowSupplyRewardInfo(UserAssetType type, int id, Vector3 place, bool isGroupIndex)
@@ -166,8 +180,7 @@ public sealed partial class zorGUILogic_SupplyBase
         }
         var shown =
             type is UserAssetType.Drone or UserAssetType.DronePiece && isGroupIndex ? RewardIcons.ItemOfGroup(id) : id;
-        if (RewardInfo(type, shown) is not null)
-            m_RewardTip.Show(type, shown, place);
+        m_RewardTip.ShowPrize(type, shown, place, asGiven: true);
     }
 
     void SetEventHotTimeIcon()

@@ -69,7 +69,7 @@ public sealed partial class zorGUILogic_SupplyBase
         switch (answer.Code)
         {
             case ResultCodeType.SUCCESS:
-                Begin(index, answer);
+                Begin(index);
                 return;
             case ResultCodeType.INITMONTH_SUPPLY when answer.reward is { } turned:
                 ms_IsSequentialSupply = false;
@@ -96,10 +96,10 @@ public sealed partial class zorGUILogic_SupplyBase
         zorMainSystem.HideLock();
     }
 
-    static void Begin(int index, PlaySupplyStart answer)
+    static void Begin(int index)
     {
         ms_SelectStageIndex = ms_PlayStageIndex = index;
-        StoryStart.Book(index, answer.result);
+        Spoils.CountEntry(index);
         if (zorTableStage.Instance.GetStageByIndex(index) is { } stage)
         {
             var discount = GetEventHotTimeByType(EventHotTime.Supply_BatteryDown)?.rate ?? 0;

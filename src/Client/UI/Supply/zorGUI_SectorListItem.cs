@@ -35,7 +35,11 @@ public sealed class zorGUI_SectorListItem : ViewPart
         var isFirst = aStageIndex == stages.m_First_Supply_StageID;
         m_EngineObject.SetActive(isFirst);
         m_Dummy.SetActive(isFirst || stage is { m_Next_Index: not 0 });
-        m_SectorNum.Text = stage?.GetSubtitle() ?? "";
+        if (stage is not null)
+            m_SectorNum.Text = stage.GetSubtitle();
+        else if (!isFirst)
+            // A sector missing from the stage table would otherwise show the number of the sector the row held before.
+            m_SectorNum.Text = "";
         m_ClearIcon.SetActive(aStageState == StageState.Clear);
         m_StageIcon.Node.SetActive(aStageState != StageState.Lock);
         m_StageIcon.IsGrey = aStageState == StageState.Open;
