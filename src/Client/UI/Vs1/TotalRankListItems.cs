@@ -36,7 +36,7 @@ public abstract class TotalRankRow : RaidPlaceRow
         m_MyRankDeco.SetActive(false);
         if (!ShowMedal(entry.m_Rank))
             m_Rank.Text = Str(Texts.RaidRank, entry.m_Rank);
-        m_MyRankDeco.SetActive(entry.m_UserIdx != 0 && entry.m_UserIdx == ms_UserIdx);
+        m_MyRankDeco.SetActive(entry.m_UserIdx == ms_UserIdx);
         m_LevelLabel.Text = LevelText.Of(entry.m_Level);
         m_NicknameLabel.Text = entry.m_Nickname;
         m_ClanLabel.Text = ClanText(entry);
@@ -81,33 +81,36 @@ public sealed class zorGUI_TotalRank_UserRanking_ListItem : TotalRankRow
 
     protected override string ClanLabelName => "ClanName_label";
 
+    /// <summary>The value's title follows the main tab alone; the icon, the sub tab.</summary>
     protected override void BuildOwn(Hall.UserItemData entry)
     {
-        switch (entry.Ranking)
+        switch (entry.m_MainTabType)
         {
-            case Hall.Ranking.Battle_PVP_Single or Hall.Ranking.Battle_Raid:
+            case Hall.MainTabType.Battle:
                 m_ScoreTitleLabel.Text = Str(Texts.HallBattleScore);
-                SetCharIcon(m_UserIcon, (int)entry.m_PCType);
+                if (entry.m_SubTabType is (int)Hall.BattleTabType.PVP_Single or (int)Hall.BattleTabType.Raid)
+                    SetCharIcon(m_UserIcon, (int)entry.m_PCType);
                 break;
-            case Hall.Ranking.Battle_PVP_Drone:
-                m_ScoreTitleLabel.Text = Str(Texts.HallBattleScore);
-                break;
-            case Hall.Ranking.Personal_Single:
+            case Hall.MainTabType.Personal:
                 m_ScoreTitleLabel.Text = Str(Texts.GearScoreNotice);
-                SetCharIcon(m_UserIcon, (int)entry.m_PCType);
-                break;
-            case Hall.Ranking.Personal_Drone:
-                m_ScoreTitleLabel.Text = Str(Texts.GearScoreNotice);
-                if (entry.m_DroneList is not [var drone, ..])
-                {
-                    if (ms_WriteLog)
-                        Log.Error("DroneList is null!!");
-                    break;
-                }
-                m_UserIcon.Texture = null;
-                ShowDroneIcon(m_UserIcon, drone.m_DroneID);
+                if (entry.m_SubTabType == (int)Hall.PersonalTabType.Single)
+                    SetCharIcon(m_UserIcon, (int)entry.m_PCType);
+                else if (entry.m_SubTabType == (int)Hall.PersonalTabType.Drone)
+                    ShowFirstDrone(entry);
                 break;
         }
+    }
+
+    void ShowFirstDrone(Hall.UserItemData entry)
+    {
+        if (entry.m_DroneList is not [var drone, ..])
+        {
+            if (ms_WriteLog)
+                Log.Error("DroneList is null!!");
+            return;
+        }
+        m_UserIcon.Texture = null;
+        ShowDroneIcon(m_UserIcon, drone.m_DroneID);
     }
 
     protected override void Bind()
@@ -163,9 +166,10 @@ public sealed class zorGUI_TotalRank_ClanRanking_ListItem : TotalRankRow
 
     protected override void BuildOwn(Hall.UserItemData entry)
     {
-        m_ScoreTitleLabel.Text = Str(
-            entry.Ranking == Hall.Ranking.Clan_PVP ? Texts.HallClanFlags : Texts.HallClanContribution
-        );
+        if (entry.m_SubTabType == (int)Hall.ClanTabType.PVP)
+            m_ScoreTitleLabel.Text = Str(Texts.HallClanFlags);
+        else if (entry.m_SubTabType == (int)Hall.ClanTabType.Score)
+            m_ScoreTitleLabel.Text = Str(Texts.HallClanContribution);
         ShowMark(m_ClanSkin, entry.m_ClanSkin);
         ShowMark(m_ClanSymbol, entry.m_ClanSymbol);
     }

@@ -26,7 +26,7 @@ public sealed partial class zorGUILogic_TotalRank
     static void Launch(Routine steps) => zorMainSystem.Launch(steps);
 
     /// <summary>The hall's opening answer: the player's own standing and like, which redraws the chosen tab.</summary>
-    public void OnResponseEvent_HonorLikeMe(HonorLikeMe answer)
+    public void OnResponseEvent_HonorPersonal(HonorLikeMe answer)
     {
         ms_HonorLikeMe = answer.result;
         ms_HonorLikeMe.drone?.Sort((a, b) => a.rank.CompareTo(b.rank));

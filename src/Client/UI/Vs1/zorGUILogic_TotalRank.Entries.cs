@@ -11,6 +11,24 @@ public sealed partial class zorGUILogic_TotalRank
     public List<UserItemData> m_Clan_ScoreDataList = [];
     public List<UserItemData> m_Clan_PVPDataList = [];
 
+    /// <summary>For trying the first tab's rows without a server: one sample entry, put in its place by rank.</summary>
+    public void SetPersonal_SingleData()
+    {
+        m_Personal_SingleDataList.Add(
+            new()
+            {
+                m_UserIdx = 1,
+                m_Nickname = "sdf",
+                m_Level = 2,
+                m_Rank = 1,
+                m_RankValue = 10000,
+                m_ClanValue = "Sample clan",
+                m_PCType = PCType.Ghost,
+            }
+        );
+        m_Personal_SingleDataList.Sort((a, b) => a.m_Rank.CompareTo(b.m_Rank));
+    }
+
     /// <summary>The rows of a page that still wait for a second answer: their drones, or their clan.</summary>
     public List<UserItemData> m_SendDataList = [];
 

@@ -94,7 +94,11 @@ public sealed partial class zorGUILogic_TotalRank : WindowLogic, IScreenWindow
 
     public void Send_RankList()
     {
-        Request<HttpResponse.HonorLikeMe>(Http.Send_HonorLikeMe, OnResponseEvent_HonorLikeMe, [Refusal.WrongCharacter]);
+        Request<HttpResponse.HonorLikeMe>(
+            Http.Send_HonorLikeMe,
+            OnResponseEvent_HonorPersonal,
+            [Refusal.WrongCharacter]
+        );
     }
 
     protected override void Bind()
