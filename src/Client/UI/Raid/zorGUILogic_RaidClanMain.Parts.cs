@@ -49,7 +49,7 @@ public sealed partial class zorGUILogic_RaidClanMain
         {
             var n = index + 1;
             var type = RaidMissionRewardType.ClanRaidDesert + index;
-            step.m_BoxBtn = OnClick($"Reward0{n}_BoxBtn", () => m_RewardType = type);
+            step.m_BoxBtn = OnClick($"Reward0{n}_BoxBtn", () => OnClick_RewardList(type));
             step.m_BoxActive = Find($"Reward0{n}_Active");
             step.m_BoxClear = Find($"Reward0{n}_Clear");
             step.m_RewardSlider = Find<Slider>($"Reward0{n}_Slider");
@@ -97,7 +97,18 @@ public sealed partial class zorGUILogic_RaidClanMain
     }
 
     /// <summary>How the day's attempt rewards are paid is not settled yet, so the button only notes the press.</summary>
-    public void OnClick_RewardItem(RaidMissionRewardType type) => Log.Info($"clan raid reward {type}");
+    public void OnClick_RewardItem(RaidMissionRewardType type)
+    {
+        if (ms_WriteLog)
+            Log.Info($"clan raid reward {type}");
+    }
 
-    public void OnClick_CalnRaidRefresh() => Log.Info("clan raid refresh");
+    public void OnClick_CalnRaidRefresh()
+    {
+        if (ms_WriteLog)
+            Log.Info("clan raid refresh");
+    }
+
+    /// <summary>A step's box only marks which dungeon's reward was looked at.</summary>
+    public void OnClick_RewardList(RaidMissionRewardType type) => m_RewardType = type;
 }

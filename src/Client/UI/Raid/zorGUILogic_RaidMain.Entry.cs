@@ -49,7 +49,7 @@ public sealed partial class zorGUILogic_RaidMain
             if (clan.result_code == 0)
                 ms_MyClanInfo = clan.result;
             else
-                Log.Warning($"{clan.Command} recv Error: {clan.result_code}");
+                Log.Error($"{clan.Command} recv Error: {clan.result_code}");
         }
         if (await Ask<RaidInfo>(reply => Http.Send_RaidInfo(character, reply)) is not { } standing)
             return;

@@ -70,13 +70,15 @@ public sealed partial class zorGUILogic_RaidPopup : WindowLogic, IScreenWindow
         m_DroneSlotList.ForEach(slot => slot.SetActive(false));
         foreach (var position in ms_RaidDroneList)
         {
-            if (position.drone_id == 0 || m_DroneSlotList.ElementAtOrDefault(position.slot - 1) is not { } slot)
+            if (position.drone_id == 0)
                 continue;
-            if (GetDroneInfo(position.drone_id) is null)
+            var owned = GetDroneInfo(position.drone_id) is not null;
+            var known = zorTableDrone.Instance.GetDroneDataByID(position.drone_id) is not null;
+            if (!owned)
                 Log.Error($"DroenID is None! : {position.drone_id}");
-            else if (zorTableDrone.Instance.GetDroneDataByID(position.drone_id) is null)
+            if (!known)
                 Log.Error($"DroenTable is Null! : {position.drone_id}");
-            else
+            if (owned && known && m_DroneSlotList.ElementAtOrDefault(position.slot - 1) is { } slot)
             {
                 slot.Require<zorGUI_DroneSlot>("Icon").SetOwnDrone(position.drone_id);
                 slot.SetActive(true);

@@ -89,6 +89,7 @@ public sealed class zorGUI_RaidClanList_Stage_ListItem : ViewPart
 
     void ShowHealth(int remainHp, float maxHp)
     {
+        // A boss row without health would divide by nothing, and the label and bar would read as garbage.
         m_MonsterHPNum.Text = maxHp > 0 ? $"{ClanRaidRules.HpPercent(remainHp, maxHp)}%" : "0%";
         m_MonsterHP.Value = maxHp > 0 ? remainHp / maxHp : 0;
     }
