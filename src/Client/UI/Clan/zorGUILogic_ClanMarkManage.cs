@@ -147,12 +147,7 @@ public sealed class zorGUILogic_ClanMarkManage : WindowLogic
     List<zorTableClanMark.ClanMark> Marks(ClanMarkType type)
     {
         var table = zorTableClanMark.Instance;
-        var marks = IsFounding
-            ? table.GetClanMarkSkinByGiveType(type, GivenAtCreation)
-            : table.GetClanMarkSkinByType(type);
-        if (marks.Count == 0)
-            Log.Error("ClanMark table Info is InCorrect");
-        return marks;
+        return IsFounding ? table.GetClanMarkSkinByGiveType(type, GivenAtCreation) : table.GetClanMarkSkinByType(type);
     }
 
     static void BuildList(

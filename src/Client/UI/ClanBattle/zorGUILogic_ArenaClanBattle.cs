@@ -223,8 +223,7 @@ public sealed class zorGUILogic_ArenaClanBattle : WindowLogic, IScreenWindow
             return;
         if (ms_MyClanPvpInfo.battle_count > 0)
             ms_MyClanPvpInfo.battle_count--;
-        ms_PlayStageIndex = zorTableStage.Instance.m_ClanPvpStageID;
-        zorTracking.StartStage(ms_PlayStageIndex);
+        zorTracking.StartStage(zorTableStage.Instance.m_ClanPvpStageID);
         zorMainSystem.Launch(zorMainSystem.Instance.GameStart_ClanPvpInGame());
         zorMainSystem.HideLock();
     }

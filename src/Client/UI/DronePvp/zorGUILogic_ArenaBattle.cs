@@ -96,7 +96,8 @@ public sealed partial class zorGUILogic_ArenaBattle : WindowLogic, IScreenWindow
         Request<HttpResponse.PvpInfoDrone>(
             reply => HttpNetwork.Instance.Send_PvpInfoDrone(ms_DronePvpEnemyUserIdx, reply),
             TakeEnemyDrones,
-            [Refusal.WrongCharacter],
+            // Only the start's refusals are also written to the error log.
+            [Refusal.WrongCharacter with { Logged = false }],
             Hold.LockThrough
         );
     }

@@ -90,6 +90,8 @@ public sealed class zorGUILogic_ArenaResult : WindowLogic, IScreenWindow
         m_Lose.SetActive(ms_PvpIsWin == InGameWinType.Lose);
         m_TimeOver.SetActive(ms_PvpIsWin == InGameWinType.TimeOver);
         var (end, before) = (ms_PvpEnd, ms_PvpInfo);
+        // The arena screen always leaves the standing before the fight; without it the league and its class would be
+        // read from nothing, and the window would fail where it should show the result.
         if (before is not null)
             ShowLeague(before, end.score);
         m_LeagueRank.Text = Str(Texts.RaidRank, end.rank_league);
