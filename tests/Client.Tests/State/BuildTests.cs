@@ -471,6 +471,23 @@ public sealed class BuildTests : MirrorTest
         Assert.Equal(45, SetUp().m_EquipAddAttribute.m_Att[Defense]);
     }
 
+    [Theory]
+    [InlineData(Attack, 2_000, 3, 600f)]
+    [InlineData(HP, 300_000, 15, 112_500f)]
+    [InlineData(HP, 2_000_000_000, 15, 750_000_000f)]
+    [InlineData(Critical_Rate, 2_000, 3, 0f)]
+    public void A_supply_boosts_gear_score_holds_for_stats_too_large_for_whole_numbers(
+        OptionType kind,
+        int stat,
+        int copies,
+        float score
+    )
+    {
+        var boost = new zorTableRemainsShop.RemainsShop { m_Stat_type = kind, m_Buff_value = 500 };
+        int[] stats = kind == HP ? [0, 0, stat] : [stat, 0, 0];
+        Assert.Equal(score, SupplyBoosts.GearScoreOf(boost, copies, stats), score * 1e-5f);
+    }
+
     [Fact]
     public void A_slotted_skill_becomes_the_chosen_variant_and_passives_follow()
     {

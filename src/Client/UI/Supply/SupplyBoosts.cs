@@ -5,10 +5,13 @@ namespace Dronefall.Client;
 /// <summary>What the dig boosts bought for the supply base add to the character, and how the panels show it.</summary>
 public static class SupplyBoosts
 {
-    /// <summary>The gear score that some copies of a boost add to the character's attack, defence or HP.</summary>
+    /// <summary>
+    /// The gear score that some copies of a boost add to the character's attack, defence or HP. The stat is made a
+    /// float before it is multiplied: a whole-number product of a large HP and many copies would wrap negative.
+    /// </summary>
     public static float GearScoreOf(zorTableRemainsShop.RemainsShop boost, int copies, int[] stats) =>
         HeadlineStats.Order.IndexOf(boost.m_Stat_type) is >= 0 and var stat
-            ? stats[stat]
+            ? (float)stats[stat]
                 * (boost.m_Buff_value * copies)
                 / Bonus.RateUnit
                 * zorTableCommon.Instance.GetGearScoreValue(boost.m_Stat_type)
