@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Net;
+using System.Text.Json.Nodes;
 using Microsoft.AspNetCore.Http;
 using HttpRequest = Dronefall.Protocol.HttpRequest;
 
@@ -23,6 +24,11 @@ sealed class GameEndpoint(Backend backend)
         {
             http.Abort();
             return;
+        }
+        if (fault is Fault.Without without && JsonNode.Parse(answer) is JsonObject members)
+        {
+            members.Remove(without.Member);
+            answer = members.ToJsonString();
         }
         http.Response.ContentType = "application/json";
         await http.Response.WriteAsync(answer);

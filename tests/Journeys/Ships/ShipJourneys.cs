@@ -912,6 +912,107 @@ public sealed class ShipJourneys(Journey journey, Player player)
             .ThenBy(row => row.LocalPosition.X)
             .First();
 
+    /// <summary>
+    /// A server may leave an empty list out of its answer: the screen opens on no places, no targets and no plunderers,
+    /// and draws its targets anew in an hour as ever.
+    /// </summary>
+    [Journey]
+    public void ListsLeftOutOfTheAnswersReadAsEmpty()
+    {
+        SeedAGatheringRival();
+        var account = BattleZoneJourneys.Opener(player.Backend);
+        player.Backend.Edit(account, call => GiveAFlagship(call));
+        player.LogInAs(account);
+        foreach (var path in new[] { "/ship/list/position", "/ship/attack/list", "/ship/defence/list" })
+            journey.Servers.Faults.Plan(path, new Fault.Without("result"));
+        EnterFleet();
+        Assert.Empty(ms_ShipListPosition);
+        Assert.Empty(ms_ShipAttackList.result);
+        Assert.Empty(ms_ShipDefenceList);
+        Assert.True(player.IsShown("FrmShipMain/Attack_Empty"), "no targets");
+        Assert.True(player.IsShown("FrmShipMain/Defence_Empty"), "no plunderers");
+        Assert.False(player.IsShown("FrmPopup/Okay_Btn"), "no error popup");
+
+        journey.Time.Skip(TimeSpan.FromHours(1));
+        journey.Seconds(1);
+        player.Sees("Rival1");
+        Assert.False(player.IsShown("FrmShipMain/Attack_Empty"));
+    }
+
+    /// <summary>A rival's ship whose drone list is left out of the answer goes to battle without drones.</summary>
+    [Journey]
+    public void AShipAnsweredWithoutItsDronesStillGoesToBattle()
+    {
+        SeedAGatheringRival();
+        var account = BattleZoneJourneys.Opener(player.Backend);
+        player.Backend.Edit(account, call => GiveAFlagship(call));
+        player.LogInAs(account);
+        EnterFleet();
+        journey.Servers.Faults.Plan("/ship/enemy/drone", new Fault.Without("result"), times: 3);
+        player.Click("FrmShipMain/Page_01_Panel/PlunderBtn");
+        player.WaitForScreen(GameState.Navy_Ready);
+        journey.Until(() => player.TextOf("FrmShipBattle/User02Name_label") == "Rival1", 20, "the opponent");
+        journey.Until(() => player.IsShown("FrmShipBattle/User01_Ship01/ActiveBG"), 5, "the own line");
+        player.Click("FrmShipBattle/BattleStart");
+        journey.Until(() => zorGameSystem.Existing?.m_GameState == zorGameSystem.GameState.PlayIng, 60, "the battle");
+        player.WaitFor("FrmShipIngame/Ship_Blue/Ship01/ActiveBG");
+        Assert.All(ms_CurShipEnemyData!.m_ShipInfoList, ship => Assert.Empty(ship.m_DroneInfoList));
+    }
+
+    /// <summary>
+    /// Loads left out of the gathering answers count as none: the ship with a haul shows none and comes home, the one
+    /// just sent out comes home at once, and a ship bought without its list shows nothing bought.
+    /// </summary>
+    [Journey]
+    public void GatheringAndShopAnswersWithoutTheirListsBringNothing()
+    {
+        var account = BattleZoneJourneys.Opener(player.Backend);
+        player.Backend.Edit(
+            account,
+            call =>
+            {
+                var ships = call.Table<zorTableShip>().m_Ship;
+                var sailing = call.GiveShip(call.Current, ships[0].m_Id);
+                (sailing.Position, sailing.Slot) = (ShipPositionType.Gather, 1);
+                sailing.Detail.ship_state = (int)ShipState.Gathering;
+                sailing.Detail.action_time = ServerDate.Write(call.Now.AddMinutes(-40));
+                var leaving = call.GiveShip(call.Current, ships[^1].m_Id);
+                (leaving.Position, leaving.Slot) = (ShipPositionType.Gather, 2);
+                leaving.Detail.ship_state = (int)ShipState.Gathering;
+                leaving.Detail.action_time = ServerDate.Write(call.Now);
+            }
+        );
+        player.LogInAs(account);
+        EnterFleet();
+        foreach (var path in new[] { "/ship/gathering/refresh", "/ship/gathering/return" })
+            journey.Servers.Faults.Plan(path, new Fault.Without("result"), times: 2);
+
+        player.Click("FrmShipMain/Ship01");
+        player.WaitFor("FrmShipReturnPopup/Part1/Okay_Btn");
+        Assert.Equal("0", player.TextOf("FrmShipReturnPopup/Part1/Loadage_Data"));
+        player.Click("FrmShipReturnPopup/Part1/Okay_Btn");
+        player.Sees(Texts.ShipReturnedMessage);
+        player.DismissRewards();
+        Assert.True(player.IsShown("FrmShipMain/Ship01_Active"));
+
+        player.Click("FrmShipMain/Ship02");
+        player.Sees(Texts.ShipReturnEmptyQuestion);
+        player.Click("FrmPopupYesNo/Okay_Btn");
+        journey.Until(() => player.IsShown("FrmShipMain/Ship02_Active"), 10, "the second ship home");
+        journey.Until(() => !player.IsShown(ViewNames.Lock), 10, "the lock to lift");
+
+        player.Click("FrmShipMain/Tab01");
+        player.WaitForScreen(GameState.Navy_Shop);
+        journey.Servers.Faults.Plan("/shop/normal/buy", new Fault.Without("result"));
+        var gold = GetCharacterByType(ms_LastSelect_CharacterID)!.gold;
+        player.Click("FrmShipShop/Ship1/Buy_Btn");
+        player.Click("Okay_Btn");
+        player.Sees(Texts.ShipBoughtMessage);
+        player.DismissRewards();
+        Assert.Equal(2, ms_ShipListDetail.Count);
+        Assert.True(GetCharacterByType(ms_LastSelect_CharacterID)!.gold < gold);
+    }
+
     void EnterFleet()
     {
         player.EnterFromTheBattleZone("BattleZone_09", GameState.Navy_Main);

@@ -124,7 +124,8 @@ public abstract class ShipTargetRow : ViewPart
             );
             if (drones is null)
                 return;
-            ship.m_DroneInfoList = drones.result;
+            // A ship without drones may come without its list; kept as null, the battle's entry would throw on it.
+            ship.m_DroneInfoList = drones.result ?? [];
         }
         zorMainSystem.HideLock();
         zorMainSystem.SetGameState(GameState.Navy_Ready, showLoading: true);

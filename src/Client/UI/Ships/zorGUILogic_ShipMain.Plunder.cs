@@ -44,7 +44,9 @@ public sealed partial class zorGUILogic_ShipMain
 
     void TakeAttackList(ShipAttackList targets)
     {
-        targets.result = [.. targets.result.OrderBy(player => player.user_idx)];
+        // An answer may leave out an empty list; read unchecked, it would throw, and the error popup's OK would only ask
+        // again for the same answer.
+        targets.result = [.. (targets.result ?? []).OrderBy(player => player.user_idx)];
         ms_ShipAttackList = targets;
         m_AttackEnableRefreshTime = ServerDate.Read(targets.attack_time) + AttackListLife;
     }

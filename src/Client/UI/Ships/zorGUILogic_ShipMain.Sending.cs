@@ -216,23 +216,29 @@ public sealed partial class zorGUILogic_ShipMain
     /// </summary>
     public void NoteReturned(SendShipData ship) => m_ReturnedShips.Add(ship);
 
+    /// <summary>
+    /// An answer may leave out a ship's empty list of loads; read unchecked, it would throw in the middle of the
+    /// sequence, and the error popup's OK would only ask again for the same answer.
+    /// </summary>
     void TakeRefresh(SendShipData entry, ShipGatheringRefresh refreshed)
     {
+        var loads = refreshed.result ?? [];
         if (GetShipListDetailByIndex(entry.m_ShipIndex) is { } ship)
         {
             if (!string.IsNullOrEmpty(refreshed.action_time))
                 ship.action_time = refreshed.action_time;
-            ship.m_GatherCount = refreshed.result.Count;
+            ship.m_GatherCount = loads.Count;
         }
-        entry.m_ShipLoadageCount = refreshed.result.Count;
-        ms_ShipGatheringRefresh.AddRange(refreshed.result);
+        entry.m_ShipLoadageCount = loads.Count;
+        ms_ShipGatheringRefresh.AddRange(loads);
     }
 
-    /// <summary>A return without a counted haul takes whatever the server names, in any state.</summary>
+    /// <summary>A return without a counted haul takes whatever the server names, in any state; a missing list none.</summary>
     void TakeReturn(SendShipData entry, ShipGatheringReturn returned)
     {
-        returned.result.ForEach(TakeShipLoad);
-        BookShipReturn(entry.m_ShipIndex, entry.m_ShipPositionType, entry.m_ShipPositionSlot, returned.result.Count);
+        var loads = returned.result ?? [];
+        loads.ForEach(TakeShipLoad);
+        BookShipReturn(entry.m_ShipIndex, entry.m_ShipPositionType, entry.m_ShipPositionSlot, loads.Count);
         m_ReturnGatherShipDataList.RemoveAt(0);
         m_ReturnedShips.Add(entry);
     }

@@ -68,7 +68,8 @@ public sealed partial class zorGUILogic_ShipMain : WindowLogic, IScreenWindow
         switch (answer)
         {
             case ShipListPosition places:
-                ms_ShipListPosition = places.result;
+                // A missing list is no places: kept as null, every look-up of a place would throw.
+                ms_ShipListPosition = places.result ?? [];
                 if (!m_IsSendAttackRefresh)
                 {
                     m_IsSendAttackRefresh = true;
@@ -83,7 +84,7 @@ public sealed partial class zorGUILogic_ShipMain : WindowLogic, IScreenWindow
                 AskInChain<ShipDefenceList>(reply => Http.Send_ShipDefenceList(ms_LastSelect_CharacterID, reply));
                 break;
             case ShipDefenceList plunderers:
-                ms_ShipDefenceList = [.. plunderers.result.OrderBy(player => player.user_idx)];
+                ms_ShipDefenceList = [.. (plunderers.result ?? []).OrderBy(player => player.user_idx)];
                 zorMainSystem.HideLock();
                 DoBuild();
                 TutorialCheck();

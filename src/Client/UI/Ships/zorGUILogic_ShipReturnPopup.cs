@@ -190,12 +190,16 @@ public sealed partial class zorGUILogic_ShipReturnPopup : WindowLogic
         CheckEventMissionClear(null, true);
     }
 
-    /// <summary>Plundered loads bring nothing, but the ship learns from every load the server names.</summary>
+    /// <summary>
+    /// Plundered loads bring nothing, but the ship learns from every load the server names. A missing list names none:
+    /// read unchecked, it would throw, and the error popup's OK would only ask again for the same answer.
+    /// </summary>
     void TakeReturn(SendShipData first, ShipGatheringReturn answer)
     {
-        foreach (var load in answer.result.Where(load => load.item_state == (int)ShipItemState.Acquired))
+        var loads = answer.result ?? [];
+        foreach (var load in loads.Where(load => load.item_state == (int)ShipItemState.Acquired))
             TakeShipLoad(load);
-        BookShipReturn(first.m_ShipIndex, first.m_ShipPositionType, first.m_ShipPositionSlot, answer.result.Count);
+        BookShipReturn(first.m_ShipIndex, first.m_ShipPositionType, first.m_ShipPositionSlot, loads.Count);
         SetMissionDoingValueByViewType(MissionType.Ship_Obtain_ItemByGather, 0, 1);
         m_SendRefreshShipDataList.RemoveAt(0);
         zorGUISystem.GetWithView<zorGUILogic_ShipMain>()?.NoteReturned(first);

@@ -158,7 +158,9 @@ public sealed partial class zorGUILogic_ShipShop : WindowLogic, IScreenWindow
         SpendUserAsset(offer.m_Price_type, 0, offer.m_Price_kor, true);
         ShowShipPieces();
         ms_RewardDataList.Clear();
-        foreach (var row in answer.result)
+        // A purchase answered without its list brings nothing to show; read unchecked, it would throw after the price
+        // was taken.
+        foreach (var row in answer.result ?? [])
         {
             ms_RewardDataList.Add(
                 new()
