@@ -21,10 +21,57 @@ public sealed class BrainTests : ActorTest
         Assert.Equal(2, ranges.Count);
     }
 
-    /// <summary>A straight chase would press into the wall for ever, and the fight would never come.</summary>
-    [Fact]
-    public void A_chasing_monster_finds_its_way_round_a_wall()
+    /// <summary>
+    /// A straight chase would press into the wall for ever, and the fight would never come: neither a monster's after the
+    /// player nor the player's own auto-play after a monster.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_chaser_finds_its_way_round_a_wall(bool isMonsterChasing)
     {
+        Walled();
+        var (player, monster, bite) = (Player(), Monster(z: 12), Attack("Skill_1", SkillCategory.ActionSkill));
+        bite.m_MaxSkillRange = 3;
+        var (chaser, chased) = isMonsterChasing ? (monster, player) : (player, monster);
+        List<float> ranges = [];
+        chaser.OnSkill = (_, _, _, position, _, _) => ranges.Add(Vector3.Distance(position, chased.Node.Position));
+        chaser.m_ActorAI.InitActionSkill([bite.m_ID]);
+        chaser.m_ActorAI.m_AutoPlayMode = AutoPlayMode.NormalAndSkill;
+
+        Seconds(8);
+
+        Assert.NotEmpty(ranges);
+        Assert.InRange(ranges[0], 0, 4);
+    }
+
+    /// <summary>
+    /// A single drone aimed anew keeps its path when the new goal lies within 1 of its last corner; otherwise the corners
+    /// go, and without speed it stops there.
+    /// </summary>
+    [Theory]
+    [InlineData(5, 0.5f, true)]
+    [InlineData(0, 0.5f, true)]
+    [InlineData(0, 3, false)]
+    public void A_single_drone_aimed_anew_keeps_or_drops_its_path(float speed, float moved, bool isKept)
+    {
+        Walled();
+        var drone = Player();
+        drone.m_ActorPlayerType = ActorPlayerType.SingleDrone;
+        drone.GoCCMove(new(0, 0, 12));
+        Seconds(0.1f);
+        List<Vector3> corners = [.. drone.m_CCMoveList];
+        Assert.NotEmpty(corners);
+
+        drone.m_Speed = speed;
+        drone.ReStoreCCMoving(corners[^1] + new Vector3(moved, 0, 0));
+
+        Assert.Equal(isKept ? corners : [], drone.m_CCMoveList);
+        Assert.Equal(isKept ? ActorState.CCMoving : ActorState.Idle, drone.m_ActorState);
+    }
+
+    /// <summary>A wall 12 wide across the way from the field's middle to 12 ahead.</summary>
+    static void Walled() =>
         new Node("Walled").Add(
             new NavigationSurface
             {
@@ -34,18 +81,6 @@ public sealed class BrainTests : ActorTest
                     .Build(),
             }
         );
-        var (player, monster, bite) = (Player(), Monster(z: 12), Attack("Skill_1", SkillCategory.ActionSkill));
-        bite.m_MaxSkillRange = 3;
-        List<float> ranges = [];
-        monster.OnSkill = (_, _, _, position, _, _) => ranges.Add(Vector3.Distance(position, player.Node.Position));
-        monster.m_ActorAI.InitActionSkill([bite.m_ID]);
-        monster.m_ActorAI.m_AutoPlayMode = AutoPlayMode.NormalAndSkill;
-
-        Seconds(8);
-
-        Assert.NotEmpty(ranges);
-        Assert.InRange(ranges[0], 0, 4);
-    }
 
     /// <summary>Against monsters the whole field is in sight; elsewhere a skill sees no farther than its row says.</summary>
     [Theory]

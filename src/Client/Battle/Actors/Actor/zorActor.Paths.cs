@@ -39,8 +39,12 @@ public sealed partial class zorActor
     /// <summary>Bends a running walk to a new goal. A single drone looks for a path again; the others only around an obstacle.</summary>
     public void ReStoreCCMoving(Vector3 pos)
     {
-        if (IsSingleDrone && m_CCMoveList is [.., var last] && Vector3.Distance(last, pos) <= RetargetTolerance)
-            return;
+        if (IsSingleDrone)
+        {
+            if (m_CCMoveList is [.., var last] && Vector3.Distance(last, pos) <= RetargetTolerance)
+                return;
+            m_CCMoveList.Clear();
+        }
         if (m_Speed == 0)
         {
             m_ActiveOrder = null;
@@ -81,7 +85,10 @@ public sealed partial class zorActor
         m_MoveTargettPosition = m_ArrivePosition = pos;
     }
 
-    /// <summary>Walks straight at a moving goal, and round what stands in the way: a straight walk would press into a wall for ever.</summary>
+    /// <summary>
+    /// Walks straight at a moving goal, and round what stands in the way: a straight walk would press into a wall or cover
+    /// for ever, with the fight it heads for, and an auto-played stage with it, never coming to an end.
+    /// </summary>
     void Chase(Vector3 goal)
     {
         bool isOnDetour = m_CCMoveList.Count > 0;
