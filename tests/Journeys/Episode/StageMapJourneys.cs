@@ -100,7 +100,7 @@ public sealed class StageMapJourneys(Journey journey, Player player)
             var picture = player.WaitFor("Stage5_Boss_Texture").Get<Picture>()!;
             var leader = zorTableStage.Instance.GetStageByIndex(act * StagesPerAct)!.m_Final_boss_texture;
             Assert.Same(zorGUIResManager.Instance.GetEpisodeBossTex(leader), picture.Texture);
-            Assert.Equal(Color.White, picture.Color);
+            Assert.Equal(LitBoss, picture.Color);
             bosses[act] = picture.Texture!;
             player.Shot($"story-act-{act}");
         }
@@ -121,7 +121,7 @@ public sealed class StageMapJourneys(Journey journey, Player player)
             if (way is not null)
                 player.Click(way);
             journey.Seconds(0.5f);
-            Assert.Equal(isShadow ? Color.FromBytes(52, 52, 52) : Color.White, boss.Get<Picture>()!.Color);
+            Assert.Equal(isShadow ? ShadowBoss : LitBoss, boss.Get<Picture>()!.Color);
             Assert.Equal(!isShadow, boss.Get<PositionTween>()!.Enabled);
             if (isShadow)
                 player.Shot("story-shadow-boss");
@@ -129,6 +129,10 @@ public sealed class StageMapJourneys(Journey journey, Player player)
     }
 
     const int StagesPerAct = 5;
+
+    // On a material tint's scale, which the interface shader doubles: a shadow at 52 of the 127 that leaves it as drawn.
+    static readonly Color LitBoss = Color.FromBytes(127, 127, 127, 127) * 2;
+    static readonly Color ShadowBoss = Color.FromBytes(52, 52, 52, 127) * 2;
 
     static GuideSpotlight? LightOn(string target) =>
         UiRoot

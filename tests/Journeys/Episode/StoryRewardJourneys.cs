@@ -121,6 +121,12 @@ public sealed class StoryRewardJourneys(Journey journey, Player player)
     public void AStarChestOpensOnceAndOnlyTheFirstBookIsOut()
     {
         var before = OpenTheFirstStarChest();
+        // Opening a chest makes its rewards the pending list, which the reward popup shows once they are claimed.
+        Assert.NotEmpty(zorGlobalData.ms_RewardDataList);
+        Assert.Equal(
+            player.WaitFor("FrmEpisodeStarPopup/Grid").Children.Count(),
+            zorGlobalData.ms_RewardDataList.Count
+        );
         player.Shot("story-star-chest");
         player.Click(World.FindNamed("Item_Slot_Position")!.Children[0]);
         Assert.NotEqual("", player.TextOf("ItemName_Label"));

@@ -54,7 +54,21 @@ public sealed partial class zorGUILogic_EpisodeMain
             Show($"{grade}_NewIcon", Find<Button>($"{grade}_Btn").Enabled && ActsOf(index + 1).Any(HasUnclaimedReward));
     }
 
-    IEnumerable<int> ActsOf(int grade) => Enumerable.Range(ActsBeforeSeason + (grade - 1) * m_EndAct + 1, m_EndAct);
+    /// <summary>
+    /// The acts of a grade in the season's book; without the book's row, as many acts a grade as the view has act
+    /// objects, and the view holds one.
+    /// </summary>
+    static IEnumerable<int> ActsOf(int grade)
+    {
+        var (actsBefore, actsPerGrade) = zorTableStageChapter.Instance.GetStageChapterByIndex((int)ms_EpisodeSeason)
+            is { } book
+            ? (
+                book.m_Start_id / StagesPerAct,
+                (book.m_End_stage - book.m_Start_id + 1) / (StagesPerAct * GradeNames.Length)
+            )
+            : (0, 1);
+        return Enumerable.Range(actsBefore + (grade - 1) * actsPerGrade + 1, actsPerGrade);
+    }
 
     static bool HasUnclaimedReward(int act)
     {

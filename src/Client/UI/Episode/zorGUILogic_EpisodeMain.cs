@@ -42,8 +42,12 @@ public sealed partial class zorGUILogic_EpisodeMain : WindowLogic, IScreenWindow
 
     public void DoShow()
     {
+        Show("EpisodeZone_Btn", true);
         SetNovaTime();
+        foreach (var icon in FindNumbered("HotTime_Icon0{0}"))
+            icon.SetActive(false);
         m_HotTimeInfo.SetActive(false);
+        Find<Label>("HotTimeDes_Label").Text = "";
         if (ms_NovaDateTime.Day == GetServerNowTime().Day)
         {
             zorMainSystem.HideLock();
@@ -88,7 +92,7 @@ public sealed partial class zorGUILogic_EpisodeMain : WindowLogic, IScreenWindow
             Find<Button>($"{grade}_Btn").Enabled = index < openGrades;
             Show($"{grade}_Lock", index >= openGrades);
         }
-        Draw(fadeSeconds: 0);
+        Draw(fades: false);
         if (zorMainSystem.CurrentState != GameState.EpisodeMain)
             return;
         SetPopupCheckState(PopupCheckState.SuperNovaKey);
@@ -227,14 +231,14 @@ public sealed partial class zorGUILogic_EpisodeMain : WindowLogic, IScreenWindow
         return (Math.Max(act, actsBefore + actsPerGrade * (grade - 1) + 1), grade);
     }
 
-    void Draw(float fadeSeconds = 0.4f)
+    void Draw(bool fades = true)
     {
         // A locked grade's frame stays as it is: only the grades that can be chosen show which one is on view.
         foreach (var (index, grade) in GradeNames.Index())
             if (Find<Button>($"{grade}_Btn").Enabled)
                 Show($"{grade}_BG_Select", index + 1 == m_Grade);
-        if (fadeSeconds > 0)
-            ColorTween.Begin(m_BGTex.Node, fadeSeconds, GradeTints[m_Grade - 1]);
+        if (fades)
+            ColorTween.Begin(m_BGTex.Node, m_BGTex.Node.Get<ColorTween>()!.Duration, GradeTints[m_Grade - 1]);
         else
             m_BGTex.Color = GradeTints[m_Grade - 1];
         SetActButton();
@@ -298,7 +302,9 @@ public sealed partial class zorGUILogic_EpisodeMain : WindowLogic, IScreenWindow
             : 0;
         picture.Texture = zorGUIResManager.Instance.GetEpisodeBossTex(stage.m_Final_boss_texture);
         var isShadow = reachedAct + 1 < m_ActId;
-        picture.Color = isShadow ? Color.FromBytes(52, 52, 52) : Color.White;
+        // The tints are on the scale of a material's tint, which the interface shader doubles: half grey leaves the
+        // picture as drawn.
+        picture.Color = (isShadow ? Color.FromBytes(52, 52, 52, 127) : Color.FromBytes(127, 127, 127, 127)) * 2;
         // Showing the map replays the bob, which a shadow is to miss as well.
         if (picture.Node.Get<PositionTween>() is { } bob)
             bob.PlaysOnShow = bob.Enabled = !isShadow;

@@ -32,7 +32,8 @@ public sealed class zorGUILogic_EpisodeStarPopup : WindowLogic
     StarRewardState m_StarRewardState = StarRewardState.NORMAL;
     int m_ActID,
         m_StarValue,
-        m_CurStarCount;
+        m_CurStarCount,
+        m_TotalStarCount;
     int m_GroupID,
         m_Point;
 
@@ -68,17 +69,13 @@ public sealed class zorGUILogic_EpisodeStarPopup : WindowLogic
     {
         ShowView();
         _tip.Hide();
-        (m_OpenState, m_StarRewardState) = (openState, starRewardState);
-        Find("Star_Icon").SetActive(openState == OpenState.Episode_Star);
-        Find("Event_Icon").SetActive(openState == OpenState.Event_Star);
-        foreach (var row in m_Grid.Node.Children.ToArray())
-            row.Destroy();
+        m_OpenState = openState;
+        Find("Star_Icon").SetActive(false);
+        Find("Event_Icon").SetActive(false);
         if (openState == OpenState.Episode_Star)
-            SetEpisodeStarReward(actNum, starCount, totalStarCount, starRewardValue);
+            SetEpisodeStarReward(actNum, starCount, totalStarCount, starRewardValue, starRewardState);
         else if (openState == OpenState.Event_Star)
-            SetEventStarReward(actNum, starCount, totalStarCount, starRewardValue);
-        m_Grid.Arrange();
-        ShowState();
+            SetEventStarReward(actNum, starCount, totalStarCount, starRewardValue, starRewardState);
     }
 
     /// <param name="place">Where the tapped row lies in the grid.</param>
@@ -103,20 +100,51 @@ public sealed class zorGUILogic_EpisodeStarPopup : WindowLogic
             ContinueOnReturn(accept.Node);
     }
 
-    void SetEpisodeStarReward(int act, int stars, int totalStars, int threshold)
+    /// <summary>Also makes the chest's rewards the pending list that the reward popup shows once they are claimed.</summary>
+    void SetEpisodeStarReward(int act, int stars, int totalStars, int threshold, StarRewardState state)
     {
-        (m_ActID, m_StarValue, m_CurStarCount) = (act, threshold, stars);
-        ShowHeading(StarRewards.FirstOrDefault()?.GetReward_title() ?? "", stars, totalStars);
-        foreach (var reward in StarRewards)
+        Find("Star_Icon").SetActive(true);
+        ClearRows();
+        (m_ActID, m_StarValue, m_CurStarCount, m_TotalStarCount, m_StarRewardState) = (
+            act,
+            threshold,
+            stars,
+            totalStars,
+            state
+        );
+        var rewards = StarRewards;
+        ShowHeading(rewards.FirstOrDefault()?.GetReward_title() ?? "", stars, totalStars);
+        PendRewards(rewards);
+        foreach (var reward in rewards)
             AddRow().SetEpisodeStarRewardListItem(reward);
+        m_Grid.Arrange();
+        ShowState();
     }
 
-    void SetEventStarReward(int groupId, int point, int topPoint, int pointsHeld)
+    void SetEventStarReward(int groupId, int point, int topPoint, int pointsHeld, StarRewardState state)
     {
-        (m_GroupID, m_Point) = (groupId, point);
+        Find("Event_Icon").SetActive(true);
+        (m_GroupID, m_Point, m_StarRewardState) = (groupId, point, state);
         ShowHeading(Str(Texts.EventPointReward), pointsHeld, topPoint);
+        ShowState();
+        ClearRows();
         foreach (var reward in zorTableEventMissionFeat.Instance.GetEventMissionFeatByGroupIDPoint(groupId, point))
             AddRow().SetEventChangeRewardListItem(reward);
+        m_Grid.Arrange();
+    }
+
+    static void PendRewards(List<zorTableStageRewardStar.StageRewardStar> rewards) =>
+        ms_RewardDataList = rewards.ConvertAll(row => new RewardData
+        {
+            item_type = (int)row.m_Reward_type,
+            item_id = row.m_Reward_id,
+            amount = row.m_Amount,
+        });
+
+    void ClearRows()
+    {
+        foreach (var row in m_Grid.Node.Children.ToArray())
+            row.Destroy();
     }
 
     zorGUI_StarRewardItem AddRow() => m_Grid.Node.AddPart<zorGUI_StarRewardItem>(STAR_LISTITEM_PATH);
@@ -126,6 +154,8 @@ public sealed class zorGUILogic_EpisodeStarPopup : WindowLogic
 
     void ShowState()
     {
+        if (m_StarRewardState == StarRewardState.NONE)
+            return;
         var isClaimed = m_StarRewardState == StarRewardState.CLEAR;
         Find<Label>("Accept_Label").Text = Str(
             isClaimed ? Texts.ChestClaimed
@@ -138,6 +168,8 @@ public sealed class zorGUILogic_EpisodeStarPopup : WindowLogic
 
     void OnClick_Accept()
     {
+        if (m_StarRewardState == StarRewardState.NONE)
+            return;
         if (m_StarRewardState != StarRewardState.ACTIVE)
         {
             DoHide();
@@ -175,12 +207,6 @@ public sealed class zorGUILogic_EpisodeStarPopup : WindowLogic
         )
             return;
         DoHide();
-        ms_RewardDataList = StarRewards.ConvertAll(row => new RewardData
-        {
-            item_type = (int)row.m_Reward_type,
-            item_id = row.m_Reward_id,
-            amount = row.m_Amount,
-        });
         zorMainSystem.ShowRewardPopup(
             null,
             zorGUILogic_RewardAlarmPopup.RewardState.Default,
@@ -194,6 +220,9 @@ public sealed class zorGUILogic_EpisodeStarPopup : WindowLogic
             map.SetStarReward(m_CurStarCount);
             map.CheckEpisodeStarRewardNew();
         }
+        // The chest is claimed; its view went with the hide, so only the state and the pending rows are written again.
+        m_StarRewardState = StarRewardState.CLEAR;
+        PendRewards(StarRewards);
         zorGUISystem.GetWithView<zorGUILogic_TopMenu>()?.SetVisible_MailNew(true);
         zorMainSystem.HideLock();
     }

@@ -62,7 +62,7 @@ public sealed class zorGUI_StarRewardItem : ViewPart
             zorGUISystem
                 .GetWithView<zorGUILogic_ClanDonateRewardPopup>()
                 ?.SetItemItemInfo(m_UserAssetType, m_RewardID, Node.LocalPosition);
-        else
+        else if (m_PopupState is PopupState.Episode_Star or PopupState.EventChange_Point)
             zorGUISystem
                 .GetWithView<zorGUILogic_EpisodeStarPopup>()
                 ?.SetItemItemInfo(m_UserAssetType, m_RewardID, Node.LocalPosition);
