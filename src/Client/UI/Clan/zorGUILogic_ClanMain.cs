@@ -90,10 +90,10 @@ public sealed class zorGUILogic_ClanMain : WindowLogic, IScreenWindow
         if (zorMainSystem.Refused(members))
             return;
         SetClanMembers(members.result);
-        ms_ClanDonateRewardList.Clear();
         var rewards = await zorMainSystem.Ask<ClanMemberRewardList>(server.Send_ClanMemberRewardList);
         if (zorMainSystem.Refused(rewards, NotMember))
             return;
+        ms_ClanDonateRewardList.Clear();
         ms_ClanDonateRewardList.AddRange(rewards.result ?? []);
         var count = await zorMainSystem.Ask<ClanMemberDonateCount>(server.Send_ClanMemberDonateCount);
         if (zorMainSystem.Refused(count))

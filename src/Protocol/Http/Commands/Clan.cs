@@ -71,7 +71,7 @@ public static partial class HttpResponse
             public int contribution_total;
             public int contribution_week;
             public int pvp_score;
-            public string reg_time;
+            public string reg_time = "";
         }
     }
 
@@ -138,7 +138,7 @@ public static partial class HttpResponse
         public sealed class Result : PlayerRow
         {
             public int action;
-            public string reg_time;
+            public string reg_time = "";
         }
     }
 
@@ -150,7 +150,7 @@ public static partial class HttpResponse
         public sealed class Result : PlayerRow
         {
             public int donate_id;
-            public string reg_time;
+            public string reg_time = "";
         }
     }
 }
