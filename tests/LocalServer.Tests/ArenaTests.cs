@@ -14,8 +14,26 @@ public class ArenaTests : ServerTest
             }
         );
 
-    static int Opener(Call call) =>
-        call.Table<zorTableStage>().GetStageByOpenStage(OpenContentsType.PVP_Drone)!.m_Index;
+    static int Opener(Call call) => ArenaStanding.ArenaOpener(call.Table<zorTableStage>());
+
+    [Fact]
+    public void The_arena_opens_with_the_last_stage_that_names_it()
+    {
+        zorTableStage.Stage Row(int index, params OpenContentsType[] opens) =>
+            new() { m_Index = index, m_Open_zone = [.. opens.Select(open => (int)open)] };
+        var stages = new zorTableStage
+        {
+            m_Stage =
+            [
+                Row(4, OpenContentsType.PVP_Drone),
+                Row(9, OpenContentsType.Shop),
+                Row(13, OpenContentsType.PvpZone, OpenContentsType.PVP_Drone),
+            ],
+        };
+
+        Assert.Equal(13, ArenaStanding.ArenaOpener(stages));
+        Assert.Equal(0, ArenaStanding.ArenaOpener(new zorTableStage { m_Stage = [Row(4, OpenContentsType.Shop)] }));
+    }
 
     [Fact]
     public void A_player_who_has_not_cleared_the_stage_that_opens_the_arena_is_refused_its_lists_fights_and_positions()

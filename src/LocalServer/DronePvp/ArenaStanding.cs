@@ -33,10 +33,18 @@ public static class ArenaStanding
     /// <summary>Refuses a player whose character in use has not cleared the story stage that opens the arena.</summary>
     public static void RefuseUntilArenaOpens(this Call call) =>
         Refuse.If(
-            call.Table<zorTableStage>().GetStageByOpenStage(OpenContentsType.PVP_Drone) is { } opener
-                && !call.Current.Stars.ContainsKey(opener.m_Index),
+            ArenaOpener(call.Table<zorTableStage>()) is not 0 and var opener && !call.Current.Stars.ContainsKey(opener),
             Code.NOT_CLEAR_LIMITSTAGE
         );
+
+    /// <summary>
+    /// The stage that opens the arena, as the client's arena zone reads it: the last that names it, or 0 for none.
+    /// </summary>
+    public static int ArenaOpener(zorTableStage stages)
+    {
+        stages.GetStageLimitByDungeon(OpenContentsType.PVP_Drone, out var opener);
+        return opener;
+    }
 
     /// <summary>Every player in the arena with the character that it fights with.</summary>
     public static List<(Account Player, Character Character)> ArenaField(this Call call)
