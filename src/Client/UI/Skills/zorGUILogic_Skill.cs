@@ -141,12 +141,36 @@ public sealed partial class zorGUILogic_Skill : WindowLogic, IScreenWindow
         m_MainSkillNum = m_MainPassiveNum = m_MainSubNum = 0;
         m_PassiveNum = OpeningPassive;
         m_IsSubSkillClick = false;
+        foreach (var mark in m_ModeActive.Concat(m_ModeNewIcon))
+            mark.SetActive(false);
         foreach (var (index, mode) in Modes.Skip(1).Index())
         {
             m_ModeIcon[index].SetActive(IsOpen(mode));
             m_ModeLock[index].SetActive(!IsOpen(mode));
         }
+        m_CategoryActive.ForEach(highlight => highlight.SetActive(false));
+        HideTileMarks();
         OffSkillIncFx();
+        m_SkillLevelUpBtn.Node.SetActive(true);
+        m_SkillMax.Node.SetActive(false);
+    }
+
+    /// <summary>Every tile's marks, which the lists and slot pages then show again where they apply.</summary>
+    void HideTileMarks()
+    {
+        foreach (var main in m_MainSkill)
+        foreach (var mark in new[] { main.m_Equip, main.m_Select, main.m_Lock })
+            mark.SetActive(false);
+        foreach (var sub in m_SubSkill)
+        foreach (var mark in new[] { sub.m_Icon.Node, sub.m_Level.Node, sub.m_Equip, sub.m_Select })
+            mark.SetActive(false);
+        foreach (var tile in m_PassiveSkill.Concat<SkillTile>(m_MainSkillPassiveSlot))
+            tile.m_Select.SetActive(false);
+        m_MainSlot.m_Equip.SetActive(false);
+        m_MainSlot.m_Lock.SetActive(false);
+        foreach (var slot in m_SubSlot)
+        foreach (var mark in new[] { slot.m_Equip, slot.m_Select, slot.m_Lock, slot.m_EquipBtn.Node })
+            mark.SetActive(false);
     }
 
     static bool IsOpen(SkillPlayType mode) =>
@@ -169,6 +193,8 @@ public sealed partial class zorGUILogic_Skill : WindowLogic, IScreenWindow
 
     void LoadSkillListByTabType()
     {
+        if (m_TabType is not (TabType.Skill or TabType.Passive))
+            return;
         bool showsSkills = m_TabType == TabType.Skill;
         m_CategoryActive[0].SetActive(showsSkills);
         m_CategoryActive[1].SetActive(!showsSkills);
@@ -191,6 +217,8 @@ public sealed partial class zorGUILogic_Skill : WindowLogic, IScreenWindow
             main.m_SkillDesData = row;
             main.m_PassiveList = group.FindAll(skill => skill.m_Skill_type == SkillDesType.Passive);
             main.m_SubSkillList = group.FindAll(skill => skill.m_Skill_type == SkillDesType.Ability);
+            main.m_Select.SetActive(false);
+            m_SubSkill[index].m_Select.SetActive(false);
             DrawMainSkill(main, main, row);
             if (IsLocked(row))
                 main.m_Equip.SetActive(false);
@@ -209,6 +237,9 @@ public sealed partial class zorGUILogic_Skill : WindowLogic, IScreenWindow
     {
         tile.ShowLockOf(main);
         var chosen = m_SkillPlayType.ChosenSubSkill(main.m_Job_type);
+        // A choice that names no row of the table leaves the icon as it stands.
+        if (chosen is null && GetSkillTabInfoByTab(main.m_Job_type, m_SkillPlayType) is not null)
+            return;
         foreach (var part in new[] { tile.m_Icon.Node, tile.m_Level.Node, tile.m_Equip })
             part.SetActive(chosen is not null);
         if (chosen is null)
@@ -221,7 +252,10 @@ public sealed partial class zorGUILogic_Skill : WindowLogic, IScreenWindow
     {
         foreach (var (index, tile) in m_PassiveSkill.Index())
             if (zorTableSkillDes.Instance.GetSkillDesByTabAndSlotID(PassiveGroup, index + 1) is { } row)
+            {
                 tile.ShowPassive(row, m_SkillPlayType.LearnedLevel(row));
+                tile.m_Select.SetActive(false);
+            }
     }
 
     void SetSkillModeNewMark()
