@@ -58,8 +58,9 @@ public sealed class zorGUILogic_Language : WindowLogic
 
     void OnClick_Language(Language button)
     {
+        m_LanguageList.ForEach(each => each.m_Select.SetActive(false));
+        button.m_Select.SetActive(true);
         Apply(button.m_LanguageType);
-        MarkCurrent();
         zorGlobalData.Publisher?.Orvelle_SetSDKLanguage();
     }
 
