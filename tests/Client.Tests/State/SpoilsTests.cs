@@ -60,4 +60,35 @@ public sealed class SpoilsTests : MirrorTest
         Assert.Equal(7, ms_BeforeLevel);
         Assert.Equal(GetCenterGearScore(EquipmentPlayType.Episode, GearScoreType.All), ms_LevelupBeforeGearScore);
     }
+
+    /// <summary>Each of the five runs notes the level it starts from, so the level-up shows what the fifth gained.</summary>
+    [Fact]
+    public void A_five_run_sweep_leaves_the_level_before_its_fifth_run()
+    {
+        Install(
+            new zorTableCharacterExp
+            {
+                m_CharacterExp =
+                [
+                    .. Enumerable
+                        .Range(1, 10)
+                        .Select(level => new zorTableCharacterExp.CharacterExp { m_Level = level, m_Need_exp = 100 }),
+                ],
+            }
+        );
+        var stage = new zorTableStage.Stage { m_Index = 1 };
+        Install(new zorTableStage { m_Stage = [stage] });
+        new Node("Mirror").Add<zorGlobalData>();
+        List<HttpResponse.Response.DropAndClear> runs =
+        [
+            .. Enumerable
+                .Range(0, 5)
+                .Select(_ => new HttpResponse.Response.DropAndClear { clear = new() { exp = 100 } }),
+        ];
+
+        new Sweep(zorGUILogic_EpisodePass.EpisodePassType.Reward_5).Book(stage, runs);
+
+        Assert.Equal((6, 5), (ms_CharacterList[0].level, ms_BeforeLevel));
+        Assert.Equal(5, ms_EpisodePassDropList.Count);
+    }
 }

@@ -36,6 +36,13 @@ public static class Spoils
         ms_LevelupBeforeGearScore = GetCenterGearScore(EquipmentPlayType.Episode, GearScoreType.All);
     }
 
+    /// <summary>Notes the level from which the next experience counts.</summary>
+    public static void NoteLevel()
+    {
+        if (Character is { } character)
+            ms_BeforeLevel = character.level;
+    }
+
     /// <summary>The gold, and the character's experience.</summary>
     /// <param name="tellsPublisher">Each level gained is reported.</param>
     /// <param name="logsLevels">With logging on, the level and experience are logged before, between and after.</param>

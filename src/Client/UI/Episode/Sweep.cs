@@ -64,10 +64,16 @@ public readonly record struct Sweep(EpisodePassType Type)
         }
         ms_PlayStageBoosterList = [.. ms_BoosterList_Pass.Select(booster => (BoosterType)booster)];
 
-        var escorts = Spoils.StoryDrones.Select(GetDroneInfo).OfType<DroneList.Result>().ToList();
+        // Five runs show each drone from where the first began; a single run notes it as it books the drone.
+        var escorts =
+            Runs > 1
+                ? Spoils
+                    .StoryDrones.Where(id => zorTableDrone.Instance.GetDroneDataByID(id) is not null)
+                    .Select(GetDroneInfo)
+                    .OfType<DroneList.Result>()
+                    .ToList()
+                : [];
         var before = escorts.ConvertAll(drone => (drone.level, drone.exp));
-        // The level before the first run: a sweep that reaches the top level in an early run still shows the levels
-        // it gained.
         Spoils.Begin();
         ms_EpisodePassDropList = runs.ConvertAll(run => BookRun(stage, run));
         foreach (var (drone, start) in escorts.Zip(before))
@@ -78,6 +84,8 @@ public readonly record struct Sweep(EpisodePassType Type)
     {
         Spoils.CountClear(stage.m_Index);
         Spoils.BookClearPoints(stage);
+        // Each run notes the level it starts from, so after five the level-up shows what the fifth gained.
+        Spoils.NoteLevel();
         Spoils.BookClear(run.clear, tellsPublisher: true);
         Spoils.BookDroneExp(Spoils.StoryDrones, run.clear.exp);
         Spoils.BookDrops(
@@ -85,6 +93,7 @@ public readonly record struct Sweep(EpisodePassType Type)
             EpisodeDropType.None,
             Spoils.Merge.CurrenciesAndMaterials,
             isGroupIndex: false,
+            isMaterialGroupIndex: true,
             unknownKind: "UserAssetType is Not Setting! : "
         );
         EpisodePassDrop booked = new() { m_ClearResult = ms_StageResult!, m_DropList = [.. ms_IngameResultDrop] };
