@@ -60,6 +60,14 @@ public sealed partial class zorGUILogic_Lobby
 
     static async Routine EnterClanIfOpen()
     {
+        zorTableStage.Instance.GetStageLimitByDungeon(OpenContentsType.Clan, out var opener);
+        if (zorTableStage.Instance.GetStageByIndex(opener) is null)
+        {
+            Trace($"stage is null! idx:{opener}");
+            // The click's lock would otherwise stay up for good.
+            zorMainSystem.HideLock();
+            return;
+        }
         if (zorMainSystem.RequireOpen(OpenContentsType.Clan))
             await OpenClan();
     }

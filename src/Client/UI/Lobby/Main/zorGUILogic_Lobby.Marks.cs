@@ -84,7 +84,8 @@ public sealed partial class zorGUILogic_Lobby
     {
         if (!IsBound)
             return;
-        // On the server's clock, as the lotto's own windows ask; before the login has measured the gap it is the device's.
+        // On the server's clock, as the lotto's own windows ask. The device's clock with the gap added once more would
+        // misjudge the season's end by twice the gap, and before the login has measured the gap the sum would overflow.
         var runs = ms_LottoInfo is { } season && ServerDate.Read(season.end_date) > GetServerNowTime();
         m_Lotto.SetActive(isOpen);
         m_LottoClose.SetActive(ms_LottoInfo is null);
@@ -134,7 +135,20 @@ public sealed partial class zorGUILogic_Lobby
     /// <summary>These are lit again by the checks that follow each entry to the lobby.</summary>
     void HideMarks()
     {
-        foreach (var mark in new[] { m_MissionNew, m_MenuNew, m_CostumeNew, m_BattleZone_New, m_ShopNew })
+        Node?[] marks =
+        [
+            m_Drone_New,
+            m_MissionNew,
+            m_Equipment_New,
+            m_Skill_New,
+            m_Inventory_New,
+            m_MenuNew,
+            m_CostumeNew,
+            m_BattleZone_New,
+            m_ShopNew,
+            m_HotTime_Episode,
+        ];
+        foreach (var mark in marks)
             Mark(mark, false);
     }
 
