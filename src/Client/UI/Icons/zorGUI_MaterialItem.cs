@@ -60,17 +60,51 @@ public sealed partial class zorGUI_MaterialItem : ItemIcon
         ShowUnframed(isGroupIndex: true);
     }
 
-    /// <summary>A material without an amount; in the rune list, with the amount owned.</summary>
+    /// <summary>
+    /// A material without an amount; in the rune list, with the amount owned. A state that shows materials neither way
+    /// leaves picture, frame and amount as they were.
+    /// </summary>
     public void SetMateiralItem(int materialId, ItemState state, bool isSelected = false)
     {
         if (materialId == 0)
             return;
         m_ItemState = state;
-        var isOwned = state == ItemState.InSocketManager_List;
-        if (isOwned)
+        if (state == ItemState.InSocketManager_List)
+        {
+            // A rune the player holds none of counts 0, where the missing entry would leave nothing to count.
             m_InventoryData = GetInventoryInfo(UserAssetType.Material, materialId) ?? new();
-        Begin(UserAssetType.Material, materialId, isOwned ? m_InventoryData.amount : null, isSelected);
-        ShowMaterial();
+            Begin(UserAssetType.Material, materialId, m_InventoryData.amount, isSelected);
+            ShowMaterial();
+        }
+        else if (
+            state
+            is ItemState.Common
+                or ItemState.InMaterial_Combine
+                or ItemState.InMaterial_Popup
+                or ItemState.RewardMat
+                or ItemState.DropMat
+                or ItemState.EpisodePopupReward
+                or ItemState.EpisodePopup_SuperNovaReward
+                or ItemState.QuickLinkMat
+        )
+        {
+            Begin(UserAssetType.Material, materialId, amount: null, isSelected);
+            ShowMaterial();
+        }
+        else
+        {
+            var count = m_lbCount.Text;
+            Begin(UserAssetType.Material, materialId, amount: null, isSelected);
+            m_lbCount.Text = count;
+            if (
+                zorTableItemMaterial.Instance.GetItemMaterialByID(materialId) is
+                { m_Type: MaterialType.EquipSocketMat } rune
+            )
+            {
+                ShowSocketGrade(m_GradeLabel, rune.m_Grade);
+                m_Frame.SetShown(false);
+            }
+        }
     }
 
     public void SetInventoryItem(HttpResponse.InventoryList.Result entry, HttpResponse.InventoryList.Result? selected)
