@@ -103,7 +103,10 @@ public sealed partial class zorGUILogic_CharacterSelect
 
     /// <summary>Whether a part can be seen on the model, which a costume may prevent.</summary>
     static bool Shows(zorActorLobby model, CustomizingType part) =>
-        zorTableCostume.Instance.GetCostumeByID(model.GetCostumeEquip())?.m_Customizing_type.Contains(part) ?? true;
+        model.GetCostumeEquip() is var costume
+        && (
+            costume == 0 || zorTableCostume.Instance.GetCostumeByID(costume)?.m_Customizing_type.Contains(part) == true
+        );
 
     zorTableCharacterCustomizing.CharacterCustomizing? FirstOf(
         List<zorTableCharacterCustomizing.CharacterCustomizing> rows,

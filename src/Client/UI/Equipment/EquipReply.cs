@@ -28,6 +28,7 @@ public static class EquipReply
         if (GetEquipmentListSlotBySlotID(slotId, playType) is { } slot)
             slot.equip_idx = equipIdx;
         else
+            // Without a record the piece the server now counts as worn would show as unworn until the next login.
             Loadout(playType).Add(new() { slot_id = slotId, equip_idx = equipIdx });
     }
 }

@@ -236,6 +236,7 @@ public abstract partial class OwnedPiecePopup : WindowLogic
 
     void OnClick_SocketManager()
     {
+        // An item that cannot be read has no part whose runes the socket screen could list.
         if (Shown?.ItemRow() is not { } item)
             return;
         // The socket screen reads the research group from the laboratory's choice, and lists the runes of its part.
