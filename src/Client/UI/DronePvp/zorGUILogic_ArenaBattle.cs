@@ -96,8 +96,7 @@ public sealed partial class zorGUILogic_ArenaBattle : WindowLogic, IScreenWindow
         Request<HttpResponse.PvpInfoDrone>(
             reply => HttpNetwork.Instance.Send_PvpInfoDrone(ms_DronePvpEnemyUserIdx, reply),
             TakeEnemyDrones,
-            // Only the start's refusals are also written to the error log.
-            [Refusal.WrongCharacter with { Logged = false }],
+            [Refusal.WrongCharacter],
             Hold.LockThrough
         );
     }

@@ -90,7 +90,7 @@ public sealed partial class zorGUILogic_ShipResultPopup : WindowLogic
             var table = zorTableShipExp.Instance;
             int level = table.GetLevelByExp(grade, (int)total);
             float need = table.GetShipExpByGradeandLevel(grade, level + 1);
-            // The last level needs nothing more: the share would divide by nothing and read "NaN%"; it shows full.
+            // A table that gives the next level no need would divide by nothing and read "NaN%"; the bar shows full.
             float share = need > 0 ? (total - table.GetTotalExpByLevel(grade, level)) / need : 1;
             m_CurExpBar.Value = share;
             m_ExpLabel.Text = $"{share * 100:F2}%";
