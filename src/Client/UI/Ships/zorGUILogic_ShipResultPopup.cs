@@ -206,6 +206,7 @@ public sealed partial class zorGUILogic_ShipResultPopup : WindowLogic
     {
         foreach (var record in GetShipListPositionListByPositionType((int)ms_ShipAttackPositionType))
         {
+            // A slot outside the popup's five places would be read past their end and stop the result.
             if (
                 GetShipListDetailByIndex(record.ship_idx) is not { } ship
                 || record.position_slot < 1
