@@ -99,9 +99,24 @@ public sealed class ShopJourneys(Journey journey, Player player)
 
         player.Click("FrmShop/Tab04_Btn");
         var pieces = ms_EquipmentList.Count;
-        player.Click(ButtonOf(GearCrate, "Free_Btn"));
-        player.WaitFor("FrmRandomBoxPopup");
-        journey.Until(() => ms_EquipmentList.Count == pieces + 1, 10, "the crate's draw");
+        // The lock covers the shop from the draw until the crate shows; let down between them, it lets clicks through.
+        var isLetDownEarly = false;
+        void Heard(LogLevel level, string line) =>
+            isLetDownEarly |=
+                line == "HideLock." && ms_EquipmentList.Count > pieces && !player.IsShown("FrmRandomBoxPopup");
+        Log.Written += Heard;
+        try
+        {
+            player.Click(ButtonOf(GearCrate, "Free_Btn"));
+            player.WaitFor("FrmRandomBoxPopup");
+            journey.Until(() => ms_EquipmentList.Count == pieces + 1, 10, "the crate's draw");
+            journey.Until(() => !player.IsShown(ViewNames.Lock), 5, "the lock to lift");
+        }
+        finally
+        {
+            Log.Written -= Heard;
+        }
+        Assert.False(isLetDownEarly, "the lock was let down before the crate showed");
         player.Shot("shop-crate-drawn");
         player.AssertMirrorIsFresh();
     }

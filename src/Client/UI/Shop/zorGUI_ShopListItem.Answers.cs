@@ -171,7 +171,8 @@ public sealed partial class zorGUI_ShopListItem
     void ShowSingle(IEnumerable<HttpResponse.Response.Drop> rows, bool isFree)
     {
         ms_RewardDataList.Clear();
-        var isRewarded = false;
+        bool isRewarded = false,
+            isCrateShown = false;
         foreach (var row in rows)
         {
             var type = (UserAssetType)row.item_type;
@@ -196,10 +197,12 @@ public sealed partial class zorGUI_ShopListItem
                 case UserAssetType.Equipment:
                     AddEquipment(row);
                     ShowRandomBox(BoxShow.Equip_1, [ItemOf(row)], m_ShopPaid);
+                    isCrateShown = true;
                     break;
                 case UserAssetType.Drone or UserAssetType.DronePiece:
                     AddUserAsset(type, row.item_id, row.amount, false);
                     ShowRandomBox(BoxShow.Drone_1, [ItemOf(row)], m_ShopPaid);
+                    isCrateShown = true;
                     break;
                 case UserAssetType.Costume when isFree:
                     AddUserAsset(type, row.item_id, row.amount, false);
@@ -219,8 +222,8 @@ public sealed partial class zorGUI_ShopListItem
         }
         if (isRewarded)
             AnnounceRewards(Texts.PurchaseDone);
-        else
-            // Nothing else shows, so nothing else would lift the lock.
+        else if (!isCrateShown)
+            // Neither the reward popup nor a crate shows, so nothing else would lift the lock.
             zorMainSystem.HideLock();
     }
 
