@@ -17,7 +17,19 @@ public sealed partial class zorMainSystem
         zorGUILogic_RandomBox.ShowType showType,
         List<zorGUILogic_RandomBox.ItemInfo> itemInfoList,
         zorTableShopPaid.ShopPaid? shopPaid
-    ) => Launch(ShowRandomBoxCT(showType, itemInfoList, shopPaid));
+    ) => _ = ShowRandomBoxTask(showType, itemInfoList, shopPaid);
+
+    /// <summary>The same, giving the main system's task to a caller that waits for the box to show.</summary>
+    public static Routine ShowRandomBoxTask(
+        zorGUILogic_RandomBox.ShowType showType,
+        List<zorGUILogic_RandomBox.ItemInfo> itemInfoList,
+        zorTableShopPaid.ShopPaid? shopPaid
+    )
+    {
+        var task = ShowRandomBoxCT(showType, itemInfoList, shopPaid);
+        Launch(task);
+        return task;
+    }
 
     static async Routine ShowRandomBoxCT(
         zorGUILogic_RandomBox.ShowType showType,

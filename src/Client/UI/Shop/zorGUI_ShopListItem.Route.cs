@@ -243,10 +243,23 @@ public sealed partial class zorGUI_ShopListItem
             zorMainSystem.Instance.UpdateEscape();
     }
 
-    /// <summary>Opens the crate's presentation, then lifts the lock that the purchase showed.</summary>
+    /// <summary>
+    /// Opens the crate's presentation, then lifts the lock that the purchase showed, also when the presentation could
+    /// not be had. The main system's task lifts it as well, so a row destroyed meanwhile leaves no lock.
+    /// </summary>
     void ShowRandomBox(
         zorGUILogic_RandomBox.ShowType aShowType,
         List<zorGUILogic_RandomBox.ItemInfo> aItemInfoList,
         zorTableShopPaid.ShopPaid aShopPaid
-    ) => zorMainSystem.ShowRandomBox(aShowType, aItemInfoList, aShopPaid);
+    ) => Start(ShowRandomBoxCT(aShowType, aItemInfoList, aShopPaid));
+
+    static async Routine ShowRandomBoxCT(
+        zorGUILogic_RandomBox.ShowType aShowType,
+        List<zorGUILogic_RandomBox.ItemInfo> aItemInfoList,
+        zorTableShopPaid.ShopPaid aShopPaid
+    )
+    {
+        await zorMainSystem.ShowRandomBoxTask(aShowType, aItemInfoList, aShopPaid);
+        zorMainSystem.HideLock();
+    }
 }
