@@ -92,6 +92,11 @@ public sealed class ShopJourneys(Journey journey, Player player)
         player.Click("FrmShop/LeftArrow");
         journey.Seconds(0.5f);
         Assert.Equal(0, panel.LocalPosition.X);
+        // A tab drawn while a page still slides stands on its first page: the slide ends with the old list.
+        player.Click("FrmShop/RightArrow");
+        player.PickShopTab("Tab08_Btn");
+        journey.Seconds(0.5f);
+        Assert.Equal(0, panel.LocalPosition.X);
 
         player.Click(ButtonOf(FriendsBattery, "Buy_Btn"));
         player.Sees(Texts.SocialPointsShort);
