@@ -1,3 +1,4 @@
+using Dronefall.LocalServer;
 using static Dronefall.Client.zorGameDefines;
 using static Dronefall.Client.zorGlobalData;
 
@@ -20,6 +21,19 @@ public sealed class PackageBoardJourneys(Journey journey, Player player)
     [Journey]
     public void ALevelPackageIsBoughtAndTheLevelsReachedAreClaimedInJapanese() =>
         BuyALevelPackageAndClaimIn(LanguageType.Japanese, "ja");
+
+    /// <summary>A picture that does not come leaves the board without one, and keeps nothing for the package.</summary>
+    [Journey]
+    public void APictureThatDoesNotComeLeavesTheBoardWithoutOne()
+    {
+        player.LogInAsVeteran();
+        journey.Servers.Faults.Plan(".png", new Fault.Fail());
+        player.Click("FrmLobby/PackageLevelUp_Btn");
+        player.WaitFor("FrmPackageSeminalPopup");
+        journey.Seconds(1);
+        Assert.False(player.IsShown("FrmPackageSeminalPopup/PackageImg"), "a picture stands for the one that failed");
+        Assert.Empty(ms_PackageTextureList);
+    }
 
     /// <summary>
     /// The board's button reads the package's price, the store's page names it, and the purchase ends with its word
