@@ -44,6 +44,12 @@ public sealed class MonkeyJourneys(Journey journey, Player player, Monkey monkey
     /// </summary>
     const string LottoTicketGained = "UserAssetType is None!! AssetType: LottoTicket";
 
+    /// <summary>
+    /// What the inventory's use button logs for a material that is used nowhere from there: the scenario ticket, which
+    /// has no material type, and the A-unit's fuel rod. The panel keeps the button for them.
+    /// </summary>
+    internal static readonly string[] MaterialsUsedElsewhere = ["Not Setting! : None", "Not Setting! : Aunit_Item"];
+
     [Journey(Starts = Restarts)]
     public void ClicksDragsAndEscapesEverywhereWithoutAFault()
     {
@@ -72,6 +78,8 @@ public sealed class MonkeyJourneys(Journey journey, Player player, Monkey monkey
         journey.Tolerate(StoreCoinCostume);
         journey.Tolerate(PaymentClaimsExchangeRows);
         journey.Tolerate(LottoTicketGained);
+        foreach (var line in MaterialsUsedElsewhere)
+            journey.Tolerate(line);
         monkey.Play();
     }
 
@@ -94,6 +102,8 @@ public sealed class MonkeyJourneys(Journey journey, Player player, Monkey monkey
         journey.Tolerate(StoreCoinCostume);
         journey.Tolerate(PaymentClaimsExchangeRows);
         journey.Tolerate(LottoTicketGained);
+        foreach (var line in MaterialsUsedElsewhere)
+            journey.Tolerate(line);
         var dice = new Random(Monkey.Seed + journey.Start);
         // Held answers go out on the game's clock, so that a seed plays the same each time.
         List<(DateTimeOffset Due, TaskCompletionSource Answer)> held = [];

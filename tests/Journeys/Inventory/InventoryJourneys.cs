@@ -196,7 +196,7 @@ public sealed class InventoryJourneys(Journey journey, Player player)
 
     /// <summary>
     /// An event material is only kept or sold, so it offers no use; every other material keeps the use button, even one
-    /// whose use leads nowhere, and a booster beside them leads to the story.
+    /// whose use leads nowhere, which logs the press and stays, and a booster beside them leads to the story.
     /// </summary>
     [Journey]
     public void OnlyAnEventMaterialOffersNoUseButton()
@@ -208,6 +208,8 @@ public sealed class InventoryJourneys(Journey journey, Player player)
             (MaterialType.Event, false),
             (MaterialType.Booster_Exp, true),
         ];
+        foreach (var line in MonkeyJourneys.MaterialsUsedElsewhere)
+            journey.Expect(line);
         var ids = new Dictionary<MaterialType, int>();
         player.LogInAs(
             player.Backend.Edit(
@@ -242,6 +244,12 @@ public sealed class InventoryJourneys(Journey journey, Player player)
             );
             if (type == MaterialType.None)
                 player.Shot("inventory-pass");
+            if (usable && type != MaterialType.Booster_Exp)
+            {
+                player.Click("Equip_Btn");
+                journey.Seconds(1);
+                Assert.Equal(GameState.Inventory, zorMainSystem.CurrentState);
+            }
         }
         player.Click("Equip_Btn");
         player.WaitForScreen(GameState.EpisodeMain);
