@@ -43,13 +43,15 @@ public sealed partial class zorGameSystem
         return ground;
     }
 
-    /// <summary>False if there is no ground right below, and the nearest had to do.</summary>
+    /// <summary>
+    /// False if there is no ground right below, and the nearest had to do; with none near either, the point raised as
+    /// the search for it began.
+    /// </summary>
     static bool FindGround(Vector3 wanted, out Vector3 ground)
     {
         if (zorNavUtils.GetNavPickPosition(wanted, out ground))
             return true;
-        if (!zorNavUtils.GetNavPos(wanted, out ground))
-            ground = wanted;
+        zorNavUtils.GetNavPos(wanted, out ground);
         return false;
     }
 
