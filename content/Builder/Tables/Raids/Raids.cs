@@ -69,7 +69,14 @@ public sealed class ClanRaidAwards : TableRecipe<zorTableClanRaidAward>
         {
             m_ClanRaidAward =
             [
-                .. Podium.ClanRaids.Select(placing => placing.As<zorTableClanRaidAward.ClanRaidAward>()),
+                .. Podium.ClanRaids.Select(placing => new zorTableClanRaidAward.ClanRaidAward
+                {
+                    m_Award_id = placing.Id,
+                    m_League_type = placing.League,
+                    m_Award_type = (int)placing.Type,
+                    m_Min = placing.Min,
+                    m_Max = placing.Max,
+                }),
             ],
         };
 }
@@ -82,7 +89,15 @@ public sealed class ClanRaidRewards : TableRecipe<zorTableClanRaidReward>
         {
             m_ClanRaidReward =
             [
-                .. Podium.ClanRaids.SelectMany(placing => placing.Paid<zorTableClanRaidReward.ClanRaidReward>()),
+                .. Podium.ClanRaids.SelectMany(placing =>
+                    placing.Prizes.Select(prize => new zorTableClanRaidReward.ClanRaidReward
+                    {
+                        m_Award_id = placing.Id,
+                        m_Item_type = (int)prize.Type,
+                        m_Item_type_id = prize.Id,
+                        m_Amount = prize.Amount,
+                    })
+                ),
             ],
         };
 }

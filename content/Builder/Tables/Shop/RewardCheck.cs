@@ -79,7 +79,10 @@ public sealed class RewardCheck : TableCheck
         Gives((zorTablePvpVs1Reward table) => table.m_PvpVs1Reward, PrizeOf);
         Gives((zorTablePvpClanReward table) => table.m_PvpClanReward, PrizeOf);
         Gives((zorTableRaidReward table) => table.m_RaidReward, PrizeOf);
-        Gives((zorTableClanRaidReward table) => table.m_ClanRaidReward, PrizeOf);
+        Gives(
+            (zorTableClanRaidReward table) => table.m_ClanRaidReward,
+            row => new((UserAssetType)row.m_Item_type, row.m_Item_type_id, row.m_Amount)
+        );
         EachUnique((zorTableItemGroup table) => table.m_ItemGroup, row => row.m_Index, CheckGroup);
         EachUnique((zorTableShopPaid table) => table.m_ShopPaid, row => row.m_Shop_id, CheckOffer);
         Each(

@@ -4,8 +4,15 @@ namespace Dronefall.Client;
 [TableAsset("Table_Clan_Raid_Award")]
 public sealed class zorTableClanRaidAward : Table<zorTableClanRaidAward>
 {
-    /// <summary>One award; its league is the raid's level.</summary>
-    public sealed class ClanRaidAward : LeagueAward;
+    /// <summary>One award; its league is the raid's level, and its kind is stored as the number of an award type.</summary>
+    public sealed class ClanRaidAward
+    {
+        public int m_Award_id;
+        public int m_League_type;
+        public int m_Award_type;
+        public int m_Min;
+        public int m_Max;
+    }
 
     public List<ClanRaidAward> m_ClanRaidAward = [];
 

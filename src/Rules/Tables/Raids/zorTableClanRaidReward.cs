@@ -4,8 +4,14 @@ namespace Dronefall.Client;
 [TableAsset("Table_Clan_Raid_Reward")]
 public sealed class zorTableClanRaidReward : Table<zorTableClanRaidReward>
 {
-    /// <summary>One payment of an award.</summary>
-    public sealed class ClanRaidReward : AwardReward;
+    /// <summary>One payment of an award; its kind is stored as the number of an asset type.</summary>
+    public sealed class ClanRaidReward
+    {
+        public int m_Award_id;
+        public int m_Item_type;
+        public int m_Item_type_id;
+        public int m_Amount;
+    }
 
     public List<ClanRaidReward> m_ClanRaidReward = [];
 
