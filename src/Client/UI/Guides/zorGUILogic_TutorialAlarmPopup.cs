@@ -98,9 +98,7 @@ public sealed class zorGUILogic_TutorialAlarmPopup : WindowLogic
             m_TutoShowState == None
                 ? (Str(Texts.FirstGuidesQuestion), Str(Texts.FirstGuidesAccept), Str(Texts.FirstGuidesSkip))
                 : (
-                    Particles.Choose(
-                        $"[F7AE61]{Str(zorGUILogic_RewardAlarmPopup.NameOf(m_TutoShowState))}[-]{Str(Texts.ModeGuideQuestion)}"
-                    ),
+                    $"[F7AE61]{Str(zorGUILogic_RewardAlarmPopup.NameOf(m_TutoShowState))}[-]{Str(Texts.ModeGuideQuestion)}",
                     Str(Texts.ModeGuideAccept),
                     Str(Texts.ModeGuideSkip)
                 );
