@@ -5,7 +5,10 @@ namespace Dronefall.Client;
 // The steps that the builders of all screens share.
 public sealed partial class zorLobbyMain
 {
-    /// <summary>The latest request for each place. An earlier one that is still loading gives up.</summary>
+    /// <summary>
+    /// The latest request for each place. An earlier one that is still loading gives up: else, finishing last, it
+    /// would put back the outfit or the drone that the player had just changed.
+    /// </summary>
     [NotCopied]
     readonly Dictionary<string, object> _latestBuilds = [];
 
@@ -120,6 +123,7 @@ public sealed partial class zorLobbyMain
     }
 
     /// <summary>A shown drone, ship or boss, or null for the same reasons.</summary>
+    /// <param name="place">Sets the copy where it stands, while it is still hidden; without it, it stands at its parent's origin.</param>
     async Routine<zorActorLobby?> BuildModel(
         string nameFormat,
         ModelSource source,
@@ -127,14 +131,16 @@ public sealed partial class zorLobbyMain
         Func<bool> isLatest,
         bool castsShadow,
         string? missingModel = null,
-        bool atOrigin = true
+        Action<Node>? place = null
     )
     {
         if (await source.LoadTemplate(missingModel) is not { } template || parent.IsGone() || !isLatest())
             return null;
         var actor = HiddenCopy(template, parent, string.Format(nameFormat, template.Name));
-        if (atOrigin)
+        if (place is null)
             Place(actor.Node, Vector3.Zero, Vector3.Zero);
+        else
+            place(actor.Node);
         actor.DoInit(source.Kind, source.Id);
         // A boss keeps its agent as its set-up left it.
         if (source.Kind != ActorPlayerType.Monster)

@@ -174,7 +174,8 @@ public sealed partial class zorLobbyMain
         );
         if (m_LobbyEquipDrone[side].OrNull()?.m_TableID != id)
         {
-            Replace(m_LobbyEquipDrone, side, null);
+            m_LobbyEquipDrone[side].OrNull()?.Node.Destroy();
+            m_LobbyEquipDrone[side] = null;
             if (id == 0 || await NewLobbyDrone(side, id, isLatest) is not { } built)
                 return;
             m_LobbyEquipDrone[side] = built;
@@ -195,6 +196,10 @@ public sealed partial class zorLobbyMain
             Log.Error($"not find droneinfo id: {id}");
             return null;
         }
+        var group = zorTableDrone.Instance.GetDroneDataByID(id)?.m_Group;
+        var record = group is null
+            ? null
+            : m_LobbyPos_EquipDrone.ElementAtOrDefault(side)?.OffsetDataGetOffsetDataByDroneGroupID(group.Value);
         if (
             await BuildModel(
                 "LobbyEquipDrone-{0}",
@@ -202,17 +207,18 @@ public sealed partial class zorLobbyMain
                 Node,
                 isLatest,
                 castsShadow: true,
-                missingModel: "not find Drone res id: "
+                missingModel: "not find Drone res id: ",
+                place: record is null
+                    ? null
+                    : node =>
+                    {
+                        record.Place(node);
+                        node.LocalPosition += SpreadOf(side);
+                    }
             )
             is not { } drone
         )
             return null;
-        var group = zorTableDrone.Instance.GetDroneDataByID(id)!.m_Group;
-        if (m_LobbyPos_EquipDrone.ElementAtOrDefault(side)?.OffsetDataGetOffsetDataByDroneGroupID(group) is { } record)
-        {
-            record.Place(drone.Node);
-            drone.Node.LocalPosition += SpreadOf(side);
-        }
         m_Lobby_EquipDronRotateY[side] = drone.Node.Angles.Y;
         return drone;
     }

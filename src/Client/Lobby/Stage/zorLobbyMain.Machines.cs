@@ -171,20 +171,31 @@ public sealed partial class zorLobbyMain
             .Placements.OrNull()
             ?.GetOffsetDataByPlayerTypeNName(source.Kind, source.Name, LightRoot.Of(m_CommonresRoot));
         if (
-            await BuildModel(plinth.NameFormat, source, plinth.Parent, Claim(plinth.Parent.Name), plinth.OwnShadow)
+            await BuildModel(
+                plinth.NameFormat,
+                source,
+                plinth.Parent,
+                Claim(plinth.Parent.Name),
+                plinth.OwnShadow,
+                place: record is null ? null : node => PlaceByRecord(node, record, plinth.Scales)
+            )
             is not { } model
         )
             return null;
         if (record is null)
             return (model, null);
-        Place(model.Node, record.m_OffsetPos, record.m_OffsetRotate);
-        if (plinth.Scales)
-            model.Node.LocalScale = record.m_OffsetSize;
         plinth
             .Shadow.OrNull()
             ?.LocalPosition =
                 record.m_OffsetPos - Vector3.UnitY * (source.Kind == ActorPlayerType.PVPDrone ? DroneShadowDrop : 0);
         return (model, record.m_OffsetRotate.Y);
+    }
+
+    static void PlaceByRecord(Node model, zorActorOffsetDB.OffsetData record, bool scales)
+    {
+        Place(model, record.m_OffsetPos, record.m_OffsetRotate);
+        if (scales)
+            model.LocalScale = record.m_OffsetSize;
     }
 
     async Routine<(zorActorLobby Model, float? Yaw)?> ExhibitBoss(Plinth plinth, int monsterId)
@@ -203,21 +214,31 @@ public sealed partial class zorLobbyMain
         side.Clear();
         foreach (var id in droneIds.FindAll(id => id != 0))
         {
+            var place = side.Count;
             if (
                 ModelSource.Drone(id) is not { } source
-                || await BuildModel(nameFormat, source, root, isLatest, castsShadow: true, atOrigin: false)
+                || await BuildModel(
+                    nameFormat,
+                    source,
+                    root,
+                    isLatest,
+                    castsShadow: true,
+                    place: node => StandInFormation(node, place, mirror)
+                )
                     is not { } drone
             )
                 return;
-            if (side.Count < FormationPlaces.Length)
-                drone.Node.LocalPosition = FormationPlaces[side.Count] with
-                {
-                    X = FormationPlaces[side.Count].X * mirror,
-                };
-            (drone.Node.LocalRotation, drone.Node.LocalScale) = (Rotations.Yaw(FormationYaw * mirror), Vector3.One);
             side.Add(drone);
         }
         Greet(side);
+    }
+
+    /// <summary>A drone past the third keeps the place that its model was made with.</summary>
+    static void StandInFormation(Node drone, int place, int mirror)
+    {
+        if (place < FormationPlaces.Length)
+            drone.LocalPosition = FormationPlaces[place] with { X = FormationPlaces[place].X * mirror };
+        (drone.LocalRotation, drone.LocalScale) = (Rotations.Yaw(FormationYaw * mirror), Vector3.One);
     }
 
     void Greet(List<zorActorLobby?> formation)

@@ -54,13 +54,20 @@ public sealed partial class zorLobbyMain
             var record = m_TotalRankRoot_Drone_Slot[entry.m_Position]
                 .GetOffsetDataByPlayerTypeNName(source.Kind, source.Name, null);
             slot.DestroyChildren();
-            if (await BuildModel("Drone-{0}-", source, slot, isLatest, castsShadow: false) is not { } drone)
+            if (
+                await BuildModel(
+                    "Drone-{0}-",
+                    source,
+                    slot,
+                    isLatest,
+                    castsShadow: false,
+                    place: record is null ? null : record.Place
+                )
+                is not { } drone
+            )
                 return;
             if (record is not null)
-            {
-                record.Place(drone.Node);
                 m_TotalRankY = entry.m_Position == 0 ? record.m_OffsetRotate.Y : m_TotalRankY;
-            }
             StandOnPodium(index, drone);
         }
     }
