@@ -10,10 +10,15 @@ public sealed partial class zorGameSystem
     {
         await HoldCenter($"시나리오모드 중간 결과창 {stageId}");
         Center?.SetLock(false);
+        await Wait.Frame;
     }
 
     /// <summary>The player stays locked.</summary>
-    public async Routine SM_DoGameFinish(int stageId) => await HoldCenter($"스토리모드 중간 결과창 {stageId}");
+    public async Routine SM_DoGameFinish(int stageId)
+    {
+        await HoldCenter($"스토리모드 중간 결과창 {stageId}");
+        await Wait.Frame;
+    }
 
     public async Routine SM_DoStoryDialog(int stageStoryId)
     {
@@ -31,6 +36,7 @@ public sealed partial class zorGameSystem
         await HoldCenter($"스토리모드 워프 {Node.Name}");
         Center?.SetPosition(position, false);
         Center?.SetLock(false);
+        await Wait.Frame;
     }
 
     public async Routine SM_DoWarp_StartPoint(int stageId)
@@ -39,12 +45,15 @@ public sealed partial class zorGameSystem
         if (Map.OrLog("map null", "") is not { } map)
             return;
         var (position, yaw) = (Vector3.Zero, 0f);
+        // A stage without a start point on this map gives no place: the player would be put at the world's origin,
+        // outside the walls, so it stays where it stood.
         if (map.ActiveStartPoint(stageId, ref position, ref yaw))
         {
             Center?.SetPosition(position, false);
             Center?.SetRotation(Rotations.Yaw(yaw), true);
         }
         Center?.SetLock(false);
+        await Wait.Frame;
     }
 
     Wait HoldCenter(string line)
