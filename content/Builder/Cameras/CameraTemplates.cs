@@ -69,6 +69,8 @@ public sealed class CameraTemplates : IRecipe
     static Node ActionCamera()
     {
         var node = PlayCamera("InGameCamera_Action");
+        // The shoulder view follows its target from the start; the director only points the normal one.
+        node.Get<zorLookAtCamera>()!.m_Used = true;
         var glass = node.AddChild("ScreenBreak");
         (glass.LocalPosition, glass.Layer) = (Vector3.Forward, GameLayers.CameraAction);
         glass.Add(new BoxCollider { Size = new(2, 1.2f, 0.1f) });

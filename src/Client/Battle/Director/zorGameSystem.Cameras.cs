@@ -99,7 +99,6 @@ public sealed partial class zorGameSystem
         m_GhostActionControlLookAt = Node.Find("ActionControlLookat");
         ActivateCameras(false);
         ActionCamera?.m_ControlMode = zorLookAtCamera.ControlMode.ActionView;
-        ActionCamera?.m_Used = true;
         OnOffCamera(ActionCamera, false);
         OnOffCamera(NormalCamera, false);
     }
