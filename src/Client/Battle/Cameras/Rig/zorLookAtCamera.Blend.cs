@@ -33,6 +33,8 @@ public sealed partial class zorLookAtCamera
 
         if (m_TargetEye.IsGone() || Vector3.Distance(Node.Position, m_TargetEye.Position) >= ArrivalDistance)
             return;
+        // A rotation and its negation turn alike, and the blend may end on either: without the absolute value, a
+        // rig that has turned as wanted could be held at the target for good, never told that it arrived.
         if (MathF.Abs(Quaternion.Dot(Node.Rotation, wanted)) >= ArrivalAlignment)
             Arrive(m_TargetEye);
     }

@@ -167,6 +167,7 @@ public sealed partial class zorLookAtCamera
         if (m_Eye.IsGone())
             return;
         var distance = Vector3.Distance(m_Eye.Position, GetLookAtPos());
+        // A start distance equal to the nearest zoom would divide by zero and send the aim to an endless height.
         if (distance < m_StartLookAtOffsetDis && m_StartLookAtOffsetDis != m_ZoomMin)
             m_LookAtOffsetPos.Y = (1 - (distance - m_ZoomMin) / (m_StartLookAtOffsetDis - m_ZoomMin)) * m_LookAtOffset;
     }
