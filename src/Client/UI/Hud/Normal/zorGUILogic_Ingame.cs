@@ -118,9 +118,13 @@ public sealed partial class zorGUILogic_Ingame : StageHudLogic
     protected override void OnUpdate()
     {
         base.OnUpdate();
+        KeepTheTopRowBelowTheTopMenu();
+    }
+
+    protected override void UpdateDroneSlots()
+    {
         foreach (var slot in m_SummonsDroneList)
             slot.Update();
-        KeepTheTopRowBelowTheTopMenu();
     }
 
     /// <summary>

@@ -150,12 +150,16 @@ public abstract partial class StageHudLogic : WindowLogic, IStageHud
         m_BossHP.UpdateHP();
         foreach (var button in m_SkillBtnList)
             button.Update();
+        UpdateDroneSlots();
         XBOXInput();
         if (!ShowsPlayer)
             return;
         m_BuffSkillList.Update();
         m_BossBuffSkillList.Update();
     }
+
+    /// <summary>The drone slots of a HUD that has them step after the skill buttons and before the buffs.</summary>
+    protected virtual void UpdateDroneSlots() { }
 
     void ShowPlayer()
     {
