@@ -14,7 +14,7 @@ public sealed class zorTableStageBackGround : Table<zorTableStageBackGround>
         [NotCopied]
         public Node? m_CacheMap;
 
-        public Node? GetMapModel() => m_CacheMap = m_CacheMap.OrNull() ?? Model().Load<Node>();
+        public Node? GetMapModel() => m_CacheMap.OrNull() ?? Model().Load<Node>();
 
         public async Routine Load() => m_CacheMap = m_CacheMap.OrNull() ?? await Model().LoadAsync<Node>();
 
@@ -27,5 +27,5 @@ public sealed class zorTableStageBackGround : Table<zorTableStageBackGround>
 
     public BG? GetBGByIndex(int index) => m_BGList.Find(row => row.m_Index == index);
 
-    public override void ClearRes() => m_BGList.ForEach(row => row.m_CacheMap = null);
+    public override void ClearRes() => m_BGList.ForEach(row => row?.m_CacheMap = null);
 }
