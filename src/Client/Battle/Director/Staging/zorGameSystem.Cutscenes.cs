@@ -18,7 +18,6 @@ public sealed partial class zorGameSystem
 
         if (await MakeCutscene(sceneEffectId) is { } cutscene)
         {
-            zorSoundSystem.Existing?.StopBGSound();
             await BeginCutscene(cutscene);
             await Wait.Seconds(cutscene.m_PlayTime);
             PlayBGSound();
@@ -91,6 +90,7 @@ public sealed partial class zorGameSystem
         cutscene.Node.SetActive(true);
         MapRender?.HideMapLight();
         OnSceneEffectBegin(cutscene);
+        zorSoundSystem.Existing?.StopBGSound();
         if (Center is { } center)
             await cutscene.SetupPC(center);
         await cutscene.Play();
