@@ -185,6 +185,13 @@ public sealed class EnchantJourneys(Journey journey, Player player)
         player.Hit(Key.Escape);
         player.WaitUntilGone($"{Auto}/Close_Btn");
         Assert.Empty(ms_EquipEnchantMatIdxList);
+        // A popup hidden by neither button, as by a change of screen beneath it, takes its choice back too.
+        player.Click("FrmEquipMain/AutoEnchant_Btn");
+        player.Click(BoxOf(fodder[0]));
+        Assert.NotEmpty(ms_EquipEnchantMatIdxList);
+        zorGUISystem.Bound<zorGUILogic_EquipAutoEnchantPopup>()!.DoHide();
+        player.WaitUntilGone($"{Auto}/Close_Btn");
+        Assert.Empty(ms_EquipEnchantMatIdxList);
         Assert.Equal(GameState.EquipLevelUp, zorMainSystem.Instance.m_GameState);
 
         foreach (var equipIdx in fodder.Take(EquipmentRules.MostEnchantMaterials + 1))

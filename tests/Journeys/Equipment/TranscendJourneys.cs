@@ -249,6 +249,66 @@ public sealed class TranscendJourneys(Journey journey, Player player)
         player.AssertMirrorIsFresh();
     }
 
+    /// <summary>
+    /// The automatic choice for a piece whose record came without its slots counts the slot from level 1 and takes its
+    /// grade; opened over the enchant's list, with no transcend window behind it, as no button of the game opens it,
+    /// its OK ticks nothing in the list.
+    /// </summary>
+    [Journey]
+    public void ChoosesByGradeWithoutTheSlotsOrTheWindow()
+    {
+        List<string> fodder = [];
+        LogInWithReadyWeapon(
+            stocked: false,
+            more: call => fodder = [.. Enumerable.Range(0, 4).Select(_ => EnchantJourneys.GiveWeapon(call).Index)]
+        );
+        player.Click("FrmLobby/Equip_Btn");
+        player.WaitForScreen(GameState.EquipMain);
+        player.Click("FrmEquipMain/Item_Weapon/Slot1");
+        player.Click("FrmEquipPopupSub/Enchant_Btn");
+        player.WaitForScreen(GameState.EquipLevelUp);
+        var main = ms_UpgradeIdx;
+        Assert.Null(zorGUISystem.Bound<zorGUILogic_EquipTranscendPopup>());
+        if (GetEquipmentBeyond(main) is { } record)
+            record.beyond = null!;
+        else
+            ms_EquipmentBeyondList.Add(new() { equip_idx = main });
+
+        ms_SelectTranscendNumber = 0;
+        zorMainSystem.ShowEquipAutoEnchantPopup(main, zorGUILogic_EquipAutoEnchantPopup.EnterType.Transcend);
+        player.WaitFor($"{Auto}/Okay_Btn");
+        player.Click(EnchantJourneys.BoxOf(fodder[0]));
+        Assert.Contains(fodder[0], ms_EquipTranscendMatIdxList);
+        player.Click($"{Auto}/Okay_Btn");
+        player.WaitUntilGone($"{Auto}/Okay_Btn");
+        Assert.NotEmpty(ms_EquipTranscendMatIdxList);
+        Assert.All(
+            ms_EquipTranscendMatIdxList,
+            equipIdx => Assert.False(EnchantJourneys.ListIconOf(equipIdx)?.m_Checked ?? false, equipIdx)
+        );
+    }
+
+    /// <summary>
+    /// A transcend record that came without its slots: the window redraws its slots as it found them, and the release
+    /// effect keeps every lock.
+    /// </summary>
+    [Journey]
+    public void AWindowAndItsEffectDrawARecordWithoutItsSlots()
+    {
+        var weapon = LogInWithReadyWeapon(stocked: true);
+        OpenTranscend(weapon);
+        GetEquipmentBeyond(weapon)!.beyond = null!;
+        player.Click($"{Window}/Option02_Select");
+        journey.Seconds(0.5f);
+        Assert.True(player.IsShown(Window));
+        zorMainSystem.ShowEquipTranscend_FX(zorGUILogic_EquipTranscend_FX.State.Release, weapon, EquipGroupType.Weapon);
+        player.WaitFor($"{Effect}/After");
+        Assert.All(
+            new[] { "Option01_Lock", "Option02_Lock", "Option03_Lock" },
+            name => Assert.True(player.IsShown($"{Effect}/{name}"), name)
+        );
+    }
+
     /// <summary>Opens a piece from the list: a worn one shows in the popup of worn pieces.</summary>
     string OpenPiece(string index)
     {

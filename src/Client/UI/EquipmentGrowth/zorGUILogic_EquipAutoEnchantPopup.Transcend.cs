@@ -27,7 +27,8 @@ public sealed partial class zorGUILogic_EquipAutoEnchantPopup
         box.m_IsSelect = true;
         box.m_Check.SetActive(true);
         var slot = ms_SelectTranscendNumber + 1;
-        var entry = GetEquipmentBeyond(m_MainEnhanceIdx)?.beyond.Find(step => step.slot == slot);
+        // A record that came without its slots has no entry either; read unchecked, ticking a grade would throw.
+        var entry = GetEquipmentBeyond(m_MainEnhanceIdx)?.beyond?.Find(step => step.slot == slot);
         var levels = zorTableItemLevel.Instance;
         var common = zorTableCommon.Instance;
         var start = levels.GetAcculmulateExp(slot, entry?.level ?? 1, entry?.exp ?? 0);

@@ -75,7 +75,10 @@ public sealed partial class zorGUILogic_EquipAutoEnchantPopup : WindowLogic
     int m_ResultAddExp;
     EnterType m_EnterType;
 
-    /// <summary>Set by OK; a popup closed any other way, the back key included, takes its choice back.</summary>
+    /// <summary>
+    /// Set by OK; a popup closed any other way, the back key included, takes its choice back. Only OK redraws the
+    /// window behind, so a choice kept after a close by neither button would be grown with pieces it never showed.
+    /// </summary>
     bool m_HandedOver;
 
     protected override string ViewName => "FrmEquipAutoEnchantPopup";
@@ -233,18 +236,26 @@ public sealed partial class zorGUILogic_EquipAutoEnchantPopup : WindowLogic
     {
         m_HandedOver = true;
         if (FeedsGear && Chosen.Count > 0)
-        {
-            if (m_EnterType == EnterType.Transcend)
-                zorGUISystem.GetWithView<zorGUILogic_EquipTranscendPopup>()?.SetItemEquipList();
-            else
-                zorGUISystem.GetWithView<zorGUILogic_EquipEnchantPopup>()?.SetItemEquipList();
-            var list = zorGUISystem.GetWithView<zorGUILogic_EquipMain>();
-            foreach (var equipIdx in Chosen)
-                list?.SetCheckOff_SelectedEquipItem(equipIdx, true);
-        }
+            HandOverToGear();
         else if (m_EnterType == EnterType.Laboratory)
             HandOverToLaboratory();
         DoHide();
+    }
+
+    /// <summary>The window behind redraws its materials and the list ticks them; a transcend without its window, neither.</summary>
+    void HandOverToGear()
+    {
+        if (m_EnterType == EnterType.Transcend)
+        {
+            if (zorGUISystem.Bound<zorGUILogic_EquipTranscendPopup>() is not { } transcend)
+                return;
+            transcend.SetItemEquipList();
+        }
+        else
+            zorGUISystem.GetWithView<zorGUILogic_EquipEnchantPopup>()?.SetItemEquipList();
+        var list = zorGUISystem.GetWithView<zorGUILogic_EquipMain>();
+        foreach (var equipIdx in Chosen)
+            list?.SetCheckOff_SelectedEquipItem(equipIdx, true);
     }
 
     /// <summary>The gear windows cleared their choice before this opened, so they need no redrawing; the laboratory does.</summary>

@@ -240,7 +240,8 @@ public sealed partial class zorGUILogic_EquipTranscendPopup : WindowLogic
         return beyondinfo is not null;
     }
 
-    Beyond? EntryOf(int slot) => beyondinfo?.beyond.Find(entry => entry.slot == slot);
+    /// <summary>A record that came without its slots has no entry; read unchecked, the window would throw as it draws.</summary>
+    Beyond? EntryOf(int slot) => beyondinfo?.beyond?.Find(entry => entry.slot == slot);
 
     static TranscendSlotState StateOf(Beyond entry) =>
         entry.level <= 0 ? TranscendSlotState.NotOpen

@@ -230,7 +230,8 @@ public sealed class zorGUILogic_EquipTranscend_FX : WindowLogic
         {
             if (position < options.Length && options[position] is { } option)
                 row.m_Type.Text = GetStringIdxByOptionType(option.m_Option_type);
-            if (beyond.beyond.Find(entry => entry.slot == position + 1) is { level: > 0 })
+            // A record that came without its slots keeps every lock; read unchecked, the effect would throw.
+            if (beyond.beyond?.Find(entry => entry.slot == position + 1) is { level: > 0 })
                 row.m_Lock.SetActive(false);
         }
         m_After.SetActive(true);
