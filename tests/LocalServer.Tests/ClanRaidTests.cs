@@ -149,6 +149,16 @@ public class ClanRaidTests : ServerTest
     public void The_time_limit_reads_in_minutes_to_seven_digits(int seconds, string shown) =>
         Assert.Equal(shown, ClanRaidRules.LimitMinutes(seconds));
 
+    [Theory]
+    [InlineData(500, 1000f, 50)]
+    [InlineData(999, 1000f, 99)]
+    [InlineData(500, 0f, 0)]
+    public void The_bosss_health_reads_in_whole_percent_and_a_boss_without_health_reads_none(
+        int remain,
+        float max,
+        int shown
+    ) => Assert.Equal(shown, ClanRaidRules.HpPercent(remain, max));
+
     int Found(params SeededAccount[] members) =>
         Backend.Transact(call =>
             call.FoundClan(

@@ -42,7 +42,11 @@ public static class ClanRaidRules
         (limitSeconds / 60f).ToString("G7", System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>The boss's health left, in whole percent rounded down.</summary>
-    public static int HpPercent(int remainHp, float maxHp) => (int)((float)remainHp / maxHp * 100);
+    /// <remarks>
+    /// A boss row without health reads 0: the share would divide by nothing, and the label would show a percentage in
+    /// the billions.
+    /// </remarks>
+    public static int HpPercent(int remainHp, float maxHp) => maxHp > 0 ? (int)((float)remainHp / maxHp * 100) : 0;
 
     /// <summary>An attempt takes from the shared health what it dealt, never more than is left.</summary>
     public static int DamageTaken(int remainHp, int damage) => Math.Clamp(damage, 0, Math.Max(remainHp, 0));

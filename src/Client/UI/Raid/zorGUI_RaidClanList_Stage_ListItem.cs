@@ -89,8 +89,8 @@ public sealed class zorGUI_RaidClanList_Stage_ListItem : ViewPart
 
     void ShowHealth(int remainHp, float maxHp)
     {
-        // A boss row without health would divide by nothing, and the label and bar would read as garbage.
-        m_MonsterHPNum.Text = maxHp > 0 ? $"{ClanRaidRules.HpPercent(remainHp, maxHp)}%" : "0%";
+        m_MonsterHPNum.Text = $"{ClanRaidRules.HpPercent(remainHp, maxHp)}%";
+        // A boss row without health would divide by nothing, and the bar would be filled by no number.
         m_MonsterHP.Value = maxHp > 0 ? remainHp / maxHp : 0;
     }
 
