@@ -137,12 +137,11 @@ public sealed class ClanRaidJourneys(Journey journey, Player player)
     }
 
     /// <summary>
-    /// Through the running stage's list to its information: a team of two, the attackers' skill tab, the fight played
-    /// by keys until the boss falls, and the result; then back to the stages. The game server is told of none of it, so
-    /// the clan's stage stands as it was.
+    /// Through the running stage's list to its information: the boss's health, the server's team and the skill tabs.
+    /// No fight is set up there: the team and battle-start buttons lead nowhere, and the game server is told nothing.
     /// </summary>
     [Journey]
-    public void AMemberFightsTheBossAndSeesTheResult()
+    public void AMemberLooksOverTheStageAndNoFightStarts()
     {
         var own = ClanListJourneys.ClanVeteran(player.Backend);
         var clanIdx = player.Backend.Transact(call =>
@@ -173,7 +172,7 @@ public sealed class ClanRaidJourneys(Journey journey, Player player)
         Assert.Equal(3, ms_ClanRaidDroneList.Count);
         Assert.Equal(ClanRaidRules.FirstSkillSlot, ms_ClanRaidSkillID);
         player.Sees("5%");
-        // The stage is named as the dungeon's stage list and its result name it, not as a raid of the battle zone.
+        // The stage is named as the dungeon's stage list names it, not as a raid of the battle zone.
         var stageName = $"{Str(Texts.ClanRaidDesert)} 1-1";
         player.Sees(stageName);
         Assert.True(player.IsShown("FrmRaidClanInfo/Skill1_On_Btn_Active"));
@@ -193,131 +192,18 @@ public sealed class ClanRaidJourneys(Journey journey, Player player)
         Assert.False(player.IsShown("FrmRaidClanInfo/Skill1_On_Btn_Active"));
         player.Shot("clan-raid-team");
 
-        var character = ms_LastSelect_CharacterID;
         player.Click("FrmRaidClanInfo/BattleStart_Btn");
-        player.WaitForScreen(GameState.ClanRaid_Ingame);
+        journey.Seconds(1);
+        Assert.Equal(GameState.ClanRaid_InfoPopup, zorMainSystem.CurrentState);
+        Assert.True(player.IsShown("FrmRaidClanInfo"));
         Assert.Empty(player.Backend.Read(own, call => call.Current.ClanRaidSkills));
-        Assert.Equal(
-            0,
-            player.Backend.Read(own, call => call.Current.ClanRaidTeams.Values.Sum(team => team.Count(id => id != 0)))
-        );
-        journey.Until(() => zorGameSystem.Existing?.m_DroneList.Count >= team.Count, 30, "the team beside the player");
-        journey.Until(() => ClanBoss() is not null, 30, "the boss");
-        // The clan's boss keeps its raid kind: it stands where it was placed and is no stage boss.
-        var boss = ClanBoss()!;
-        Assert.Empty(zorGameSystem.Instance.m_BossList);
-        Assert.InRange(boss.m_CurHP / boss.GetMaxHP(), 0.04f, 0.06f);
-        journey.Until(() => player.IsShown("FrmIngame/BossHP"), 10, "the boss's shared health");
-        player.Shot("clan-raid-fight");
-        player.SeesTheHudsTopRowBelowTheTopMenu();
-        var fullBar = BattleHud.Stage!.BossHP!.m_UserCurHP;
-        var barFollowed = false;
-        for (var turns = 0; zorMainSystem.CurrentState == GameState.ClanRaid_Ingame && turns < 400; turns++)
-        {
-            player.FightByKeys(0.6f);
-            // The bar follows each hit on the boss, not only the blow that finishes it.
-            if (!barFollowed && ClanBoss() is { m_CurHP: > 0 } hit && hit.m_CurHP < fullBar)
-            {
-                Assert.Equal(hit.m_CurHP, BattleHud.Stage!.BossHP!.m_UserCurHP);
-                barFollowed = true;
-            }
-        }
-        player.LetGoOfKeys();
-        Assert.True(barFollowed, "The boss was never hit and left standing");
-
-        player.WaitForScreen(GameState.ClanRaid_IngameResult);
-        journey.Until(() => player.IsShown("FrmRaidClanResult") && !player.IsShown(ViewNames.Lock), 20, "the result");
-        var attempt = ClanRaidAttempt.Last!;
-        Assert.True(attempt.BeatTheBoss);
-        Assert.True(attempt.Score > 0);
-        player.Sees(Texts.ClanRaidBossBeaten);
-        player.Sees(stageName);
-        player.Sees($"{attempt.Score:n0}");
-        player.Sees(Texts.ClanRaidNoRewards);
         var running = player.Backend.Read(
             own,
             call => call.FindClan(clanIdx)!.Raid.Running((int)StageType.ClanRaid_Desert)!
         );
         Assert.Equal((FirstStage, 0UL), (running.StageIdx, running.Fighter));
-        Assert.Equal((1, 1), (ms_ClanRaidDivision, ms_ClanRaidStageID));
-        player.Shot("clan-raid-result");
-        player.SeesEveryTileWhole("FrmRaidClanResult/GetReward_Panel");
-
-        player.Click("FrmRaidClanResult/EXIT_Btn");
-        player.WaitForScreen(GameState.ClanRaid_List);
-        journey.Until(() => player.IsShown("FrmRaidClanList") && !player.IsShown(ViewNames.Lock), 10, "the stages");
-        Assert.DoesNotContain(FirstStage, ms_ClanRaidClearList);
         player.AssertMirrorIsFresh();
     }
-
-    /// <summary>An attempt given up from the pause menu shows what it dealt, and the clan's boss keeps its health.</summary>
-    [Journey]
-    public void AnAttemptGivenUpShowsWhatItDealt()
-    {
-        var own = ClanListJourneys.ClanVeteran(player.Backend);
-        var (clanIdx, full) = player.Backend.Transact(call =>
-        {
-            var clan = call.FoundClan("Kites", 1, call.FindAccount(own.UserIdx)!);
-            var boss = call.Table<zorTableMonster>()
-                .GetMonsterByID(call.Table<zorTableStage>().GetStageByIndex(SecondStage)!.m_Boss_ID)!;
-            clan.Raid.Stages.Add(
-                new()
-                {
-                    StageType = (int)StageType.ClanRaid_Desert,
-                    StageIdx = SecondStage,
-                    RemainHp = (int)boss.m_HP,
-                }
-            );
-            return (clan.Record.clan_idx, (int)boss.m_HP);
-        });
-        player.LogInAs(own);
-        OpenClanRaid();
-        journey.Until(() => player.IsShown("FrmRaidClanMain") && !player.IsShown(ViewNames.Lock), 10, "the dungeons");
-        player.Click("Dungeon01_Btn");
-        player.WaitForScreen(GameState.ClanRaid_List);
-        player.Click("FrmRaidClanList/Ready_Btn");
-        player.WaitForScreen(GameState.ClanRaid_InfoPopup);
-        journey.Until(() => player.IsShown("FrmRaidClanInfo") && !player.IsShown(ViewNames.Lock), 10, "the stage");
-        player.Click("FrmRaidClanInfo/BattleStart_Btn");
-        player.WaitForScreen(GameState.ClanRaid_Ingame);
-        journey.Until(() => ClanBoss() is not null, 30, "the boss");
-        player.FightByKeys(6);
-        player.LetGoOfKeys();
-
-        player.Click("FrmIngame/Menu_Btn");
-        player.Click("FrmIngamePauseMenuPopup/EXIT_Btn");
-        player.Click("FrmIngameDiePopup/Okay_Btn");
-        player.WaitForScreen(GameState.ClanRaid_IngameResult);
-        journey.Until(() => player.IsShown("FrmRaidClanResult") && !player.IsShown(ViewNames.Lock), 20, "the result");
-        var attempt = ClanRaidAttempt.Last!;
-        Assert.False(attempt.BeatTheBoss);
-        Assert.True(attempt.Score > 0);
-        player.Sees($"{attempt.Score:n0}");
-        var (running, standing) = player.Backend.Read(
-            own,
-            call =>
-            {
-                var books = call.FindClan(clanIdx)!.Raid;
-                return (
-                    books.Running((int)StageType.ClanRaid_Desert)!,
-                    books.Standing((int)StageType.ClanRaid_Desert, own.UserIdx)
-                );
-            }
-        );
-        Assert.Equal((SecondStage, 0UL, full), (running.StageIdx, running.Fighter, running.RemainHp));
-        Assert.Equal((0, 0), (standing.Score, standing.Joins));
-        player.Shot("clan-raid-result-given-up");
-
-        player.Click("FrmRaidClanResult/Lobby_Btn");
-        player.WaitForScreen(GameState.Lobby);
-        player.AssertMirrorIsFresh();
-    }
-
-    /// <summary>The clan's boss once it has come in.</summary>
-    static zorActor? ClanBoss() =>
-        zorGameSystem.Existing?.m_MonsterList.Find(monster =>
-            monster.IsAlive() && monster.Node.ActiveInTree && monster.m_MonsterType == MonsterType.RaidMonster
-        );
 
     static Node StageRow(int stageIdx) =>
         zorGUISystem

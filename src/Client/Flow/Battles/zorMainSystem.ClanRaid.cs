@@ -4,9 +4,6 @@ namespace Dronefall.Client;
 
 public sealed partial class zorMainSystem
 {
-    /// <summary>Enters the clan raid stage in <c>ms_PlayStageIndex</c>.</summary>
-    public Routine GameStart_ClanRaidInGame() => GameStart_EpisodeInGame();
-
     /// <summary>
     /// The result of an attempt as this device saw it: the game server is told nothing of it, so the clan's boss,
     /// standing and rewards stay as they were, and the score is the damage dealt.

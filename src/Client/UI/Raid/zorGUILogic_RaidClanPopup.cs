@@ -4,8 +4,8 @@ using static Dronefall.Protocol.HttpResponse;
 namespace Dronefall.Client;
 
 /// <summary>
-/// The clan's current stage of a dungeon before an attempt: its boss and shared health, its drops, the player's team
-/// for the dungeon and the clan raid skill, with the way into the fight.
+/// The clan's current stage of a dungeon: its boss and shared health, its drops, the player's team for the dungeon and
+/// the clan raid skill. Its team and battle-start buttons lead nowhere, as no clan raid fight is set up on the client.
 /// </summary>
 [Screen(GameState.ClanRaid_InfoPopup, ScreenStep.ShowThenHideOthers, ScreenStep.LayOutTopMenu)]
 public sealed partial class zorGUILogic_RaidClanPopup : WindowLogic, IScreenWindow
@@ -170,6 +170,9 @@ public sealed partial class zorGUILogic_RaidClanPopup : WindowLogic, IScreenWind
 
     /// <summary>The team is set up nowhere on the client: the button opens nothing.</summary>
     public void OnClick_ClanDroneSet() { }
+
+    /// <summary>No clan raid fight is started from the client: the button starts nothing.</summary>
+    public void OnClick_BattleStart() { }
 
     protected override void Bind()
     {
