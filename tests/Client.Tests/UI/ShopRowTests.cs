@@ -102,6 +102,24 @@ public sealed class ShopRowTests : MirrorTest
     }
 
     [Theory]
+    [InlineData(0, false, false)]
+    [InlineData(1, true, false)]
+    [InlineData(2, false, true)]
+    [InlineData(3, false, false)]
+    [InlineData(-1, false, false)]
+    public void The_servers_mark_shows_its_own_picture_and_one_the_row_lacks_shows_none(
+        int mark,
+        bool first,
+        bool second
+    )
+    {
+        AddShopNormalIndexMap(new() { result = [new() { shop_idx = SpareBattery, mark = mark }] });
+        row.SetData(Paid(SpareBattery));
+        Assert.Equal((first, second), (node.Find("Event01")!.Active, node.Find("Event02")!.Active));
+        Assert.True(node.Find("Cash_Label")!.Active, "the row drew its price after its mark");
+    }
+
+    [Theory]
     [InlineData(0, 3600, true)]
     [InlineData(1, 3600, false)]
     [InlineData(-3600, 0, false)]

@@ -197,6 +197,7 @@ public sealed partial class zorGUI_ShopListItem : ViewPart
             Log.Error($"ShopNormalList is Null! : {shopId}");
             return;
         }
+        // A mark the row has no picture for shows none; looked up as it comes, it would end the row's drawing.
         if (entry.mark > 0 && entry.mark <= m_Event.Count)
             m_Event[entry.mark - 1].SetActive(true);
         if (entry.buy_count != 0)
