@@ -932,6 +932,8 @@ public sealed class ShipJourneys(Journey journey, Player player)
         Assert.True(player.IsShown("FrmShipMain/Attack_Empty"), "no targets");
         Assert.True(player.IsShown("FrmShipMain/Defence_Empty"), "no plunderers");
         Assert.False(player.IsShown("FrmPopup/Okay_Btn"), "no error popup");
+        journey.Seconds(0.5f);
+        player.Shot("ships-lists-left-out");
 
         journey.Time.Skip(TimeSpan.FromHours(1));
         journey.Seconds(1);
