@@ -10,6 +10,14 @@ public sealed class RankingHallJourneys(Journey journey, Player player)
 {
     static Hall Window => zorGUISystem.Get<Hall>()!;
 
+    /// <summary>Every row shown titles its value with the words of its main tab.</summary>
+    static void TitlesTheRows(int title)
+    {
+        var shown = World.FindAll<TotalRankRow>().Where(row => row.Node.ActiveInTree).ToList();
+        Assert.NotEmpty(shown);
+        Assert.All(shown, row => Assert.Equal(Str(title), row.Node.Require<Label>("Point").Text));
+    }
+
     [Journey]
     public void ShowsThePlayersRankings()
     {
@@ -20,11 +28,13 @@ public sealed class RankingHallJourneys(Journey journey, Player player)
         Assert.Equal("Kestrel", player.TextOf("FrmTotalRank/User_Name"));
         journey.Until(() => zorLobbyMain.Instance.m_TotalRankActorList.All(actor => actor.IsAlive()), 20, "the podium");
         journey.Seconds(1);
+        TitlesTheRows(Texts.GearScoreNotice);
         player.Shot("hall-characters");
 
         player.Click("FrmTotalRank/Ranking_Tab1/RankingTab02_Btn");
         journey.Until(() => Window.m_Personal_DroneDataList.Count > 0, 20, "the drone ranking");
         journey.Seconds(1);
+        TitlesTheRows(Texts.GearScoreNotice);
         player.Shot("hall-drones");
         player.Click("FrmTotalRank/Ranking_Tab1/RankingTab01_Btn");
         Assert.Equal(Hall.Ranking.Personal_Single, Window.Shown);
@@ -85,6 +95,7 @@ public sealed class RankingHallJourneys(Journey journey, Player player)
         journey.Until(() => zorLobbyMain.Instance.m_TotalRankActorList.All(actor => actor.IsAlive()), 20, "the podium");
         journey.Seconds(1);
         player.SeesNoRowCutInAnyList();
+        TitlesTheRows(Texts.HallClanContribution);
         player.Shot("hall-clans");
 
         player.Click("FrmTotalRank/Detail_Btn");
@@ -124,17 +135,20 @@ public sealed class RankingHallJourneys(Journey journey, Player player)
         journey.Until(() => Window.m_BestUserInfo?.Ranking == Hall.Ranking.Battle_PVP_Single, 20, "the duel ranking");
         Assert.Equal(Str(Texts.HallUnranked), player.TextOf("FrmTotalRank/My_Rank_Number"));
         journey.Seconds(1);
+        TitlesTheRows(Texts.HallBattleScore);
         player.Shot("hall-duel");
 
         player.Click("FrmTotalRank/Ranking_Tab2/RankingTab02_Btn");
         journey.Until(() => Window.m_BestUserInfo?.Ranking == Hall.Ranking.Battle_PVP_Drone, 20, "the arena ranking");
         Assert.Equal(3, Window.m_Battle_PVP_DroneDataList[0].m_DroneList.Count);
         journey.Seconds(1);
+        TitlesTheRows(Texts.HallArenaScore);
         player.Shot("hall-arena");
 
         player.Click("FrmTotalRank/Ranking_Tab2/RankingTab03_Btn");
         journey.Until(() => Window.m_BestUserInfo?.Ranking == Hall.Ranking.Battle_Raid, 20, "the raid ranking");
         journey.Seconds(1);
+        TitlesTheRows(Texts.HallBattleScore);
         player.Shot("hall-raid");
 
         player.Click("FrmTotalRank/Tab02_Btn");
