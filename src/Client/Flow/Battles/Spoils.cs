@@ -36,10 +36,10 @@ public static class Spoils
         ms_LevelupBeforeGearScore = GetCenterGearScore(EquipmentPlayType.Episode, GearScoreType.All);
     }
 
-    /// <summary>Notes the level from which the next experience counts.</summary>
+    /// <summary>Notes the level from which the next experience counts; the booking itself logs a missing character.</summary>
     public static void NoteLevel()
     {
-        if (Character is { } character)
+        if (GetCharacterByType(ms_LastSelect_CharacterID) is { } character)
             ms_BeforeLevel = character.level;
     }
 
