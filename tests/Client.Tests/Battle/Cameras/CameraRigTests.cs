@@ -86,6 +86,24 @@ public sealed class CameraRigTests : WorldTest
     }
 
     [Fact]
+    public void A_blend_that_starts_on_the_negated_rotation_of_its_goal_still_arrives()
+    {
+        string? reported = null;
+        var eye = new Node("Goal", _hero) { Position = new(0, 4, -8) };
+        _rig.m_OnFinishBlend = (rig, key) => (reported, rig.m_ControlMode) = (key, zorLookAtCamera.ControlMode.None);
+        _rig.DoStartBlend("shop", eye, _hero);
+        // The rig already stands and looks as the goal asks, but its rotation is held as the negated quaternion.
+        (_rig.m_Eye!.Position, _rig.m_Lookat!.Position, _rig.Node.Position) = (
+            eye.Position,
+            _hero.Position,
+            eye.Position
+        );
+        _rig.Node.Rotation = -Rotations.Look(_rig.GetLookAtPos() - eye.Position);
+        Frames(3);
+        Assert.Equal("shop", reported);
+    }
+
+    [Fact]
     public void Orbiting_keeps_within_the_pitch_and_zoom_limits_and_does_not_jump_after_a_rebuild()
     {
         (_rig.m_ControlMode, _rig.m_ZoomMin, _rig.m_ZoomSpeed) = (zorLookAtCamera.ControlMode.Rotate, 8, 5);
