@@ -33,6 +33,26 @@ public sealed class HudJourneys(Journey journey, Player player)
         TheBossBarTrails();
     }
 
+    /// <summary>A summon that falls due while the fight takes none waits; it comes once the fight takes them again.</summary>
+    [Journey]
+    public void FullAutoSummonsADroneOnlyWhileTheFightTakesThem()
+    {
+        player.LogInAsVeteran();
+        Enter(FirstBossStage);
+        var director = zorGameSystem.Instance;
+        journey.Until(() => director.m_AccpetAutoSummDrone, 20);
+        director.SetAutoPlay(AutoPlayMode.NormalAndSkill);
+        Hud.UpdateAutoMode();
+
+        director.m_AccpetAutoSummDrone = false;
+        Hud.m_SummonDroneAutoSpwanDelay = -1;
+        journey.Seconds(1);
+        Assert.DoesNotContain(Hud.m_SummonsDroneList, slot => slot.m_AutoDroneSpwan);
+
+        director.m_AccpetAutoSummDrone = true;
+        journey.Until(() => Hud.m_SummonsDroneList.Exists(slot => slot.m_AutoDroneSpwan), 5);
+    }
+
     [Journey]
     public void TrainingCountsKillsAgainstTheClock()
     {
