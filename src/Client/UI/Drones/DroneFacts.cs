@@ -52,6 +52,17 @@ public static class DroneFacts
         public bool IsCollected =>
             GetDroneByGroupID(row.m_Group) is { } owned && Row(owned.drone_id)?.m_Grade >= row.m_Grade;
 
+        /// <summary>
+        /// Whether a team member counts as present on the drone screen: the account holds its line at its grade or
+        /// higher. Of several drones of one line the last in the list decides; one without a row is logged and passed
+        /// over.
+        /// </summary>
+        public bool IsPresentInTeam =>
+            ms_DroneList
+                .Select(drone => Row(drone.drone_id).OrLog("DroneTable is Null! : ", drone.drone_id))
+                .LastOrDefault(owned => owned?.m_Group == row.m_Group)
+                ?.m_Grade >= row.m_Grade;
+
         public int SkillInSlot(int slot) => row.SkillOfGrade((DroneGrade)(slot + 1));
 
         public void ShowIdentity(Node view)

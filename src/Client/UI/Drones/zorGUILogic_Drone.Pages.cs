@@ -106,7 +106,7 @@ public sealed partial class zorGUILogic_Drone
                 continue;
             Find<Picture>($"{slot.Name}_Icon").Texture = member.GetIconImage();
             GetDroneGradeSprite(Find<Sprite>($"{slot.Name}_Grade"), Find<Picture>($"{slot.Name}_BG"), member.m_Grade);
-            Show($"{slot.Name}_Lock", !member.IsCollected);
+            Show($"{slot.Name}_Lock", !member.IsPresentInTeam);
         }
         // The bonus is written only once a member of the team has a row; otherwise it keeps its earlier text.
         if (zorTableDroneMission.Instance.GetDroneMissionByID(Row.m_Team) is { } team && Team.Any(m => m is not null))
@@ -171,6 +171,8 @@ public sealed partial class zorGUILogic_Drone
                 continue;
             Write($"{prefix}_Label", part.GetName());
             Find<Sprite>($"{prefix}_Icon").SpriteName = part.m_Icon_name;
+            // The values follow the rule by which the abilities count a part; the level times the first level's value
+            // would tell the player a bonus that the stats never give.
             var own = DroneFacts.Bonus(part.m_Option_type, part.GetValueByLevel(level), part.m_Sign_type);
             // The bonus to the character runs its option and its value together.
             var shared =
