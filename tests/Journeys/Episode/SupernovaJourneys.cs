@@ -234,7 +234,7 @@ public sealed class SupernovaJourneys(Journey journey, Player player)
         player.FollowGuideUntil("FrmAunitIngame");
         journey.Until(() => zorAUnitPlayer.ms_CurrentAUnitPlayer.IsAlive());
         journey.Seconds(1);
-        Assert.False(player.IsShown("FrmAunitIngame/Menu_Btn"));
+        Assert.False(player.IsShown("FrmAunitIngame/Aunit_Menu_Btn"));
         // The player fires at nothing and waits out the run's minute.
         var minute = zorTableStage.Instance.GetStageByIndex(ms_SelectStageIndex)!.m_Limit_Time;
         player.Patience = minute + 5;

@@ -16,8 +16,8 @@ public sealed class AUnitToolJourneys(Journey journey, Player player)
         var mount = World.Find<zorAUnitPlayer>()!;
         var before = mount.m_Control.LocalAngles;
 
-        var hudStick = player.WaitFor("FrmAunitIngame/Move_Btn").Get<zorUIJoyStick>()!;
-        player.Press("FrmAunitIngame/Move_Btn");
+        var hudStick = player.WaitFor("FrmAunitIngame/Aunit_Move_Btn").Get<zorUIJoyStick>()!;
+        player.Press("FrmAunitIngame/Aunit_Move_Btn");
         player.Move(new Vector2(60, 60), seconds: 0.3f);
         Assert.True(hudStick.m_Pressed);
         journey.Frames(10);

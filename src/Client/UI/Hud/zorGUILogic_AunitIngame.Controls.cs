@@ -20,6 +20,9 @@ public partial class zorGUILogic_AunitIngame
 
     readonly List<ItemButton> m_SkillBtnList = [];
     Button m_PauseMenu = null!;
+
+    /// <summary>Hidden from the start: the rail shooter has no room for the chat window.</summary>
+    Button m_Chat = null!;
     StickLook m_MoveController = null!;
     zorUIJoyStick m_UIJoyStick = null!;
     Label m_LblBulletCount = null!;
@@ -51,9 +54,11 @@ public partial class zorGUILogic_AunitIngame
             m_SkillBtnList.Add(button);
         }
         OnClick("Attack_Active", OnClick_Attack);
-        m_PauseMenu = OnClick("Menu_Btn", OnClick_Menu);
-        m_MoveController = StickLook.Fixed(View);
-        m_UIJoyStick = Find<zorUIJoyStick>("Move_Btn");
+        m_Chat = OnClick("Aunit_Chat_Btn", OnClick_Chat);
+        m_Chat.SetShown(false);
+        m_PauseMenu = OnClick("Aunit_Menu_Btn", OnClick_Menu);
+        m_MoveController = StickLook.Fixed(View, "Aunit_");
+        m_UIJoyStick = Find<zorUIJoyStick>("Aunit_Move_Btn");
         m_LblBulletCount = Find<Label>("Bullet_Count");
     }
 
@@ -98,6 +103,8 @@ public partial class zorGUILogic_AunitIngame
         if (!IsGunnerDead && zorAUnitPlayer.ms_CurrentAUnitPlayer.OrNull()?.UsedSkill(button.m_SkillType) == true)
             button.Reset();
     }
+
+    static void OnClick_Chat() => zorMainSystem.ShowChat();
 
     static void OnClick_Menu()
     {

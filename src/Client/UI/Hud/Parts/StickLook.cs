@@ -9,7 +9,8 @@ public sealed class StickLook(Node view, string stickName, string knobName)
 
     public Node Node { get; } = view.Require(stickName);
 
-    public static StickLook Fixed(Node view) => new(view, "MoveControl", "Controller");
+    /// <param name="prefix">What the window puts before the stick's name, as the rail shooter's "Aunit_".</param>
+    public static StickLook Fixed(Node view, string prefix = "") => new(view, $"{prefix}MoveControl", "Controller");
 
     public static StickLook Floating(Node view) => new(view, "MoveControl_2", "Controller_2");
 
