@@ -47,13 +47,9 @@ public sealed class zorJiggleBonesController : Component
     }
 
     /// <summary>
-    /// Where the bone's up points as it swings: up. Up itself will not do for a bone that stands up: near its rest the
-    /// bone would look along it, and spin about itself as its swinging point passes over the joint. Such a bone takes
-    /// its parent's forward instead, so that its roll turns with what carries it.
-    /// </summary>
-    /// <summary>
     /// The up hint of the turn: the world's up, unless the bone's axis is near it, where looking along the axis with
-    /// that hint has no defined roll and the bone would spin; then the parent's forward.
+    /// that hint has no defined roll and the bone would spin about itself as its swinging point passes over the joint;
+    /// then the parent's forward, so that its roll turns with what carries it.
     /// </summary>
     Vector3 Across()
     {
