@@ -100,8 +100,11 @@ public sealed partial class zorGameSystem
     void EndCutscene(zorSceneEffectController cutscene)
     {
         OnSceneEffectEnd(cutscene);
-        cutscene.Node.Destroy();
+        AimShadowsAt(Center);
+        TurnShadowsBySetting();
         InGameCameraOn();
+        MapRender?.ShowMapLight();
+        cutscene.Node.Destroy();
     }
 
     void ShowHudView(bool shown) => (Hud as WindowLogic)?.m_Window.OrNull()?.Node.SetActive(shown);
