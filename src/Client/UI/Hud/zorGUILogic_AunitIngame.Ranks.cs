@@ -32,7 +32,7 @@ public partial class zorGUILogic_AunitIngame
         (m_Aunit_Mission, m_Aunit_RewardBG) = (Find("AunitMission"), Find("Kill_reward"));
         m_MissionCount_Label_Common = Find<Label>("Kill_Count_Common");
         (m_Aunit_Grade, m_Aunit_Gauge) = (Find<Sprite>("AunitGrade"), Find<Slider>("Aunit_Gauge"));
-        m_Aunit_RankBG = new(Find("Kill_RankAttain"), m_Aunit_RewardBG);
+        m_Aunit_RankBG = new(Find("Kill_RankAttain"), m_Aunit_RewardBG, "Aunit_");
         m_AunitComboEff = new(m_Aunit_Mission);
         m_listAunitReward =
         [

@@ -1,13 +1,14 @@
 namespace Dronefall.Client;
 
 /// <summary>Announces a grade that has just been reached, and then leaves up what it is worth.</summary>
-public sealed class RankBanner(Node banner, Node rewards)
+/// <param name="prefix">What the window puts before the names of the icon and the two lines, as the rail shooter's "Aunit_".</param>
+public sealed class RankBanner(Node banner, Node rewards, string prefix = "")
 {
     const float BannerSeconds = 0.8f;
 
-    readonly Sprite icon = banner.Require<Sprite>("Rank_Icon");
-    readonly Label reward = rewards.Require<Label>("Reward_Label");
-    readonly Label bonusTime = rewards.Require<Label>("TimeReward_Label");
+    readonly Sprite icon = banner.Require<Sprite>($"{prefix}Rank_Icon");
+    readonly Label reward = rewards.Require<Label>($"{prefix}Reward_Label");
+    readonly Label bonusTime = rewards.Require<Label>($"{prefix}TimeReward_Label");
 
     public void Hide() => HudNodes.SetAllActive(false, banner, rewards);
 
