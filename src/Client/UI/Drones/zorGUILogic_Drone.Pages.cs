@@ -16,10 +16,12 @@ public sealed partial class zorGUILogic_Drone
     /// <summary>The record that the pages draw: a drone that is not owned is shown as a new one.</summary>
     HttpResponse.DroneList.Result Record => Owned ?? DroneRules.NewDrone(Row);
 
+    /// <summary>The members of the drone's team; one that has no drone row is logged and left out of its place.</summary>
     List<zorTableDrone.Drone?> Team =>
         zorTableDroneMission
             .Instance.GetDroneTeamListByID(Row.m_Team)
-            .ConvertAll(index => DroneFacts.OfItemGroup(ms_LastSelect_CharacterID, index));
+            .ConvertAll(index => zorTableItemGroup.Instance.GetItemByIndex(ms_LastSelect_CharacterID, index))
+            .ConvertAll(id => DroneFacts.Row(id).OrLog("TeamDrone is Null! : ", id));
 
     (int Id, int Level) SelectedPart => DroneRules.PartsOf(Row, Record)[m_SelPartIdx];
 
@@ -98,9 +100,13 @@ public sealed partial class zorGUILogic_Drone
 
     void SetSelDroneGroupData()
     {
+        var mission = zorTableDroneMission
+            .Instance.GetDroneMissionByID(Row.m_Team)
+            .OrLog("DroneMissionTable is Null! : ", Row.m_Team);
+        var team = mission is null ? [] : Team;
         foreach (var (index, slot) in FindNumbered("Team_0{0}").Index())
         {
-            var member = Team.ElementAtOrDefault(index);
+            var member = team.ElementAtOrDefault(index);
             slot.SetActive(member is not null);
             if (member is null)
                 continue;
@@ -109,8 +115,8 @@ public sealed partial class zorGUILogic_Drone
             Show($"{slot.Name}_Lock", !member.IsPresentInTeam);
         }
         // The bonus is written only once a member of the team has a row; otherwise it keeps its earlier text.
-        if (zorTableDroneMission.Instance.GetDroneMissionByID(Row.m_Team) is { } team && Team.Any(m => m is not null))
-            Write("Team_Ability_Label", DroneFacts.Bonus(team.m_Option_type, team.m_Value, team.m_Sign_type));
+        if (mission is not null && team.Any(m => m is not null))
+            Write("Team_Ability_Label", DroneFacts.Bonus(mission.m_Option_type, mission.m_Value, mission.m_Sign_type));
     }
 
     int Score => GetDroneGearScore(m_DroneID, Record.level, Record.rank_level);
@@ -189,7 +195,10 @@ public sealed partial class zorGUILogic_Drone
         foreach (var (index, frame) in FindNumbered("Parts_0{0}_Select").Index())
             frame.SetActive(index == selected);
         // Each slot shows the material the step lists in its place; one without a material row leaves its slot empty.
-        var listed = PartStep is { } listing ? DroneRules.PartMaterialSlots(listing) : [];
+        var step = PartStep;
+        if (step is null && DroneFacts.Part(SelectedPart.Id) is { } part)
+            Log.Error($"DronePartLevelTable is Null! : {part.m_Grade}, {SelectedPart.Level}");
+        var listed = step is { } listing ? DroneRules.PartMaterialSlots(listing) : [];
         foreach (var (index, slot) in FindNumbered("Material_0{0}_BG").Index())
         {
             var isKnown =
@@ -207,7 +216,7 @@ public sealed partial class zorGUILogic_Drone
                 GetRealMaterialCount(id) >= amount
             );
         }
-        if (PartStep is { } step)
+        if (step is not null)
             Write("PartsUp_Price_Label", $"{step.m_Need_gold:n0}");
     }
 
@@ -226,6 +235,7 @@ public sealed partial class zorGUILogic_Drone
         Show("Slider_Level_Label", !isTop);
         Show("GradeUp_Btn", !isTop && Owned is not null && Row.Prices is not null);
         Find<Sprite>("Slider_Grade_Icon").SpriteName = GetStringDroneGradeIcon(Row.m_Grade);
+        Row.Prices.OrLog("DroneOfferTable is Null! : ", Row.m_Grade);
         Find<Picture>("Material_Icon", Find("Material_BG")).Texture = Row.GetIconImage();
         Write("Slider_Level_Label", $"{rank}");
         // Without a price list, or at a rank level off the bar's steps, there is no step to show: the bar and the
@@ -275,7 +285,9 @@ public sealed partial class zorGUILogic_Drone
             Show($"{prefix}_LevelUp", learned && level < Record.level);
             Write($"{prefix}_Lock_Label", DroneFacts.OpensAt(slot));
             Write($"{prefix}_Level_Label", LevelText.Of(learned ? level : 1));
-            Find<Picture>($"{prefix}_Icon").Texture = DroneFacts.Skill(Row.TopGrade.SkillInSlot(slot))?.GetIconImage();
+            var skillId = Row.TopGrade.SkillInSlot(slot);
+            if (DroneFacts.Skill(skillId).OrLog("SkillDesTable is Null!", skillId) is { } described)
+                Find<Picture>($"{prefix}_Icon").Texture = described.GetIconImage();
         }
         SetSelSkill(m_SelSkillIdx);
     }
@@ -286,7 +298,8 @@ public sealed partial class zorGUILogic_Drone
         foreach (var (index, frame) in FindNumbered("Skill_0{0}_Select").Index())
             frame.SetActive(index == slot);
         var learned = zorTableSkillBase.GetSkillDataByIDAndLevel(Row.SkillInSlot(slot), SelectedSkillLevel);
-        var skill = DroneFacts.Skill(learned?.m_ID ?? Row.TopGrade.SkillInSlot(slot));
+        var describedId = learned?.m_ID ?? Row.TopGrade.SkillInSlot(slot);
+        var skill = DroneFacts.Skill(describedId).OrLog("SkillDes is Null! : ", describedId);
         Write("Skill_State_Label", SelectedSkillLevel < 1 ? Str(Texts.DroneSkillOpensAt, (DroneGrade)(slot + 1)) : "");
         Write("Skill_Name_Label", skill?.GetSkill_name() ?? "");
         Write("Skill_Tip_Label", learned?.GetSkillLevelDesc() ?? skill?.GetSkill_des() ?? "");
