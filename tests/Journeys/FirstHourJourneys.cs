@@ -273,11 +273,14 @@ public sealed partial class FirstHourJourneys
         player.Click("FrmItemGetAlarmPopup/Background");
         PressClan("as the last notice goes");
         player.WaitUntilGone("FrmItemGetAlarmPopup/Background");
-        // Only a click wakes the idle lobby, where a pointer's move does not: the player clicks where Clan rests.
+        // Only a click wakes the idle lobby, where a pointer's move does not: the player clicks where Clan rests,
+        // which brings the buttons back, and presses Clan.
         Assert.Null(Sight.Obstacle(player.WaitFor("FrmLobby/Clan_Btn"), out var clan));
         journey.Seconds(16);
         Assert.False(player.CanClick("FrmLobby/Clan_Btn"), "the lobby has not hidden its buttons");
         player.ClickAt(clan);
+        journey.Until(() => player.CanClick("FrmLobby/Clan_Btn"), 3, "the buttons back after the click");
+        player.Click("FrmLobby/Clan_Btn");
         Answers("once the lobby has hidden its buttons");
         player.WaitUntilGone("FrmItemGetAlarmPopup/Background");
         foreach (

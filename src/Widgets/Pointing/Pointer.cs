@@ -29,12 +29,6 @@ public static class Pointer
     /// <summary>Set during a touch to have it end in a click only if it has not moved.</summary>
     public static bool ClickNeedsStillTouch { get; set; }
 
-    /// <summary>
-    /// Told of a press before it is routed, so that widgets which are on their way back into place can be put where
-    /// they rest first: the press then reaches what the player aimed at.
-    /// </summary>
-    public static event Action? Pressing;
-
     public static Camera? Camera => UiRoot.Current?.Camera;
 
     /// <summary>The ray from the interface's camera through the pointer.</summary>
@@ -58,8 +52,6 @@ public static class Pointer
     {
         if (!Input.PointerPressed && !Input.PointerReleased && Input.PointerDelta == Vector2.Zero && Input.Wheel == 0)
             return;
-        if (Input.PointerPressed)
-            Pressing?.Invoke();
         var hit = Input.PointerCaptured ? null : Stage.Hit(Position);
         Hovered = hit?.Node;
         LastHitPoint = hit?.Point ?? LastHitPoint;

@@ -9,32 +9,28 @@ public sealed class IdleLobbyJourneys(Journey journey, Player player)
     const string Notice = ClosedModes.Notice;
 
     /// <summary>
-    /// After each idle spell the pointer goes to a button and clicks it in the same moment, or a tenth of a second
-    /// after it arrives, while the buttons are still coming back, or with the pointer left where the button slid away from:
-    /// each click opens what the button opens. A player who pauses longer than the lobby waits before each try otherwise
-    /// finds the button dead for as long as they keep it up.
+    /// After each idle spell the first click, wherever it lands, only wakes the lobby: it presses nothing, even where a
+    /// button rests, and brings the buttons and the top bar back. The next click on a button opens what it opens.
     /// </summary>
     [Journey]
-    public void AButtonReachedForAtOnceAfterTheLobbyIdledAnswersTheClick()
+    public void TheFirstClickAfterTheLobbyIdledOnlyWakesIt()
     {
         player.LogInAsBeginner();
         Assert.Null(Sight.Obstacle(player.WaitFor("FrmLobby/Clan_Btn"), out var clan));
         Assert.Null(Sight.Obstacle(player.WaitFor("FrmLobby/Laboratory_Btn"), out var laboratory));
         Assert.Null(Sight.Obstacle(player.WaitFor("FrmLobby/Shop_Btn"), out var shop));
-        var tries = new (Vector2 Place, float Delay, string Answer)[]
+        var tries = new (Vector2 Place, string Button, string Answer)[]
         {
-            (clan, 0, ClosedModes.Text(OpenContentsType.Clan)),
-            (laboratory, 0, ClosedModes.Text(OpenContentsType.Laboratory)),
-            (clan, 0.1f, ClosedModes.Text(OpenContentsType.Clan)),
+            (clan, "FrmLobby/Clan_Btn", ClosedModes.Text(OpenContentsType.Clan)),
+            (laboratory, "FrmLobby/Laboratory_Btn", ClosedModes.Text(OpenContentsType.Laboratory)),
         };
-        foreach (var (place, delay, answer) in tries)
+        foreach (var (place, button, answer) in tries)
         {
-            journey.Seconds(16);
-            Assert.False(player.CanClick("FrmLobby/Clan_Btn"), "the lobby has not slid its buttons away");
+            Idle();
             InputFeed.MovePointer(place);
-            journey.Seconds(delay);
-            player.ClickAt(place);
-            journey.Until(() => player.IsShown(Notice), 3, $"an answer to the click at {place} after {delay} s");
+            Wake(place, $"the click at {place}");
+            player.Click(button);
+            journey.Until(() => player.IsShown(Notice), 3, $"an answer to {button} once the lobby woke");
             player.Sees(answer);
             journey.Seconds(0.5f);
             // The notice stands beside the lobby's hero, who stands in the middle to be looked at.
@@ -51,25 +47,36 @@ public sealed class IdleLobbyJourneys(Journey journey, Player player)
             player.WaitUntilGone(Notice);
         }
 
-        // The pointer left on Clan as the buttons slid away from under it: a click there, with no move, presses Clan.
-        journey.Seconds(16);
-        Assert.False(player.CanClick("FrmLobby/Clan_Btn"), "the lobby has not slid its buttons away");
-        player.ClickAt(clan);
-        journey.Until(() => player.IsShown(Notice), 3, "an answer to the click at rest on the slid-away Clan");
-        player.Sees(ClosedModes.Text(OpenContentsType.Clan));
-        player.WaitUntilGone(Notice);
-        // So does the top bar's mail, hidden with the buttons.
+        // The top bar's mail, hidden with the buttons, is woken the same way.
         Assert.Null(Sight.Obstacle(player.WaitFor("FrmTopMenu/Mail"), out var mail));
         InputFeed.MovePointer(mail);
         journey.Seconds(16);
         Assert.False(player.CanClick("FrmTopMenu/Mail"), "the lobby has not hidden its top bar");
         player.ClickAt(mail);
-        journey.Until(() => player.IsShown("FrmMailPopup"), 3, "the mail, clicked at rest on the hidden top bar");
+        journey.Until(() => player.CanClick("FrmTopMenu/Mail"), 3, "the top bar back after the click");
+        Assert.False(player.IsShown("FrmMailPopup"), "the click that woke the lobby opened the mail");
+        player.Click("FrmTopMenu/Mail");
+        player.WaitFor("FrmMailPopup");
         player.Click("FrmMailPopup/Close_Btn");
         player.WaitUntilGone("FrmMailPopup");
 
-        journey.Seconds(16);
-        player.ClickAt(shop);
+        Idle();
+        Wake(shop, "the click where Shop rests");
+        player.Click("FrmLobby/Shop_Btn");
         player.WaitForScreen(GameState.Shop);
+    }
+
+    void Idle()
+    {
+        journey.Seconds(16);
+        Assert.False(player.CanClick("FrmLobby/Clan_Btn"), "the lobby has not slid its buttons away");
+    }
+
+    /// <summary>Clicks at a place while the buttons are away: they come back and no button answers.</summary>
+    void Wake(Vector2 place, string what)
+    {
+        player.ClickAt(place);
+        journey.Until(() => player.CanClick("FrmLobby/Clan_Btn"), 3, $"the buttons back after {what}");
+        Assert.False(player.IsShown(Notice), $"{what} pressed a button that had slid away");
     }
 }

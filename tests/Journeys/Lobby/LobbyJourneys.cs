@@ -112,14 +112,17 @@ public sealed class LobbyJourneys(Journey journey, Player player)
         );
         player.Shot("lobby-chat-ticker-end");
 
-        // A player who reaches for a button of the hidden interface finds it still away until the click, which puts
-        // it back under the pointer and opens it.
+        // A player who reaches for a button of the hidden interface finds it still away until the click, which only
+        // brings the buttons back; the next click opens it.
         Assert.Null(Sight.Obstacle(player.WaitFor("Episode_Btn"), out var episode));
         journey.Seconds(16);
         Assert.False(player.CanClick("Episode_Btn"));
         player.Move((episode - Input.PointerPosition) * UiRoot.UnitsPerPixel, 0.3f);
         Assert.False(player.CanClick("Episode_Btn"));
         player.ClickAt(episode);
+        journey.Until(() => player.CanClick("Episode_Btn"), 3, "the buttons back after the click");
+        Assert.Equal(GameState.Lobby, zorMainSystem.CurrentState);
+        player.Click("Episode_Btn");
         player.WaitForScreen(GameState.EpisodeMain);
     }
 

@@ -126,10 +126,6 @@ public sealed partial class zorGUILogic_Lobby : WindowLogic
 
     protected override void OnHidden() => StopRoutines(nameof(RefreshMission));
 
-    protected override void OnEnabled() => Pointer.Pressing += PlaceTheButtonsForAPress;
-
-    protected override void OnDisabled() => Pointer.Pressing -= PlaceTheButtonsForAPress;
-
     protected override void OnLateUpdate()
     {
         CountSinceTouched();
@@ -154,25 +150,6 @@ public sealed partial class zorGUILogic_Lobby : WindowLogic
 
     /// <summary>Whether a popup that takes the player's presses is up, which holds the idle count at 0.</summary>
     static bool IsAPopupUp => zorMainSystem.IsShowPopup() && !zorMainSystem.Instance.m_IsShowItemNoticePopup;
-
-    /// <summary>
-    /// At a desk the player reaches for a slid-away button where it rests: by moving the pointer to it and clicking with
-    /// the move or just after it, or by clicking where the pointer was left on it as the buttons slid away. A press while
-    /// the buttons are away or on their way first puts them where they rest, so that it reaches the button under the
-    /// pointer rather than the space it has not yet reached.
-    /// </summary>
-    void PlaceTheButtonsForAPress()
-    {
-        if (App.IsMobile || !IsInLobby || !IsShown || IsAPopupUp || !_sideGroups.Exists(group => group.Progress > 0))
-            return;
-        m_fLastClickTime = 0;
-        SetVisibleUI(true);
-        foreach (var group in _sideGroups)
-        {
-            group.Sample(0, finished: true);
-            group.Enabled = false;
-        }
-    }
 
     void CountIdleTime()
     {
