@@ -106,6 +106,32 @@ public class WireSerializerTests
                 "08 AE 1F 12 03 61 62 63 1A 03 61 62 63 22 03 61 62 63"
             ),
             (new AgentCWhisperReq { msgID = MID.AGENT_C_NORMAL_REQ, nickname = "\uAC00" }, "08 AB 1F 12 03 EA B0 80"),
+            (new AgentCNicknameReq { msgID = MID.AGENT_C_NICKNAME_REQ }, "08 B9 17 10 00"),
+            (
+                new AgentCUserKick { msgID = MID.AGENT_C_USER_KICK, user_idx = ulong.MaxValue },
+                "08 A2 1F 10 FF FF FF FF FF FF FF FF FF 01"
+            ),
+            (
+                new AgentCNicknameRes
+                {
+                    msgID = MID.AGENT_C_NICKNAME_RES,
+                    result = AgentCNicknameRes.AGENT_C_NICKNAME_RESULT.AGENT_C_NICKNAME_SUCCESS,
+                    user_idx = 5,
+                },
+                "08 A1 1F 10 01 18 05 28 00 30 00"
+            ),
+            (
+                new AgentCNicknameRes
+                {
+                    msgID = MID.AGENT_C_NICKNAME_RES,
+                    result = AgentCNicknameRes.AGENT_C_NICKNAME_RESULT.AGENT_C_NICKNAME_NONE,
+                    user_idx = 5,
+                    nickname = "abc",
+                    clan_idx = 7,
+                    rest_time = -1,
+                },
+                "08 A1 1F 10 02 18 05 22 03 61 62 63 28 07 30 FF FF FF FF FF FF FF FF FF 01"
+            ),
             (new MOPositionTx { pos_x = 1 }, "0D 00 00 80 3F 15 00 00 00 00"),
             (new MOUserJoinNoti { msgID = MID.MO_USER_JOIN_NOTI }, "08 B9 A4 04"),
             (new MOUserOtherNoti { msgID = MID.MO_USER_OTHER_NOTI }, "08 BA A4 04"),
@@ -408,6 +434,13 @@ public class WireSerializerTests
     [InlineData(typeof(AgentCClanRegister), "08 B5 1F 10 01 18 02 22 01 61", "08 B5 1F 10 01 18 02 22 01 61")]
     [InlineData(typeof(AgentCNormalReq), "20 07 08 AB 1F 20 09", "08 AB 1F 10 00 20 09")]
     [InlineData(typeof(AgentCWhisperReq), "2A 01 61 08 AD 1F 22 01 61 22 00", "08 AD 1F 22 00 2A 01 61")]
+    [InlineData(typeof(AgentCUserKick), "08 A1 1F 10 01 18 05", "08 A1 1F 10 01 18 05")]
+    [InlineData(typeof(AgentCNicknameReq), "08 A2 1F 10 05", "08 A2 1F 10 05")]
+    [InlineData(
+        typeof(AgentCNicknameRes),
+        "30 00 28 07 22 00 18 05 10 02 08 A1 1F",
+        "08 A1 1F 10 02 18 05 22 00 28 07 30 00"
+    )]
     public void Other_forms_are_accepted_and_unknown_fields_kept(Type type, string input, string rewritten) =>
         Assert.Equal(Bytes(rewritten), Serializer.Encode(Serializer.Decode(type, Bytes(input))));
 
@@ -462,6 +495,8 @@ public class WireSerializerTests
     [InlineData(typeof(CLoginRes), "10 03")]
     [InlineData(typeof(AgentAuthReq), "10 FF FF FF FF FF FF FF FF FF 01")]
     [InlineData(typeof(AgentCWhisperMsg), "08 AC 1F 10 00 20 00")]
+    [InlineData(typeof(AgentCNicknameRes), "10 00")]
+    [InlineData(typeof(AgentCNicknameRes), "10 04")]
     public void Bad_input_is_a_decoding_error(Type type, string input) =>
         Assert.Throws<InvalidDataException>(() => Serializer.Decode(type, Bytes(input)));
 
@@ -791,6 +826,13 @@ public class WireSerializerTests
             new Heartbeat(),
             new CLoginRes { msgID = MID.C_LOGIN_RES },
             new RRoomInfoNoti { msgID = MID.R_ROOM_INFO_NOTI, user_info_list = { null! } },
+            new AgentCUserKick(),
+            new AgentCNicknameRes { msgID = MID.AGENT_C_NICKNAME_RES },
+            new AgentCNicknameRes
+            {
+                msgID = MID.AGENT_C_NICKNAME_RES,
+                result = (AgentCNicknameRes.AGENT_C_NICKNAME_RESULT)4,
+            },
         ];
         Assert.All(records, record => Assert.Throws<InvalidDataException>(() => Serializer.Encode(record)));
     }
