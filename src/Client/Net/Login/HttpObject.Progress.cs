@@ -139,8 +139,10 @@ public sealed partial class HttpObject
         await OfferDownload.PackagePurchases(_chain);
         for (var place = 0; place < ms_DronePvp_PositionInfo.Length; place++)
             ms_DronePvp_PositionInfo[place] = new() { position = place + 1 };
+        ms_ShopPackageMonthly.Clear();
         CountStep();
         ms_ShopPackageMonthly = (await Step<ShopPackageMonthly>(Server.Send_ShopPackageMonthly)).result;
+        ms_EventHottimeList.Clear();
         ms_EventHottimeList = (await Step<EventHottimeList>(Server.Send_EventHottimeList)).result;
     }
 }
