@@ -51,6 +51,7 @@ public sealed partial class zorGameSystem
                 side == Side.Right ? RightSpeakerSpot : LeftSpeakerSpot,
                 Callback_OnEpisodeStory_CreateActorEvent_ViewTutorial
             );
+        await Wait.Frame;
     }
 
     public async Routine CreateEpisodeStoryActor(
