@@ -275,9 +275,21 @@ public sealed class Journey : IDisposable
 
     void NoteError(LogLevel level, string message)
     {
-        if (level >= LogLevel.Error && !IsLottoCheckOutrun(message))
+        if (level >= LogLevel.Error && !IsLottoCheckOutrun(message) && !IsDefencePlace(message))
             NoteProblem(message);
     }
+
+    /// <summary>
+    /// The mirror keeps the drone line-up in six places, the defence's 4 to 6 among them, and a clan's defender may
+    /// bring more than three drones. A fight's set-up logs each such place as one it passes over. That is normal play,
+    /// so those lines pass; any other place, 0 or 7 and above, is still a fault.
+    /// </summary>
+    static bool IsDefencePlace(string message) =>
+        message.StartsWith(WrongPlace, StringComparison.Ordinal)
+        && int.TryParse(message[WrongPlace.Length..], out var place)
+        && place is > 3 and <= 6;
+
+    const string WrongPlace = "잘못된 포지션 position: ";
 
     /// <summary>
     /// The lobby's lotto check asks the server three times in turn, and a player who leaves the lobby before the last

@@ -181,9 +181,7 @@ public sealed class AuthorityTests : DirectorTest
             new() { position = 5, drone_id = 3 },
         ];
 
-        zorGlobalData.ms_WriteLog = true;
         Authority.DronePVP_InitRed();
-        zorGlobalData.ms_WriteLog = false;
 
         var drones = Assert.Single(Authority.m_UserList).m_DroneList;
         Assert.Equal([(1, 1), (3, 2)], drones.Select(drone => (drone.m_Position, drone.m_Drone_id)));
@@ -200,9 +198,7 @@ public sealed class AuthorityTests : DirectorTest
             drone_list = [new() { drone_id = 1, level = 9 }, new(), new() { drone_id = 2 }, new() { drone_id = 2 }],
         };
 
-        zorGlobalData.ms_WriteLog = true;
         Authority.ClanPvp_InitBlue();
-        zorGlobalData.ms_WriteLog = false;
 
         var drones = Assert.Single(Authority.m_UserList).m_DroneList;
         Assert.Equal([(1, 9), (3, 0)], drones.Select(drone => (drone.m_Position, drone.m_Level)));

@@ -82,8 +82,7 @@ public sealed partial class zorLocalRealGameServer
     static bool ExpectPosition(int position)
     {
         bool isValid = position is >= 1 and <= FormationSize;
-        // The mirror holds the defence too, so a sound line-up meets this at every fight.
-        if (!isValid && zorGlobalData.ms_WriteLog)
+        if (!isValid)
             Log.Error($"잘못된 포지션 position: {position}");
         return isValid;
     }
@@ -130,7 +129,7 @@ public sealed partial class zorLocalRealGameServer
             select (
                 slot.Position,
                 slot.DroneId,
-                GetDroneInfoInAllDroneByID(slot.DroneId).OrTrace("DroneList is Null! : ", slot.DroneId)
+                GetDroneInfoInAllDroneByID(slot.DroneId).OrLog("DroneList is Null! : ", slot.DroneId)
             )
         );
 
