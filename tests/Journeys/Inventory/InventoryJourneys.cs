@@ -102,6 +102,10 @@ public sealed class InventoryJourneys(Journey journey, Player player)
         var prize = player.WaitFor("Bonus_Grid").Children[0];
         player.Click(prize);
         player.WaitFor("FrmItemResultPopup/ItemInfo");
+        Assert.Equal(
+            zorTableItemMaterial.Instance.GetItemMaterialByID(ms_IngameResultDrop[0].m_ID)!.GetName(),
+            player.TextOf("FrmItemResultPopup/ItemName_Label")
+        );
         player.Shot("inventory-result-tip");
         player.Click("FrmItemResultPopup/Collider");
         player.WaitUntilGone("FrmItemResultPopup/ItemInfo");

@@ -51,7 +51,13 @@ public sealed partial class zorGUILogic_ItemResultPopup
         ms_OutpostInfo.sweep++;
         ms_IngameResultDrop.Clear();
         Spoils.BookClear(result.clear, tellsPublisher: false);
-        Spoils.BookDrops(result.drop, EpisodeDropType.None, Spoils.Merge.CurrenciesAndMaterials, isGroupIndex: false);
+        Spoils.BookDrops(
+            result.drop,
+            EpisodeDropType.None,
+            Spoils.Merge.CurrenciesAndMaterials,
+            isGroupIndex: false,
+            unknownKind: "Not Setting UserAssetType! : "
+        );
         ShowAllClearProgress();
     }
 

@@ -62,10 +62,12 @@ public sealed partial class zorGUILogic_ItemResultPopup : WindowLogic
             m_RewardInfo.Hide();
             return;
         }
-        if (isGroupIndex && type is UserAssetType.Drone or UserAssetType.DronePiece)
-            id = RewardIcons.ItemOfGroup(id);
-        if (m_Reward_Grid.Node.Children.Any(child => Shows(child, type, id)))
-            m_RewardInfo.Show(type, id, place);
+        if (!m_Reward_Grid.Node.Children.Any(child => Shows(child, type, id)))
+            return;
+        // A reward of a kind without a name, or whose row is missing, opens nothing.
+        var named =
+            isGroupIndex && type is UserAssetType.Drone or UserAssetType.DronePiece ? RewardIcons.ItemOfGroup(id) : id;
+        m_RewardInfo.ShowPrize(type, named, place, asGiven: true);
     }
 
     protected override void Bind()
