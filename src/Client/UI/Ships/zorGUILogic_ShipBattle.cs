@@ -150,6 +150,7 @@ public sealed partial class zorGUILogic_ShipBattle : WindowLogic, IScreenWindow
         OpenSlots(m_EnemyShipDataList, Enemy.m_Level, _ => { });
         foreach (var ship in Enemy.m_ShipInfoList)
         {
+            // A slot number that the window has no slot for would index past the list and stop the build.
             if (ship.m_PositionSlot < 1 || ship.m_PositionSlot > m_EnemyShipDataList.Count)
                 continue;
             var slot = m_EnemyShipDataList[ship.m_PositionSlot - 1];
@@ -221,6 +222,7 @@ public sealed partial class zorGUILogic_ShipBattle : WindowLogic, IScreenWindow
         var crews = GetShipPropertyDroneList(ms_ShipAttackPositionType);
         foreach (var place in GetShipListPositionListByPositionType((int)ms_ShipAttackPositionType))
         {
+            // As on the opponent's side, a place beyond the window's slots is passed over.
             if (place.position_slot < 1 || place.position_slot > m_MyShipDataList.Count)
                 continue;
             var slot = m_MyShipDataList[place.position_slot - 1];
