@@ -60,10 +60,7 @@ public sealed partial class zorGUILogic_CharacterSelect
             );
         }
         else if (IsCurrentSelected && ms_EnterCharacter is EnterCharacterType.Login or EnterCharacterType.Lobby)
-        {
-            zorMainSystem.ShowLock();
             zorMainSystem.GoTo(GameState.Lobby);
-        }
         else
             SwitchTo(Selected);
     }

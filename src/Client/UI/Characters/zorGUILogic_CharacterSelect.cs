@@ -66,6 +66,12 @@ public sealed partial class zorGUILogic_CharacterSelect : WindowLogic
         TakeBackThePreviewedLook();
         if (zorLobbyMain.Existing is not { } stage)
             return;
+        if (SelectedRow is null)
+        {
+            if (ms_WriteLog)
+                Log.Error("CharacterTable is Null  >>  ");
+            return;
+        }
         stage.InitCharacterSelectCameraData();
         await stage.Run(BuildModel(stage, isOwned: !isNew && ms_CharacterList.Count > 0));
     }
