@@ -132,6 +132,35 @@ public class WireSerializerTests
                 },
                 "08 A1 1F 10 02 18 05 22 03 61 62 63 28 07 30 FF FF FF FF FF FF FF FF FF 01"
             ),
+            (new AgentNotice { msgID = MID.AGENT_NOTICE }, "08 85 20"),
+            (new AgentNotice { msgID = MID.AGENT_NICKNAME_CHANGE, notice_message = "abc" }, "08 87 20 12 03 61 62 63"),
+            (new AgentNotify { msgID = MID.AGENT_NOTIFY }, "08 86 20 10 00 18 00 28 00 30 00 38 00"),
+            (
+                new AgentNotify
+                {
+                    msgID = MID.AGENT_NOTIFY,
+                    nickname = "",
+                    value1 = "",
+                },
+                "08 86 20 10 00 18 00 22 00 28 00 30 00 38 00 42 00"
+            ),
+            (
+                new AgentNotify
+                {
+                    msgID = MID.AGENT_NOTIFY,
+                    user_idx = ulong.MaxValue,
+                    character_type = -1,
+                    nickname = "\uAC00",
+                    item_id = -1,
+                },
+                "08 86 20 10 FF FF FF FF FF FF FF FF FF 01 18 FF FF FF FF FF FF FF FF FF 01 22 03 EA B0 80 28 00 30 00"
+                    + " 38 FF FF FF FF FF FF FF FF FF 01"
+            ),
+            (new AgentNicknameChange { msgID = MID.AGENT_NICKNAME_CHANGE, user_idx = 300 }, "08 87 20 10 AC 02"),
+            (
+                new AgentNicknameChange { msgID = MID.AGENT_NICKNAME_CHANGE, nickname = "\uAC00" },
+                "08 87 20 10 00 1A 03 EA B0 80"
+            ),
             (new MOPositionTx { pos_x = 1 }, "0D 00 00 80 3F 15 00 00 00 00"),
             (new MOUserJoinNoti { msgID = MID.MO_USER_JOIN_NOTI }, "08 B9 A4 04"),
             (new MOUserOtherNoti { msgID = MID.MO_USER_OTHER_NOTI }, "08 BA A4 04"),
@@ -441,6 +470,10 @@ public class WireSerializerTests
         "30 00 28 07 22 00 18 05 10 02 08 A1 1F",
         "08 A1 1F 10 02 18 05 22 00 28 07 30 00"
     )]
+    [InlineData(typeof(AgentNotice), "12 03 61 62 63 08 85 20", "08 85 20 12 03 61 62 63")]
+    [InlineData(typeof(AgentNotice), "08 85 20 18 05", "08 85 20 18 05")]
+    [InlineData(typeof(AgentNotify), "22 01 61 08 86 20 22 01 62 48 01", "08 86 20 10 00 18 00 22 01 62 28 00 30 00 38 00 48 01")]
+    [InlineData(typeof(AgentNicknameChange), "08 87 20 22 00", "08 87 20 10 00 22 00")]
     public void Other_forms_are_accepted_and_unknown_fields_kept(Type type, string input, string rewritten) =>
         Assert.Equal(Bytes(rewritten), Serializer.Encode(Serializer.Decode(type, Bytes(input))));
 
