@@ -17,6 +17,7 @@ public sealed class zorGUILogic_MissionComplete : WindowLogic
     public void DoShow()
     {
         ShowView();
+        // A batch left running would go on toasting the missions it copied, which the new batch toasts as well.
         StopRoutines(nameof(ShowMissionItemList));
         Start(ShowMissionItemList());
     }
