@@ -82,6 +82,23 @@ public sealed class HudPartTests : ActorTest
     }
 
     [Fact]
+    public void ABuffWhoseTimeRunsOutExactlyAtZeroGoesAndOneWithoutATimeStays()
+    {
+        var parent = _view.AddChild("Buff");
+        parent.AddChild("Center_Buff_1");
+        parent.AddChild("Center_Buff_Sprite_1").Add<Sprite>();
+        parent.AddChild("Center_Buff_CoolTime_1").Add<Label>();
+        var row = BuffRow.OfPlayer(_view);
+        row.Add(new() { m_ID = 1, m_Param1 = 1 }, 0);
+        row.Add(new() { m_ID = 2, m_Param1 = 1 }, Clock.FrameSeconds);
+
+        Run(Clock.FrameSeconds, row.Update);
+        Run(1, row.Update);
+
+        Assert.Equal([1], row.Buffs.Select(buff => buff.m_BuffSkillData.m_ID));
+    }
+
+    [Fact]
     public void ADroneSlotPausedTwiceRestsUntilItsCoolDownStartsAndIsReadyAfterIt()
     {
         Stage = StageType.Dungeon_Episode;

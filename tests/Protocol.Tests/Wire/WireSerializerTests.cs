@@ -472,7 +472,11 @@ public class WireSerializerTests
     )]
     [InlineData(typeof(AgentNotice), "12 03 61 62 63 08 85 20", "08 85 20 12 03 61 62 63")]
     [InlineData(typeof(AgentNotice), "08 85 20 18 05", "08 85 20 18 05")]
-    [InlineData(typeof(AgentNotify), "22 01 61 08 86 20 22 01 62 48 01", "08 86 20 10 00 18 00 22 01 62 28 00 30 00 38 00 48 01")]
+    [InlineData(
+        typeof(AgentNotify),
+        "22 01 61 08 86 20 22 01 62 48 01",
+        "08 86 20 10 00 18 00 22 01 62 28 00 30 00 38 00 48 01"
+    )]
     [InlineData(typeof(AgentNicknameChange), "08 87 20 22 00", "08 87 20 10 00 22 00")]
     public void Other_forms_are_accepted_and_unknown_fields_kept(Type type, string input, string rewritten) =>
         Assert.Equal(Bytes(rewritten), Serializer.Encode(Serializer.Decode(type, Bytes(input))));
