@@ -247,7 +247,7 @@ public sealed partial class TextWordsTests
     [InlineData("japanese")]
     public void ANewMarkIsWordedInTheLanguage(string language)
     {
-        foreach (var mark in new[] { Texts.NoticeNew, Texts.ShopEventNew, Texts.ClanRaidRankNew })
+        foreach (var mark in new[] { Texts.NoticeNew, Texts.ShopEventNew })
             Assert.DoesNotMatch("[A-Za-z]", Text(mark, language));
     }
 

@@ -205,6 +205,40 @@ public sealed class ClanRaidJourneys(Journey journey, Player player)
         player.AssertMirrorIsFresh();
     }
 
+    /// <summary>
+    /// No fight reaches the clan raid's result, so it is opened as the router would open it: its view stands as the
+    /// template has it, the lock goes, and none of its buttons leaves the screen.
+    /// </summary>
+    [Journey]
+    public void TheResultIsAFrameWhoseButtonsLeadNowhere()
+    {
+        player.LogInAs(ClanListJourneys.ClanVeteran(player.Backend));
+        zorMainSystem.GoTo(GameState.ClanRaid_IngameResult);
+        player.WaitForScreen(GameState.ClanRaid_IngameResult);
+        journey.Until(() => player.IsShown("FrmRaidClanResult") && !player.IsShown(ViewNames.Lock), 10, "the result");
+        foreach (
+            var label in new[]
+            {
+                "SubTitle_Label",
+                "Result_BattleTime_Label",
+                "Result_RankScore_Label",
+                "Result_RankScore_ChangeNum_Label",
+                "Result_ScoreNum_Label",
+                "Result_ClanPointNum_Label",
+            }
+        )
+            Assert.Equal("", player.TextOf($"FrmRaidClanResult/{label}"));
+        Assert.Empty(player.WaitFor("FrmRaidClanResult/GetReward_Grid").Children);
+        player.Shot("clan-raid-result");
+        foreach (var button in new[] { "RETRY_Btn", "EXIT_Btn", "Lobby_Btn" })
+        {
+            player.Click($"FrmRaidClanResult/{button}");
+            journey.Seconds(0.5f);
+            Assert.Equal(GameState.ClanRaid_IngameResult, zorMainSystem.CurrentState);
+            Assert.True(player.IsShown("FrmRaidClanResult"), $"{button} closed the result");
+        }
+    }
+
     static Node StageRow(int stageIdx) =>
         zorGUISystem
             .Bound<zorGUILogic_RaidClanList>()!

@@ -69,20 +69,6 @@ public sealed class zorGUI_Raid_Rewarddrop_List_Slot : ViewPart
         Node.SetActive(true);
     }
 
-    /// <summary>Anything else that a result pays, by its real id, with the amount under it.</summary>
-    public void SetRaidRewardAsset(UserAssetType type, int id, int amount)
-    {
-        (m_RewardID, m_UserAssetType) = (id, type);
-        foreach (var part in new[] { m_GradeIcon.Node, m_Frame.Node, m_Level.Node, m_GradeEffect })
-            part.SetActive(false);
-        m_ItemIcon.SetActive(true);
-        m_MaterialIcon.SetActive(type == UserAssetType.Material && GetMaterialPieceIcon(id));
-        m_MaterialNum.Node.SetActive(true);
-        m_MaterialNum.Text = $"x{amount:n0}";
-        SetIconSpriteName(m_ItemIcon, type, id, isGroupIndex: false);
-        Node.SetActive(true);
-    }
-
     protected override void Bind()
     {
         m_GradeIcon = Find<Sprite>("Grade_Icon");

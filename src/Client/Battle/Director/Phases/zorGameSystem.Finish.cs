@@ -19,8 +19,6 @@ public sealed partial class zorGameSystem
     public async Routine DoPlayFinish()
     {
         BattleLog.Info("Play Finish");
-        if (IsClanRaid)
-            m_ClanRaidDamage = ClanRaidDamage();
         zorMainSystem.HideBossTitle();
         foreach (var player in Present(m_PCList))
         {
@@ -130,7 +128,6 @@ public sealed partial class zorGameSystem
             StageType.Scenario => main.ShowInGameResult_Scenario(),
             StageType.Navy => main.ShowInGameResult_Navy(m_InGameWin),
             StageType.ClanDronePvp => main.ShowInGameResult_ClanPvp(m_InGameWin),
-            _ when IsClanRaid => main.ShowInGameResult_ClanRaid(m_InGameWin, m_ClanRaidDamage),
             _ => null,
         };
 
