@@ -58,7 +58,7 @@ public sealed class LevelScripts : TableRecipe<zorTableStageLevel>
                 .Do(AUnit_Start)
                 .Show(Aunit_InGame, GameStartBG)
                 .Do(AUnit_Clear),
-            // One member at a time against the clan's boss, in its lair; the clock or a fall may end it first.
+            // Every stage row has a script; a clan raid's, which no fight plays, is the shortest: the lair and its end.
             StageType.ClanRaid_Desert or StageType.ClanRaid_Lava or StageType.ClanRaid_City => script
                 .BeginIn(LastRoom, OutPost_InGame)
                 .Finish(LastRoom, []),

@@ -6,8 +6,6 @@ public static class BattleStage
     public static StageType Type => zorGameSystem.GetCurrentStageType();
     public static bool IsRaid => Type == StageType.Raid_Real;
 
-    /// <summary>A clan's boss stage, fought by one member at a time.</summary>
-    public static bool IsClanRaid => ClanRaidRules.IsDungeon(Type);
     public static bool IsOneVsOne => Type == StageType.PVP_Single_1VS;
     public static bool IsDronePvp => Type is StageType.PVP_Drone or StageType.ClanDronePvp;
     public static bool IsPvp => IsDronePvp || IsOneVsOne;

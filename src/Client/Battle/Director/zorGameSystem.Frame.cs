@@ -52,11 +52,6 @@ public sealed partial class zorGameSystem
             or StageType.ClanDronePvp when RunsOut(isRunning: true):
                 Finish(InGameWinType.TimeOver);
                 break;
-            case StageType.ClanRaid_Desert
-            or StageType.ClanRaid_Lava
-            or StageType.ClanRaid_City when RunsOut(isRunning: true):
-                Finish(InGameWinType.TimeOver);
-                break;
             case StageType.AUnit_Real or StageType.Super_Nova when RunsOut(isRunning: true):
                 DoFinishSuperNova(SuperNovaResultType.TimeOver);
                 break;

@@ -35,9 +35,6 @@ public sealed class zorGUILogic_IngameDie : WindowLogic
             StageType.Scenario => GameState.Scenario_Main,
             StageType.Navy => GameState.Navy_Main,
             StageType.ClanDronePvp => GameState.ClanPVPDrone_List,
-            // A clan raid's pause menu leads here too: left without a panel, the player would be stuck over the
-            // paused fight with nothing to press, so its give-up question is served as the others are.
-            _ when ClanRaidRules.IsDungeon(m_StageType) => GameState.ClanRaid_List,
             _ => null,
         };
 
@@ -138,21 +135,10 @@ public sealed class zorGUILogic_IngameDie : WindowLogic
             case StageType.Dungeon_Episode or StageType.Super_Nova:
                 RepeatPlay.Stop();
                 break;
-            case var type when ClanRaidRules.IsDungeon(type):
-                GiveUpClanRaid();
-                return;
         }
         if (m_Die)
             NoteDeath();
         GoHome();
-    }
-
-    /// <summary>A clan raid given up still reports what it dealt, and shows its result.</summary>
-    void GiveUpClanRaid()
-    {
-        DoHide();
-        zorGUISystem.Bound<zorGUILogic_IngamePauseMenu>()?.DoHide();
-        zorGameSystem.Existing?.EndClanRaidAttempt(InGameWinType.Lose);
     }
 
     /// <summary>

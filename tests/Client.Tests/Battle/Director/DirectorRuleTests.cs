@@ -194,26 +194,6 @@ public sealed class DirectorRuleTests : DirectorTest
         Assert.Equal(["지원하지 않음.", "지원하지 않음.", "지원하지 않음."], Errors);
     }
 
-    [Theory]
-    [InlineData(StageType.ClanRaid_Desert, true, InGameWinType.Lose)]
-    [InlineData(StageType.Raid_Real, false, InGameWinType.None)]
-    public void AFallEndsAClanRaidAttempt_WhereARaidLeavesItsEndToTheServer(
-        StageType stage,
-        bool ends,
-        InGameWinType outcome
-    )
-    {
-        new Node("Main").Add(new zorMainSystem { Enabled = false, m_GameState = GameState.Single_Ingame });
-        SetStage(stage);
-        AddPlayer();
-        AddMonster(MonsterType.RaidMonster);
-        Play(LevelDataType.GameOver);
-
-        Director.OnCenterPlayerDead();
-
-        Assert.Equal((ends, outcome), (Director.m_GameState != zorGameSystem.GameState.PlayIng, Director.m_InGameWin));
-    }
-
     [Fact]
     public void ASkippedOpeningFadesItsSoundOutAndRevealsThePlayers()
     {

@@ -58,10 +58,7 @@ public sealed partial class zorActor
             BattleHud.Raid?.SetHP(m_ClientID, m_CurHP, GetMaxHP());
         else
         {
-            // The bars of an elite and of a clan's boss follow too: the finishing move deals its blow through here in
-            // every stage, and their bars would otherwise keep the HP from before it.
             ShowHPOn(BattleHud.Stage);
-            ShowClanRaidBossHP();
             ShowHPOnPvpHud();
         }
         SetProgresHPBar(m_CurHP / GetMaxHP());
@@ -126,10 +123,6 @@ public sealed partial class zorActor
         }
         else if (screen == GameState.RaidReal_Ingame)
             BattleHud.Raid?.SetHP(m_ClientID, m_CurHP, GetMaxHP());
-        // The clan raid fight shows its boss's shared health on the stage's boss bar, which would otherwise stand
-        // still at the health of the fight's start however hard the boss is hit.
-        else if (screen == GameState.ClanRaid_Ingame)
-            ShowClanRaidBossHP();
         else
             ShowHPOnPvpHud();
     }
@@ -142,12 +135,6 @@ public sealed partial class zorActor
             hud?.BossHP?.DecUserHP(m_CurHP);
         else if (m_MonsterType == MonsterType.BossMonster)
             Director?.SetBossHP();
-    }
-
-    void ShowClanRaidBossHP()
-    {
-        if (m_MonsterType == MonsterType.RaidMonster)
-            Director?.SetClanRaidBossHP(this);
     }
 
     void ShowHPOnPvpHud()

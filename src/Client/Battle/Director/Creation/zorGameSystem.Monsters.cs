@@ -141,7 +141,6 @@ public sealed partial class zorGameSystem
     {
         if (order.aTurnOFFSpwanCamera)
             SwitchOffCamera(actor.m_ModelRoot.OrNull()?.Find("Spawn_Camera_RZVT"));
-        TakeClanRaidBoss(actor, row);
         if (row.m_Type != MonsterType.BossMonster && !IsUntargetable(row.m_Type))
             await CreateHPBar(actor);
         // A boss's death removes the monsters that have not appeared yet.

@@ -71,7 +71,6 @@ public sealed partial class zorGameSystem
                 return await DoSingleLoading();
             case >= StageType.Dungeon_Episode and <= StageType.Dungeon_Outpost:
             case StageType.AUnit_Real or StageType.Scenario or StageType.Super_Nova or StageType.Dungeon_Drone:
-            case StageType.ClanRaid_Desert or StageType.ClanRaid_Lava or StageType.ClanRaid_City:
                 m_KillNormalMonster = stage.m_Nor_mon_count;
                 m_KillBossMonster = stage.m_Boss_mon_count;
                 return await DoSingleLoading();

@@ -22,8 +22,6 @@ public sealed partial class zorGameSystem
             StageType.Navy => ScreenState.Navy_Ingame,
             StageType.ClanDronePvp => ScreenState.ClanPVPDrone_Ingame,
             StageType.Dungeon_Drone => ScreenState.Dungeon_Drone_Ingame,
-            StageType.ClanRaid_Desert or StageType.ClanRaid_Lava or StageType.ClanRaid_City =>
-                ScreenState.ClanRaid_Ingame,
             _ => ScreenState.None,
         };
 

@@ -113,7 +113,6 @@ public sealed partial class zorGameSystem
         switch (StageKind)
         {
             case (>= StageType.Dungeon_Episode and <= StageType.Dungeon_Outpost) or StageType.Scenario:
-            case StageType.ClanRaid_Desert or StageType.ClanRaid_Lava or StageType.ClanRaid_City:
                 InitCenterDataByServer();
                 break;
             case StageType.PVP_Drone or StageType.ClanDronePvp:

@@ -9,7 +9,6 @@ public sealed partial class zorGameSystem
 
     bool HasTimeLimit =>
         IsDronePvp
-        || IsClanRaid
         || StageKind
             is StageType.Dungeon_Training
                 or StageType.Dungeon_Outpost

@@ -12,10 +12,7 @@ public sealed partial class zorGameSystem
     public void ShowBossHP(MonsterType type, zorTableMonster.Monster? row, zorActor boss)
     {
         if (type == MonsterType.RaidMonster)
-        {
             BattleHud.Raid?.SetBossMonster(boss);
-            ShowClanRaidBossHP(boss, row);
-        }
         if (type is not (MonsterType.BossMonster or MonsterType.EliteMonster) || StageHud is not { } hud)
             return;
         hud.SetVisibleBossHP(type, true);

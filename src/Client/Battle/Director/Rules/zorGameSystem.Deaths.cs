@@ -46,10 +46,6 @@ public sealed partial class zorGameSystem
             BattleLog.Info("<color=#FFFF00>플레이어 죽음.</color>");
         else if (StageKind == StageType.Dungeon_Training)
             main.Start(main.ShowInGameResult_Training(m_InGameWin, m_KillMonsterCount));
-        // The clock has stopped and nobody is left to fight the boss, so a clan raid fight that let a fall pass
-        // would wait for good with the fallen player in it.
-        else if (IsClanRaid)
-            EndClanRaidAttempt(InGameWinType.Lose);
         else if (DeathFlowOf(main) is { } flow)
             Start(flow);
     }

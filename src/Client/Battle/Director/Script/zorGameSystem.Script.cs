@@ -119,9 +119,7 @@ public sealed partial class zorGameSystem
         {
             EndEpisode();
         }
-        // The clan raid's fight ends as a dungeon's does once its boss has fallen: no other test of the script would
-        // end it, and the player would stand in the emptied stage until the clock ran out.
-        else if (BattleStage.IsDungeon || StageKind == StageType.Scenario || IsClanRaid)
+        else if (BattleStage.IsDungeon || StageKind == StageType.Scenario)
         {
             CheckClear(ref m_InGameWin);
             EndScriptIn(GameState.PlayFinish);

@@ -107,12 +107,6 @@ public sealed partial class zorGameSystem
             ShowSupplyBuffUI();
             SummonSupplyEscorts(sender);
         }
-        else if (IsClanRaid)
-        {
-            // A clan raid is fought with the team set up for its dungeon, and no level row brings drones: the team
-            // joins the player as the entrance ends, as a supply stage's escorts do.
-            SummonClanRaidTeam();
-        }
         else if (IsAUnitRun)
         {
             foreach (var actor in Present([.. m_MonsterList, .. m_PCList]))

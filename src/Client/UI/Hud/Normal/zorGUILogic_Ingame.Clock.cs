@@ -2,7 +2,7 @@ using static Dronefall.Client.zorGlobalData;
 
 namespace Dronefall.Client;
 
-// The stage's timer and stars, and the countdown of an outpost or a clan raid.
+// The stage's timer and stars, and the countdown of an outpost.
 public sealed partial class zorGUILogic_Ingame
 {
     const string TwoDigits = "{0:D2}";
@@ -56,7 +56,7 @@ public sealed partial class zorGUILogic_Ingame
 
     protected override void UpdateTime()
     {
-        if ((IsOutpost || BattleStage.IsClanRaid) && m_IsOutpostTimeLimit)
+        if (IsOutpost && m_IsOutpostTimeLimit)
             ShowTimeLeft();
         else if (IsEpisode || IsSupply || IsOutpost || BattleStage.Type == StageType.Super_Nova)
             CountUp();

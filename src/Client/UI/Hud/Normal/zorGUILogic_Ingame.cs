@@ -9,8 +9,6 @@ public sealed partial class zorGUILogic_Ingame : StageHudLogic
     const float SupplyBuffSeconds = 4;
 
     Node m_BottomCenterBG = null!;
-    Node m_TopRow = null!;
-    Vector3 _topRowPlace;
     Button m_Chat = null!;
     ChatTicker m_ChatTicker = null!;
     Label m_Monster_AlarmMsg = null!;
@@ -56,8 +54,6 @@ public sealed partial class zorGUILogic_Ingame : StageHudLogic
     {
         base.Bind();
         (m_BottomCenterBG, m_SupplyBuffInfoBG) = (Find("BottomCenter"), Find("Supply_BuffInfo"));
-        m_TopRow = Find("TopRow");
-        _topRowPlace = m_TopRow.LocalPosition;
         m_Chat = Find<Button>("Chat_Btn");
         m_ChatTicker = new(View, ChatTicker.HudClanColor);
         m_Monster_AlarmMsg = Find<Label>("Monster_Alarm");
@@ -104,8 +100,6 @@ public sealed partial class zorGUILogic_Ingame : StageHudLogic
                 UpdateAutoMode();
                 break;
             case StageType.Dungeon_Outpost:
-            // A clan raid's boss fight is timed as an outpost is, and shows the same panel of its time and missions.
-            case StageType.ClanRaid_Desert or StageType.ClanRaid_Lava or StageType.ClanRaid_City:
                 SetOutpostInfo();
                 UpdateAutoMode();
                 break;
@@ -115,28 +109,10 @@ public sealed partial class zorGUILogic_Ingame : StageHudLogic
         }
     }
 
-    protected override void OnUpdate()
-    {
-        base.OnUpdate();
-        KeepTheTopRowBelowTheTopMenu();
-    }
-
     protected override void UpdateDroneSlots()
     {
         foreach (var slot in m_SummonsDroneList)
             slot.Update();
-    }
-
-    /// <summary>
-    /// A fight that shows the top menu, as the clan raid's does, has the player's panel, the boss's bar, the timer and
-    /// the pause button step down below the menu's bar, which would cover them; every other fight keeps them at the top.
-    /// </summary>
-    void KeepTheTopRowBelowTheTopMenu()
-    {
-        if (!IsBound)
-            return;
-        var depth = zorGUILogic_TopMenu.DepthOfTheBarIn(m_TopRow.Parent!);
-        m_TopRow.LocalPosition = _topRowPlace - new Vector3(0, depth, 0);
     }
 
     protected override void OnLateUpdate()

@@ -46,14 +46,6 @@ public sealed partial class zorGUILogic_TopMenu
         return Rect.FromCorners(screen.Min, new(screen.Max.X, MathF.Min(screen.Max.Y, foot)));
     }
 
-    /// <summary>
-    /// How far down from the screen's top the bar reaches while it is shown, else 0, in the space of a node: the room
-    /// that a screen drawn beneath the bar leaves it. It is the bar's full height whether or not its band is drawn,
-    /// since the buttons stand along it either way.
-    /// </summary>
-    public static float DepthOfTheBarIn(Node space) =>
-        NoticeRoom.ScreenIn(space).Max.Y - ScreenBelowTheBarIn(space).Max.Y;
-
     public override void Rename() => ShowTitle(zorMainSystem.CurrentState);
 
     /// <summary>Writes the screen's title in the player's language, again when the language changes.</summary>
