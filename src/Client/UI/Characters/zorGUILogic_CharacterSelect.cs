@@ -66,13 +66,21 @@ public sealed partial class zorGUILogic_CharacterSelect : WindowLogic
         TakeBackThePreviewedLook();
         if (zorLobbyMain.Existing is not { } stage)
             return;
-        if (SelectedRow is null)
+        if (SelectedRow is not { } row)
         {
             if (ms_WriteLog)
                 Log.Error("CharacterTable is Null  >>  ");
             return;
         }
         stage.InitCharacterSelectCameraData();
+        await row.Load();
+        if (row.GetModel() is not { } model)
+        {
+            if (ms_WriteLog)
+                Log.Error("GetModel is Null    >>  ");
+            return;
+        }
+        zorGameSystem.WarmFirstClip(model);
         await stage.Run(BuildModel(stage, isOwned: !isNew && ms_CharacterList.Count > 0));
     }
 

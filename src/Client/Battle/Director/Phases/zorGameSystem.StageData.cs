@@ -64,7 +64,7 @@ public sealed partial class zorGameSystem
     /// Starts and at once stops the first clip of a loaded model, so that its targets are bound before the first
     /// spawn. Copies of the model bind their own, and the pose is left as it is.
     /// </summary>
-    static void WarmFirstClip(Node? model)
+    public static void WarmFirstClip(Node? model)
     {
         if (zorUtils.GetTransformByName(model, "Ani") is not { } ani)
             return;
