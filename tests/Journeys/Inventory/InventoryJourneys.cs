@@ -109,6 +109,11 @@ public sealed class InventoryJourneys(Journey journey, Player player)
         player.Shot("inventory-result-tip");
         player.Click("FrmItemResultPopup/Collider");
         player.WaitUntilGone("FrmItemResultPopup/ItemInfo");
+        // A kind that the tooltip has no words for opens nothing, even where an icon carries the id.
+        zorGUISystem
+            .Get<zorGUILogic_ItemResultPopup>()!
+            .ShowAllClearRewardInfo(UserAssetType.SocialPoint, ms_IngameResultDrop[0].m_ID, prize.Position, false);
+        Assert.False(player.IsShown("FrmItemResultPopup/ItemInfo"));
         player.Click("FrmItemResultPopup/Okay_Btn");
         player.WaitUntilGone("FrmItemResultPopup");
         // The crate has left its tab; the materials there are neither pieces nor finished.
