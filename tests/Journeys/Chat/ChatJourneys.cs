@@ -70,11 +70,11 @@ public sealed class ChatJourneys(Journey journey, Player player)
     }
 
     /// <summary>
-    /// The lines that the connection wrote at login read in each language chosen later in the settings, in the log and
-    /// its title, while what a player wrote stays as written.
+    /// After each language chosen in the settings the chat, opened again, titles its channel in that language, while
+    /// the lines it logged, the connection's at login and what a player wrote, stay in the words they came in.
     /// </summary>
     [Journey]
-    public void TheConnectionsLinesReadInTheLanguageChosenLater()
+    public void TheLoggedLinesKeepTheirWordsInALanguageChosenLater()
     {
         var pip = player.Backend.SeedVeteran("Pip");
         LogsInAndOpensTheChat();
@@ -88,9 +88,10 @@ public sealed class ChatJourneys(Journey journey, Player player)
             }
         );
         player.Sees(Said);
-        string Joined() => $"[{Str(Texts.Notice)}] {Str(Texts.ChatChannelJoined, 1)}";
-        var english = (Connected: $"[{Str(Texts.Notice)}] {Str(Texts.ChatConnected)}", Joined: Joined());
-        player.Sees(english.Joined);
+        var connected = $"[{Str(Texts.Notice)}] {Str(Texts.ChatConnected)}";
+        var joined = $"[{Str(Texts.Notice)}] {Str(Texts.ChatChannelJoined, 1)}";
+        player.Sees(joined);
+        var englishTitle = Str(Texts.ChatChannelTitle, 1);
         foreach (
             var (language, name) in (ReadOnlySpan<(string, string)>)
                 [("한국어", "korean"), ("日本語", "japanese"), ("English", "english")]
@@ -100,17 +101,14 @@ public sealed class ChatJourneys(Journey journey, Player player)
             player.WaitUntilGone(Window);
             player.ChoosesInTheSettings(language);
             player.Click("FrmTopMenu/Chat");
-            player.Sees(Joined());
-            player.Sees($"[{Str(Texts.Notice)}] {Str(Texts.ChatConnected)}");
             player.Sees(Str(Texts.ChatChannelTitle, 1));
-            player.Sees(Said);
             if (name != "english")
-            {
-                player.DoesNotSee(english.Joined);
-                player.DoesNotSee(english.Connected);
-            }
+                player.DoesNotSee(englishTitle);
+            player.Sees(joined);
+            player.Sees(connected);
+            player.Sees(Said);
             journey.Seconds(0.5f);
-            player.Shot($"chat-lines-reworded-{name}");
+            player.Shot($"chat-lines-kept-{name}");
         }
     }
 

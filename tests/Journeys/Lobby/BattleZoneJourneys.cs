@@ -70,9 +70,16 @@ public sealed class BattleZoneJourneys(Journey journey, Player player)
         );
         player.Shot("battle-zone-locked");
 
-        // A language chosen over the hub rewrites the locks' words, and the tiles keep their locks and dots.
+        // The hub writes the locks' words itself as it fills: a language chosen over it leaves them, and the tiles
+        // their locks and dots, until the hub is entered again.
         var marks = Marks();
+        var english = player.TextOf($"{Hub}/BattleZone04_LevelLimit");
         player.ChoosesInTheSettings("日本語");
+        Assert.Equal(english, player.TextOf($"{Hub}/BattleZone04_LevelLimit"));
+        Assert.Equal(marks, Marks());
+        player.Click("Back_Btn");
+        player.WaitForScreen(GameState.Lobby);
+        EnterFromLobby();
         Assert.Equal($"{act}-{stage} クリアで開放", player.TextOf($"{Hub}/BattleZone04_LevelLimit"));
         Assert.Equal(marks, Marks());
         player.Shot("battle-zone-locked-japanese");

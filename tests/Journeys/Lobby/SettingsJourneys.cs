@@ -28,21 +28,34 @@ public sealed class SettingsJourneys(Journey journey, Player player)
         player.Shot("settings-korean");
     }
 
+    /// <summary>
+    /// A language chosen in the lobby relabels the captions behind the settings at once; what the lobby wrote itself,
+    /// its banners' words, follows when it fills again, on the way back from a screen.
+    /// </summary>
     [Journey]
-    public void ALanguageChosenInTheLobbyRenamesEverythingBehindTheSettings()
+    public void ALanguageChosenInTheLobbyRelabelsItsCaptionsAtOnceAndTheRestWhenItFills()
     {
         // A name that is none of the game's words, which the check for English would take for one.
         player.LogInAs(journey.Servers.Backend.SeedVeteran("Ace42"));
         player.Sees("Recruit's Footlocker");
+        var banner = player.TextOf("FrmLobby/Banner01_Kind");
         player.ChoosesInTheSettings("한국어");
         player.Sees("일일 미션");
+        Assert.Equal(banner, player.TextOf("FrmLobby/Banner01_Kind"));
+        player.Click("Equip_Btn");
+        player.WaitForScreen(GameState.EquipMain);
+        player.Click("Back_Btn");
+        player.WaitForScreen(GameState.Lobby);
+        player.WaitFor("FrmLobby/Banner01_Kind");
+        Assert.NotEqual(banner, player.TextOf("FrmLobby/Banner01_Kind"));
         // The package shortcut keeps the name the server listed at the login: the switch changes no row data.
         player.Sees("Recruit's Footlocker");
         player.SeesNoEnglish("Recruit's Footlocker");
     }
 
+    /// <summary>The top bar titles a screen as it enters it, so a language chosen on the screen retitles the next.</summary>
     [Journey]
-    public void ALanguageChosenOnAScreenRetitlesIt()
+    public void ALanguageChosenOnAScreenTitlesTheNextScreen()
     {
         player.LogInAsVeteran();
         player.Click("Equip_Btn");
@@ -52,21 +65,35 @@ public sealed class SettingsJourneys(Journey journey, Player player)
         player.Click("Tab_Btn06");
         player.Click("Language_USA_Btn");
         player.ClickText("日本語");
+        Assert.Equal("Equipment", player.TextOf("BackTitle_Label"));
+        player.Click("FrmLanguagePopup/Close_Btn");
+        player.Click("FrmGameSetupPopup/Close_Btn");
+        player.WaitUntilGone("FrmGameSetupPopup");
+        player.Hit(Key.Escape);
+        player.WaitForScreen(GameState.Lobby);
+        player.Click("Equip_Btn");
+        player.WaitForScreen(GameState.EquipMain);
         Assert.Equal("装備", player.TextOf("BackTitle_Label"));
     }
 
     /// <summary>
-    /// The ready screen writes again in a language chosen over it what it wrote itself: the stage's and the boss's
-    /// names, the patrol bonus's, the difficulty and the boosters' line.
+    /// The ready screen writes the stage's and the boss's names, the patrol bonus's, the difficulty and the boosters'
+    /// line itself as it fills: a language chosen over it leaves them, and the next opening writes them in it.
     /// </summary>
     [Journey]
-    public void ALanguageChosenOverTheReadyScreenRenamesTheStageAndTheBoss()
+    public void ALanguageChosenOverTheReadyScreenNamesTheStageAndTheBossAtItsNextOpening()
     {
         player.LogInAsVeteran();
         player.OpenStageReady(1);
         string[] written = ["Title_Label", "Monster_Label", "PlayBouns_Btn_Label", "Damage_BG", "Booster_Label_01"];
         var english = written.Select(name => player.TextOf($"FrmEpisodeInfo/{name}")).ToList();
         player.ChoosesInTheSettings("日本語");
+        Assert.Equal(english, written.Select(name => player.TextOf($"FrmEpisodeInfo/{name}")));
+        player.Hit(Key.Escape);
+        player.WaitUntilGone("FrmEpisodeInfo/Ready_Btn");
+        var row = zorTableStage.Instance.GetStageByIndex(1)!;
+        player.Click($"FrmEpisodeMain/Stage_{row.m_Stage_id}");
+        player.WaitFor("FrmEpisodeInfo/Ready_Btn");
         foreach (var (name, before) in written.Zip(english))
             Assert.NotEqual(before, player.TextOf($"FrmEpisodeInfo/{name}"));
         player.SeesNoEnglish();

@@ -81,9 +81,10 @@ public sealed class RaidRoomJourneys(Journey journey, Player player)
         player.Click("FrmPopupYesNo/Okay_Btn");
         journey.Until(() => ms_Raid_OpenRoom);
         player.WaitUntilGone("FrmRaidUserRoom/Raid_User_ListItem2/OpenRoom_Btn");
-        // The room writes its buttons' words itself, so a language chosen over it has them written again.
+        // The room writes its buttons' words itself, so a language chosen over it leaves them as they were written
+        // until the room writes them again.
         player.ChoosesInTheSettings("日本語");
-        Assert.Equal("開始", player.TextOf("FrmRaidUserRoom/RaidReady_Btn_Label"));
+        Assert.Equal("Start", player.TextOf("FrmRaidUserRoom/RaidReady_Btn_Label"));
         player.Shot("raid-room-japanese");
         player.ChoosesInTheSettings("English");
         Assert.Equal("Start", player.TextOf("FrmRaidUserRoom/RaidReady_Btn_Label"));

@@ -45,7 +45,7 @@ public sealed partial class zorMainSystem
         if (TCPObject.IsAliveRaid())
             SendRaidEnd(isCleared, logged: true);
         else
-            TellRaidIsLost(() => Str(Texts.RaidConnectionLost));
+            TellRaidIsLost(Str(Texts.RaidConnectionLost));
         await Wait.Frame;
     }
 
@@ -181,12 +181,12 @@ public sealed partial class zorMainSystem
         if (result == TCPObject.ResultConnectRaidServer.Success)
             send();
         else
-            TellRaidIsLost(() => $"{Str(Texts.RaidConnectionLost)} [{error}]");
+            TellRaidIsLost($"{Str(Texts.RaidConnectionLost)} [{error}]");
     }
 
-    static void TellRaidIsLost(Func<string> message)
+    static void TellRaidIsLost(string message)
     {
         TCPObject.Existing?.AddLocalSystemChattingData(message);
-        ShowOKOnlyPopup(CallBackRaidServer_ConnectFail, Str(Texts.Error), message());
+        ShowOKOnlyPopup(CallBackRaidServer_ConnectFail, Str(Texts.Error), message);
     }
 }

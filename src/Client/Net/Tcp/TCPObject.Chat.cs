@@ -44,13 +44,11 @@ public sealed partial class TCPObject
     /// <summary>The login and the choice of a channel follow by themselves, after every reconnect too.</summary>
     public void DoConnectChattingServer(string ip, int port) => m_TCPChatting.DoConnect(ip, port);
 
-    /// <summary>A status line of the connection, worded from the game's texts and so again in a language chosen later.</summary>
-    public void AddLocalSystemChattingData(Func<string> message)
+    /// <summary>A status line of the connection, worded in the language of the moment it is written.</summary>
+    public void AddLocalSystemChattingData(string message)
     {
-        string Wording() => $"[{Str(Texts.Notice)}] {message()}";
-        var line = AddNormalLocal(Wording());
+        var line = AddNormalLocal($"[{Str(Texts.Notice)}] {message}");
         line.m_ChattingTextType = ChattingTextType.Local;
-        line.Wording = Wording;
         Announce(line);
     }
 
@@ -58,8 +56,8 @@ public sealed partial class TCPObject
     {
         if (answer.result == CChannelChoiceRes.C_CHANNEL_CHOICE_FAILED_REASON.CHAT_CAHNNEL_CHOICE_SUCCESS)
         {
-            var channel = _acceptedChannel = ms_Channel;
-            AddLocalSystemChattingData(() => string.Format(Str(Texts.ChatChannelJoined), channel));
+            _acceptedChannel = ms_Channel;
+            AddLocalSystemChattingData(string.Format(Str(Texts.ChatChannelJoined), ms_Channel));
             OnRecieveChannelChange?.Invoke(this, ms_Channel);
             m_OnChattingConnectCompleteEvent?.Invoke();
         }
@@ -91,7 +89,7 @@ public sealed partial class TCPObject
 
     void OnChattingConnectEvent(TCPProtobuf sender, string ip, int port)
     {
-        AddLocalSystemChattingData(() => Str(Texts.ChatConnected));
+        AddLocalSystemChattingData(Str(Texts.ChatConnected));
         m_TCPChatting.Send_AUTH_REQ(
             ms_UserIdx,
             OnRecv_AUTH_RES,
@@ -109,7 +107,7 @@ public sealed partial class TCPObject
 
     void OnRecv_AUTH_RES_FAILED()
     {
-        AddLocalSystemChattingData(() => Str(Texts.ChatAuthFailed));
+        AddLocalSystemChattingData(Str(Texts.ChatAuthFailed));
         zorMainSystem.ShowOKOnlyPopup(Quit, Str(Texts.Error), Str(Texts.ChatAuthFailed));
     }
 

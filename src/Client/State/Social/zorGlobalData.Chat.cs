@@ -119,21 +119,6 @@ public partial class zorGlobalData
         }
     }
 
-    /// <summary>
-    /// Words again, in the language now chosen, every logged line that the game wrote from its own texts; what players
-    /// and the server wrote stays as it came.
-    /// </summary>
-    public static void RewordChat()
-    {
-        foreach (
-            var log in (List<ChattingData>[])
-                [ms_Chat_AllTextList, ms_Chat_SystemTextList, ms_Chat_NormalTextList, ms_Chat_ClanTextList]
-        )
-        foreach (var line in log)
-            if (line.Wording is { } wording)
-                line.m_Message = wording();
-    }
-
     static void ClearChat()
     {
         ms_Chat_AllTextList.Clear();
@@ -154,11 +139,5 @@ public partial class zorGlobalData
         public int m_ItemType;
         public int m_ItemID;
         public string m_Value1 = "";
-
-        /// <summary>
-        /// How the game words a line of its own, so that a language chosen later words it again; null for a line that
-        /// a player or the server wrote.
-        /// </summary>
-        public Func<string>? Wording;
     }
 }

@@ -119,14 +119,6 @@ public sealed partial class zorGUILogic_BattleZone : WindowLogic, IScreenWindow
             Show(zone, index < Zones.Length ? StateOf(Zones[index]) : (StageState.None, 0, 0));
     }
 
-    /// <summary>Only the words: the tiles' dots and locks stay as the last check left them.</summary>
-    public override void Rename()
-    {
-        foreach (var (index, zone) in m_BattleZone.Index())
-            if (index < Zones.Length && StateOf(Zones[index]) is { State: StageState.StageLimit } shown)
-                zone.m_Lock_LevelLimit.Text = LockText(shown);
-    }
-
     static string LockText((StageState State, int Division, int StageId) shown) =>
         $"{shown.Division}-{shown.StageId} " + Str(Texts.ToUnlock);
 

@@ -82,16 +82,6 @@ public sealed class zorGUILogic_Chat : WindowLogic
         m_ChangeChannel.Node.SetActive(onChannel);
     }
 
-    /// <summary>
-    /// Names the tab and the channel in the language just chosen, and shows the lines again: the game's own, worded
-    /// anew, and the finds, which each row words as it shows them.
-    /// </summary>
-    public override void Rename()
-    {
-        UpdateChannelInfo();
-        m_ChatListView?.Refresh();
-    }
-
     /// <summary>Refreshes the list and shows its last line at the bottom of the view.</summary>
     public void SetScrollVewPos()
     {

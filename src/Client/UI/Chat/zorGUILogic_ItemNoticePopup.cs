@@ -35,13 +35,6 @@ public sealed class zorGUILogic_ItemNoticePopup : WindowLogic
         m_Band = new(m_Window.Node, Slimmer);
     }
 
-    /// <summary>A find words its banner again in the language just chosen; a server's notice stays as it came.</summary>
-    public override void Rename()
-    {
-        if (IsShown && m_ChattingData is { m_ChattingTextType: ChattingTextType.AcquireNotice })
-            SetAcqiureNotice();
-    }
-
     protected override void OnLateUpdate()
     {
         if (IsShown)

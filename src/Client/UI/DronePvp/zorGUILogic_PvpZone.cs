@@ -43,8 +43,6 @@ public sealed class zorGUILogic_PvpZone : WindowLogic, IScreenWindow
 
     public void DoBuild() => SetLevelLimit();
 
-    public override void Rename() => SetLevelLimit();
-
     public void SetLevelLimit()
     {
         foreach (var (index, zone) in m_PvpZone.Index())

@@ -151,20 +151,6 @@ public sealed partial class zorGUILogic_EpisodePopup : WindowLogic, IScreenWindo
         );
     }
 
-    /// <summary>
-    /// Writes again what the screen wrote itself, in a language chosen over it: the stage's and the boss's names, the
-    /// patrol bonus's, the difficulty and the boosters' line.
-    /// </summary>
-    public override void Rename()
-    {
-        if (!IsShown)
-            return;
-        SetNames();
-        SetStageInfo();
-        SetStageInfoByBetting();
-        SetBooster();
-    }
-
     void SetStageInfo()
     {
         var tag = m_CurrStage.GetEvent_name() is { Length: > 0 } name ? $"[0077ffFF][{name}][-]" : "";

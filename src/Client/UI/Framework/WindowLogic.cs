@@ -55,13 +55,6 @@ public abstract class WindowLogic : ViewBinder
 
     public virtual void DoHide() => m_Window.OrNull()?.DoHide();
 
-    /// <summary>
-    /// Writes again, in the language just chosen, what the window wrote itself; the fixed captions of its view follow
-    /// by themselves. A window that is shown while the language changes would otherwise keep its own words in the old
-    /// language until it fills again.
-    /// </summary>
-    public virtual void Rename() { }
-
     protected void ShowView()
     {
         _shownFrame = Clock.Frame;

@@ -104,20 +104,6 @@ public sealed partial class zorGUILogic_Tutorial : WindowLogic
             ShowOverlay(step, talk);
     }
 
-    /// <summary>
-    /// A language chosen over the guide, in the settings that it lets through, writes the talk that stands again in
-    /// that language: the guide's name and line, or the pointer's words.
-    /// </summary>
-    public override void Rename()
-    {
-        if (!IsShown || Step?.m_TutorialTalkList.ElementAtOrDefault(ms_TutorialSubIdx) is not { } talk)
-            return;
-        if (talk.m_TutorialType == TutorialOut_ViewType.Dialogue)
-            WriteLine(talk);
-        else if (HintOf(talk) is { } hint)
-            hint.Text = Personalised(talk.GetClickDesc());
-    }
-
     void WriteLine(zorTableTutorial.TutorialTalkItem talk)
     {
         m_GuideName.Text = talk.GetGuideName();

@@ -92,9 +92,9 @@ public sealed partial class zorGUILogic_RaidUserRoom
             SendReadyCancel();
         else
         {
-            string Message() => $"{Str(Texts.RaidConnectionLost)} [{error}]";
-            sender.AddLocalSystemChattingData(Message);
-            zorMainSystem.ShowYesNoPopup(null, Str(Texts.Error), Message());
+            var message = $"{Str(Texts.RaidConnectionLost)} [{error}]";
+            sender.AddLocalSystemChattingData(message);
+            zorMainSystem.ShowYesNoPopup(null, Str(Texts.Error), message);
         }
     }
 

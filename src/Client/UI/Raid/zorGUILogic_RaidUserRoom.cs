@@ -192,15 +192,6 @@ public sealed partial class zorGUILogic_RaidUserRoom : WindowLogic, IScreenWindo
         m_ReadyBtn.Enabled = enabled;
     }
 
-    /// <summary>The words that the room wrote itself; a new language changes no button's meaning.</summary>
-    public override void Rename()
-    {
-        if (m_ReadyCaption != 0)
-            m_ReadyBtn_Label.Text = Str(m_ReadyCaption);
-        foreach (var slot in m_RaidUserList)
-            slot.Rename();
-    }
-
     void LoadFixedText()
     {
         foreach (var row in zorTableCommon.Instance.m_RaidFixedTextDataOutList)

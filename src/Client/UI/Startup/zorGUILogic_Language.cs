@@ -7,16 +7,15 @@ public sealed class zorGUILogic_Language : WindowLogic
 
     protected override string ViewName => "FrmLanguagePopup";
 
-    /// <summary>Stores the language, words the chat's own lines again in it, and relabels every open view.</summary>
+    /// <summary>
+    /// Stores the language and relabels the captions of every view; what a window wrote itself follows when it
+    /// fills again.
+    /// </summary>
     public static void Apply(LanguageType language)
     {
         zorGlobalData.SetLanguage(language);
-        zorGlobalData.RewordChat();
         foreach (var window in World.FindAll<zorGUIWindow>())
             window.UpdateUILanguage();
-        foreach (var logic in World.FindAll<WindowLogic>())
-            if (logic.IsBound)
-                logic.Rename();
     }
 
     public void DoShow()

@@ -84,8 +84,6 @@ public sealed class zorGUILogic_Title : WindowLogic, IScreenWindow
         m_UsaBtn.IsOn = ms_Languagetype == LanguageType.English;
     }
 
-    public override void Rename() => MarkLanguage();
-
     static async Routine ShowDevelopLoginWindow()
     {
         await Wait.Frame;

@@ -189,11 +189,11 @@ public class ChatConnectionTests : ConnectionTest
     }
 
     /// <summary>
-    /// The connection's own lines are worded again in a language chosen later, the channel's number kept; a player's
-    /// line and the server's notice stay as they came.
+    /// A language chosen later leaves every logged line as it came, the connection's own as much as a player's line
+    /// and the server's notice: a line is worded once, in the language of the moment it is written.
     /// </summary>
     [Fact]
-    public void A_language_chosen_later_words_the_connections_lines_again_and_no_one_elses()
+    public void A_language_chosen_later_leaves_the_logged_lines_as_they_came()
     {
         new Node("Language").Add(
             new zorLanguage
@@ -221,6 +221,7 @@ public class ChatConnectionTests : ConnectionTest
                 ],
             }
         );
+        zorGlobalData.ms_Chat_AllTextList.Clear();
         var server = Connect();
         server.Send(new AuthRes());
         Await<CLoginReq>(server);
@@ -240,15 +241,7 @@ public class ChatConnectionTests : ConnectionTest
         try
         {
             zorGUILogic_Language.Apply(zorGameDefines.LanguageType.Korea);
-            Assert.Equal(
-                [
-                    "[알림] 채팅에 연결되었습니다.",
-                    "[알림] 1 채널에 입장했습니다.",
-                    "Maintenance at noon",
-                    "Pip : hello",
-                ],
-                Shown()
-            );
+            Assert.Equal(english, Shown());
         }
         finally
         {

@@ -23,13 +23,6 @@ public sealed partial class zorGUILogic_Lobby
         }
     }
 
-    /// <summary>Writes again, in the language just chosen, what the lobby names from its rows rather than by texts.</summary>
-    public override void Rename()
-    {
-        m_BannerList.ForEach(slot => slot.Rename());
-        SetPackageIconList();
-    }
-
     public void SetEvnetMissionNewMark()
     {
         var hasNews = HasEventNews();

@@ -46,9 +46,7 @@ public sealed partial class zorGUILogic_TopMenu
         return Rect.FromCorners(screen.Min, new(screen.Max.X, MathF.Min(screen.Max.Y, foot)));
     }
 
-    public override void Rename() => ShowTitle(zorMainSystem.CurrentState);
-
-    /// <summary>Writes the screen's title in the player's language, again when the language changes.</summary>
+    /// <summary>Writes the screen's title in the player's language.</summary>
     public bool ShowTitle(GameState state)
     {
         if (!IsBound || TitleOf(state) is not { } title)
