@@ -22,31 +22,17 @@ public sealed class PieceDetailJourneys(Journey journey, Player player)
     void ShowAnAwakenedWeaponIn(LanguageType language)
     {
         App.Settings.SetInt("_Language", (int)language);
-        var weapon = "";
-        player.LogInAs(
-            player.Backend.Edit(
-                player.Backend.SeedVeteran(),
-                call =>
-                {
-                    var character = call.Current;
-                    var piece = Unworn(call, character, EquipKindType.Weapon, EquipGrade.SS);
-                    weapon = piece.Index;
-                    (piece.Level, piece.LimitLevel) = (MAXIMUM_EQUIPMENT_LEVEL, 5);
-                    (piece.AwakenType, piece.AwakenLevel) = (AwakenType.Fire, 5);
-                    piece.Beyond = [new() { slot = 1, level = 3 }, new() { slot = 2, level = 1 }, new() { slot = 3 }];
-                    FitRunes(piece, EquipGroupType.Weapon);
-                    Research(
-                        call,
-                        character,
-                        LabGroupType.Weapon,
-                        LabSkillType.Weapon_BaseAttribute,
-                        OptionType.Attack
-                    );
-                }
-            )
-        );
-        player.ShowEquipmentSet(EquipmentPlayType.Episode);
-        player.OpenListedPiece(weapon);
+        var weapon = OpenVeteransPiece(call =>
+        {
+            var character = call.Current;
+            var piece = Unworn(call, character, EquipKindType.Weapon, EquipGrade.SS);
+            (piece.Level, piece.LimitLevel) = (MAXIMUM_EQUIPMENT_LEVEL, 5);
+            (piece.AwakenType, piece.AwakenLevel) = (AwakenType.Fire, 5);
+            piece.Beyond = [new() { slot = 1, level = 3 }, new() { slot = 2, level = 1 }, new() { slot = 3 }];
+            FitRunes(piece, EquipGroupType.Weapon);
+            Research(call, character, LabGroupType.Weapon, LabSkillType.Weapon_BaseAttribute, OptionType.Attack);
+            return piece;
+        });
         Assert.Equal(Str(Texts.Transcend), player.TextOf($"{Right}/Enchant_BtnLabel"));
         Assert.Equal("3", player.TextOf($"{Right}/Transcend01_Level"));
         Assert.True(player.IsShown($"{Right}/Transcend03_Lock"));
@@ -104,20 +90,12 @@ public sealed class PieceDetailJourneys(Journey journey, Player player)
     [Journey]
     public void ATopLevelSsWeaponIsMadeReadyToTranscend()
     {
-        var weapon = "";
-        player.LogInAs(
-            player.Backend.Edit(
-                player.Backend.SeedVeteran(),
-                call =>
-                {
-                    var piece = Unworn(call, call.Current, EquipKindType.Weapon, EquipGrade.SS);
-                    weapon = piece.Index;
-                    (piece.Level, piece.LimitLevel) = (MAXIMUM_EQUIPMENT_LEVEL, 5);
-                }
-            )
-        );
-        player.ShowEquipmentSet(EquipmentPlayType.Episode);
-        player.OpenListedPiece(weapon);
+        var weapon = OpenVeteransPiece(call =>
+        {
+            var piece = Unworn(call, call.Current, EquipKindType.Weapon, EquipGrade.SS);
+            (piece.Level, piece.LimitLevel) = (MAXIMUM_EQUIPMENT_LEVEL, 5);
+            return piece;
+        });
         Assert.False(player.IsShown($"{Right}/Transcend"));
         Assert.Equal(Str(Texts.Transcend), player.TextOf($"{Right}/Enchant_BtnLabel"));
         player.Click($"{Right}/Enchant_Btn");
@@ -143,21 +121,13 @@ public sealed class PieceDetailJourneys(Journey journey, Player player)
     [Journey]
     public void AnSrWeaponAtItsCapSaysItCannotGrowFurther()
     {
-        var weapon = "";
-        player.LogInAs(
-            player.Backend.Edit(
-                player.Backend.SeedVeteran(),
-                call =>
-                {
-                    var piece = EnchantJourneys.GiveWeapon(call, EquipGrade.SR);
-                    weapon = piece.Index;
-                    piece.Level = call.Table<zorTableItemOffer>()
-                        .GetMaxLevelByGradeAndGroup(EquipGrade.SR, EquipGroupType.Weapon);
-                }
-            )
-        );
-        player.ShowEquipmentSet(EquipmentPlayType.Episode);
-        player.OpenListedPiece(weapon);
+        var weapon = OpenVeteransPiece(call =>
+        {
+            var piece = EnchantJourneys.GiveWeapon(call, EquipGrade.SR);
+            piece.Level = call.Table<zorTableItemOffer>()
+                .GetMaxLevelByGradeAndGroup(EquipGrade.SR, EquipGroupType.Weapon);
+            return piece;
+        });
         Assert.Equal(Str(Texts.Enhance), player.TextOf($"{Right}/Enchant_BtnLabel"));
         Assert.False(player.IsShown($"{Right}/Enchant_NewIcon"));
         player.Click($"{Right}/Enchant_Btn");
@@ -216,20 +186,12 @@ public sealed class PieceDetailJourneys(Journey journey, Player player)
     [Journey]
     public void APieceWithoutRandomOptionsLeavesTheirCardEmpty()
     {
-        var weapon = "";
-        player.LogInAs(
-            player.Backend.Edit(
-                player.Backend.SeedVeteran(),
-                call =>
-                {
-                    var piece = Unworn(call, call.Current, EquipKindType.Weapon, EquipGrade.D);
-                    weapon = piece.Index;
-                    piece.Options.RemoveAll(option => option.position >= 4);
-                }
-            )
-        );
-        player.ShowEquipmentSet(EquipmentPlayType.Episode);
-        player.OpenListedPiece(weapon);
+        var weapon = OpenVeteransPiece(call =>
+        {
+            var piece = Unworn(call, call.Current, EquipKindType.Weapon, EquipGrade.D);
+            piece.Options.RemoveAll(option => option.position >= 4);
+            return piece;
+        });
         player.WaitFor($"{Right}/Item_Title_Label");
         Assert.All(["Add_Option_01_Type", "Add_Option_01_Label"], name => Assert.False(Label(Right, name).Enabled));
         player.Shot("equip-no-random-options");
@@ -242,20 +204,12 @@ public sealed class PieceDetailJourneys(Journey journey, Player player)
     [Journey]
     public void ARefillWithoutThePiecesRecordsLeavesNothingOfTheLastOnShow()
     {
-        var weapon = "";
-        player.LogInAs(
-            player.Backend.Edit(
-                player.Backend.SeedVeteran(),
-                call =>
-                {
-                    var piece = Unworn(call, call.Current, EquipKindType.Weapon, EquipGrade.SS);
-                    weapon = piece.Index;
-                    FitRunes(piece, EquipGroupType.Weapon);
-                }
-            )
-        );
-        player.ShowEquipmentSet(EquipmentPlayType.Episode);
-        player.OpenListedPiece(weapon);
+        var weapon = OpenVeteransPiece(call =>
+        {
+            var piece = Unworn(call, call.Current, EquipKindType.Weapon, EquipGrade.SS);
+            FitRunes(piece, EquipGroupType.Weapon);
+            return piece;
+        });
         var popup = zorGUISystem.Bound<zorGUILogic_EquipPopup>()!;
         player.Click($"{Right}/Rune_Info");
         Assert.Equal(Pieces.SocketKinds, player.TextOf($"{Right}/SocketInfo_Label2").Split('\n').Length);
@@ -316,6 +270,16 @@ public sealed class PieceDetailJourneys(Journey journey, Player player)
         player.WaitFor("FrmEquipSimplePopup/Item_Title_Label");
         Assert.False(player.IsShown("FrmEquipSimplePopup/Sell_Btn"));
         player.AssertMirrorIsFresh(nameof(ms_EquipmentListAwaken));
+    }
+
+    /// <summary>Logs in a veteran whose piece <paramref name="give"/> picks and shapes, and opens it from the episode set.</summary>
+    string OpenVeteransPiece(Func<Call, Piece> give)
+    {
+        var index = "";
+        player.LogInAs(player.Backend.Edit(player.Backend.SeedVeteran(), call => index = give(call).Index));
+        player.ShowEquipmentSet(EquipmentPlayType.Episode);
+        player.OpenListedPiece(index);
+        return index;
     }
 
     static Piece Unworn(Call call, Character character, EquipKindType kind, EquipGrade grade) =>
