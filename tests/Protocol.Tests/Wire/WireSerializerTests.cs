@@ -478,6 +478,15 @@ public class WireSerializerTests
         "08 86 20 10 00 18 00 22 01 62 28 00 30 00 38 00 48 01"
     )]
     [InlineData(typeof(AgentNicknameChange), "08 87 20 22 00", "08 87 20 10 00 22 00")]
+    [InlineData(typeof(VS1PlayReadyNone), "08 DF 86 03 18 05", "08 DF 86 03 18 05")]
+    [InlineData(typeof(VS1PlayHeartbeat), "08 F2 86 03 18 05", "08 F2 86 03 18 05")]
+    [InlineData(typeof(VS1PlayHeartbeat), "18 05 08 F2 86 03", "08 F2 86 03 18 05")]
+    [InlineData(typeof(VS1PlayStartReq), "08 EF 86 03 10 01", "08 EF 86 03 10 01")]
+    [InlineData(
+        typeof(VS1PlayReadyNoti),
+        "08 DE 86 03 1A 02 78 07",
+        "08 DE 86 03 10 00 1A 0A 08 00 18 00 28 00 30 00 78 07 20 00"
+    )]
     public void Other_forms_are_accepted_and_unknown_fields_kept(Type type, string input, string rewritten) =>
         Assert.Equal(Bytes(rewritten), Serializer.Encode(Serializer.Decode(type, Bytes(input))));
 
@@ -702,19 +711,6 @@ public class WireSerializerTests
         var notice = Serializer.Decode<VS1PlayReadyNoti>(Bytes("08 DE 86 03 1A 02 08 05 1A 02 18 03"));
         Assert.Equal((5UL, 3), (notice.user_info!.user_idx, notice.user_info.character_type));
     }
-
-    [Theory]
-    [InlineData(typeof(VS1PlayReadyNone), "08 DF 86 03 18 05", "08 DF 86 03 18 05")]
-    [InlineData(typeof(VS1PlayHeartbeat), "08 F2 86 03 18 05", "08 F2 86 03 18 05")]
-    [InlineData(typeof(VS1PlayHeartbeat), "18 05 08 F2 86 03", "08 F2 86 03 18 05")]
-    [InlineData(typeof(VS1PlayStartReq), "08 EF 86 03 10 01", "08 EF 86 03 10 01")]
-    [InlineData(
-        typeof(VS1PlayReadyNoti),
-        "08 DE 86 03 1A 02 78 07",
-        "08 DE 86 03 10 00 1A 0A 08 00 18 00 28 00 30 00 78 07 20 00"
-    )]
-    public void The_one_vs_one_messages_keep_fields_outside_their_schema(Type type, string input, string rewritten) =>
-        Assert.Equal(Bytes(rewritten), Serializer.Encode(Serializer.Decode(type, Bytes(input))));
 
     [Fact]
     public void The_raid_play_relay_and_presence_messages_have_their_byte_forms()
