@@ -10,20 +10,12 @@ public sealed class ShipJourneys(Journey journey, Player player)
     [Journey]
     public void TheGatheringLineShowsEachShipsTrip()
     {
-        var account = BattleZoneJourneys.Opener(player.Backend);
-        player.Backend.Edit(
-            account,
-            call =>
-            {
-                var ships = call.Table<zorTableShip>().m_Ship;
-                var sailing = call.GiveShip(call.Current, ships[0].m_Id);
-                (sailing.Position, sailing.Slot) = (ShipPositionType.Gather, 1);
-                sailing.Detail.ship_state = (int)ShipState.Gathering;
-                sailing.Detail.action_time = ServerDate.Write(call.Now.AddMinutes(-40));
-                var idle = call.GiveShip(call.Current, ships[^1].m_Id);
-                (idle.Position, idle.Slot) = (ShipPositionType.Gather, 2);
-            }
-        );
+        var account = AnOpener(call =>
+        {
+            var ships = call.Table<zorTableShip>().m_Ship;
+            SendGathering(call, ships[0].m_Id, 1, call.Now.AddMinutes(-40));
+            PlaceToGather(call, ships[^1].m_Id, 2);
+        });
         player.LogInAs(account);
         player.EnterFromTheBattleZone("BattleZone_09", GameState.Navy_Main);
         journey.Until(() => !player.IsShown(ViewNames.Lock), 10, "the fleet's places");
@@ -127,20 +119,16 @@ public sealed class ShipJourneys(Journey journey, Player player)
     public void AGatheringRivalIsPlunderedAndTheFleetComesHome()
     {
         SeedAGatheringRival();
-        var account = BattleZoneJourneys.Opener(player.Backend);
-        player.Backend.Edit(
-            account,
-            call =>
+        var account = AnOpener(call =>
+        {
+            var flagship = GiveAFlagship(call);
+            flagship.Detail.level = 10;
+            call.Current.Berths[call.Current.Drones[0].drone_id] = new()
             {
-                var flagship = GiveAFlagship(call);
-                flagship.Detail.level = 10;
-                call.Current.Berths[call.Current.Drones[0].drone_id] = new()
-                {
-                    Position = ShipPositionType.Attack1,
-                    Slot = 1,
-                };
-            }
-        );
+                Position = ShipPositionType.Attack1,
+                Slot = 1,
+            };
+        });
         player.LogInAs(account);
         EnterFleet();
         player.WaitFor("FrmShipMain/Page_01_Panel/PlunderBtn");
@@ -197,8 +185,7 @@ public sealed class ShipJourneys(Journey journey, Player player)
     public void ANavalBattleReadsNoAssetOnceItHasBegun()
     {
         SeedAGatheringRival();
-        var account = BattleZoneJourneys.Opener(player.Backend);
-        player.Backend.Edit(account, call => GiveAFlagship(call));
+        var account = AnOpener(call => GiveAFlagship(call));
         player.LogInAs(account);
         EnterFleet();
         player.Click("FrmShipMain/Page_01_Panel/PlunderBtn");
@@ -286,19 +273,14 @@ public sealed class ShipJourneys(Journey journey, Player player)
     [Journey]
     public void ShipsAreLockedReleasedRankedUpAndDismantled()
     {
-        var account = BattleZoneJourneys.Opener(player.Backend);
-        player.Backend.Edit(
-            account,
-            call =>
-            {
-                var grade = call.Table<zorTableShip>().m_Ship.FindAll(row => row.m_Grade == ShipGrade.D);
-                foreach (var row in new[] { grade[0], grade[0], grade[1] })
-                    call.GiveShip(call.Current, row.m_Id).Detail.level = 10;
-                var placed = call.GiveShip(call.Current, grade[0].m_Id);
-                (placed.Position, placed.Slot) = (ShipPositionType.Gather, 1);
-                call.Current.ShipPieces = 500;
-            }
-        );
+        var account = AnOpener(call =>
+        {
+            var grade = call.Table<zorTableShip>().m_Ship.FindAll(row => row.m_Grade == ShipGrade.D);
+            foreach (var row in new[] { grade[0], grade[0], grade[1] })
+                call.GiveShip(call.Current, row.m_Id).Detail.level = 10;
+            PlaceToGather(call, grade[0].m_Id, 1);
+            call.Current.ShipPieces = 500;
+        });
         player.LogInAs(account);
         EnterFleet();
         player.Click("FrmShipMain/Tab02");
@@ -672,16 +654,12 @@ public sealed class ShipJourneys(Journey journey, Player player)
     public void AFleetThatStillRefitsPlundersNoOne()
     {
         SeedAGatheringRival();
-        var account = BattleZoneJourneys.Opener(player.Backend);
-        player.Backend.Edit(
-            account,
-            call =>
-            {
-                var flagship = GiveAFlagship(call);
-                flagship.Detail.ship_state = (int)ShipState.Rearrange;
-                flagship.Detail.action_time = ServerDate.Write(call.Now);
-            }
-        );
+        var account = AnOpener(call =>
+        {
+            var flagship = GiveAFlagship(call);
+            flagship.Detail.ship_state = (int)ShipState.Rearrange;
+            flagship.Detail.action_time = ServerDate.Write(call.Now);
+        });
         player.LogInAs(account);
         EnterFleet();
         player.WaitFor("FrmShipMain/Page_01_Panel/PlunderBtn");
@@ -740,22 +718,17 @@ public sealed class ShipJourneys(Journey journey, Player player)
     [Journey]
     public void AShipWhoseCrewRefitsStaysHome()
     {
-        var account = BattleZoneJourneys.Opener(player.Backend);
-        player.Backend.Edit(
-            account,
-            call =>
+        var account = AnOpener(call =>
+        {
+            PlaceToGather(call, call.Table<zorTableShip>().m_Ship[0].m_Id, 1);
+            call.Current.Berths[call.Current.Drones[0].drone_id] = new()
             {
-                var ship = call.GiveShip(call.Current, call.Table<zorTableShip>().m_Ship[0].m_Id);
-                (ship.Position, ship.Slot) = (ShipPositionType.Gather, 1);
-                call.Current.Berths[call.Current.Drones[0].drone_id] = new()
-                {
-                    Position = ShipPositionType.Gather,
-                    Slot = 1,
-                    State = (int)ShipState.Rearrange,
-                    Since = ServerDate.Write(call.Now),
-                };
-            }
-        );
+                Position = ShipPositionType.Gather,
+                Slot = 1,
+                State = (int)ShipState.Rearrange,
+                Since = ServerDate.Write(call.Now),
+            };
+        });
         player.LogInAs(account);
         EnterFleet();
         player.WaitFor("FrmShipMain/Ship01_Assertion");
@@ -776,16 +749,12 @@ public sealed class ShipJourneys(Journey journey, Player player)
     [Journey]
     public void TheShipyardSellsNoShipToAFullFleet()
     {
-        var account = BattleZoneJourneys.Opener(player.Backend);
-        player.Backend.Edit(
-            account,
-            call =>
-            {
-                var limit = call.Table<zorTableShipLevel>().GetShipLevelByLevel(call.Current.Level)!.m_Ship_limit;
-                for (var ship = 0; ship < limit; ship++)
-                    call.GiveShip(call.Current, call.Table<zorTableShip>().m_Ship[0].m_Id);
-            }
-        );
+        var account = AnOpener(call =>
+        {
+            var limit = call.Table<zorTableShipLevel>().GetShipLevelByLevel(call.Current.Level)!.m_Ship_limit;
+            for (var ship = 0; ship < limit; ship++)
+                call.GiveShip(call.Current, call.Table<zorTableShip>().m_Ship[0].m_Id);
+        });
         player.LogInAs(account);
         EnterFleet();
         player.Click("FrmShipMain/Tab01");
@@ -801,8 +770,7 @@ public sealed class ShipJourneys(Journey journey, Player player)
     [Journey]
     public void TheFirstVisitIsGuidedOverSampleCaptains()
     {
-        var account = BattleZoneJourneys.Opener(player.Backend);
-        player.Backend.Edit(account, call => call.Current.FinishedGuides.Remove(TutorialGroupState.TU_Ship));
+        var account = AnOpener(call => call.Current.FinishedGuides.Remove(TutorialGroupState.TU_Ship));
         player.LogInAs(account);
         player.EnterFromTheBattleZone("BattleZone_09", GameState.Navy_Main);
         var samples = false;
@@ -920,8 +888,7 @@ public sealed class ShipJourneys(Journey journey, Player player)
     public void ListsLeftOutOfTheAnswersReadAsEmpty()
     {
         SeedAGatheringRival();
-        var account = BattleZoneJourneys.Opener(player.Backend);
-        player.Backend.Edit(account, call => GiveAFlagship(call));
+        var account = AnOpener(call => GiveAFlagship(call));
         player.LogInAs(account);
         foreach (var path in new[] { "/ship/list/position", "/ship/attack/list", "/ship/defence/list" })
             journey.Servers.Faults.Plan(path, new Fault.Without("result"));
@@ -946,8 +913,7 @@ public sealed class ShipJourneys(Journey journey, Player player)
     public void AShipAnsweredWithoutItsDronesStillGoesToBattle()
     {
         SeedAGatheringRival();
-        var account = BattleZoneJourneys.Opener(player.Backend);
-        player.Backend.Edit(account, call => GiveAFlagship(call));
+        var account = AnOpener(call => GiveAFlagship(call));
         player.LogInAs(account);
         EnterFleet();
         journey.Servers.Faults.Plan("/ship/enemy/drone", new Fault.Without("result"), times: 3);
@@ -968,22 +934,12 @@ public sealed class ShipJourneys(Journey journey, Player player)
     [Journey]
     public void GatheringAndShopAnswersWithoutTheirListsBringNothing()
     {
-        var account = BattleZoneJourneys.Opener(player.Backend);
-        player.Backend.Edit(
-            account,
-            call =>
-            {
-                var ships = call.Table<zorTableShip>().m_Ship;
-                var sailing = call.GiveShip(call.Current, ships[0].m_Id);
-                (sailing.Position, sailing.Slot) = (ShipPositionType.Gather, 1);
-                sailing.Detail.ship_state = (int)ShipState.Gathering;
-                sailing.Detail.action_time = ServerDate.Write(call.Now.AddMinutes(-40));
-                var leaving = call.GiveShip(call.Current, ships[^1].m_Id);
-                (leaving.Position, leaving.Slot) = (ShipPositionType.Gather, 2);
-                leaving.Detail.ship_state = (int)ShipState.Gathering;
-                leaving.Detail.action_time = ServerDate.Write(call.Now);
-            }
-        );
+        var account = AnOpener(call =>
+        {
+            var ships = call.Table<zorTableShip>().m_Ship;
+            SendGathering(call, ships[0].m_Id, 1, call.Now.AddMinutes(-40));
+            SendGathering(call, ships[^1].m_Id, 2, call.Now);
+        });
         player.LogInAs(account);
         EnterFleet();
         foreach (var path in new[] { "/ship/gathering/refresh", "/ship/gathering/return" })
@@ -1015,6 +971,9 @@ public sealed class ShipJourneys(Journey journey, Player player)
         Assert.True(GetCharacterByType(ms_LastSelect_CharacterID)!.gold < gold);
     }
 
+    /// <summary>A new account past the opening stages, seeded as <paramref name="seed"/> says.</summary>
+    SeededAccount AnOpener(Action<Call> seed) => player.Backend.Edit(BattleZoneJourneys.Opener(player.Backend), seed);
+
     void EnterFleet()
     {
         player.EnterFromTheBattleZone("BattleZone_09", GameState.Navy_Main);
@@ -1037,14 +996,25 @@ public sealed class ShipJourneys(Journey journey, Player player)
     SeededAccount SeedAGatheringRival(string name = "Rival1") =>
         player.Backend.Edit(
             player.Backend.SeedVeteran(name),
-            call =>
-            {
-                var sailing = call.GiveShip(call.Current, call.Table<zorTableShip>().m_Ship[0].m_Id);
-                (sailing.Position, sailing.Slot) = (ShipPositionType.Gather, 1);
-                sailing.Detail.ship_state = (int)ShipState.Gathering;
-                sailing.Detail.action_time = ServerDate.Write(call.Now.AddHours(-1));
-            }
+            call => SendGathering(call, call.Table<zorTableShip>().m_Ship[0].m_Id, 1, call.Now.AddHours(-1))
         );
+
+    /// <summary>A ship of the row, standing at the place of the gathering line.</summary>
+    static Ship PlaceToGather(Call call, int shipId, int slot)
+    {
+        var ship = call.GiveShip(call.Current, shipId);
+        (ship.Position, ship.Slot) = (ShipPositionType.Gather, slot);
+        return ship;
+    }
+
+    /// <summary>A ship of the row at the place of the gathering line, out gathering since the time.</summary>
+    static Ship SendGathering(Call call, int shipId, int slot, DateTime since)
+    {
+        var ship = PlaceToGather(call, shipId, slot);
+        ship.Detail.ship_state = (int)ShipState.Gathering;
+        ship.Detail.action_time = ServerDate.Write(since);
+        return ship;
+    }
 
     /// <summary>The last ship of the table, first in the first attack line.</summary>
     static Ship GiveAFlagship(Call call)
