@@ -52,7 +52,7 @@ public sealed partial class zorGUILogic_EpisodeMain
                 is not { } prize
         )
             return;
-        if (!RewardIcons.HasNovaPrizeIcon(prize.reward_type))
+        if (!RewardIcons.HasPrizeIcon(prize.reward_type))
             return;
         root.AddRewardIcon(
             prize.reward_type,

@@ -55,7 +55,7 @@ public sealed partial class zorGUILogic_EpisodePopup
             return;
         if (
             zorTableStageReward.Instance.GetStageRewardByID(id).OrLog("StageReward is Null! : ", id) is { } prize
-            && RewardIcons.HasNovaPrizeIcon(prize.reward_type)
+            && RewardIcons.HasPrizeIcon(prize.reward_type)
         )
             AddReward(prize.reward_type, prize.reward_id, prize.amount, EpisodeDropType.Nova);
     }

@@ -115,7 +115,7 @@ public sealed class zorGUILogic_EpisodeSupernovaInfoPopup : WindowLogic
 
         var place = Find("Act_Item_Postion", slot);
         place.DestroyChildren();
-        if (FirstRewardOf(act.m_Act) is { } reward && RewardIcons.HasNovaPrizeIcon(reward.reward_type))
+        if (FirstRewardOf(act.m_Act) is { } reward && RewardIcons.HasPrizeIcon(reward.reward_type))
             place.AddRewardIcon(
                 reward.reward_type,
                 reward.reward_id,

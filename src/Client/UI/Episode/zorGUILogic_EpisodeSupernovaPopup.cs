@@ -121,7 +121,7 @@ public sealed partial class zorGUILogic_EpisodeSupernovaPopup : WindowLogic, ISc
         Fill(
             "Befixed_Panel",
             "BefixedItem_Grid",
-            rewards.OfType<StageReward>().Where(reward => RewardIcons.HasNovaPrizeIcon(reward.reward_type))
+            rewards.OfType<StageReward>().Where(reward => RewardIcons.HasPrizeIcon(reward.reward_type))
         );
     }
 

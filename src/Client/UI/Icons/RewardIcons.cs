@@ -52,25 +52,26 @@ public static class RewardIcons
     }
 
     /// <summary>
-    /// Whether a nova prize of this kind has an icon: currencies, materials, draw tickets, drone pieces and equipment.
-    /// Any other kind is logged and shown by none.
+    /// Whether a prize of this kind has an icon (a nova's prize, a supply sector's drop): equipment, or any kind with a
+    /// <see cref="HasMaterialPrizeIcon">material card</see>. Any other kind is logged and shown by none.
     /// </summary>
-    public static bool HasNovaPrizeIcon(UserAssetType type)
+    public static bool HasPrizeIcon(UserAssetType type)
     {
-        if (
-            type
-                is UserAssetType.Mineral
-                    or UserAssetType.Gold
-                    or UserAssetType.Battery
-                    or UserAssetType.Material
-                    or UserAssetType.Equipment
-                    or UserAssetType.DronePiece
-            || AssetRules.IsDrawTicket(type)
-        )
+        if (type == UserAssetType.Equipment || HasMaterialPrizeIcon(type))
             return true;
         Log.Error($"UserAssetType is Not Setting! : {type}");
         return false;
     }
+
+    /// <summary>Whether a prize of this kind shows as a material card: currencies, materials, draw tickets and drone pieces.</summary>
+    public static bool HasMaterialPrizeIcon(UserAssetType type) =>
+        type
+            is UserAssetType.Mineral
+                or UserAssetType.Gold
+                or UserAssetType.Battery
+                or UserAssetType.Material
+                or UserAssetType.DronePiece
+        || AssetRules.IsDrawTicket(type);
 
     public static int ItemOfGroup(int groupIndex) =>
         zorTableItemGroup.Instance.GetItemByIndex(zorGlobalData.ms_LastSelect_CharacterID, groupIndex);

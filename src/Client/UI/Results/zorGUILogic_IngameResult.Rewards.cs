@@ -60,7 +60,7 @@ public sealed partial class zorGUILogic_IngameResult
             piece.SetEquipItemByEquipID(drop.m_ID, drop.m_ItemIdx, drop.m_IsBooster, drop.m_EpisodeDropType);
             _cards.Add(piece);
         }
-        else if (HasMaterialIcon(type))
+        else if (RewardIcons.HasMaterialPrizeIcon(type))
             _cards.Add(
                 m_Grid.Node.AddRewardIcon(
                     type,
@@ -76,15 +76,6 @@ public sealed partial class zorGUILogic_IngameResult
             Log.Error($"UserAssetType is Not Setting! : {type}");
     }
 
-    static bool HasMaterialIcon(UserAssetType type) =>
-        type
-            is UserAssetType.Mineral
-                or UserAssetType.Gold
-                or UserAssetType.Battery
-                or UserAssetType.Material
-                or UserAssetType.DronePiece
-        || AssetRules.IsDrawTicket(type);
-
     bool SearchReward(UserAssetType type, int id, ItemIcon card)
     {
         bool holds = type switch
@@ -92,7 +83,8 @@ public sealed partial class zorGUILogic_IngameResult
             UserAssetType.Equipment => card is zorGUI_EquipItem equipment && equipment.m_EquipID == id,
             // The grid holds no drone cards.
             UserAssetType.Drone => false,
-            _ when HasMaterialIcon(type) => card is zorGUI_MaterialItem material && material.m_MaterialID == id,
+            _ when RewardIcons.HasMaterialPrizeIcon(type) => card is zorGUI_MaterialItem material
+                && material.m_MaterialID == id,
             _ => LogUnknown(type),
         };
         if (!holds || PrizeIconText(type, id) is not { } info)

@@ -145,9 +145,7 @@ public sealed partial class zorGUILogic_SupplyBase
             Log.Error($"StageRewardTable is Null! : {bundle}");
             return;
         }
-        if (!HasDropIcon(reward.reward_type))
-            Log.Error($"UserAssetType is Not Setting! : {reward.reward_type}");
-        else
+        if (RewardIcons.HasPrizeIcon(reward.reward_type))
             root.AddRewardIcon(
                 reward.reward_type,
                 reward.reward_id,
@@ -158,17 +156,6 @@ public sealed partial class zorGUILogic_SupplyBase
             );
         root.SetActive(true);
     }
-
-    /// <summary>The sector's drop shows only as currency, material, ticket, piece or gear.</summary>
-    static bool HasDropIcon(UserAssetType type) =>
-        type
-            is UserAssetType.Mineral
-                or UserAssetType.Gold
-                or UserAssetType.Battery
-                or UserAssetType.Material
-                or UserAssetType.DronePiece
-                or UserAssetType.Equipment
-        || AssetRules.IsDrawTicket(type);
 
     /// <summary>A tap on the reward names it; the next tap on it, or anywhere, closes the name again.</summary>
     public void ShowSupplyRewardInfo(UserAssetType type, int id, Vector3 place, bool isGroupIndex)
