@@ -50,6 +50,13 @@ public sealed class MonkeyJourneys(Journey journey, Player player, Monkey monkey
     /// </summary>
     internal static readonly string[] MaterialsUsedElsewhere = ["Not Setting! : None", "Not Setting! : Aunit_Item"];
 
+    /// <summary>
+    /// What an awaken screen's material slot logs when it has shown no material: the slots keep the material each last
+    /// showed, and a screen drawn without an awaken row, as for a piece no longer in the list when the back key returns
+    /// to it, leaves them at 0, which the quick-link popup then looks up.
+    /// </summary>
+    const string AwakenSlotWithoutMaterial = "ItemMatrial is Null! : 0";
+
     [Journey(Starts = Restarts)]
     public void ClicksDragsAndEscapesEverywhereWithoutAFault()
     {
@@ -80,6 +87,7 @@ public sealed class MonkeyJourneys(Journey journey, Player player, Monkey monkey
         journey.Tolerate(LottoTicketGained);
         foreach (var line in MaterialsUsedElsewhere)
             journey.Tolerate(line);
+        journey.Tolerate(AwakenSlotWithoutMaterial);
         monkey.Play();
     }
 
@@ -104,6 +112,7 @@ public sealed class MonkeyJourneys(Journey journey, Player player, Monkey monkey
         journey.Tolerate(LottoTicketGained);
         foreach (var line in MaterialsUsedElsewhere)
             journey.Tolerate(line);
+        journey.Tolerate(AwakenSlotWithoutMaterial);
         var dice = new Random(Monkey.Seed + journey.Start);
         // Held answers go out on the game's clock, so that a seed plays the same each time.
         List<(DateTimeOffset Due, TaskCompletionSource Answer)> held = [];
