@@ -283,9 +283,7 @@ public sealed class ShipJourneys(Journey journey, Player player)
         });
         player.LogInAs(account);
         EnterFleet();
-        player.Click("FrmShipMain/Tab02");
-        player.WaitForScreen(GameState.Navy_Management);
-        player.WaitFor("FrmShipManagement/Ship_Info");
+        OpenManagement();
         journey.Seconds(1);
         player.Shot("ships-management");
         // The name reads on its plate, over the brightest of the sky behind the model.
@@ -390,9 +388,7 @@ public sealed class ShipJourneys(Journey journey, Player player)
         );
         player.LogInAs(account);
         EnterFleet();
-        player.Click("FrmShipMain/Tab02");
-        player.WaitForScreen(GameState.Navy_Management);
-        player.WaitFor("FrmShipManagement/Ship_Info");
+        OpenManagement();
         var management = zorGUISystem.Bound<zorGUILogic_ShipManagement>()!;
         player.Click(Card(single));
         var entry = management.m_ShipDataList.Single(ship => ship.m_Index == single);
@@ -571,9 +567,7 @@ public sealed class ShipJourneys(Journey journey, Player player)
         player.Click("FrmTopMenu/Back_Btn");
         AwaitFleet();
 
-        player.Click("FrmShipMain/Tab02");
-        player.WaitForScreen(GameState.Navy_Management);
-        player.WaitFor("FrmShipManagement/Ship_Info");
+        OpenManagement();
 
         // A ship that refits says for how long, and loses the words when the refit is over.
         player.Click(Card(refitting));
@@ -624,9 +618,7 @@ public sealed class ShipJourneys(Journey journey, Player player)
         );
         player.LogInAs(account);
         EnterFleet();
-        player.Click("FrmShipMain/Tab02");
-        player.WaitForScreen(GameState.Navy_Management);
-        player.WaitFor("FrmShipManagement/Ship_Info");
+        OpenManagement();
         var index = SelectedShip();
 
         player.Click("FrmShipManagement/Tab02_Btn");
@@ -978,6 +970,14 @@ public sealed class ShipJourneys(Journey journey, Player player)
     {
         player.EnterFromTheBattleZone("BattleZone_09", GameState.Navy_Main);
         AwaitFleet();
+    }
+
+    /// <summary>From the fleet's screen to the management tab, once it shows a ship.</summary>
+    void OpenManagement()
+    {
+        player.Click("FrmShipMain/Tab02");
+        player.WaitForScreen(GameState.Navy_Management);
+        player.WaitFor("FrmShipManagement/Ship_Info");
     }
 
     /// <summary>The screen answers clicks once its chain of requests has filled it.</summary>
