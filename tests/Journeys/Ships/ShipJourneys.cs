@@ -104,12 +104,7 @@ public sealed class ShipJourneys(Journey journey, Player player)
         player.Sees(Texts.TimeMinutesSeconds);
         player.WaitFor("FrmShipMain/Ship01_Progress");
         Assert.StartsWith("3/", player.TextOf("FrmShipMain/Ship01_Progress/Sub_Label"));
-        player.Click("FrmShipMain/Ship01");
-        player.WaitFor("FrmShipReturnPopup/Part1/Okay_Btn");
-        Assert.Equal("3", player.TextOf("FrmShipReturnPopup/Part1/Loadage_Data"));
-        player.Click("FrmShipReturnPopup/Part1/Okay_Btn");
-        player.Sees(Texts.ShipReturnedMessage);
-        player.DismissRewards();
+        CallTheFirstShipHomeWith("3");
         Assert.Equal((int)ShipState.StandBy, ms_ShipListDetail[0].ship_state);
         Assert.Equal("Lv.2", player.TextOf("FrmShipMain/Ship01Level_Label"));
         player.AssertMirrorIsFresh();
@@ -937,12 +932,7 @@ public sealed class ShipJourneys(Journey journey, Player player)
         foreach (var path in new[] { "/ship/gathering/refresh", "/ship/gathering/return" })
             journey.Servers.Faults.Plan(path, new Fault.Without("result"), times: 2);
 
-        player.Click("FrmShipMain/Ship01");
-        player.WaitFor("FrmShipReturnPopup/Part1/Okay_Btn");
-        Assert.Equal("0", player.TextOf("FrmShipReturnPopup/Part1/Loadage_Data"));
-        player.Click("FrmShipReturnPopup/Part1/Okay_Btn");
-        player.Sees(Texts.ShipReturnedMessage);
-        player.DismissRewards();
+        CallTheFirstShipHomeWith("0");
         Assert.True(player.IsShown("FrmShipMain/Ship01_Active"));
 
         player.Click("FrmShipMain/Ship02");
@@ -970,6 +960,17 @@ public sealed class ShipJourneys(Journey journey, Player player)
     {
         player.EnterFromTheBattleZone("BattleZone_09", GameState.Navy_Main);
         AwaitFleet();
+    }
+
+    /// <summary>Calls the first gathering ship home through its popup, which shows the load it brings.</summary>
+    void CallTheFirstShipHomeWith(string load)
+    {
+        player.Click("FrmShipMain/Ship01");
+        player.WaitFor("FrmShipReturnPopup/Part1/Okay_Btn");
+        Assert.Equal(load, player.TextOf("FrmShipReturnPopup/Part1/Loadage_Data"));
+        player.Click("FrmShipReturnPopup/Part1/Okay_Btn");
+        player.Sees(Texts.ShipReturnedMessage);
+        player.DismissRewards();
     }
 
     /// <summary>From the fleet's screen to the management tab, once it shows a ship.</summary>
