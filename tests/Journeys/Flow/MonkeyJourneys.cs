@@ -52,8 +52,9 @@ public sealed class MonkeyJourneys(Journey journey, Player player, Monkey monkey
 
     /// <summary>
     /// What an awaken screen's material slot logs when it has shown no material: the slots keep the material each last
-    /// showed, and a screen drawn without an awaken row, as for a piece no longer in the list when the back key returns
-    /// to it, leaves them at 0, which the quick-link popup then looks up.
+    /// showed, and a screen drawn without an awaken row leaves them at 0, which the quick-link popup then looks up. The
+    /// back key brings the screen back on the piece the growth screens chose last, which may have no awakening or may
+    /// have been sold since.
     /// </summary>
     const string AwakenSlotWithoutMaterial = "ItemMatrial is Null! : 0";
 
