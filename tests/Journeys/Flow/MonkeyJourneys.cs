@@ -58,6 +58,15 @@ public sealed class MonkeyJourneys(Journey journey, Player player, Monkey monkey
     /// </summary>
     const string AwakenSlotWithoutMaterial = "ItemMatrial is Null! : 0";
 
+    /// <summary>
+    /// What a tap on an exchange row's needed item logs when the row names no material: the event board builds its
+    /// exchange rows from the payment missions too, which name none, and the reward tooltip looks the material up.
+    /// </summary>
+    const string ExchangeRowWithoutMaterial = "Material is None: 0";
+
+    /// <summary>What the server answers to a rune's removal from a socket that holds none: the socket window sends it unasked.</summary>
+    const string EmptySocketReleased = "EquipmentSocketRelease recv Error: 104";
+
     [Journey(Starts = Restarts)]
     public void ClicksDragsAndEscapesEverywhereWithoutAFault()
     {
@@ -89,6 +98,8 @@ public sealed class MonkeyJourneys(Journey journey, Player player, Monkey monkey
         foreach (var line in MaterialsUsedElsewhere)
             journey.Tolerate(line);
         journey.Tolerate(AwakenSlotWithoutMaterial);
+        journey.Tolerate(ExchangeRowWithoutMaterial);
+        journey.Tolerate(EmptySocketReleased);
         monkey.Play();
     }
 
@@ -114,6 +125,8 @@ public sealed class MonkeyJourneys(Journey journey, Player player, Monkey monkey
         foreach (var line in MaterialsUsedElsewhere)
             journey.Tolerate(line);
         journey.Tolerate(AwakenSlotWithoutMaterial);
+        journey.Tolerate(ExchangeRowWithoutMaterial);
+        journey.Tolerate(EmptySocketReleased);
         var dice = new Random(Monkey.Seed + journey.Start);
         // Held answers go out on the game's clock, so that a seed plays the same each time.
         List<(DateTimeOffset Due, TaskCompletionSource Answer)> held = [];
