@@ -251,7 +251,7 @@ public sealed partial class zorGUILogic_EpisodeMain : WindowLogic, IScreenWindow
     {
         if (m_EndAct == 0)
             Log.Error("EndAct is Error     >>  ");
-        var (backward, forward) = ActArrows(m_ActId, m_EndAct);
+        var (backward, forward) = ActArrows(m_ActId, m_Grade, m_EndAct);
         Show("Backward_Act_Btn", backward);
         Show("Forward_Act_Btn", forward);
     }
@@ -261,12 +261,15 @@ public sealed partial class zorGUILogic_EpisodeMain : WindowLogic, IScreenWindow
     /// other act that is its grade's last has no forward arrow, so that with one act a grade the forward arrow stays
     /// and leads on to the next grade's act. Without acts neither shows.
     /// </summary>
-    public static (bool Backward, bool Forward) ActArrows(int act, int actsPerGrade)
+    public static (bool Backward, bool Forward) ActArrows(int act, int grade, int actsPerGrade)
     {
         if (actsPerGrade == 0)
             return (false, false);
         var place = (act - 1) % actsPerGrade;
-        return place < 1 ? (false, true) : (true, place + 1 < actsPerGrade);
+        var (backward, forward) = place < 1 ? (false, true) : (true, place + 1 < actsPerGrade);
+        // The last grade's act leads nowhere: with one act a grade its forward arrow would step into a grade past
+        // Hell, which has no tint and no stages, and the map would stop the game drawing it.
+        return (backward, forward && !(grade >= GradeNames.Length && place + 1 == actsPerGrade));
     }
 
     void SetAct()
