@@ -92,15 +92,25 @@ public sealed class MonkeyJourneys(Journey journey, Player player, Monkey monkey
         journey.Tolerate("EquipmentSocketRelease recv Error: 90001");
         // The shop's costume tab offers a costume the hero has already bought, and the server refuses it with a notice.
         journey.Tolerate("ShopNormalBuy recv Error: 253");
-        journey.Tolerate(StoreCoinCostume);
-        journey.Tolerate(PaymentClaimsExchangeRows);
-        journey.Tolerate(LottoTicketGained);
-        foreach (var line in MaterialsUsedElsewhere)
-            journey.Tolerate(line);
-        journey.Tolerate(AwakenSlotWithoutMaterial);
-        journey.Tolerate(ExchangeRowWithoutMaterial);
+        TolerateWhatPlayLogs();
         journey.Tolerate(EmptySocketReleased);
         monkey.Play();
+    }
+
+    /// <summary>The lines that both monkeys meet in normal play, on a good line or a bad one.</summary>
+    void TolerateWhatPlayLogs()
+    {
+        string[] lines =
+        [
+            StoreCoinCostume,
+            PaymentClaimsExchangeRows,
+            LottoTicketGained,
+            .. MaterialsUsedElsewhere,
+            AwakenSlotWithoutMaterial,
+            ExchangeRowWithoutMaterial,
+        ];
+        foreach (var line in lines)
+            journey.Tolerate(line);
     }
 
     [Journey(Starts = Restarts)]
@@ -119,13 +129,7 @@ public sealed class MonkeyJourneys(Journey journey, Player player, Monkey monkey
         // A refused download of the chosen character's pieces stops the login chain with its pieces emptied and its
         // loadouts not yet read again, and the character select's stats then name each worn piece that they miss.
         journey.Tolerate("not find equip_idx");
-        journey.Tolerate(StoreCoinCostume);
-        journey.Tolerate(PaymentClaimsExchangeRows);
-        journey.Tolerate(LottoTicketGained);
-        foreach (var line in MaterialsUsedElsewhere)
-            journey.Tolerate(line);
-        journey.Tolerate(AwakenSlotWithoutMaterial);
-        journey.Tolerate(ExchangeRowWithoutMaterial);
+        TolerateWhatPlayLogs();
         journey.Tolerate(EmptySocketReleased);
         var dice = new Random(Monkey.Seed + journey.Start);
         // Held answers go out on the game's clock, so that a seed plays the same each time.
