@@ -10,9 +10,10 @@ public sealed class DroneStatSheetTests
     public static TheoryData<DroneStatSheet.Kind, OptionType, OptionType, int, string> Rows =>
         new()
         {
-            { DroneStatSheet.Kind.DroneScreen, Raid_HP, Raid_HP, 500, "500" },
-            { DroneStatSheet.Kind.OwnDrone, Raid_HP, Raid_HP, 500, "500" },
-            { DroneStatSheet.Kind.DroneScreen, Decrease_PVP_Damage, Decrease_PVP_Damage, 1250, "12.5%" },
+            { DroneStatSheet.Kind.DroneScreen, Raid_HP, Raid_HP, 500, "500%" },
+            { DroneStatSheet.Kind.OwnDrone, Raid_HP, Raid_HP, 500, "500%" },
+            { DroneStatSheet.Kind.DroneScreen, Decrease_PVP_Damage, Decrease_PVP_Damage, 1250, "12.5" },
+            { DroneStatSheet.Kind.OwnDrone, Decrease_PVP_Damage, Decrease_PVP_Damage, 1250, "12.5" },
             { DroneStatSheet.Kind.DroneScreen, PVP_Defense_Rate, PVP_Defense, 2500, "50%" },
             { DroneStatSheet.Kind.OwnDrone, PVP_Defense_Rate, PVP_Defense, 2500, "0%" },
             { DroneStatSheet.Kind.OwnDrone, PVP_Defense_Rate, PVP_Defense_Rate, 1234, "12.34%" },

@@ -87,13 +87,13 @@ public sealed class DroneJourneys(Journey journey, Player player)
         // A part also strengthens the character, so both scores are told.
         Assert.True(ms_DroneGearScoreAlarmData.m_GearScore_After > ms_DroneGearScoreAlarmData.m_GearScore_Before);
         Assert.True(ms_GearScoreAlarmData.m_GearScore_After > ms_GearScoreAlarmData.m_GearScore_Before);
-        // The part's row tells what a part of that level gives the drone and its owner, as their stats count it.
+        // The part's row tells the level times the base values that it gives the drone and its owner.
         var part = zorTableDronePart.Instance.GetDronePartByIndex(
             zorTableDrone.Instance.GetDroneDataByID(drone.drone_id)!.m_Top_part
         )!;
         var told = player.TextOf("Parts_01_InfoLabel");
-        Assert.Contains($"+ {part.GetValueByLevel(2):n0}\n", told);
-        Assert.EndsWith($"+ {part.GetBotValueByLevel(2):n0}", told);
+        Assert.Contains($"+ {2 * part.m_Value:n0}\n", told);
+        Assert.EndsWith($"+ {2 * part.m_Bot_value:n0}", told);
 
         player.Click("Tab05_Btn");
         // The notice of the part's scores keeps off the buttons at the screen's foot.

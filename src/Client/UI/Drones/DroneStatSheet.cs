@@ -60,14 +60,16 @@ public sealed class DroneStatSheet(
     public void Fill(Node sheet) => StatSheet.Fill(sheet, TextOf);
 
     /// <remarks>
-    /// Raid HP is an amount and the PVP damage decrease a rate on every drone sheet, as on the character's: each is
-    /// written in its own unit, never an amount with a per cent sign nor a rate without one.
+    /// The drone screen and the own drone popups write the raid HP sum whole with a per cent sign, and the PVP damage
+    /// decrease in hundredths without one.
     /// </remarks>
     public string TextOf(OptionType option) =>
         option switch
         {
             _ when kind == Kind.ReadOnly && UnshownInReadOnly.Contains(option) => StatSheet.IsFlat(option) ? "0" : "0%",
             OptionType.PVP_Defense_Rate when kind == Kind.OwnDrone => StatSheet.Percent(Total(option)),
+            OptionType.Raid_HP when kind != Kind.ReadOnly => $"{Total(option)}%",
+            OptionType.Decrease_PVP_Damage when kind != Kind.ReadOnly => $"{Total(option) / 100f}",
             _ => StatSheet.TextOf(option, shown => Total(shown) + OwnRate(shown)),
         };
 

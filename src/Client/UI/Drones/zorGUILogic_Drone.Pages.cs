@@ -177,13 +177,12 @@ public sealed partial class zorGUILogic_Drone
                 continue;
             Write($"{prefix}_Label", part.GetName());
             Find<Sprite>($"{prefix}_Icon").SpriteName = part.m_Icon_name;
-            // The values follow the rule by which the abilities count a part; the level times the first level's value
-            // would tell the player a bonus that the stats never give.
-            var own = DroneFacts.Bonus(part.m_Option_type, part.GetValueByLevel(level), part.m_Sign_type);
+            // The text gives the level times the part's base values.
+            var own = DroneFacts.Bonus(part.m_Option_type, level * part.m_Value, part.m_Sign_type);
             // The bonus to the character runs its option and its value together.
             var shared =
                 GetStringIdxByOptionType(part.m_Bot_option_type)
-                + GetSignString(part.GetBotValueByLevel(level), part.m_Bot_option_type, part.m_Bot_sign_type);
+                + GetSignString(level * part.m_Bot_value, part.m_Bot_option_type, part.m_Bot_sign_type);
             Write($"{prefix}_InfoLabel", $"{own}\n{GetCharacterName(ms_LastSelect_CharacterID)} {shared}");
         }
         SetSelPart(m_SelPartIdx);
