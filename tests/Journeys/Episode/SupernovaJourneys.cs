@@ -165,6 +165,61 @@ public sealed class SupernovaJourneys(Journey journey, Player player)
     }
 
     [Journey]
+    public void AKeyWonWithANewModeIsNotToldAgainByTheNextOutpostResult()
+    {
+        // The stage that opens the arena is the next to clear, and the server's key lies there for certain: its
+        // first win opens a mode and holds a key.
+        var opener = 0;
+        player.LogInAs(
+            player.Backend.Edit(
+                player.Backend.SeedVeteran(),
+                call =>
+                {
+                    var stage = call.Table<zorTableStage>().GetStageByOpenStage(OpenContentsType.PVP_Drone)!;
+                    opener = stage.m_Index;
+                    var act = call.Table<zorTableStageNovaRate>()
+                        .m_StageNovaRate.Find(row => row.m_Stage_division == stage.m_Division)!;
+                    const int Always = 10_000;
+                    act.m_1stage_ticket = act.m_2stage_ticket = act.m_3stage_ticket = Always;
+                    act.m_4stage_ticket = act.m_5stage_ticket = Always;
+                }
+            )
+        );
+        player.StartStageFromMap(opener);
+        player.TalkUntil(() => zorGameSystem.Instance.m_GameState == zorGameSystem.GameState.PlayIng);
+        player.SwitchOnFullAuto();
+        player.WinOnAutoPlay();
+        // "Go now" on the new mode leaves the result before the key's step.
+        const string GoNow = "FrmEventMissionClearAlarmPopup/Okay_Btn";
+        for (var beat = 0; !player.CanClick(GoNow); beat++)
+        {
+            Assert.True(beat < 60, "The result told of no new mode.");
+            Assert.False(player.IsShown(KeyOverTheResult), "The key came before the new mode.");
+            if (CampaignJourneys.Notices().FirstOrDefault(player.CanClick) is { } notice)
+                player.Click(notice);
+            journey.Seconds(0.5f);
+        }
+        Assert.True(ms_IsNovaTicketGet, "The win held no key.");
+        player.Click(GoNow);
+        player.WaitForScreen(GameState.PVPDrone_Main);
+
+        player.ReturnToLobby(CampaignJourneys.Notices);
+        player.EnterFromTheBattleZone("BattleZone_01", GameState.Outpost_Ready);
+        player.Click("FrmOutpost/Battle_Btn");
+        player.WaitForScreen(GameState.Outpost_Ingame);
+        player.WinOnAutoPlay();
+        // The outpost's result tells of no key and leads back to the outpost, not to the story map.
+        for (var beat = 0; !player.CanClick("Next_Btn"); beat++)
+        {
+            Assert.True(beat < 40, "The outpost's result offers no way on.");
+            Assert.False(player.IsShown(KeyOverTheResult), "The outpost's result told of a key it did not win.");
+            journey.Seconds(0.5f);
+        }
+        player.Click("Next_Btn");
+        player.WaitForScreen(GameState.Outpost_Ready);
+    }
+
+    [Journey]
     public void FourKeysAreListedButOpenNothing()
     {
         LogInWithKeys(StagesOfAnAct - 1);

@@ -213,6 +213,9 @@ public sealed partial class zorGUILogic_IngameResult
         else
             Leave(ScreenOf(ms_ShowOpenStage));
         ms_ShowOpenStage = OpenContentsType.None;
+        // Going to the new mode skips the key's step, which alone clears the key. Left set, it would have the next
+        // result of any mode, an outpost's say, tell of a key it never won and send the player to the story map.
+        ms_IsNovaTicketGet = false;
     }
 
     static GameState ScreenOf(OpenContentsType mode) =>
