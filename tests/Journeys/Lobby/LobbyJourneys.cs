@@ -190,6 +190,81 @@ public sealed class LobbyJourneys(Journey journey, Player player)
     }
 
     /// <summary>
+    /// A veteran who has just won the stage that opens the drone arena, below the clan's own, and come back to the
+    /// lobby is told at each press of Clan which stage opens it, as for the laboratory beside it: whether the new mode's
+    /// announcement was passed by or followed to the arena and back.
+    /// </summary>
+    [Journey]
+    public void AClosedClanAnswersAVeteranBackFromTheWinThatOpenedTheArena()
+    {
+        Enter();
+        // Each of the veteran's characters keeps its own stages.
+        foreach (var goThere in (bool[])[false, true])
+        {
+            if (goThere)
+                player.TakeTheCharacter(PCType.Samurai);
+            var arena = zorTableStage.Instance.GetStageByOpenStage(OpenContentsType.PVP_Drone)!.m_Index;
+            Assert.True(arena < zorTableStage.Instance.GetStageByOpenStage(OpenContentsType.Clan)!.m_Index);
+            var answer = goThere
+                ? "FrmEventMissionClearAlarmPopup/Part2/Okay_Btn"
+                : "FrmEventMissionClearAlarmPopup/Close_Btn";
+            var (announced, arenaSeen) = (false, false);
+            string[] Offers()
+            {
+                announced |= player.CanClick(answer);
+                arenaSeen |= zorMainSystem.CurrentState == GameState.PVPDrone_Main;
+                return
+                [
+                    "FrmLevelupPopup/BGSprite",
+                    "FrmRewardAlarmPopup/Background_Black",
+                    answer,
+                    "FrmSuperNovaTicketPopup/ColliderBG",
+                    "FrmPackagePopup/Close_Btn",
+                ];
+            }
+            player.WinFromTheLobby(arena, Offers);
+            Assert.True(announced, "the arena's opening was not announced");
+            Assert.Equal(goThere, arenaSeen);
+            journey.Until(() => player.CanClick("FrmLobby/Clan_Btn"), 3, "Clan cannot be pressed");
+            foreach (
+                var (button, mode) in (ReadOnlySpan<(string, OpenContentsType)>)
+                    [
+                        ("Clan", OpenContentsType.Clan),
+                        ("Laboratory", OpenContentsType.Laboratory),
+                        ("Clan", OpenContentsType.Clan),
+                    ]
+            )
+            {
+                player.Click($"FrmLobby/{button}_Btn");
+                journey.Until(
+                    () => player.IsShown(ClosedModes.Notice + "/Alarm_Label"),
+                    3,
+                    $"{button} gave no answer (the arena {(goThere ? "visited" : "passed by")})"
+                );
+                player.Sees(ClosedModes.Text(mode));
+                Assert.Equal(GameState.Lobby, zorMainSystem.CurrentState);
+                player.Shot($"lobby-closed-{button}-after-the-arena-{(goThere ? "visited" : "passed-by")}");
+                player.WaitUntilGone(ClosedModes.Notice);
+            }
+        }
+        // A press that comes a little more than 15 seconds after the last click finds the buttons already slid away,
+        // though the screen looked at a moment before still showed them: it only brings them back, with no word, and
+        // the next press is answered.
+        Assert.Null(Sight.Obstacle(player.WaitFor("FrmLobby/Clan_Btn"), out var clan));
+        player.Click("DroneLeftDragArea");
+        journey.Seconds(15.3f);
+        Assert.False(player.CanClick("FrmLobby/Clan_Btn"), "the lobby has not slid its buttons away");
+        player.Shot("lobby-slid-away-after-the-arena-opened");
+        player.ClickAt(clan);
+        journey.Until(() => player.CanClick("FrmLobby/Clan_Btn"), 3, "the buttons back after the click");
+        journey.Seconds(1);
+        Assert.False(player.IsShown(ClosedModes.Notice), "the click that woke the lobby pressed Clan");
+        player.Click("FrmLobby/Clan_Btn");
+        journey.Until(() => player.IsShown(ClosedModes.Notice + "/Alarm_Label"), 3, "Clan gave no answer once awake");
+        player.Sees(ClosedModes.Text(OpenContentsType.Clan));
+    }
+
+    /// <summary>
     /// A closed feature's notice asks nothing: a button pressed beside it while it is up acts on that click, in the
     /// notice's first second and after it, and a tap on the notice itself still closes it.
     /// </summary>
