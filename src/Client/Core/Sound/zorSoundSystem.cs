@@ -25,7 +25,7 @@ public sealed partial class zorSoundSystem : Service<zorSoundSystem>
     public float m_EffectMaxDistance = 20;
     public float m_EffecMinDistance = 10;
 
-    Node? m_SoundRootNode;
+    public Node? m_SoundRootNode;
 
     /// <summary>What every player starts as: a source that waits to be told, and its control.</summary>
     static readonly Node PlayerModel = MakePlayerModel();
@@ -33,13 +33,11 @@ public sealed partial class zorSoundSystem : Service<zorSoundSystem>
     /// <summary>The service, or null; the game can be without sound, so there is no warning.</summary>
     public static new zorSoundSystem Instance => Existing!;
 
-    /// <summary>The parent of sounds that belong to no object. Each scene has its own, and its sounds end with it.</summary>
-    public Node GetRoot()
-    {
-        if (m_SoundRootNode.IsGone() || !m_SoundRootNode.ActiveInTree)
-            m_SoundRootNode = World.FindNamed(RootName) ?? new Node(RootName);
-        return m_SoundRootNode;
-    }
+    /// <summary>
+    /// The parent of sounds that belong to no object, looked for afresh each time: each scene has its own, and its
+    /// sounds end with it.
+    /// </summary>
+    public Node GetRoot() => m_SoundRootNode = World.FindNamed(RootName) ?? new Node(RootName);
 
     /// <summary>
     /// Music gets its player even at volume 0, so that switching it on is heard. Effects that are off get none.
