@@ -18,7 +18,7 @@ public sealed class zorTableCharacterExp : Table<zorTableCharacterExp>
     /// <summary>The total experience at which a level begins.</summary>
     public int GetAccumulateExpByLevel(int level) => m_CharacterExp.Take(level).Sum(row => row.m_Need_exp);
 
-    /// <summary>The total experience at which a level ends; 0 for the last level.</summary>
+    /// <summary>The total experience at which a level ends; 0 for a level outside the table.</summary>
     public int GetCharacterExpByLevel(int level) =>
         level < m_CharacterExp.Count ? GetAccumulateExpByLevel(level + 1) : 0;
 
