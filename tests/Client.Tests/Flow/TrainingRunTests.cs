@@ -71,4 +71,50 @@ public sealed class TrainingRunTests : MirrorTest
         );
         Assert.Equal([8, 2], ms_MissionListDoing.Select(mission => mission.value));
     }
+
+    /// <summary>
+    /// The stage's entry keeps its best rating and the division counts the run; a first clear files a record of its
+    /// own, and a run without a grade counts as B. A stage the table does not know is filed nowhere, and the run's
+    /// gold is booked all the same.
+    /// </summary>
+    [Theory]
+    [InlineData(7, IngameRankGradeType.S, "5:4 7=3")]
+    [InlineData(7, IngameRankGradeType.B, "5:4 7=2")]
+    [InlineData(8, IngameRankGradeType.None, "5:3 7=2|5:1 8=1")]
+    [InlineData(9, IngameRankGradeType.S, "5:3 7=2")]
+    public void The_end_files_the_run_under_its_stage_s_division(int stage, IngameRankGradeType grade, string records)
+    {
+        Install(
+            new zorTableStage
+            {
+                m_Stage = [new() { m_Index = 7, m_Division = 5 }, new() { m_Index = 8, m_Division = 5 }],
+            }
+        );
+        ms_PlayTrainingList.Add(
+            new()
+            {
+                division = 5,
+                count = 3,
+                list = [new() { stage_idx = 7, rating = 2 }],
+            }
+        );
+        (ms_PlayStageIndex, ms_TrainingRankGrade) = (stage, grade);
+        new Node("Registry").Add<zorGUIResManager>();
+        PlanAnswers(Answer(members: "\"result\":{\"drop\":[],\"clear\":{\"gold\":40,\"exp\":0}}"));
+
+        World.Start(Main.ShowInGameResult_Training(InGameWinType.Win, 0));
+        Frames(20);
+
+        Assert.Equal(
+            records,
+            string.Join(
+                '|',
+                ms_PlayTrainingList.Select(record =>
+                    $"{record.division}:{record.count} "
+                    + string.Join(' ', record.list.Select(entry => $"{entry.stage_idx}={entry.rating}"))
+                )
+            )
+        );
+        Assert.Equal(40, ms_CharacterList[0].gold);
+    }
 }

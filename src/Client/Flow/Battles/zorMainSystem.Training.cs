@@ -68,6 +68,8 @@ public sealed partial class zorMainSystem
     {
         if (ms_TrainingRankGrade == IngameRankGradeType.None)
             ms_TrainingRankGrade = IngameRankGradeType.B;
+        // A stage the table does not know has no division to file the run under. Only the record is passed over, so
+        // that the run's rewards are still booked and its result screen still opens.
         if (zorTableStage.Instance.GetStageByIndex(ms_PlayStageIndex)?.m_Division is not { } division)
             return;
         var rating = (int)ms_TrainingRankGrade;
