@@ -61,6 +61,28 @@ public sealed class SoundSystemTests : TableTest
         Assert.Equal(["BGM_Battle"], Playing);
     }
 
+    /// <summary>Every entry of a state plays and the last is held, but a name the resources lack ends the request.</summary>
+    [Fact]
+    public void TwoTracksOfAStatePlayAndTheSecondIsHeld_ButAnUnknownNameEndsTheRequest()
+    {
+        _sounds.m_SoundData.AddRange([
+            new() { m_SoundGameState = SoundGameState.Ingame_Win, m_BGMClip = "BGM_Lobby" },
+            new() { m_SoundGameState = SoundGameState.Ingame_Win, m_BGMClip = "BGM_Battle" },
+            new() { m_SoundGameState = SoundGameState.Ingame_Fail, m_BGMClip = "Missing" },
+            new() { m_SoundGameState = SoundGameState.Ingame_Fail, m_BGMClip = "BGM_Lobby" },
+        ]);
+
+        Finish(_sounds.PlayBGSound(SoundGameState.Ingame_Win));
+        Assert.Equal(["BGM_Lobby", "BGM_Battle"], Playing);
+        Assert.Equal("BGM_Battle", _sounds.m_BGMSoundControl!.m_AudioSource.Sound!.Name);
+
+        Finish(_sounds.PlayBGSound(SoundGameState.Ingame_Fail));
+        Seconds(0.6f);
+        // Only the held track fades; the first one of the win plays on, and the fail's second entry is never tried.
+        Assert.Equal(["BGM_Lobby"], Playing);
+        Assert.Equal(["CommonRes is Null! : Missing"], Errors);
+    }
+
     [Fact]
     public void MutedMusicCanBeSwitchedOnButMutedEffectsAreNeverMade()
     {
