@@ -60,6 +60,32 @@ public static class DroneRules
         return true;
     }
 
+    /// <summary>
+    /// What the skill page offers from level <paramref name="level"/>: the run of levels up to the drone's that the gold
+    /// buys, counting only levels with a price row, and the price of the next level alone. When not one level is
+    /// bought, the run's price is that of the next level, so that its button meets the shortage question.
+    /// </summary>
+    public static ((int Levels, int Price) Affordable, int? OneLevel) SkillUpPrices(
+        zorTableSkillLevel prices,
+        zorTableSkillDes.SkillDes skill,
+        int level,
+        int droneLevel,
+        int? gold
+    )
+    {
+        var (levels, price) = (0, 0);
+        foreach (var reached in Enumerable.Range(level + 1, Math.Max(0, droneLevel - level)))
+        {
+            if (prices.GetSkillLevelData(skill.m_Level_type, reached) is not { } row)
+                continue;
+            if (gold < row.m_Gold + price)
+                break;
+            (levels, price) = (levels + 1, price + row.m_Gold);
+        }
+        var next = prices.GetSkillLevelData(skill.m_Level_type, level + 1)?.m_Gold;
+        return ((levels, levels < 1 ? next ?? price : price), next);
+    }
+
     /// <summary>The gold for raising a skill by some levels. A level without a row is free.</summary>
     public static int SkillPrice(zorTableSkillLevel prices, zorTableSkillDes.SkillDes skill, int level, int steps) =>
         Enumerable

@@ -129,6 +129,49 @@ public sealed class DroneScreenJourneys(Journey journey, Player player)
         Assert.Equal(ShopTabType.Gold, ms_ShopUI_TabType);
     }
 
+    /// <summary>
+    /// The skill button that buys every level the gold affords shows the price of one level when not even that is
+    /// affordable, and meets the gold shop's question.
+    /// </summary>
+    [Journey]
+    public void TheSkillButtonWithoutGoldAsksForTheShop()
+    {
+        var (drone, skill) = OpenTheSkillsOfALaggingDrone(gold: 0);
+        var oneLevel = zorTableSkillLevel.Instance.GetSkillLevelData(skill.m_Level_type, drone.skill1 + 1)!.m_Gold;
+        Assert.Equal($"{oneLevel:n0}", player.TextOf("SkillUp01_Price_Label"));
+        Assert.Equal($"{oneLevel:n0}", player.TextOf("SkillUp02_Price_Label"));
+        player.Click("SkillUp01_Btn");
+        player.Sees(Texts.GoldShortQuestion);
+    }
+
+    /// <summary>With the gold, the same button buys the levels up to the drone's in one request.</summary>
+    [Journey]
+    public void TheSkillButtonBuysEveryLevelTheGoldAffords()
+    {
+        const int Gold = 10_000_000;
+        var (drone, skill) = OpenTheSkillsOfALaggingDrone(Gold);
+        var (from, to) = (drone.skill1, drone.level);
+        var all = DroneRules.SkillPrice(zorTableSkillLevel.Instance, skill, from, to - from);
+        Assert.Equal($"{all:n0}", player.TextOf("SkillUp01_Price_Label"));
+        player.Click("SkillUp01_Btn");
+        journey.Until(() => drone.skill1 == to);
+        Assert.Equal(Gold - all, DroneFacts.Gold);
+        player.AssertMirrorIsFresh();
+    }
+
+    (HttpResponse.DroneList.Result Drone, zorTableSkillDes.SkillDes Skill) OpenTheSkillsOfALaggingDrone(int gold)
+    {
+        player.LogInAs(player.Backend.Edit(player.Backend.SeedVeteran(), call => call.Current.Gold = gold));
+        Open();
+        var lagging = World
+            .FindAll<zorGUI_DroneSlot>()
+            .First(slot => slot.Node.ActiveInTree && GetDroneInfo(slot.m_DroneID) is { } own && own.skill1 < own.level);
+        player.Click(lagging.Node);
+        player.Click("Tab05_Btn");
+        var drone = GetDroneInfo(lagging.m_DroneID)!;
+        return (drone, DroneFacts.Skill(DroneFacts.Row(drone.drone_id)!.SkillInSlot(0))!);
+    }
+
     /// <summary>A popup that opens the screen on its drone asks for that one opening only.</summary>
     [Journey]
     public void TheDroneAskedForIsSelectedOnce()

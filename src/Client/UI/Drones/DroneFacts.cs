@@ -41,8 +41,11 @@ public static class DroneFacts
 
         public zorTableDroneOffer.DroneOffer? Prices => zorTableDroneOffer.Instance.GetDroneOfferByGrade(row.m_Grade);
 
-        public zorTableDrone.Drone TopGrade =>
-            zorTableDrone.Instance.GetDroneDataByGroupIDNGrade(row.m_Group, DroneGrade.S) ?? row;
+        /// <summary>The same line at its top grade, whose skills every slot of the skill page shows.</summary>
+        public zorTableDrone.Drone? TopGradeRow =>
+            zorTableDrone.Instance.GetDroneDataByGroupIDNGrade(row.m_Group, DroneGrade.S);
+
+        public zorTableDrone.Drone TopGrade => row.TopGradeRow ?? row;
 
         public int[] PartIds => [row.m_Top_part, row.m_Body_part, row.m_Leg_part];
 

@@ -78,8 +78,8 @@ public sealed partial class zorGUILogic_Drone
         m_MedicLevelUpBtn = OnClick("MedicLevelUp_Btn", OnClick_DroneMedicLevelUp);
         m_PartUp = OnClick("PartsUp_Btn", OnClick_PartUp);
         m_GradeUp = OnClick("GradeUp_Btn", OnClick_GradeUp);
-        m_SkillUp_Total = OnClick("SkillUp01_Btn", () => OnClick_SkillUp(AffordableSkillLevels));
-        m_SkillUp_Step = OnClick("SkillUp02_Btn", () => OnClick_SkillUp(1));
+        m_SkillUp_Total = OnClick("SkillUp01_Btn", () => OnClick_SkillUp(m_SkillUp_TotalLevel, m_SkillUp_TotalPrice));
+        m_SkillUp_Step = OnClick("SkillUp02_Btn", () => OnClick_SkillUp(1, m_SkillUp_Price));
     }
 
     Button m_MedicLevelUpBtn = null!;
@@ -148,11 +148,11 @@ public sealed partial class zorGUILogic_Drone
         }
     }
 
-    void OnClick_SkillUp(int steps)
+    void OnClick_SkillUp(int steps, int price)
     {
         if (SelectedSkillLevel >= Record.level)
             zorMainSystem.ShowAlarmPopup(Str(Texts.DroneLevelTooLow, Row.GetName()));
-        else if (CanPay(SkillPrice(steps)))
+        else if (CanPay(price))
             Disabling<HttpResponse.DroneSkillInc>(
                 [m_SkillUp_Total, m_SkillUp_Step],
                 reply =>
@@ -163,7 +163,7 @@ public sealed partial class zorGUILogic_Drone
                         steps,
                         reply
                     ),
-                _ => OnResponseEvent_Drone(() => BookSkill(steps)),
+                _ => OnResponseEvent_Drone(() => BookSkill(steps, price)),
                 SkillUpRefusals
             );
     }
@@ -239,9 +239,8 @@ public sealed partial class zorGUILogic_Drone
     /// A skill without a description keeps its level but is paid for; a level that the price table lacks books
     /// nothing at all.
     /// </summary>
-    void BookSkill(int steps)
+    void BookSkill(int steps, int price)
     {
-        var price = SkillPrice(steps);
         BeginStep(
             MissionType.Drone_SkillEnhance,
             SoundGameState.LevelUp_DroneAndSkill,

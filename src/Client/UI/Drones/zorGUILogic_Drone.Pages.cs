@@ -40,10 +40,12 @@ public sealed partial class zorGUILogic_Drone
 
     public void SetSelDroneData(int droneId)
     {
+        m_Collider.SetActive(false);
+        // The pages read the selected drone's row unchecked, so a drone without one is never made the selection:
+        // every page drawn after it would stop the game.
         if (DroneFacts.Row(droneId).OrLog("DroneTable is Null! : ", droneId) is null)
             return;
         m_DroneID = droneId;
-        m_Collider.SetActive(false);
         Row.ShowIdentity(View);
         if (Row.m_Company is >= 1 and <= 3)
             Find<Sprite>("Type_Icon", Find("DroneName_Label").Parent).SpriteName = $"Icon_DroneCompany_{Row.m_Company}";
@@ -149,20 +151,17 @@ public sealed partial class zorGUILogic_Drone
 
     void SetTabNew()
     {
-        Show("Tab03_NewIcon", Owned is { } drone && DroneRules.PartsOf(Row, drone).Any(CanRaise));
-        Show(
-            "Tab04_NewIcon",
-            Owned is not null && Row.m_Grade < DroneGrade.S && Row.Prices is not null && Row.Pieces >= RankPrice.Pieces
-        );
-        Show(
-            "Tab05_NewIcon",
-            Owned is { } own && own.SkillLevels().Take((int)Row.m_Grade).Any(level => level < own.level)
-        );
+        if (Owned is not { } own)
+        {
+            FindNumbered("Tab0{0}_NewIcon").ToList().ForEach(mark => mark.SetActive(false));
+            return;
+        }
+        Show("Tab03_NewIcon", DroneRules.PartsOf(Row, own).Any(CanRaise));
+        Show("Tab04_NewIcon", Row.m_Grade < DroneGrade.S && Row.Prices is not null && Row.Pieces >= RankPrice.Pieces);
+        Show("Tab05_NewIcon", own.SkillLevels().Take((int)Row.m_Grade).Any(level => level < own.level));
 
         bool CanRaise((int Id, int Level) part) =>
-            part.Level < Record.level
-            && DroneFacts.Part(part.Id) is { } row
-            && GetDronePartsNew(row.m_Grade, part.Level);
+            part.Level < own.level && DroneFacts.Part(part.Id) is { } row && GetDronePartsNew(row.m_Grade, part.Level);
     }
 
     void SetPartsBG()
@@ -193,11 +192,16 @@ public sealed partial class zorGUILogic_Drone
         m_SelPartIdx = selected;
         foreach (var (index, frame) in FindNumbered("Parts_0{0}_Select").Index())
             frame.SetActive(index == selected);
-        // Each slot shows the material the step lists in its place; one without a material row leaves its slot empty.
-        var step = PartStep;
-        if (step is null && DroneFacts.Part(SelectedPart.Id) is { } part)
+        // Without the part or its step the slots and the price keep what they showed.
+        if (DroneFacts.Part(SelectedPart.Id) is not { } part)
+            return;
+        if (PartStep is not { } step)
+        {
             Log.Error($"DronePartLevelTable is Null! : {part.m_Grade}, {SelectedPart.Level}");
-        var listed = step is { } listing ? DroneRules.PartMaterialSlots(listing) : [];
+            return;
+        }
+        // Each slot shows the material the step lists in its place; one without a material row leaves its slot empty.
+        var listed = DroneRules.PartMaterialSlots(step);
         foreach (var (index, slot) in FindNumbered("Material_0{0}_BG").Index())
         {
             var isKnown =
@@ -215,8 +219,7 @@ public sealed partial class zorGUILogic_Drone
                 GetRealMaterialCount(id) >= amount
             );
         }
-        if (step is not null)
-            Write("PartsUp_Price_Label", $"{step.m_Need_gold:n0}");
+        Write("PartsUp_Price_Label", $"{step.m_Need_gold:n0}");
     }
 
     void WriteStock(string label, string text, bool isEnough)
@@ -274,19 +277,30 @@ public sealed partial class zorGUILogic_Drone
 
     void SetSkillBG()
     {
-        foreach (var (slot, level) in Record.SkillLevels().Index())
+        m_SkillUp_Total.Enabled = true;
+        m_SkillUp_Step.Enabled = true;
+        foreach (var slot in Enumerable.Range(0, DroneFacts.Skills))
         {
             var (prefix, isOpen) = ($"Skill_0{slot + 1}", slot < (int)Row.m_Grade);
             Show($"{prefix}_Lock", !isOpen);
             Show($"{prefix}_Level_Label", isOpen);
-            // A slot shows its learned level once the drone owns it at 1 or more; until then it reads level 1.
-            var learned = Owned is not null && isOpen && level >= 1;
-            Show($"{prefix}_LevelUp", learned && level < Record.level);
+            Show($"{prefix}_LevelUp", false);
             Write($"{prefix}_Lock_Label", DroneFacts.OpensAt(slot));
-            Write($"{prefix}_Level_Label", LevelText.Of(learned ? level : 1));
-            var skillId = Row.TopGrade.SkillInSlot(slot);
+            Write($"{prefix}_Level_Label", LevelText.Of(1));
+        }
+        if (Row.TopGradeRow is not { } top)
+            return;
+        foreach (var slot in Enumerable.Range(0, DroneFacts.Skills))
+        {
+            var prefix = $"Skill_0{slot + 1}";
+            var skillId = top.SkillInSlot(slot);
             if (DroneFacts.Skill(skillId).OrLog("SkillDesTable is Null!", skillId) is { } described)
                 Find<Picture>($"{prefix}_Icon").Texture = described.GetIconImage();
+            // A slot shows its learned level once the drone owns it at 1 or more; until then it reads level 1.
+            if (Owned is not { } own || slot >= (int)Row.m_Grade || own.SkillLevels()[slot] < 1)
+                continue;
+            Write($"{prefix}_Level_Label", LevelText.Of(own.SkillLevels()[slot]));
+            Show($"{prefix}_LevelUp", own.SkillLevels()[slot] < own.level);
         }
         SetSelSkill(m_SelSkillIdx);
     }
@@ -296,27 +310,43 @@ public sealed partial class zorGUILogic_Drone
         m_SelSkillIdx = slot;
         foreach (var (index, frame) in FindNumbered("Skill_0{0}_Select").Index())
             frame.SetActive(index == slot);
-        var learned = zorTableSkillBase.GetSkillDataByIDAndLevel(Row.SkillInSlot(slot), SelectedSkillLevel);
-        var describedId = learned?.m_ID ?? Row.TopGrade.SkillInSlot(slot);
+        if (Row.TopGradeRow is not { } top)
+            return;
+        var level = SelectedSkillLevel;
+        Write("Skill_State_Label", level < 1 ? Str(Texts.DroneSkillOpensAt, (DroneGrade)(slot + 1)) : "");
+        Write("Skill_Type", "");
+        // A skill or description that the tables lack leaves the text it would have written as it stands.
+        var learned = zorTableSkillBase.GetSkillDataByIDAndLevel(Row.SkillInSlot(slot), level);
+        var describedId = learned?.m_ID ?? top.SkillInSlot(slot);
         var skill = DroneFacts.Skill(describedId).OrLog("SkillDes is Null! : ", describedId);
-        Write("Skill_State_Label", SelectedSkillLevel < 1 ? Str(Texts.DroneSkillOpensAt, (DroneGrade)(slot + 1)) : "");
-        Write("Skill_Name_Label", skill?.GetSkill_name() ?? "");
-        Write("Skill_Tip_Label", learned?.GetSkillLevelDesc() ?? skill?.GetSkill_des() ?? "");
-        Write("Skill_Type", learned is null ? "" : GetSkillCategoryType(learned.m_Category));
+        if (learned is not null)
+        {
+            Write("Skill_Tip_Label", learned.GetSkillLevelDesc());
+            Write("Skill_Type", GetSkillCategoryType(learned.m_Category));
+        }
+        else if (skill is not null)
+            Write("Skill_Tip_Label", skill.GetSkill_des());
+        if (skill is not null)
+            Write("Skill_Name_Label", skill.GetSkill_name());
         Show("SkillUp01_Btn", Owned is not null && slot < (int)Row.m_Grade);
         Show("SkillUp02_Btn", Owned is not null && slot < (int)Row.m_Grade);
-        Write("SkillUp01_Price_Label", $"{SkillPrice(AffordableSkillLevels):n0}");
-        Write("SkillUp02_Price_Label", $"{SkillPrice(1):n0}");
+        if (Owned is not { } own || skill is null)
+            return;
+        var prices = DroneRules.SkillUpPrices(zorTableSkillLevel.Instance, skill, level, own.level, CharacterGold);
+        (m_SkillUp_TotalLevel, m_SkillUp_TotalPrice) = prices.Affordable;
+        Write("SkillUp01_Price_Label", $"{m_SkillUp_TotalPrice:n0}");
+        if (prices.OneLevel is not { } oneLevel)
+            return;
+        m_SkillUp_Price = oneLevel;
+        Write("SkillUp02_Price_Label", $"{m_SkillUp_Price:n0}");
     }
 
-    /// <summary>Never below one, so that an empty purse leads to the shortage question.</summary>
-    int AffordableSkillLevels =>
-        Enumerable
-            .Range(1, Math.Max(0, Record.level - SelectedSkillLevel))
-            .LastOrDefault(steps => SkillPrice(steps) <= DroneFacts.Gold, 1);
+    /// <summary>The levels that the gold buys at once and their price; an account without a record has no limit.</summary>
+    int m_SkillUp_TotalLevel,
+        m_SkillUp_TotalPrice;
 
-    int SkillPrice(int steps) =>
-        DroneFacts.Skill(Row.SkillInSlot(m_SelSkillIdx)) is { } skill
-            ? DroneRules.SkillPrice(zorTableSkillLevel.Instance, skill, SelectedSkillLevel, steps)
-            : 0;
+    /// <summary>The price of one skill level.</summary>
+    int m_SkillUp_Price;
+
+    static int? CharacterGold => GetCharacterByType(ms_LastSelect_CharacterID)?.gold;
 }
