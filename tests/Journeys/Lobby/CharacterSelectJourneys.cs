@@ -67,24 +67,20 @@ public sealed class CharacterSelectJourneys(Journey journey, Player player)
     }
 
     /// <summary>
-    /// The costumes' preview shows the pick as it stands, and back from it by its back arrow, also after an Escape that
-    /// does nothing for a player new to the guides, the pick is still the player's: the character, the hair in its
-    /// colour, the face and the outfit tried on, on the model and in the lists' marks.
+    /// The costumes' preview shows the pick as it stands. Back from it by its back arrow, also after an Escape that
+    /// does nothing for a player new to the guides, the screen runs its entry again: a new player's pick starts again
+    /// from Ghost, on the model and in the portraits.
     /// </summary>
     [Journey(Starts = 2)]
-    public void ThePickComesBackFromTheCostumes()
+    public void BackFromTheCostumesThePickStartsAgain()
     {
         // The second start plays on the same server, where the first start's name is taken.
         player.LogInToCharacterSelect(player.Backend.SeedNew(), $"Newcomer{journey.Start}");
         Show("Character02_Btn", PCType.Rory);
         Choose("Customizing_01_Grid", 1);
         Choose("Customizing_04_Grid", 2);
-        Choose("Customizing_02_Grid", 1);
-        player.Click("Customizing03_Btn03");
         journey.Seconds(0.5f);
-        var (look, gear) = (LookOf(Model), GearOf(Model));
-        var choice = zorGUISystem.Bound<zorGUILogic_CharacterSelect>()!;
-        Assert.Equal(look, (choice.m_SelectHairIndex, choice.m_SelectFaceIndex));
+        var look = LookOf(Model);
 
         player.Click("CostumeVeiw_Btn");
         player.WaitForScreen(GameState.PreviewCostume);
@@ -102,30 +98,12 @@ public sealed class CharacterSelectJourneys(Journey journey, Player player)
             player.Click("FrmPreviewCostume/Back_Btn");
         }
         player.WaitForScreen(GameState.CharacterSelect);
-        journey.Until(() => Stage.m_CharacterSelectActor.OrNull()?.m_PCType == PCType.Rory, 10, "Rory back");
+        journey.Until(() => Stage.m_CharacterSelectActor.OrNull()?.m_PCType == PCType.Ghost, 10, "Ghost back");
         journey.Seconds(1);
-        Assert.Equal(look, LookOf(Model));
-        Assert.Equal(gear, GearOf(Model));
-        choice = zorGUISystem.Bound<zorGUILogic_CharacterSelect>()!;
-        Assert.Equal(PCType.Rory, choice.m_SelectCharacterIndex);
-        Assert.True(player.IsShown("Character02_Active_FX"), "Rory's portrait is not marked");
-        foreach (
-            var (grid, place) in new[]
-            {
-                ("Customizing_01_Grid", 1),
-                ("Customizing_04_Grid", 2),
-                ("Customizing_02_Grid", 1),
-            }
-        )
-            Assert.True(
-                World
-                    .FindNamed(grid)!
-                    .Children[place]
-                    .Walk()
-                    .Any(node => node.Name.Contains("Select") && node.ActiveInTree),
-                $"the choice in {grid} is not marked"
-            );
-        Assert.True(player.IsShown("Customizing03_Select03"), "the outfit tried on is not marked");
+        Assert.Equal(PCType.Ghost, zorGUISystem.Bound<zorGUILogic_CharacterSelect>()!.m_SelectCharacterIndex);
+        Assert.True(player.IsShown("Character01_Active_FX"), "Ghost's portrait is not marked");
+        Assert.False(player.IsShown("Character02_Active_FX"), "Rory's portrait is still marked");
+        Assert.Equal(PCType.None, ms_Preview_PCType);
         player.Shot("character-back-from-costumes");
     }
 

@@ -145,41 +145,6 @@ public sealed partial class zorGUILogic_CharacterSelect
         MarkChoices();
     }
 
-    /// <summary>
-    /// Leaving for the costumes' preview keeps the character, hair, face and outfit chosen so far, which the screen
-    /// takes back on the way in, where it would start again from the current character's look, or Ghost's for a first
-    /// character, and lose a hair colour picked but not yet bought.
-    /// </summary>
-    void KeepThePickForThePreview() =>
-        (ms_Preview_PCType, ms_Preview_CustomizingIndex, ms_Preview_Hair, ms_Preview_Face) = (
-            m_SelectCharacterIndex,
-            m_SelectClothesIndex,
-            m_SelectHairIndex,
-            m_SelectFaceIndex
-        );
-
-    /// <summary>Takes back the look kept for the preview, once: a later visit starts from the character's own.</summary>
-    void TakeBackThePreviewedLook()
-    {
-        var (type, clothes, hair, face) = (
-            ms_Preview_PCType,
-            ms_Preview_CustomizingIndex,
-            ms_Preview_Hair,
-            ms_Preview_Face
-        );
-        (ms_Preview_PCType, ms_Preview_CustomizingIndex, ms_Preview_Hair, ms_Preview_Face) = (PCType.None, 0, 0, 0);
-        if (type != m_SelectCharacterIndex || hair == 0)
-            return;
-        (m_SelectClothesIndex, m_SelectHairIndex, m_SelectFaceIndex) = (clothes, hair, face);
-        if (Looks.GetCharacterCustomizingByIndex(m_SelectHairIndex) is { } row)
-        {
-            (m_HairGroup, m_SelectColorIndex) = (row.m_Group, row.m_Color_index);
-            m_ColorNum = Looks.GetColorNumByColorIndex(m_SelectCharacterIndex, m_HairGroup, m_SelectColorIndex);
-        }
-        LoadColorListByHairGroup();
-        MarkChoices();
-    }
-
     void LoadColorListByHairGroup()
     {
         var colors = Looks

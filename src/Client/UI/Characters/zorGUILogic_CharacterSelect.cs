@@ -52,20 +52,27 @@ public sealed partial class zorGUILogic_CharacterSelect : WindowLogic
     {
         (ms_GameLoadingType, ms_QaulityModel) = (GameLoadingType.None, QaulityModel.Lobby);
         var isNew = entry == EnterCharacterType.New_Login;
-        m_Back.SetActive(entry == EnterCharacterType.Lobby);
-        m_CharacterInfo.LocalPosition = m_CharacterInfo.LocalPosition with
+        var isKnown = entry is EnterCharacterType.New_Login or EnterCharacterType.Login or EnterCharacterType.Lobby;
+        if (isKnown)
         {
-            Y = isNew ? InfoHeightWithoutCharacters : InfoHeight,
-        };
-        // A type just previewed is drawn in the panels as well as on the stage, so that they show one character.
-        m_SelectCharacterIndex =
-            ms_Preview_PCType != PCType.None ? ms_Preview_PCType
-            : isNew ? Offered[0]
-            : (PCType)ms_LastSelect_CharacterID;
-        SetExplain(m_SelectCharacterIndex);
-        TakeBackThePreviewedLook();
+            m_Back.SetActive(entry == EnterCharacterType.Lobby);
+            m_CharacterInfo.LocalPosition = m_CharacterInfo.LocalPosition with
+            {
+                Y = isNew ? InfoHeightWithoutCharacters : InfoHeight,
+            };
+            m_SelectCharacterIndex = isNew ? Offered[0] : (PCType)ms_LastSelect_CharacterID;
+        }
+        if (ms_Preview_PCType != PCType.None)
+            m_SelectCharacterIndex = ms_Preview_PCType;
+        // A type just previewed is drawn in the panels as well as on the stage: panels left on another character
+        // would offer its buttons for the one on the stage, and a choice or purchase would name the wrong one.
+        if (isKnown || ms_Preview_PCType != PCType.None)
+            SetExplain(m_SelectCharacterIndex);
         if (zorLobbyMain.Existing is not { } stage)
+        {
+            await Wait.Frame;
             return;
+        }
         if (SelectedRow is not { } row)
         {
             if (ms_WriteLog)
@@ -82,6 +89,7 @@ public sealed partial class zorGUILogic_CharacterSelect : WindowLogic
         }
         zorGameSystem.WarmFirstClip(model);
         await stage.Run(BuildModel(stage, isOwned: !isNew && ms_CharacterList.Count > 0));
+        await Wait.Frame;
     }
 
     public void DoShow()
@@ -138,10 +146,12 @@ public sealed partial class zorGUILogic_CharacterSelect : WindowLogic
 
     protected override void OnHidden() => Clock.Scale = 1;
 
-    /// <summary>The costumes are looked at on the pick as it stands, which comes back with the player.</summary>
+    /// <summary>
+    /// The preview reads the pick as it stands; coming back runs the entry again, which starts from the current
+    /// character, or Ghost's for a first character.
+    /// </summary>
     void OnClick_PreviewCostumeBtn()
     {
-        KeepThePickForThePreview();
         zorLobbyMain.Existing?.m_CharacterSelectActor.OrNull()?.m_MotionContorller.OrNull()?.m_Animation.Stop();
         zorLobbyMain.Existing?.m_CharacterSelectLight.OrNull()?.SetActive(true);
         zorMainSystem.GoTo(GameState.PreviewCostume);
