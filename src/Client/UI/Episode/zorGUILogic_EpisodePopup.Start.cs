@@ -85,7 +85,7 @@ public sealed partial class zorGUILogic_EpisodePopup
 
     void OnClick_GameStart()
     {
-        var room = ms_BoosterList_Pass.Contains((int)BoosterType.ITEM) ? SlotsForABoostedRun : 0;
+        var room = RunsWithItemBooster() ? SlotsForABoostedRun : 0;
         if (HasDayChanged() || LacksBattery(ms_UseBattery) || LacksRoom(SlotsForARun) || LacksRoom(room))
             return;
         var escorts = FindNumbered("Drone{0}").Count(slot => slot.Active);
@@ -94,6 +94,11 @@ public sealed partial class zorGUILogic_EpisodePopup
         else
             GameStart();
     }
+
+    /// <summary>The item booster asks for more room only when it is chosen and the account holds one.</summary>
+    static bool RunsWithItemBooster() =>
+        ms_BoosterList_Pass.Contains((int)BoosterType.ITEM)
+        && GetInventoryInfo(UserAssetType.Material, (int)BoosterType.ITEM) is not null;
 
     void Tuto_GameStart()
     {
