@@ -851,6 +851,63 @@ public class WireSerializerTests
         Assert.Equal("", Serializer.Decode<AgentRaidRoomJoinQuickRes>([]).ip);
     }
 
+    /// <summary>The agent raid room replies leave their address out while it is unset; every other field is written.</summary>
+    [Fact]
+    public void The_agent_raid_ready_and_join_messages_have_their_byte_forms()
+    {
+        (WireMessage Value, string Hex)[] forms =
+        [
+            (
+                new AgentRaidRoomReadyReq
+                {
+                    msgID = MID.AGENT_RAID_ROOM_READY_REQ,
+                    user_idx = 7,
+                    ctype = 2,
+                },
+                "08 9A 2F 10 07 18 02"
+            ),
+            (
+                new AgentRaidRoomReadyReq
+                {
+                    msgID = MID.AGENT_RAID_ROOM_JOIN_REQ,
+                    user_idx = 7,
+                    ctype = -1,
+                },
+                "08 A3 2F 10 07 18 FF FF FF FF FF FF FF FF FF 01"
+            ),
+            (
+                new AgentRaidRoomJoinRes
+                {
+                    msgID = MID.AGENT_RAID_ROOM_JOIN_RES,
+                    user_idx = 1,
+                    result = AgentRaidRoomJoinRes.AGENT_RAID_ROOM_JOIN_RES_RESULT.AGENT_RAID_ROOM_JOIN_RES_MOVE,
+                },
+                "08 A4 2F 10 01 18 02"
+            ),
+            (
+                new AgentRaidRoomJoinRes
+                {
+                    msgID = MID.AGENT_RAID_ROOM_JOIN_RES,
+                    user_idx = 1,
+                    result = AgentRaidRoomJoinRes.AGENT_RAID_ROOM_JOIN_RES_RESULT.AGENT_RAID_ROOM_JOIN_RES_MOVE,
+                    room_index = 3,
+                    port = 20003,
+                },
+                "08 A4 2F 10 01 18 02 20 03 30 A3 9C 01"
+            ),
+        ];
+        foreach (var (value, hex) in forms)
+        {
+            Assert.Equal(Bytes(hex), Serializer.Encode(value));
+            Assert.Equivalent(value, Serializer.Decode(value.GetType(), Bytes(hex)), strict: true);
+        }
+        var kept = Serializer.Decode<AgentRaidRoomReadyReq>(Bytes("08 9A 2F 48 05 10 07"));
+        Assert.Equal(Bytes("08 9A 2F 10 07 18 00 48 05"), Serializer.Encode(kept));
+        Assert.Throws<InvalidDataException>(() =>
+            Serializer.Encode(new AgentRaidRoomReadyReq { msgID = (MID)6044, user_idx = 7 })
+        );
+    }
+
     [Fact]
     public void Unset_enumerations_and_absent_elements_cannot_be_written()
     {
