@@ -135,6 +135,8 @@ public sealed partial class zorBulletObject : Component, ITriggerListener
 
     protected override void OnCreated()
     {
+        if (Node.Get<Body>() is null)
+            BattleLog.Error($"not find Body name: {Node.Name}");
         if (Node.MakeTrigger() is null)
             BattleLog.Error($"not find Collider name: {Node.Name}");
     }
