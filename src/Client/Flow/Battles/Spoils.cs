@@ -67,9 +67,9 @@ public static class Spoils
         );
         if (logs)
             Log.Info($"3. Level : {character.level}, Exp : {character.exp}");
-        if (tellsPublisher && zorGlobalData.Instance.m_LoginType != LoginType.Develop)
+        if (tellsPublisher && zorGlobalData.Publisher is { } publisher)
             for (var level = before; level < character.level; level++)
-                zorMoblieOrvelle.Instance?.Orvelle_PlayerInfo();
+                publisher.Orvelle_PlayerInfo();
     }
 
     public static void RefreshBatteryCap()

@@ -269,8 +269,7 @@ public sealed partial class zorGUILogic_Package : PackageWindow
     /// <summary>The publisher's withdrawal page, which only the Korean edition has.</summary>
     static void OnClick_Terms()
     {
-        if (zorGlobalData.Instance.m_LoginType != LoginType.Develop && zorMoblieOrvelle.Instance is { } publisher)
-            publisher.Orvelle_OpenWithdrawal();
+        zorGlobalData.Publisher?.Orvelle_OpenWithdrawal();
     }
 
     void OnClick_Close()

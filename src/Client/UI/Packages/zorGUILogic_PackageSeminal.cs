@@ -346,8 +346,7 @@ public sealed partial class zorGUILogic_PackageSeminal : PackageWindow
 
     static void OnClick_Term()
     {
-        if (zorGlobalData.Instance.m_LoginType == LoginType.Common && zorMoblieOrvelle.Instance is { } publisher)
-            publisher.Orvelle_OpenWithdrawal();
+        zorGlobalData.Publisher?.Orvelle_OpenWithdrawal();
     }
 
     /// <summary>A purchase made from the shop's banner redraws the shop's tab behind the board.</summary>

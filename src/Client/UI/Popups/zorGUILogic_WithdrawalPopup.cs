@@ -33,8 +33,7 @@ public sealed class zorGUILogic_WithdrawalPopup : AnsweringPopup
 
     static void OnClick_Detail()
     {
-        if (zorGlobalData.Instance.m_LoginType != zorGlobalData.LoginType.Develop)
-            zorMoblieOrvelle.Instance?.Orvelle_OpenWithdrawal();
+        zorGlobalData.Publisher?.Orvelle_OpenWithdrawal();
     }
 
     protected override bool Answered(bool ok)
