@@ -53,9 +53,11 @@ public sealed partial class zorGUI_ShopListItem : ViewPart
 
     Node[] Backgrounds => [m_BlueBig, m_Blue, m_Yellow, m_Purple];
 
-    /// <summary>Binds the row once and shows it; every list calls it before filling the row.</summary>
+    /// <summary>Binds the row and shows it, once; every list calls it before filling the row.</summary>
     public void DoShow()
     {
+        if (m_Init)
+            return;
         DoInit();
         Node.SetActive(true);
     }
@@ -135,8 +137,8 @@ public sealed partial class zorGUI_ShopListItem : ViewPart
         m_ShopItemEventBG.SetActive(offer.GetShop_des_event() != "");
         SetLottoBuyCount();
         ShowPriceNode(offer.m_Price_type, isLotto: true);
-        // The row's template has no amount of its own, and an offer that does not say what it costs is not sold
-        // blind: a lotto row writes its price as a shop row does that is not on sale.
+        // Left with the template's text, the button would show the currency's mark and no amount, and the player
+        // would buy blind: a lotto row writes the amount that its purchase spends, digits grouped as on a shop row.
         WritePrice(offer.m_Price_kor);
         m_ShopIcon.Texture = offer.GetIconImage();
     }
