@@ -41,6 +41,30 @@ public sealed class PackageStandingTests : MirrorTest
         Assert.Equal((count, isSoldOut), ($"{standing.Count}/{standing.Limit}", standing.IsSoldOut));
     }
 
+    /// <summary>The page of a shop item, and the last step of a step package that is one, read the same limit.</summary>
+    [Theory]
+    [InlineData(null, 2, "0/2", false)]
+    [InlineData(1, 2, "1/2", false)]
+    [InlineData(2, 2, "2/2", true)]
+    [InlineData(5, 0, "5/0", false)]
+    public void A_shop_item_sold_as_a_package_is_sold_out_only_at_a_limit_that_it_has(
+        int? bought,
+        int limit,
+        string count,
+        bool isSoldOut
+    )
+    {
+        Install(new zorTableShopPaid { m_ShopPaid = [new() { m_Shop_id = Package, m_Sort_id = 1 }] });
+        ms_ShopNormalIndexList.Add(Package);
+        BuildShopNormalIndexMap();
+        AddShopNormalIndexMap(new() { result = [new() { shop_idx = Package, buy_count = limit }] });
+        if (bought is { } times)
+            ms_ShopNormalPurchased.Add(new() { shop_idx = Package, count = times });
+        var standing = Standing(UserAssetType.Package_InShop, Package, null)!;
+        Assert.Equal((count, isSoldOut), ($"{standing.Count}/{standing.Limit}", standing.IsSoldOut));
+        Assert.Equal(isSoldOut, PackagePage.IsShopItemSoldOut(bought ?? 0, limit));
+    }
+
     [Fact]
     public void A_month_is_sold_out_while_it_runs_and_a_level_package_once_a_mission_is_listed()
     {

@@ -20,7 +20,6 @@ public sealed class PackageImage
         Url = UrlOf(path, name);
         if (ms_WriteLog)
             Log.Info($"m_URL    >>  {Url}");
-        picture.SetShown(false);
         owner.Start(Fetch(picture, Url, fetched));
     }
 
@@ -30,10 +29,12 @@ public sealed class PackageImage
         await exchange;
         var texture = exchange.Picture;
         // A fetch that brought no picture would otherwise put an empty texture on the page and keep it for the
-        // package, so that the board never asked for the picture again while it stays open.
+        // package, so that the board never asked for the picture again while it stays open. The widget is hidden
+        // instead, so that no picture of another package stands for the missing one.
         if (texture is null)
         {
             Texture = null;
+            picture.SetShown(false);
             if (ms_WriteLog)
                 Log.Info($"download Image fail url: {url}");
             return;

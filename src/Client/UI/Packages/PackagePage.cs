@@ -28,6 +28,12 @@ public static class PackagePage
     public static int ShopItemPrice(ShopPaid offer) =>
         App.Platform == PlatformKind.Ios ? (int)offer.m_Price_us : offer.m_Price_kor;
 
+    /// <summary>
+    /// Whether an item of the normal shop is sold out. Its limit of 0 is no limit: read as a limit, it would cover an
+    /// item that may be bought without end as soon as it was bought once.
+    /// </summary>
+    public static bool IsShopItemSoldOut(int count, int limit) => limit > 0 && count >= limit;
+
     public static string Period(HttpResponse.ShopPackageList.Result package) =>
         $"{GetStringTime_Hour(ServerDate.Read(package.start_time))} ~ {GetStringTime_Hour(ServerDate.Read(package.end_time))}";
 
@@ -49,8 +55,7 @@ public static class PackagePage
                 if (GetShopNormalByID(packageId).OrLog("ShopNormal is Null! : ", packageId) is not { } item)
                     return null;
                 var count = GetShopNormalPurchasedById(packageId)?.count ?? 0;
-                // A shop item's limit of 0 is no limit, so it never sells out.
-                return new(count, item.buy_count, count >= item.buy_count && item.buy_count > 0);
+                return new(count, item.buy_count, IsShopItemSoldOut(count, item.buy_count));
             case UserAssetType.Package_Monthly:
                 var isRunning = !GetShopPackageMontlyLimit(packageId);
                 return new(

@@ -302,7 +302,7 @@ public sealed partial class zorGUILogic_PackageSeminal : PackageWindow
             Log.Error($"ShopNormal is Null! : {m_PackageID}");
         else if (GetShopNormalPurchasedById(m_PackageID) is not { } purchased)
             m_Pack_Disable.SetActive(false);
-        else if (purchased.count >= item.buy_count)
+        else if (PackagePage.IsShopItemSoldOut(purchased.count, item.buy_count))
             m_Pack_Disable.SetActive(true);
         if (RowOf(m_PackageID) is not { } offer)
             return false;
