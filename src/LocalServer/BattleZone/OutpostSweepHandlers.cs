@@ -11,7 +11,7 @@ static class OutpostSweepHandlers
         var prices = call.Table<zorTableCommon>().m_Outpost_AllClear_Price;
         ref var sweeps = ref character.OutpostSweeps.On(call.Now);
         Refuse.Unless(OutpostRules.CanSweep(prices, sweeps), Code.IMPOSSIBLE_SWEEP_TICKET);
-        call.Spend(character, UserAssetType.Mineral, OutpostRules.SweepPrice(prices, sweeps));
+        call.Spend(character, UserAssetType.Mineral, OutpostRules.ChargeOf(prices, sweeps));
         sweeps++;
         call.CountMission(character, MissionType.OutPost_Sweep);
         var floors = Floors(call, character.OutpostStage);

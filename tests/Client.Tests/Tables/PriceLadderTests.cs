@@ -78,4 +78,16 @@ public sealed class PriceLadderTests
         table.GetAccumulateLevelAndExp(1, 2, 50, out int total);
         Assert.Equal(150, total);
     }
+
+    /// <summary>The first sweep is free, and a table that lists more prices than three charges none of the rest.</summary>
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 100)]
+    [InlineData(3, 300)]
+    [InlineData(4, 0)]
+    public void AnOutpostSweepCostsOneOfTheFirstThreePricesByTheSweepsMadeBefore(int made, int price)
+    {
+        Assert.Equal(price, OutpostRules.ChargeOf([100, 200, 300, 400], made));
+        Assert.Equal(made == 1 ? 100 : 0, OutpostRules.ChargeOf([100], made));
+    }
 }

@@ -45,7 +45,7 @@ public sealed partial class zorGUILogic_ItemResultPopup
         SpendUserAsset(
             UserAssetType.Mineral,
             0,
-            OutpostRules.SweepPrice(zorTableCommon.Instance.m_Outpost_AllClear_Price, ms_OutpostInfo.sweep),
+            OutpostRules.ChargeOf(zorTableCommon.Instance.m_Outpost_AllClear_Price, ms_OutpostInfo.sweep),
             isGroupIndex: true
         );
         ms_OutpostInfo.sweep++;
@@ -72,7 +72,7 @@ public sealed partial class zorGUILogic_ItemResultPopup
 
     void AdvanceSweep()
     {
-        m_fLerpValue_RewardProgress += Clock.UnscaledDelta * m_RewardProgress_Speed;
+        m_fLerpValue_RewardProgress += Clock.Delta * m_RewardProgress_Speed;
         m_ProgressBar.Value = Math.Min(1, m_fLerpValue_RewardProgress);
         var floor = (int)(Math.Min(1, m_fLerpValue_RewardProgress) * m_RewardProgress_MaxFloor + 1);
         // At the end the count would pass the top floor by one; it stops at the top floor.

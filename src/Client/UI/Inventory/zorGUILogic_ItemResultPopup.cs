@@ -144,8 +144,10 @@ public sealed partial class zorGUILogic_ItemResultPopup : WindowLogic
         switch (line.m_UserAssetType)
         {
             case UserAssetType.Equipment:
-                var piece = grid.AddPart<zorGUI_EquipItem>(zorGUI_EquipItem.Small);
+                var piece = grid.AddPart<zorGUI_EquipItem>(zorGUI_EquipItem.BothSizes);
                 piece.m_EquipItemState = zorGUI_EquipItem.EquipItemState.ItemResultPopup;
+                if (!isSweep)
+                    piece.SetSlotSize(zorGUILogic_EquipMain.SlotSizeState.Small);
                 piece.SetEquipItemByEquipID(line.m_ID, line.m_ItemIdx);
                 return piece;
             case UserAssetType.Drone or UserAssetType.DronePiece:
