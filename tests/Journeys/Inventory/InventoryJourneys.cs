@@ -296,6 +296,7 @@ public sealed class InventoryJourneys(Journey journey, Player player)
         player.Sees(Texts.NotACrate);
         player.Click("FrmPopup/Okay_Btn");
         Assert.True(player.IsShown("FrmItemResultPopup/ResultPopup"));
+        player.Shot("inventory-run-cut");
         Assert.Equal(2, ms_IngameResultDrop.Count);
         Assert.Equal(3, GetInventoryInfo(UserAssetType.GachaTicket, crate)?.amount);
         player.Click("FrmItemResultPopup/Okay_Btn");

@@ -130,6 +130,7 @@ public sealed class OutpostJourneys(Journey journey, Player player)
     void CloseSweep()
     {
         player.WaitFor("FrmItemResultPopup/ResultPopup");
+        player.Shot("outpost-swept");
         // At a desk Return closes the rewards as OK does.
         player.Hit(Key.Enter);
         player.WaitUntilGone("FrmItemResultPopup");
