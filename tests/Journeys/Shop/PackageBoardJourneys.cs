@@ -36,6 +36,35 @@ public sealed class PackageBoardJourneys(Journey journey, Player player)
     }
 
     /// <summary>
+    /// A picture that comes after the player moved on to another tab stays off the page shown, and is kept for its own
+    /// package, whose page then shows it at once.
+    /// </summary>
+    [Journey]
+    public void APictureThatComesLateStaysOffThePageThatTheTabsMovedOnTo()
+    {
+        const int First = 1002;
+        player.LogInAsVeteran();
+        player.EnterTheShop();
+        var late = new TaskCompletionSource();
+        var firstPicture = $"/kr/{zorTableShopPaid.Instance.GetShopPaidDataByShopID(First)!.m_Shop_icon}.png";
+        journey.Servers.Faults.Plan(firstPicture, new Fault.Delay(late.Task));
+        player.Click("FrmShop/PackageBanner01_Btn");
+        var board = player.WaitFor("FrmPackageSeminalPopup");
+        var tabs = player.WaitFor("FrmPackageSeminalPopup/Grid").GetAllBelow<zorGUI_Tab_ListItem>().ToList();
+        Assert.Equal(2, tabs.Count);
+        var page = board.Require<Picture>("PackageImg");
+        player.Click(tabs[1].Node);
+        journey.Until(() => page.Texture is not null, 10, "the second package's picture");
+        var second = page.Texture;
+        late.SetResult();
+        journey.Until(() => GetPackageTextureByID(First) is not null, 10, "the first package's picture");
+        Assert.Same(second, page.Texture);
+        player.Click(tabs[0].Node);
+        Assert.Same(GetPackageTextureByID(First), page.Texture);
+        Assert.True(player.IsShown("FrmPackageSeminalPopup/PackageImg"));
+    }
+
+    /// <summary>
     /// The board's button reads the package's price, the store's page names it, and the purchase ends with its word
     /// before the page of levels opens, whose reached levels are claimed once.
     /// </summary>

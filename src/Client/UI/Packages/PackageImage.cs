@@ -9,6 +9,9 @@ public sealed class PackageImage
 
     public string Url { get; private set; } = "";
 
+    /// <summary>Counts the fetches, so that only the latest one shows its picture.</summary>
+    int m_Fetches;
+
     /// <summary>The pictures lie in the content server's folder of this build, under the Korean folder of their path.</summary>
     public static string UrlOf(string path, string name) =>
         $"{zorGlobalData.Instance.GetPatchURL()}/{zorGlobalData.Instance.m_ServerPathType}{path}/kr/{name}";
@@ -20,14 +23,23 @@ public sealed class PackageImage
         Url = UrlOf(path, name);
         if (ms_WriteLog)
             Log.Info($"m_URL    >>  {Url}");
-        owner.Start(Fetch(picture, Url, fetched));
+        owner.Start(Fetch(picture, Url, ++m_Fetches, fetched));
     }
 
-    async Routine Fetch(Picture picture, string url, Action<Texture>? fetched)
+    async Routine Fetch(Picture picture, string url, int fetch, Action<Texture>? fetched)
     {
         using var exchange = Http.GetPicture(url);
         await exchange;
         var texture = exchange.Picture;
+        if (texture is not null)
+            (texture.Name, texture.Smooth) = (url, false);
+        // A fetch that a later page overtook would put the picture of the page left on the page shown: it is only kept.
+        if (fetch != m_Fetches)
+        {
+            if (texture is not null)
+                fetched?.Invoke(texture);
+            return;
+        }
         // A fetch that brought no picture would otherwise put an empty texture on the page and keep it for the
         // package, so that the board never asked for the picture again while it stays open. The widget is hidden
         // instead, so that no picture of another package stands for the missing one.
@@ -39,13 +51,18 @@ public sealed class PackageImage
                 Log.Info($"download Image fail url: {url}");
             return;
         }
-        texture.Name = url;
-        texture.Smooth = false;
         Show(picture, Texture = texture);
         fetched?.Invoke(texture);
     }
 
-    public static void Show(Picture picture, Texture texture)
+    /// <summary>Shows a picture fetched before, in place of any fetch still under way.</summary>
+    public void ShowKept(Picture picture, Texture texture)
+    {
+        m_Fetches++;
+        Show(picture, texture);
+    }
+
+    static void Show(Picture picture, Texture texture)
     {
         picture.Texture = texture;
         picture.SetShown(true);

@@ -316,7 +316,7 @@ public sealed partial class zorGUILogic_PackageSeminal : PackageWindow
     {
         if (GetPackageTextureByID(m_PackageID) is { } cached)
         {
-            PackageImage.Show(m_Pack_Img, cached);
+            m_Image.ShowKept(m_Pack_Img, cached);
             return;
         }
         var shopId = m_PackageID;
