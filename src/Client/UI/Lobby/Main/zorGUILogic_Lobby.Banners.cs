@@ -16,10 +16,20 @@ public sealed partial class zorGUILogic_Lobby
         foreach (var (index, slot) in m_BannerList.Index())
         {
             var images = GetLobbyBannerByID(index + 1) is { m_Show: true } banner ? banner.m_BannerDataList : [];
-            slot.m_NewIcon.SetActive(false);
             slot.m_Btn.SetActive(images.Count > 0);
             if (images.Count > 0)
                 Start(TurnBanner(slot, images));
+        }
+    }
+
+    /// <summary>Before the start-up popups, whose mission check may light the new icons again.</summary>
+    void HideBanners()
+    {
+        StopRoutines(nameof(TurnBanner));
+        foreach (var slot in m_BannerList)
+        {
+            slot.m_Btn.SetActive(false);
+            slot.m_NewIcon.SetActive(false);
         }
     }
 

@@ -30,6 +30,7 @@ public sealed partial class zorGUILogic_Lobby : WindowLogic
         HideMarks();
         m_ChatBG.SetActive(false);
         m_Lotto.SetActive(false);
+        HideBanners();
         m_ChatTime = m_fLastClickTime = 0;
         SetVisibleUI(true);
         SetPackageIconList();
