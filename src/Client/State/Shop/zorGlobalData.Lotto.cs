@@ -20,6 +20,10 @@ public partial class zorGlobalData
 
     const int LottoContentType = 9;
 
+    /// <summary>Whether the season on record still sells tickets, by the server's clock.</summary>
+    public static bool IsLottoOnSale() =>
+        ms_LottoInfo is { } season && ServerDate.Read(season.end_date) > GetServerNowTime();
+
     public static bool GetLottoPrevValue(int number) => ms_LottoHistoryPrevValueList.Contains(number);
 
     public static int GetLottoMoneyByOrder(int order) =>

@@ -162,7 +162,7 @@ public sealed partial class zorGUILogic_Lotto : WindowLogic
         m_NotEvent.SetActive(false);
         m_Event.SetActive(false);
         SetLottoTicket();
-        bool onSale = IsOnSale();
+        bool onSale = IsLottoOnSale();
         if (ms_LottoInfo is { } season)
         {
             m_Event.SetActive(true);
@@ -188,8 +188,6 @@ public sealed partial class zorGUILogic_Lotto : WindowLogic
     }
 
     static string DateOf(string text) => GetStringTime_Hour(ServerDate.Read(text));
-
-    static bool IsOnSale() => ms_LottoInfo is { } season && ServerDate.Read(season.end_date) > GetServerNowTime();
 
     public void SetLottoTicket() => m_TicketNumber.Text = $"{ms_LottoTicket}";
 
@@ -250,7 +248,7 @@ public sealed partial class zorGUILogic_Lotto : WindowLogic
     /// <summary>A sale that ended while the window was open offers to load the season again.</summary>
     bool AsksToReload()
     {
-        if (IsOnSale())
+        if (IsLottoOnSale())
             return false;
         zorMainSystem.ShowYesNoPopup(
             CallBack_OnPopupClickEvent_GoBackLotto,

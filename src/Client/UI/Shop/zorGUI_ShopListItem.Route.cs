@@ -227,7 +227,7 @@ public sealed partial class zorGUI_ShopListItem
     /// <summary>A season that has ended sells nothing more; the player may go back from its shop.</summary>
     bool IsLottoOpen()
     {
-        if (ms_LottoInfo is { } season && ServerDate.Read(season.end_date) > GetServerNowTime())
+        if (IsLottoOnSale())
             return true;
         zorMainSystem.ShowYesNoPopup(
             CallBack_OnPopupClickEvent_GoBackLotto,

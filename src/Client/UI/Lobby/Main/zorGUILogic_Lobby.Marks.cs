@@ -86,7 +86,7 @@ public sealed partial class zorGUILogic_Lobby
             return;
         // On the server's clock, as the lotto's own windows ask. The device's clock with the gap added once more would
         // misjudge the season's end by twice the gap, and before the login has measured the gap the sum would overflow.
-        var runs = ms_LottoInfo is { } season && ServerDate.Read(season.end_date) > GetServerNowTime();
+        var runs = IsLottoOnSale();
         m_Lotto.SetActive(isOpen);
         m_LottoClose.SetActive(ms_LottoInfo is null);
         m_LottoPrizes.SetShown(ms_LottoInfo is not null);
