@@ -66,7 +66,12 @@ public sealed class zorGUILogic_CI : WindowLogic, IScreenWindow
         }
     }
 
-    public void Callback_SoundNotice(bool ok) => GoToPatch();
+    /// <summary>A popup's answer that leads on as the movie's state does; no popup of the game passes it yet.</summary>
+    public void Callback_SoundNotice(zorGUILogic_Popup aSender, ref bool aVisble, bool aOK)
+    {
+        aVisble = false;
+        GoToPatch();
+    }
 
     protected override void Bind() => m_Logos = [.. Logos.Select(name => Find(name))];
 

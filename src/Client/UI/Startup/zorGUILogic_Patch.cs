@@ -75,6 +75,8 @@ public sealed class zorGUILogic_Patch : WindowLogic
         m_RightArrow = OnClick("RightArrowBtn", OnClick_RightArrow);
     }
 
+    // The logic outlives its hidden view, in battle and in the cache of recent windows: a show left running would go on
+    // paging a view no one sees, and the next show would run a second one beside it.
     protected override void OnHidden() => StopRoutines(nameof(ShowPatchTexture));
 
     void Become(zorGUIWindow.WindowType type, int layer)
@@ -91,12 +93,8 @@ public sealed class zorGUILogic_Patch : WindowLogic
             return;
         if (slide is { m_TextDataList.Count: >= 2, m_TextDataIdx: >= 1 })
             TurnTo(m_CurTexureDataIndex, slide.m_TextDataIdx - 1);
-        // A picture without texts is entered at its start, as there is no last text to show.
         else if (m_CurTexureDataIndex > 0)
-            TurnTo(
-                m_CurTexureDataIndex - 1,
-                Math.Max(m_TextureList[m_CurTexureDataIndex - 1].m_TextDataList.Count - 1, 0)
-            );
+            TurnTo(m_CurTexureDataIndex - 1, m_TextureList[m_CurTexureDataIndex - 1].m_TextDataList.Count - 1);
     }
 
     void OnClick_RightArrow()
@@ -129,10 +127,16 @@ public sealed class zorGUILogic_Patch : WindowLogic
         {
             ShowArrows();
             m_TexBG.Texture = slide.m_Texture;
+            m_TexBG.Node.SetActive(false);
             m_TexBG.Node.SetActive(true);
             m_StoryLabel.Text = "";
             m_Fade.PlayForward();
-            for (; slide.m_TextDataIdx < slide.m_TextDataList.Count; slide.m_TextDataIdx++)
+            // A picture without texts is left by the left arrow at text -1, which is no text to show.
+            for (
+                ;
+                slide.m_TextDataList.Count > 0 && slide.m_TextDataIdx < slide.m_TextDataList.Count;
+                slide.m_TextDataIdx++
+            )
             {
                 var text = slide.m_TextDataList[slide.m_TextDataIdx];
                 m_StoryLabel.Text = Str(text.m_StringIdx);
