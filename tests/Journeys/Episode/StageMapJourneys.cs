@@ -214,6 +214,43 @@ public sealed class StageMapJourneys(Journey journey, Player player)
         Assert.False(player.IsShown("Backward_Act_Btn") || player.IsShown("Forward_Act_Btn"));
     }
 
+    /// <summary>
+    /// A lower battery cost of the Normal grade shows its icon on Normal's acts only, and its words name what it lowers;
+    /// any move on the map puts the words away.
+    /// </summary>
+    [Journey]
+    public void TheBatteryHotTimeOfAGradeShowsOnItsActsAlone()
+    {
+        player.LogInAs(
+            player.Backend.Edit(
+                player.Backend.SeedVeteran(),
+                call =>
+                    call.Schedule.HotTimes.Add(
+                        new()
+                        {
+                            type = (int)EventHotTime.Episode_BatteryDown_Normal,
+                            rate = 50,
+                            start = ServerDate.Write(call.Now.AddHours(-1)),
+                            end = ServerDate.Write(call.Now.AddDays(1)),
+                        }
+                    )
+            )
+        );
+        OpenMap();
+        Assert.True(player.IsShown("Normal_BG_Select"));
+        Assert.Equal("Icon_Hottime_Energy", player.WaitFor("HotTime_Icon01").Get<Sprite>()!.SpriteName);
+        Assert.False(player.IsShown("HotTime_Icon02"));
+        player.Click("HotTime_Icon01");
+        Assert.Equal(GetEventHotTimeInfo(2), player.TextOf("HotTimeDes_Label"));
+        Assert.NotEqual("", player.TextOf("HotTimeDes_Label"));
+        player.Shot("story-map-hot-time");
+        player.Click("Easy_Btn");
+        Assert.False(player.IsShown("HotTime_Info"));
+        Assert.False(player.IsShown("HotTime_Icon01"), "Easy's battery costs what it always does");
+        player.Click("Normal_Btn");
+        Assert.True(player.IsShown("HotTime_Icon01"));
+    }
+
     void OpenMap()
     {
         player.Click("Episode_Btn");

@@ -32,8 +32,10 @@ public sealed class StageSlot(Node node, int number)
         zorTableStageNovaReward
             .Instance.GetStageNovaRewardByGroupAndStageIdx(ms_NovaGroup, stageIndex)
             .OrLog("StageNovaRewardTable is Null! : ", $"{ms_NovaGroup}, {stageIndex}")
-            is { m_Betting_0: not 0 and var id }
-            ? zorTableStageReward.Instance.GetStageRewardByID(id).OrLog("StageReward is Null! : ", id)
+            is { } prizes
+            ? zorTableStageReward
+                .Instance.GetStageRewardByID(prizes.m_Betting_0)
+                .OrLog("StageReward is Null! : ", prizes.m_Betting_0)
             : null;
 
     /// <param name="isNew">It is the next stage to play.</param>
