@@ -81,7 +81,8 @@ public static class Spoils
     /// <summary>After <see cref="BookClear"/>, since no drone outgrows its character.</summary>
     public static void BookDroneExp(IEnumerable<int> droneIds, int exp)
     {
-        if (Character is not { } character)
+        // The booking of the character's experience has logged a missing character already.
+        if (GetCharacterByType(ms_LastSelect_CharacterID) is not { } character)
             return;
         foreach (var id in droneIds.Where(id => id != 0))
         {
@@ -149,24 +150,24 @@ public static class Spoils
             m_Amount = reward.amount,
         };
 
-    /// <summary>One clear point of the stage's grade, and one point for the clan.</summary>
-    public static void BookClearPoints(zorTableStage.Stage stage)
+    /// <summary>A clear point of the stage's grade, and a point for the clan, for each of so many clears.</summary>
+    public static void BookClearPoints(zorTableStage.Stage stage, int clears = 1)
     {
         var grade = (int)stage.m_Stage_grade;
         if (GetPlayEpisodePoint(grade) is null)
             ms_PlayEpisodePointList.Add(new() { type = grade });
-        GetPlayEpisodePoint(grade)!.clear_point++;
+        GetPlayEpisodePoint(grade)!.clear_point += clears;
 
         if (ms_Userinfo.clan_idx == 0)
             return;
-        AddUserAsset(UserAssetType.Clan_DonatePoint, 0, 1, isGroupIndex: true);
-        GetClanMemberByUserIdx(ms_UserIdx).OrLog("ClanMember is Null! : ", ms_UserIdx)?.contribution_week += 1;
-        ms_MyClanInfo?.point_total += 1;
-        ms_MyClanInfo?.contribution_week += 1;
+        AddUserAsset(UserAssetType.Clan_DonatePoint, 0, clears, isGroupIndex: true);
+        GetClanMemberByUserIdx(ms_UserIdx).OrLog("ClanMember is Null! : ", ms_UserIdx)?.contribution_week += clears;
+        ms_MyClanInfo?.point_total += clears;
+        ms_MyClanInfo?.contribution_week += clears;
     }
 
-    public static void CountClear(int stageIndex) =>
-        Count(stageIndex, MissionType.Stage_Clear, MissionType.Stage_Particular_Clear);
+    public static void CountClear(int stageIndex, int clears = 1) =>
+        Count(stageIndex, MissionType.Stage_Clear, MissionType.Stage_Particular_Clear, clears);
 
     public static void CountEntry(int stageIndex) =>
         Count(stageIndex, MissionType.Stage_Enter, MissionType.Stage_Particular_Enter);
@@ -174,13 +175,13 @@ public static class Spoils
     /// <summary>Counts a clear for the missions of the stage's kind, but not for those that name the stage.</summary>
     public static void CountClearOfKind(int stageIndex) => Count(stageIndex, MissionType.Stage_Clear, byStage: null);
 
-    static void Count(int stageIndex, MissionType byKind, MissionType? byStage)
+    static void Count(int stageIndex, MissionType byKind, MissionType? byStage, int times = 1)
     {
         if (zorTableStage.Instance.GetStageByIndex(stageIndex) is not { } stage)
             return;
-        SetMissionDoingValueByViewType(byKind, (int)stage.m_Type, 1);
+        SetMissionDoingValueByViewType(byKind, (int)stage.m_Type, times);
         if (byStage is { } type)
-            SetMissionDoingValueByViewType(type, stage.m_Index, 1);
+            SetMissionDoingValueByViewType(type, stage.m_Index, times);
     }
 
     static bool IsCurrency(UserAssetType type) =>

@@ -57,12 +57,14 @@ public readonly record struct Sweep(EpisodePassType Type)
     public void Book(zorTableStage.Stage stage, List<Response.DropAndClear> runs)
     {
         zorTracking.StartStage(stage.m_Index);
+        Spoils.CountClear(stage.m_Index, Runs);
         foreach (var material in ms_BoosterList_Pass.Append((int)BoosterType.PASS))
         {
             if (GetInventoryInfo(UserAssetType.Material, material) is { } row && (row.amount -= Runs) < 1)
                 ms_InventoryList.Remove(row);
         }
         ms_PlayStageBoosterList = [.. ms_BoosterList_Pass.Select(booster => (BoosterType)booster)];
+        Spoils.BookClearPoints(stage, Runs);
 
         // Five runs show each drone from where the first began; a single run notes it as it books the drone.
         var escorts =
@@ -75,15 +77,13 @@ public readonly record struct Sweep(EpisodePassType Type)
                 : [];
         var before = escorts.ConvertAll(drone => (drone.level, drone.exp));
         Spoils.Begin();
-        ms_EpisodePassDropList = runs.ConvertAll(run => BookRun(stage, run));
+        ms_EpisodePassDropList = runs.ConvertAll(BookRun);
         foreach (var (drone, start) in escorts.Zip(before))
             (drone.before_level, drone.before_exp) = start;
     }
 
-    static EpisodePassDrop BookRun(zorTableStage.Stage stage, Response.DropAndClear run)
+    static EpisodePassDrop BookRun(Response.DropAndClear run)
     {
-        Spoils.CountClear(stage.m_Index);
-        Spoils.BookClearPoints(stage);
         // Each run notes the level it starts from, so after five the level-up shows what the fifth gained.
         Spoils.NoteLevel();
         Spoils.BookClear(run.clear, tellsPublisher: true);
