@@ -55,6 +55,8 @@ public sealed partial class zorGUI_MaterialItem : ItemIcon
         bool isSelected = false
     )
     {
+        // The grade label goes too: an icon that showed a rune before, as the select box's chosen item may, would
+        // otherwise go on showing the rune's grade on the currency.
         Begin(type, id: 0, amount, isSelected);
         ShowDrop(dropType, isDouble);
         ShowUnframed(isGroupIndex: true);
@@ -62,7 +64,7 @@ public sealed partial class zorGUI_MaterialItem : ItemIcon
 
     /// <summary>
     /// A material without an amount; in the rune list, with the amount owned. A state that shows materials neither way
-    /// leaves picture, frame and amount as they were.
+    /// leaves picture, frame, amount and double mark as they were.
     /// </summary>
     public void SetMateiralItem(int materialId, ItemState state, bool isSelected = false)
     {
@@ -74,7 +76,7 @@ public sealed partial class zorGUI_MaterialItem : ItemIcon
             // A rune the player holds none of counts 0, where the missing entry would leave nothing to count.
             m_InventoryData = GetInventoryInfo(UserAssetType.Material, materialId) ?? new();
             Begin(UserAssetType.Material, materialId, m_InventoryData.amount, isSelected);
-            ShowMaterial();
+            ShowMaterial(missing: null);
         }
         else if (
             state
@@ -89,13 +91,14 @@ public sealed partial class zorGUI_MaterialItem : ItemIcon
         )
         {
             Begin(UserAssetType.Material, materialId, amount: null, isSelected);
-            ShowMaterial();
+            ShowMaterial(missing: null);
         }
         else
         {
-            var count = m_lbCount.Text;
+            var (count, isDouble) = (m_lbCount.Text, m_DoubleIcon.Active);
             Begin(UserAssetType.Material, materialId, amount: null, isSelected);
             m_lbCount.Text = count;
+            m_DoubleIcon.SetActive(isDouble);
             if (
                 zorTableItemMaterial.Instance.GetItemMaterialByID(materialId) is
                 { m_Type: MaterialType.EquipSocketMat } rune
@@ -169,8 +172,10 @@ public sealed partial class zorGUI_MaterialItem : ItemIcon
             ShowMaterial();
         else if (m_UserAssetType == UserAssetType.DronePiece)
             ShowDronePiece(isGroupIndex);
-        else if (m_UserAssetType == UserAssetType.Drone || AssetRules.IsDrawTicket(m_UserAssetType))
+        else if (m_UserAssetType == UserAssetType.Drone)
             ShowUnframed(isGroupIndex);
+        else if (AssetRules.IsDrawTicket(m_UserAssetType))
+            ShowUnframed(isGroupIndex: true);
         else
             Log.Error($"UserAssetType is None!! : {m_UserAssetType}");
     }
@@ -217,12 +222,11 @@ public sealed partial class zorGUI_MaterialItem : ItemIcon
             ShowFrame((int)drone.m_Grade);
     }
 
-    void ShowMaterial(string missing = "MaterialID is None! : ")
+    /// <param name="missing">What a missing row logs, before its id; null for nothing.</param>
+    void ShowMaterial(string? missing = "MaterialID is None! : ")
     {
-        if (
-            zorTableItemMaterial.Instance.GetItemMaterialByID(m_MaterialID).OrLog(missing, m_MaterialID)
-            is not { } material
-        )
+        var row = zorTableItemMaterial.Instance.GetItemMaterialByID(m_MaterialID);
+        if ((missing is null ? row : row.OrLog(missing, m_MaterialID)) is not { } material)
             return;
         ShowUnframed(isGroupIndex: true);
         m_MaterialIcon.SetActive(GetMaterialPieceIcon(m_MaterialID));
