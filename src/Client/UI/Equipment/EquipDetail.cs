@@ -83,7 +83,12 @@ public sealed record EquipDetail(GearPiece Piece)
     public bool IsCatalogue => OpenSockets is not null;
 
     /// <summary>A piece of this account, compared with what the current set wears in its slot if asked to.</summary>
-    public static EquipDetail? Owned(string equipIdx, bool compares)
+    /// <param name="worn">The slots of the set whose pieces count towards the piece's set.</param>
+    public static EquipDetail? Owned(
+        string equipIdx,
+        bool compares,
+        IEnumerable<HttpResponse.EquipmentListSlots.Result> worn
+    )
     {
         if (GetEquipInfoByIdx(equipIdx).OrLog("NOT fount Equip Idx : ", equipIdx) is not { } equipment)
             return null;
@@ -108,7 +113,7 @@ public sealed record EquipDetail(GearPiece Piece)
             EmptiesUnreadRuneBox = true,
             EquipIdx = equipIdx,
             UncoversBeforeRow = true,
-            SetPieces = [.. WornIn(Loadout(ms_EquipMainUIPlayType))],
+            SetPieces = [.. WornIn(worn)],
         };
     }
 
@@ -170,7 +175,7 @@ public sealed record EquipDetail(GearPiece Piece)
     static (int, int, int) Socket(HttpResponse.Response.Socket socket) =>
         (socket.socket_idx, socket.socket_type, socket.chip_id);
 
-    static IEnumerable<WornPiece> WornIn(List<HttpResponse.EquipmentListSlots.Result> loadout)
+    static IEnumerable<WornPiece> WornIn(IEnumerable<HttpResponse.EquipmentListSlots.Result> loadout)
     {
         foreach (var slot in loadout)
         {

@@ -87,7 +87,7 @@ public abstract partial class OwnedPiecePopup : WindowLogic
         m_Panel
             .Icon(zorGUI_EquipItem.EquipItemState.BigSlot, anew: Shown?.ItemRow() is null)
             .SetEquipItemByEquipIdx(ShownIdx);
-        var detail = EquipDetail.Owned(ShownIdx, Compares);
+        var detail = EquipDetail.Owned(ShownIdx, Compares, m_EquipmentListSlots);
         m_Panel.Show(detail);
         if (detail is null || Shown is not { } equipment)
             return;
@@ -103,7 +103,10 @@ public abstract partial class OwnedPiecePopup : WindowLogic
     /// <summary>Redraws the random options after an option change.</summary>
     public void SetRandomOption(EquipGroupType group)
     {
-        if (group != EquipGroupType.Accessory && EquipDetail.Owned(ShownIdx, Compares) is { } detail)
+        if (
+            group != EquipGroupType.Accessory
+            && EquipDetail.Owned(ShownIdx, Compares, m_EquipmentListSlots) is { } detail
+        )
             m_Panel.SetRandomOption(detail);
     }
 
