@@ -251,6 +251,40 @@ public sealed class StageMapJourneys(Journey journey, Player player)
         Assert.True(player.IsShown("HotTime_Icon01"));
     }
 
+    /// <summary>
+    /// With one act a grade the forward arrow leads into the next grade, whose battery hot time then shows in place of
+    /// the grade left behind.
+    /// </summary>
+    [Journey]
+    public void WithOneActAGradeTheArrowIntoTheNextGradeShowsItsHotTime()
+    {
+        player.LogInAs(
+            player.Backend.Edit(
+                player.Backend.SeedVeteran(),
+                call =>
+                    call.Schedule.HotTimes.Add(
+                        new()
+                        {
+                            type = (int)EventHotTime.Episode_BatteryDown_Hard,
+                            rate = 50,
+                            start = ServerDate.Write(call.Now.AddHours(-1)),
+                            end = ServerDate.Write(call.Now.AddDays(1)),
+                        }
+                    )
+            )
+        );
+        // The map's own copy of the book makes each grade one act: Easy act 1, Normal act 2, Hard 3 and Hell 4.
+        foreach (var row in zorTableStage.Instance.m_Stage.Where(row => row.m_Type == StageType.Dungeon_Episode))
+            row.m_Division = (int)row.m_Stage_grade;
+        OpenMap();
+        Assert.True(player.IsShown("Normal_BG_Select"));
+        Assert.False(player.IsShown("HotTime_Icon01"));
+        player.Click("Forward_Act_Btn");
+        Assert.True(player.IsShown("Hard_BG_Select") || !player.IsShown("Normal_BG_Select"));
+        Assert.Equal(3, ms_ShowEpisodeAct);
+        Assert.True(player.IsShown("HotTime_Icon01"), "the hot time of the grade the arrow led into");
+    }
+
     void OpenMap()
     {
         player.Click("Episode_Btn");
