@@ -2,6 +2,7 @@ using System.Xml.Linq;
 using Dronefall.Desktop;
 using Dronefall.LocalServer;
 using static Dronefall.Client.zorGameDefines;
+using static Dronefall.Client.zorGlobalData;
 
 namespace Dronefall.Journeys;
 
@@ -153,6 +154,13 @@ public sealed class PatchJourneys(Journey journey, Player player)
         player.Shot("startup-story-3");
         player.Click("CloseBtn");
         Assert.False(zorGUISystem.Get<zorGUILogic_Patch>()!.HasRoutine("ShowPatchTexture"));
+
+        // Opened again, the story starts afresh, and the picture it was closed on shows its first text again.
+        player.Click("Weltanschauung_USA_Btn");
+        journey.Seconds(1);
+        Assert.Equal(Str(Texts.StorySkyOne), player.TextOf("Story_Label"));
+        journey.Seconds(18);
+        Assert.Equal(Str(Texts.StoryStandOne), player.TextOf("Story_Label"));
     }
 
     [Journey]
