@@ -285,6 +285,22 @@ public sealed class StageMapJourneys(Journey journey, Player player)
         Assert.True(player.IsShown("HotTime_Icon01"), "the hot time of the grade the arrow led into");
     }
 
+    /// <summary>An act with fewer than five stages hides the slots it has no stage for, which the act before had filled.</summary>
+    [Journey]
+    public void AnActWithFewerStagesShowsNoneOfTheActBefore()
+    {
+        player.LogInAsVeteran();
+        OpenMap();
+        Assert.True(player.IsShown("Stage_5"));
+        var stages = zorTableStage.Instance.m_Stage;
+        stages.RemoveAll(row => row is { m_Type: StageType.Dungeon_Episode, m_Division: 1, m_Stage_id: 5 });
+        player.Click("Easy_Btn");
+        Assert.Equal("1-4", player.TextOf("Stage4_StageNum_Label"));
+        Assert.False(player.IsShown("Stage_5"), "the act has no fifth stage");
+        player.Click("Normal_Btn");
+        Assert.True(player.IsShown("Stage_5"));
+    }
+
     void OpenMap()
     {
         player.Click("Episode_Btn");
