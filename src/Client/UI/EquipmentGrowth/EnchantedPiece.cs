@@ -24,6 +24,12 @@ public sealed class EnchantedPiece(OwnedPiece record, zorTableItem.Item item)
     /// <summary>The experience from level 1 up to the piece's level, and within it.</summary>
     public int TotalExp => record.exp + (record.level == 1 ? 0 : ExpAt(record.level));
 
+    /// <summary>
+    /// The experience as the choice of materials by grade reckons the room left: the record's and the whole sum of its
+    /// level, which at level 1 is the first row's.
+    /// </summary>
+    public int ReckonedExp => record.exp + ExpAt(record.level);
+
     /// <summary>The experience of the highest level that the piece can reach.</summary>
     public int MostExp => ExpAt(zorTableItemOffer.Instance.GetMaxLevelByGradeAndGroup(Grade, Group) + ExtraLevels);
 

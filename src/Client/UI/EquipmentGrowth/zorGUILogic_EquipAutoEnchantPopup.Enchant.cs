@@ -41,7 +41,7 @@ public sealed partial class zorGUILogic_EquipAutoEnchantPopup
         box.m_IsSelect = true;
         box.m_Check.SetActive(true);
         var gains = box.m_SelectMatList.ConvertAll(Gain);
-        var room = (long)main.MostExp - main.TotalExp - m_ResultAddExp;
+        var room = (long)main.MostExp - main.ReckonedExp - m_ResultAddExp;
         var (taken, stopped) = Take(gains, counted, room);
         foreach (var candidate in box.m_SelectMatList.Take(taken))
         {
