@@ -79,7 +79,9 @@ public sealed partial class zorGUILogic_Skill : WindowLogic, IScreenWindow
 
     public void SetSkillPoint()
     {
-        m_SkillPoint = PointsOf(m_SkillPlayType);
+        // Another mode keeps the count shown before.
+        if (Modes.Contains(m_SkillPlayType))
+            m_SkillPoint = PointsOf(m_SkillPlayType);
         m_SkillPointNum.Text = $"{m_SkillPoint}";
         SetSkillModeNewMark();
     }
