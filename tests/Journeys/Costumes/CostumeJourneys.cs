@@ -211,6 +211,21 @@ public sealed class CostumeJourneys(Journey journey, Player player)
         player.Click("CostumeVeiw_Btn");
         player.WaitFor("FrmPreviewCostume/Select_Line");
         Assert.Equal(Color.FromBytes(160, 85, 161), player.WaitFor("FrmPreviewCostume/Main_Label").Get<Label>()!.Color);
+        // Each motion slot of the first costume shows its voice count, or its gap where the costume has none.
+        var first = zorTableCostume.Instance.GetCostumeListByPCType(PCType.Ghost)[0];
+        (string Name, int Voices)[] motions =
+        [
+            (first.m_Motion_head, first.m_Motion_head_voice),
+            (first.m_Motion_body, first.m_Motion_body_voice),
+            (first.m_Motion_hip, first.m_Motion_hip_voice),
+        ];
+        foreach (var (index, (name, voices)) in motions.Index())
+        {
+            Assert.Equal(name != "0", player.IsShown($"Motion0{index + 1}_Btn"));
+            Assert.Equal(name == "0", player.IsShown($"BG{index + 1}_Empty"));
+            if (name != "0")
+                Assert.Equal($"+{voices}", player.TextOf($"Motion0{index + 1}_VoiceNumber_Label"));
+        }
         player.Click("Motion02_Btn");
         player.Shot("costume-preview");
         player.Click("FrmPreviewCostume/Back_Btn");

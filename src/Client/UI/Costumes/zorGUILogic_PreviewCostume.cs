@@ -14,7 +14,7 @@ public sealed class zorGUILogic_PreviewCostume : WindowLogic, IScreenWindow
     static readonly Vector2 RowPadding = new(0, -15);
 
     List<zorTableCostume.Costume> m_CostumeList = [];
-    List<Node> _motionButtons = [];
+    List<MotionIconData> m_MotionIconDataList = [];
     Node m_CostumePanel = null!;
     CUIListView _list = null!;
     PCType m_PCType;
@@ -65,11 +65,22 @@ public sealed class zorGUILogic_PreviewCostume : WindowLogic, IScreenWindow
 
     protected override void Bind()
     {
-        OnClick("Back_Btn", () => zorMainSystem.GoTo(GameState.CharacterSelect));
+        OnClick("Back_Btn", OnClick_BackBtn);
         m_CostumePanel = Find("Costume_Panel");
-        Find("CharacterDragArea").OnDrag((_, delta) => zorLobbyEvent.Existing?.OnDrag(delta));
-        _motionButtons = FindNumbered("Motion0{0}_Btn");
+        Find("CharacterDragArea").OnDrag((_, delta) => OnDrag_CharacterDragArea(delta));
+        m_MotionIconDataList = [.. Enumerable.Range(1, MotionSlots).Select(number => new MotionIconData(View, number))];
+        foreach (var slot in m_MotionIconDataList)
+            slot.m_MotionBtn.OnClick(() => OnClick_MotionIconDataList(slot));
     }
+
+    /// <summary>Head, body and hip.</summary>
+    const int MotionSlots = 3;
+
+    static void OnClick_BackBtn() => zorMainSystem.GoTo(GameState.CharacterSelect);
+
+    static void OnDrag_CharacterDragArea(Vector2 delta) => zorLobbyEvent.Existing?.OnDrag(delta);
+
+    static void OnClick_MotionIconDataList(MotionIconData slot) => Stage.PreviewCostumeTouchMotion(slot.m_MotionIdle);
 
     void DoBuild()
     {
@@ -79,12 +90,14 @@ public sealed class zorGUILogic_PreviewCostume : WindowLogic, IScreenWindow
         _list = CUIListView.Create(
             m_CostumePanel,
             zorGUIResManager.Instance.GetUIRes("PF_PreviewCostume_ListItem")!,
-            () => m_CostumeList.Count,
+            OnGetItemCount_CostumeList,
             OnUpdateItem_CostumeList,
             RowPadding
         );
         SetCostumeID(m_CostumeList.FirstOrDefault()?.m_Id ?? 0);
     }
+
+    int OnGetItemCount_CostumeList() => m_CostumeList.Count;
 
     void OnUpdateItem_CostumeList(int index, Node node)
     {
@@ -97,17 +110,42 @@ public sealed class zorGUILogic_PreviewCostume : WindowLogic, IScreenWindow
     /// <summary>Each motion keeps its place: one that the costume lacks leaves a gap.</summary>
     void AchievementMotionIcon()
     {
-        var costume = zorTableCostume.Instance.GetCostumeByID(m_SelCostumeID);
-        foreach (var (index, button) in _motionButtons.Index())
+        m_MotionIconDataList.ForEach(slot => slot.Clear());
+        if (zorTableCostume.Instance.GetCostumeByID(m_SelCostumeID) is not { } costume)
+            return;
+        foreach (var (index, (slot, motion)) in m_MotionIconDataList.Zip(costume.Motions).Index())
+            slot.Show(costume, motion, CostumeMotionType.Head + index);
+    }
+
+    /// <summary>One motion slot: the button that plays the motion, or the gap where the costume has none.</summary>
+    sealed class MotionIconData(Node view, int number)
+    {
+        public readonly Node m_MotionBtn = view.Require($"Motion0{number}_Btn");
+        readonly Picture m_MotionIcon = view.Require<Picture>($"Motion0{number}_Icon");
+        readonly Node m_MotionEmpty = view.Require($"BG{number}_Empty");
+        readonly Label m_VoiceLabel = view.Require<Label>($"Motion0{number}_VoiceNumber_Label");
+        public CostumeMotionType m_CostumeMotionType;
+        public string m_MotionIdle = "";
+
+        public void Clear()
         {
-            var motion = costume?.Motions[index];
-            button.SetActive(motion is { Exists: true });
-            Find($"BG{index + 1}_Empty").SetActive(motion is { Exists: false });
-            if (motion is not { Exists: true } present)
-                continue;
-            Find<Picture>($"Motion0{index + 1}_Icon").Texture = costume!.GetMotionIconImage(present.Icon);
-            Find<Label>($"Motion0{index + 1}_VoiceNumber_Label").Text = $"+{present.Voices}";
-            button.OnClick(() => Stage.PreviewCostumeTouchMotion(present.Name));
+            m_MotionBtn.SetActive(false);
+            m_MotionEmpty.SetActive(false);
+            (m_CostumeMotionType, m_MotionIdle) = (CostumeMotionType.None, "");
+        }
+
+        public void Show(zorTableCostume.Costume costume, CostumeMotion motion, CostumeMotionType type)
+        {
+            if (!motion.Exists)
+            {
+                m_MotionEmpty.SetActive(true);
+                return;
+            }
+            m_CostumeMotionType = type;
+            m_MotionIcon.Texture = costume.GetMotionIconImage(motion.Icon);
+            m_MotionBtn.SetActive(true);
+            m_MotionIdle = motion.Name;
+            m_VoiceLabel.Text = $"+{motion.Voices}";
         }
     }
 }
