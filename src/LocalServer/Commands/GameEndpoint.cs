@@ -27,11 +27,20 @@ sealed class GameEndpoint(Backend backend)
         }
         if (fault is Fault.Without without && JsonNode.Parse(answer) is JsonObject members)
         {
-            members.Remove(without.Member);
+            LeaveOut(members, without.Member);
             answer = members.ToJsonString();
         }
         http.Response.ContentType = "application/json";
         await http.Response.WriteAsync(answer);
+    }
+
+    static void LeaveOut(JsonObject members, string member)
+    {
+        if (member.Split("[].", 2) is not [var list, var inRows])
+            members.Remove(member);
+        else if (members[list] is JsonArray rows)
+            foreach (var row in rows.OfType<JsonObject>())
+                LeaveOut(row, inRows);
     }
 
     async Task<string?> Answer(HttpContext http, string path, Code? refusal)

@@ -15,7 +15,10 @@ public abstract record Fault
     /// <summary>The command is run and committed; then the connection breaks in place of the answer.</summary>
     public sealed record Drop : Fault;
 
-    /// <summary>The command is run and committed; its answer leaves out a member, as a server may leave out a list.</summary>
+    /// <summary>
+    /// The command is run and committed; its answer leaves out a member, as a server may leave out a list. A member
+    /// named "list[].member" is left out of every row of that list.
+    /// </summary>
     public sealed record Without(string Member) : Fault;
 
     /// <summary>The request is served, but its answer waits for the task. The game's clock runs meanwhile.</summary>

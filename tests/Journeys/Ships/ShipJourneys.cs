@@ -915,6 +915,31 @@ public sealed class ShipJourneys(Journey journey, Player player)
     }
 
     /// <summary>
+    /// A target's row answered without its loads shows the empty label, and a rival's ships answered without their
+    /// passives still go to battle.
+    /// </summary>
+    [Journey]
+    public void RowsAnsweredWithoutTheirListsStillLeadToBattle()
+    {
+        SeedAGatheringRival();
+        var account = AnOpener(call => GiveAFlagship(call));
+        player.LogInAs(account);
+        journey.Servers.Faults.Plan("/ship/attack/list", new Fault.Without("result[].item_type_list"));
+        EnterFleet();
+        player.Sees("Rival1");
+        Assert.True(player.IsShown("FrmShipMain/Page_01_Panel/ItemEmptyLabel"), "no loads");
+        Assert.False(player.IsShown("FrmPopup/Okay_Btn"), "no error popup");
+
+        journey.Servers.Faults.Plan("/ship/attack/ready", new Fault.Without("result[].skill_list"));
+        player.Click("FrmShipMain/Page_01_Panel/PlunderBtn");
+        player.WaitForScreen(GameState.Navy_Ready);
+        journey.Until(() => player.IsShown("FrmShipBattle/User01_Ship01/ActiveBG"), 20, "the own line");
+        player.Click("FrmShipBattle/BattleStart");
+        journey.Until(() => zorGameSystem.Existing?.m_GameState == zorGameSystem.GameState.PlayIng, 60, "the battle");
+        Assert.All(ms_CurShipEnemyData!.m_ShipInfoList, ship => Assert.Empty(ship.m_SkillIDList));
+    }
+
+    /// <summary>
     /// Loads left out of the gathering answers count as none: the ship with a haul shows none and comes home, the one
     /// just sent out comes home at once, and a ship bought without its list shows nothing bought.
     /// </summary>

@@ -57,6 +57,7 @@ public abstract class ShipTargetRow : ViewPart
 
     public void DoShow() => DoInit();
 
+    /// <summary>A row may come without its list of loads, which reads as none: unchecked, drawing the row would throw.</summary>
     protected void Show(Response.PlayerRow player, List<int> goods)
     {
         m_EnemyInfo = new()
@@ -140,7 +141,8 @@ public abstract class ShipTargetRow : ViewPart
                 {
                     m_ShipID = ship.ship_id,
                     m_Level = ship.level,
-                    m_SkillIDList = ship.skill_list,
+                    // A ship without passives may come without its list; kept as null, the battle's entry would throw.
+                    m_SkillIDList = ship.skill_list ?? [],
                     m_DroneIDList = ship.drone_list,
                     m_PositionSlot = ship.position_slot,
                 }
@@ -186,7 +188,7 @@ public sealed class zorGUI_ShipMainAttack_ListItem : ShipTargetRow
 
     public void SetData(HttpResponse.ShipAttackList.Result target)
     {
-        Show(target, target.item_type_list);
+        Show(target, target.item_type_list ?? []);
         if ((ShipItemState)target.item_state is ShipItemState.None)
             m_Attack.Enabled = true;
         else if ((ShipItemState)target.item_state is ShipItemState.Acquired or ShipItemState.Deprived)
@@ -219,7 +221,7 @@ public sealed class zorGUI_ShipMainDefence_ListItem : ShipTargetRow
 
     public void SetData(HttpResponse.ShipDefenceList.Result plunderer)
     {
-        Show(plunderer, plunderer.item_type_list);
+        Show(plunderer, plunderer.item_type_list ?? []);
         if (plunderer.state == RevengeOpen)
             m_Attack.Enabled = true;
         else if (plunderer.state == RevengeTaken)
