@@ -57,6 +57,25 @@ public class WireSerializerTests
                 },
                 "08 A7 D5 03 10 01 1A 07 08 01 10 64 18 88 27"
             ),
+            (
+                new RaidPlayEndNoti
+                {
+                    user_idx = 1,
+                    rate = 60,
+                    damage = 12000,
+                    score = 1500,
+                    time_bonus = 200,
+                    item_list =
+                    {
+                        new() { item_type = 2, amount = 300 },
+                    },
+                },
+                "08 01 10 3C 18 E0 5D 20 DC 0B 28 00 30 C8 01 3A 07 08 02 10 00 18 AC 02"
+            ),
+            (new RaidPlayEndReq(), "08 00 10 00 18 00"),
+            (new RaidPlayEndReq { rate = -1 }, "08 00 10 FF FF FF FF FF FF FF FF FF 01 18 00"),
+            (new RaidPlayEndReqAgent(), "08 00 10 00 18 00 20 00"),
+            (new RaidPlayEndReward { user_idx = ulong.MaxValue }, "08 FF FF FF FF FF FF FF FF FF 01"),
             (new AgentVS1ReadyCancelReq { msgID = MID.AGENT_VS1_READY_CANCEL_REQ, user_idx = 7 }, "08 95 27 18 07"),
             (new AgentCClanRegister { msgID = MID.AGENT_C_CLAN_REGISTER }, "08 B7 1F 10 00 18 00"),
             (new AgentCClanWithdraw { msgID = MID.AGENT_C_CLAN_WITHDRAW }, "08 B8 1F 10 00 18 00"),
@@ -481,6 +500,11 @@ public class WireSerializerTests
     [InlineData(typeof(VS1PlayReadyNone), "08 DF 86 03 18 05", "08 DF 86 03 18 05")]
     [InlineData(typeof(VS1PlayHeartbeat), "08 F2 86 03 18 05", "08 F2 86 03 18 05")]
     [InlineData(typeof(VS1PlayHeartbeat), "18 05 08 F2 86 03", "08 F2 86 03 18 05")]
+    [InlineData(
+        typeof(RaidPlayEndNoti),
+        "3A 00 08 05 48 07",
+        "08 05 10 00 18 00 20 00 28 00 30 00 3A 06 08 00 10 00 18 00 48 07"
+    )]
     [InlineData(typeof(VS1PlayStartReq), "08 EF 86 03 10 01", "08 EF 86 03 10 01")]
     [InlineData(
         typeof(VS1PlayReadyNoti),
