@@ -37,9 +37,10 @@ public sealed class zorGUILogic_EventMissionClearAlarmPopup : WindowLogic
         ShowView();
     }
 
-    /// <summary>Answers as the close of the opened-content part, whichever part is shown.</summary>
-    public void CallBack_OpenStage(bool ok)
+    /// <summary>A generic popup's answer that acts as the close of the opened-content part, whichever part is shown.</summary>
+    public void CallBack_OpenStage(zorGUILogic_Popup aSender, ref bool aVisble, bool aOK)
     {
+        aVisble = false;
         DoHide();
         CloseOpenStage();
     }
