@@ -328,8 +328,11 @@ public sealed partial class zorGUILogic_ArenaClanMain : WindowLogic, IScreenWind
         zorGUISystem.GetWithView<zorGUILogic_TopMenu>()?.SetVisible_MailNew(true);
     }
 
-    /// <summary>How far right of its row's centre the tooltip of each of a row's two reward icons sits: just left of it.</summary>
-    static readonly float[] TipOffsets = [182, 410];
+    /// <summary>
+    /// How far right of its row's centre the tooltip of each of a row's two reward icons sits: just left of it, as the
+    /// reward row places its icons.
+    /// </summary>
+    static readonly float[] TipOffsets = [182, 507];
 
     public void SetItemItemInfo(UserAssetType aAssetType, int aID, Vector3 aPos, int aNum) =>
         m_RewardTip.ShowBesideRow(aAssetType, aID, m_ClanPvpPanel, aPos, new(TipOffsets[aNum == 0 ? 0 : 1], 0));
