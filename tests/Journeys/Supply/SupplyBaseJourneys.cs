@@ -173,6 +173,50 @@ public sealed class SupplyBaseJourneys(Journey journey, Player player)
         );
     }
 
+    /// <summary>An energy hot time shows the price beside the lower one; one larger than the price makes the start free.</summary>
+    [Journey]
+    public void AnEnergyHotTimeLargerThanThePriceMakesTheSectorFree()
+    {
+        const int Rate = 1000;
+        player.LogInAs(
+            player.Backend.Edit(
+                BattleZoneJourneys.Opener(player.Backend),
+                call =>
+                    call.Schedule.HotTimes.Add(
+                        new()
+                        {
+                            type = (int)EventHotTime.Supply_BatteryDown,
+                            rate = Rate,
+                            start = ServerDate.Write(call.Now.AddHours(-1)),
+                            end = ServerDate.Write(call.Now.AddDays(1)),
+                        }
+                    )
+            )
+        );
+        EnterFromTheHub();
+        var first = Stages.GetStageByIndex(Stages.m_First_Supply_StageID)!;
+        Assert.True(first.m_Coin < Rate);
+        // Taken off as it stands, the discount would give back more energy than the sector costs.
+        Assert.Equal($"{first.m_Coin} -> 0", player.TextOf($"{View}/Energy_Label"));
+        player.Click($"{View}/Energy_Icon");
+        Assert.Equal(Str(Texts.SupplyEnergyDiscount, Rate), player.TextOf($"{View}/HotTimeDes_Label"));
+        player.Shot("supply-energy-hot-time");
+        player.Click($"{View}/HotTime_Collider");
+        Assert.False(player.IsShown($"{View}/HotTime_Info"));
+
+        // A sector number that the stage table lacks keeps the sector chosen before.
+        Supply.SetSlecetStageInfo(int.MaxValue);
+        Assert.Equal(first.m_Index, Supply.m_SectorIdx);
+        Assert.Equal($"{first.m_Coin} -> 0", player.TextOf($"{View}/Energy_Label"));
+
+        int battery = GetTicketByType(TicketType.Battery)!.amount;
+        player.Click($"{View}/Ready_Btn");
+        player.Sees(Texts.DroneSlotIsEmpty);
+        player.Click("FrmPopupOKCancel/Okay_Btn");
+        player.WaitForScreen(GameState.Supply_Ingame);
+        Assert.Equal(battery, GetTicketByType(TicketType.Battery)!.amount);
+    }
+
     [Journey]
     public void TheFreeDigIsMarkedInJapanese()
     {

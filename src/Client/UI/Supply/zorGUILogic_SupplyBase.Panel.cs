@@ -48,6 +48,7 @@ public sealed partial class zorGUILogic_SupplyBase
     /// <summary>Chooses a sector and fills the panel. Another than the open one can be looked at, not fought.</summary>
     public void SetSlecetStageInfo(int aStageid)
     {
+        // A number with no stage row keeps the sector chosen before: with none, the panel would have no cost to show.
         if (aStageid != 0 && aStageid != m_SectorIdx && zorTableStage.Instance.GetStageByIndex(aStageid) is { } row)
             (m_SectorIdx, m_SupplySectorInfo) = (aStageid, row);
         var stage = m_SupplySectorInfo;

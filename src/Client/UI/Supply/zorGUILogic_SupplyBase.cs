@@ -163,7 +163,7 @@ public sealed partial class zorGUILogic_SupplyBase : WindowLogic, IScreenWindow
             m_Panel.Node.SetActive(true);
             return;
         }
-        m_LerpValue += SlidePerSecond * Clock.UnscaledDelta;
+        m_LerpValue += SlidePerSecond * Clock.Delta;
         var x = Maths.Lerp(m_Panel_BeforePosX, m_Panel_AfterPosX, m_LerpValue);
         m_Panel.Panel.Scroll(new(x - m_Panel.Node.LocalPosition.X, 0));
     }
