@@ -111,31 +111,7 @@ public sealed partial class zorGUILogic_RaidMain
     ) => zorMainSystem.WhenConnected(result, error, OpenDungeon);
 
     /// <summary>Quick start asks about the raid loadout and the inventory first.</summary>
-    void OnClick_RaidSpeedStart()
-    {
-        if (!zorGUILogic_RaidPopup.HasFillableRaidSlot())
-        {
-            RaidCheck_Speed_Enter();
-            return;
-        }
-        var proposal = GetHightEquipByCurrentEquip(EquipmentPlayType.Raid);
-        zorMainSystem.ShowOKCancelPopup(
-            (aSender, ref aVisble, aOK) =>
-            {
-                if (aOK)
-                    zorMainSystem.ShowAutoEquip([.. proposal.Select(index => index ?? "")], EquipmentPlayType.Raid);
-                else
-                    aVisble = RaidCheck_Speed_Enter();
-            },
-            Str(Texts.Notice),
-            Str(Texts.RaidGearSlotEmpty),
-            Str(Texts.Decline),
-            Str(Texts.RaidAutoEquip)
-        );
-    }
-
-    /// <summary>True when it asked about the full inventory.</summary>
-    bool RaidCheck_Speed_Enter() => zorGUILogic_RaidPopup.CheckInventoryRoom(RaidCheck_SpeedStart);
+    void OnClick_RaidSpeedStart() => zorGUILogic_RaidPopup.CheckRaidEquip(RaidCheck_SpeedStart);
 
     void RaidCheck_SpeedStart()
     {

@@ -125,7 +125,7 @@ public sealed partial class zorGUILogic_RaidMain : WindowLogic, IScreenWindow
             return;
         var item = row.GetOrAdd<zorGUI_Raid_Dungeon_ListItem>();
         item.DoInit();
-        item.DoShow(IsOpen(stage), stage, index < m_DungeonColorList.Count ? m_DungeonColorList[index] : Color.White);
+        item.DoShow(IsOpen(stage), stage, ColourAt(index));
         // The list hands its rows to other dungeons as it scrolls, and showing a row clears its highlight: the row that
         // comes to show the chosen dungeon takes the highlight again, or the choice would vanish from the list.
         item.SetActiveSelect(stage.m_Index == m_SelectRaidDungeonType);

@@ -44,8 +44,10 @@ public sealed partial class zorGUILogic_RaidPopup
             CheckRaidEquip(enter);
     }
 
-    /// <summary>True when it asked whether to fill an empty slot of the raid loadout.</summary>
-    bool CheckRaidEquip(Action enter)
+    /// <summary>
+    /// True when it asked whether to fill an empty slot of the raid loadout; declining goes on to the inventory room.
+    /// </summary>
+    public static bool CheckRaidEquip(Action enter)
     {
         if (!HasFillableRaidSlot())
             return CheckInventoryRoom(enter);
