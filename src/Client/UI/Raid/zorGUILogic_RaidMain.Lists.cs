@@ -173,7 +173,9 @@ public sealed partial class zorGUILogic_RaidMain
     public void OnUpdateItem_RaidMission(int index, Node row) =>
         Part<zorGUI_Raid_MissionReward_ListItem>(row).DoShow(m_RaidstageList[index].m_Index, ColourAt(index));
 
-    static Color ColourAt(int index) => index < m_DungeonColorList.Count ? m_DungeonColorList[index] : Color.White;
+    /// <summary>The colour of the dungeon at a place of the list; the quick start's buttons use it too.</summary>
+    public static Color ColourAt(int index) =>
+        index < m_DungeonColorList.Count ? m_DungeonColorList[index] : Color.White;
 
     /// <summary>Takes the first season reward that waits.</summary>
     void OnClick_MyRankReward()

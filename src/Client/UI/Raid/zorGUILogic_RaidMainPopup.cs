@@ -29,11 +29,10 @@ public sealed class zorGUILogic_RaidMainPopup : WindowLogic
     {
         m_OK.Enabled = false;
         m_Grid.Node.DestroyChildren();
-        var colours = zorGUILogic_RaidMain.m_DungeonColorList;
         foreach (var (index, stage) in zorTableStage.Instance.GetStageListByType(StageType.Raid_Real).Index())
             m_Grid
                 .Node.AddPartOrNone<zorGUI_Raid_QuickStart_ListItem>(m_QuickStartListItem)
-                ?.DoShow(stage, index < colours.Count ? colours[index] : Color.White);
+                ?.DoShow(stage, zorGUILogic_RaidMain.ColourAt(index));
         m_Grid.Arrange();
     }
 
