@@ -184,8 +184,8 @@ public sealed partial class zorGUILogic_SupplyBase
         m_RewardTip = new RewardTip(View, catcher: "Collider");
         m_HotTimeInfo = Find("HotTime_Info");
         m_HotTimeInfolb = Find<Label>("HotTimeDes_Label");
-        OnTap("HotTime_Collider", () => HudNodes.SetAllActive(false, m_HotTimeInfo, Find("HotTime_Collider")));
-        OnClick("Energy_Icon", () => HudNodes.SetAllActive(true, m_HotTimeInfo, Find("HotTime_Collider")));
+        OnTap("HotTime_Collider", () => m_HotTimeInfo.SetActive(false));
+        OnClick("Energy_Icon", () => m_HotTimeInfo.SetActive(true));
         m_StageGearScore = Find<Label>("ReqGearScore_Label");
         m_UserGearScore = Find<Label>("UesrGearScore_Label");
         m_StageLevel = Find<Label>("StageLevel_Label");
