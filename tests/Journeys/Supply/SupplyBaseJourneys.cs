@@ -162,6 +162,14 @@ public sealed class SupplyBaseJourneys(Journey journey, Player player)
         Assert.Empty(ms_SupplyMonthlyRewardList);
         journey.Until(() => !Supply.m_IsMove);
         Assert.Equal(Stages.m_First_Supply_StageID, Supply.m_SectorIdx);
+        // The rows are made again for the new month: the sectors cleared in the old one show no mark of it.
+        var rows = World.FindAll<zorGUI_SectorListItem>().Where(row => row.Node.ActiveInTree).ToList();
+        Assert.Contains(rows, row => row.m_StageIndex == third.m_Index);
+        Assert.All(rows, row => Assert.False(row.Node.Require("Stage_Clear_icon").Active));
+        Assert.Equal(
+            Stages.GetStageByIndex(Stages.m_First_Supply_StageID)!.GetSubtitle(),
+            player.TextOf($"{View}/Present_Position_Label")
+        );
 
         // The refusal books nothing, and the server pays nothing with it: the next list of the base pays the old month.
         Assert.Equal(
