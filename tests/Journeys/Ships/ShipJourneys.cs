@@ -139,6 +139,7 @@ public sealed class ShipJourneys(Journey journey, Player player)
         // Only the player's own open places invite a ship; the opponent's say that they stand empty.
         Assert.Equal(Str(Texts.ShipSlotEmptyHint), player.TextOf("FrmShipBattle/User01_Ship02/Not_Equip"));
         Assert.Equal(Str(Texts.ShipReturnPlaceOpen), player.TextOf("FrmShipBattle/User02_Ship02/Not_Equip"));
+        AShipPastThePlacesIsPassedOver();
         journey.Seconds(1);
         player.Shot("ships-plunder-prepare");
 
@@ -173,6 +174,22 @@ public sealed class ShipJourneys(Journey journey, Player player)
         AwaitFleet();
         Assert.Equal((int)ShipState.Rearrange, ms_ShipListDetail[0].ship_state);
         player.AssertMirrorIsFresh();
+    }
+
+    /// <summary>An opponent's ship in a place that the window has no slot for is left out; the others still show.</summary>
+    void AShipPastThePlacesIsPassedOver()
+    {
+        var ships = ms_CurShipEnemyData!.m_ShipInfoList;
+        var stray = new ShipEnemyShipInfoData
+        {
+            m_ShipID = ships[0].m_ShipID,
+            m_Level = 1,
+            m_PositionSlot = 99,
+        };
+        ships.Add(stray);
+        zorGUISystem.Bound<zorGUILogic_ShipBattle>()!.DoShow();
+        Assert.True(player.IsShown("FrmShipBattle/User02_Ship01/ActiveBG"));
+        ships.Remove(stray);
     }
 
     /// <summary>The whole plunder of a gathering rival, from the battle's first frame to its end: both fleets, their skills and their hits.</summary>
