@@ -51,6 +51,8 @@ public sealed partial class zorGUILogic_CharacterSelect
         if (ms_CharacterList.Count == 0)
         {
             (ms_IsEnterSelectCharacter, ms_LastSelect_CharacterID) = (true, Selected);
+            // The account's record names the new character once it is made, and the download that follows does not
+            // fetch the record again.
             ms_Userinfo.selected_character = Selected;
             zorMainSystem.Request<CharacterInit>(
                 reply => Server.Send_CharacterInit(Selected, m_SelectHairIndex, m_SelectFaceIndex, reply),
