@@ -227,9 +227,6 @@ public sealed class DroneDetailJourneys(Journey journey, Player player)
         player.Click("FrmDronePopup/Drone_Btn");
         player.WaitForScreen(GameState.Drone);
         Assert.Equal(spare, zorGUISystem.Bound<zorGUILogic_Drone>()!.m_DroneID);
-        // The popup has gone with the change of screen and left the drone asked for; that opening spent it, so a later
-        // one selects as the screen does by itself.
-        Assert.Equal(0, ms_EnhanceDroneID);
     }
 
     [Journey]

@@ -158,6 +158,36 @@ public sealed class DroneJourneys(Journey journey, Player player)
         player.AssertMirrorIsFresh();
     }
 
+    /// <summary>Pieces used from the inventory put their drone first on the drone screen, and select it.</summary>
+    [Journey]
+    public void DronePiecesUsedFromTheInventoryPutTheirDroneFirst()
+    {
+        player.LogInAsVeteran();
+        var drone = DroneFacts
+            .Offers.Select(offer => DroneFacts.OfItemGroup(ms_LastSelect_CharacterID, offer.m_Item_type_id))
+            .First(row => row is not null && GetDroneByGroupID(row.m_Group) is null && row.Pieces > 0)!;
+        player.OpenFromTheLobby("Material_Btn", GameState.Inventory);
+        player.Click("Tab05_Btn");
+        var pieces = player
+            .WaitFor("FrmInventory/Main_Panel")
+            .Children.Select(row => row.Get<zorGUI_MaterialItem>()!)
+            .First(icon =>
+                icon.m_InventoryData is { m_UserAssetType: UserAssetType.DronePiece, id: var group }
+                && group == drone.m_Group
+            );
+        player.Click(pieces.Node);
+        player.Click("Equip_Btn");
+        player.WaitForScreen(GameState.Drone);
+        // Not owned, it still comes before every owned drone, marked and shown with its lock.
+        var first = player.WaitFor("FrmDrone/List_Panel").Children.First().Get<zorGUI_DroneSlot>()!;
+        var birth = zorTableDrone.Instance.GetBirthDroneIDByGroupID(drone.m_Group);
+        Assert.Equal(birth, first.m_DroneID);
+        Assert.True(first.m_SelBG.Active);
+        Assert.Equal(birth, zorGUISystem.Bound<zorGUILogic_Drone>()!.m_DroneID);
+        Assert.True(player.IsShown("DroneLock_Info"));
+        Assert.Equal(0, zorGUISystem.Bound<zorGUILogic_Drone>()!.m_UseDroneIndex);
+    }
+
     [Journey]
     public void ExperienceStopsAtTheCharactersLevel()
     {

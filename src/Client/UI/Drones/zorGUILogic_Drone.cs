@@ -21,7 +21,29 @@ public sealed partial class zorGUILogic_Drone : WindowLogic, IScreenWindow
     public int m_UseDroneIndex;
     public int m_DroneID;
 
-    List<zorTableDrone.Drone> m_DroneSortList = [];
+    /// <summary>One entry of the drone list: a drone group that the drone shop sells the character, owned or not.</summary>
+    public sealed class DroneSort
+    {
+        /// <summary>The group's id, until the entry is drawn for an owned drone: then that drone's id.</summary>
+        public int m_ID;
+        public int m_GroupID;
+
+        /// <summary><see cref="Obtained"/> or <see cref="NotObtained"/>.</summary>
+        public int m_Obtain;
+        public int m_Birth;
+
+        /// <summary>The id of the shop row's drone.</summary>
+        public int m_Index;
+
+        /// <summary>The entry that <see cref="m_UseDroneIndex"/> asked for.</summary>
+        public bool m_IsUse;
+    }
+
+    const int Obtained = 1;
+    const int NotObtained = 2;
+
+    readonly List<zorTableDrone.Drone> m_ShopPaidDroneList = [];
+    readonly List<DroneSort> m_DroneSortList = [];
     CUIListView _list = null!;
     Node m_DroneList_ScrollView = null!;
     Node m_Collider = null!;
@@ -122,58 +144,123 @@ public sealed partial class zorGUILogic_Drone : WindowLogic, IScreenWindow
 
     void DoBuild()
     {
+        m_DroneID = 0;
+        GetDroneListByShopPaid();
         DroneListSort();
-        m_UseDroneIndex = 0;
-        var first = m_DroneSortList[0];
-        m_DroneID =
-            ms_EnhanceDroneID > 0 ? ms_EnhanceDroneID : GetDroneByGroupID(first.m_Group)?.drone_id ?? first.m_Index;
+        var candidate = SelectDroneID() is var owned and not 0 ? owned : m_DroneSortList[0].m_Index;
+        if (m_UseDroneIndex != 0)
+            (candidate, m_UseDroneIndex) = (m_UseDroneIndex, 0);
+        if (ms_EnhanceDroneID >= 1)
+            candidate = ms_EnhanceDroneID;
         // Asked for once, by the detail popup that led here. That popup keeps the id through the change of screen,
         // so it is spent here, or every later opening would select it again.
         ms_EnhanceDroneID = 0;
+        m_DroneID = candidate;
+        LoadDroneList();
+        SetSelDroneData(candidate);
+        SetDroneTabInfo(ms_DroneUICurTabType);
+        Start(ShowDroneModel(candidate));
+    }
+
+    /// <summary>The drones that the drone shop sells the character, in the shop's order.</summary>
+    void GetDroneListByShopPaid()
+    {
+        foreach (var offer in DroneFacts.Offers)
+        {
+            var id = zorTableItemGroup.Instance.GetItemByIndex(ms_LastSelect_CharacterID, offer.m_Item_type_id);
+            if (DroneFacts.Row(id).OrTrace("droneData is null!! : ", id) is { } row)
+                m_ShopPaidDroneList.Add(row);
+        }
+    }
+
+    /// <summary>The entry asked for first, then the owned groups, each part by birth grade and then id, highest first.</summary>
+    void DroneListSort()
+    {
+        m_DroneSortList.Clear();
+        m_DroneSortList.AddRange(m_ShopPaidDroneList.Select(EntryOf));
+        m_DroneSortList.Sort(InListOrder);
+    }
+
+    /// <summary>An entry of a shop row; the entry asked for turns the request into the drone that it selects.</summary>
+    DroneSort EntryOf(zorTableDrone.Drone row)
+    {
+        var entry = new DroneSort
+        {
+            m_ID = row.m_Group,
+            m_GroupID = row.m_Group,
+            m_Birth = row.m_Birth,
+            m_Index = row.m_Index,
+        };
+        if (m_UseDroneIndex != 0 && m_UseDroneIndex == row.m_Group && row.IsBirthRow)
+            (m_UseDroneIndex, entry.m_IsUse) = (row.m_Index, true);
+        var owned = GetDroneByGroupID(row.m_Group);
+        entry.m_Obtain = owned is null ? NotObtained : Obtained;
+        if (m_UseDroneIndex != 0 && m_UseDroneIndex == entry.m_GroupID)
+        {
+            if (owned is not null)
+                (m_UseDroneIndex, entry.m_IsUse) = (owned.drone_id, true);
+            else if (row.IsBirthRow)
+                (m_UseDroneIndex, entry.m_IsUse) = (row.m_Index, true);
+        }
+        return entry;
+    }
+
+    static int InListOrder(DroneSort a, DroneSort b) =>
+        a.m_IsUse != b.m_IsUse ? (a.m_IsUse ? -1 : 1)
+        : a.m_Obtain != b.m_Obtain ? a.m_Obtain.CompareTo(b.m_Obtain)
+        : a.m_Birth != b.m_Birth ? b.m_Birth.CompareTo(a.m_Birth)
+        : b.m_Index.CompareTo(a.m_Index);
+
+    /// <summary>The owned drone of the first owned entry, 0 when none is owned.</summary>
+    int SelectDroneID() =>
+        m_DroneSortList
+            .Where(entry => entry.m_Obtain == Obtained)
+            .Select(entry => GetDroneByGroupID(entry.m_GroupID)?.drone_id ?? 0)
+            .FirstOrDefault(id => id != 0);
+
+    /// <summary>
+    /// Builds the list and selects its first entry: its highlight and its lock cover. The drone chosen to be shown is
+    /// drawn over it by the caller; clicking the icon, as a player does, would also start the first entry's model,
+    /// which could come up after the chosen one's and stand in its place.
+    /// </summary>
+    void LoadDroneList()
+    {
         _list = CUIListView.Create(
             m_DroneList_ScrollView,
             zorGUIResManager.Instance.GetUIRes(zorGUI_DroneSlot.InDroneList),
-            () => m_DroneSortList.Count,
+            OnGetItemCount_DroneLIst,
             OnUpdateItem_DroneList,
             new(0, -22)
         );
-        // The list selects its first entry, and the drone asked for is shown over it: the list's highlight and the lock
-        // cover stay the first entry's.
         SetSelOffDroneList();
-        _list.GetItem(0)?.Get<zorGUI_DroneSlot>()?.SetVisibleSelBG(true);
-        SetDroneVisible(GetDroneInfo(ShownId(m_DroneSortList[0])) is not null);
-        SetSelDroneData(m_DroneID);
-        SetDroneTabInfo(ms_DroneUICurTabType);
-        Start(ShowDroneModel(m_DroneID));
+        if (_list.GetItem(0)?.Get<zorGUI_DroneSlot>() is { } first)
+        {
+            first.SetVisibleSelBG(true);
+            m_DroneID = first.m_DroneID;
+        }
+        SetDroneOwn();
     }
 
-    void DroneListSort() =>
-        m_DroneSortList = [
-            .. DroneFacts
-                .Offers.Select(offer =>
-                    zorTableItemGroup.Instance.GetItemByIndex(ms_LastSelect_CharacterID, offer.m_Item_type_id)
-                )
-                .Select(id => DroneFacts.Row(id).OrTrace("droneData is null!! : ", id))
-                .OfType<zorTableDrone.Drone>()
-                .OrderByDescending(row =>
-                    (
-                        row.m_Group == m_UseDroneIndex,
-                        GetDroneByGroupID(row.m_Group) is not null,
-                        row.m_Birth,
-                        row.m_Index
-                    )
-                ),
-        ];
+    int OnGetItemCount_DroneLIst() => m_DroneSortList.Count;
 
-    static int ShownId(zorTableDrone.Drone row) =>
-        GetDroneByGroupID(row.m_Group)?.drone_id ?? zorTableDrone.Instance.GetBirthDroneIDByGroupID(row.m_Group);
+    public void SetDroneOwn() => SetDroneVisible(GetDroneInfo(m_DroneID) is not null);
 
     void OnUpdateItem_DroneList(int index, Node item)
     {
+        var entry = m_DroneSortList[index];
         var icon = item.Get<zorGUI_DroneSlot>()!;
         icon.DoShow();
-        icon.SetDroneMainList(ShownId(m_DroneSortList[index]), zorGUI_DroneSlot.DroneIconState.DroneList);
-        icon.SetVisibleSelBG(icon.m_DroneID == m_DroneID);
+        if (GetDroneByGroupID(entry.m_GroupID) is { } owned)
+        {
+            entry.m_ID = owned.drone_id;
+            icon.SetDroneMainList(entry.m_ID, zorGUI_DroneSlot.DroneIconState.DroneList);
+        }
+        else
+            icon.SetDroneMainList(
+                zorTableDrone.Instance.GetBirthDroneIDByGroupID(entry.m_GroupID),
+                zorGUI_DroneSlot.DroneIconState.DroneList
+            );
+        icon.SetVisibleSelBG(m_DroneID == entry.m_ID);
     }
 
     /// <summary>The where-to-get popup of a team member; a team of two or fewer takes no click.</summary>
