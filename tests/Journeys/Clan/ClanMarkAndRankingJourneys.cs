@@ -114,6 +114,22 @@ public sealed class ClanMarkAndRankingJourneys(Journey journey, Player player)
         Assert.False(player.IsShown("FrmClanMarkManagePopup/MarkApply_Btn"));
     }
 
+    /// <summary>The editor's view goes before the owned marks come: they are booked all the same.</summary>
+    [Journey]
+    public void TheOwnedMarksAreBookedWhenTheEditorHasGoneBeforeThem()
+    {
+        var own = ClanListJourneys.ClanVeteran(player.Backend);
+        player.Backend.Transact(call => call.FoundClan("Kites", 1, call.FindAccount(own.UserIdx)!));
+        OpenClan(own);
+        ms_ClanMarkList.Clear();
+        player.Click("MarkMgr_Btn");
+        player.WaitFor("FrmClanMarkManagePopup");
+        Assert.True(player.IsShown(ViewNames.Lock), "the owned marks are still to come");
+        zorGUIResManager.Instance.ClearWindow("FrmClanMarkManagePopup");
+        journey.Until(() => !player.IsShown(ViewNames.Lock), 10, "the marks");
+        Assert.NotEmpty(ms_ClanMarkList);
+    }
+
     void OpenClan(SeededAccount own)
     {
         player.LogInAs(own);

@@ -101,13 +101,8 @@ public sealed class zorGUILogic_ClanMarkManage : WindowLogic
     {
         ms_ClanMarkList.Clear();
         ms_ClanMarkList.AddRange(answer.result ?? []);
-        // An answer that comes after the editor's view has gone still books the owned marks, and builds no rows into
-        // a view that is not there.
-        if (IsBound)
-        {
-            UpdateSkinInfo();
-            UpdateSymbolInfo();
-        }
+        UpdateSkinInfo();
+        UpdateSymbolInfo();
     }
 
     public void UpdateSkinInfo()
