@@ -134,6 +134,35 @@ public sealed class RaidLockJourneys(Journey journey, Player player)
         return socket;
     }
 
+    /// <summary>
+    /// The raid last entered stands far down the strip: the strip comes to it once the standing is in, and the row that
+    /// the list hands it to shows its mark.
+    /// </summary>
+    [Journey]
+    public void TheLastRaidEnteredKeepsItsMarkWhereTheStripComesToIt()
+    {
+        var stages = player.Backend.Tables.Get<zorTableStage>().GetStageListByType(StageType.Raid_Real);
+        var last = stages[^1].m_Index;
+        player.LogInAs(
+            player.Backend.Edit(
+                player.Backend.SeedVeteran(),
+                call => call.Character((int)PCType.Ghost).Stars[stages[0].m_Limit_index] = 1
+            )
+        );
+        ms_RaidDungeonType = last;
+        player.EnterFromTheBattleZone("BattleZone_04", GameState.RaidReal_Main);
+        journey.Until(() => player.IsShown("FrmRaidMain/Main"));
+        journey.Seconds(0.5f);
+        Assert.True(player.IsShown($"{Row(last).Node.Path}/Dungeon_SelectFx"), "the chosen raid shows no mark");
+        Assert.Single(
+            Sight
+                .NodesAt("FrmRaidMain/Dungeon_Panel")
+                .Single()
+                .GetAllBelow<zorGUI_Raid_Dungeon_ListItem>()
+                .Where(row => row.Node.Require("Dungeon_SelectFx").ActiveInTree)
+        );
+    }
+
     static zorGUI_Raid_Dungeon_ListItem Row(int stage) =>
         Sight
             .NodesAt("FrmRaidMain/Dungeon_Panel")
