@@ -118,7 +118,7 @@ public sealed class zorGUILogic_ClanJoinPopup : WindowLogic
         var leftAt = ServerDate.Read(ms_ClanLeaveTime);
         var now = GetServerNowTime();
         var wait = leftAt + ClanRules.RejoinWait - now;
-        (m_Hour, m_Min) = ((int)wait.TotalHours, wait.Minutes);
+        (m_Hour, m_Min) = (wait.Hours, wait.Minutes);
         return now - leftAt < ClanRules.RejoinWait;
     }
 
@@ -167,6 +167,8 @@ public sealed class zorGUILogic_ClanJoinPopup : WindowLogic
             else if (m_ClanState == ClanState.JoinList)
             {
                 list.ClanArray(list.m_ClanArrayType);
+                // The page now holds the join list; left at a search, the next sort press would put the old search
+                // result back in its place.
                 list.m_ClanListType = zorGUILogic_ClanList.ClanListType.JoinList;
                 list.LoadClanListByTabType(zorGUILogic_ClanList.ClanListType.JoinList, list.JoinPanel);
             }

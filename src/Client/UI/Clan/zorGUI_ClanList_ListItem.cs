@@ -22,11 +22,14 @@ public sealed class zorGUI_ClanList_ListItem : ViewPart
         LimitLevel,
     }
 
-    static readonly Refusal[] CancelRefusals =
-    [
-        Refusal.Notice(ResultCodeType.NONE_CLAN_USER_REGISTER, Texts.ClanApplicationGone),
-        Refusal.Notice(ResultCodeType.ALREADY_CLAN_REGISTER, Texts.ClanAlreadyRegistered),
-    ];
+    static readonly Refusal ApplicationGone = Refusal.Notice(
+        ResultCodeType.NONE_CLAN_USER_REGISTER,
+        Texts.ClanApplicationGone
+    );
+    static readonly Refusal AlreadyRegistered = Refusal.Notice(
+        ResultCodeType.ALREADY_CLAN_REGISTER,
+        Texts.ClanAlreadyRegistered
+    );
 
     Label m_Ranking = null!;
     Label m_RankChange = null!;
@@ -220,17 +223,17 @@ public sealed class zorGUI_ClanList_ListItem : ViewPart
             return;
         Request<HttpResponse.ClanRegisterCancel>(
             reply => HttpNetwork.Instance.Send_ClanRegisterCancel(m_ClanID, reply),
-            _ => Forget(m_ClanID, m_ClanState),
-            CancelRefusals,
-            onRefused: OnJoinCancelRefused
+            OnResponseEvent_ClanJoinCancel,
+            [AlreadyRegistered],
+            accepts: [ResultCodeType.NONE_CLAN_USER_REGISTER]
         );
     }
 
-    /// <summary>An application that the server no longer has is forgotten here too, once reported.</summary>
-    void OnJoinCancelRefused(ClanRegisterCancel answer)
+    /// <summary>An application that the server no longer has is forgotten here too, and then reported.</summary>
+    void OnResponseEvent_ClanJoinCancel(ClanRegisterCancel answer)
     {
-        if (answer.Code == ResultCodeType.NONE_CLAN_USER_REGISTER)
-            Forget(m_ClanID, m_ClanState);
+        Forget(m_ClanID, m_ClanState);
+        zorMainSystem.Refused(answer, ApplicationGone);
     }
 
     static void Forget(int clanIdx, ClanState state)
