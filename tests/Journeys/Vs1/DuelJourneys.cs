@@ -577,6 +577,37 @@ public sealed class DuelJourneys(Journey journey, Player player)
         player.AssertMirrorIsFresh();
     }
 
+    /// <summary>
+    /// A bet that the server took has taken its stake, so the balance loses it even where the duel's window cannot be
+    /// had to start the run.
+    /// </summary>
+    [Journey]
+    public void ABetTakenWithoutTheDuelsWindowStillPaysItsStake()
+    {
+        SeedRivals(player.Backend, 1);
+        player.LogInAs(DuelVeteran(player.Backend));
+        EnterDuel();
+        var gold = GetCharacterByType(ms_LastSelect_CharacterID)!.gold;
+        ChoosePredictions();
+        // The duel's window goes, and its template can no longer be read.
+        var duel = zorGUISystem.Existing!.m_FrmList.Find(item => item.m_ItemName == "GUILogic_ArenaVSMain")!;
+        duel.m_DownLoadType_Aos = duel.m_DownLoadType_Ios = 0;
+        duel.Destroy(duel.Logic!);
+
+        player.Click("FrmArenaVSBettingPopup/PvpReady_Btn");
+        if (DuelReadiness.HasFillableSlot())
+            player.Click("FrmPopupOKCancel/Cancel_Btn");
+        player.Click("FrmPopupYesNo/Okay_Btn");
+        player.WaitUntilGone("FrmArenaVSBettingPopup");
+        player.WaitUntilGone(ViewNames.Lock);
+        Assert.False(ms_IsArenaVsBetting);
+        Assert.Equal(
+            gold - zorTableCommon.Instance.m_SinglePvpBetting[0].m_Value,
+            GetCharacterByType(ms_LastSelect_CharacterID)!.gold
+        );
+        player.AssertMirrorIsFresh();
+    }
+
     /// <summary>A refused search outside a betting run says why in the server's own words, and closes.</summary>
     [Journey]
     public void ARefusedSearchSaysWhy()

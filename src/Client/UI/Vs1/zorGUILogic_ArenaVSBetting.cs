@@ -244,10 +244,13 @@ public sealed partial class zorGUILogic_ArenaVSBetting : WindowLogic
     void TakeBetting(Vs1GambleBetting answer)
     {
         DoHide();
-        if (zorGUISystem.Get<zorGUILogic_ArenaVSMain>() is null)
-            return;
-        (ms_IsArenaVsBetting, ms_Vs1BettingCount) = (true, 1);
-        zorMainSystem.ShowArenaVSSearch();
+        if (zorGUISystem.Get<zorGUILogic_ArenaVSMain>() is not null)
+        {
+            (ms_IsArenaVsBetting, ms_Vs1BettingCount) = (true, 1);
+            zorMainSystem.ShowArenaVSSearch();
+        }
+        // The server took the stake with the bet. Paid only where the duel's window could be had to start the run, a
+        // bet taken without it would leave the balance showing a stake that the player no longer has.
         if (ChosenStake is { } stake)
             SpendUserAsset(stake.m_Type, 0, stake.m_Amount, isGroupIndex: true);
     }
