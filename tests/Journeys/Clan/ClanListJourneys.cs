@@ -315,6 +315,19 @@ public sealed class ClanListJourneys(Journey journey, Player player)
         player.Click("FrmPopup/Okay_Btn");
         Assert.Empty(ms_ClanRegisterList);
         Assert.Equal(Str(Texts.ClanApply), RowOf("Owls").Require<Label>("Join_Label").Text);
+
+        // A withdrawal made from a search result puts the join list back as well, and a sort then sorts that list.
+        player.Click(RowOf("Owls").Require("Join_Btn"));
+        player.Click("FrmClanJoinPopup/Okay_Btn");
+        player.WaitUntilGone("FrmClanJoinPopup");
+        Search("Owls");
+        player.DoesNotSee("Terns");
+        player.Click(RowOf("Owls").Require("Join_Btn"));
+        player.Click("FrmPopupYesNo/Okay_Btn");
+        journey.Until(() => ms_ClanRegisterList.Count == 0, 10, "the withdrawal");
+        player.Sees("Terns");
+        player.Click("Array01_Btn01");
+        player.Sees("Terns");
         player.AssertMirrorIsFresh();
     }
 

@@ -165,13 +165,7 @@ public sealed class zorGUILogic_ClanJoinPopup : WindowLogic
             if (m_ClanState == ClanState.RankList)
                 list.UpdateRankListByJoinState();
             else if (m_ClanState == ClanState.JoinList)
-            {
-                list.ClanArray(list.m_ClanArrayType);
-                // The page now holds the join list; left at a search, the next sort press would put the old search
-                // result back in its place.
-                list.m_ClanListType = zorGUILogic_ClanList.ClanListType.JoinList;
-                list.LoadClanListByTabType(zorGUILogic_ClanList.ClanListType.JoinList, list.JoinPanel);
-            }
+                list.ShowJoinList();
         }
         DoHide();
     }

@@ -156,6 +156,14 @@ public sealed partial class zorGUILogic_ClanList : WindowLogic
         LoadClanListByTabType(type, type == ClanListType.RankingList ? m_ClanRankPanel : m_ClanListPanel);
     }
 
+    /// <summary>Puts the join list back on the list page, sorted by the last key, also where a search result stood.</summary>
+    public void ShowJoinList()
+    {
+        // Left at a search, the next sort press would put the old search result back in place of the join list.
+        m_ClanListType = ClanListType.JoinList;
+        SetClanListItem(ClanListType.JoinList);
+    }
+
     public void LoadClanListByTabType(ClanListType type, ScrollView panel)
     {
         panel.Node.DestroyChildren();
@@ -176,8 +184,6 @@ public sealed partial class zorGUILogic_ClanList : WindowLogic
             m_ListView.SetFocus(m_RankBegin);
         zorMainSystem.HideLock();
     }
-
-    public ScrollView JoinPanel => m_ClanListPanel;
 
     static void Fill(ClanListType type, int index, Node node)
     {

@@ -242,8 +242,6 @@ public sealed class zorGUI_ClanList_ListItem : ViewPart
             clan.is_apply = 0;
         ms_ClanRegisterList.Remove(clanIdx);
         if (state == ClanState.JoinList)
-            zorGUISystem
-                .GetWithView<zorGUILogic_ClanList>()
-                ?.SetClanListItem(zorGUILogic_ClanList.ClanListType.JoinList);
+            zorGUISystem.GetWithView<zorGUILogic_ClanList>()?.ShowJoinList();
     }
 }
