@@ -96,6 +96,21 @@ public sealed class LevelScriptTests : DirectorTest
     }
 
     [Fact]
+    public void TheAUnitMadeBeforeAnyWaveLeavesTheFirstWaveWaitingForItsMonster()
+    {
+        Install(new zorTableMonster { m_Monster = [new() { m_ID = 1, m_CacheMonsterModel = new Node("Vehicle") }] });
+        bool isMade = false;
+        Director.Start(Director.DoCreateAunit(ClinetProtocal.MonsterInfo.At(new(3, 0, 3), 1), (_, _) => isMade = true));
+        Frames(3);
+        Assert.Equal((true, 0), (isMade, Director.m_CreateMonsterSwpanCount));
+
+        Director.m_CreateMonsterSwpanCount++;
+        Play(MonsterClear);
+        Frames(3);
+        Assert.Equal(MonsterClear, CurrentRow);
+    }
+
+    [Fact]
     public void ABossDeathLeavesOnlyTheEnd_WhichIsWonOnceTheBossIsRemoved()
     {
         AddPlayer();
