@@ -88,7 +88,10 @@ public partial class zorGlobalData
     ) =>
         holders.SelectMany(holder => holder.m_ShipPropertyDroneList).FirstOrDefault(drone => drone.drone_id == droneId);
 
-    /// <summary>A drone taken off its ship is listed as free even where no list of free drones came yet.</summary>
+    /// <summary>
+    /// A drone taken off its ship is listed as free even where no list of free drones came yet: left where it was, it
+    /// would still seem to sit on the slot that the server has emptied, aboard whatever ship is placed there next.
+    /// </summary>
     public static void ListAsUnplaced(HttpResponse.ShipPropertyDroneList.Result drone)
     {
         drone.m_PositionType = drone.position_slot = (int)ShipPositionType.UnEquip;
