@@ -447,6 +447,43 @@ public class WireSerializerTests
                 "08 80 D5 03 10 03 18 01 20 FF FF FF FF FF FF FF FF FF 01"
             ),
             (new RRoomChatNoti { msgID = MID.R_ROOM_CHAT_NOTI }, "08 8D D5 03 10 00"),
+            // An invitation writes its numbers even at 0, and an address that is set though empty.
+            (new AgentCRaidInviteReq { msgID = MID.AGENT_C_RAID_INVITE_REQ }, "08 BF 1F 20 00 30 00 38 00"),
+            (
+                new AgentCRaidInviteReq { msgID = MID.AGENT_C_RAID_INVITE_REQ, ip = "" },
+                "08 BF 1F 20 00 2A 00 30 00 38 00"
+            ),
+            (
+                new AgentCRaidInviteReq
+                {
+                    msgID = MID.AGENT_C_RAID_INVITE_REQ,
+                    port = -1,
+                    room_index = uint.MaxValue,
+                },
+                "08 BF 1F 20 00 30 FF FF FF FF FF FF FF FF FF 01 38 FF FF FF FF 0F"
+            ),
+            (
+                new TestAgentUserListReq { msgID = MID.TEST_AGENT_USER_LIST_REQ, amount = 20 },
+                "08 C1 A8 A5 04 10 00 18 14"
+            ),
+            (new TestAgentUserListRes { msgID = MID.TEST_AGENT_USER_LIST_RES }, "08 C2 A8 A5 04"),
+            (
+                new TestAgentUserListRes
+                {
+                    msgID = MID.TEST_AGENT_USER_LIST_RES,
+                    user_list =
+                    {
+                        new(),
+                        new()
+                        {
+                            user_idx = 1,
+                            ctype = 2,
+                            nickname = "abc",
+                        },
+                    },
+                },
+                "08 C2 A8 A5 04 12 04 08 00 10 00 12 09 08 01 10 02 1A 03 61 62 63"
+            ),
         ];
 
     [Fact]
@@ -506,6 +543,12 @@ public class WireSerializerTests
         "08 05 10 00 18 00 20 00 28 00 30 00 3A 06 08 00 10 00 18 00 48 07"
     )]
     [InlineData(typeof(VS1PlayStartReq), "08 EF 86 03 10 01", "08 EF 86 03 10 01")]
+    [InlineData(typeof(TestAgentUserListRes), "08 C2 A8 A5 04 12 00", "08 C2 A8 A5 04 12 04 08 00 10 00")]
+    [InlineData(
+        typeof(TestAgentUserListRes),
+        "08 C2 A8 A5 04 12 04 08 00 10 00 48 01 12 04 08 01 10 00",
+        "08 C2 A8 A5 04 12 04 08 00 10 00 12 04 08 01 10 00 48 01"
+    )]
     [InlineData(
         typeof(VS1PlayReadyNoti),
         "08 DE 86 03 1A 02 78 07",
