@@ -87,14 +87,17 @@ public sealed class TokenGuessTests(ITestOutputHelper output) : ServerTest()
     /// <summary>
     /// A guesser that hangs up before a wrong answer's turn learns nothing: once its address, or the account, waits out
     /// a penalty, a guess is checked only when its turn comes, so even the right token is not answered sooner. The
-    /// owner, from its own address, is never held all the while, and a guess that waits its turn is checked.
+    /// owner, from its own address, is never held all the while, and a guess that waits its turn is checked. The turns
+    /// stand still until the test moves them on, so that a guess whose turn lies ahead still waits when a busy machine
+    /// is slow to bring it to the server; each guesser hangs up once the server holds its guess.
     /// </summary>
     [Theory]
     [InlineData(1)]
     [InlineData(8)]
     public async Task Guesses_that_hang_up_early_are_not_checked(int addresses)
     {
-        var patience = TimeSpan.FromMilliseconds(30);
+        var turns = new HeldClock();
+        Restart(Options with { GuessClock = turns });
         var owner = Backend.SeedVeteran("Owner");
         using var ownersGame = new TestClient(Servers.GameUrl, OwnersAddress).LogIn(owner);
         // Not the guesses' request, whose body with the right token would be a resend of it.
@@ -107,47 +110,49 @@ public sealed class TokenGuessTests(ITestOutputHelper output) : ServerTest()
 
         int sent = 0,
             answered = 0;
-        var watch = Stopwatch.StartNew();
-        while (watch.Elapsed < TimeSpan.FromSeconds(1))
+        for (int round = 0; round < 2 * LoginThrottle.FreeFailures; round++)
             foreach (var thief in thieves.Take(addresses))
             {
-                if (await Guess(thief, ++sent) != null)
+                if (await Guess(thief, ++sent, hangsUp: true) != null)
                     answered++;
             }
-        // A wrong guess that waits its turn is checked, and the right one right after it waits for the next turn.
-        Assert.Equal(Code.INVALID_TOKEN, (await Guess(thieves[0], 0, wait: TimeSpan.FromSeconds(5)))!.Code);
-        var rightGuess = await Guess(thieves[addresses == 1 ? 0 : addresses], ownersGame.Token);
-
+        var rightGuess = await Guess(thieves[addresses == 1 ? 0 : addresses], ownersGame.Token, hangsUp: true);
         var ownersWait = Stopwatch.StartNew();
         ownersGame.Do(new HttpRequest.ServerTime());
         ownersWait.Stop();
         output.WriteLine(
-            $"From {addresses} address(es), {answered} of {sent} guesses were answered within {patience.TotalMilliseconds} ms, "
+            $"From {addresses} address(es), {answered} of {sent} guesses were answered before their callers hung up, "
                 + $"the right one {(rightGuess == null ? "not" : $"too, {rightGuess.Code}")}; the owner waited {ownersWait.Elapsed.TotalMilliseconds:F1} ms."
         );
         Assert.Null(rightGuess);
-        Assert.True(answered <= (LoginThrottle.FreeFailures + 5) * addresses, $"{answered} guesses answered");
+        // The free failures are answered, and the first turn after them, which comes at once; past them the account's
+        // penalty holds every address but the owner's.
+        Assert.Equal(LoginThrottle.FreeFailures + 1, answered);
+
+        // A wrong guess that waits its turn is checked, and once the turns taken meanwhile have passed, the right one is
+        // taken.
+        Assert.Equal(Code.INVALID_TOKEN, (await Guess(thieves[0], 0, hangsUp: false))!.Code);
         Assert.Empty(log.Of(Limit.WrongTokens, $"{OwnersAddress}"));
         Assert.NotEmpty(log.Of(Limit.WrongTokens, $"127.0.{(addresses == 1 ? 0 : 1)}.1"));
-
-        // Once the turns taken meanwhile have passed, a guess that waits for its turn is checked, and the right one
-        // taken.
-        Thread.Sleep(TimeSpan.FromSeconds(3));
-        Assert.Equal(Code.SUCCESS, (await Guess(thieves[0], ownersGame.Token, wait: TimeSpan.FromSeconds(5)))!.Code);
+        Assert.Equal(Code.SUCCESS, (await Guess(thieves[0], ownersGame.Token, hangsUp: false))!.Code);
         thieves.ForEach(thief => thief.Dispose());
 
-        async Task<HttpResponse.Response?> Guess(HttpClient thief, int token, TimeSpan? wait = null)
+        // One guess at a time: it is sent once the server has let go of those hung up before it. A guess held for its
+        // turn is hung up on, or, for one that waits, its turn is brought by moving the clock past every turn taken.
+        async Task<HttpResponse.Response?> Guess(HttpClient thief, int token, bool hangsUp)
         {
+            Until(() => turns.Waiting == 0, "the server lets go of the guesses hung up");
             var body = HttpJson.Write(new HttpRequest.ServerTime { user_idx = owner.UserIdx, token = token });
-            using var hangUp = new CancellationTokenSource(wait ?? patience);
+            using var hangUp = new CancellationTokenSource();
+            var reply = Post(thief, body, hangUp.Token);
+            Until(() => reply.IsCompleted || turns.Waiting > 0, "an answer, or a guess held for its turn");
+            if (!reply.IsCompleted && hangsUp)
+                hangUp.Cancel();
+            else if (!reply.IsCompleted)
+                turns.Skip(TimeSpan.FromMinutes(1));
             try
             {
-                using var reply = await thief.PostAsync(
-                    Servers.GameUrl + new HttpRequest.ServerTime().command,
-                    new StringContent(body),
-                    hangUp.Token
-                );
-                return HttpJson.Read<HttpResponse.Response>(await reply.Content.ReadAsStringAsync(hangUp.Token));
+                return await reply;
             }
             catch (OperationCanceledException)
             {
@@ -155,6 +160,19 @@ public sealed class TokenGuessTests(ITestOutputHelper output) : ServerTest()
             }
         }
     }
+
+    async Task<HttpResponse.Response> Post(HttpClient client, string body, CancellationToken hangUp)
+    {
+        using var reply = await client.PostAsync(
+            Servers.GameUrl + new HttpRequest.ServerTime().command,
+            new StringContent(body),
+            hangUp
+        );
+        return HttpJson.Read<HttpResponse.Response>(await reply.Content.ReadAsStringAsync(hangUp))!;
+    }
+
+    static void Until(Func<bool> holds, string what) =>
+        Assert.True(SpinWait.SpinUntil(holds, TimeSpan.FromSeconds(30)), $"Never: {what}.");
 
     [Fact]
     public void A_token_left_unused_ends_its_session_as_a_wrong_one_does_and_a_login_starts_another()

@@ -34,7 +34,7 @@ public sealed class Backend(ServerOptions options) : IDisposable
     public LoginChecks Logins => logins ??= new(this);
 
     /// <summary>Spaces out the answers to wrong game tokens per account and address, as wrong keys are.</summary>
-    public LoginThrottle WrongTokens { get; } = new(TimeProvider.System);
+    public LoginThrottle WrongTokens { get; } = new(options.GuessClock);
 
     /// <summary>Tells the host of the callers whom a limit turns away.</summary>
     public Refusals Refusals { get; } = new();

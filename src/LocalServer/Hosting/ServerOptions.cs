@@ -46,6 +46,12 @@ public sealed record ServerOptions
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
     /// <summary>
+    /// The clock on which wrong game tokens wait their turns: the wall clock in play, since guessing is done in real
+    /// time, while a test may hold the turns still to see which guesses wait.
+    /// </summary>
+    public TimeProvider GuessClock { get; init; } = TimeProvider.System;
+
+    /// <summary>
     /// The language of the player whom the servers answer, in which they name the packages they list. A game that runs
     /// the servers in its own process hands in its player's choice; servers on their own answer in English.
     /// </summary>
