@@ -85,6 +85,7 @@ public static class App
         BuiltIn.Reset();
         Scenes.Reset();
         SafeFile.Drafted = null;
+        ThreadRest.Reset();
     }
 
     static PlatformKind DetectPlatform() =>

@@ -10,4 +10,7 @@ public static class ThreadRest
     public static Action<int> Rest { get; set; } = Thread.Sleep;
 
     public static void For(int milliseconds) => Rest(milliseconds);
+
+    /// <summary>Puts the real rest back, for the next test.</summary>
+    public static void Reset() => Rest = Thread.Sleep;
 }

@@ -69,8 +69,6 @@ public class RaidConnectionTests : ConnectionTest
                     (line.Contains("AUTH_REQ") ? "AUTH_REQ" : "R_LOGIN_REQ", GetTCPRaid().m_Tcp.WaitingRequests)
                 );
         }
-        var writesLog = TCPProtobuf.ms_WriteLog;
-        TCPProtobuf.ms_WriteLog = true;
         Log.Written += Note;
         try
         {
@@ -80,7 +78,6 @@ public class RaidConnectionTests : ConnectionTest
         finally
         {
             Log.Written -= Note;
-            TCPProtobuf.ms_WriteLog = writesLog;
         }
         Assert.Equal([("AUTH_REQ", 0), ("R_LOGIN_REQ", 1)], queuedAtTheLine);
     }
