@@ -39,6 +39,11 @@ public class TargetRecordTests() : ServerTest()
         );
         var owned = client.Ask<HttpResponse.TargetCostumeList>(new HttpRequest.TargetCostumeList(who, ghost)).result;
         Assert.Equal(1, Assert.Single(owned, entry => entry.costume_id == costume).is_equip);
+        // The Samurai keeps the costume that the veteran was seeded with, not worn.
+        var samurais = client.Ask<HttpResponse.TargetCostumeList>(
+            new HttpRequest.TargetCostumeList(who, (int)PCType.Samurai)
+        );
+        Assert.Equal(0, Assert.Single(samurais.result).is_equip);
         Assert.Equal(
             drones,
             client.Ask<HttpResponse.TargetDroneList>(new HttpRequest.TargetDroneList(who, ghost)).result

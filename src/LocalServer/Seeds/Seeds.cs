@@ -47,7 +47,8 @@ public static class Seeds
         /// A Ghost and a Samurai at level 30, each dressed, with a dozen stages cleared, 120 pieces, four drones, a
         /// costume that is not worn and every material; rich, and with all guides done.
         /// </summary>
-        public SeededAccount SeedVeteran(string name = "Veteran") =>
+        /// <param name="withCostume">False leaves the costumes unbought, for a journey that buys one.</param>
+        public SeededAccount SeedVeteran(string name = "Veteran", bool withCostume = true) =>
             backend.Edit(
                 backend.SeedBeginner(name),
                 call =>
@@ -55,7 +56,7 @@ public static class Seeds
                     FinishGuides(call.CreateCharacter(PCType.Samurai, hair: 0, face: 0));
                     call.Account.Info.cash = 5000;
                     foreach (var character in call.Account.Characters)
-                        Season(call, character);
+                        Season(call, character, withCostume);
                     // The stock above was handed out, not earned.
                     call.Account.Missions = new();
                     call.Account.Characters.ForEach(character => RestartMissions(call, character));
@@ -94,7 +95,7 @@ public static class Seeds
             .. Enum.GetValues<TutorialGroupState>().Where(guide => guide != TutorialGroupState.None),
         ];
 
-    static void Season(Call call, Character character)
+    static void Season(Call call, Character character, bool withCostume)
     {
         call.GiveExp(
             character,
@@ -112,9 +113,12 @@ public static class Seeds
         }
         foreach (var material in call.Table<zorTableItemMaterial>().m_ItemMaterial)
             call.Give(character, UserAssetType.Material, material.m_Id, 30);
+        // The last of the character's costumes, however few the table holds.
         if (
-            call.Table<zorTableCostume>().m_CostumeList.FindAll(costume => (int)costume.m_Limit_job == character.Type)
-            is [_, .., var last]
+            withCostume
+            && call.Table<zorTableCostume>()
+                .m_CostumeList.FindAll(costume => (int)costume.m_Limit_job == character.Type)
+                is [.., var last]
         )
             call.GiveCostume(character, last.m_Id);
         Equip(call, character);

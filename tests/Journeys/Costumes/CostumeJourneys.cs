@@ -10,7 +10,7 @@ public sealed class CostumeJourneys(Journey journey, Player player)
     [Journey]
     public void ACostumeIsBoughtAndWornAndAClaimRaisesItsStat()
     {
-        var account = player.LogInAsVeteran();
+        var account = LogInWithoutACostume();
         player.WatchesTheBannerCrossNoFrame();
         EnterDecliningTheTrunk();
         player.Sees(Texts.CostumeNoneOwned);
@@ -73,7 +73,7 @@ public sealed class CostumeJourneys(Journey journey, Player player)
     [Journey]
     public void ABackKeyWhileACostumeIsTakenOffLeavesNothingHalfDone()
     {
-        player.LogInAsVeteran();
+        LogInWithoutACostume();
         EnterDecliningTheTrunk();
         player.Click("FrmCostume/Buy_Btn");
         player.Click("FrmPopupYesNo/Okay_Btn");
@@ -93,6 +93,9 @@ public sealed class CostumeJourneys(Journey journey, Player player)
         player.AssertMirrorIsFresh();
     }
 
+    /// <summary>A veteran whose heroes have bought no costume, so that the screen sells one and offers the trunk.</summary>
+    SeededAccount LogInWithoutACostume() => player.LogInAs(player.Backend.SeedVeteran(withCostume: false));
+
     /// <summary>Enters from the lobby as a hero without a costume, and closes the costume trunk that the screen offers.</summary>
     void EnterDecliningTheTrunk()
     {
@@ -111,7 +114,7 @@ public sealed class CostumeJourneys(Journey journey, Player player)
     [Journey]
     public void AMissionThatPaysADroneShowsNoRewardIcon()
     {
-        player.LogInAsVeteran();
+        LogInWithoutACostume();
         var costume = zorTableCostume.Instance.GetCostumeListByPCType((PCType)ms_LastSelect_CharacterID)[0];
         var rewards = zorTableMission
             .Instance.GetCostumeMissionListByCostumeID(costume.m_Id)
@@ -138,7 +141,7 @@ public sealed class CostumeJourneys(Journey journey, Player player)
     [Journey]
     public void AWornFlagOfTwoWearsTheSelectionButNotItsRow()
     {
-        player.LogInAsVeteran();
+        LogInWithoutACostume();
         var costume = zorTableCostume.Instance.GetCostumeListByPCType((PCType)ms_LastSelect_CharacterID)[0];
         ms_CostumeList.Add(new() { costume_id = costume.m_Id, is_equip = 2 });
         EnterDecliningTheTrunk();
@@ -154,7 +157,7 @@ public sealed class CostumeJourneys(Journey journey, Player player)
     [Journey]
     public void WithoutItsRowTemplateACostumeGetsNoRow()
     {
-        player.LogInAsVeteran();
+        LogInWithoutACostume();
         const string Template = "PF_Costume_ListItem";
         var entry = zorGUIResManager.Instance.m_UIResDataList.Find(entry => entry.m_UIResName == Template)!;
         entry.m_UIResName = Template + " withheld";
@@ -174,7 +177,9 @@ public sealed class CostumeJourneys(Journey journey, Player player)
     [Journey]
     public void TooFewMineralsBuyNothing()
     {
-        player.LogInAs(player.Backend.Edit(player.Backend.SeedVeteran(), call => call.Account.Info.cash = 299));
+        player.LogInAs(
+            player.Backend.Edit(player.Backend.SeedVeteran(withCostume: false), call => call.Account.Info.cash = 299)
+        );
         EnterDecliningTheTrunk();
         player.Click("FrmCostume/Buy_Btn");
         player.Sees(Texts.LackMineralsQuestion);
@@ -190,7 +195,7 @@ public sealed class CostumeJourneys(Journey journey, Player player)
     {
         player.LogInAs(
             player.Backend.Edit(
-                player.Backend.SeedVeteran(),
+                player.Backend.SeedVeteran(withCostume: false),
                 call => call.Current.FinishedGuides.Remove(TutorialGroupState.TU_Costume)
             )
         );
@@ -256,7 +261,7 @@ public sealed class CostumeJourneys(Journey journey, Player player)
     [Journey]
     public void TheCostumeScreenNeverDrawsTheModelUnposed()
     {
-        player.LogInAsVeteran();
+        LogInWithoutACostume();
         WatchingForUnposedModels(() =>
         {
             EnterDecliningTheTrunk();

@@ -730,9 +730,9 @@ public sealed class ArenaJourneys(Journey journey, Player player)
     }
 
     /// <summary>A veteran who has cleared the stage that opens the arena, with an attack and a defence.</summary>
-    public static SeededAccount ArenaVeteran(Backend backend, string name = "Veteran") =>
+    public static SeededAccount ArenaVeteran(Backend backend, string name = "Veteran", bool withCostume = true) =>
         backend.Edit(
-            backend.SeedVeteran(name),
+            backend.SeedVeteran(name, withCostume),
             call =>
             {
                 call.Table<zorTableStage>().GetStageLimitByDungeon(OpenContentsType.PVP_Drone, out var opener);

@@ -94,7 +94,8 @@ public sealed class ReturnKeyJourneys(Journey journey, Player player)
         ArenaJourneys.SeedRivals(player.Backend, 3);
         player.LogInAs(
             player.Backend.Edit(
-                ArenaJourneys.ArenaVeteran(player.Backend),
+                // Without its costume, which is one of the things bought.
+                ArenaJourneys.ArenaVeteran(player.Backend, withCostume: false),
                 call =>
                 {
                     BattleZoneJourneys.OpenEveryMode(call);
