@@ -204,11 +204,16 @@ public sealed class SupernovaJourneys(Journey journey, Player player)
         player.WaitForScreen(GameState.PVPDrone_Main);
 
         player.ReturnToLobby(CampaignJourneys.Notices);
+        ClearAnOutpostFloorToldOfNoKey();
+    }
+
+    /// <summary>From the lobby: the outpost's result tells of no key and leads back to the outpost, not to the story map.</summary>
+    void ClearAnOutpostFloorToldOfNoKey()
+    {
         player.EnterFromTheBattleZone("BattleZone_01", GameState.Outpost_Ready);
         player.Click("FrmOutpost/Battle_Btn");
         player.WaitForScreen(GameState.Outpost_Ingame);
         player.WinOnAutoPlay();
-        // The outpost's result tells of no key and leads back to the outpost, not to the story map.
         for (var beat = 0; !player.CanClick("Next_Btn"); beat++)
         {
             Assert.True(beat < 40, "The outpost's result offers no way on.");
@@ -217,6 +222,40 @@ public sealed class SupernovaJourneys(Journey journey, Player player)
         }
         player.Click("Next_Btn");
         player.WaitForScreen(GameState.Outpost_Ready);
+    }
+
+    /// <summary>
+    /// A win that finds a key, where the first guide of the story's results is still due: the guide runs over the
+    /// result and ends in the lobby, before the key's step. The key is not told by the next outpost result.
+    /// </summary>
+    [Journey]
+    public void AKeyWonUnderAResultsGuideIsNotToldAgainByTheNextOutpostResult()
+    {
+        player.LogInAs(
+            player.Backend.Edit(
+                player.Backend.SeedVeteran(),
+                call =>
+                {
+                    call.Current.FinishedGuides.Remove(TutorialGroupState.TU_F_Episode_EpisodePlay);
+                    call.Current.Nova.Add(new() { episode_idx = FirstStage, rate = WholeGauge });
+                }
+            )
+        );
+        player.StartStageFromMap(FirstStage);
+        player.WinOnAutoPlay();
+        Assert.True(ms_IsNovaTicketGet, "The win held no key.");
+        string[] talks = ["FrmTutorialPopup/BG_Black", "FrmTutorialPopup/ClickObj", "FrmTutorialPopup/PageBlackBG"];
+        for (var beat = 0; zorMainSystem.CurrentState != GameState.Lobby; beat++)
+        {
+            Assert.True(beat < 120, "The guide never reached the lobby.");
+            Assert.False(player.IsShown(KeyOverTheResult), "The key came before the guide.");
+            if (talks.FirstOrDefault(player.CanClick) is { } talk)
+                player.Click(talk);
+            journey.Seconds(0.5f);
+        }
+        Assert.True(IsDoneTutorial(TutorialGroupState.TU_F_Episode_EpisodePlay));
+        player.ReturnToLobby(CampaignJourneys.Notices);
+        ClearAnOutpostFloorToldOfNoKey();
     }
 
     [Journey]

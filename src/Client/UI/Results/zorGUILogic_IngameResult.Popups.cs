@@ -105,13 +105,21 @@ public sealed partial class zorGUILogic_IngameResult
         if (m_StageType == StageType.Super_Nova)
             zorMainSystem.Send_TutorialDone(TU_F_SuperNova, CallBack_TU_F_SuperNova);
         else
-            zorMainSystem.TutorialCheck(TU_F_SuperNova, Tuto_GoLobby);
+            zorMainSystem.TutorialCheck(TU_F_SuperNova, GuideLeavesForTheLobby);
         return true;
     }
 
     void EndGuide(TutorialGroupState guide)
     {
         ms_TutorialComplete = guide;
+        GuideLeavesForTheLobby();
+    }
+
+    static void GuideLeavesForTheLobby()
+    {
+        // A guide over the result ends in the lobby before the key's step, which alone clears the key. Left set, it
+        // would have the next result of any mode, an outpost's say, tell of a key it never won.
+        ms_IsNovaTicketGet = false;
         Tuto_GoLobby();
     }
 
