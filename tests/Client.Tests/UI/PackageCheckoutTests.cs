@@ -48,6 +48,25 @@ public sealed class PackageCheckoutTests : MirrorTest
     public void A_purchase_in_the_game_shop_spends_the_dollar_price_rounded_a_half_to_even(float price, int spent) =>
         Assert.Equal(spent, PackageBuying.PriceSpent(new() { m_Price_us = price }));
 
+    [Fact]
+    public void A_developer_charge_with_no_row_on_show_or_no_product_books_nothing()
+    {
+        LogIn(zorGlobalData.LoginType.Develop);
+        var noProduct = Row(UserAssetType.Cash);
+        noProduct.m_Inapp_name = "0";
+        foreach (var shown in new[] { null, noProduct })
+        {
+            var checkout = new PackageCheckout(
+                buy,
+                () => shown,
+                _ => { },
+                () => Assert.Fail("nothing is paid"),
+                () => { }
+            );
+            Assert.Null(checkout.TakeAnswer(new HttpResponse.InternalItemCharge(), _ => 0));
+        }
+    }
+
     static void LogIn(zorGlobalData.LoginType login) => new Node("Data").Add(new zorGlobalData { m_LoginType = login });
 
     static zorTableShopPaid.ShopPaid Row(UserAssetType price) =>

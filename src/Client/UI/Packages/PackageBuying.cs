@@ -151,10 +151,10 @@ public static class PackageBuying
         return true;
     }
 
-    /// <summary>The developer's charge of an offer that has no product cannot have been made.</summary>
-    public static bool IsUnknownProduct(ShopPaid offer)
+    /// <summary>The developer's charge of no offer, or of one that has no product, cannot have been made.</summary>
+    public static bool IsUnknownProduct(ShopPaid? offer)
     {
-        if (TestCharge.HasProduct(offer))
+        if (offer is not null && TestCharge.HasProduct(offer))
             return false;
         Log.Error($"{HttpRequest.CommandType.InternalItemCharge} recv Error: 0");
         zorMainSystem.ShowOKOnlyPopup(null, Str(Texts.Error), "Error resultCode : 0");

@@ -135,7 +135,7 @@ public sealed class PackageCheckout(
             case HttpResponse.InternalItemCharge charged when zorMainSystem.Refused(charged):
                 buy.Enabled = true;
                 return null;
-            case HttpResponse.InternalItemCharge when !PackageBuying.IsUnknownProduct(offer()!):
+            case HttpResponse.InternalItemCharge when !PackageBuying.IsUnknownProduct(offer()):
                 return PaidBy.TestCharge;
             default:
                 return null;
