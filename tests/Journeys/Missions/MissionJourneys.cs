@@ -65,7 +65,11 @@ public sealed class MissionJourneys(Journey journey, Player player)
         player.Shot("mission-toasts");
         player.WaitUntilGone("FrmMissionCompletePopup");
 
-        zorMainSystem.ShowMissionClearPopup(FirstWin);
+        // The lobby names a cleared mission a second after it is asked to, and not once it has been left by then.
+        var lobby = zorGUISystem.Get<zorGUILogic_Lobby>()!;
+        lobby.Start(zorGUILogic_Lobby.ShowMissionClearPopup(FirstWin));
+        journey.Frames(30);
+        Assert.False(player.IsShown("FrmMissionClearPopup"), "The cleared mission must wait its second.");
         player.WaitFor("FrmMissionClearPopup");
         player.Shot("mission-cleared");
         player.Click("FrmMissionClearPopup/Okay_Btn");
@@ -106,11 +110,28 @@ public sealed class MissionJourneys(Journey journey, Player player)
         for (var offers = 0; offers < 5 && player.IsShown("FrmSimpleEquipPopup"); offers++)
             player.Click("FrmSimpleEquipPopup/Close_Btn");
         journey.Frames(60);
+        // Won in the fight, the mission is named again in the lobby; put aside there, it is not named again.
+        var lobby = zorGUISystem.Get<zorGUILogic_Lobby>()!;
+        lobby.Start(zorGUILogic_Lobby.ShowMissionClearPopup(FirstWin));
+        player.WaitFor("FrmMissionClearPopup");
+        player.Sees("Report for Duty");
+        player.Shot("lobby-mission-cleared");
+        player.Click("FrmMissionClearPopup/Cancel_Btn");
+        player.WaitUntilGone("FrmMissionClearPopup");
+        Assert.Contains(FirstWin, ms_MissionNotAlarmList);
+        // Asked for and the lobby left within the second, it names nothing.
+        lobby.Start(zorGUILogic_Lobby.ShowMissionClearPopup(FirstWin));
         player.Click("Mission_Progress");
         player.WaitForScreen(GameState.Mission);
         player.WaitFor("Tab01_NewIcon");
+        journey.Frames(90);
+        Assert.False(
+            player.IsShown("FrmMissionClearPopup"),
+            "Out of the lobby, the cleared mission must not be named."
+        );
         Claim();
         Assert.Contains(FirstWin, ms_MissionListCompleteRewarded);
+        Assert.DoesNotContain(FirstWin, ms_MissionNotAlarmList);
         player.AssertMirrorIsFresh();
     }
 

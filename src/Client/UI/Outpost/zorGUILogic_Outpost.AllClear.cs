@@ -5,9 +5,6 @@ namespace Dronefall.Client;
 // The all-clear sweep of every floor cleared: free at first each day, then for minerals, until the day's sweeps run out.
 public sealed partial class zorGUILogic_Outpost
 {
-    /// <summary>The sweeps after which the button asks nothing more: the price list has no entry beyond them.</summary>
-    const int MostPricedSweeps = 3;
-
     /// <summary>The minerals of the sweep being confirmed.</summary>
     public int m_AutoPrice;
 
@@ -73,9 +70,10 @@ public sealed partial class zorGUILogic_Outpost
     void OnClick_AllClearBtn()
     {
         var made = ms_OutpostInfo.sweep;
-        if (made > MostPricedSweeps)
+        // Past the charged sweeps the button asks nothing more.
+        if (made > OutpostRules.ChargedSweeps)
             return;
-        m_AutoPrice = OutpostRules.SweepPrice(zorTableCommon.Instance.m_Outpost_AllClear_Price, made);
+        m_AutoPrice = OutpostRules.ChargeOf(zorTableCommon.Instance.m_Outpost_AllClear_Price, made);
         if (m_AutoPrice < 1)
             Sweep();
         else

@@ -7,6 +7,7 @@ namespace Dronefall.Client;
 public sealed partial class zorGUILogic_Lobby
 {
     const float SecondsBeforeCheckIn = 0.2f;
+    const float SecondsBeforeMissionClear = 1;
 
     public Step m_LobbyShowPopupState;
 
@@ -135,6 +136,17 @@ public sealed partial class zorGUILogic_Lobby
         await Wait.Seconds(delay);
         if (IsInLobby)
             zorMainSystem.ShowDailyCheckPopup(isFirst);
+    }
+
+    /// <summary>
+    /// Names a cleared mission a second later, unless the lobby has been left by then. The lobby's own flows never
+    /// start it; it is the one road to the cleared-mission popup.
+    /// </summary>
+    public static async Routine ShowMissionClearPopup(int missionId)
+    {
+        await Wait.Seconds(SecondsBeforeMissionClear);
+        if (IsInLobby)
+            zorMainSystem.ShowMissionClearPopup(missionId);
     }
 
     /// <summary>An attendance that waits for its reward means that this is the day's first visit.</summary>
