@@ -106,5 +106,6 @@ public sealed partial class zorGUILogic_ItemResultPopup
     {
         SetClosable(true);
         ShowRewards(isSweep: false);
+        SetRewardClip(ItemUseClip);
     }
 }

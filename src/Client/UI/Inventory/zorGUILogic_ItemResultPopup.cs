@@ -21,13 +21,22 @@ public sealed partial class zorGUILogic_ItemResultPopup : WindowLogic
 
     const float IconScale = 0.95f;
 
+    /// <summary>The rewards' clip region as both modes build, and as the opened crates are then shown.</summary>
+    static readonly Rect BuildClip = Rect.Around(new Vector2(0, -25), new Vector2(882, 440));
+    static readonly Rect ItemUseClip = Rect.Around(new Vector2(0, -63), new Vector2(1120, 520));
+
+    /// <summary>How far the frame reaches past the clip region on every side: the room of the taller region has none to spare.</summary>
+    const float FrameRim = 0;
+
     PopupStateType m_PopupStateType;
     Label m_Title = null!,
         m_ProgressTitle = null!,
         m_ProgressFloor = null!;
     Node m_ProgressPopup = null!,
         m_RewardTitle = null!,
-        m_RewardPopup = null!;
+        m_RewardPopup = null!,
+        m_RewardPage = null!;
+    Widget m_Reward_Frame = null!;
     Slider m_ProgressBar = null!;
     ScrollView m_Reward_Panel = null!;
     Grid m_Reward_Grid = null!;
@@ -79,6 +88,8 @@ public sealed partial class zorGUILogic_ItemResultPopup : WindowLogic
         m_ProgressFloor = Find<Label>("Floor_Label");
         m_RewardTitle = Find("Floor_Title");
         m_RewardPopup = Find("ResultPopup");
+        m_RewardPage = Find("Bonus_Page");
+        m_Reward_Frame = Find<Widget>("Bonus_Frame");
         m_Reward_Panel = Find<ScrollView>("Bonus_Panel");
         m_Reward_Grid = Find<Grid>("Bonus_Grid");
         m_Reward_Close = OnClick("Okay_Btn", OnClick_Close);
@@ -110,9 +121,29 @@ public sealed partial class zorGUILogic_ItemResultPopup : WindowLogic
         m_ProgressPopup.SetActive(false);
         m_RewardPopup.SetActive(false);
         m_RewardTitle.SetActive(showsFloors);
-        Find("Rewards_Title").SetActive(!showsFloors);
         m_fLerpValue_RewardProgress = 0;
         m_Reward_Grid.Node.DestroyChildren();
+        m_RewardPage.SetActive(true);
+        SetRewardClip(BuildClip);
+    }
+
+    /// <summary>
+    /// Sets the clip region of the rewards in the scroll view's own space, and fits the frame and the grid to
+    /// it: as many cells to a line as the region is wide, the first line at its top.
+    /// </summary>
+    void SetRewardClip(Rect clip)
+    {
+        var panel = m_Reward_Panel.Panel;
+        panel.Scroll(panel.ClipOffset);
+        panel.BaseClip = clip;
+        m_Reward_Frame.Size = clip.Size + new Vector2(FrameRim * 2);
+        m_Reward_Frame.Node.LocalPosition = clip.Center.WithZ();
+        var cell = m_Reward_Grid.CellSize;
+        m_Reward_Grid.PerLine = Math.Max(1, (int)(clip.Width / cell.X));
+        m_Reward_Grid.Node.LocalPosition = new Vector3(clip.Center.X, clip.Max.Y - cell.Y / 2, 0);
+        // The cells move with the region, so the grid is laid out again and the view brought back to its top.
+        m_Reward_Grid.Arrange();
+        m_Reward_Panel.ResetPosition();
     }
 
     void StartProgress(string counter, int top)
