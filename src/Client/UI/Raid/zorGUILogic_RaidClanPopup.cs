@@ -161,7 +161,7 @@ public sealed partial class zorGUILogic_RaidClanPopup : WindowLogic, IScreenWind
         m_ClanRaidSkillDef.Text = Str(Texts.ClanRaidMarkedDrones, marked);
     }
 
-    /// <summary>Only the view changes; the choice reaches the server when the fight starts.</summary>
+    /// <summary>Only the view changes: the server's skill slot stays as it was.</summary>
     public void OnClick_ClanRaidSkillTab(int jobType)
     {
         m_ClanRaidSkillJobtype = jobType;

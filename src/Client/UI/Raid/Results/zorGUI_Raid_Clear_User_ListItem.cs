@@ -93,13 +93,19 @@ public sealed class zorGUI_Raid_Clear_User_ListItem : ViewPart
             or UserAssetType.SocialPoint
             or UserAssetType.Drone_PvpTicket
             or UserAssetType.Drone_PvpPoint:
-                icons.AddRewardIcon(type, 0, amount);
+                icons.AddRewardIcon(type, 0, amount, itemState: zorGUI_MaterialItem.ItemState.None);
                 break;
             case UserAssetType.Material
             or UserAssetType.GachaTicket
             or UserAssetType.GachaTicket_10
             or UserAssetType.SelectGachaTicket:
-                icons.AddRewardIcon(type, id, amount, isGroupIndex: true);
+                icons.AddRewardIcon(
+                    type,
+                    id,
+                    amount,
+                    itemState: zorGUI_MaterialItem.ItemState.None,
+                    isGroupIndex: true
+                );
                 break;
             case UserAssetType.Equipment:
                 icons.AddRewardIcon(type, id, amount);
