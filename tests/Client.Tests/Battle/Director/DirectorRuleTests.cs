@@ -174,7 +174,7 @@ public sealed class DirectorRuleTests : DirectorTest
     }
 
     [Fact]
-    public void ARaidsLoadingBarCountsOnlyTheEntriesMade_AndEachUnsupportedOneIsLogged()
+    public void ARaidsLoadingBarMovesForEachEntryOfAKindNotMade_ButNotForAMismatchedOrEmptyOne()
     {
         SetStage(StageType.Raid_Real);
         Queue.Enabled = false;
@@ -182,16 +182,18 @@ public sealed class DirectorRuleTests : DirectorTest
         [
             new ClinetProtocal.PlayerInfo { m_ActorPlayerType = ActorPlayerType.Monster },
             new ClinetProtocal.DroneInfo { m_ActorPlayerType = ActorPlayerType.PC },
+            new ClinetProtocal.PlayerInfo { m_ActorPlayerType = ActorPlayerType.PVPDrone },
+            null!,
             new ClinetProtocal.PlayerInfo { m_ActorPlayerType = ActorPlayerType.Monster },
         ];
 
         Finish(Director.DoPlayLoadPC());
 
         Assert.Equal(
-            [40, 100],
+            [40, 50, 55, 100],
             Queue.m_SendList.OfType<ClinetProtocal.LBLoadinginfo>().Select(report => report.m_State)
         );
-        Assert.Equal(["지원하지 않음.", "지원하지 않음.", "지원하지 않음."], Errors);
+        Assert.Equal(["지원하지 않음.", "지원하지 않음."], Errors);
     }
 
     [Fact]

@@ -144,20 +144,31 @@ public sealed partial class zorGameSystem
         }
     }
 
-    /// <summary>Makes a drone or a player of the start list; whether one was made, which is what the raid's loading bar counts.</summary>
+    /// <summary>
+    /// Makes a drone or a player of the start list; whether the raid's loading bar moves on for it, which it does for
+    /// each entry made and each entry of a kind that is not made, but not for an empty entry or one whose record does
+    /// not match its kind.
+    /// </summary>
     async Routine<bool> CreateStartActor(ObjectInfo? entry)
     {
-        if (entry is DroneInfo { m_ActorPlayerType: ActorPlayerType.PVPDrone } drone)
-            await CreatePVPDrone(drone, false, null);
-        else if (entry is PlayerInfo { m_ActorPlayerType: ActorPlayerType.PC } player)
-            await CreatePC(player, player.m_ClientID == zorLocalRealGameServer.CenterClientID, true, null);
-        else
+        switch (entry?.m_ActorPlayerType)
         {
-            if (entry is not null)
+            case null:
+                return false;
+            case ActorPlayerType.PVPDrone:
+                if (entry is not DroneInfo drone)
+                    return false;
+                await CreatePVPDrone(drone, false, null);
+                return true;
+            case ActorPlayerType.PC:
+                if (entry is not PlayerInfo player)
+                    return false;
+                await CreatePC(player, player.m_ClientID == zorLocalRealGameServer.CenterClientID, true, null);
+                return true;
+            default:
                 Log.Error("지원하지 않음.");
-            return false;
+                return true;
         }
-        return true;
     }
 
     void PutFirstDroneInCharge()
