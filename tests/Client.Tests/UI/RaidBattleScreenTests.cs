@@ -43,6 +43,16 @@ public sealed class RaidBattleScreenTests : TableTest
     }
 
     [Fact]
+    public void A_boss_alarm_before_the_hud_is_up_ends_without_showing_anything()
+    {
+        var hud = new Node("Hud").Add<zorGUILogic_RaidIngame>();
+
+        Finish(hud.SetRaidAlarmMsg("The boss charges."));
+
+        Assert.False(hud.IsBound);
+    }
+
+    [Fact]
     public void A_summon_lock_passes_over_a_drone_that_is_out_or_down_and_changes_only_the_first_of_an_id()
     {
         var buttons = Enumerable

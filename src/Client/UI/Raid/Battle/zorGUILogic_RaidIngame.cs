@@ -144,8 +144,15 @@ public sealed partial class zorGUILogic_RaidIngame : WindowLogic
             m_UIOtherIconList.Find(icon => icon.m_ClinetID == clientId)?.SetDieWithDrones();
     }
 
-    /// <summary>A boss skill's description, for eight seconds. An earlier alarm's end hides a later one with it.</summary>
-    public Routine SetRaidAlarmMsg(string message) => m_Raid_AlarmMsg.ShowAlarm(message, AlarmSeconds);
+    /// <summary>
+    /// A boss skill's description, for eight seconds. An earlier alarm's end hides a later one with it. A boss may use a
+    /// skill before the HUD is up, and then there is no line to show it on.
+    /// </summary>
+    public async Routine SetRaidAlarmMsg(string message)
+    {
+        if (IsBound)
+            await m_Raid_AlarmMsg.ShowAlarm(message, AlarmSeconds);
+    }
 
     /// <summary>The player's own line is found by its nickname, as every other member's is.</summary>
     public void ShowChatBG(RaidChattingData line)
