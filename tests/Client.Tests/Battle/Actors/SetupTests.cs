@@ -117,4 +117,27 @@ public sealed class SetupTests : ActorTest
         Seconds(0.2f);
         Assert.Equal((afterSlide, hasCurve), (monster.m_ActorState, bar.m_DecEffectHP.Value < 1));
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_floating_bars_loss_shows_only_where_the_bar_itself_does(bool shown)
+    {
+        var holder = new Node("Bar");
+        var bar = holder.Add(
+            new zorActorHPBar
+            {
+                m_HP = holder.AddChild("HP").Add<Slider>(),
+                m_DecEffectHP = holder.AddChild("Loss").Add<Slider>(),
+            }
+        );
+        var loss = bar.m_DecEffectHP!;
+        loss.Node.SetActive(false);
+        bar.m_HP.Node.SetActive(shown);
+
+        bar.SetHP(0.5f);
+        Seconds(0.2f);
+
+        Assert.Equal((shown, true), (loss.Node.Active, bar.m_DecPlay));
+    }
 }
