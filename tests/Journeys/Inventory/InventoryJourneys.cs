@@ -84,6 +84,11 @@ public sealed class InventoryJourneys(Journey journey, Player player)
             .Sum(entry => entry.amount);
         player.Click("FrmInventoryItemUsePopup/Use_Btn");
         player.WaitFor("FrmItemResultPopup/ResultPopup");
+        // The opened crates are shown in the wider clip region, and every cell lies whole inside it.
+        Assert.Equal(
+            Rect.Around(new(0, -63), new(1120, 520)),
+            player.WaitFor("FrmItemResultPopup/Bonus_Panel").Get<Panel>()!.BaseClip
+        );
         player.SeesNoRowCutOnceTheListsRest();
         Assert.Null(GetInventoryInfo(UserAssetType.GachaTicket, crate));
         Assert.Equal(Crates, ms_IngameResultDrop.Count);

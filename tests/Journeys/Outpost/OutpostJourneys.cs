@@ -130,6 +130,12 @@ public sealed class OutpostJourneys(Journey journey, Player player)
     void CloseSweep()
     {
         player.WaitFor("FrmItemResultPopup/ResultPopup");
+        // The sweep's rewards keep the clip region of the build, and every cell lies whole inside it.
+        Assert.Equal(
+            Rect.Around(new(0, -25), new(882, 440)),
+            player.WaitFor("FrmItemResultPopup/Bonus_Panel").Get<Panel>()!.BaseClip
+        );
+        player.SeesNoRowCutOnceTheListsRest();
         player.Shot("outpost-swept");
         // At a desk Return closes the rewards as OK does.
         player.Hit(Key.Enter);
