@@ -484,6 +484,30 @@ public class WireSerializerTests
                 },
                 "08 C2 A8 A5 04 12 04 08 00 10 00 12 09 08 01 10 02 1A 03 61 62 63"
             ),
+            (
+                new AgentCMissionConnectRefreshReq { msgID = MID.AGENT_C_MISSION_CONNECT_REFRESH_REQ },
+                "08 A3 1F 10 00 18 00"
+            ),
+            (
+                new AgentCMissionConnectRefreshReq
+                {
+                    msgID = MID.AGENT_C_MISSION_CONNECT_REFRESH_REQ,
+                    user_idx = 300,
+                    elapsed_time = 60000,
+                },
+                "08 A3 1F 10 AC 02 18 E0 D4 03"
+            ),
+            (
+                new AgentCMissionConnectRefreshReq
+                {
+                    msgID = MID.AGENT_C_MISSION_CONNECT_REFRESH_REQ,
+                    user_idx = ulong.MaxValue,
+                    elapsed_time = -1,
+                },
+                "08 A3 1F 10 FF FF FF FF FF FF FF FF FF 01 18 FF FF FF FF FF FF FF FF FF 01"
+            ),
+            (new AgentCMissionConnectRefreshRes { msgID = MID.AGENT_C_MISSION_CONNECT_REFRESH_RES }, "08 A4 1F 10 00"),
+            (new AgentCMissionConnectResetReq { msgID = MID.AGENT_C_MISSION_CONNECT_RESET_REQ }, "08 A5 1F 10 00"),
         ];
 
     [Fact]
@@ -521,6 +545,9 @@ public class WireSerializerTests
     [InlineData(typeof(AgentCWhisperReq), "2A 01 61 08 AD 1F 22 01 61 22 00", "08 AD 1F 22 00 2A 01 61")]
     [InlineData(typeof(AgentCUserKick), "08 A1 1F 10 01 18 05", "08 A1 1F 10 01 18 05")]
     [InlineData(typeof(AgentCNicknameReq), "08 A2 1F 10 05", "08 A2 1F 10 05")]
+    [InlineData(typeof(AgentCMissionConnectRefreshRes), "08 A3 1F 10 AC 02 18 05", "08 A3 1F 10 AC 02 18 05")]
+    [InlineData(typeof(AgentCMissionConnectResetReq), "08 A3 1F 10 AC 02 18 05", "08 A3 1F 10 AC 02 18 05")]
+    [InlineData(typeof(AgentCMissionConnectRefreshReq), "08 A4 1F 10 AC 02", "08 A4 1F 10 AC 02 18 00")]
     [InlineData(
         typeof(AgentCNicknameRes),
         "30 00 28 07 22 00 18 05 10 02 08 A1 1F",
