@@ -102,5 +102,8 @@ public sealed partial class zorActor
                 ? m_CurHP
                 : GetMaxHP() * key.m_Percent_damage * Rates.Unit;
         AddOrder_HP(Maths.Round(m_CurHP - damage), critical: true, skillId: 0, forceDeadMotionKey: "");
+        // The move strikes as a hit does, so an elite's bar follows it as it follows a hit.
+        if (m_MonsterType == MonsterType.EliteMonster)
+            BattleHud.Stage?.BossHP?.DecUserHP(m_CurHP);
     }
 }

@@ -44,7 +44,7 @@ public sealed partial class zorActor
             TakeDronesAlong();
         Motions?.SetGlobalSpeed(1);
         float fallTime = Motion(m_DeadMotionKey, forceStart: false);
-        WithdrawActionKey();
+        DropActionKeyMark();
         if (IsMonster || IsPvpDrone)
             BecomeCorpse();
         if (m_MonsterType == MonsterType.EliteMonster)
@@ -110,6 +110,14 @@ public sealed partial class zorActor
             else
                 drone.Node.Destroy();
         }
+    }
+
+    void DropActionKeyMark()
+    {
+        if (!m_ActionKeyMark.IsAlive())
+            return;
+        WithdrawActionKey();
+        BattleHud.Stage?.SetActive_ActionKey(false);
     }
 
     void BecomeCorpse()

@@ -10,12 +10,12 @@ public sealed partial class zorActor
     /// <summary>Never above the maximum; in the tutorial the player keeps at least 1.</summary>
     public void SetHP(int hp)
     {
-        if (hp <= 0 && IsCenter && zorGameSystem.IsTutorialStage())
-            hp = 1;
-        m_CurHP = MathF.Min(hp, GetMaxHP());
-        // The drone panel is told the HP once it is clamped, so that a heal past the maximum never shows more than full.
+        m_CurHP = hp;
         if (IsPvpDrone && (BattleStage.Type is StageType.Dungeon_Episode or StageType.Dungeon_Supply))
             BattleHud.Normal?.UpdateDroneHP(m_TableID, m_CurHP, GetMaxHP());
+        m_CurHP = MathF.Min(m_CurHP, GetMaxHP());
+        if (m_CurHP <= 0 && IsCenter && zorGameSystem.IsTutorialStage())
+            SetHP(1);
     }
 
     public void RestoreHP() => m_CurHP = Option(OptionType.HP);
@@ -58,7 +58,7 @@ public sealed partial class zorActor
             BattleHud.Raid?.SetHP(m_ClientID, m_CurHP, GetMaxHP());
         else
         {
-            ShowHPOn(BattleHud.Stage);
+            ShowHPOn(BattleHud.Stage, eliteBar: false);
             ShowHPOnPvpHud();
         }
         SetProgresHPBar(m_CurHP / GetMaxHP());
@@ -119,7 +119,7 @@ public sealed partial class zorActor
         {
             if (!IsCenter && foe is { IsCenter: true } && skill.m_Category != SkillCategory.SpecialSkill)
                 hud.ShowKillCombo(1, 0);
-            ShowHPOn(hud);
+            ShowHPOn(hud, eliteBar: true);
         }
         else if (screen == GameState.RaidReal_Ingame)
             BattleHud.Raid?.SetHP(m_ClientID, m_CurHP, GetMaxHP());
@@ -127,11 +127,12 @@ public sealed partial class zorActor
             ShowHPOnPvpHud();
     }
 
-    void ShowHPOn(IStageHud? hud)
+    /// <param name="eliteBar">A hit moves the elite's bar; the HP that the authority sends leaves it to the hit.</param>
+    void ShowHPOn(IStageHud? hud, bool eliteBar)
     {
         if (IsCenter)
             hud?.UserHP?.DecUserHP(m_CurHP);
-        else if (m_MonsterType == MonsterType.EliteMonster)
+        else if (eliteBar && m_MonsterType == MonsterType.EliteMonster)
             hud?.BossHP?.DecUserHP(m_CurHP);
         else if (m_MonsterType == MonsterType.BossMonster)
             Director?.SetBossHP();
