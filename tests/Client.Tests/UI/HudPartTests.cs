@@ -141,24 +141,12 @@ public sealed class HudPartTests : ActorTest
         Assert.False(glow.Active);
     }
 
-    [Fact]
-    public void AnAttackKeyHeldUnderALockCountsWhenItIsLiftedAndItsReleaseAlways()
-    {
-        var pad = new HudPad();
-        InputFeed.SetKey(Key.J, true);
-        World.Step();
-        Assert.Equal([null, true, null], new[] { false, true, true }.Select(pad.AttackChange).ToList());
-        InputFeed.SetKey(Key.J, false);
-        World.Step();
-        Assert.False(pad.AttackChange(mayAttack: false));
-    }
-
     [Theory]
     // Each frame: the attack key held or not, whether the attack may begin, and what the pad reports.
     [InlineData("down free, held, up locked", new[] { true, true, false }, new[] { true, true, false }, "+.-")]
     [InlineData("down locked, freed while held, up", new[] { true, true, false }, new[] { false, true, true }, "..-")]
     [InlineData("down locked, up locked", new[] { true, false }, new[] { false, false }, "..")]
-    public void TheDuelsAttackKeyActsOnItsPressAndItsReleaseOnly(string _, bool[] held, bool[] free, string reported)
+    public void ThePadsAttackKeyActsOnItsPressAndItsReleaseOnly(string _, bool[] held, bool[] free, string reported)
     {
         var pad = new HudPad();
         var seen = "";

@@ -27,16 +27,6 @@ public sealed class HudPad
     }
 
     /// <summary>
-    /// True when the attack begins and false when it ends; null while nothing changes. A button that went down under a
-    /// lock counts from the moment the lock is lifted, and a release always counts.
-    /// </summary>
-    public bool? AttackChange(bool mayAttack)
-    {
-        bool isHeld = Input.IsHeld(PadButton.A);
-        return isHeld != isAttacking && (mayAttack || !isHeld) ? isAttacking = isHeld : null;
-    }
-
-    /// <summary>
     /// True in the frame the button goes down while the attack may begin, false in the frame it comes up, null
     /// otherwise: a press under a lock is lost. The release counts under a lock too once an attack has begun, or an
     /// attack begun before the lock would stay held after the button is let go.

@@ -50,7 +50,7 @@ public abstract partial class StageHudLogic
     public void XBOXInput()
     {
         bool takesKeys = TakesKeys;
-        if (pad.AttackChange(takesKeys && ButtonOf(Control.Attack).IsReady) is { } pressed)
+        if (pad.AttackPressOrRelease(takesKeys && ButtonOf(Control.Attack).IsReady) is { } pressed)
             PressAttackKey(pressed);
         if (!takesKeys)
             return;
