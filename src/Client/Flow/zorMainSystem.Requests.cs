@@ -164,14 +164,18 @@ public sealed partial class zorMainSystem
 
     /// <summary>How a handler of its own begins: for a refusal it shows the code's popup, lifts the lock and gives true.</summary>
     /// <param name="known">The codes that have words of their own.</param>
-    public static bool Refused(HttpResponse.Response answer, params Refusal[] known)
+    public static bool Refused(HttpResponse.Response answer, params Refusal[] known) =>
+        Refused(answer, known, LogLevel.Error);
+
+    /// <param name="level">Of the line that a refusal with words of its own writes.</param>
+    public static bool Refused(HttpResponse.Response answer, Refusal[] known, LogLevel level)
     {
         if (answer.result_code == 0)
             return false;
         if (Array.Find(known, refusal => refusal.Code == answer.Code) is { Message: not 0 } own)
         {
             if (own.Logged)
-                Log.Error($"{answer.Command} recv Error: {answer.result_code}");
+                LogRefusal(answer, level);
             ShowOKOnlyPopup(own.Then, Str(own.Title), Str(own.Message));
         }
         else
@@ -179,4 +183,8 @@ public sealed partial class zorMainSystem
         HideLock();
         return true;
     }
+
+    /// <summary>The line of a refused answer: its command and its code.</summary>
+    public static void LogRefusal(HttpResponse.Response answer, LogLevel level = LogLevel.Error) =>
+        Log.Write(level, $"{answer.Command} recv Error: {answer.result_code}");
 }

@@ -56,7 +56,7 @@ public static class Log
         }
     }
 
-    static void Write(LogLevel level, string message)
+    public static void Write(LogLevel level, string message)
     {
         if (Enabled || level is LogLevel.Landmark or LogLevel.Fault)
             lock (Writing)

@@ -77,8 +77,20 @@ public sealed partial class zorGUILogic_SupplyBase
                 // The rows and the open sector's labels show the old ladder until they are made again.
                 LoadSectorList();
                 break;
+            default:
+                RefuseStart(answer);
+                break;
+        }
+        zorMainSystem.HideLock();
+    }
+
+    /// <summary>Tells why the sector cannot start. The base notes its refusals as diagnostics, not as errors.</summary>
+    public static void RefuseStart(PlaySupplyStart answer)
+    {
+        switch (answer.Code)
+        {
             case ResultCodeType.OATOOL_PROHIBIT_SUPPLYPLAY:
-                Log.Error($"{answer.Command} recv Error: {answer.result_code}");
+                zorMainSystem.LogRefusal(answer, LogLevel.Info);
                 zorMainSystem.ShowOKOnlyPopup(
                     null,
                     Str(Texts.Notice),
@@ -86,14 +98,13 @@ public sealed partial class zorGUILogic_SupplyBase
                 );
                 break;
             case ResultCodeType.MAXIMUM_EQUIPMENT:
-                Log.Error($"{answer.Command} recv Error: {answer.result_code}");
+                zorMainSystem.LogRefusal(answer, LogLevel.Info);
                 StoryStart.OfferToMakeRoom();
                 break;
             default:
-                zorMainSystem.Refused(answer, ZoneRefusals.Supply);
+                zorMainSystem.Refused(answer, ZoneRefusals.Supply, LogLevel.Info);
                 break;
         }
-        zorMainSystem.HideLock();
     }
 
     static void Begin(int index)
