@@ -40,7 +40,7 @@ public sealed partial class zorMapRender
 
     public void SetUpFog(int index)
     {
-        var setting = SettingAt(index, $"not find MapSetting index: {index}  {Node.Name}");
+        var setting = SettingAt(index, $"not find MapSetting index: {index}  {Node.Name}", whenEmpty: null);
         if (ViewSlot is not { } slot || setting?.m_FogSetting.ElementAtOrDefault(slot) is not { } fog)
             return;
         var lighting = Lighting.Current;
@@ -90,11 +90,11 @@ public sealed partial class zorMapRender
             materials[change.m_MaterialIndex] = change.m_Material;
     }
 
-    MapSetting? SettingAt(int index, string? whenOutside)
+    MapSetting? SettingAt(int index, string? whenOutside, string? whenEmpty = "not find map setting")
     {
         var setting = m_MapSettingList.ElementAtOrDefault(index);
         if (setting is null)
-            Complain((uint)index < m_MapSettingList.Count ? "not find map setting" : whenOutside);
+            Complain((uint)index < m_MapSettingList.Count ? whenEmpty : whenOutside);
         return setting;
     }
 
