@@ -28,10 +28,12 @@ public sealed partial class zorMotionDB
         public static SoundData Of(params IEnumerable<string> soundNames) =>
             new() { m_KorSoundList = [.. soundNames.Select(name => new SoundCountry { m_SoundName = name })] };
 
-        public float GetPitch() =>
-            m_ForcePitch != 0 ? m_ForcePitch
-            : m_RandomPitch ? Dice.Looks.Range(m_RandomPitchStart, m_RandomPitchEnd)
-            : 1;
+        /// <summary>The random pitch is drawn even when a forced one wins, so that forcing leaves the draws after it alone.</summary>
+        public float GetPitch()
+        {
+            var pitch = m_RandomPitch ? Dice.Looks.Range(m_RandomPitchStart, m_RandomPitchEnd) : 1;
+            return m_ForcePitch != 0 ? m_ForcePitch : pitch;
+        }
 
         public string SelectSound(List<SoundCountry> sounds)
         {
