@@ -24,7 +24,8 @@ public sealed class ResponseLogTests : WorldTest
 
     /// <summary>
     /// An owned piece is written by its record alone, neither its limit passes nor the scores worked out here; a
-    /// package without the group it is listed under, its parts on lines of their own.
+    /// package without the group it is listed under, its parts on lines of their own; a piece linked in chat by its id
+    /// and level.
     /// </summary>
     [Theory]
     [InlineData(
@@ -38,6 +39,12 @@ public sealed class ResponseLogTests : WorldTest
             + """ "image_name":"i","buy_count":1,"start_time":"a","end_time":"b","""
             + """ "detail_list":[{"package_id":8,"package_order":1}]}]}""",
         "buy_count end_time image_name image_path order package_id package_name start_time"
+    )]
+    [InlineData(
+        typeof(HttpResponse.ChatInfoEquipment),
+        """{"result":{"equip_id":3,"level":2,"awaken_type":1,"awaken_level":4,"""
+            + """ "option":[{"position":4,"index":2,"value":3}],"socket":[{"socket_idx":1,"chip_id":5}]}}""",
+        "equip_id level"
     )]
     public void A_record_is_written_without_what_the_client_keeps_aside(Type answer, string json, string keys)
     {

@@ -149,6 +149,8 @@ public static class ResponseLog
             HttpResponse.PlayEpisodePass1 => ["awaken_level", "option", "socket"],
             HttpResponse.PlayEpisodePass5 => ["item_idx", "awaken_type", "awaken_level", "option", "socket"],
             HttpResponse.InventoryGacha => ["awaken_type", "awaken_level", "option", "socket"],
+            // A piece linked in chat is written by its id and level alone.
+            HttpResponse.ChatInfoEquipment => ["awaken_type", "awaken_level", "option", "socket"],
             // A package is written without the group that it is listed under.
             HttpResponse.ShopPackageList => [nameof(HttpResponse.ShopPackageList.Result.package_group)],
             // An owned piece is written without its limit passes.
