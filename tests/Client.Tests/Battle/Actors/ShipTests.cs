@@ -21,6 +21,20 @@ public sealed class ShipTests : TableTest
         Assert.False(ship.m_Ship_AddPassiveEvade);
     }
 
+    /// <summary>The rates add up in single precision, one passive after another, as the scores do.</summary>
+    [Fact]
+    public void A_ships_rate_adds_its_passives_in_single_precision()
+    {
+        var ship = Ship(
+            GameTeamType.Blue,
+            new() { m_Type = ShipPassiveType.IncreaseDefenseAttack, m_Value_1 = 1 },
+            new() { m_Type = ShipPassiveType.IncreaseDefenseAttack, m_Value_1 = 131 },
+            new() { m_Type = ShipPassiveType.IncreaseDefenseAttack, m_Value_1 = 1234 }
+        );
+        // Added in double precision and rounded once, the sum would be 0.13660000f.
+        Assert.Equal(0.13659998774528503f, ship.m_Ship_RateAtt);
+    }
+
     [Fact]
     public void The_special_skill_is_armed_by_its_trigger_for_one_attack()
     {

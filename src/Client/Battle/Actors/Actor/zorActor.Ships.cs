@@ -155,7 +155,7 @@ public sealed partial class zorActor
                 (m_GameTeamType == GameTeamType.Red && passive.m_Type == plundering)
                 || (m_GameTeamType == GameTeamType.Blue && passive.m_Type == defending)
             )
-            .Sum(passive => passive.m_Value_1 * Rates.Unit);
+            .SumInOrder(passive => passive.m_Value_1 * Rates.Unit);
 
     void TakeAboard(IEnumerable<ClinetProtocal.DroneInfo> drones)
     {
@@ -195,7 +195,8 @@ public sealed partial class zorActor
             )
                 m_ShipSkillList.Add(passive);
         }
-        // The attack skill is the ship's own; the special, condition and characteristic ones are those given.
+        // The attack skill is the ship's own; the special, condition and characteristic ones are those given. The
+        // characteristics are listed afresh, as the job counts are: added to, a second equipping would list each twice.
         var given = m_ShipSkillList.Skip(m_Ship_Skill_Att_type is null ? 0 : 1).ToList();
         m_Ship_Skill_Action_type = given.FindLast(passive => passive.m_Category == ShipPassiveCategory.SpecialSkill);
         m_Ship_Skill_Att_ability = given.FindLast(passive =>
