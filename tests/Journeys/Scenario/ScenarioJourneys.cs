@@ -133,6 +133,7 @@ public sealed class ScenarioJourneys(Journey journey, Player player)
         Assert.False(player.CanClick($"{Quests}/Select_Btn"), "a stage of no state cannot be chosen");
         Assert.Equal("Img_StageBtn_object003", player.WaitFor($"{Quests}/Slot1_IconBG").Get<Sprite>()!.SpriteName);
         Assert.True(player.WaitFor($"{Quests}/Slot1_IconBG").Get<Sprite>()!.IsGrey, "a quest not done is grey");
+        ShowsNoRewardForAQuestWithoutOne();
         player.Click("FrmTopMenu/Back_Btn");
         player.WaitForScreen(GameState.Scenario_Main);
         // The chapter is built afresh from the server's books, on its first stage.
@@ -202,6 +203,23 @@ public sealed class ScenarioJourneys(Journey journey, Player player)
         player.WaitUntilGone(ViewNames.Lock);
         Assert.Equal(second.m_Index, Chapters.m_StageIdx);
         player.AssertMirrorIsFresh();
+    }
+
+    /// <summary>A quest whose reward rows are gone shows none, not the reward that stood there before.</summary>
+    void ShowsNoRewardForAQuestWithoutOne()
+    {
+        var icon = player.WaitFor($"{Quests}/Item_Icon1");
+        Assert.NotEmpty(icon.Children);
+        var quest = zorGUISystem.Bound<zorGUILogic_ScenarioQuest>()!.m_MissionID;
+        var rows = zorTableMissionReward.Instance.m_MissionReward;
+        var taken = rows.FindAll(row => row.m_Mission_id == quest);
+        rows.RemoveAll(taken.Contains);
+        journey.Expect($"MissionRewardTable is Null! : {quest}");
+        player.Click($"{Quests}/Quest_Slot1");
+        Assert.Empty(icon.Children);
+        rows.AddRange(taken);
+        player.Click($"{Quests}/Quest_Slot1");
+        Assert.NotEmpty(icon.Children);
     }
 
     static int Pieces() =>

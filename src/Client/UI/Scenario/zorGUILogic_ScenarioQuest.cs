@@ -234,6 +234,7 @@ public sealed class zorGUILogic_ScenarioQuest : WindowLogic, IScreenWindow
         }
         m_MainTitle.Text = mission.Get_View_name();
         m_MainDes.Text = mission.Get_View_des();
+        // Without its stage the line is emptied: left, it would name the stage of the quest chosen before.
         m_SubDes.Text =
             zorTableStage
                 .Instance.GetStageByIndex(mission.m_Mission_sub_type)
@@ -254,6 +255,7 @@ public sealed class zorGUILogic_ScenarioQuest : WindowLogic, IScreenWindow
 
     void SetRewardInfo()
     {
+        // Also for a quest without a reward row: the icon left standing would offer the reward of another quest.
         m_RewardIcon.DestroyChildren();
         if (
             zorTableMissionReward
