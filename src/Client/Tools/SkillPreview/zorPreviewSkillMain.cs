@@ -23,9 +23,13 @@ public sealed class zorPreviewSkillMain : Component
 
     protected override void OnFirstFrame()
     {
-        // No login has read the saved quality here; without its effect level an effect asks for a variant that no
-        // effect has, so the level comes with its saved settings.
-        zorGlobalData.SetQualityLevel(QualityLevel.Best, useDefaults: false);
+        // The engine draws at the best level; the player's saved quality is not the preview's to change.
+        Quality.Level = (int)QualityLevel.Best;
+        // No login has read the saved level here, and effects are loaded by the name of the game's level: left at
+        // None, every effect would ask for a variant that no effect has. The preview holds the best level for this
+        // run only, in memory.
+        if (zorGlobalData.ms_QualityLevel == QualityLevel.None)
+            zorGlobalData.ms_QualityLevel = QualityLevel.Best;
         var director = Director;
         director.m_GameState = zorGameSystem.GameState.PlayIng;
         // Out of a battle's screen state the AI takes no skills, and the preview would show none.
