@@ -75,10 +75,11 @@ public sealed class zorBulletGuidedObject : SkillWeapon
     {
         if (victim.IsGone() || m_SkillData is not { } skill)
             return;
-        new PlainHit(Node, skill, m_Attacker, m_DamageType) { ForceDeadMotionKey = m_ForceDeadMotionKey }.Deal(
-            victim,
-            DamageFormula.OfBullet(skill, m_Attacker)
-        );
+        new PlainHit(Node, skill, m_Attacker, m_DamageType)
+        {
+            ForceDeadMotionKey = m_ForceDeadMotionKey,
+            AttackerAtt = m_AttackerAtt,
+        }.Deal(victim, DamageFormula.OfBullet(skill, m_Attacker));
         await victim.Run(m_HitEffect.Play(victim, m_Attacker, skill, Node.Forward));
         m_HitEffect.ShakeCamera();
         m_AutoDestroy = true;
