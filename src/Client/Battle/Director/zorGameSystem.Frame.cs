@@ -86,9 +86,12 @@ public sealed partial class zorGameSystem
         {
             light.LocalRotation = map.m_PCLightRot;
         }
-        else if (UsesActionCamera && ActionCamera is { } camera)
+        else if (UsesActionCamera)
         {
-            light.LocalRotation = Rotations.Yaw(camera.Node.LocalAngles.Y);
+            // Without an action camera there is no yaw to follow, and reading it would stop the frame; the light
+            // keeps its turn and the idle centre still faces the way on.
+            if (ActionCamera is { } camera)
+                light.LocalRotation = Rotations.Yaw(camera.Node.LocalAngles.Y);
             TurnIdleCenter();
         }
     }

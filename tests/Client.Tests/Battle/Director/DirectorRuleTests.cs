@@ -231,4 +231,35 @@ public sealed class DirectorRuleTests : DirectorTest
         Frames(2);
         Assert.Equal(direction, zorGameSystem.HeldDirection());
     }
+
+    /// <summary>Behind the action camera an idle, unsteered centre faces the enemy, also on a map without that camera.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Behind_the_action_camera_the_idle_centre_faces_the_enemy_and_the_light_follows_the_camera(
+        bool hasCamera
+    )
+    {
+        var (player, _) = (AddPlayer(), AddMonster(x: 5));
+        player.m_ActorAI.m_AutoPlayMode = AutoPlayMode.Off;
+        var light = new Node("Light") { LocalRotation = Rotations.Yaw(10) };
+        Director.m_MapRender = new Node("Render").Add(new zorMapRender { m_PCLight = light });
+        if (hasCamera)
+            Director.m_PlayCamera_Action = new Node("ActionCamera") { Angles = new(30, 40, 0) }.Add<zorLookAtCamera>();
+        var cameraType = zorGameSystem.ms_SingleInGameCameraType;
+        zorGameSystem.ms_SingleInGameCameraType = SingleInGameCameraType.Action;
+        try
+        {
+            Play(LevelDataType.MonsterClear);
+            Frames(3);
+        }
+        finally
+        {
+            zorGameSystem.ms_SingleInGameCameraType = cameraType;
+        }
+
+        // The turn is not forced: the actor eases to it by itself.
+        Assert.Equal(1, (player.m_DestRotate * Vector3.Forward).X, 3);
+        Assert.Equal(hasCamera ? 40 : 10, light.LocalAngles.Y, 0.5);
+    }
 }
