@@ -221,6 +221,28 @@ public sealed class DroneJourneys(Journey journey, Player player)
     }
 
     /// <summary>
+    /// A drone grown beyond the character now playing, by another of the account's characters, shows its own level
+    /// and takes no medic: the level-up tells why rather than asking for a choice.
+    /// </summary>
+    [Journey]
+    public void ADroneAboveItsCharacterKeepsItsLevel()
+    {
+        player.LogInAsVeteran();
+        player.OpenFromTheLobby("Drone_Btn", GameState.Drone);
+        var drone = GetDroneInfo(zorGUISystem.Bound<zorGUILogic_Drone>()!.m_DroneID)!;
+        drone.level = DroneFacts.CharacterLevel + 1;
+        player.Click("Tab02_Btn");
+        Assert.Equal($"{drone.level}", player.TextOf("MedicLevel_Label"));
+        Assert.False(player.IsShown("MedicLevelUp_Label"));
+        player.Shot("drone-above-character");
+        player.Click("MedicLevelUp_Btn");
+        player.Sees(Texts.DroneAtCharacterLevel);
+        player.Click("Item03_Plus_Btn");
+        player.Sees(Texts.DroneAtCharacterLevel);
+        Assert.Equal(DroneFacts.CharacterLevel + 1, drone.level);
+    }
+
+    /// <summary>
     /// A growth button takes no second click while its answer is out; a rank step's waits until its effect has played
     /// and its result is up.
     /// </summary>

@@ -90,7 +90,7 @@ public sealed partial class zorGUILogic_Drone
 
     void OnClick_DroneMedicLevelUp()
     {
-        if (DroneFacts.CharacterLevel < Prediction.Level)
+        if (DroneFacts.CharacterLevel < m_AfterLevel)
         {
             zorMainSystem.ShowAlarmPopup(Str(Texts.DroneAtCharacterLevel));
             return;

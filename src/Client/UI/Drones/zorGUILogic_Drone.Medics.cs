@@ -13,6 +13,12 @@ public sealed partial class zorGUILogic_Drone
     /// <summary>Until the first choice of this opening, a slider may choose more than the drone can take.</summary>
     bool m_FirstMedic = true;
 
+    /// <summary>
+    /// The level that the page shows: the drone's own until a choice is recomputed, then the predicted one. A drone
+    /// that stands above its character keeps its own level here, and so refuses a level-up.
+    /// </summary>
+    int m_AfterLevel;
+
     /// <summary>The choice covers all that the drone may still gain.</summary>
     bool m_MedicMax => ExpToCharacterLevel - ChosenExp < 1;
 
@@ -78,14 +84,24 @@ public sealed partial class zorGUILogic_Drone
             medic.Slider.Steps = medic.Stock + 1;
             SetCount(medic, 0);
         }
-        ShowPrediction();
+        ShowStartLevel();
+    }
+
+    /// <summary>The drone as it stands, before any choice: its own level and experience.</summary>
+    void ShowStartLevel()
+    {
+        m_AfterLevel = Owned is null ? 1 : Record.level;
+        Write("Exp_NumberLabel", "0");
+        Write("MedicLevel_Label", $"{m_AfterLevel}");
+        Show("MedicLevelUp_Label", false);
+        Find<Slider>("MedicDroneEXP_Bar").Value = Owned is null ? 0 : Progress(Record.level, Record.exp);
     }
 
     void OnClick_MedicPlus(MedicRow medic)
     {
         if (medic.Stock < 1)
             zorMainSystem.ShowAlarmPopup(Str(Texts.DroneNoMedic));
-        else if (Prediction.Level >= DroneFacts.CharacterLevel)
+        else if (m_AfterLevel >= DroneFacts.CharacterLevel)
             zorMainSystem.ShowAlarmPopup(Str(Texts.DroneAtCharacterLevel));
         else if (medic.m_UseCount < medic.Stock)
             Choose(medic, medic.m_UseCount + 1);
@@ -157,6 +173,7 @@ public sealed partial class zorGUILogic_Drone
     void ShowPrediction()
     {
         var (level, exp) = Prediction;
+        m_AfterLevel = level;
         Write("Exp_NumberLabel", $"{ChosenExp}");
         Write("MedicLevel_Label", $"{level}");
         Write("MedicLevelUp_Label", $"{level - Record.level}");
