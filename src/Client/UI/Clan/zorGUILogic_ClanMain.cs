@@ -90,10 +90,11 @@ public sealed class zorGUILogic_ClanMain : WindowLogic, IScreenWindow
         if (zorMainSystem.Refused(members))
             return;
         SetClanMembers(members.result);
+        // Cleared before asking, so that a refused answer leaves no steps of an earlier entry counted as collected.
+        ms_ClanDonateRewardList.Clear();
         var rewards = await zorMainSystem.Ask<ClanMemberRewardList>(server.Send_ClanMemberRewardList);
         if (zorMainSystem.Refused(rewards, NotMember))
             return;
-        ms_ClanDonateRewardList.Clear();
         ms_ClanDonateRewardList.AddRange(rewards.result ?? []);
         var count = await zorMainSystem.Ask<ClanMemberDonateCount>(server.Send_ClanMemberDonateCount);
         if (zorMainSystem.Refused(count))
