@@ -88,6 +88,23 @@ public sealed class ClanMemberJourneys(Journey journey, Player player)
     /// <summary>
     /// Founds the Kites, Kestrel at their head with the veteran and Wren, and opens the clan's window as the veteran.
     /// </summary>
+    /// <summary>A refused list of collected donation steps leaves none of the last visit's counted.</summary>
+    [Journey]
+    public void ARefusedStepListForgetsTheLastOne()
+    {
+        OpenTheKites();
+        ms_ClanDonateRewardList.Add(1);
+        player.Click("FrmTopMenu/Back_Btn");
+        player.WaitForScreen(GameState.Lobby);
+        journey.Expect("recv Error");
+        journey.Servers.Faults.Plan("/clan/member/reward/list", new Fault.Refuse(HttpResponse.ResultCodeType.FAIL));
+        player.Click("Clan_Btn");
+        player.Sees(Texts.RequestRefused);
+        player.Click("FrmPopup/Okay_Btn");
+        player.WaitUntilGone(ViewNames.Lock);
+        Assert.Empty(ms_ClanDonateRewardList);
+    }
+
     (SeededAccount Own, SeededAccount Wren) OpenTheKites()
     {
         var own = ClanListJourneys.ClanVeteran(player.Backend);
