@@ -354,7 +354,7 @@ public sealed partial class zorGUILogic_EquipTranscendPopup : WindowLogic
             (materials.GetItemMaterialByType(MaterialType.Transcend_Crystal), offer?.m_Beyond_crystal_value ?? 0),
             (materials.GetItemMaterialByID(books[Math.Clamp(slotIndex, 0, 2)]), 1),
         ];
-        if (steps[2].Row is null)
+        if (steps[2].Row is null && ms_WriteLog)
             Log.Error($"ItemMaterialTable is null!!  ItemTable Beyond_book is : {books[Math.Clamp(slotIndex, 0, 2)]}");
         foreach (var (entry, (row, need)) in m_MaterialOpenList.Zip(steps))
         {
