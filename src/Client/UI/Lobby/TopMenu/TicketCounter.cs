@@ -72,10 +72,14 @@ public sealed class TicketCounter(TicketType type, Node root, string countName, 
             FullCharge = now + (Cap - count) * interval;
             return;
         }
-        Amount++;
-        Read();
-        if (_count < Cap)
-            NextCharge = now + interval;
+        // A record that has gone adds nothing, and its clock stays as it stood.
+        if (Amount is { } amount)
+        {
+            Amount = amount + 1;
+            Read();
+            if (_count < Cap)
+                NextCharge = now + interval;
+        }
         Show();
     }
 
