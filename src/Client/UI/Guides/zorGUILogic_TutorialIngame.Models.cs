@@ -32,6 +32,8 @@ public sealed partial class zorGUILogic_TutorialIngame
             return;
         }
         stand.Clear();
+        // The side remembers who speaks now, figure or not. Were it to keep the speaker whose figure was just removed, a
+        // line of that speaker after a voice would find it standing there already and show nobody.
         stand.Speaker = speaker;
         if (HasModel(speaker))
             Start(CreateTuturialActor(line.m_ActivePosition, speaker));
@@ -76,13 +78,20 @@ public sealed partial class zorGUILogic_TutorialIngame
 
     async Routine CreateTuturialActor(Side side, Speaker speaker)
     {
+        // A character that names no look has no figure, and there is nothing missing to report.
+        if (
+            speaker.m_ActorType == TutorialIngame_ActorType.PC
+            && zorTableCharacter.Instance.GetEpisodeStoryPCByID(speaker.m_ActorID) is null
+        )
+            return;
         if (Director is not { } director || await director.CastSpeaker(speaker) is not { } cast)
             return;
         var stand = StandAt(side);
         var actor = GuideModels.Make(cast.Model, stand.Root, ModelScale);
         if (cast.Type == ActorPlayerType.PC)
             await director.DressSpeaker(actor, cast.Look, AnimationType.Tuto, alwaysInCostume: true);
-        // The talk may have moved on while the figure was loading.
+        // The talk may have moved on while the figure was loading: placed anyway, a figure of a speaker who no longer
+        // stands there would cover the one who does, and stay after it.
         if (stand.Speaker != speaker)
         {
             actor.Node.Destroy();
