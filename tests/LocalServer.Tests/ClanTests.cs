@@ -268,6 +268,40 @@ public class ClanTests : ServerTest
         Assert.Equal(founder.UserIdx, Backend.Read(founder, call => call.FindClan(index)!.Boss!.UserIdx));
     }
 
+    [Fact]
+    public void The_sample_clans_hold_the_experience_of_their_level_and_members_who_joined_after_them()
+    {
+        Restart(Options with { SamplePlayers = true });
+        var donor = Backend.SeedVeteran("Donor");
+        var client = LogIn(donor);
+        var type = Backend.Read(donor, call => call.Current.Type);
+        client.Ask<HttpResponse.HonorRankCharacter>(new HttpRequest.HonorRankCharacter(0, 1, 10));
+
+        var (samples, levels) = Backend.Read(
+            donor,
+            call => (call.Documents.All<Clan>().Select(clan => clan.Record).ToList(), call.Table<zorTableClanExp>())
+        );
+        Assert.All(samples, clan => Assert.Equal(clan.level, levels.GetClanLevelByAccExp(clan.exp)));
+
+        var joined = Backend.Read(
+            donor,
+            call =>
+                call.Documents.All<Clan>().SelectMany(clan => clan.Members).Select(member => member.JoinedAt).ToList()
+        );
+        var founded = samples.Max(clan => ServerDate.Read(clan.reg_time));
+        Assert.All(joined, day => Assert.InRange(day, founded, founded.AddDays(30)));
+
+        var (index, level, exp) = samples
+            .Select(clan => (clan.clan_idx, clan.level, clan.exp))
+            .MaxBy(clan => clan.level);
+        Assert.True(level > 2, "a sample clan well above the first levels");
+        client.Do(new HttpRequest.ClanRegisterRequest(type, index));
+        client.Do(new HttpRequest.ClanMemberDonate(type, 1));
+        var after = client.Ask<HttpResponse.ClanBasic>(new HttpRequest.ClanBasic(index)).result;
+        Assert.Equal(level, after.level);
+        Assert.True(after.exp > exp, "the donation added to the clan's experience");
+    }
+
     int Found(string name, int joinType, params SeededAccount[] members) =>
         Backend.Transact(call =>
             call.FoundClan(

@@ -70,7 +70,7 @@ public static class SamplePlayers
             var player = Enlist(call, pilot);
             roster.Players.Add(player.UserIdx);
             if (pilot.Clan != 0)
-                Join(clans[pilot.Clan - 1], player, pilot, place);
+                Join(call, clans[pilot.Clan - 1], player, pilot, place);
         }
     }
 
@@ -93,9 +93,9 @@ public static class SamplePlayers
                     clan_idx = index,
                     name = sample.Name,
                     level = sample.Level,
-                    exp =
-                        call.Table<zorTableClanExp>().m_ClanExp.Find(row => row.m_Level == sample.Level)?.m_Need_exp
-                        ?? 0,
+                    // A clan's experience is the sum of every level's need up to its own: with the need of its
+                    // own level alone, its bar read below zero and the first donation took it down two levels.
+                    exp = call.Table<zorTableClanExp>().GetAccumulateExpByLevel(sample.Level),
                     skin = sample.Skin,
                     symbol = sample.Symbol,
                     contribution_week = sample.Contribution,
@@ -105,13 +105,16 @@ public static class SamplePlayers
                     // Made this week, so no earlier ranking to have moved from.
                     pre_rank = -1,
                     notice = sample.Notice,
-                    reg_time = ServerDate.Write(call.Now.AddDays(-90)),
+                    reg_time = ServerDate.Write(call.Now.AddDays(-FoundedDaysAgo)),
                 },
             }
         );
     }
 
-    static void Join(Clan clan, Account player, Pilot pilot, int place)
+    /// <summary>How long ago the sample clans were founded; their members joined a day apart after that.</summary>
+    const int FoundedDaysAgo = 90;
+
+    static void Join(Call call, Clan clan, Account player, Pilot pilot, int place)
     {
         player.Info.clan_idx = clan.Record.clan_idx;
         clan.Members.Add(
@@ -121,7 +124,9 @@ public static class SamplePlayers
                 Position = clan.Members.Count == 0 ? ClanPositionType.Boss : ClanPositionType.Normal,
                 ContributionWeek = pilot.Honor / 3,
                 ContributionTotal = pilot.Honor * 2,
-                JoinedAt = DateTime.UnixEpoch.AddDays(place),
+                // Joined after the clan was founded: from the first day of the clock, a member's card read that he
+                // had been in it for some twenty thousand days.
+                JoinedAt = call.Now.AddDays(place - FoundedDaysAgo),
             }
         );
     }
