@@ -98,7 +98,8 @@ public sealed partial class zorMainSystem
     static string ContentRoot(string folder)
     {
         var url = $"{zorGlobalData.Instance.GetPatchURL()}/{zorGlobalData.Instance.m_ServerPathType}/{folder}";
-        Log.Info($"szURL    >>      {url}");
+        if (zorGlobalData.ms_WriteLog)
+            Log.Info($"szURL    >>      {url}");
         return url;
     }
 

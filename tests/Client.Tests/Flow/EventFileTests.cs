@@ -58,6 +58,33 @@ public sealed class EventFileTests : WorldTest
         Assert.Empty(zorMainSystem.ms_Training_EventDataList[1].m_ImageDataList);
     }
 
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 1)]
+    public void AContentRootIsLoggedOnlyWithTheDebugLogOn(bool writesLog, int lines)
+    {
+        new Node("Data").Add(new zorGlobalData { m_PatchUrl = "http://content.test" });
+        List<string> logged = [];
+        void Watch(LogLevel level, string line)
+        {
+            if (line.StartsWith("szURL    >>      "))
+                logged.Add(line);
+        }
+        zorGlobalData.ms_WriteLog = writesLog;
+        Log.Written += Watch;
+        try
+        {
+            var root = zorMainSystem.GetCollectMission_URL_Root();
+            Assert.Equal(lines, logged.Count);
+            Assert.All(logged, line => Assert.Equal($"szURL    >>      {root}", line));
+        }
+        finally
+        {
+            Log.Written -= Watch;
+            zorGlobalData.ms_WriteLog = false;
+        }
+    }
+
     void Load(Routine load)
     {
         zorMainSystem.Launch(load);
