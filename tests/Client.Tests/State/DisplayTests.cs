@@ -115,7 +115,12 @@ public sealed class DisplayTests : MirrorTest
         // A drone whose id also names a group is read as that group's drone, unless its caller resolved it already,
         // as the supply base's reward does.
         Assert.Null(PrizeIconText(UserAssetType.Drone, 40));
-        Assert.Equal("Wasp", PrizeIconText(UserAssetType.Drone, 40, asGiven: true)?.Name);
+        Assert.Equal("Wasp", PrizeIconText(UserAssetType.Drone, 40, resolvedFrom: 40)?.Name);
+        // A missing drone names both the id read and the one its caller was given.
+        Assert.Equal(
+            ["DroneID is None: 41,  40"],
+            ErrorsOf(() => Assert.Null(PrizeIconText(UserAssetType.Drone, 41, resolvedFrom: 40)))
+        );
         Assert.Null(PrizeIconText(UserAssetType.Material, 99));
         Assert.Null(PrizeIconText(UserAssetType.Costume, 1));
         TakeProblems();
@@ -177,6 +182,65 @@ public sealed class DisplayTests : MirrorTest
         else
             TintSocketFrame(frame, group, socketType);
         Assert.Equal(Color.FromBytes(r, g, b), frame.Color);
+    }
+
+    [Fact]
+    public void A_floor_reward_without_its_rows_is_logged_in_the_outposts_words()
+    {
+        ms_LastSelect_CharacterID = (int)PCType.Marine;
+        Install(
+            new zorTableItemGroup
+            {
+                m_ItemGroup =
+                [
+                    new() { m_Index = 7, m_Marine_item = 8 },
+                    new() { m_Index = 9 },
+                    new() { m_Index = 40, m_Marine_item = 41 },
+                    new() { m_Index = 50, m_Marine_item = 5 },
+                ],
+            }
+        );
+        Install(new zorTableItem { m_Item = [new() { m_Id = 8 }] });
+        InstallTheWasp();
+
+        Assert.Empty(
+            ErrorsOf(() =>
+            {
+                Assert.True(zorGUILogic_Outpost.HasRows(UserAssetType.Equipment, 7));
+                Assert.True(zorGUILogic_Outpost.HasRows(UserAssetType.DronePiece, 50));
+            })
+        );
+        // Equipment is the item its group gives, never the group's own id; a piece is named after its group's drone.
+        foreach (
+            var (type, id, line) in new[]
+            {
+                (UserAssetType.Equipment, 9, "ItemTable is Null! : 0"),
+                (UserAssetType.DronePiece, 40, "DroneTable is Null! : 40"),
+                (UserAssetType.Material, 99, "ItemMaterialTable is Null! : 99"),
+                (UserAssetType.GachaTicket, 3, "ShopPaidTable is Null! : 3"),
+            }
+        )
+            Assert.Equal([line], ErrorsOf(() => Assert.False(zorGUILogic_Outpost.HasRows(type, id))));
+    }
+
+    static List<string> ErrorsOf(Action act)
+    {
+        List<string> lines = [];
+        void Note(LogLevel level, string line)
+        {
+            if (level == LogLevel.Error)
+                lines.Add(line);
+        }
+        Log.Written += Note;
+        try
+        {
+            act();
+        }
+        finally
+        {
+            Log.Written -= Note;
+        }
+        return lines;
     }
 
     /// <summary>A drone group 5 of grade D, born of drone 2, whose name is text 1.</summary>

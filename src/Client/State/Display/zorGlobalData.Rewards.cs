@@ -208,16 +208,29 @@ public partial class zorGlobalData
     /// missing. The icon holds equipment by its own id; a drone or a piece is given as an item group, or as itself
     /// when the group holds none for the character, and a piece is named after the drone that its group is born as.
     /// </summary>
-    /// <param name="asGiven">A drone or a piece is read by the id as given, which its caller has resolved already.</param>
-    public static (string Name, string Description)? PrizeIconText(UserAssetType type, int id, bool asGiven = false) =>
+    /// <param name="resolvedFrom">
+    /// The id the caller was given, when it has resolved a drone or a piece into <paramref name="id"/> already: the
+    /// row is read by <paramref name="id"/>, and a missing row is logged with both.
+    /// </param>
+    public static (string Name, string Description)? PrizeIconText(
+        UserAssetType type,
+        int id,
+        int? resolvedFrom = null
+    ) =>
         type switch
         {
             UserAssetType.Mineral => (Str(Texts.Mineral), Str(Texts.AboutMinerals)),
             UserAssetType.Gold => (Str(Texts.Gold), Str(Texts.AboutGold)),
             UserAssetType.Battery => (Str(Texts.Energy), Str(Texts.AboutEnergy)),
             UserAssetType.Material => MaterialRow(id) is { } material ? (material.GetName(), material.GetDes()) : null,
-            UserAssetType.Drone or UserAssetType.DronePiece => RewardDrone(type, asGiven ? id : ItemOfGroupOrItself(id))
-                .OrLog("DroneID is None: ", $"{(asGiven ? id : ItemOfGroupOrItself(id))},  {id}")
+            UserAssetType.Drone or UserAssetType.DronePiece => RewardDrone(
+                    type,
+                    resolvedFrom is null ? ItemOfGroupOrItself(id) : id
+                )
+                .OrLog(
+                    "DroneID is None: ",
+                    $"{(resolvedFrom is null ? ItemOfGroupOrItself(id) : id)},  {resolvedFrom ?? id}"
+                )
                 is { } drone
                 ? (drone.GetName(), drone.GetDes())
                 : null,

@@ -27,9 +27,10 @@ public sealed class RewardTip
     }
 
     /// <summary>Names a stage prize icon at its place; a prize whose row is missing opens nothing.</summary>
-    public void ShowPrize(UserAssetType type, int id, Vector3 place, bool asGiven = false)
+    /// <param name="resolvedFrom">The id the caller was given, when it has resolved a drone or a piece already.</param>
+    public void ShowPrize(UserAssetType type, int id, Vector3 place, int? resolvedFrom = null)
     {
-        if (zorGlobalData.PrizeIconText(type, id, asGiven) is not { } text)
+        if (zorGlobalData.PrizeIconText(type, id, resolvedFrom) is not { } text)
             return;
         (m_RewardName.Text, m_RewardDesc.Text) = text;
         m_RewardInfoPopup.Position = place;

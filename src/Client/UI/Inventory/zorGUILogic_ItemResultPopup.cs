@@ -76,7 +76,7 @@ public sealed partial class zorGUILogic_ItemResultPopup : WindowLogic
         // A reward of a kind without a name, or whose row is missing, opens nothing.
         var named =
             isGroupIndex && type is UserAssetType.Drone or UserAssetType.DronePiece ? RewardIcons.ItemOfGroup(id) : id;
-        m_RewardInfo.ShowPrize(type, named, place, asGiven: true);
+        m_RewardInfo.ShowPrize(type, named, place, resolvedFrom: id);
     }
 
     protected override void Bind()

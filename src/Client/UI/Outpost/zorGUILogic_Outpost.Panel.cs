@@ -101,7 +101,7 @@ public sealed partial class zorGUILogic_Outpost
     static void FillReward(RewardInfo slot, UserAssetType type, int id)
     {
         (slot.m_RewardName, slot.m_RewardDesc) = ("", "");
-        if (!CanShow(type) || zorGlobalData.RewardInfo(type, id) is not { } words)
+        if (!CanShow(type) || !HasRows(type, id) || zorGlobalData.RewardInfo(type, id) is not { } words)
             return;
         (slot.m_RewardName, slot.m_RewardDesc, slot.m_RewardGrade) = words;
         SetIconSpriteName(slot.m_Icon, type, id, isGroupIndex: true);
@@ -134,6 +134,33 @@ public sealed partial class zorGUILogic_Outpost
             return true;
         Log.Error($"Not Setting AssetType : {type}");
         return false;
+    }
+
+    /// <summary>
+    /// Whether the rows that name a floor's reward are there, logging the one that is missing. Equipment is the item
+    /// that its group gives the character, and a group that gives none names no item.
+    /// </summary>
+    public static bool HasRows(UserAssetType type, int id)
+    {
+        switch (type)
+        {
+            case UserAssetType.Material when zorTableItemMaterial.Instance.GetItemMaterialByID(id) is null:
+                Log.Error($"ItemMaterialTable is Null! : {id}");
+                return false;
+            case UserAssetType.Equipment
+                when RewardIcons.ItemOfGroup(id) is var item && zorTableItem.Instance.GetEquipItemByID(item) is null:
+                Log.Error($"ItemTable is Null! : {item}");
+                return false;
+            case UserAssetType.DronePiece
+                when zorTableDrone.Instance.GetBirthDroneByGroupID(RewardIcons.ItemOfGroup(id)) is null:
+                Log.Error($"DroneTable is Null! : {id}");
+                return false;
+            case var _ when AssetRules.IsDrawTicket(type):
+                return zorGlobalData.DrawOfTicket(id, "ShopPaidTable is Null! : ", "GachaRateTabel is Null! : ")
+                    is not null;
+            default:
+                return true;
+        }
     }
 
     /// <summary>Names a slot's reward beside it, until the next tap anywhere.</summary>

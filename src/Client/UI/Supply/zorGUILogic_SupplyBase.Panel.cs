@@ -168,7 +168,7 @@ public sealed partial class zorGUILogic_SupplyBase
         }
         var shown =
             type is UserAssetType.Drone or UserAssetType.DronePiece && isGroupIndex ? RewardIcons.ItemOfGroup(id) : id;
-        m_RewardTip.ShowPrize(type, shown, place, asGiven: true);
+        m_RewardTip.ShowPrize(type, shown, place, resolvedFrom: id);
     }
 
     void SetEventHotTimeIcon()
