@@ -26,6 +26,13 @@ public class AutoEnchantTests
         };
 
     [Theory]
+    [InlineData(850L, 850, true)]
+    [InlineData(849L, 850, false)]
+    [InlineData(null, 850, true)]
+    public void The_choice_is_held_back_only_for_gold_known_to_be_short(long? gold, int price, bool canPay) =>
+        Assert.Equal(canPay, zorGUILogic_EquipAutoEnchantPopup.CanPay(gold, price));
+
+    [Theory]
     [MemberData(nameof(Takes))]
     public void A_grade_is_taken_in_order_until_the_enchant_is_full_or_the_piece_at_its_top(
         int candidates,

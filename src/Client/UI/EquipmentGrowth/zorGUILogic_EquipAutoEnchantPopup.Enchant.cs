@@ -79,10 +79,13 @@ public sealed partial class zorGUILogic_EquipAutoEnchantPopup
             price = EquipmentRules.EnchantPrice(price, hotTime.rate);
         m_PriceLabel.Text = $"{price:N0}";
         ShowCount();
-        var affordable = (GetCharacterByType(ms_LastSelect_CharacterID)?.gold ?? 0) >= price;
+        var affordable = CanPay(GetCharacterByType(ms_LastSelect_CharacterID)?.gold, price);
         m_PriceLabel.Color = GetLabelColorByColorType(affordable ? ColorType.Gold : ColorType.Red);
         m_OK.Enabled = Chosen.Count > 0 && affordable;
     }
+
+    /// <summary>Whether the character's gold covers the shown price; without a character record nothing is held back.</summary>
+    public static bool CanPay(long? gold, int price) => gold is not { } held || held >= price;
 
     /// <summary>What a candidate gives, a growth item the same at any level.</summary>
     static int Gain(MatInfo candidate) =>
