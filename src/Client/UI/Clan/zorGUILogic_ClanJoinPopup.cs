@@ -111,6 +111,11 @@ public sealed class zorGUILogic_ClanJoinPopup : WindowLogic
     /// The leave time is the server's, so it is measured against the server's clock; the wait that is shown stays for
     /// the server's own refusal.
     /// </summary>
+    /// <remarks>
+    /// The leave time already stands on the server's clock: shifting it by the gap between the server's clock and the
+    /// device's as well would count that gap twice, and a device whose clock runs an hour behind the server's would be
+    /// kept waiting two hours longer than the server holds it back.
+    /// </remarks>
     bool IsWaitingToRejoin()
     {
         if (string.IsNullOrEmpty(ms_ClanLeaveTime))

@@ -302,6 +302,8 @@ public sealed partial class zorGUILogic_ShipBattle : WindowLogic, IScreenWindow
                 }
         }
 
+        // A battle of neither kind starts as an attack, as its end reports as one: sending nothing would leave the
+        // waiting lock up for good, where the server answers an attack and the lock lifts.
         if (ms_ShipPlayReadyType == ShipPlayReadyType.Defence)
             Request<HttpResponse.ShipDefenceStart>(
                 reply =>
