@@ -39,6 +39,36 @@ public sealed class DroneScreenJourneys(Journey journey, Player player)
         player.Shot("drone-not-owned");
     }
 
+    /// <summary>The developer's list holds every drone group once, in the table's order; a tap lights an icon and selects nothing.</summary>
+    [Journey]
+    public void TheDevelopersListShowsEveryDroneGroup()
+    {
+        player.LogInAsVeteran();
+        Open();
+        var screen = zorGUISystem.Bound<zorGUILogic_Drone>()!;
+        var selected = screen.m_DroneID;
+        screen.Editor_ShowAllDrone();
+        journey.Seconds(0.5f);
+        var groups = zorTableDrone.Instance.GetDroneGroupList().Select(row => row.m_Group).ToList();
+        Assert.Equal(groups.Count, groups.Distinct().Count());
+        var icons = World
+            .FindAll<zorGUI_DroneSlot>()
+            .Where(slot =>
+                slot.Node.ActiveInTree && slot.m_DroneIconState == zorGUI_DroneSlot.DroneIconState.DroneList_Editor
+            )
+            .OrderByDescending(slot => slot.Node.Position.Y)
+            .ThenBy(slot => slot.Node.Position.X)
+            .ToList();
+        Assert.NotEmpty(icons);
+        Assert.Equal(groups.Take(icons.Count), icons.Select(icon => icon.m_DroneID));
+        player.Shot("drone-developer-list");
+
+        player.Click(icons[1].Node);
+        Assert.True(icons[1].m_SelBG.Active);
+        Assert.False(icons[0].m_SelBG.Active);
+        Assert.Equal(selected, screen.m_DroneID);
+    }
+
     [Journey]
     public void TheDroneListShowsNoRowCutAtItsFoot()
     {

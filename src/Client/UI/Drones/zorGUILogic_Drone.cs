@@ -142,6 +142,8 @@ public sealed partial class zorGUILogic_Drone : WindowLogic, IScreenWindow
             zorMainSystem.Send_TutorialDone(Guide, zorMainSystem.Instance.GoBackState);
     }
 
+    public static void OnTutoCompleteEvent_TU_F_EquipmentDrone_LobbyFirst2() => zorMainSystem.Instance.GoBackState();
+
     void DoBuild()
     {
         m_DroneID = 0;
@@ -225,13 +227,7 @@ public sealed partial class zorGUILogic_Drone : WindowLogic, IScreenWindow
     /// </summary>
     void LoadDroneList()
     {
-        _list = CUIListView.Create(
-            m_DroneList_ScrollView,
-            zorGUIResManager.Instance.GetUIRes(zorGUI_DroneSlot.InDroneList),
-            OnGetItemCount_DroneLIst,
-            OnUpdateItem_DroneList,
-            new(0, -22)
-        );
+        BuildList(OnUpdateItem_DroneList, new(0, -22));
         SetSelOffDroneList();
         if (_list.GetItem(0)?.Get<zorGUI_DroneSlot>() is { } first)
         {
@@ -242,6 +238,50 @@ public sealed partial class zorGUILogic_Drone : WindowLogic, IScreenWindow
     }
 
     int OnGetItemCount_DroneLIst() => m_DroneSortList.Count;
+
+    /// <summary>
+    /// For the developer: every drone group by its first birth drone, in the table's order, the owned or not alike.
+    /// A tap on an icon lights it and shows its model; nothing is selected for growth.
+    /// </summary>
+    public void Editor_ShowAllDrone()
+    {
+        m_DroneSortList.Clear();
+        m_DroneSortList.AddRange(
+            zorTableDrone
+                .Instance.GetDroneGroupList()
+                .Select(row => new DroneSort
+                {
+                    m_ID = row.m_Group,
+                    m_GroupID = row.m_Group,
+                    m_Birth = row.m_Birth,
+                    m_Index = row.m_Index,
+                })
+        );
+        BuildList(OnUpdateItem_Editor_DroneList, new(4, 0));
+    }
+
+    /// <summary>A list view over the entries in place of whatever the scroll view held, shown from its top.</summary>
+    void BuildList(Action<int, Node> fill, Vector2 padding)
+    {
+        m_DroneList_ScrollView.DestroyChildren();
+        _list = CUIListView.Create(
+            m_DroneList_ScrollView,
+            zorGUIResManager.Instance.GetUIRes(zorGUI_DroneSlot.InDroneList),
+            OnGetItemCount_DroneLIst,
+            fill,
+            padding
+        );
+        m_DroneList_ScrollView.Get<ScrollView>()?.ResetPosition();
+    }
+
+    void OnUpdateItem_Editor_DroneList(int index, Node item)
+    {
+        var entry = m_DroneSortList[index];
+        var icon = item.Get<zorGUI_DroneSlot>()!;
+        icon.DoShow();
+        icon.SetDroneMainList(entry.m_ID, zorGUI_DroneSlot.DroneIconState.DroneList_Editor);
+        icon.SetVisibleSelBG(m_DroneID == entry.m_ID);
+    }
 
     public void SetDroneOwn() => SetDroneVisible(GetDroneInfo(m_DroneID) is not null);
 
