@@ -51,7 +51,8 @@ public static class InventoryBooks
     /// <summary>
     /// Books the prizes of one opened crate, each by its own kind: the server sends real ids, never item groups. A crate
     /// that mixes kinds thus gives each prize as what it is, where filing all as the first prize's kind would make gear
-    /// of a material or lose a piece of gear.
+    /// of a material or lose a piece of gear. For the same reason no id is read as an item group: a drone or a costume
+    /// read so would be credited as whatever that group gives the character, or as nothing.
     /// </summary>
     public static void BookPrizes(IEnumerable<HttpResponse.Response.Draw> prizes)
     {

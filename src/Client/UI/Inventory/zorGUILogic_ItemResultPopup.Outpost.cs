@@ -56,6 +56,7 @@ public sealed partial class zorGUILogic_ItemResultPopup
             EpisodeDropType.None,
             Spoils.Merge.CurrenciesAndMaterials,
             isGroupIndex: false,
+            isMaterialGroupIndex: true,
             unknownKind: "Not Setting UserAssetType! : "
         );
         ShowAllClearProgress();

@@ -9,9 +9,11 @@ public static class SupplyMonth
     /// The ladder opens from its first sector again, with no boosts. What the old month earned is shown and not booked:
     /// the server pays it with the next list of the base, which books it.
     /// </summary>
-    public static void Begin(HttpResponse.Response.SupplyProgress month)
+    /// <param name="redraw">Shows the new month's ladder, before the old month's reward opens over it.</param>
+    public static void Begin(HttpResponse.Response.SupplyProgress month, Action? redraw = null)
     {
         (ms_SupplyInfo.stage_idx, ms_SupplyInfo.buy_count, ms_SupplyInfo.buff) = (month.stage_idx, month.buy_count, []);
+        redraw?.Invoke();
         if (month.monthly_reward is not { } reward)
             return;
         ms_SupplyMonthlyRewardList =

@@ -73,9 +73,8 @@ public sealed partial class zorGUILogic_SupplyBase
                 return;
             case ResultCodeType.INITMONTH_SUPPLY when answer.reward is { } turned:
                 ms_IsSequentialSupply = false;
-                SupplyMonth.Begin(turned);
                 // The rows and the open sector's labels show the old ladder until they are made again.
-                LoadSectorList();
+                SupplyMonth.Begin(turned, redraw: LoadSectorList);
                 break;
             default:
                 RefuseStart(answer);
