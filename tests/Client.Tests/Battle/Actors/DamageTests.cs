@@ -247,6 +247,21 @@ public sealed class DamageTests : ActorTest
         Assert.Equal(ActorState.Dead, player.m_ActorState);
     }
 
+    [Theory]
+    [InlineData(5, 3000, 2)]
+    [InlineData(7, 5000, 4)]
+    [InlineData(35, 1000, 4)]
+    public void A_revival_share_is_ten_thousandths_of_the_hp_option(int hp, int share, int revivedHP)
+    {
+        var (player, monster) = (Player(), Monster());
+        Give(player, (OptionType.HP, hp));
+        player.AddBuff(Buff(SkillType.Buff_Revial, share).m_ID, null, default, default);
+
+        Hit(player, 2000, Attack(), monster);
+
+        Assert.Equal((revivedHP, ActorState.Rebirth), (player.m_CurHP, player.m_ActorState));
+    }
+
     [Fact]
     public void An_elite_removed_in_its_slow_motion_gives_the_time_back()
     {

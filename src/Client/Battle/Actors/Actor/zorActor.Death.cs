@@ -86,7 +86,7 @@ public sealed partial class zorActor
             BattleHud.Normal?.m_Window.OrNull()?.Node.SetActive(true);
     }
 
-    /// <param name="hpShare">Of the maximum, from 0 to 1.</param>
+    /// <param name="hpShare">Of the HP option value, from 0 to 1.</param>
     /// <param name="force">Also revives an actor that has not died yet.</param>
     public void DoRebirth(float hpShare, bool force)
     {
@@ -125,7 +125,7 @@ public sealed partial class zorActor
     {
         if (GetBuff_Revial()?.m_SkillData is not { } revival)
             return false;
-        DoRebirth(revival.m_Param1 * Rates.Unit, force: true);
+        DoRebirth(revival.m_Param1 / (float)Rates.Whole, force: true);
         StartAfresh();
         return true;
     }
