@@ -302,7 +302,14 @@ public sealed class HudJourneys(Journey journey, Player player)
         WalkByItselfUntil(() => Hud.SPECIALCOMBODATA is not null && IsEnemyNear);
         UseWhenReady(Control.Skill1, Key.Digit1);
         player.Shot("hud-fight");
-        UseWhenReady(Control.Special, Key.R);
+        // The bumper asks only for a reached step: a lock on the button does not hold it back.
+        journey.Until(() => !Hero.IsInSkill, 5);
+        Hud.ButtonOf(Control.Special).SetLock(true);
+        UseWhenReady(Control.Special, Key.R, whenLocked: true);
+        Assert.DoesNotContain(
+            ms_SaveMissionUpdateDataList,
+            report => report.m_MissionType == MissionType.Ingame_SpecialSkill_Invoke
+        );
         Assert.Null(Hud.SPECIALCOMBODATA);
         Assert.True(Hud.ButtonOf(Control.Special).m_FinalLock);
     }
@@ -322,10 +329,11 @@ public sealed class HudJourneys(Journey journey, Player player)
     }
 
     /// <summary>A hit may be throwing the hero about, so the key is tried until the cool-down has begun.</summary>
-    void UseWhenReady(Control control, Key key)
+    void UseWhenReady(Control control, Key key, bool whenLocked = false)
     {
         var button = Hud.ButtonOf(control);
-        journey.Until(() => button.IsReady, 30);
+        if (!whenLocked)
+            journey.Until(() => button.IsReady, 30);
         for (int tries = 0; tries < 30 && button.m_CoolTime <= 0; tries++)
         {
             player.Hit(key);

@@ -71,11 +71,11 @@ public abstract partial class StageHudLogic
             PadButton.RightBumper => Control.Special,
             _ => null,
         };
-        if (control is not { } pressed || !ButtonOf(pressed).IsReady)
-            return;
-        if (pressed == Control.Special && !IsAwaited(pressed))
+        // The special asks only whether the combo has reached a step, and it buffers no mission progress: the bumper
+        // never goes through the tap, whose handlers count the use.
+        if (control == Control.Special)
             UseSpecial();
-        else
+        else if (control is { } pressed && ButtonOf(pressed).IsReady)
             PointerEvents.Click(ButtonOf(pressed).m_Skill_ActiveBG);
     }
 
