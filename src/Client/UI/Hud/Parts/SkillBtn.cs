@@ -9,6 +9,9 @@ public sealed class SkillBtn
     public Node m_Skill_ActiveBG;
     public Button? m_Skill_ActiveBtn;
     public Picture? m_Skill_Icon;
+
+    /// <summary>Shown by the view itself when the button is touched.</summary>
+    public Node? m_SkillTouchEff;
     public Node? m_Skill_ActiveEff;
     public Node? m_Skill_UsedSkillCircle;
     public Node? m_Skill_Special_ActiveEff;
@@ -45,6 +48,7 @@ public sealed class SkillBtn
 
         (m_SkillBG, m_Skill_LockBG, m_Skill_TimerBG) = (Part("Btn"), Part("Lock"), Part("Timer"));
         (m_Skill_ActiveEff, m_Skill_UsedSkillCircle) = (Part("Active_Effect"), Part("UseSkill_Circle"));
+        m_SkillTouchEff = Part("Touch_Effect");
         (m_Skill_Icon, m_Skill_TimerSkillIcon) = (Part("Icon")?.Get<Picture>(), Part("Time_Icon")?.Get<Picture>());
         m_Skill_LockLabel = Part("Lock_Level_Label")?.Get<Label>();
         m_Skill_TimerLabel = Part("Time_Label")?.Get<Label>() is { } label ? new(label) : null;
