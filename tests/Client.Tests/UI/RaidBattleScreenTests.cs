@@ -110,13 +110,12 @@ public sealed class RaidBattleScreenTests : TableTest
         }
         _view.Require("D3_Die").SetActive(false);
 
-        Assert.True(player.MarkDroneOut(12));
-        Assert.False(player.MarkDroneOut(99));
+        bool[] Disabled() => [.. new[] { "D1_Die", "D2_Die", "D3_Die" }.Select(name => _view.Require(name).Active)];
 
-        Assert.Equal(
-            [true, false, false],
-            (new[] { "D1_Die", "D2_Die", "D3_Die" }).Select(name => _view.Require(name).Active)
-        );
+        player.MarkDroneOut(12);
+        Assert.Equal([true, false, false], Disabled());
+        player.MarkDroneOut(99);
+        Assert.Equal([true, true, true], Disabled());
     }
 
     [Fact]

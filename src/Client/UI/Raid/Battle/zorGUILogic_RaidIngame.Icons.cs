@@ -103,12 +103,10 @@ public sealed partial class zorGUILogic_RaidIngame
 
         /// <summary>
         /// Marks the drone out that the client id names: every icon before it is switched off, it on, those after it
-        /// are left. False when the player has no such drone.
+        /// are left. An id that none holds switches every icon off.
         /// </summary>
-        public bool MarkDroneOut(int droneClientId)
+        public void MarkDroneOut(int droneClientId)
         {
-            if (!m_UIDroneIconList.Exists(icon => icon.m_ClinetID == droneClientId))
-                return false;
             foreach (var icon in m_UIDroneIconList)
             {
                 bool isIt = icon.m_ClinetID == droneClientId;
@@ -116,7 +114,6 @@ public sealed partial class zorGUILogic_RaidIngame
                 if (isIt)
                     break;
             }
-            return true;
         }
     }
 
