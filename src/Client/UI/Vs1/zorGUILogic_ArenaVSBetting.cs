@@ -24,7 +24,7 @@ public sealed partial class zorGUILogic_ArenaVSBetting : WindowLogic
     public int m_ConfirmIdx;
     public float m_ConfirmNumber;
     public int m_BuffIdx;
-    public string[] m_AutoEquipIdxList = new string[10];
+    public string[] m_AutoEquipIdxList = [.. Enumerable.Repeat("", 10)];
 
     protected override string ViewName => "FrmArenaVSBettingPopup";
 
