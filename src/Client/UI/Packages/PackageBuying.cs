@@ -38,10 +38,11 @@ public static class PackageBuying
         );
 
     /// <summary>Hands the payment to the store; its result comes back as a <see cref="PaymentOutcome"/>.</summary>
-    public static void Pay(ShopPaid offer, harrowind_morvane.OnPaymentClickEvent done)
+    /// <param name="logsServer">Whether the diagnostic log names the payment server first, as the shop's row does.</param>
+    public static void Pay(ShopPaid offer, harrowind_morvane.OnPaymentClickEvent done, bool logsServer = true)
     {
         zorMainSystem.ShowLock();
-        if (ms_WriteLog)
+        if (ms_WriteLog && logsServer)
             Log.Info($"PaymentServerURL >>      {ms_PaymentServer}");
         harrowind_morvane.Send_PaymentMorvane_Android(
             ms_PaymentServer,

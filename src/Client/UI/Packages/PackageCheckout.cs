@@ -77,7 +77,7 @@ public sealed class PackageCheckout(
             forget();
             return;
         }
-        PackageBuying.Pay(row, OnPayment);
+        PackageBuying.Pay(row, OnPayment, logsServer: false);
     }
 
     /// <summary>The Japanese coin is spent in the game's shop, so no purchase asks this; it starts nothing.</summary>
