@@ -160,36 +160,43 @@ public sealed class RequestChainTests : MirrorTest
         Assert.Equal(NewCheckState.None, m_NewCheckState_Mission);
     }
 
+    /// <summary>Each answer stores its half at once, so a refusal keeps what came before it.</summary>
     [Theory]
-    [InlineData(0, 6, true)]
-    [InlineData(31, 1, false)]
-    [InlineData(42, 1, false)]
+    [InlineData(-1, 0, 6, new[] { 1, 2 }, new[] { 3, 4 })]
+    [InlineData(0, 31, 1, new[] { 9 }, new[] { 8 })]
+    [InlineData(0, 42, 1, new[] { 9 }, new[] { 8 })]
+    [InlineData(1, 31, 2, new[] { 1 }, new[] { 8 })]
+    [InlineData(3, 42, 4, new[] { 1, 2 }, new[] { 3 })]
     public void A_bought_level_package_asks_each_mission_list_twice_and_a_refusal_ends_the_chain(
-        int firstCode,
+        int refusedAt,
+        int code,
         int requests,
-        bool refreshed
+        int[] rewarded,
+        int[] unrewarded
     )
     {
-        ms_MissionListCompleteRewarded = [9];
+        (ms_MissionListCompleteRewarded, ms_MissionListCompleteUnrewarded) = ([9], [8]);
         ms_LastSelect_CharacterID = 2;
-        PlanAnswers(
-            Answer(firstCode, "\"result\":[1]"),
-            Answer(members: "\"result\":[2]"),
-            Answer(members: "\"result\":[3]"),
-            Answer(members: "\"result\":[4]"),
-            Answer(members: "\"result\":[{\"id\":5,\"value\":1}]"),
-            Answer(members: "\"result\":[{\"id\":6,\"value\":2}]")
-        );
+        string[] members =
+        [
+            "\"result\":[1]",
+            "\"result\":[2]",
+            "\"result\":[3]",
+            "\"result\":[4]",
+            "\"result\":[{\"id\":5,\"value\":1}]",
+            "\"result\":[{\"id\":6,\"value\":2}]",
+        ];
+        PlanAnswers([.. members.Select((rows, index) => Answer(index == refusedAt ? code : 0, rows))]);
 
         bool? answer = null;
         World.Start(Refresh());
         Frames(20);
 
-        Assert.Equal((refreshed, requests), (answer, Requests.Length));
-        Assert.Equal(refreshed ? [1, 2] : [9], ms_MissionListCompleteRewarded);
-        if (refreshed)
+        Assert.Equal((refusedAt < 0, requests), (answer, Requests.Length));
+        Assert.Equal(rewarded, ms_MissionListCompleteRewarded);
+        Assert.Equal(unrewarded, ms_MissionListCompleteUnrewarded);
+        if (refusedAt < 0)
         {
-            Assert.Equal([3, 4], ms_MissionListCompleteUnrewarded);
             Assert.Equal([5, 6], ms_MissionListDoing.Select(doing => doing.id));
             Assert.Equal([0, 2, 0, 2, 0, 2], Requests.Select(request => (int)request.Body!["character_type"]!));
         }

@@ -174,36 +174,11 @@ public static class PackageBuying
 
     /// <summary>
     /// Asks again for the three mission lists, each for the account's missions and then the character's, as a level
-    /// package's missions start with its purchase. False, with the refusal told, if one of them is refused. Run it under
-    /// the lock.
+    /// package's missions start with its purchase. Each answer is stored as it comes. False, with the refusal told, if
+    /// one of them is refused. Run it under the lock.
     /// </summary>
-    public static async Routine<bool> RefreshMissions()
-    {
-        var network = HttpNetwork.Instance;
-        if (
-            await BothPasses(type =>
-                zorMainSystem.Ask<MissionListCompleteRewarded>(reply =>
-                    network.Send_MissionListCompleteRewarded(type, reply)
-                )
-            )
-            is not { } rewarded
-        )
-            return false;
-        if (
-            await BothPasses(type =>
-                zorMainSystem.Ask<MissionListCompleteUnrewared>(reply =>
-                    network.Send_MissionListCompleteUnrewared(type, reply)
-                )
-            )
-            is not { } unrewarded
-        )
-            return false;
-        if (!await RefreshDoingMissions())
-            return false;
-        ms_MissionListCompleteRewarded = [.. rewarded.SelectMany(answer => answer.result)];
-        ms_MissionListCompleteUnrewarded = [.. unrewarded.SelectMany(answer => answer.result)];
-        return true;
-    }
+    public static async Routine<bool> RefreshMissions() =>
+        await MissionLists.ReadRewarded() && await MissionLists.ReadUnrewarded() && await RefreshDoingMissions();
 
     /// <summary>
     /// Asks again for the running missions alone, the account's and then the character's, as wearing a costume moves
@@ -211,28 +186,10 @@ public static class PackageBuying
     /// </summary>
     public static async Routine<bool> RefreshDoingMissions()
     {
-        var network = HttpNetwork.Instance;
-        if (
-            await BothPasses(type =>
-                zorMainSystem.Ask<MissionListDoing>(reply => network.Send_MissionListDoing(type, reply))
-            )
-            is not { } doing
-        )
+        if (!await MissionLists.ReadDoing())
             return false;
-        ms_MissionListDoing = [.. doing.SelectMany(answer => answer.result)];
         m_NewCheckState_Mission = NewCheckState.NewCheck_Click_Finish;
         return true;
-    }
-
-    /// <summary>A list asked for the account's missions and then the character's; a refused list ends it before its second request.</summary>
-    static async Routine<T[]?> BothPasses<T>(Func<int, Routine<T>> ask)
-        where T : Response
-    {
-        if (Refused(await ask(0)) is not { } account || Refused(await ask(ms_LastSelect_CharacterID)) is not { } own)
-            return null;
-        return [account, own];
-
-        static T? Refused(T answer) => zorMainSystem.Refused(answer, Refusal.WrongCharacter) ? null : answer;
     }
 
     /// <summary>Asks again for the running monthly packages. False if refused. Run it under the lock.</summary>
