@@ -8,6 +8,7 @@ namespace Dronefall.Client.Tests;
 public sealed class MaterialIconTests : MirrorTest
 {
     const int Rune = 3_001;
+    const int Stone = 3_002;
 
     readonly Node node = new("PF_Material_Slot");
     readonly zorGUI_MaterialItem icon;
@@ -27,6 +28,7 @@ public sealed class MaterialIconTests : MirrorTest
             {
                 m_ItemMaterial =
                 [
+                    new() { m_Id = Stone, m_Grade = 2 },
                     new()
                     {
                         m_Id = Rune,
@@ -100,6 +102,21 @@ public sealed class MaterialIconTests : MirrorTest
 
         Assert.Equal(stays, Shown("Double_Icon"));
         Assert.True(Shown("Grade_Label"));
+    }
+
+    [Theory]
+    // A rune shows its grade number in place of the frame, also on an icon that framed a material before.
+    [InlineData(ItemState.DropMat)]
+    [InlineData(ItemState.InSocketManager_List)]
+    public void A_rune_hides_the_frame_a_material_left_shown(ItemState state)
+    {
+        icon.SetMateiralItem(Stone, state);
+        Assert.True(Shown("Item_BackGround"));
+
+        icon.SetMateiralItem(Rune, state);
+
+        Assert.False(Shown("Item_BackGround"));
+        Assert.Equal("3", node.Require<Label>("Grade_Label").Text);
     }
 
     [Fact]
