@@ -114,6 +114,22 @@ public sealed class PieceDetailJourneys(Journey journey, Player player)
         Assert.True(player.IsShown($"{Right}/Transcend03_Lock"));
     }
 
+    /// <summary>A beyond record that lists no slot yet still shows the transcend group, with every slot empty.</summary>
+    [Journey]
+    public void AnEmptyBeyondRecordShowsTheTranscendGroupBare()
+    {
+        var weapon = OpenVeteransPiece(call => Unworn(call, call.Current, EquipKindType.Weapon, EquipGrade.SS));
+        Assert.False(player.IsShown($"{Right}/Transcend"));
+
+        ms_EquipmentBeyondList.Add(new() { equip_idx = weapon, beyond = [] });
+        zorGUISystem.Bound<zorGUILogic_EquipPopup>()!.SetData();
+
+        player.WaitFor($"{Right}/Transcend");
+        Assert.False(player.IsShown($"{Right}/Transcend01"));
+        Assert.False(player.IsShown($"{Right}/Transcend01_Lock"));
+        Assert.Equal("", Label(Right, "Transcend01_Level").Text);
+    }
+
     /// <summary>
     /// The last grade has no rank-up, limit break or transcend: at its cap the growth button keeps its Enhance and says
     /// the piece can grow no further.

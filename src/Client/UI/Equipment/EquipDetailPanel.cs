@@ -186,7 +186,7 @@ public sealed partial class EquipDetailPanel : ViewPart
 
     void ShowTranscend(EquipDetail detail)
     {
-        if (!detail.ShowsTranscend || !detail.Piece.Beyond.Any())
+        if (!detail.ShowsTranscend || !detail.Piece.HasBeyondRecord)
             return;
         foreach (var (slot, row) in m_TranscendList.Index())
         {

@@ -10,6 +10,9 @@ public sealed record GearPiece(zorTableItem.Item Item, int Level = 1, int LimitL
     public IEnumerable<(int Number, int ChipId)> Sockets { get; init; } = [];
     public IEnumerable<(int Slot, int Level)> Beyond { get; init; } = [];
 
+    /// <summary>Whether a beyond record came with the piece, even one that lists no slot yet.</summary>
+    public bool HasBeyondRecord { get; init; }
+
     /// <summary>Null for a piece without an awaken record.</summary>
     public (AwakenType Type, int Level)? Awaken { get; init; }
 
@@ -110,6 +113,7 @@ public sealed record GearPiece(zorTableItem.Item Item, int Level = 1, int LimitL
             Options = options?.option?.Select(option => (option.position, option.index, option.value)) ?? [],
             Sockets = sockets?.socket?.Select(socket => (socket.socket_idx, socket.chip_id)) ?? [],
             Beyond = beyond?.beyond?.Select(step => (step.slot, step.level)) ?? [],
+            HasBeyondRecord = beyond is not null,
             Awaken = awaken is null ? null : ((AwakenType)awaken.awaken_type, awaken.awaken_level),
         };
 
@@ -120,6 +124,7 @@ public sealed record GearPiece(zorTableItem.Item Item, int Level = 1, int LimitL
             Options = worn.options.Select(option => (option.position, option.index, option.value)),
             Sockets = worn.sockets.Select(socket => (socket.socket, socket.chip_id)),
             Beyond = worn.beyond.Select(step => (step.slot, step.level)),
+            HasBeyondRecord = true,
             // A piece that was never awakened comes with a record of no type and level 0, which is looked up too.
             Awaken = worn.awaken is { } awaken ? ((AwakenType)awaken.awaken_type, awaken.awaken_level) : null,
         };
@@ -135,6 +140,7 @@ public sealed record GearPiece(zorTableItem.Item Item, int Level = 1, int LimitL
             Options = worn.option?.Select(option => (option.position, option.index, option.value)) ?? [],
             Sockets = worn.socket?.Select(socket => (socket.socket_idx, socket.chip_id)) ?? [],
             Beyond = worn.beyond?.Select(step => (step.slot, step.level)) ?? [],
+            HasBeyondRecord = worn.beyond is not null,
             Awaken = awaken ?? ((AwakenType)worn.awaken_type, worn.awaken_level),
         };
 }
