@@ -13,7 +13,12 @@ public sealed partial class Player
     {
         ms_SelectStageIndex = stageIndex;
         ms_UseBattery = zorTableStage.Instance.GetStageByIndex(stageIndex)!.m_Coin;
-        RepeatPlay.SendStart(stageIndex, repeats: ms_AutoReplay == EpisodePlayRepeatType.Repeat, Enter);
+        RepeatPlay.SendStart(
+            stageIndex,
+            repeats: ms_AutoReplay == EpisodePlayRepeatType.Repeat,
+            RepeatPlay.BoosterIds,
+            Enter
+        );
         WaitForScreen(GameState.Single_Ingame);
 
         void Enter(HttpResponse.PlayEpisodeStart answer)

@@ -35,10 +35,18 @@ public static class RepeatPlay
             GetInventoryInfo(UserAssetType.Material, (int)booster) is not { amount: > 0 }
         );
 
-    /// <summary>Asks for a run with the boosters and the bet of the last one.</summary>
-    public static void SendStart(int stageIndex, bool repeats, HttpNetwork.OnResponseEvent<PlayEpisodeStart> onAnswer)
+    /// <summary>The boosters the running series took, as the next run asks for them again.</summary>
+    public static IEnumerable<int> BoosterIds => ms_PlayStageBoosterList.Select(booster => (int)booster);
+
+    /// <summary>Asks for a run with these boosters and the bet of the last one.</summary>
+    public static void SendStart(
+        int stageIndex,
+        bool repeats,
+        IEnumerable<int> boosterIds,
+        HttpNetwork.OnResponseEvent<PlayEpisodeStart> onAnswer
+    )
     {
-        List<int> boosters = [.. ms_PlayStageBoosterList.Select(booster => (int)booster)];
+        List<int> boosters = [.. boosterIds];
         var server = HttpNetwork.Instance;
         if (!repeats)
             server.Send_PlayEpisodeStart(ms_LastSelect_CharacterID, stageIndex, boosters, ms_NovaBetting, onAnswer);

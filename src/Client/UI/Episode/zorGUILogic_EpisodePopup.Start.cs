@@ -45,10 +45,9 @@ public sealed partial class zorGUILogic_EpisodePopup
     public void GameStart()
     {
         ms_EpisodeStartType = EpisodeStartType.Start;
-        ms_PlayStageBoosterList = [.. ms_BoosterList_Pass.Select(id => (BoosterType)id)];
         var repeats = ms_AutoReplay == EpisodePlayRepeatType.Repeat;
         Request<PlayEpisodeStart>(
-            reply => RepeatPlay.SendStart(ms_SelectStageIndex, repeats, reply),
+            reply => RepeatPlay.SendStart(ms_SelectStageIndex, repeats, ms_BoosterList_Pass, reply),
             OnResponseEvent_PlayEpisodeStart,
             StoryStart.RefusalsOf(repeats),
             Hold.LockThrough
@@ -105,6 +104,7 @@ public sealed partial class zorGUILogic_EpisodePopup
         if (!LacksBattery(m_CurrStage.m_Coin) && !LacksRoom(SlotsForARun))
             GameStart();
         else
+            // The tutorial took the popup's buttons for its own steps; a start it cannot make would leave them dead.
             ConnectOnClickEvent();
     }
 
@@ -140,6 +140,7 @@ public sealed partial class zorGUILogic_EpisodePopup
     void OnResponseEvent_PlayEpisodeStart(PlayEpisodeStart answer)
     {
         BattleLog.Info($"Battery      >>      {ms_UseBattery}");
+        ms_PlayStageBoosterList = [.. ms_BoosterList_Pass.Select(id => (BoosterType)id)];
         RepeatPlay.BeginSeries(m_CurrStage.m_Index, answer);
     }
 }

@@ -234,7 +234,7 @@ public sealed class zorGUILogic_IngameDie : WindowLogic
         // The restart raises no lock; an accepted one lifts it, as every start does.
         var repeats = !RepeatPlay.IsSequential;
         zorMainSystem.Request<PlayEpisodeStart>(
-            reply => RepeatPlay.SendStart(ms_PlayStageIndex, repeats, reply),
+            reply => RepeatPlay.SendStart(ms_PlayStageIndex, repeats, RepeatPlay.BoosterIds, reply),
             OnResponseEvent_PlayEpisodeReStart,
             StoryStart.RefusalsOf(repeats),
             Hold.None

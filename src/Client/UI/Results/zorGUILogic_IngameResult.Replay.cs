@@ -127,7 +127,7 @@ public sealed partial class zorGUILogic_IngameResult
         var stageIndex = RepeatPlay.IsSequential ? ++ms_PlayStageIndex : ms_SelectStageIndex;
         var repeats = !RepeatPlay.IsSequential;
         RequestStart<PlayEpisodeStart>(
-            reply => RepeatPlay.SendStart(stageIndex, repeats, reply),
+            reply => RepeatPlay.SendStart(stageIndex, repeats, RepeatPlay.BoosterIds, reply),
             OnResponseEvent_PlayEpisodeRepeatStart,
             repeats ? StoryStart.RefusalsOf(repeats) : StoryStart.SequentialRefusals,
             Hold.LockThrough,
