@@ -61,6 +61,19 @@ public sealed class SpoilsTests : MirrorTest
         Assert.Equal(GetCenterGearScore(EquipmentPlayType.Episode, GearScoreType.All), ms_LevelupBeforeGearScore);
     }
 
+    /// <summary>A missing character is told once for the whole end, however many steps look for it.</summary>
+    [Fact]
+    public void A_missing_character_is_logged_once_for_the_end()
+    {
+        ms_CharacterList.Clear();
+
+        Spoils.Begin();
+        Spoils.BookClear(new() { gold = 10, exp = 5 }, tellsPublisher: false);
+        Spoils.RefreshBatteryCap();
+
+        Assert.Equal([$"CharInfo is Null! : {(int)PCType.Marine}"], Errors);
+    }
+
     /// <summary>Each of the five runs notes the level it starts from, so the level-up shows what the fifth gained.</summary>
     [Fact]
     public void A_five_run_sweep_leaves_the_level_before_its_fifth_run()

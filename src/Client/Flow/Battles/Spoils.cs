@@ -19,8 +19,11 @@ public static class Spoils
             .Where(slot => slot.slot_id is 6 or 7)
             .Select(slot => zorUtils.StrToInt(slot.equip_idx));
 
+    /// <summary>The booking's own lookup, which logs a missing character once for the whole end.</summary>
     static CharacterList.Result? Character =>
         GetCharacterByType(ms_LastSelect_CharacterID).OrLog("CharInfo is Null! : ", ms_LastSelect_CharacterID);
+
+    static CharacterList.Result? Unlogged => GetCharacterByType(ms_LastSelect_CharacterID);
 
     /// <summary>
     /// Forgets the last run's figures, and notes the level and the gear score from which this one starts. Every end
@@ -32,14 +35,14 @@ public static class Spoils
     {
         ms_StageResult = new();
         ms_IngameResultDrop.Clear();
-        ms_BeforeLevel = Character?.level ?? 0;
+        ms_BeforeLevel = Unlogged?.level ?? 0;
         ms_LevelupBeforeGearScore = GetCenterGearScore(EquipmentPlayType.Episode, GearScoreType.All);
     }
 
     /// <summary>Notes the level from which the next experience counts; the booking itself logs a missing character.</summary>
     public static void NoteLevel()
     {
-        if (GetCharacterByType(ms_LastSelect_CharacterID) is { } character)
+        if (Unlogged is { } character)
             ms_BeforeLevel = character.level;
     }
 
@@ -72,9 +75,10 @@ public static class Spoils
                 publisher.Orvelle_PlayerInfo();
     }
 
+    /// <summary>Follows the booking, which has logged a missing character already.</summary>
     public static void RefreshBatteryCap()
     {
-        if (zorTableCharacterExp.Instance.GetCharacterExpDataByLevel(Character?.level ?? 0) is { } row)
+        if (zorTableCharacterExp.Instance.GetCharacterExpDataByLevel(Unlogged?.level ?? 0) is { } row)
             m_MaxBattery = row.m_Max_battery;
     }
 
