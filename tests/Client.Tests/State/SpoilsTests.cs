@@ -74,7 +74,10 @@ public sealed class SpoilsTests : MirrorTest
         Assert.Equal([$"CharInfo is Null! : {(int)PCType.Marine}"], Errors);
     }
 
-    /// <summary>Each of the five runs notes the level it starts from, so the level-up shows what the fifth gained.</summary>
+    /// <summary>
+    /// Each of the five runs notes the level it starts from, so the level-up shows what the fifth gained; the runs are
+    /// listed in their own entries, and the last battle's result stays as it was.
+    /// </summary>
     [Fact]
     public void A_five_run_sweep_leaves_the_level_before_its_fifth_run()
     {
@@ -99,9 +102,17 @@ public sealed class SpoilsTests : MirrorTest
                 .Select(_ => new HttpResponse.Response.DropAndClear { clear = new() { exp = 100 } }),
         ];
 
+        runs[4].drop = [DropOf(UserAssetType.Material, Booster, 2)];
+        // What the last battle left for its result screen, which a sweep does not touch.
+        var battle = ms_StageResult = new() { m_Gold = 70, m_Exp = 30 };
+        ms_IngameResultDrop = [new() { m_UserAssetType = UserAssetType.Gold, m_Amount = 70 }];
+
         new Sweep(zorGUILogic_EpisodePass.EpisodePassType.Reward_5).Book(stage, runs);
 
         Assert.Equal((6, 5), (ms_CharacterList[0].level, ms_BeforeLevel));
-        Assert.Equal(5, ms_EpisodePassDropList.Count);
+        Assert.Equal([100, 100, 100, 100, 100], ms_EpisodePassDropList.Select(run => run.m_ClearResult.m_Exp));
+        Assert.Equal([0, 0, 0, 0, 1], ms_EpisodePassDropList.Select(run => run.m_DropList.Count));
+        Assert.Same(battle, ms_StageResult);
+        Assert.Equal([70], ms_IngameResultDrop.Select(line => line.m_Amount));
     }
 }

@@ -35,6 +35,12 @@ public static class Spoils
     {
         ms_StageResult = new();
         ms_IngameResultDrop.Clear();
+        NoteStart();
+    }
+
+    /// <summary>The level and gear score from which a run starts, without forgetting the last battle's result.</summary>
+    public static void NoteStart()
+    {
         ms_BeforeLevel = Unlogged?.level ?? 0;
         ms_LevelupBeforeGearScore = GetCenterGearScore(EquipmentPlayType.Episode, GearScoreType.All);
     }
@@ -49,12 +55,16 @@ public static class Spoils
     /// <summary>The gold, and the character's experience.</summary>
     /// <param name="tellsPublisher">Each level gained is reported.</param>
     /// <param name="logsLevels">With logging on, the level and experience are logged before, between and after.</param>
-    public static void BookClear(Response.Clear clear, bool tellsPublisher, bool logsLevels = false)
+    public static void BookClear(Response.Clear clear, bool tellsPublisher, bool logsLevels = false) =>
+        ms_StageResult = Credit(clear, tellsPublisher, logsLevels);
+
+    /// <summary>As <see cref="BookClear"/>, into a result of the caller's own.</summary>
+    public static StageClearResult Credit(Response.Clear clear, bool tellsPublisher, bool logsLevels = false)
     {
-        ms_StageResult = new() { m_Gold = clear.gold, m_Exp = clear.exp };
+        StageClearResult result = new() { m_Gold = clear.gold, m_Exp = clear.exp };
         AddUserAsset(UserAssetType.Gold, 0, clear.gold, isGroupIndex: true);
         if (Character is not { } character)
-            return;
+            return result;
         var before = character.level;
         var logs = logsLevels && ms_WriteLog;
         if (logs)
@@ -73,6 +83,7 @@ public static class Spoils
         if (tellsPublisher && zorGlobalData.Publisher is { } publisher)
             for (var level = before; level < character.level; level++)
                 publisher.Orvelle_PlayerInfo();
+        return result;
     }
 
     /// <summary>Follows the booking, which has logged a missing character already.</summary>
@@ -115,9 +126,11 @@ public static class Spoils
         Merge merge,
         bool isGroupIndex,
         bool? isMaterialGroupIndex = null,
-        string unknownKind = "Not Setting! : "
+        string unknownKind = "Not Setting! : ",
+        List<IngameResultDrop>? into = null
     )
     {
+        into ??= ms_IngameResultDrop;
         foreach (var drop in drops ?? [])
         {
             var type = (UserAssetType)drop.item_type;
@@ -142,7 +155,7 @@ public static class Spoils
                 Log.Error($"{unknownKind}{type}");
                 continue;
             }
-            AddLine(drop, type, source, merge);
+            AddLine(into, drop, type, source, merge);
         }
     }
 
@@ -191,11 +204,17 @@ public static class Spoils
     static bool IsCurrency(UserAssetType type) =>
         type is UserAssetType.Mineral or UserAssetType.Gold or UserAssetType.Battery;
 
-    static void AddLine(Response.Drop drop, UserAssetType type, EpisodeDropType source, Merge merge)
+    static void AddLine(
+        List<IngameResultDrop> lines,
+        Response.Drop drop,
+        UserAssetType type,
+        EpisodeDropType source,
+        Merge merge
+    )
     {
         // A material joins only a line of the same material: a drone or ticket line that shares its id is another
         // thing, and adding to it would show a wrong amount and hide the material.
-        var earlier = ms_IngameResultDrop.Find(line =>
+        var earlier = lines.Find(line =>
             line.m_UserAssetType == type
             && (
                 IsCurrency(type)
@@ -214,6 +233,6 @@ public static class Spoils
         added.m_EpisodeDropType = source;
         if (type == UserAssetType.Equipment)
             added.m_ItemIdx = drop.item_idx;
-        ms_IngameResultDrop.Add(added);
+        lines.Add(added);
     }
 }

@@ -76,7 +76,8 @@ public readonly record struct Sweep(EpisodePassType Type)
                     .ToList()
                 : [];
         var before = escorts.ConvertAll(drone => (drone.level, drone.exp));
-        Spoils.Begin();
+        // The runs are listed in their own entries: the last battle's result lines are left for its result screen.
+        Spoils.NoteStart();
         ms_EpisodePassDropList = runs.ConvertAll(BookRun);
         foreach (var (drone, start) in escorts.Zip(before))
             (drone.before_level, drone.before_exp) = start;
@@ -86,7 +87,7 @@ public readonly record struct Sweep(EpisodePassType Type)
     {
         // Each run notes the level it starts from, so after five the level-up shows what the fifth gained.
         Spoils.NoteLevel();
-        Spoils.BookClear(run.clear, tellsPublisher: true);
+        EpisodePassDrop booked = new() { m_ClearResult = Spoils.Credit(run.clear, tellsPublisher: true) };
         Spoils.BookDroneExp(Spoils.StoryDrones, run.clear.exp);
         Spoils.BookDrops(
             run.drop,
@@ -94,10 +95,9 @@ public readonly record struct Sweep(EpisodePassType Type)
             Spoils.Merge.CurrenciesAndMaterials,
             isGroupIndex: false,
             isMaterialGroupIndex: true,
-            unknownKind: "UserAssetType is Not Setting! : "
+            unknownKind: "UserAssetType is Not Setting! : ",
+            into: booked.m_DropList
         );
-        EpisodePassDrop booked = new() { m_ClearResult = ms_StageResult!, m_DropList = [.. ms_IngameResultDrop] };
-        ms_IngameResultDrop.Clear();
         return booked;
     }
 
