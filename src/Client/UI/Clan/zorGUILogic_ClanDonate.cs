@@ -28,7 +28,9 @@ public sealed partial class zorGUILogic_ClanDonate : WindowLogic
     /// <summary>One kind of donation: what it earns, and its price.</summary>
     sealed class DonateType
     {
+        public required Label m_Title;
         public required List<Label> m_Reward;
+        public required List<Sprite> m_RewardIcon;
         public required Button m_DonateBtn;
         public required Sprite m_PriceIcon;
         public required Label m_PriceLabel;
@@ -63,6 +65,11 @@ public sealed partial class zorGUILogic_ClanDonate : WindowLogic
     ScrollView m_DonateScrollView = null!;
     Label m_DonateCurAchieve = null!;
     Label m_DonateAbleCount = null!;
+    int m_ClanSkinID;
+    int m_ClanSymbolID;
+    int m_ClanNeedExp;
+    int m_ClanCurExp;
+    int m_ClanAccExp;
     int m_ClanDonatePoint;
     ClanDonateType m_ClanDonateType;
     int m_ClearNum;
@@ -115,10 +122,13 @@ public sealed partial class zorGUILogic_ClanDonate : WindowLogic
 
     void GetClanInfo()
     {
+        // The window is opened from the clan's own screen, whose requests fill the clan; should it ever come first, the
+        // redraw would read a clan that is not there and stop the game, so the placeholders stay instead.
         if (ms_MyClanInfo is not { } clan)
             return;
         DonateRewardInfo();
-        ClanDisplay.SetMark(m_ClanSkin, m_ClanSymbol, clan.skin, clan.symbol);
+        (m_ClanSkinID, m_ClanSymbolID) = (clan.skin, clan.symbol);
+        ClanDisplay.SetMark(m_ClanSkin, m_ClanSymbol, m_ClanSkinID, m_ClanSymbolID);
         m_ClanName.Text = clan.name;
         m_ClanLevel.Text = $"{clan.level}";
         m_DonateAbleCount.Text = $"{m_DonateMaxCount - ms_ClanDonateCount}/{m_DonateMaxCount}";
@@ -155,9 +165,11 @@ public sealed partial class zorGUILogic_ClanDonate : WindowLogic
         var share = 0f;
         if (clan.level < zorTableClanExp.MaxLevel)
         {
-            var reached = levels.GetAccumulateExpByLevel(clan.level);
-            var need = levels.GetClanNeedExpByLevel(clan.level + 1);
-            share = need == 0 ? 0 : (float)(clan.exp - reached) / need;
+            m_ClanAccExp = levels.GetAccumulateExpByLevel(clan.level);
+            m_ClanNeedExp = levels.GetClanNeedExpByLevel(clan.level + 1);
+            m_ClanCurExp = clan.exp;
+            // A level whose next row is missing needs 0: the division would show "NaN%" or "∞%" and a bar past its end.
+            share = m_ClanNeedExp == 0 ? 0 : (float)(m_ClanCurExp - m_ClanAccExp) / m_ClanNeedExp;
         }
         m_ClanExpBar.Value = share;
         m_ClanExpLabel.Text = $"{share * 100:F2}%";
@@ -267,7 +279,9 @@ public sealed partial class zorGUILogic_ClanDonate : WindowLogic
             m_DonateType.Add(
                 new()
                 {
+                    m_Title = Find<Label>($"{name}_Title"),
                     m_Reward = [.. FindNumbered($"{name}_Reward0{{0}}").Select(node => node.Get<Label>()!)],
+                    m_RewardIcon = [.. FindNumbered($"{name}_Icon0{{0}}").Select(node => node.Get<Sprite>()!)],
                     m_DonateBtn = OnClick($"{name}_Btn", () => OnClick_ClanDonate(kind)),
                     m_PriceIcon = Find<Sprite>($"Price_Icon0{place + 1}"),
                     m_PriceLabel = Find<Label>($"Price_Label0{place + 1}"),
