@@ -85,9 +85,9 @@ public sealed partial class zorGameSystem
             return;
         // The copy keeps the resource's own pose, its scale included, below the root of the numbers.
         var copy = model.TakeCopy(GetDamageViewRoot(), static copy => copy.SetActive(true));
+        m_DamagePanelDepth = m_DamagePanelDepth < LastDamageDepth ? m_DamagePanelDepth + 1 : FirstDamageDepth;
         if (copy.Get<zorDamageObject>().OrLog("not find DamageView Component", "") is not { } number)
             return;
-        m_DamagePanelDepth = m_DamagePanelDepth < LastDamageDepth ? m_DamagePanelDepth + 1 : FirstDamageDepth;
         number.DamageViewPlay(self, damage, pos, critical, state, skill, dirIndex, m_DamagePanelDepth);
     }
 
@@ -102,7 +102,9 @@ public sealed partial class zorGameSystem
 
     public void EndDarkness()
     {
-        Lighting.Current.Sky ??= m_OldSkyMat;
+        // An end that no start came before has kept nothing; putting that back would take the sky away for good.
+        if (m_OldSkyMat is not null)
+            Lighting.Current.Sky = m_OldSkyMat;
         SetBackground(StageEvent?.m_BGColor);
         if (Map.OrLog("EndDarkness>>   map null", "") is not null)
             MapRender?.EndDarkness();
@@ -129,7 +131,11 @@ public sealed partial class zorGameSystem
             if (model.IsGone())
                 BattleLog.Error($"EffectModel is Null!! :{name}");
         }
-        if (model.IsGone() || root is { IsDestroyed: true })
+        if (model.IsGone())
+            return;
+        // The holder that was given may have gone while the effect loaded; a copy placed under it would be lost at
+        // once, or left under the effect root where the holder's owner never looks for it.
+        if (root is { IsDestroyed: true })
             return;
         // Nobody keeps a one-shot effect, so it can go back to be used again when it removes itself.
         model.TakeCopy(
