@@ -28,10 +28,10 @@ public abstract class Service<TSelf> : Component
             ms_pInstance = null;
     }
 
-    /// <summary>Destroys the service's whole object.</summary>
+    /// <summary>Destroys the service's whole object, also one that nobody has reached yet.</summary>
     public static void Free()
     {
-        ms_pInstance.OrNull()?.Node.Destroy();
+        Existing?.Node.Destroy();
         ms_pInstance = null;
     }
 }

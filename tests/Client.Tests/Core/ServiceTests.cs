@@ -42,6 +42,23 @@ public sealed class ServiceTests : WorldTest
         Assert.Equal(writeLog ? ["Failed to get Beacon Instance"] : [], written);
     }
 
+    /// <summary>Freeing tears down a service that was placed but never reached, as well as the one reached.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Free_destroys_the_placed_service_whether_or_not_it_was_reached(bool reached)
+    {
+        var beacon = new Node("Placed").Add<Beacon>();
+        if (reached)
+            Assert.Same(beacon, Beacon.Existing);
+
+        Beacon.Free();
+        Frames();
+
+        Assert.True(beacon.Node.IsDestroyed);
+        Assert.Null(Beacon.Existing);
+    }
+
     /// <summary>Apart, so that no local of the test's own holds the first service.</summary>
     [MethodImpl(MethodImplOptions.NoInlining)]
     static WeakReference FoundAndDestroyed()
