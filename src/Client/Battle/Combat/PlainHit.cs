@@ -10,11 +10,14 @@ public readonly record struct PlainHit(Node Source, Skill Skill, zorActor? Attac
     /// <summary>The option map handed on with the hit; the attacker's own unless given.</summary>
     public Dictionary<OptionType, float>? AttackerAtt { get; init; }
 
+    /// <summary>What the damage runs on, and stops with; the victim unless given.</summary>
+    public Component? RunsOn { get; init; }
+
     /// <summary>Where the hit gathers its victims; the source's place unless given.</summary>
     public Vector3? GatherPos { get; init; }
 
     public void Deal(zorActor target, int damage) =>
-        target.Start(
+        (RunsOn ?? target).Start(
             target.DoDamage(
                 damage,
                 Skill,

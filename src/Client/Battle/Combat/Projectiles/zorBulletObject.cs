@@ -93,6 +93,9 @@ public sealed partial class zorBulletObject : Component, ITriggerListener
             {
                 ForceDeadMotionKey = m_ForceDeadMotionKey,
                 GatherPos = Attacker?.Node.Position,
+                // The map taken at launch: a shooter destroyed since then has none left to give.
+                AttackerAtt = m_AttackerAtt,
+                RunsOn = this,
             }.Deal(victim, DamageFormula.OfBullet(skill, Attacker));
         await victim.Run(m_HitEffect.Play(victim, Attacker, skill, Node.Forward));
         m_HitEffect.ShakeCamera();
