@@ -116,6 +116,10 @@ public sealed class StageMapJourneys(Journey journey, Player player)
         (ms_ShowEpisodeGrade, ms_ShowEpisodeAct) = (3, 5);
         OpenMap();
         var boss = player.WaitFor("Stage5_Boss_Texture");
+        // Our view's boss has no flicker of its own; one put on it takes the shadow's flicker and loses it again.
+        var board = boss.Add<zorWidgetDisplayboardController>();
+        player.Click("Forward_Act_Btn");
+        player.Click("Backward_Act_Btn");
         foreach (var (way, isShadow) in new[] { ((string?)null, true), ("Normal_Btn", false) })
         {
             if (way is not null)
@@ -123,6 +127,7 @@ public sealed class StageMapJourneys(Journey journey, Player player)
             journey.Seconds(0.5f);
             Assert.Equal(isShadow ? ShadowBoss : LitBoss, boss.Get<Picture>()!.Color);
             Assert.Equal(!isShadow, boss.Get<PositionTween>()!.Enabled);
+            Assert.Equal(isShadow ? (10f, 100f) : (10f, 0f), (board.m_BadTVSpeed, board.m_BadTVDistortion2));
             if (isShadow)
                 player.Shot("story-shadow-boss");
         }
@@ -285,7 +290,10 @@ public sealed class StageMapJourneys(Journey journey, Player player)
         Assert.True(player.IsShown("HotTime_Icon01"), "the hot time of the grade the arrow led into");
     }
 
-    /// <summary>An act with fewer than five stages hides the slots it has no stage for, which the act before had filled.</summary>
+    /// <summary>
+    /// An act with fewer than five stages hides the slots it has no stage for, which the act before had filled, and
+    /// takes its title from its own first stage.
+    /// </summary>
     [Journey]
     public void AnActWithFewerStagesShowsNoneOfTheActBefore()
     {
@@ -293,10 +301,13 @@ public sealed class StageMapJourneys(Journey journey, Player player)
         OpenMap();
         Assert.True(player.IsShown("Stage_5"));
         var stages = zorTableStage.Instance.m_Stage;
-        stages.RemoveAll(row => row is { m_Type: StageType.Dungeon_Episode, m_Division: 1, m_Stage_id: 5 });
+        stages.RemoveAll(row => row is { m_Type: StageType.Dungeon_Episode, m_Division: 1, m_Stage_id: 1 or 5 });
+        var first = stages.First(row => row is { m_Type: StageType.Dungeon_Episode, m_Division: 1, m_Stage_id: 2 });
         player.Click("Easy_Btn");
         Assert.Equal("1-4", player.TextOf("Stage4_StageNum_Label"));
         Assert.False(player.IsShown("Stage_5"), "the act has no fifth stage");
+        Assert.False(player.IsShown("Stage_1"), "nor a first");
+        Assert.Equal(first.GetSubtitle().Split('/')[0], player.TextOf("ActNum_Label"));
         player.Click("Normal_Btn");
         Assert.True(player.IsShown("Stage_5"));
     }

@@ -274,13 +274,22 @@ public sealed partial class zorGUILogic_EpisodeMain : WindowLogic, IScreenWindow
 
     void SetAct()
     {
-        var stages = m_EpisodeList.Select(slot => Stages.GetStage(m_Grade, m_ActId, slot.Number)).ToList();
+        // The act's stages run from its first row's stage id to its last's, each on the slot of its own id.
+        var (from, to) = (
+            Stages.GetStartStageByDivision(m_Grade, m_ActId)?.m_Stage_id ?? 0,
+            Stages.GetEndStageByDivision(m_Grade, m_ActId)?.m_Stage_id ?? -1
+        );
+        var stages = m_EpisodeList
+            .Select(slot =>
+                slot.Number >= from && slot.Number <= to ? Stages.GetStage(m_Grade, m_ActId, slot.Number) : null
+            )
+            .ToList();
         foreach (var (slot, stage) in m_EpisodeList.Zip(stages))
             slot.SetEpisodeItem(stage, isNew: stage?.m_Index == NextToPlay);
         if (stages[^1] is { } bossStage)
             ShowBoss(bossStage);
         // A subtitle without a title part leaves the title label as it stands.
-        if (stages[0]?.GetSubtitle().Split('/') is [var number, .. var title])
+        if (Stages.GetStage(m_Grade, m_ActId, from)?.GetSubtitle().Split('/') is [var number, .. var title])
         {
             Find<Label>("ActNum_Label").Text = number;
             if (title is [var name, ..])
@@ -293,6 +302,9 @@ public sealed partial class zorGUILogic_EpisodeMain : WindowLogic, IScreenWindow
         SetStarReward(stars);
         CheckEpisodeStarRewardNew();
     }
+
+    const float ShadowBadTVSpeed = 10;
+    const float ShadowBadTVDistortion = 100;
 
     /// <summary>A boss more than one act ahead is only a shadow, and stands still.</summary>
     void ShowBoss(zorTableStage.Stage stage)
@@ -308,6 +320,13 @@ public sealed partial class zorGUILogic_EpisodeMain : WindowLogic, IScreenWindow
         // The tints are on the scale of a material's tint, which the interface shader doubles: half grey leaves the
         // picture as drawn.
         picture.Color = (isShadow ? Color.FromBytes(52, 52, 52, 127) : Color.FromBytes(127, 127, 127, 127)) * 2;
+        if (picture.Node.Get<zorWidgetDisplayboardController>() is { } board)
+        {
+            if (isShadow)
+                (board.m_BadTVSpeed, board.m_BadTVDistortion2) = (ShadowBadTVSpeed, ShadowBadTVDistortion);
+            else
+                board.m_BadTVDistortion2 = 0;
+        }
         // Showing the map replays the bob, which a shadow is to miss as well.
         if (picture.Node.Get<PositionTween>() is { } bob)
             bob.PlaysOnShow = bob.Enabled = !isShadow;
