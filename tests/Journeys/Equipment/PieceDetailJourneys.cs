@@ -128,6 +128,7 @@ public sealed class PieceDetailJourneys(Journey journey, Player player)
         Assert.False(player.IsShown($"{Right}/Transcend01"));
         Assert.False(player.IsShown($"{Right}/Transcend01_Lock"));
         Assert.Equal("", Label(Right, "Transcend01_Level").Text);
+        player.Shot("equip-transcend-bare");
     }
 
     /// <summary>
