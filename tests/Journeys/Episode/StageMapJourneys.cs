@@ -226,21 +226,7 @@ public sealed class StageMapJourneys(Journey journey, Player player)
     [Journey]
     public void TheBatteryHotTimeOfAGradeShowsOnItsActsAlone()
     {
-        player.LogInAs(
-            player.Backend.Edit(
-                player.Backend.SeedVeteran(),
-                call =>
-                    call.Schedule.HotTimes.Add(
-                        new()
-                        {
-                            type = (int)EventHotTime.Episode_BatteryDown_Normal,
-                            rate = 50,
-                            start = ServerDate.Write(call.Now.AddHours(-1)),
-                            end = ServerDate.Write(call.Now.AddDays(1)),
-                        }
-                    )
-            )
-        );
+        LogInAsVeteranWithHalfBattery(EventHotTime.Episode_BatteryDown_Normal);
         OpenMap();
         Assert.True(player.IsShown("Normal_BG_Select"));
         Assert.Equal("Icon_Hottime_Energy", player.WaitFor("HotTime_Icon01").Get<Sprite>()!.SpriteName);
@@ -263,21 +249,7 @@ public sealed class StageMapJourneys(Journey journey, Player player)
     [Journey]
     public void WithOneActAGradeTheArrowIntoTheNextGradeShowsItsHotTime()
     {
-        player.LogInAs(
-            player.Backend.Edit(
-                player.Backend.SeedVeteran(),
-                call =>
-                    call.Schedule.HotTimes.Add(
-                        new()
-                        {
-                            type = (int)EventHotTime.Episode_BatteryDown_Hard,
-                            rate = 50,
-                            start = ServerDate.Write(call.Now.AddHours(-1)),
-                            end = ServerDate.Write(call.Now.AddDays(1)),
-                        }
-                    )
-            )
-        );
+        LogInAsVeteranWithHalfBattery(EventHotTime.Episode_BatteryDown_Hard);
         // The map's own copy of the book makes each grade one act: Easy act 1, Normal act 2, Hard 3 and Hell 4.
         foreach (var row in zorTableStage.Instance.m_Stage.Where(row => row.m_Type == StageType.Dungeon_Episode))
             row.m_Division = (int)row.m_Stage_grade;
@@ -311,6 +283,24 @@ public sealed class StageMapJourneys(Journey journey, Player player)
         player.Click("Normal_Btn");
         Assert.True(player.IsShown("Stage_5"));
     }
+
+    /// <summary>Logs in a veteran while a battery hot time of the given kind halves the cost, for a day from an hour ago.</summary>
+    void LogInAsVeteranWithHalfBattery(EventHotTime kind) =>
+        player.LogInAs(
+            player.Backend.Edit(
+                player.Backend.SeedVeteran(),
+                call =>
+                    call.Schedule.HotTimes.Add(
+                        new()
+                        {
+                            type = (int)kind,
+                            rate = 50,
+                            start = ServerDate.Write(call.Now.AddHours(-1)),
+                            end = ServerDate.Write(call.Now.AddDays(1)),
+                        }
+                    )
+            )
+        );
 
     void OpenMap()
     {
