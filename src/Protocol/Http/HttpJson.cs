@@ -81,7 +81,10 @@ public static partial class HttpJson
             };
     }
 
-    /// <summary>Writes a 64-bit number as text when a reader that holds numbers as doubles would change it.</summary>
+    /// <summary>
+    /// Writes a 64-bit number as text when it has more digits than a double carries: the value as a double, printed
+    /// to 15 significant digits, must read back as the same number for it to go out as a number.
+    /// </summary>
     sealed class WideNumberConverter : JsonConverter<ulong>
     {
         public override ulong Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options)
@@ -93,10 +96,16 @@ public static partial class HttpJson
 
         public override void Write(Utf8JsonWriter writer, ulong value, JsonSerializerOptions options)
         {
-            if ((UInt128)(double)value == value)
+            if (KeepsItsDigits(value))
                 writer.WriteNumberValue(value);
             else
                 writer.WriteStringValue(value.ToString(CultureInfo.InvariantCulture));
+        }
+
+        static bool KeepsItsDigits(ulong value)
+        {
+            string printed = ((double)value).ToString("G15", CultureInfo.InvariantCulture);
+            return decimal.Parse(printed, NumberStyles.Float, CultureInfo.InvariantCulture) == value;
         }
     }
 }

@@ -246,6 +246,19 @@ public sealed class HttpClientTests : TableTest
         Assert.DoesNotContain("987654", log.ToString());
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_sends_note_on_its_arguments_is_written_only_while_the_log_is_on(bool logIsOn)
+    {
+        zorGlobalData.ms_WriteLog = logIsOn;
+
+        network.Send_MailList(3, null);
+
+        Assert.Equal(logIsOn, log.ToString().Contains("Send HTTP MailList</color> Character_type : 3"));
+        Assert.Equal(logIsOn, log.ToString().Contains("Send HTTP"));
+    }
+
     [Fact]
     public void The_debug_log_writes_a_ranked_look_by_its_numbers_alone()
     {

@@ -179,16 +179,16 @@ public sealed partial class HttpNetwork : Service<HttpNetwork>
     bool m_SendsAside;
 
     /// <param name="detail">A note on the arguments, for the debug log.</param>
-    void Post<T>(HttpRequest.Request request, OnResponseEvent<T>? onResponse, string detail = "")
+    void Post<T>(HttpRequest.Request request, OnResponseEvent<T>? onResponse, SendDetail detail = default)
         where T : HttpResponse.Response
     {
         if (m_SendsAside)
         {
-            Queue(request, detail).OwnHandler = response => onResponse?.Invoke((T)response);
+            Queue(request, detail.Text()).OwnHandler = response => onResponse?.Invoke((T)response);
             return;
         }
         AddOnResponseEvent(request.command, onResponse);
-        Queue(request, detail);
+        Queue(request, detail.Text());
     }
 
     HttpProtobuf.RequestData Queue(HttpRequest.Request request, string detail)
