@@ -34,9 +34,12 @@ public sealed class ZoneResultJourneys(Journey journey, Player player)
         player.SeesEveryTileWhole($"{Result}/Panel");
         Assert.Equal(Str(Texts.RetryStage), player.TextOf("Retry_Label"));
 
+        // A restart here is no story run: the mark of a story run's reported end is left as it was.
+        ms_IsSendEpisodeEnd = true;
         player.Click("Retry_Btn");
         player.WaitForScreen(GameState.Training_Ingame);
         Assert.Equal(stage.m_Index, ms_PlayStageIndex);
+        Assert.True(ms_IsSendEpisodeEnd);
         player.AssertMirrorIsFresh();
     }
 
@@ -95,9 +98,11 @@ public sealed class ZoneResultJourneys(Journey journey, Player player)
         player.Click("Retry_Btn");
         player.WaitFor("FrmPopupOKCancel");
         player.Shot("result-outpost-floor");
+        ms_IsSendEpisodeEnd = true;
         player.Click("FrmPopupOKCancel/Okay_Btn");
         player.WaitForScreen(GameState.Outpost_Ingame);
         Assert.Equal(first.m_Next_Index, ms_PlayStageIndex);
+        Assert.True(ms_IsSendEpisodeEnd);
         player.AssertMirrorIsFresh();
     }
 

@@ -9,7 +9,7 @@ public static class OutpostStart
     /// <summary>Books the start, pays its energy and enters the battle. A floor the table lacks is fought all the same.</summary>
     public static void Begin(int stageIndex, PlayOutpostStart answer)
     {
-        StoryStart.Book(stageIndex, answer.result);
+        StoryStart.Book(stageIndex, answer.result, keepsEndMark: true);
         if (zorTableStage.Instance.GetStageByIndex(stageIndex) is { } floor)
         {
             ms_PlayStageIndex = floor.m_Index;

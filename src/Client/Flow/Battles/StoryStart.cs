@@ -84,7 +84,7 @@ public static class StoryStart
 
     /// <summary>Notes an accepted start and the drops that it announces.</summary>
     /// <param name="keepsEndMark">
-    /// A repeat start, a supernova start and a training start leave the mark of a single story run's reported end
+    /// A repeat start, a supernova start, a training start and an outpost floor's start leave the mark of a single story run's reported end
     /// alone: none of them reads it.
     /// </param>
     public static void Book(int stageIndex, IEnumerable<Response.RewardRow>? drops, bool keepsEndMark = false)

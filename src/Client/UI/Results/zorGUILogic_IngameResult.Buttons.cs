@@ -102,7 +102,7 @@ public sealed partial class zorGUILogic_IngameResult
 
     void OnResponseEvent_TrainingRetry(PlayTrainingStart answer)
     {
-        StoryStart.Book(ms_PlayStageIndex, answer.result);
+        StoryStart.Book(ms_PlayStageIndex, answer.result, keepsEndMark: true);
         ms_TrainingRewardList = zorTableStageRewardWeekly.Instance.GetStageRewardByStageID(ms_PlayStageIndex);
         EnterZoneStage();
     }

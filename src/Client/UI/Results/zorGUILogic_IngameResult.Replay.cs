@@ -139,7 +139,7 @@ public sealed partial class zorGUILogic_IngameResult
     {
         var isRepeat = answer is PlayEpisodeRepeatStart;
         var stageIndex = isRepeat ? ms_SelectStageIndex : ms_PlayStageIndex;
-        StoryStart.Book(stageIndex, answer.result);
+        StoryStart.Book(stageIndex, answer.result, keepsEndMark: isRepeat);
         if (isRepeat)
         {
             SpendUserAsset(UserAssetType.Battery, 0, ms_UseBattery, isGroupIndex: true);
@@ -247,9 +247,11 @@ public sealed partial class zorGUILogic_IngameResult
 
     void CallBack_OnPopupClickEvent_SequentialSupplyQuit(zorGUILogic_PopupYesNo aSender, ref bool aVisble, bool aOK)
     {
-        m_IsSequentialSupplyPause = false;
         if (!aOK)
+        {
+            m_IsSequentialSupplyPause = false;
             return;
+        }
         ms_IsSequentialSupply = false;
         StopRoutines(nameof(SequentialSupply));
         zorMainSystem.GoLobbyScene(GameState.Supply_Ready);
