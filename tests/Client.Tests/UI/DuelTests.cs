@@ -90,6 +90,9 @@ public sealed class DuelTests : WorldTest
     [InlineData(true, InGameWinType.Lose, false)]
     [InlineData(false, InGameWinType.TimeOver, true)]
     [InlineData(false, InGameWinType.Win, false)]
+    [InlineData(false, InGameWinType.Lose, true)]
+    [InlineData(false, InGameWinType.None, false)]
+    [InlineData(true, InGameWinType.None, false)]
     public void A_round_holds_when_its_prediction_came_true_and_a_time_over_is_a_loss(
         bool predictedWin,
         InGameWinType outcome,
