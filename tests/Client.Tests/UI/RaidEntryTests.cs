@@ -3,7 +3,10 @@ using static Dronefall.Client.zorGlobalData;
 
 namespace Dronefall.Client.Tests;
 
-/// <summary>The questions before a raid room, the raid team as the windows rebuild it, and the idle warning's count.</summary>
+/// <summary>
+/// The questions before a raid room, the raid team as the windows rebuild it, the players offered for an invitation,
+/// and the idle warning's count.
+/// </summary>
 public class RaidEntryTests : MirrorTest
 {
     const int Weapon = 101;
@@ -20,6 +23,21 @@ public class RaidEntryTests : MirrorTest
 
         Assert.Equal(asks, zorGUILogic_RaidPopup.CheckInventoryRoom(() => entered = true));
         Assert.Equal(!asks, entered);
+    }
+
+    [Fact]
+    public void The_invitation_list_leaves_out_the_room_and_reads_an_answer_without_a_list_as_no_one()
+    {
+        ms_RaidUserInfoList = [new() { user_idx = 2 }];
+        List<HttpResponse.RaidInviteList.Result> answered =
+        [
+            new() { user_idx = 3 },
+            new() { user_idx = 2 },
+            new() { user_idx = 1 },
+        ];
+
+        Assert.Equal([3ul, 1ul], zorGUILogic_RaidInvite_Popup.Candidates(answered).Select(row => row.user_idx));
+        Assert.Empty(zorGUILogic_RaidInvite_Popup.Candidates(null));
     }
 
     [Fact]

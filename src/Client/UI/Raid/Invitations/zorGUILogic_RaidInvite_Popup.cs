@@ -96,13 +96,19 @@ public sealed class zorGUILogic_RaidInvite_Popup : WindowLogic
         else if (IsBound)
         {
             m_InviteList.Clear();
-            m_InviteList.AddRange(
-                answer.result.Where(member => !ms_RaidUserInfoList.Exists(inRoom => inRoom.user_idx == member.user_idx))
-            );
+            m_InviteList.AddRange(Candidates(answer.result));
             LoadRaidInviteList();
         }
         zorMainSystem.HideLock();
     }
+
+    /// <summary>
+    /// The answer's players who are not in the room yet, in answer order. An answer without a list reads as no one:
+    /// reading it as a list would throw, and the waiting lock would stay over the popup.
+    /// </summary>
+    public static IEnumerable<HttpResponse.RaidInviteList.Result> Candidates(
+        List<HttpResponse.RaidInviteList.Result>? answered
+    ) => (answered ?? []).Where(member => !ms_RaidUserInfoList.Exists(inRoom => inRoom.user_idx == member.user_idx));
 
     void OnClick_InviteTab(Node tab)
     {
