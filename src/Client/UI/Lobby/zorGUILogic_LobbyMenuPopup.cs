@@ -106,6 +106,7 @@ public sealed class zorGUILogic_LobbyMenuPopup : WindowLogic
     {
         if (ms_CharacterList.Count != ms_SubCharList.Count + 1)
         {
+            ms_SendCharType = 0;
             ms_SubCharList.Clear();
             foreach (
                 var character in ms_CharacterList.FindAll(character =>
@@ -175,14 +176,14 @@ public sealed class zorGUILogic_LobbyMenuPopup : WindowLogic
             m_ClanValue = row.clan_name,
         };
 
-    /// <summary>An entry that closes the menu.</summary>
+    /// <summary>An entry that closes the menu once it has done its work.</summary>
     void OnEntry(string name, Action handler) =>
         OnClick(
             name,
             () =>
             {
-                DoHide();
                 handler();
+                DoHide();
             }
         );
 
