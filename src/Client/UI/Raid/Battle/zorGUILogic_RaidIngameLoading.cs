@@ -120,7 +120,6 @@ public sealed class zorGUILogic_RaidIngameLoading : WindowLogic, IScreenWindow
             m_UserInfoList.Add(new UserInfo(View, number));
         m_LoadingBG = Find<Picture>("Background");
         m_Chat = new RaidQuickChatPanels(View);
-        m_Chat.CloseBoth();
     }
 
     protected override void OnLateUpdate()
