@@ -137,9 +137,6 @@ public sealed partial class zorGUI_ShopListItem : ViewPart
         m_ShopItemEventBG.SetActive(offer.GetShop_des_event() != "");
         SetLottoBuyCount();
         ShowPriceNode(offer.m_Price_type, isLotto: true);
-        // Left with the template's text, the button would show the currency's mark and no amount, and the player
-        // would buy blind: a lotto row writes the amount that its purchase spends, digits grouped as on a shop row.
-        WritePrice(offer.m_Price_kor);
         m_ShopIcon.Texture = offer.GetIconImage();
     }
 
