@@ -189,20 +189,13 @@ public sealed partial class zo_serializer
             _ when type.IsEnum => Declared((Enum)Enum.ToObject(type, reader.ReadInt32())),
             _ when type == typeof(byte[]) => reader.AppendBytes((byte[]?)current) ?? [],
             TypeCode.Int32 => reader.ReadInt32(),
-            TypeCode.UInt32 => ReadUnsigned32(ref reader),
+            TypeCode.UInt32 => reader.ReadUInt32(),
             TypeCode.UInt64 => reader.ReadUInt64(),
             TypeCode.Single => reader.ReadSingle(),
             TypeCode.String => reader.ReadString(),
             TypeCode.Boolean => ReadFlag(ref reader),
             _ => ReadNested(type, current, ref reader),
         };
-
-    /// <summary>
-    /// An unsigned field takes no sign-extended negative number: the reader would keep the low 32 bits of the ten-byte
-    /// form, so a varint is read whole and must fit.
-    /// </summary>
-    static uint ReadUnsigned32(ref ProtoReader.State reader) =>
-        reader.WireType == WireType.Varint ? checked((uint)reader.ReadUInt64()) : reader.ReadUInt32();
 
     static bool ReadFlag(ref ProtoReader.State reader) =>
         reader.ReadUInt32() switch
@@ -212,9 +205,11 @@ public sealed partial class zo_serializer
             var other => throw new InvalidDataException($"{other} is no boolean."),
         };
 
-    /// <summary>A record is read from a length-delimited value or from a group, though the writers send none.</summary>
+    /// <summary>A record is read only from a length-delimited value.</summary>
     static object ReadNested(Type type, object? record, ref ProtoReader.State reader)
     {
+        if (reader.WireType != WireType.String)
+            throw new InvalidDataException($"A {type.Name} cannot be read from wire type {reader.WireType}.");
         var nested = reader.StartSubItem();
         record = Read(type, record, ref reader);
         reader.EndSubItem(nested);

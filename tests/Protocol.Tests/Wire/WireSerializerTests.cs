@@ -536,8 +536,6 @@ public class WireSerializerTests
     [InlineData(typeof(TMessage), "12 01 0A 08 91 4E 12 01 0B", "08 91 4E 12 02 0A 0B")]
     [InlineData(typeof(RJoinQuickReq), "08 B3 D5 03 10 05 12 02 01 02", "08 B3 D5 03 10 05 10 01 10 02")]
     [InlineData(typeof(RLoginRes), "08 E2 D4 03 15 01 00 00 00", "08 E2 D4 03 10 01")]
-    [InlineData(typeof(RaidEquipmentInfo), "2A 02 08 02 2B 10 05 2C", "08 00 10 00 18 00 20 00 2A 04 08 02 10 05")]
-    [InlineData(typeof(VS1EquipmentInfo), "23 08 01 10 02 24", "08 00 10 00 18 00 22 04 08 01 10 02")]
     [InlineData(typeof(RLoginRes), "38 05 08 E2 D4 03 10 01 10 03", "08 E2 D4 03 10 03 38 05")]
     [InlineData(typeof(RRoomLeaveReq), "08 87 D5 03 10 05", "08 87 D5 03 10 05")]
     [InlineData(typeof(AgentCClanRegister), "08 B5 1F 10 01 18 02 22 01 61", "08 B5 1F 10 01 18 02 22 01 61")]
@@ -581,6 +579,8 @@ public class WireSerializerTests
         "08 DE 86 03 1A 02 78 07",
         "08 DE 86 03 10 00 1A 0A 08 00 18 00 28 00 30 00 78 07 20 00"
     )]
+    // The ten-byte form of a negative number, read into an unsigned field, keeps its low 32 bits.
+    [InlineData(typeof(RJoinChatReq), "08 B5 D5 03 10 FF FF FF FF FF FF FF FF FF 01", "08 B5 D5 03 10 FF FF FF FF 0F")]
     public void Other_forms_are_accepted_and_unknown_fields_kept(Type type, string input, string rewritten) =>
         Assert.Equal(Bytes(rewritten), Serializer.Encode(Serializer.Decode(type, Bytes(input))));
 
@@ -633,7 +633,9 @@ public class WireSerializerTests
     [InlineData(typeof(RRoomChatNoti), "18 05")]
     [InlineData(typeof(RRoomChatNoti), "12 00")]
     [InlineData(typeof(CLoginRes), "10 03")]
-    [InlineData(typeof(AgentAuthReq), "10 FF FF FF FF FF FF FF FF FF 01")]
+    [InlineData(typeof(RRoomJoinNoti), "13 08 05 14")]
+    [InlineData(typeof(RaidEquipmentInfo), "2A 02 08 02 2B 10 05 2C")]
+    [InlineData(typeof(VS1EquipmentInfo), "23 08 01 10 02 24")]
     [InlineData(typeof(AgentCWhisperMsg), "08 AC 1F 10 00 20 00")]
     [InlineData(typeof(AgentCNicknameRes), "10 00")]
     [InlineData(typeof(AgentCNicknameRes), "10 04")]

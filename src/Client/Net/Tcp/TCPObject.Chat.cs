@@ -10,7 +10,7 @@ public sealed partial class TCPObject
     /// <summary>The chat channels are numbered from 1 to this.</summary>
     public static int ms_Channel_Limit;
 
-    /// <summary>The current channel, or the one asked for while the answer is out.</summary>
+    /// <summary>The current channel: the one last asked for, which a refusal leaves as it is.</summary>
     public static int ms_Channel;
 
     public int m_SendChatCount = ServerFullRetries;
@@ -21,8 +21,6 @@ public sealed partial class TCPObject
     public Action<TCPObject>? OnRecieveCMissionConnectionRefreshRes;
     public Action<TCPObject>? OnRecieveCMissionConnectionResetNoti;
     public Action<TCPObject, CRaidInviteNoti>? OnRecieveCRaidInviteNoti;
-
-    int? _acceptedChannel;
 
     public static bool IsAliveChatting() => Existing?.m_TCPChatting.IsUp ?? false;
 
@@ -56,18 +54,12 @@ public sealed partial class TCPObject
     {
         if (answer.result == CChannelChoiceRes.C_CHANNEL_CHOICE_FAILED_REASON.CHAT_CAHNNEL_CHOICE_SUCCESS)
         {
-            _acceptedChannel = ms_Channel;
             AddLocalSystemChattingData(string.Format(Str(Texts.ChatChannelJoined), ms_Channel));
             OnRecieveChannelChange?.Invoke(this, ms_Channel);
             m_OnChattingConnectCompleteEvent?.Invoke();
         }
         else if (answer.result == CChannelChoiceRes.C_CHANNEL_CHOICE_FAILED_REASON.CHAT_CAHNNEL_CHOICE_FAILED_NONE)
-        {
-            // The channel window wrote the channel asked for before sending; a refusal leaves the player where the
-            // last accepted choice put them, so the channel shown is the one the server counts them in.
-            ms_Channel = _acceptedChannel ?? ms_Channel;
             ShowRefusal(Texts.ChatChannelRefused);
-        }
     }
 
     void WireChat()

@@ -60,7 +60,7 @@ public class ChatConnectionTests : ConnectionTest
     }
 
     [Fact]
-    public void The_login_takes_a_channel_and_a_refused_change_goes_back_to_it()
+    public void The_login_takes_a_channel_and_a_refused_change_keeps_the_channel_asked_for()
     {
         var server = Connect();
         server.Send(new AuthRes());
@@ -77,7 +77,7 @@ public class ChatConnectionTests : ConnectionTest
         Settle(server);
 
         Assert.Equal([1], entered);
-        Assert.Equal(1, TCPObject.ms_Channel);
+        Assert.Equal(2, TCPObject.ms_Channel);
     }
 
     [Fact]
