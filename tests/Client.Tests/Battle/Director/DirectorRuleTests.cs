@@ -6,10 +6,12 @@ namespace Dronefall.Client.Tests;
 public sealed class DirectorRuleTests : DirectorTest
 {
     [Theory]
-    [InlineData(new[] { 100, 100, 50 }, new[] { 1, 1, 2 }, new[] { 40, 40, 20 })]
-    [InlineData(new[] { 50, 100, 50 }, new[] { 2, 1, 2 }, new[] { 25, 50, 25 })]
+    [InlineData(new[] { 100, 100 }, new[] { 1, 2 }, new[] { 50, 50 })]
+    [InlineData(new[] { 100, 50, 50 }, new[] { 1, 2, 3 }, new[] { 50, 25, 25 })]
+    [InlineData(new[] { 100, 100, 50 }, new[] { 1, 2, 2 }, new[] { 40, 40, 20 })]
+    [InlineData(new[] { 50, 100, 50 }, new[] { 2, 1, 3 }, new[] { 25, 50, 25 })]
     [InlineData(new[] { 0, 0 }, new[] { 1, 1 }, new[] { 0, 0 })]
-    public void EqualDamageSharesARank(int[] damages, int[] ranks, int[] ratios)
+    public void RanksMoveOnAfterASumThatDiffersFromTheOneBefore(int[] damages, int[] ranks, int[] ratios)
     {
         var players = damages.Select(_ => AddPlayer()).ToList();
         players[0].m_DroneClientIDList.Add(7);

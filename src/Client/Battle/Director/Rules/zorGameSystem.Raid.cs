@@ -131,19 +131,23 @@ public sealed partial class zorGameSystem
         }
 
         /// <summary>
-        /// Equal sums share a rank, and no rank is skipped: ranking by the order of the sorted list alone would rank
-        /// the second of two equal sums below the first and a smaller sum after them level with the second.
+        /// The rank counter moves on after an entry whose sum differs from the one before it, so the first of two
+        /// equal sums takes the next rank and only the second shares its rank.
         /// </summary>
         public void AddDamage(int clientId, int damage)
         {
             m_TotalDamage += damage;
             m_User.Find(member => member.m_ClientIDList.Contains(clientId))?.AddDamage(clientId, damage);
-            m_User = [.. m_User.OrderByDescending(member => member.m_SumDamage)];
-            foreach (var (index, equals) in m_User.GroupBy(member => member.m_SumDamage).Index())
-            foreach (var member in equals)
-            {
+            foreach (var member in m_User)
                 member.UpdateRatio(m_TotalDamage);
-                member.UpdateRank(index + 1);
+            m_User = [.. m_User.OrderByDescending(member => member.m_SumDamage)];
+            var (rank, previous) = (1, 0);
+            foreach (var member in m_User)
+            {
+                member.UpdateRank(rank);
+                if (member.m_SumDamage != previous)
+                    rank++;
+                previous = member.m_SumDamage;
             }
         }
 
