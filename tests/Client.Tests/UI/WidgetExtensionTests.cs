@@ -94,4 +94,29 @@ public sealed class WidgetExtensionTests : WorldTest
         Frames();
         Assert.Equal(new Vector4(0.25f, 0.25f, 96, 1000), renderer.Material!.GetVector("_PanelOffsetAndSharpness"));
     }
+
+    [Fact]
+    public void TheColourTweenTintsTheWidgetAndItsMaterial_AndAWidgetWithoutOneGivesItsOwnColour()
+    {
+        List<string> errors = [];
+        void Hear(LogLevel level, string line)
+        {
+            if (level == LogLevel.Error)
+                errors.Add(line);
+        }
+        Log.Written += Hear;
+        var red = new Color(1, 0, 0, 1);
+        var tinted = new Node("Tinted").Add(new Label { Material = new Material(Shaders.Unlit) });
+        var tween = tinted.Node.Add(new zorTweenColor());
+        _ = tween.value;
+        tween.value = red;
+        var bare = new Node("Bare").Add(new Label { Color = red }).Node.Add(new zorTweenColor());
+        var bareColour = bare.value;
+        Log.Written -= Hear;
+
+        Assert.Equal((red, red), (tinted.Color, tinted.Material!.GetColor("_Color")));
+        Assert.Equal(red, bareColour);
+        Assert.Equal(Color.Black, new Node("Empty").Add(new zorTweenColor()).value);
+        Assert.Equal(["Get Cache!!", "Material: " + Shaders.Unlit, "Sahder: " + Shaders.Unlit], errors[..3]);
+    }
 }

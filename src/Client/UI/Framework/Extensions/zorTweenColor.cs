@@ -14,7 +14,8 @@ public sealed class zorTweenColor : Tween
 
     public Color value
     {
-        get => CachedWidget() is { } widget ? mMat?.GetColor(ColorProperty) ?? widget.Color : Color.Black;
+        // A widget without a material of its own would have no colour to give; it answers with its own, the one drawn.
+        get => ReadWidget() is { } widget ? mMat?.GetColor(ColorProperty) ?? widget.Color : Color.Black;
         set
         {
             CachedWidget()?.Color = value;
@@ -31,12 +32,16 @@ public sealed class zorTweenColor : Tween
     /// <summary>Starts the plain colour tween, not this one.</summary>
     public static ColorTween Begin(Node node, float duration, Color color) => ColorTween.Begin(node, duration, color);
 
-    /// <summary>Finds the widget and its material. Nothing is logged: finding them is no error.</summary>
+    /// <summary>Finds the widget and its material, and names both in the log.</summary>
     public void Cache()
     {
         mCached = true;
         mWidget = Node.Get<Widget>();
-        mMat = mWidget.OrNull()?.Material;
+        if (mWidget.OrNull() is not { } widget)
+            return;
+        mMat = widget.Material;
+        Log.Error("Material: " + mMat?.Name);
+        Log.Error("Sahder: " + mMat?.Shader);
     }
 
     public override void SetStartToCurrentValue() => Top_From = value;
@@ -48,6 +53,16 @@ public sealed class zorTweenColor : Tween
     public void SetCurrentValueToEnd() => value = Top_To;
 
     protected override void Apply(float factor, bool finished) => value = Maths.Lerp(Top_From, Top_To, factor);
+
+    Widget? ReadWidget()
+    {
+        if (!mCached)
+        {
+            Log.Error("Get Cache!!");
+            Cache();
+        }
+        return mWidget.OrNull();
+    }
 
     Widget? CachedWidget()
     {

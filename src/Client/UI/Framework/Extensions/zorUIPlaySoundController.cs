@@ -25,6 +25,7 @@ public sealed class zorUIPlaySoundController : Component
         {
             await Wait.Seconds(m_PlayTime);
             source.Stop();
+            await Wait.Frame;
             return;
         }
         // A sound that has not started, looping or not, is played again after the delay.
@@ -37,5 +38,6 @@ public sealed class zorUIPlaySoundController : Component
             }
             await Wait.Frame;
         } while (m_Loop);
+        await Wait.Frame;
     }
 }

@@ -3,10 +3,13 @@ namespace Dronefall.Client;
 /// <summary>Gives the particles below it a place among the widgets: they are drawn at this widget's depth.</summary>
 public sealed class zorWidgetParticle : Widget
 {
-    public Material? material
+    Material? mMat;
+
+    /// <summary>Panels gather their widgets afresh each frame, so a new material is drawn from the next frame on.</summary>
+    public override Material? Material
     {
-        get => Material;
-        set => Material = value;
+        get => mMat;
+        set => mMat = value;
     }
 
     /// <summary>For particles that another camera draws; the interface sorts those on its own layers by itself.</summary>

@@ -17,6 +17,7 @@ public sealed class zorWidgetParticleClipping : Component
         _panel = Node.GetAbove<Panel>();
         _material = Node.Get<Renderer>()?.OwnMaterial;
         _virtualScreen = UiRoot.Size;
+        OnUpdate();
     }
 
     protected override void OnUpdate()
