@@ -162,7 +162,10 @@ public sealed class DressingTests : TableTest
     {
         Install(new zorTableCharacterCustomizing());
         var (oldBlades, oldGlow) = (_figure.AddChild("Old blades"), _figure.AddChild("Old glow"));
-        var worn = new Dictionary<EquipKindType, zorActor.EquipModel> { [EquipKindType.Weapon] = new(99, [oldBlades]) };
+        var worn = new OrderedDictionary<EquipKindType, zorActor.EquipModel>
+        {
+            [EquipKindType.Weapon] = new(99, [oldBlades]),
+        };
         worn[EquipKindType.Weapon].m_EffectList.Add(oldGlow);
         var set = new zorActor.EquipParam();
         set.m_Equip[EquipKindType.Weapon] = new() { EquipID = Blades };
@@ -173,6 +176,22 @@ public sealed class DressingTests : TableTest
         Assert.Equal((true, true), (oldBlades.IsDestroyed, oldGlow.IsDestroyed));
         Assert.Equal((Blades, 2, 1), (weapon.m_ItemID, weapon.m_ModelList.Count, weapon.m_EffectList.Count));
         Assert.All(weapon.m_ModelList.Concat(weapon.m_EffectList), part => Assert.True(part.Active));
+    }
+
+    [Fact]
+    public void WhatIsWornIsListedInTheOrderItWasPutOn_AfterAPieceIsTakenOff()
+    {
+        var actor = new Node("Actor").Add(new zorActor { Enabled = false });
+        foreach (
+            var (kind, id) in new[] { (EquipKindType.Weapon, 1), (EquipKindType.Helmet, 2), (EquipKindType.Suit, 3) }
+        )
+            actor.m_EquipModelMap[kind] = new(id, []);
+        actor.DeleteEquip(EquipKindType.Weapon);
+        actor.m_EquipModelMap[EquipKindType.Costume] = new(9, []);
+
+        List<int> worn = [];
+        actor.GetEquipList(worn);
+        Assert.Equal([2, 3, 9], worn);
     }
 
     [Fact]

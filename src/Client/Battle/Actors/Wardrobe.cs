@@ -7,8 +7,8 @@ namespace Dronefall.Client;
 /// unless its row lists them; any other piece takes the costume off.
 /// </summary>
 public sealed class Wardrobe(
-    Dictionary<EquipKindType, EquipModel> equipment,
-    Dictionary<CustomizingType, EquipModel> faceAndHair,
+    OrderedDictionary<EquipKindType, EquipModel> equipment,
+    OrderedDictionary<CustomizingType, EquipModel> faceAndHair,
     Action captureMaterials,
     Action switchMaterials
 )
@@ -136,7 +136,10 @@ public sealed class Wardrobe(
             set.m_HairAndFace.Remove(type);
     }
 
-    static void MarkWorn<TKind>(Dictionary<TKind, EquipModel> worn, Dictionary<TKind, EquipParam.EquipParamData> wanted)
+    static void MarkWorn<TKind>(
+        OrderedDictionary<TKind, EquipModel> worn,
+        Dictionary<TKind, EquipParam.EquipParamData> wanted
+    )
         where TKind : notnull
     {
         foreach (var (kind, entry) in wanted)
@@ -144,7 +147,7 @@ public sealed class Wardrobe(
     }
 
     static void TakeOffUnnamed<TKind>(
-        Dictionary<TKind, EquipModel> worn,
+        OrderedDictionary<TKind, EquipModel> worn,
         Dictionary<TKind, EquipParam.EquipParamData> wanted
     )
         where TKind : notnull
@@ -155,7 +158,10 @@ public sealed class Wardrobe(
     }
 
     /// <summary>A piece that changes takes its old effects off with its old models.</summary>
-    static void PutOnNew<TKind>(Dictionary<TKind, EquipModel> worn, Dictionary<TKind, EquipParam.EquipParamData> wanted)
+    static void PutOnNew<TKind>(
+        OrderedDictionary<TKind, EquipModel> worn,
+        Dictionary<TKind, EquipParam.EquipParamData> wanted
+    )
         where TKind : notnull
     {
         foreach (var (kind, entry) in wanted.Where(pair => !pair.Value.IsExist))
@@ -169,7 +175,7 @@ public sealed class Wardrobe(
         }
     }
 
-    static EquipModel RecordOf<TKind>(Dictionary<TKind, EquipModel> worn, TKind kind)
+    static EquipModel RecordOf<TKind>(OrderedDictionary<TKind, EquipModel> worn, TKind kind)
         where TKind : notnull => worn.GetValueOrDefault(kind) ?? (worn[kind] = new EquipModel());
 
     static void Replace(EquipModel worn, int id, List<Node> models)

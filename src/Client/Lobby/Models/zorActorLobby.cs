@@ -17,8 +17,8 @@ public sealed class zorActorLobby : Component
     public List<Renderer> m_RenderList = [];
     public Node? m_Shadow;
     public zorActorRing? m_AreaRing;
-    public Dictionary<EquipKindType, zorActor.EquipModel> m_EquipModelMap = [];
-    public Dictionary<CustomizingType, zorActor.EquipModel> m_FaceOrHairModelMap = [];
+    public OrderedDictionary<EquipKindType, zorActor.EquipModel> m_EquipModelMap = [];
+    public OrderedDictionary<CustomizingType, zorActor.EquipModel> m_FaceOrHairModelMap = [];
 
     Wardrobe Wardrobe => new(m_EquipModelMap, m_FaceOrHairModelMap, BuildRenderMaterial, DoMaterialSwitching);
 

@@ -144,8 +144,8 @@ public sealed partial class zorActor : Component
     public zorActionKeyMark? m_ActionKeyMark;
 
     // Appearance. The maps keep the order in which their keys were added.
-    public Dictionary<EquipKindType, EquipModel> m_EquipModelMap = [];
-    public Dictionary<CustomizingType, EquipModel> m_FaceOrHairModelMap = [];
+    public OrderedDictionary<EquipKindType, EquipModel> m_EquipModelMap = [];
+    public OrderedDictionary<CustomizingType, EquipModel> m_FaceOrHairModelMap = [];
     public List<MaterialData> m_MaterialList = [];
     public List<Renderer> m_RenderList = [];
 

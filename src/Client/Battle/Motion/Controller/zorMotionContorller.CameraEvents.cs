@@ -60,6 +60,8 @@ public sealed partial class zorMotionContorller
             || actorRoot.Find(targetName) is not { } target
         )
         {
+            // The blend has nothing to take its view from; a motion that names nodes its model lacks is told like
+            // any other missing piece of content.
             Missing.Report("camera and target", value, Node);
             return;
         }
