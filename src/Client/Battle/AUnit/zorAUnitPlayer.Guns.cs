@@ -47,7 +47,10 @@ public partial class zorAUnitPlayer
         m_ItemSkillList.Add(type);
     }
 
-    /// <summary>False if the skill is not held, or if the mount cannot fire yet: then it stays held.</summary>
+    /// <summary>
+    /// False if the skill is not held, or if the mount cannot fire yet: then it stays held, where taking it first would
+    /// spend a dropped item on a shot that the fire delay refuses.
+    /// </summary>
     public bool UsedSkill(SkillType type)
     {
         if (m_FireDelayTime > 0 || !m_ItemSkillList.Remove(type))
@@ -78,11 +81,16 @@ public partial class zorAUnitPlayer
             clips.CrossFade(skill.m_AniClipName, ShotFadeSeconds);
         }
         m_CurrentSkill = skill;
-        if (await LoadEffect(skill.m_EffectModel, skill.m_EffectModelName) is { } shot)
+        foreach (var muzzle in skill.m_FirePointList.ToArray())
+        {
+            if (muzzle.IsGone())
+                continue;
+            if (await LoadEffect(skill.m_EffectModel, skill.m_EffectModelName) is not { } shot)
+                continue;
+            skill.m_EffectModel = shot;
             // The enemy that a shot meets takes the damage of the skill fired last; the shot's own volume carries none.
-            skill.m_FirePointList.ForEach(muzzle =>
-                zorSkillDamage.LeaveUnarmed(shot.CopyAt(muzzle.Position, muzzle.Rotation))
-            );
+            zorSkillDamage.LeaveUnarmed(shot.CopyAt(muzzle.Position, muzzle.Rotation));
+        }
         PlaySound(skill.m_Sound);
         // An item shot spends no bullet, and does not ask again for the finish that the empty magazine asked for.
         if (!usesBullet)

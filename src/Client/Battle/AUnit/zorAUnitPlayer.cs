@@ -6,6 +6,7 @@ namespace Dronefall.Client;
 public sealed partial class zorAUnitPlayer : Component
 {
     const string IdleClip = "Ani_AUnit_FPS_Idle";
+    const int IdleLayer = 0;
     const float DropInterval = 0.1f;
 
     public static zorAUnitPlayer? ms_CurrentAUnitPlayer;
@@ -31,6 +32,7 @@ public sealed partial class zorAUnitPlayer : Component
     public SoundData? m_RankUpSound;
     public SoundData? m_GameOverSound;
 
+    zorAUnitPlayerDamageArea? m_AUnitPlayerDamageArea;
     zorScreenQuadEffect? m_ScreenQuadEffect;
     zorGUILogic_AunitIngame? m_GUIAunitIngame;
 
@@ -69,9 +71,14 @@ public sealed partial class zorAUnitPlayer : Component
         m_ScreenQuadEffect.OrNull()?.DoHit();
         zorCameraShakeSystem.Existing?.PlayCameraShake(m_PlayerHitCameraShakeClipName);
         PlaySound(m_PlayerHitSound);
+        m_GUIAunitIngame.OrNull()?.SetHP(m_CurHP);
     }
 
-    public void OnDead() => Node.SetActive(false);
+    public void OnDead()
+    {
+        m_GUIAunitIngame.OrNull()?.OnPlayerDie();
+        Node.SetActive(false);
+    }
 
     public async Routine DrawMonsterDropEffect(Vector3 position, List<AunitRewardType> drops)
     {
@@ -89,15 +96,22 @@ public sealed partial class zorAUnitPlayer : Component
     public void DoMaterialSwitching() =>
         Node.GetAllBelow<zorMaterialSwitchingController>(includeInactive: true).ForEach(part => part.DoChanage());
 
+    protected override void OnCreated() => m_AUnitPlayerDamageArea = Node.GetBelow<zorAUnitPlayerDamageArea>();
+
     protected override void OnFirstFrame()
     {
         if (zorGameSystem.Existing?.m_MapStageEvent.OrNull() is { } stage)
             m_MaxBulletCount = stage.m_SuperNovaPlayerMaxBulletCount;
         ms_CurrentAUnitPlayer = this;
         m_GUIAunitIngame = zorGUISystem.GetWithView<zorGUILogic_AunitIngame>();
+        m_GUIAunitIngame.OrNull()?.InitHP(m_CurHP, m_MaxHP);
         (m_CurHP, m_CurBulletCount) = (m_MaxHP, m_MaxBulletCount);
         m_ScreenQuadEffect = Node.GetBelow<zorScreenQuadEffect>();
-        m_ControlAnimation.OrNull()?.Play(IdleClip);
+        if (m_ControlAnimation.OrNull() is { } clips)
+        {
+            clips[IdleClip]?.Layer = IdleLayer;
+            clips.Play(IdleClip);
+        }
         DoMaterialSwitching();
     }
 

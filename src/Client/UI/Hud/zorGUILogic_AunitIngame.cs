@@ -32,6 +32,13 @@ public sealed partial class zorGUILogic_AunitIngame : WindowLogic
         ShowView();
     }
 
+    /// <summary>The gunner's health has no bar on this screen; the gunner tells it anyway.</summary>
+    public void InitHP(float current, float most) { }
+
+    public void SetHP(float current) { }
+
+    public void OnPlayerDie() { }
+
     public void SetChatBG(ChattingData line)
     {
         if (IsBound)
