@@ -120,20 +120,11 @@ public partial class zorGlobalData
         ShowEventClearAlarm(missionId);
     }
 
-    static void ShowEventClearAlarm(int missionId) => zorMainSystem.Launch(ShowEventClearAlarmAfterRewards(missionId));
-
-    /// <summary>
-    /// A reward popup that is up is read first: a purchase's closes itself soon after it shows, and the alarm of the
-    /// mission that the purchase reached would cover it for all that time.
-    /// </summary>
-    static async Routine ShowEventClearAlarmAfterRewards(int missionId)
-    {
-        await Wait.Until(() => zorGUISystem.Shown<zorGUILogic_RewardAlarmPopup>() is null);
+    static void ShowEventClearAlarm(int missionId) =>
         zorMainSystem.ShowEventMissionClearAlarmPopup(
             zorGUILogic_EventMissionClearAlarmPopup.PopupType.MissionAlarm,
             missionId
         );
-    }
 
     public static void RemoveAccumulateID(int missionId) =>
         ms_AccumulateList.RemoveFirst(progress => progress.id == missionId);
