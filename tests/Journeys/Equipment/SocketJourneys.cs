@@ -102,6 +102,50 @@ public sealed class SocketJourneys(Journey journey, Player player)
         player.AssertMirrorIsFresh();
     }
 
+    /// <summary>A material without a row takes nothing over from the rune shown before it.</summary>
+    [Journey]
+    public void AMaterialWithoutARowKeepsNothingOfTheLast()
+    {
+        const int Unlisted = 987_654;
+        var (weapon, first, _) = LogInWithSocketedWeapon();
+        OpenSockets(weapon);
+        player.Click(RuneIcon(first));
+        player.WaitFor($"{Info}/Equip_Btn");
+        player.Click($"{Info}/Close_Btn");
+        player.WaitUntilGone($"{Info}/Equip_Btn");
+
+        journey.Expect("MaterialID is None");
+        zorMainSystem.ShowEquipSocketInfoPopup(
+            new()
+            {
+                m_UserAssetType = UserAssetType.Material,
+                id = Unlisted,
+                amount = 1,
+            },
+            zorGUILogic_EquipSocketInfoPopup.PopupState.EquipSocket,
+            0
+        );
+        player.WaitFor($"{Info}/Equip_Btn");
+        Assert.Equal("", player.TextOf($"{Info}/Item_Title_Label"));
+        // The first rune's kind has a socket, this one's has none.
+        player.Click($"{Info}/Equip_Btn");
+        player.Sees(Texts.NoSocketForRune);
+        Assert.False(player.IsShown($"{Window}/Slot_01_FX_Select"));
+        player.Click($"{Info}/Close_Btn");
+        player.WaitUntilGone($"{Info}/Equip_Btn");
+
+        // A select box's material without a row offers none of the owned rune's buttons.
+        journey.Expect("MaterialTable is Null   >>  ");
+        zorMainSystem.ShowEquipSocketInfoPopup(
+            null!,
+            zorGUILogic_EquipSocketInfoPopup.PopupState.SelectGachaPopup,
+            Unlisted
+        );
+        player.WaitFor($"{Info}/Close_Btn");
+        Assert.False(player.IsShown($"{Info}/Sell_Btn") || player.IsShown($"{Info}/Btn_ItemSlot_Combine"));
+        Assert.False(player.IsShown($"{Info}/Equip_Btn"));
+    }
+
     /// <summary>All sockets for the one press, then two ticked ones for two drills; each change gives back its cores.</summary>
     [Journey]
     public void ChangesTheKindsOfAllOrTickedSockets()

@@ -54,7 +54,7 @@ public sealed class zorGUILogic_EquipSocketInfoPopup : WindowLogic
             case PopupState.SelectGachaPopup:
                 LoadMaterialDataByTable(materialId);
                 break;
-            // An owned rune is shown from its inventory entry; without one there is nothing to fill.
+            // An owned rune is filled from its inventory entry: building without one would fail on the missing entry.
             case PopupState.EquipSocket when material is not null:
                 DoBuild(material);
                 break;
@@ -91,9 +91,7 @@ public sealed class zorGUILogic_EquipSocketInfoPopup : WindowLogic
         m_Col.SetActive(false);
         m_CombineNewIcon.SetActive(false);
         m_RuneInfo = material;
-        if (zorTableItemMaterial.Instance.GetItemMaterialByID(material.id) is { } row)
-            m_MaterialData = row;
-        else
+        if (TakeMaterialRow(material.id) is null)
             Log.Error("MaterialID is None");
         SetIconSpriteName(m_MaterialSlot.m_Icon, material.m_UserAssetType, material.id, true);
         m_MaterialSlot.m_Total.Text = $"{material.amount}";
@@ -107,15 +105,27 @@ public sealed class zorGUILogic_EquipSocketInfoPopup : WindowLogic
     /// <summary>A select box's material: what it is, and nothing to do with it.</summary>
     void LoadMaterialDataByTable(int materialId)
     {
-        if (zorTableItemMaterial.Instance.GetItemMaterialByID(materialId) is not { } row)
+        // Hidden before the row is looked up: a material without a row would otherwise leave the last owned rune's
+        // buttons on screen, and combining or selling would act on that rune.
+        ShowNoActions();
+        if (TakeMaterialRow(materialId) is not { } row)
         {
             Log.Error($"MaterialTable is Null   >>  {materialId}");
             return;
         }
-        m_MaterialData = row;
         SetIconSpriteName(m_MaterialSlot.m_Icon, UserAssetType.Material, materialId, true);
         ShowTexts(row.GetName(), row.GetDes(), row.GetComment(), isDrone: false);
-        ShowNoActions();
+    }
+
+    /// <summary>
+    /// Takes the material's row, or an empty one when it has none: keeping the last opening's row would show the last
+    /// rune's name, and Use would mark the sockets of the last rune's kind for this one.
+    /// </summary>
+    zorTableItemMaterial.ItemMaterial? TakeMaterialRow(int materialId)
+    {
+        var row = zorTableItemMaterial.Instance.GetItemMaterialByID(materialId);
+        m_MaterialData = row ?? new();
+        return row;
     }
 
     /// <summary>A select box's drone piece: the drone that the current character would get, at its birth grade.</summary>
