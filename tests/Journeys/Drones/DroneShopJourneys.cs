@@ -68,6 +68,56 @@ public sealed class DroneShopJourneys(Journey journey, Player player)
         player.WaitFor("FrmPopupYesNo");
     }
 
+    /// <summary>A part's tooltip tells of the part that the drone's line has at grade S, whatever the shown grade has.</summary>
+    [Journey]
+    public void APartsTipTellsOfTheTopGradesPart()
+    {
+        player.LogInAsBeginner();
+        var top = ListedFor(PCType.Ghost).First().TopGradeRow!;
+        var other = zorTableDronePart.Instance.m_DronePart.First(part =>
+            part.GetName() != DroneFacts.Part(top.m_Top_part)?.GetName()
+        );
+        var kept = top.m_Top_part;
+        top.m_Top_part = other.m_Index;
+        try
+        {
+            Open();
+            player.Click("DroneParts_01");
+            player.WaitFor("Info_Message");
+            Assert.Equal(other.GetName(), player.TextOf("Info_MasgeName_Label"));
+            Assert.Equal(
+                $"{GetStringIdxByOptionType(other.m_Option_type)} +{other.GetValueByLevel(1)}",
+                player.TextOf("Info_Masge_Label")
+            );
+        }
+        finally
+        {
+            top.m_Top_part = kept;
+        }
+    }
+
+    /// <summary>A shop whose offers resolve to no drone for the character opens empty and shows no drone.</summary>
+    [Journey]
+    public void AShopWithNothingForTheCharacterOpensEmpty()
+    {
+        player.LogInAsBeginner();
+        var offers = DroneFacts.Offers;
+        var kept = offers.Select(offer => offer.m_Item_type_id).ToList();
+        offers.ForEach(offer => offer.m_Item_type_id = 0);
+        try
+        {
+            Open();
+            Assert.Empty(World.FindAll<zorGUI_DroneShop_ListItem>().Where(row => row.Node.ActiveInTree));
+            player.Click("Detail_Btn");
+            Assert.False(player.IsShown("FrmCommonDronePopup"));
+        }
+        finally
+        {
+            foreach (var (offer, group) in offers.Zip(kept))
+                offer.m_Item_type_id = group;
+        }
+    }
+
     /// <summary>
     /// Fails when a locked row's stage words come near the drone's name, the piece count or the verdict, or when the lock's
     /// shade dims the verdict, which stays to be read over it.

@@ -16,7 +16,9 @@ public sealed class zorGUILogic_DroneShop : WindowLogic, IScreenWindow
     public enum FilterType
     {
         AllType,
-        NotOwned,
+
+        /// <summary>Only the drones not owned yet.</summary>
+        GetType,
     }
 
     const TutorialGroupState BuyingGuide = TutorialGroupState.TU_F_EquipmentDrone;
@@ -31,7 +33,7 @@ public sealed class zorGUILogic_DroneShop : WindowLogic, IScreenWindow
 
     List<(zorTableShopPaid.ShopPaid Offer, zorTableDrone.Drone Drone, bool IsGet)> m_ListDronInfo = [];
     CUIListView? m_CUIListView;
-    zorTableDrone.Drone _shown = null!;
+    zorTableDrone.Drone? _shown;
     FilterType m_CurFilterType;
 
     /// <summary>The character whose drones are listed.</summary>
@@ -48,7 +50,7 @@ public sealed class zorGUILogic_DroneShop : WindowLogic, IScreenWindow
             .Walk()
             .Where(node => node.ActiveInTree)
             .Select(node => node.Get<zorGUI_DroneShop_ListItem>())
-            .FirstOrDefault(row => row?.m_DroneID == _shown.m_Index);
+            .FirstOrDefault(row => row is not null && row.m_DroneID == _shown?.m_Index);
 
     public void DoShow()
     {
@@ -56,7 +58,9 @@ public sealed class zorGUILogic_DroneShop : WindowLogic, IScreenWindow
         m_CurPCType = (PCType)ms_LastSelect_CharacterID;
         LightTab(Array.IndexOf(TabCharacters, m_CurPCType));
         SetDroneList(FilterType.AllType);
-        SetData(m_ListDronInfo[0].Drone);
+        // A shop with nothing on sale for this character shows no drone on the right.
+        if (m_ListDronInfo.Count > 0)
+            SetData(m_ListDronInfo[0].Drone);
         ShowView();
         zorMainSystem.Launch(zorMainSystem.HideLoading(0));
     }
@@ -123,7 +127,14 @@ public sealed class zorGUILogic_DroneShop : WindowLogic, IScreenWindow
         foreach (var (index, tab) in FindNumbered("Tab0{0}_Background").Index())
             tab.OnClick(() => OnClick_MainTab(index));
         OnClick("All_Btn", () => OnClick_FilterTab(FilterType.AllType));
-        OnClick("Nit_Btn", () => OnClick_FilterTab(FilterType.NotOwned));
+        OnClick("Nit_Btn", () => OnClick_FilterTab(FilterType.GetType));
+        foreach (var (card, node) in FindNumbered("Support_0{0}").Index())
+            node.OnClick(() => OnClick_SuportSkill(card));
+        foreach (var (slot, node) in FindNumbered("Skill_0{0}").Index())
+            node.OnClick(() => OnClick_Skill(slot));
+        foreach (var (card, node) in FindNumbered("DroneParts_0{0}").Index())
+            node.OnClick(() => OnClick_Parts(card));
+        Find("TipLabel").SetActive(true);
         OnClick("Detail_Btn", OnClick_Detail);
         OnTap("BlackBg", () => ShowTip(false));
         Find("DroneDragArea").OnDrag((_, delta) => zorLobbyMain.Existing?.RotateDroneShop(delta.X));
@@ -141,7 +152,7 @@ public sealed class zorGUILogic_DroneShop : WindowLogic, IScreenWindow
     void OnClick_FilterTab(FilterType filter)
     {
         Find("All_ActiveLine").SetActive(filter == FilterType.AllType);
-        Find("Nit_ActiveLine").SetActive(filter == FilterType.NotOwned);
+        Find("Nit_ActiveLine").SetActive(filter == FilterType.GetType);
         SetDroneList(filter);
     }
 
@@ -153,6 +164,8 @@ public sealed class zorGUILogic_DroneShop : WindowLogic, IScreenWindow
 
     void OnClick_Detail()
     {
+        if (_shown is null)
+            return;
         zorMainSystem.ShowCommonDronePopup(_shown.m_Index, zorGUILogic_CommonDronePopup.PopupState.DroneShop);
         m_IsVIewDetail = true;
     }
@@ -196,13 +209,16 @@ public sealed class zorGUILogic_DroneShop : WindowLogic, IScreenWindow
             zorGUIResManager.Instance.GetUIRes("PF_DroneShop_ListItem"),
             () => m_ListDronInfo.Count,
             OnUpdateDroneInfoListItem,
-            new(0, 8)
+            new(5, 8)
         );
     }
 
-    void OnUpdateDroneInfoListItem(int index, Node item) =>
-        item.Get<zorGUI_DroneShop_ListItem>()!
-            .SetData(m_ListDronInfo[index].Offer, m_ListDronInfo[index].Drone, m_ListDronInfo[index].IsGet);
+    void OnUpdateDroneInfoListItem(int index, Node item)
+    {
+        if (item.Get<zorGUI_DroneShop_ListItem>() is not { } row)
+            return;
+        row.SetData(m_ListDronInfo[index].Offer, m_ListDronInfo[index].Drone, m_ListDronInfo[index].IsGet);
+    }
 
     /// <summary>The first listed offer of this shop id is owned from now on; the list stays as it is drawn.</summary>
     public void RefreshDroneBuy(int shopId)
@@ -215,35 +231,21 @@ public sealed class zorGUILogic_DroneShop : WindowLogic, IScreenWindow
     void SetPartsData(zorTableDrone.Drone drone)
     {
         foreach (var (index, id) in drone.PartIds.Index())
-        {
-            if (DroneFacts.Part(id) is not { } part)
-                continue;
-            Find<Sprite>($"DroneParts0{index + 1}_Icon").SpriteName = part.m_Icon_name;
-            SetToolTip(
-                $"DroneParts_0{index + 1}",
-                TipToTheLeft,
-                part.GetName(),
-                $"{GetStringIdxByOptionType(part.m_Option_type)} +{part.GetValueByLevel(1)}"
-            );
-        }
+            if (DroneFacts.Part(id) is { } part)
+                Find<Sprite>($"DroneParts0{index + 1}_Icon").SpriteName = part.m_Icon_name;
     }
 
     void SetSkillData(zorTableDrone.Drone drone)
     {
-        var skills = drone.TopGrade.m_SkillList.Take(DroneFacts.Skills).ToList();
-        foreach (var (slot, id) in skills.Index())
+        foreach (var (slot, id) in drone.TopGrade.m_SkillList.Take(DroneFacts.Skills).Index())
         {
-            var skill = DroneFacts.Skill(id);
-            Find<Picture>($"Skill0{slot + 1}_Icon").Texture = skill?.GetIconImage();
-            Find($"Skill_0{slot + 1}_Lock").SetActive(slot >= (int)drone.m_Grade);
-            Find<Label>($"Skill_0{slot + 1}_Lock_Label").Text = DroneFacts.OpensAt(slot);
-            // A skill without words keeps the text of the tooltip before it.
-            SetToolTip(
-                $"Skill_0{slot + 1}",
-                slot < skills.Count - 3 ? TipAbove : TipAbove + TipToTheLeft,
-                skill?.GetSkill_name() ?? Str(Texts.DroneNoSkill),
-                skill?.GetSkill_des()
-            );
+            if (DroneFacts.Skill(id) is { } skill)
+                Find<Picture>($"Skill0{slot + 1}_Icon").Texture = skill.GetIconImage();
+            Find($"Skill_0{slot + 1}").SetActive(true);
+            var locked = slot >= (int)drone.m_Grade;
+            if (locked)
+                Find<Label>($"Skill_0{slot + 1}_Lock_Label").Text = DroneFacts.OpensAt(slot);
+            Find($"Skill_0{slot + 1}_Lock").SetActive(locked);
         }
         foreach (var (card, id) in drone.SupportIds.Index())
         {
@@ -255,26 +257,59 @@ public sealed class zorGUILogic_DroneShop : WindowLogic, IScreenWindow
             (icon.Texture, grade.SpriteName) = (skill?.GetIconImage(), GetStringDroneGradeIcon(drone.m_Grade));
             icon.SetShown(skill is not null);
             grade.SetShown(skill is not null);
-            var (name, text) = DroneFacts.Describe(skill, card);
-            SetToolTip($"Support_0{card + 1}", Vector3.Zero, name, text);
         }
     }
 
-    void SetToolTip(string card, Vector3 offset, string name, string? text) =>
-        OnTap(
-            card,
-            () =>
-            {
-                var tip = Find("Info_Message");
-                tip.Position = Find(card).Position;
-                // The offsets place the tooltip's lower edge; ours is placed by its middle.
-                tip.LocalPosition += offset + new Vector3(0, (tip.Get<Widget>()?.Height ?? 0) / 2, 0);
-                Find<Label>("Info_MasgeName_Label").Text = name;
-                if (text is not null)
-                    Find<Label>("Info_Masge_Label").Text = text;
-                ShowTip(true);
-            }
+    void OnClick_SuportSkill(int card)
+    {
+        if (_shown is null)
+            return;
+        var (name, text) = DroneFacts.Describe(DroneFacts.Skill(_shown.SupportIds[card]), card);
+        SetToolTip($"Support_0{card + 1}", Vector3.Zero, name, text);
+    }
+
+    void OnClick_Skill(int slot)
+    {
+        if (ShownTopGrade() is not { } top)
+            return;
+        var skill = DroneFacts.Skill(top.m_SkillList.ElementAtOrDefault(slot));
+        // A skill without words keeps the text of the tooltip before it.
+        SetToolTip(
+            $"Skill_0{slot + 1}",
+            slot < DroneFacts.Skills - 3 ? TipAbove : TipAbove + TipToTheLeft,
+            skill?.GetSkill_name() ?? Str(Texts.DroneNoSkill),
+            skill?.GetSkill_des()
         );
+    }
+
+    /// <summary>The tooltip tells of the part that the drone has at its top grade.</summary>
+    void OnClick_Parts(int card)
+    {
+        if (ShownTopGrade() is not { } top || DroneFacts.Part(top.PartIds[card]) is not { } part)
+            return;
+        SetToolTip(
+            $"DroneParts_0{card + 1}",
+            TipToTheLeft,
+            part.GetName(),
+            $"{GetStringIdxByOptionType(part.m_Option_type)} +{part.GetValueByLevel(1)}"
+        );
+    }
+
+    /// <summary>The shown drone's line at grade S, whose skills and parts the tooltips tell of.</summary>
+    zorTableDrone.Drone? ShownTopGrade() =>
+        _shown?.TopGradeRow.OrTrace("Drone is Null!! : ", $"{_shown.m_Index}{_shown.m_Group}");
+
+    void SetToolTip(string card, Vector3 offset, string name, string? text)
+    {
+        var tip = Find("Info_Message");
+        tip.Position = Find(card).Position;
+        // The offsets place the tooltip's lower edge; ours is placed by its middle.
+        tip.LocalPosition += offset + new Vector3(0, (tip.Get<Widget>()?.Height ?? 0) / 2, 0);
+        Find<Label>("Info_MasgeName_Label").Text = name;
+        if (text is not null)
+            Find<Label>("Info_Masge_Label").Text = text;
+        ShowTip(true);
+    }
 
     void ShowTip(bool shown)
     {
