@@ -195,8 +195,15 @@ public sealed class ScenarioJourneys(Journey journey, Player player)
         Assert.True(player.IsShown($"{Quests}/Complete"));
         Assert.Equal(("Img_StageBtn_object003", false), (questPlate.SpriteName, questPlate.IsGrey));
         var rows = player.WaitFor($"{Quests}/Grid").Children;
+        var firstTop =
+            rows[0].WidgetBounds(player.WaitFor($"{Quests}/List_Panel")).Max.Y
+            - player.WaitFor($"{Quests}/List_Panel").Get<ScrollView>()!.Panel.ClearClip.Max.Y;
         player.Click(rows[2]);
         Assert.False(player.CanClick($"{Quests}/Select_Btn"), "a stage not reached cannot be chosen");
+        // The row tapped comes to the top of the list, where the first row stood.
+        var list = player.WaitFor($"{Quests}/List_Panel");
+        Assert.Equal(firstTop, rows[2].WidgetBounds(list).Max.Y - list.Get<ScrollView>()!.Panel.ClearClip.Max.Y, 1);
+        player.Shot("scenario-quests-stage-on-top");
         player.Click(rows[1]);
         player.Click($"{Quests}/Select_Btn");
         player.WaitForScreen(GameState.Scenario_Main);

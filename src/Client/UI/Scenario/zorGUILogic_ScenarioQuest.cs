@@ -10,7 +10,6 @@ namespace Dronefall.Client;
 [Screen(GameState.Scenario_Achievements, ScreenStep.ShowThenHideOthers, ScreenStep.LayOutTopMenu)]
 public sealed class zorGUILogic_ScenarioQuest : WindowLogic, IScreenWindow
 {
-    const float ScrollTop = 250;
     const string ClaimablePlate = "Img_StageBtn_object008";
     const string QuestPlate = "Img_StageBtn_object003";
 
@@ -45,6 +44,9 @@ public sealed class zorGUILogic_ScenarioQuest : WindowLogic, IScreenWindow
     Label m_MainDes = null!;
     Label m_SubDes = null!;
     ScrollView m_Panel = null!;
+
+    /// <summary>The list's height as the view lays it out, with its first row at the top.</summary>
+    float m_ListRest;
     Grid m_Grid = null!;
     CenterOnChild m_Centre = null!;
 
@@ -195,14 +197,15 @@ public sealed class zorGUILogic_ScenarioQuest : WindowLogic, IScreenWindow
         }
     }
 
-    /// <summary>Brings a row, counted from 0, to the top of the list.</summary>
+    /// <summary>
+    /// Brings a row, counted from 0, to the top of the list: the list is placed that many rows above its resting place,
+    /// where its first row stands at the top, and stays there until it is dragged, past its end too.
+    /// </summary>
     public void SetScrollViewPosition(int row)
     {
         SetDragging(false);
-        var panel = m_Panel.Panel;
-        var y = row * m_Grid.CellSize.Y - ScrollTop;
-        panel.Scroll(new(0, y - m_Panel.Node.LocalPosition.Y));
-        m_Panel.KeepInBounds();
+        var y = m_ListRest + row * m_Grid.CellSize.Y;
+        m_Panel.Panel.Scroll(new(0, y - m_Panel.Node.LocalPosition.Y));
     }
 
     void SetDragging(bool dragging) => (m_IsDrag, m_Centre.Enabled) = (dragging, dragging);
@@ -230,17 +233,18 @@ public sealed class zorGUILogic_ScenarioQuest : WindowLogic, IScreenWindow
         {
             m_MainTitle.Text = m_MainNum.Text = m_MainDes.Text = m_SubDes.Text = "";
             Log.Error($"MissionTable is Null! : {m_MissionID}");
+            zorMainSystem.HideLock();
             return;
         }
         m_MainTitle.Text = mission.Get_View_name();
         m_MainDes.Text = mission.Get_View_des();
         // Without its stage the line is emptied: left, it would name the stage of the quest chosen before.
-        m_SubDes.Text =
-            zorTableStage
-                .Instance.GetStageByIndex(mission.m_Mission_sub_type)
-                .OrLog("StageTable is Null! : ", mission.m_Mission_sub_type)
-                ?.GetDes()
-            ?? "";
+        var stage = zorTableStage
+            .Instance.GetStageByIndex(mission.m_Mission_sub_type)
+            .OrLog("StageTable is Null! : ", mission.m_Mission_sub_type);
+        m_SubDes.Text = stage?.GetDes() ?? "";
+        if (stage is null)
+            zorMainSystem.HideLock();
         var value = slot.m_MissionState switch
         {
             MissionState.MissionUnrewarded or MissionState.MissionRewarded => mission.m_Mission_value,
@@ -260,9 +264,11 @@ public sealed class zorGUILogic_ScenarioQuest : WindowLogic, IScreenWindow
         if (
             zorTableMissionReward
                 .Instance.GetMissionRewardByID(m_MissionID)
-                .OrLog("MissionRewardTable is Null! : ", m_MissionID) is
-            { } reward
+                .OrLog("MissionRewardTable is Null! : ", m_MissionID)
+            is not { } reward
         )
+            zorMainSystem.HideLock();
+        else
             m_RewardIcon.AddPlainRewardIcon(
                 reward.m_Reward_type,
                 reward.m_Reward_id,
@@ -341,6 +347,7 @@ public sealed class zorGUILogic_ScenarioQuest : WindowLogic, IScreenWindow
         m_MainDes = Find<Label>("MainInfo_Label");
         m_SubDes = Find<Label>("SubInfo_Label");
         m_Panel = Find<ScrollView>("List_Panel");
+        m_ListRest = m_Panel.Node.LocalPosition.Y;
         m_Grid = Find<Grid>("Grid");
         m_Centre = m_Grid.Node.GetOrAdd<CenterOnChild>();
         (m_Centre.Enabled, m_Centre.Chosen) = (false, OnDragCenter);
