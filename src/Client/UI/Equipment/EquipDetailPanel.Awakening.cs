@@ -339,21 +339,27 @@ public sealed partial class EquipDetailPanel
 
     /// <summary>The bonuses from <paramref name="fewest"/> pieces up; each row lit once that many are worn.</summary>
     /// <param name="counted">Null leaves the rows' colours as they were.</param>
+    /// <summary>A set names three bonuses; a view row past them is left as it stands.</summary>
+    const int SetRowsWritten = 3;
+
     void WriteSetRows(zorTableItemSetOption.ItemSetOption set, int fewest, int? counted)
     {
         foreach (var (row, (number, type, value)) in m_SetNum.Zip(m_SetType, m_SetValue).Index())
         {
             var pieces = fewest + row;
-            var (option, sign, amount) = pieces switch
+            if (row < SetRowsWritten)
             {
-                2 => (set.m_Piece_option_type2, set.m_Piece_sign_type2, set.m_Piece_value2),
-                3 => (set.m_Piece_option_type3, set.m_Piece_sign_type3, set.m_Piece_value3),
-                4 => (set.m_Piece_option_type4, set.m_Piece_sign_type4, set.m_Piece_value4),
-                _ => (set.m_Piece_option_type5, set.m_Piece_sign_type5, set.m_Piece_value5),
-            };
-            number.Text = $"{pieces}";
-            type.Text = GetStringIdxByOptionType(option);
-            value.Text = GetSignString(amount, option, sign);
+                var (option, sign, amount) = pieces switch
+                {
+                    2 => (set.m_Piece_option_type2, set.m_Piece_sign_type2, set.m_Piece_value2),
+                    3 => (set.m_Piece_option_type3, set.m_Piece_sign_type3, set.m_Piece_value3),
+                    4 => (set.m_Piece_option_type4, set.m_Piece_sign_type4, set.m_Piece_value4),
+                    _ => (set.m_Piece_option_type5, set.m_Piece_sign_type5, set.m_Piece_value5),
+                };
+                number.Text = $"{pieces}";
+                type.Text = GetStringIdxByOptionType(option);
+                value.Text = GetSignString(amount, option, sign);
+            }
             if (counted is { } worn)
                 number.Color =
                     type.Color =

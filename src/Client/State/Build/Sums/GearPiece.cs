@@ -89,12 +89,17 @@ public sealed record GearPiece(zorTableItem.Item Item, int Level = 1, int LimitL
         }
     }
 
-    /// <summary>As stats and scores count them: flat, and with the extra option that a battle leaves out.</summary>
+    /// <summary>
+    /// As stats and scores count them: flat, and with the extra option that a battle leaves out, where the row has one.
+    /// The three others count whatever their types.
+    /// </summary>
     public Bonus[] AwakeningBonuses() =>
         Awakening is { } row
             ?
             [
-                new(row.m_Option_type_add, row.m_value_add),
+                .. row.m_Option_type_add == OptionType.None
+                    ? []
+                    : new Bonus[] { new(row.m_Option_type_add, row.m_value_add) },
                 new(row.m_Option_type_1, row.m_Value_1),
                 new(row.m_Option_type_2, row.m_Value_2),
                 new(row.m_Option_type_3, row.m_Value_3),
