@@ -31,16 +31,19 @@ public sealed partial class zorMainSystem
     /// <summary>The leader ends the raid for all, with each member's share of the damage.</summary>
     public async Routine ShowInGameResult_RealRaid(InGameWinType outcome)
     {
-        ms_Raid_PlayEndReq = Authority.m_UserList.ConvertAll(user =>
-        {
-            var share = zorGameSystem.Instance.m_RaidContribution.GetUserData(user.m_PlayerInfo.m_ClientID);
-            return new RaidPlayEndReq
+        ms_Raid_PlayEndReq.Clear();
+        ms_Raid_PlayEndReq.AddRange(
+            Authority.m_UserList.Select(user =>
             {
-                user_idx = user.m_UserIDX,
-                damage = share?.m_SumDamage ?? 0,
-                rate = share?.m_ContributionRatio ?? 0,
-            };
-        });
+                var share = zorGameSystem.Instance.m_RaidContribution.GetUserData(user.m_PlayerInfo.m_ClientID);
+                return new RaidPlayEndReq
+                {
+                    user_idx = user.m_UserIDX,
+                    damage = share?.m_SumDamage ?? 0,
+                    rate = share?.m_ContributionRatio ?? 0,
+                };
+            })
+        );
         var isCleared = outcome == InGameWinType.Win;
         if (TCPObject.IsAliveRaid())
             SendRaidEnd(isCleared, logged: true);

@@ -17,7 +17,7 @@ public partial class zorGlobalData
     public static bool ms_Raid_OpenRoom;
     public static RaidState ms_Raid_State;
     public static float ms_Raid_NotReadyTime;
-    public static List<zo.RaidPlayEndReq> ms_Raid_PlayEndReq = [];
+    public static readonly List<zo.RaidPlayEndReq> ms_Raid_PlayEndReq = [];
     public static zo.RPlayEndNoti? ms_Raid_EndNoti;
     public static int ms_RaidDungeonType;
     public static bool ms_IsGetRaidDroneInfo;
