@@ -18,6 +18,9 @@ enum LineFailure
 
     /// <summary>A frame arrived whose body is no envelope; the connection reads on.</summary>
     Body,
+
+    /// <summary>A connect came to its end on a socket that had been closed meanwhile; its outcome is dropped.</summary>
+    Closed,
 }
 
 /// <summary>
@@ -126,6 +129,9 @@ sealed class SocketLine<TEnvelope>(
     {
         lock (_gate)
         {
+            // A late state of a socket already let go would land after the Disconnected of its close: a connect
+            // error there sets off the automatic reconnect that the disconnect meant to stop, and a send error marks
+            // the socket that replaced it as failed, which then takes no request.
             if (socket != _socket)
                 return false;
             if (error is not (null or EndOfStreamException))
@@ -152,7 +158,16 @@ sealed class SocketLine<TEnvelope>(
         }
         socket.StopWatching();
 
-        void ConnectEnded() => trace($"BeginConnect>> Complete addr: {address} port: {port}");
+        void ConnectEnded()
+        {
+            bool current;
+            lock (_gate)
+                current = socket == _socket;
+            if (current)
+                trace($"BeginConnect>> Complete addr: {address} port: {port}");
+            else
+                failed(new ObjectDisposedException(nameof(SocketSession)), LineFailure.Closed);
+        }
 
         void Connected()
         {

@@ -114,6 +114,9 @@ public sealed partial class TCPProtobuf
             SendError(request, socket);
     }
 
+    // Each failure carries the request that failed. One slot for the request last handed to the socket would be
+    // wrong once a flush has handed over several: a late failure of the first would send the last one again, twice
+    // in all, and give up on it while the first was lost.
     void SendError(RequestData request, SocketSession? socket)
     {
         var failures = Interlocked.Increment(ref m_RequestErrorCount);

@@ -225,6 +225,8 @@ public sealed partial class TCPProtobuf : Component
             Log.Error("CallBackBeginConnect>> error " + error.Message);
         else if (failure == LineFailure.Body)
             Log.Error("recvBodyCallback>> error " + error);
+        else if (failure == LineFailure.Closed)
+            Log.Error("tcpclient.Client == null");
     }
 
     bool Report(SocketSession? socket, NetState state, Exception? error = null) => _line.Report(socket, state, error);

@@ -126,6 +126,32 @@ public class ChatConnectionTests : ConnectionTest
         Assert.Equal(NetState.Disconnected, Chat.m_Tcp.m_NetState);
     }
 
+    /// <summary>
+    /// A connect closed before it ended is only logged: a connect error after the disconnect would set off the
+    /// automatic reconnect. The address answers nothing, so the connect is still pending when it is closed.
+    /// </summary>
+    [Fact]
+    public void A_connect_that_ends_on_a_closed_socket_is_logged_and_changes_no_state()
+    {
+        ConcurrentQueue<string> lines = [];
+        void Note(LogLevel _, string line) => lines.Enqueue(line);
+        Log.Written += Note;
+        try
+        {
+            Chat.m_Tcp.m_UsedThread = false;
+            Chat.m_Tcp.DoConnect("10.255.255.1", Port);
+            Chat.DisConnect();
+            RunUntil(() => lines.Contains("tcpclient.Client == null"));
+            Frames(10);
+        }
+        finally
+        {
+            Log.Written -= Note;
+        }
+        Assert.Equal(NetState.Disconnected, Chat.m_Tcp.m_NetState);
+        Assert.DoesNotContain(lines, line => line.StartsWith("BeginConnect>> Complete"));
+    }
+
     /// <summary>A message class that the schema does not list.</summary>
     sealed class Unlisted : WireMessage;
 
