@@ -60,7 +60,10 @@ public sealed partial class zorMainSystem
             SetGameState(screen, showLoading: true);
     }
 
-    /// <summary>Opens the shop on a tab, or turns the open shop to it.</summary>
+    /// <summary>
+    /// Opens the shop on a tab, or turns the open shop to it: the router does not change to the screen that is up, so
+    /// a link followed from within the shop would otherwise leave it on the tab it was on.
+    /// </summary>
     public static void GoToShop(ShopTabType tab)
     {
         zorGlobalData.ms_ShopUI_TabType = tab;

@@ -11,7 +11,7 @@ public sealed partial class harrowind_morvane
     public const string AppIdKey = "Morvane_appId";
     public const string ConsumerKeyKey = "Morvane_consumerKey";
 
-    /// <summary>In the secrets store.</summary>
+    /// <summary>In the secrets store: it signs every purchase, and the plain settings would keep it readable.</summary>
     public const string ConsumerSecretKey = "Morvane_consumerSecret";
 
     const string UserAgent = "Dronefall/3.9";

@@ -93,7 +93,7 @@ public sealed class zorGUIWindow : Component
 
     /// <summary>
     /// From the lobby on, outside battle, this also destroys the view and its logic, unless an opener still waits for
-    /// them: that opener shows the view again as soon as its read ends.
+    /// them: that opener shows the view again as soon as its read ends, and would otherwise show one that is gone.
     /// </summary>
     public void DoHide()
     {

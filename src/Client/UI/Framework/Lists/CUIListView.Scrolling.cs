@@ -10,6 +10,9 @@ public sealed partial class CUIListView
     /// <summary>The length of the pool in the direction of scrolling.</summary>
     float PoolLength => Length(m_TotalItemSize * new Vector2(m_columnCount, m_rowCount));
 
+    /// <summary>The bar only shows where the list is: dragging it moves nothing.</summary>
+    public void OnScrollBar() { }
+
     public void OnMove(Panel panel)
     {
         Update();

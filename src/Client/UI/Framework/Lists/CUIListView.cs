@@ -77,6 +77,7 @@ public sealed partial class CUIListView
         if (m_ScrollView.IsGone() || m_Panel.IsGone())
             return;
         m_Panel.ClipMoved = OnMove;
+        m_Scrollbar.OrNull()?.Changed += OnScrollBar;
 
         m_Item.SetActive(false);
         m_ItemSize = m_Item.WidgetBounds(includeInactive: true).Size;
@@ -111,6 +112,7 @@ public sealed partial class CUIListView
         }
 
         var (content, view) = (GetContentsSize(), Length(m_Panel.Clip.Size));
+        // A clip of no length would place the view at an infinite share of its content.
         if (content < view)
         {
             m_ScrollView.ResetPosition();
