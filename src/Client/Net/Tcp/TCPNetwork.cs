@@ -95,4 +95,7 @@ public sealed partial class TCPNetwork : Component
     static void CallBack_OnRecv_HEARTBEAT_FAIL() => Log.Error(HeartbeatUnanswered);
 
     static void CallBack_OnRecv_R_PLAY_HEARTBEAT_FAIL() => Log.Error(HeartbeatUnanswered);
+
+    /// <summary>The one-vs-one play heartbeat's, which nothing installs: that play has no heartbeat on these connections.</summary>
+    internal static void CallBack_OnRecv_VS1_PLAY_HEARTBEAT_FAIL() => Log.Error(HeartbeatUnanswered);
 }
