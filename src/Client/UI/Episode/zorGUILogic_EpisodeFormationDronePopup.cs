@@ -12,14 +12,23 @@ public sealed partial class zorGUILogic_EpisodeFormationDronePopup : FormationPo
 
     protected override string ViewName => "FrmEpisodeFormationDronePopup";
 
+    /// <summary>The screen that opened the popup.</summary>
+    public GameState m_GameState;
+
     public void DoShow(GameState gameState)
     {
         TutorialCheck();
+        DoBuild(gameState);
+        ShowView();
+    }
+
+    public void DoBuild(GameState gameState)
+    {
+        m_GameState = gameState;
         LightPosition(slot: 0);
         SetData();
         LoadDroneList();
         SetDroneSlot();
-        ShowView();
     }
 
     protected override void Bind()
@@ -41,7 +50,7 @@ public sealed partial class zorGUILogic_EpisodeFormationDronePopup : FormationPo
     void LoadDroneList()
     {
         FormationList.Fill(m_Grid, _rows, DroneIconState.EpisodeReadyFormationList);
-        zorMainSystem.HideLock();
+        Start(zorMainSystem.HideLoading(0));
     }
 
     public override void SetDroneSlot()
