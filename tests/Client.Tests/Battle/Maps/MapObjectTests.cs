@@ -229,6 +229,26 @@ public sealed class MapObjectTests : DirectorTest
     }
 
     [Fact]
+    public void ATurretWhoseSkillHasNoRowLeavesNoBulletsBehind()
+    {
+        AddPlayer(x: 1);
+        var model = Node.NewTemplate("Bolt");
+        model.AddChild("Shot").Add(new zorBulletObject());
+        var turret = new Node("Turret").Add(
+            new zorMapSMBullet
+            {
+                m_SkillID = 987_654,
+                m_FireCount = 2,
+                m_BulletModel = model,
+                m_FirePointList = [new Node("Muzzle")],
+            }
+        );
+        Steps(30);
+        Assert.Equal(2, turret.m_CurrentFireCount);
+        Assert.Empty(Director.GetBulletRoot().Children);
+    }
+
+    [Fact]
     public void ACarryingDirectionPutsThePlayerDownAfterItsClip()
     {
         var player = Solid(AddPlayer());

@@ -121,14 +121,19 @@ public sealed class zorMapSMBullet : ArmedViewObject
 
     protected override void OnFree() => StopRoutines(nameof(DoFireBullet));
 
+    /// <summary>
+    /// A turret whose skill has no row makes no bullets: nothing would fire them, and each volley would leave its
+    /// copies standing in the battle for good.
+    /// </summary>
     void FireFrom(Node muzzle, Node model)
     {
+        if (m_SkillData is not { } skill)
+            return;
         foreach (var template in model.GetAllBelow<zorBulletObject>(includeInactive: true))
         {
             var bullet = template.Node.CopyAt(muzzle.Position, muzzle.Rotation, Director.GetBulletRoot());
             bullet.SetActive(true);
-            if (m_SkillData is not null)
-                Start(bullet.Get<zorBulletObject>()!.DoFire(m_SkillData, null, null));
+            Start(bullet.Get<zorBulletObject>()!.DoFire(skill, null, null));
         }
     }
 }

@@ -72,7 +72,8 @@ public abstract partial class StageHudLogic
             _ => null,
         };
         // The special asks only whether the combo has reached a step, and it buffers no mission progress: the bumper
-        // never goes through the tap, whose handlers count the use.
+        // never goes through the tap, whose handlers count the use. The others go through the tap, so that a key ends a
+        // lesson of the tutorial that waits for that tap.
         if (control == Control.Special)
             UseSpecial();
         else if (control is { } pressed && ButtonOf(pressed).IsReady)
