@@ -78,7 +78,7 @@ public sealed partial class zorGUILogic_Outpost
     /// <summary>One step of the slide back; at its end the floor returned to is chosen.</summary>
     public void SetLerpPosition()
     {
-        m_fLerpValue_ScrollView += Clock.UnscaledDelta * m_Reposition_Speed;
+        m_fLerpValue_ScrollView += Clock.Delta * m_Reposition_Speed;
         var y = Maths.Lerp(-m_Panel_BeforePosY, -m_Panel_AfterPosY, m_fLerpValue_ScrollView);
         m_ScrollView.Panel.Scroll(new(0, y - m_ScrollView.Node.LocalPosition.Y));
         if (m_fLerpValue_ScrollView < 1)

@@ -104,6 +104,8 @@ public sealed partial class zorGUILogic_Outpost
         if (!CanShow(type) || !HasRows(type, id) || zorGlobalData.RewardInfo(type, id) is not { } words)
             return;
         (slot.m_RewardName, slot.m_RewardDesc, slot.m_RewardGrade) = words;
+        // The icon takes the group's own index: with the group flag set it is resolved to the character's item there,
+        // and the item found for the name, resolved a second time, would name no item and show no icon.
         SetIconSpriteName(slot.m_Icon, type, id, isGroupIndex: true);
         var piece =
             type == UserAssetType.Equipment
