@@ -45,14 +45,16 @@ public static class DroneRules
         };
 
     /// <summary>Takes a rank step. The last one makes it the group's drone of the next grade, with a new id and one more skill.</summary>
-    /// <returns>False, with nothing changed, if there is no such drone.</returns>
+    /// <returns>False, with nothing changed, if there is no such drone or the record's rank level is none of the steps.</returns>
     public static bool RankUp(zorTableDrone drones, zorTableDrone.Drone row, OwnedDrone drone)
     {
-        if (drone.rank_level < LastRankLevel)
+        if (drone.rank_level is >= 0 and < LastRankLevel)
         {
             drone.rank_level++;
             return true;
         }
+        if (drone.rank_level != LastRankLevel)
+            return false;
         if (drones.GetDroneDataByGroupIDNGrade(row.m_Group, row.m_Grade + 1) is not { } next)
             return false;
         (drone.drone_id, drone.rank_level) = (next.m_Index, 0);

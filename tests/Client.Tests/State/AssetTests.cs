@@ -208,6 +208,20 @@ public sealed class AssetTests : MirrorTest
     }
 
     [Theory]
+    [InlineData(-1)]
+    [InlineData(5)]
+    [InlineData(9)]
+    public void A_rank_level_outside_the_steps_takes_no_step(int rankLevel)
+    {
+        AddUserAsset(Drone, DroneId, 1, false);
+        var (drones, drone) = (zorTableDrone.Instance, ms_DroneList[0]);
+        drone.rank_level = rankLevel;
+
+        Assert.False(DroneRules.RankUp(drones, drones.GetDroneDataByID(DroneId)!, drone));
+        Assert.Equal((DroneId, rankLevel, 0), (drone.drone_id, drone.rank_level, drone.skill4));
+    }
+
+    [Theory]
     [InlineData(0, 50, 2, 70)]
     [InlineData(0, 190, 3, 0)]
     [InlineData(1, 190, 3, 10)]

@@ -300,6 +300,36 @@ public sealed class DroneScreenJourneys(Journey journey, Player player)
         player.AssertMirrorIsFresh();
     }
 
+    /// <summary>
+    /// The drone missions fetched afresh replay the last rank step's effect on the grade page; a refusal gives the grade button back.
+    /// </summary>
+    [Journey]
+    public void TheMissionsFetchedAfreshReplayTheRankEffect()
+    {
+        player.LogInAsVeteran();
+        Open();
+        var screen = zorGUISystem.Bound<zorGUILogic_Drone>()!;
+        player.Click("Tab04_Btn");
+        player.Click("GradeUp_Btn");
+        player.WaitFor("FrmDroneRankupPopup");
+        player.Click("FrmDroneRankupPopup/BGSprite");
+        player.WaitUntilGone("FrmDroneRankupPopup");
+        var missions = ms_DroneMissionList;
+        ms_DroneMissionList = [];
+        screen.CallBack_Mission(true);
+        journey.Until(() => player.IsShown("Grade_FX"), 5, "the rank effect");
+        Assert.Equal(missions, ms_DroneMissionList);
+        player.WaitFor("FrmDroneRankupPopup");
+        player.Click("FrmDroneRankupPopup/BGSprite");
+
+        journey.Expect("recv Error");
+        journey.Servers.Faults.Plan("/drone/mission/list", new Fault.Refuse(Code.ERROR_CHARACTERTYPE));
+        screen.CallBack_Mission(true);
+        player.Sees(Texts.WrongCharacter);
+        player.Click("FrmPopup/Okay_Btn");
+        Assert.True(player.CanClick("GradeUp_Btn"));
+    }
+
     /// <summary>Each growth step has words for its own refusals; a code that only another step knows gets the general ones.</summary>
     [Journey]
     public void EachGrowthStepTellsItsOwnRefusals()

@@ -278,9 +278,10 @@ public sealed partial class zorGUILogic_Drone
             () => Score,
             () =>
             {
+                if (!DroneRules.RankUp(zorTableDrone.Instance, row, drone))
+                    return;
                 SpendUserAsset(UserAssetType.DronePiece, row.m_Group, pieces, isGroupIndex: false);
                 SpendUserAsset(UserAssetType.Gold, 0, gold, isGroupIndex: true);
-                DroneRules.RankUp(zorTableDrone.Instance, row, drone);
                 m_DroneID = drone.drone_id;
             }
         );
@@ -335,6 +336,31 @@ public sealed partial class zorGUILogic_Drone
             );
         RaiseCatcher(false);
         m_GradeUp.Enabled = true;
+    }
+
+    /// <summary>
+    /// Fetches the completed drone missions afresh; shaped as an event mission check's call-back, whose flag it does
+    /// not read. Nothing in this window passes it on.
+    /// </summary>
+    public void CallBack_Mission(bool _) =>
+        Request<HttpResponse.DroneMissionList>(
+            reply => HttpNetwork.Instance.Send_DroneMissionList(ms_LastSelect_CharacterID, reply),
+            OnResponseEvent_DroneMission,
+            [Refusal.WrongCharacter],
+            Hold.None,
+            onRefused: _ =>
+            {
+                m_GradeUp.Enabled = true;
+                zorMainSystem.HideLock();
+            }
+        );
+
+    void OnResponseEvent_DroneMission(HttpResponse.DroneMissionList answer)
+    {
+        ms_DroneMissionList = answer.result;
+        zorMainSystem.HideLock();
+        if (ms_DroneUICurTabType == DroneUITabType.GradeUp)
+            Start(ShowGradeUpEff(m_IsGrdeUp));
     }
 
     /// <summary>The last rank step changed the grade, and so the id from <see cref="m_BeforeDroneID"/> to <see cref="m_AfterDroneID"/>.</summary>
