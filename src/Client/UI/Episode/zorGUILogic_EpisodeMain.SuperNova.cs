@@ -52,15 +52,14 @@ public sealed partial class zorGUILogic_EpisodeMain
                 is not { } prize
         )
             return;
-        if (!RewardIcons.HasPrizeIcon(prize.reward_type))
-            return;
-        root.AddRewardIcon(
-            prize.reward_type,
-            prize.reward_id,
-            prize.amount,
-            itemState: zorGUI_MaterialItem.ItemState.None,
-            isGroupIndex: true
-        );
+        if (RewardIcons.HasPrizeIcon(prize.reward_type))
+            root.AddRewardIcon(
+                prize.reward_type,
+                prize.reward_id,
+                prize.amount,
+                itemState: zorGUI_MaterialItem.ItemState.None,
+                isGroupIndex: true
+            );
         root.SetActive(true);
     }
 
@@ -77,6 +76,8 @@ public sealed partial class zorGUILogic_EpisodeMain
             );
             return;
         }
+        if (opener.m_Index == 0)
+            return;
         // An act without a supernova stage keeps the index chosen before.
         if (
             Stages.GetSuperNovaStageByDivision(m_ActId).OrLog("Supernova StageTable is Null!   >>      ", m_ActId) is
