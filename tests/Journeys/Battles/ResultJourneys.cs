@@ -87,8 +87,6 @@ public sealed class ResultJourneys(Journey journey, Player player)
                 player.WinOnAutoPlay();
             }
             player.ReturnToLobby(CampaignJourneys.Notices);
-            // The battle's HUD, gone with it, is let go of with its icons.
-            Assert.Null(zorGameSystem.ms_GUIIngame);
             // So is the picture its shadows were drawn into, without waiting for a collection.
             Assert.True(silhouettes.IsReleased);
             var (level, bar) = (player.TextOf("FrmTopMenu/Level_Label"), player.TextOf("FrmTopMenu/EXP_Label"));

@@ -190,19 +190,6 @@ public sealed partial class zorGameSystem : Service<zorGameSystem>
         FindCameras();
     }
 
-    /// <summary>
-    /// No HUD is in use once the battle is gone. A destroyed HUD reads as none as it is, but a reference to it would keep
-    /// its view's objects and the icons that they show, which the lobby never draws, until the next battle.
-    /// </summary>
-    protected override void OnDestroyed()
-    {
-        base.OnDestroyed();
-        // The next battle's director may have set its own already.
-        if (World.Find<zorGameSystem>() is { } next && !ReferenceEquals(next, this))
-            return;
-        (ms_GUIIngame, ms_GUITrainingIngame, ms_GUIArenaVSIngame, ms_GUIArenaIngame) = (null, null, null, null);
-    }
-
     protected override void OnFirstFrame()
     {
         if (Camera.Main is { } camera)

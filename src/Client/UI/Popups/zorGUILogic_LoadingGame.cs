@@ -92,8 +92,10 @@ public sealed class zorGUILogic_LoadingGame : LoadingOverlay, IScreenWindow
         m_TextureBG.SetShown(true);
         if (page.m_LoadingType == zorTableCommon.LoadingType.None)
             return;
-        m_TitleLabel.Text = Str(page.m_Title_StringIndex);
-        m_SubTitle.Text = Str(page.m_SubTitle_StringIndex);
+        if (page.m_Title_StringIndex != 0)
+            m_TitleLabel.Text = Str(page.m_Title_StringIndex);
+        if (page.m_SubTitle_StringIndex != 0)
+            m_SubTitle.Text = Str(page.m_SubTitle_StringIndex);
         m_TipBG.SetActive(true);
         m_TitleBG.SetActive(page.m_LoadingType != zorTableCommon.LoadingType.OnlyImage);
         if (page.m_LoadingType == zorTableCommon.LoadingType.Equipment)
@@ -105,9 +107,12 @@ public sealed class zorGUILogic_LoadingGame : LoadingOverlay, IScreenWindow
         m_EquipPosList.ForEach(slot => slot.SetActive(false));
         foreach (var (slot, equipId) in m_EquipPosList.Zip(equipIds))
         {
+            // The view's slots start empty: the first page with pieces puts an icon in each, which later pages reuse.
+            var icon = slot.GetBelow<zorGUI_EquipItem>() ?? slot.AddPart<zorGUI_EquipItem>(zorGUI_EquipItem.Big);
             slot.SetActive(true);
-            slot.DestroyChildren();
-            slot.AddPart<zorGUI_EquipItem>(zorGUI_EquipItem.Big).SetEquipItemBigSlotByEquipID(equipId);
+            icon.DoInit();
+            icon.SetEquipItemBigSlotByEquipID(equipId);
+            icon.SetSlotSize(zorGUILogic_EquipMain.SlotSizeState.Big);
         }
         m_EquipListBG.SetActive(true);
     }
