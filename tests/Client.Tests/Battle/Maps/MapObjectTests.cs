@@ -249,6 +249,24 @@ public sealed class MapObjectTests : DirectorTest
     }
 
     [Fact]
+    public void ASpeakerWhoseBuildWasStoppedIsBuiltAgainNotReused()
+    {
+        Install(new zorTableMonster());
+        var talk = new Node("Talk").Add(new zorEpisodeTalkSystem { m_RenderScreenL = new Node("ScreenL") });
+        var halfBuilt = new Node("Speaker").Add(new zorActor());
+        halfBuilt.Node.SetActive(false);
+        zorTableDialog.Dialog row = new() { m_Player_id = 5 };
+        (talk.m_PreLeftDialog, talk.m_CurLeftDialog, talk.m_ModelL) = (row, row, halfBuilt);
+
+        talk.Start(talk.DoPlayMonsterLeft());
+        Steps(2);
+
+        Assert.Null(talk.m_ModelL);
+        Assert.True(halfBuilt.Node.IsGone());
+        Assert.Equal(["not find Monster table id: 5"], Errors);
+    }
+
+    [Fact]
     public void ACarryingDirectionPutsThePlayerDownAfterItsClip()
     {
         var player = Solid(AddPlayer());

@@ -175,8 +175,13 @@ public sealed partial class zorEpisodeTalkSystem : Component
 
         public Label NameLabel => isLeft ? talk.m_TextL_Label : talk.m_TextR_Label;
 
-        /// <summary>The speaker of the row before is the speaker of this one, and still stands.</summary>
-        public bool IsSameSpeaker => Pre is { } before && before.GetName() == Cur?.GetName() && Model.IsAlive();
+        /// <summary>
+        /// The speaker of the row before is the speaker of this one, and still stands. A model is held from the moment
+        /// it is copied, so that a stop removes it, and is shown once it is dressed: a model still hidden is one whose
+        /// build was stopped, which would otherwise speak on unseen and half dressed.
+        /// </summary>
+        public bool IsSameSpeaker =>
+            Pre is { } before && before.GetName() == Cur?.GetName() && Model.IsAlive() && Model.Node.Active;
 
         public void SetName()
         {
