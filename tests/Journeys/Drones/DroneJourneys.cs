@@ -75,6 +75,8 @@ public sealed class DroneJourneys(Journey journey, Player player)
         player.Click("Item03_Plus_Btn");
         // The levels gained are a bare count beside the predicted level, with no sign.
         Assert.Matches(@"^\d+$", player.TextOf("MedicLevelUp_Label"));
+        // The refusal's notice goes by itself; until then it covers the drone's name and level.
+        player.WaitUntilGone("FrmItemGetAlarmPopup");
         player.Shot("drone-level");
         player.Click("MedicLevelUp_Btn");
         player.Click("FrmDroneRankupPopup/BGSprite");
@@ -227,10 +229,16 @@ public sealed class DroneJourneys(Journey journey, Player player)
     [Journey]
     public void ADroneAboveItsCharacterKeepsItsLevel()
     {
-        player.LogInAsVeteran();
+        // Grown so on the server, the drone shows its level alike in the list, on its plate and on the level page.
+        player.LogInAs(
+            player.Backend.Edit(
+                player.Backend.SeedVeteran(),
+                call => call.Current.Drones.ForEach(owned => owned.level = call.Current.Level + 1)
+            )
+        );
         player.OpenFromTheLobby("Drone_Btn", GameState.Drone);
         var drone = GetDroneInfo(zorGUISystem.Bound<zorGUILogic_Drone>()!.m_DroneID)!;
-        drone.level = DroneFacts.CharacterLevel + 1;
+        Assert.Equal(DroneFacts.CharacterLevel + 1, drone.level);
         player.Click("Tab02_Btn");
         Assert.Equal($"{drone.level}", player.TextOf("MedicLevel_Label"));
         Assert.False(player.IsShown("MedicLevelUp_Label"));

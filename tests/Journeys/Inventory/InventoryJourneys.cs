@@ -72,6 +72,8 @@ public sealed class InventoryJourneys(Journey journey, Player player)
             (owned - 3 - 2 * rune.m_Mix_amount, made + 2, gold - 2 * rune.m_Mix_gold),
             (Owned(rune.m_Id), Owned(rune.m_Mix_result), Gold)
         );
+        // The combine's notice goes by itself; until then it would cover the crates' result.
+        player.WaitUntilGone("FrmItemGetAlarmPopup");
 
         player.Click("Tab06_Btn");
         Assert.Equal(GachaName(crate), player.TextOf("Item_Title_Label"));
