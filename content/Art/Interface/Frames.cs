@@ -145,24 +145,28 @@ public sealed class Frames : ISpriteSet
     }
 
     /// <summary>
-    /// A scenario quest's plate: blue steel for a quest, greyed by the window until it is done, and lit amber for one
-    /// whose reward waits to be claimed.
+    /// A scenario quest's plate with the quest's sheet on it: blue steel for a quest, greyed by the window until it is
+    /// done, and lit amber for one whose reward waits to be claimed. The sheet is part of the plate, so that the grey
+    /// of a quest not yet done takes it too, and it carries no tick, which would call the quest done.
     /// </summary>
     static void DrawQuestPlates(SpriteSheet sheet)
     {
+        const float Mark = 64;
         var plate = CutBox(6, 6, 116, 116, 24);
         var inner = CutBox(16, 16, 96, 96, 16);
         sheet
             .Add("Img_StageBtn_object003", 128, 128)
             .Fill(plate, Steel.Mix(Blue, 0.35f), Navy)
             .Rim(plate, 3, Cyan.Fade(0.8f), Edge)
-            .Rim(inner, 1.5f, Edge.Lighter(0.2f));
+            .Rim(inner, 1.5f, Edge.Lighter(0.2f))
+            .Stamp(Icons.All["document"], 64, 64, Mark, Gold);
         sheet
             .Add("Img_StageBtn_object008", 128, 128)
             .Glow(plate, 6, Amber.Fade(0.8f))
             .Fill(plate, Amber.Mix(Navy, 0.35f), Amber.Darker(0.55f))
             .Rim(plate, 3, Gold, Amber)
-            .Rim(inner, 1.5f, Gold.Fade(0.7f));
+            .Rim(inner, 1.5f, Gold.Fade(0.7f))
+            .Stamp(Icons.All["document"], 64, 64, Mark, White);
     }
 
     static void DrawShapes(SpriteSheet sheet)

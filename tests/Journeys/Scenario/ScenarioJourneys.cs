@@ -133,6 +133,7 @@ public sealed class ScenarioJourneys(Journey journey, Player player)
         Assert.False(player.CanClick($"{Quests}/Select_Btn"), "a stage of no state cannot be chosen");
         Assert.Equal("Img_StageBtn_object003", player.WaitFor($"{Quests}/Slot1_IconBG").Get<Sprite>()!.SpriteName);
         Assert.True(player.WaitFor($"{Quests}/Slot1_IconBG").Get<Sprite>()!.IsGrey, "a quest not done is grey");
+        SeesEachQuestNotDoneGreyAllOver();
         ShowsNoRewardForAQuestWithoutOne();
         player.Click("FrmTopMenu/Back_Btn");
         player.WaitForScreen(GameState.Scenario_Main);
@@ -184,6 +185,7 @@ public sealed class ScenarioJourneys(Journey journey, Player player)
         var questPlate = player.WaitFor($"{Quests}/Slot1_IconBG").Get<Sprite>()!;
         Assert.Equal(("Img_StageBtn_object008", false), (questPlate.SpriteName, questPlate.IsGrey));
         Assert.NotEqual("0%", player.TextOf($"{Quests}/ProgressNum_Label"));
+        SeesEachQuestNotDoneGreyAllOver();
         player.Shot("scenario-quests");
         var pieces = Pieces();
         player.Click($"{Quests}/Reward_Btn");
@@ -210,6 +212,35 @@ public sealed class ScenarioJourneys(Journey journey, Player player)
         player.WaitUntilGone(ViewNames.Lock);
         Assert.Equal(second.m_Index, Chapters.m_StageIdx);
         player.AssertMirrorIsFresh();
+    }
+
+    /// <summary>
+    /// The slot of a quest not yet done is grey all over: nothing drawn in it but its number keeps a colour, such as
+    /// a mark that would call it done.
+    /// </summary>
+    static void SeesEachQuestNotDoneGreyAllOver()
+    {
+        var slots = zorGUISystem
+            .Bound<zorGUILogic_ScenarioQuest>()!
+            .m_Achievements.Where(slot =>
+                slot.m_MissionState is MissionState.MissionDoing or MissionState.MissionNotDoing
+            )
+            .ToList();
+        Assert.NotEmpty(slots);
+        foreach (var slot in slots)
+        {
+            var drawn = slot
+                .m_Slot.GetAllBelow<Sprite>()
+                .Where(sprite =>
+                    sprite.Node.ActiveInTree
+                    && !sprite.Node.IsAtOrBelow(slot.m_Select)
+                    && !sprite.Node.IsAtOrBelow(slot.m_Active)
+                );
+            Assert.All(
+                drawn,
+                sprite => Assert.True(sprite.IsGrey, $"{sprite.Node.Path} of a quest not done is in colour")
+            );
+        }
     }
 
     /// <summary>A quest whose reward rows are gone shows none, not the reward that stood there before.</summary>
