@@ -141,7 +141,14 @@ public sealed class Frames : ISpriteSet
             .Glow(Circle(24, 24, 16), 3, Red)
             .Fill(Circle(24, 24, 15), Red.Lighter(0.3f), Red)
             .Rim(Circle(24, 24, 15), 2, White.Fade(0.85f));
-        sheet.Add("tag", 48, 32, slice: 12).Fill("M8 0h40l-8 32H0z");
+        Shape tag = "M8 0h40l-8 32H0z";
+        sheet.Add("tag", 48, 32, slice: 12).Fill(tag);
+        // A tag that brings its own colours, for a plain mark such as a raid member's beside the leader's lit one: a
+        // tag tinted in the panels' own steel would vanish into the card it stands on.
+        sheet
+            .Add("tag_plain", 48, 32, slice: 12)
+            .Fill(tag, Dim.Lighter(0.15f), Dim.Darker(0.2f))
+            .Rim(tag, 1.5f, White.Fade(0.6f));
     }
 
     /// <summary>

@@ -242,6 +242,13 @@ public sealed class RaidPairJourneys(Journey journey, Player player)
             $"{button.Path} stands cut at the list's edge"
         );
         player.ReadsWhole("FrmRaidClear/Grid01");
+        // Each row's plate, the leader's and the plain member's, stands out from the row it lies on.
+        foreach (var row in rows)
+            player.SeesThePlateStandOut(
+                row.Node.Require("Leader_Label") is { ActiveInTree: true } leader
+                    ? leader
+                    : row.Node.Require("Member_Label")
+            );
         if (ms_Languagetype != LanguageType.English)
             player.SeesNoEnglish();
         player.Shot(shot);

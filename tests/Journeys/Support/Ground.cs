@@ -38,6 +38,29 @@ public sealed partial class Player
         );
     }
 
+    /// <summary>
+    /// Fails when a plate, such as a badge behind its words, comes nearer what it lies on than <see cref="Legible"/>:
+    /// the middle lightness of its box against that of the same box read with the plate hidden. The pixels only where
+    /// a window draws them.
+    /// </summary>
+    public void SeesThePlateStandOut(Node plate)
+    {
+        if (journey.Window is not { } window)
+            return;
+        var pixels = Pixels(Pictures.OnScreen(plate, plate.Get<Widget>()!.Box)).ToList();
+        var shown = window.TakeShot();
+        plate.SetActive(false);
+        var ground = window.TakeShot();
+        plate.SetActive(true);
+        double Middle(Texture picture) =>
+            pixels.Select(pixel => Lightness(picture.Pixel(pixel))).Order().ElementAt(pixels.Count / 2);
+        var ratio = Contrast(Middle(shown), Middle(ground));
+        Assert.True(
+            ratio >= Legible,
+            $"{plate.Path} stands out from its ground by only {ratio:0.0} to 1 (the least is {Legible})"
+        );
+    }
+
     static IEnumerable<Vector2> Pixels(Rect area)
     {
         for (var y = (int)area.Min.Y; y < (int)area.Max.Y; y++)
