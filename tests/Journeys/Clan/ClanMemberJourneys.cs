@@ -31,6 +31,8 @@ public sealed class ClanMemberJourneys(Journey journey, Player player)
         player.Click(RowOf("Wren").Require("Friendadd_Btn"));
         player.Sees(Texts.ClanFriendRequestSent);
         Assert.Contains(own.UserIdx, player.Backend.Read(wren, call => call.Account.ReceivedFriendRequests));
+        // The request's notice goes by itself; until then it covers the clan's details and record.
+        player.WaitUntilGone("FrmItemGetAlarmPopup");
 
         player.Click("Tab02_Btn");
         player.Sees("Welcome to Kites.");
