@@ -109,6 +109,8 @@ public sealed class DroneJourneys(Journey journey, Player player)
         player.Click("Tab04_Btn");
         if (player.SeesTheGearScoreNotice)
             player.SeesTheGearScoreNoticeWithinOrBeside("FrmDrone/Tab_Panel");
+        // The parts' mission toast goes by itself; until then it covers the drone's name plate.
+        player.WaitUntilGone("FrmMissionCompletePopup");
         player.Shot("drone-grade");
         for (int step = 0; step < DroneRules.LastRankLevel; step++)
         {
