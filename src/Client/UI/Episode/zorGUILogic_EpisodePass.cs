@@ -236,6 +236,8 @@ public sealed class zorGUILogic_EpisodePass : WindowLogic
 
     void CountExp(float progress)
     {
+        // The labels follow the bar on every frame, a total landing exactly on a level's start too: left as the frame
+        // before had them, they would end on the level before and one frame short of the experience gained.
         m_ExpBar.Fill(progress);
         m_DroneSlotList.ForEach(box => box.Exp.Fill(progress));
         ShowLevel((int)float.Lerp(m_BeforeResultTotalExp, m_ResultTotalExp, progress));
@@ -254,7 +256,9 @@ public sealed class zorGUILogic_EpisodePass : WindowLogic
 
     void OnClick_Sweep()
     {
-        if (!Sweep.HasTickets)
+        if (m_EpisodePassType is not (EpisodePassType.Reward_1 or EpisodePassType.Reward_5))
+            Log.Error($"PassType is Not Setting!    >> {m_EpisodePassType}");
+        else if (!Sweep.HasTickets)
             zorMainSystem.ShowAlarmPopup(Str(Texts.SweepTicketsShort));
         else if (!Sweep.LacksSomething(countsBoosters: true))
         {
