@@ -180,6 +180,33 @@ public sealed class CharacterSelectJourneys(Journey journey, Player player)
         Assert.Equal(minerals, ms_Userinfo.cash);
     }
 
+    /// <summary>
+    /// Restyling leaves only the reset among the buttons, and the reset brings the others back; a style without a
+    /// colour changes nothing.
+    /// </summary>
+    [Journey]
+    public void RestylingLeavesOnlyTheReset()
+    {
+        player.LogInAsVeteran();
+        OpenFromTheLobby();
+        var choice = zorGUISystem.Bound<zorGUILogic_CharacterSelect>()!;
+        choice.OnClick_FaceChange();
+        Assert.True(player.IsShown("Reset_Btn"));
+        Assert.False(
+            player.IsShown("FaceChange_Btn") || player.IsShown("MainSelect_Btn") || player.IsShown("Select_Btn")
+        );
+        Choose("Customizing_01_Grid", 2);
+        player.Click("Reset_Btn");
+        Assert.True(
+            player.IsShown("FaceChange_Btn") && player.IsShown("MainSelect_Btn") && player.IsShown("Select_Btn")
+        );
+
+        var hair = choice.m_SelectHairIndex;
+        journey.Expect("m_ColorNum is Over!");
+        choice.Select_CustomizingHair(987_654);
+        Assert.Equal(hair, choice.m_SelectHairIndex);
+    }
+
     /// <summary>Each one's transcendence is asked for in its own name, not the current character's.</summary>
     [Journey]
     public void TheOverviewDownloadsTheOtherCharactersOwnTranscendence()

@@ -75,7 +75,10 @@ public sealed partial class zorGUILogic_CharacterSelect
         LoadColorListByHairGroup();
         if (m_ColorNum >= m_CustomizingDyeList.Count)
             Log.Error($"m_ColorNum is Over!{m_ColorNum}");
-        ChooseDye((m_CustomizingDyeList.ElementAtOrDefault(m_ColorNum) ?? m_CustomizingDyeList[0]).m_Index);
+        // A style without a colour row has no row to fall back on: taking the first would throw, and the screen
+        // would stop answering. The selection then stays as it was.
+        if ((m_CustomizingDyeList.ElementAtOrDefault(m_ColorNum) ?? m_CustomizingDyeList.FirstOrDefault()) is { } dye)
+            ChooseDye(dye.m_Index);
     }
 
     public void Select_CustomizingHairColor(int colorIndex)
@@ -207,6 +210,23 @@ public sealed partial class zorGUILogic_CharacterSelect
             stage.Start(stage.UpdateCharacterSelectCloth(row, m_SelectHairIndex, m_SelectFaceIndex, preset));
     }
 
+    /// <summary>Turns the screen over to restyling: only the reset stays among the buttons.</summary>
+    public void OnClick_FaceChange()
+    {
+        m_ResetBtn.Node.SetActive(true);
+        foreach (
+            var part in new[]
+            {
+                m_CustomizingChangeBtn.Node,
+                m_MainSelectBtn.Node,
+                m_SelectCharacter.Node,
+                m_CharacterInfo,
+            }
+        )
+            part.SetActive(false);
+        SetCustomizing();
+    }
+
     void OnClick_FaceCancel()
     {
         foreach (
@@ -220,7 +240,8 @@ public sealed partial class zorGUILogic_CharacterSelect
         )
             part.SetActive(true);
         SetCostomizingSelectIndex();
-        RestoreMyEquip();
+        if (Model is not null)
+            RestoreMyEquip();
     }
 
     void RestoreMyEquip()

@@ -115,10 +115,18 @@ public sealed partial class zorGUILogic_CharacterSelect
         m_CharacterBtn.ForEach(button => button.Show(m_SelectCharacterIndex));
     }
 
+    /// <summary>The hair and face of the last purchase attempt; 0 for the one that is unchanged.</summary>
+    int m_Send_HairIdx,
+        m_Send_FaceIdx;
+
     void OnClick_FaceBuy()
     {
         var price = zorTableCommon.Instance.m_CustomizingBuyPrice;
-        if (!IsLookChanged)
+        (m_Send_HairIdx, m_Send_FaceIdx) = (
+            IfChanged(CustomizingType.Hair, m_SelectHairIndex),
+            IfChanged(CustomizingType.Face, m_SelectFaceIndex)
+        );
+        if ((m_Send_HairIdx, m_Send_FaceIdx) == (0, 0))
             zorMainSystem.ShowNotice(Str(Texts.LooksUnchanged));
         else if (ms_Userinfo.cash < price)
             Shortage.OfMinerals();
@@ -135,13 +143,7 @@ public sealed partial class zorGUILogic_CharacterSelect
         if (!aOK)
             return;
         Request<CharacterCustomChange>(
-            reply =>
-                Server.Send_CharacterCustomChange(
-                    Selected,
-                    IfChanged(CustomizingType.Hair, m_SelectHairIndex),
-                    IfChanged(CustomizingType.Face, m_SelectFaceIndex),
-                    reply
-                ),
+            reply => Server.Send_CharacterCustomChange(Selected, m_Send_HairIdx, m_Send_FaceIdx, reply),
             OnResponseEvent_CustomChange,
             [NotOwned, Refusal.WrongCharacter]
         );

@@ -112,7 +112,10 @@ public sealed partial class zorGUILogic_CommonDronePopup : ReadOnlyDroneWindow
             icon.m_Level!.Text = "-";
     }
 
-    /// <summary>The shop's rows stop following the popup whichever way it closes, the back key included.</summary>
+    /// <summary>
+    /// The shop's rows stop following the popup whichever way it closes: closed by the back key, it would otherwise
+    /// be filled afresh, unseen, by every later row click.
+    /// </summary>
     protected override void OnHidden()
     {
         if (m_PopupState == PopupState.DroneShop && zorGUISystem.GetWithView<zorGUILogic_DroneShop>() is { } shop)
