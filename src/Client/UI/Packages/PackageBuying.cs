@@ -101,7 +101,8 @@ public static class PackageBuying
 
     /// <summary>
     /// Counts a package bought by its popup or board: shop items in the shop's records, limited packages in the package
-    /// records. What the server limits is counted in the shop's records too, which the package's tile reads.
+    /// records. What the server limits is counted in the shop's records too, which the package's tile in the shop
+    /// reads: left out, the tile would go on offering a package that the server has sold out, short of its limit.
     /// </summary>
     public static void CountPackage(ShopPaid offer, int shopId)
     {

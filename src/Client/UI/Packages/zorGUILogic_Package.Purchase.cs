@@ -119,8 +119,6 @@ public sealed partial class zorGUILogic_Package
     void RefreshCostumeInLobby(ShopPaid offer)
     {
         ms_RewardDataList.Clear();
-        // A package that holds no costume would otherwise wear the costume of the one bought before it again.
-        m_PackageCostumeID = 0;
         GearScoreNotice.Around(
             EquipmentPlayType.Episode,
             () =>
