@@ -272,13 +272,16 @@ public sealed class zorGUI_ArenaHistoryListItem : ArenaPlayerRow
             zorMainSystem.ShowNotice(Str(Texts.ArenaSetDefenceFirst));
             return;
         }
-        if (GetTicketBattleByType(TicketType.Pvp) is not { } ticket || m_EnemyInfo is null)
+        if (GetTicketBattleByType(TicketType.Pvp) is not { } ticket)
             return;
         if (ticket.amount <= 0)
         {
             zorMainSystem.ShowNotice(Str(Texts.ArenaNoTicket));
             return;
         }
+        // A row that no history filled names no fight to avenge: its history id would be read from nothing.
+        if (m_EnemyInfo is null)
+            return;
         (ms_HistoryID, ms_IsRevenge, ms_DronePvpEnemyUserIdx) = (m_EnemyInfo.m_History_id, true, m_UserIdx);
         Request<HttpResponse.PvpRevengeReady>(
             reply =>
