@@ -168,6 +168,11 @@ public sealed class LaboratoryJourneys(Journey journey, Player player)
         journey.Until(() => lab.m_LabState == zorGUILogic_Laboratory.LabState.ItemList);
         journey.Frames(40);
         Assert.All(chosen, index => Assert.True(Icon(index).Get<zorGUI_EquipItem>()?.m_Checked ?? true));
+        // The list opens with its select button off, the choice made in the group list too; a piece taken off and
+        // put back turns it on.
+        Assert.False(player.CanClick("Select_Btn"));
+        player.Click(Icon(chosen[0]));
+        player.Click(Icon(chosen[0]));
         player.Click("Select_Btn");
         journey.Until(() => chosen.All(index => GetEquipInfoByIdx(index) is null));
         Assert.Empty(ms_LaboratoryMatIdxList);

@@ -178,12 +178,9 @@ public sealed partial class zorGUILogic_Laboratory : WindowLogic, IScreenWindow
         }
         SetLabState(LabState.ItemList);
         m_ArrowBtn.Node.SetActive(true);
-        // A choice made by the automatic button from the group list is ready to research at once; a disabled button
-        // would leave it waiting until a piece was added or taken off by hand.
-        var chosen = ms_LaboratoryMatIdxList.Count > 0;
-        m_SelectBtn.Enabled = chosen;
-        m_SelectFx.SetActive(chosen);
-        m_ItemListFx.SetActive(chosen);
+        m_SelectBtn.Enabled = false;
+        m_SelectFx.SetActive(false);
+        m_ItemListFx.SetActive(false);
         DoTween(true);
     }
 
