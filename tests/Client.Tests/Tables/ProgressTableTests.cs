@@ -113,7 +113,7 @@ public class ProgressTableTests
     [InlineData(100, 2, 300)]
     [InlineData(299, 2, 300)]
     [InlineData(300, 3, 0)]
-    public void Vip_ranks_do_not_depend_on_table_order(int points, int? rank, int next)
+    public void Vip_ranks_do_not_depend_on_table_order_and_sort_it(int points, int? rank, int next)
     {
         var table = new zorTableShopViprank
         {
@@ -129,6 +129,8 @@ public class ProgressTableTests
             (table.GetShopViprankByPoint(points)?.m_Index, table.GetNextViprankPointByPoint(points))
         );
         Assert.Equal(rank == 3, table.IsMaxRank(rank ?? 0));
+        // The lookups by points leave the table's own list in order of points.
+        Assert.Equal([1, 2, 3], table.m_ShopViprank.Select(row => row.m_Index));
     }
 
     [Fact]
