@@ -44,9 +44,11 @@ public sealed class zorAUnitPlayerAI : Component
         Preset(Key.F10, m_LookAt2);
         Preset(Key.F11, m_LookAt3);
         Preset(Key.F12, m_LookAt4);
-        if (!m_IsAI || m_AUnitPlayer?.m_Control is not { } mount)
+        if (!m_IsAI)
             return;
         m_Time = Math.Min(1, m_Time + Clock.SmoothDelta);
+        if (m_AUnitPlayer?.m_Control is not { } mount)
+            return;
         var (now, world, local) = (mount.LocalAngles, guide.Angles, guide.LocalAngles);
         mount.LocalAngles = new(Blend(now.X, world.X, local.X), Blend(now.Y, world.Y, local.Y), now.Z);
 
