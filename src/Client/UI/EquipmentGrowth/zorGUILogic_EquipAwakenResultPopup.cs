@@ -180,13 +180,16 @@ public sealed class zorGUILogic_EquipAwakenResultPopup : WindowLogic
 
     void SetEquipIcon(AwakenPart part)
     {
-        if (!part.m_BigItemSlot.IsAlive())
+        part.m_BigItemSlot = zorGUI_EquipItem.MadeOnceOnPopup(
+            part.m_BigItemSlot_Parent,
+            part.m_BigItemSlot,
+            zorGUI_EquipItem.EquipItemState.AwakenResult
+        );
+        if (part.m_BigItemSlot.OrNull() is { } icon)
         {
-            part.m_BigItemSlot = part.m_BigItemSlot_Parent.AddPart<zorGUI_EquipItem>(zorGUI_EquipItem.Big);
-            part.m_BigItemSlot.m_EquipItemState = zorGUI_EquipItem.EquipItemState.AwakenResult;
+            icon.DoInit();
+            icon.SetEquipItemByEquipIdx(m_EquipIdx);
         }
-        part.m_BigItemSlot!.DoInit();
-        part.m_BigItemSlot.SetEquipItemByEquipIdx(m_EquipIdx);
     }
 
     void SetEquipAwakenInfo(AwakenPart part, zorTableItemAwaken.ItemAwaken current)

@@ -57,13 +57,16 @@ public sealed class zorGUILogic_EquipLimitpassSuccessPopup : WindowLogic
     void DoBuild(string equipIdx)
     {
         m_EquipIdx = equipIdx;
-        if (!m_BigItemSlot.IsAlive())
+        m_BigItemSlot = zorGUI_EquipItem.MadeOnceOnPopup(
+            m_BigItemSlot_Parent,
+            m_BigItemSlot,
+            zorGUI_EquipItem.EquipItemState.LimitBreakResult
+        );
+        if (m_BigItemSlot.OrNull() is { } icon)
         {
-            m_BigItemSlot = m_BigItemSlot_Parent.AddPart<zorGUI_EquipItem>(zorGUI_EquipItem.Big);
-            m_BigItemSlot.m_EquipItemState = zorGUI_EquipItem.EquipItemState.LimitBreakResult;
+            icon.DoInit();
+            icon.SetEquipItemByEquipIdx(equipIdx);
         }
-        m_BigItemSlot!.DoInit();
-        m_BigItemSlot.SetEquipItemByEquipIdx(equipIdx);
         if (GetEquipInfoByIdx(equipIdx) is not { } record)
         {
             m_BeforeLevel.Text = m_AfterLevel.Text = "-";
