@@ -181,10 +181,15 @@ public sealed partial class zorGUILogic_Costume : WindowLogic
         ];
 
     /// <summary>The motion buttons that a costume's motions fill, in order; the others stay hidden.</summary>
-    static IEnumerable<(MotionIconData Slot, CostumeMotion Motion)> Filled(
+    static IEnumerable<(MotionIconData Slot, (CostumeMotion Motion, CostumeMotionType Type) Part)> Filled(
         IEnumerable<MotionIconData> slots,
         zorTableCostume.Costume costume
-    ) => slots.Zip(costume.Motions.Where(motion => motion.Exists));
+    ) =>
+        slots.Zip(
+            costume
+                .Motions.Select((motion, index) => (motion, CostumeMotionType.Head + index))
+                .Where(part => part.motion.Exists)
+        );
 
     /// <summary>
     /// What the screen works out first, worked out once, while the lobby stands idle, for the first costume of the
@@ -214,11 +219,11 @@ public sealed partial class zorGUILogic_Costume : WindowLogic
 
     void AchievementMotionIcon()
     {
-        m_MotionIconDataList.ForEach(slot => slot.m_MotionBtn.SetActive(false));
+        m_MotionIconDataList.ForEach(slot => slot.Clear());
         if (Selected is not { } costume)
             return;
-        foreach (var (slot, motion) in Filled(m_MotionIconDataList, costume))
-            slot.Show(costume, motion);
+        foreach (var (slot, (motion, type)) in Filled(m_MotionIconDataList, costume))
+            slot.Show(costume, motion, type);
         m_CurMissionOptionIcon.Texture = costume.GetOptionIconImage();
     }
 
@@ -271,14 +276,22 @@ public sealed partial class zorGUILogic_Costume : WindowLogic
     {
         public readonly Node m_MotionBtn = button,
             m_SelectBG = button.Require(button.Name.Replace("Btn", "Select"));
+        public CostumeMotionType m_CostumeMotionType;
         public string m_MotionIdle = "";
         readonly Node m_VoiceBG = button.Require(button.Name.Replace("Btn", "Voice"));
         readonly Picture m_MotionIcon = button.Require<Picture>(button.Name.Replace("Btn", "Icon"));
         readonly Label m_VoiceNumber_Label = button.Require<Label>(button.Name.Replace("Btn", "VoiceNumber_Label"));
 
-        public void Show(zorTableCostume.Costume costume, CostumeMotion motion)
+        public void Clear()
         {
-            m_MotionIdle = motion.Name;
+            foreach (var part in new[] { m_VoiceBG, m_MotionBtn, m_SelectBG })
+                part.SetActive(false);
+            (m_CostumeMotionType, m_MotionIdle) = (CostumeMotionType.None, "");
+        }
+
+        public void Show(zorTableCostume.Costume costume, CostumeMotion motion, CostumeMotionType type)
+        {
+            (m_CostumeMotionType, m_MotionIdle) = (type, motion.Name);
             m_MotionIcon.Texture = costume.GetMotionIconImage(motion.Icon);
             m_VoiceNumber_Label.Text = $"+{motion.Voices}";
             m_VoiceBG.SetActive(motion.Voices > 0);

@@ -130,6 +130,7 @@ public sealed partial class zorGUILogic_Skill
     {
         if (m_MainSkill[index].m_SkillDesData is { } row)
         {
+            m_CurSkillID = row.m_Skill_id;
             DrawMainSkill(m_MainSlot, m_MainSkill[index], row);
             Explain(row, timed: true);
             if (CoolDownSkill(row) is { } timed && LevelRow(timed, 1) is { } used)
@@ -193,10 +194,9 @@ public sealed partial class zorGUILogic_Skill
 
     void SetPassiveSkill(int index)
     {
-        var row = m_PassiveSkill[index].m_SkillDesData;
-        MarkSelected(m_PassiveSkill, row is null ? NoTile : index);
-        if (row is null)
+        if (m_PassiveSkill[index].m_SkillDesData is not { } row)
             return;
+        MarkSelected(m_PassiveSkill, index);
         m_PassiveSlot.ShowPassive(row, m_SkillPlayType.LearnedLevel(row));
         ShowGrades(row, "-");
     }

@@ -138,7 +138,7 @@ public sealed class zorGUILogic_SkillChange : WindowLogic
     void ShowChangeEffect()
     {
         foreach (var card in m_EquipSkillList)
-            if (IdOf(card) is var id && id != 0 && (id == m_SelectTabSkillID_Before || id == m_SelectTabSkillID_After))
+            if (IdOf(card) is var id && (id == m_SelectTabSkillID_Before || id == m_SelectTabSkillID_After))
                 card.ShowChangeEffect();
     }
 
