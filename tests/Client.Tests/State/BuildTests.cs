@@ -126,10 +126,12 @@ public sealed class BuildTests : MirrorTest
         Assert.Contains("LapSkillTable is Null!  >>      id: 99, level: 1", lines);
     }
 
-    [Fact]
-    public void A_worn_slot_without_a_record_is_logged_by_the_stats_and_passed_over_by_the_score()
+    [Theory]
+    [InlineData("sold")]
+    [InlineData("")]
+    public void A_worn_slot_without_a_record_is_logged_by_the_stats_and_passed_over_by_the_score(string index)
     {
-        Wear(EquipKindType.Weapon, "sold");
+        Wear(EquipKindType.Weapon, index);
         List<string> lines = [];
         void Note(LogLevel level, string line) => lines.Add(line);
         Log.Written += Note;
@@ -139,7 +141,7 @@ public sealed class BuildTests : MirrorTest
         Log.Written -= Note;
 
         Assert.Equal((0f, 0), (score, scoreLines));
-        Assert.Equal(["not find equip_idx: sold"], lines);
+        Assert.Equal([$"not find equip_idx: {index}"], lines);
     }
 
     [Fact]

@@ -63,14 +63,18 @@ public partial class zorGlobalData
             );
         }
 
-        /// <param name="missingRecordLine">Logged with the index of a slot whose piece has no record; null passes it over silently.</param>
+        /// <param name="missingRecordLine">
+        /// Logged with the index of a slot whose piece has no record, a blank index included; null passes it over
+        /// silently. Only "0" and "null" mark a slot empty.
+        /// </param>
         public IEnumerable<(HttpResponse.EquipmentListEquipments.Result Record, GearPiece Piece)> WornPieces(
             string? missingRecordLine = "not find equip_idx: "
         )
         {
             foreach (
                 var slot in m_EquipmentListSlots.Where(slot =>
-                    !slot.IsEmpty() && !EquipmentRules.IsDroneSlot(slot.slot_id)
+                    slot.equip_idx is not (EquipmentRecords.NoPiece or "null")
+                    && !EquipmentRules.IsDroneSlot(slot.slot_id)
                 )
             )
                 if (
