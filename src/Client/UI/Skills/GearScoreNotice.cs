@@ -33,9 +33,16 @@ static class GearScoreNotice
         zorMainSystem.ShowGearScoreAlarmPopup();
     }
 
+    /// <param name="isShown">Otherwise the notice stays reset, with no scores: a change that does not reach the set
+    /// it tells of.</param>
     static void Note(GearScoreAlarmData notice, Func<int> score, Action change, bool isShown)
     {
         notice.Reset();
+        if (!isShown)
+        {
+            change();
+            return;
+        }
         notice.m_GearScore_Before = score();
         change();
         notice.m_GearScore_After = score();
