@@ -69,20 +69,7 @@ public sealed class ClanMemberJourneys(Journey journey, Player player)
             .First(row => row.Node.ActiveInTree && row.Node.Require<Label>("Name_label").Text == "Wren")
             .Node;
 
-        player.Click(row.Require("Formation_Btn"));
-        var lockFell = false;
-        journey.Until(
-            () =>
-            {
-                var locked = player.IsShown(ViewNames.Lock);
-                var arrived = zorMainSystem.CurrentState == GameState.OtherUserMain && player.IsShown("Part 1");
-                lockFell |= !locked && !arrived;
-                return arrived && !locked;
-            },
-            20,
-            "the profile's records"
-        );
-        Assert.False(lockFell, "the lock fell between the question and the profile");
+        player.ReachesTheProfileUnderTheLock(row.Require("Formation_Btn"));
         Assert.Equal("Wren", ms_OtherUserNickName);
         player.Shot("clan-record-profile");
     }

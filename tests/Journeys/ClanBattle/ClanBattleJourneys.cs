@@ -116,6 +116,35 @@ public sealed class ClanBattleJourneys(Journey journey, Player player)
         Assert.Equal(0, player.Backend.Read(own, call => call.OwnClan().Member.DailyRewardSeason));
     }
 
+    /// <summary>A member's row of the contribution tab keeps the lock up from the question into the profile.</summary>
+    [Journey]
+    public void AContributionRowHoldsTheLockIntoTheProfile()
+    {
+        var own = ClanListJourneys.ClanVeteran(player.Backend);
+        var (kestrel, heron, crow) = (
+            player.Backend.SeedBeginner("Kestrel"),
+            player.Backend.SeedBeginner("Heron"),
+            player.Backend.SeedBeginner("Crow")
+        );
+        player.Backend.Transact(call => SeedBattles(call, own, kestrel, heron, crow));
+        player.LogInAs(own);
+        player.Click("Clan_Btn");
+        player.WaitForScreen(GameState.ClanMain);
+        journey.Until(() => !player.IsShown(ViewNames.Lock), 10, "the clan");
+        player.Click("ClanBattleBtn");
+        player.WaitForScreen(GameState.ClanPVPDrone_Main);
+        player.Click("FrmArenaClanMain/Tab02_Btn");
+        player.Sees("Kestrel");
+        var row = player
+            .WaitFor("FrmArenaClanMain")
+            .GetAllBelow<zorGUI_ClanPVP_Contribution_ListItem>()
+            .First(row => row.Node.ActiveInTree && row.m_NickName == "Kestrel")
+            .Node;
+        player.ReachesTheProfileUnderTheLock(row.Require("Pvp_DetailBtn"));
+        Assert.Equal(("Kestrel", GameState.Friend), (ms_OtherUserNickName, ms_OtherUserGameState));
+        player.Shot("clan-battle-contribution-profile");
+    }
+
     static void SeedBattles(Call call, SeededAccount own, params SeededAccount[] others)
     {
         Account Of(SeededAccount seeded) => call.FindAccount(seeded.UserIdx)!;

@@ -63,6 +63,8 @@ public sealed class zorGUI_ClanPVP_Contribution_ListItem : PlayerPlaceRow
     /// <summary>The profile opens on the episode set, and leads back to the friends' screen.</summary>
     protected override (EquipmentPlayType, GameState) Profile => (EquipmentPlayType.Episode, GameState.Friend);
 
+    protected override Hold ProfileHold => Hold.LockThrough;
+
     public void SetClanMemberPvpInfo(ClanBattleContribution.Result? aContribution)
     {
         DoInitUI();

@@ -58,6 +58,9 @@ public abstract class PlayerPlaceRow : RaidPlaceRow
     /// <summary>The set that the profile opens on, and the screen that it leads back to.</summary>
     protected abstract (EquipmentPlayType Set, GameState Back) Profile { get; }
 
+    /// <summary>How long the lock stays up: the clan's rows keep it through a good answer, for the profile to lift.</summary>
+    protected virtual Hold ProfileHold => Hold.Lock;
+
     /// <summary>Keeps the player for the profile and shows the place, its medal, the player and the points.</summary>
     protected void ShowPlayer(ulong user, int character, string? nickname, int level, int place, string points)
     {
@@ -83,7 +86,7 @@ public abstract class PlayerPlaceRow : RaidPlaceRow
 
     OtherPlayerProfile.Viewed Player => new(m_UserIdx, m_CharacterType, m_NickName, m_Level);
 
-    public void OnClick_CharInfo() => OtherPlayerProfile.Ask(Player, OnResponseEvent_TargetCustomInfo);
+    public void OnClick_CharInfo() => OtherPlayerProfile.Ask(Player, OnResponseEvent_TargetCustomInfo, ProfileHold);
 
     void OnResponseEvent_TargetCustomInfo(HttpResponse.TargetCustomInfo answer) =>
         OtherPlayerProfile.Open(answer, Player, Profile.Set, Profile.Back);
