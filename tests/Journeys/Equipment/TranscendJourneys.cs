@@ -1,6 +1,7 @@
 using Dronefall.LocalServer;
 using static Dronefall.Client.zorGameDefines;
 using static Dronefall.Client.zorGlobalData;
+using Code = Dronefall.Protocol.HttpResponse.ResultCodeType;
 
 namespace Dronefall.Journeys;
 
@@ -246,6 +247,36 @@ public sealed class TranscendJourneys(Journey journey, Player player)
         Assert.Null(GetEquipInfoByIdx(grown));
         player.WaitUntilGone($"{Effect2}/Enchant_Hit");
         CloseAnySuccess();
+        player.AssertMirrorIsFresh();
+    }
+
+    /// <summary>
+    /// A raise that the server refuses with a code that has no words of the window's own gives the raise button back,
+    /// with the materials still chosen: left off, the page's one action would stay dead until another slot is chosen.
+    /// </summary>
+    [Journey]
+    public void ARefusedRaiseGivesTheButtonBack()
+    {
+        var fodder = "";
+        var weapon = LogInWithReadyWeapon(
+            stocked: false,
+            levels: [1, 0, 0],
+            more: call => fodder = EnchantJourneys.GiveWeapon(call).Index
+        );
+        OpenTranscend(weapon);
+        player.WaitFor($"{Window}/Enchant_Btn");
+        player.Click(player.ListedPieceIcon(fodder));
+        var gold = Gold;
+        journey.Expect("recv Error");
+        journey.Servers.Faults.Plan("/equipment/beyond/inc", new Fault.Refuse(Code.FAIL));
+        player.Click($"{Window}/Enchant_Btn");
+        player.Sees(Texts.RequestRefused);
+        player.Click("FrmPopup/Okay_Btn");
+        player.WaitUntilGone(ViewNames.Lock);
+        Assert.True(player.CanClick($"{Window}/Enchant_Btn"));
+        Assert.Equal([fodder], ms_EquipTranscendMatIdxList);
+        Assert.Equal(gold, Gold);
+        Assert.NotNull(GetEquipInfoByIdx(fodder));
         player.AssertMirrorIsFresh();
     }
 
