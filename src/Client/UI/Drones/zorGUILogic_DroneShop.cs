@@ -55,6 +55,7 @@ public sealed class zorGUILogic_DroneShop : WindowLogic, IScreenWindow
     public void DoShow()
     {
         TutorialCheck();
+        ShowTip(false);
         m_CurPCType = (PCType)ms_LastSelect_CharacterID;
         LightTab(Array.IndexOf(TabCharacters, m_CurPCType));
         SetDroneList(FilterType.AllType);
