@@ -4,10 +4,10 @@ namespace Dronefall.Client;
 [TableAsset("Table_Drone")]
 public sealed partial class zorTableDrone : Table<zorTableDrone>
 {
-    public string m_AssetbundleResourceName = "";
     const int TeamSize = 3;
 
     public string m_UIAtlas = "";
+    public string m_AssetbundleResourceName = "";
 
     /// <summary>Seconds that a summoned drone stays.</summary>
     public int m_RetentionTime;
@@ -15,10 +15,10 @@ public sealed partial class zorTableDrone : Table<zorTableDrone>
     /// <summary>Seconds until it can be summoned again.</summary>
     public int m_CoolTime;
     public List<Drone> m_Drone = [];
-    public zorActorOffsetDB? m_LobbyDrone_PosDB;
 
     [NotCopied]
     Dictionary<int, Drone>? m_DroneMap;
+    public zorActorOffsetDB? m_LobbyDrone_PosDB;
 
     Dictionary<int, Drone> DroneMap => m_DroneMap ??= m_Drone.MapFirst(row => row.m_Index);
 

@@ -162,6 +162,19 @@ public sealed class RenderEffectTests : WorldTest, IGpu
     }
 
     [Fact]
+    public void The_pool_drops_its_textures_when_the_picture_changes_size_and_so_stays_small_while_the_window_is_dragged()
+    {
+        var pool = new zorRenderTextureManager();
+        foreach (var width in (int[])[100, 101, 102, 102])
+        {
+            var picture = new RenderTarget(width, 50, 0);
+            pool.FitTo(picture);
+            pool.ReleaseRenderTexture(pool.RequestLike(picture, divisor: 2));
+        }
+        Assert.Equal("0/1", pool.Balance);
+    }
+
+    [Fact]
     public void A_caster_that_came_while_shadows_were_off_counts_when_they_are_turned_on()
     {
         var shadows = new Node("Shadows").Add(new zorProjectorManager { m_ProjectCamera = _camera });
