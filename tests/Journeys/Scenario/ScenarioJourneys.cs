@@ -246,18 +246,69 @@ public sealed class ScenarioJourneys(Journey journey, Player player)
     /// <summary>A quest whose reward rows are gone shows none, not the reward that stood there before.</summary>
     void ShowsNoRewardForAQuestWithoutOne()
     {
-        var icon = player.WaitFor($"{Quests}/Item_Icon1");
-        Assert.NotEmpty(icon.Children);
+        Assert.True(player.IsShown($"{Quests}/Item_Icon1"));
         var quest = zorGUISystem.Bound<zorGUILogic_ScenarioQuest>()!.m_MissionID;
         var rows = zorTableMissionReward.Instance.m_MissionReward;
         var taken = rows.FindAll(row => row.m_Mission_id == quest);
         rows.RemoveAll(taken.Contains);
         journey.Expect($"MissionRewardTable is Null! : {quest}");
         player.Click($"{Quests}/Quest_Slot1");
-        Assert.Empty(icon.Children);
+        Assert.False(player.IsShown($"{Quests}/Item_Icon1"));
+        Assert.False(player.IsShown($"{Quests}/Num_Label1"));
         rows.AddRange(taken);
         player.Click($"{Quests}/Quest_Slot1");
-        Assert.NotEmpty(icon.Children);
+        Assert.True(player.IsShown($"{Quests}/Item_Icon1"));
+        ShowsEachKindOfRewardWithItsMarks(taken[0]);
+    }
+
+    /// <summary>
+    /// Gear and a drone show their grade in a frame and no count, equipment with its level and a drone with its role;
+    /// a piece and a currency show their count, a piece with its mark.
+    /// </summary>
+    void ShowsEachKindOfRewardWithItsMarks(zorTableMissionReward.MissionReward reward)
+    {
+        var groups = zorTableItemGroup.Instance;
+        int GroupOf(Func<int, bool> gives) =>
+            groups
+                .m_ItemGroup.First(group => gives(groups.GetItemByIndex(ms_LastSelect_CharacterID, group.m_Index)))
+                .m_Index;
+        var kinds = new (UserAssetType Type, int Id, string[] Shown, string Shot)[]
+        {
+            (
+                UserAssetType.Equipment,
+                GroupOf(id => zorTableItem.Instance.GetEquipItemByID(id) is not null),
+                ["Grade_Icon1", "Level_Label", "Item_BackGround1"],
+                "scenario-quest-gear"
+            ),
+            (
+                UserAssetType.Drone,
+                GroupOf(id => zorTableDrone.Instance.GetDroneDataByID(id) is not null),
+                ["Grade_Icon1", "Type_Icon", "Item_BackGround1"],
+                "scenario-quest-drone"
+            ),
+            (UserAssetType.DronePiece, reward.m_Reward_id, ["Num_Label1", "Material_Icon1"], ""),
+            (UserAssetType.Gold, 0, ["Num_Label1"], ""),
+        };
+        string[] marks =
+        [
+            "Grade_Icon1",
+            "Level_Label",
+            "Type_Icon",
+            "Num_Label1",
+            "Material_Icon1",
+            "Item_BackGround1",
+        ];
+        var given = (reward.m_Reward_type, reward.m_Reward_id);
+        foreach (var (type, id, shown, shot) in kinds)
+        {
+            (reward.m_Reward_type, reward.m_Reward_id) = (type, id);
+            player.Click($"{Quests}/Quest_Slot1");
+            Assert.Equal(shown, marks.Where(mark => player.IsShown($"{Quests}/{mark}")));
+            if (shot != "")
+                player.Shot(shot);
+        }
+        (reward.m_Reward_type, reward.m_Reward_id) = given;
+        player.Click($"{Quests}/Quest_Slot1");
     }
 
     static int Pieces() =>

@@ -36,7 +36,7 @@ public sealed class zorGUILogic_ScenarioQuest : WindowLogic, IScreenWindow
     Label m_Title = null!;
     Label m_Progresslb = null!;
     Slider m_ProgressBar = null!;
-    Node m_RewardIcon = null!;
+    ScenarioQuestReward m_ScenarioQuestReward = null!;
     Button m_RewardBtn = null!;
     Node m_RewardComplete = null!;
     Label m_MainTitle = null!;
@@ -259,22 +259,18 @@ public sealed class zorGUILogic_ScenarioQuest : WindowLogic, IScreenWindow
 
     void SetRewardInfo()
     {
-        // Also for a quest without a reward row: the icon left standing would offer the reward of another quest.
-        m_RewardIcon.DestroyChildren();
         if (
             zorTableMissionReward
                 .Instance.GetMissionRewardByID(m_MissionID)
                 .OrLog("MissionRewardTable is Null! : ", m_MissionID)
             is not { } reward
         )
+        {
+            m_ScenarioQuestReward.Clear();
             zorMainSystem.HideLock();
+        }
         else
-            m_RewardIcon.AddPlainRewardIcon(
-                reward.m_Reward_type,
-                reward.m_Reward_id,
-                reward.m_Reward_value,
-                isGroupIndex: true
-            );
+            m_ScenarioQuestReward.Show(reward);
     }
 
     void OnClick_Reward()
@@ -326,7 +322,7 @@ public sealed class zorGUILogic_ScenarioQuest : WindowLogic, IScreenWindow
         m_Title = Find<Label>("Scenario_Title");
         m_Progresslb = Find<Label>("ProgressNum_Label");
         m_ProgressBar = Find<Slider>("ProgressBar");
-        m_RewardIcon = Find("Item_Icon1", Find("Slot1"));
+        m_ScenarioQuestReward = new(View);
         m_RewardBtn = OnClick("Reward_Btn", OnClick_Reward);
         m_RewardComplete = Find("Complete");
         foreach (var (index, slot) in FindNumbered("Quest_Slot{0}").Index())
