@@ -64,7 +64,6 @@ public sealed class zorGUILogic_EquipRankup_FX : WindowLogic
     static Node Place(Node original, Node parent)
     {
         var copy = parent.AddCopy(original);
-        copy.SetActive(true);
         (copy.LocalScale, copy.LocalPosition) = (Vector3.One, Vector3.Zero);
         return copy;
     }
