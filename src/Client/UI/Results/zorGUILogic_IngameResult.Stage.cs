@@ -8,9 +8,6 @@ public sealed partial class zorGUILogic_IngameResult
 {
     const int StagesBeforeSuperNova = 5;
 
-    static readonly Color DangerZone = Color.FromBytes(183, 10, 10);
-    static readonly Color PlainZone = Color.FromBytes(229, 214, 189);
-
     static readonly string[] OptionalWidgets =
     [
         "Star",
@@ -138,7 +135,7 @@ public sealed partial class zorGUILogic_IngameResult
         ShowLabel("Label_Zone_StageName", stage.GetSubtitle());
         var zone = ShowLabel("Label_ZoneInfo", stage.GetDes());
         if (zorTableRemains.Instance.GetRemainsByIndex(ms_PlayStageIndex) is { } ruins)
-            zone.Color = ruins.m_Location_information == 1 ? DangerZone : PlainZone;
+            zone.Color = SectorColour.Of(ruins);
         SetSupplyEquipDroneInfo();
     }
 

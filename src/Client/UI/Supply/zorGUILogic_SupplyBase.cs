@@ -93,8 +93,7 @@ public sealed partial class zorGUILogic_SupplyBase : WindowLogic, IScreenWindow
         m_CurrentZone.Text = m_CurStage.Text = current.GetSubtitle();
         m_ZoneInfo.Text = current.GetDes();
         if (zorTableRemains.Instance.GetRemainsByIndex(open) is { } sector)
-            m_ZoneInfo.Color =
-                sector.m_Location_information == 1 ? Color.FromBytes(183, 10, 10) : Color.FromBytes(229, 214, 189);
+            m_ZoneInfo.Color = SectorColour.Of(sector);
         SetEventHotTimeIcon();
         m_Panel.Node.SetActive(false);
         SetCurrentStagePos();
