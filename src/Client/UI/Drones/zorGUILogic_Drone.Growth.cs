@@ -177,9 +177,21 @@ public sealed partial class zorGUILogic_Drone
         return false;
     }
 
-    void OnResponseEvent_Drone(Action book, Action? then = null)
+    void OnResponseEvent_Drone(Action book, Action? then = null) =>
+        OnResponseEvent_Drone(
+            () =>
+            {
+                book();
+                return true;
+            },
+            then
+        );
+
+    /// <summary>Books a growth and, unless the booking stopped short, redraws the list and the page.</summary>
+    void OnResponseEvent_Drone(Func<bool> book, Action? then = null)
     {
-        book();
+        if (!book())
+            return;
         _list.Refresh();
         SetSelDroneData(m_DroneID);
         DrawPage();
@@ -239,7 +251,8 @@ public sealed partial class zorGUILogic_Drone
     /// A skill without a description keeps its level but is paid for; a level that the price table lacks books
     /// nothing at all.
     /// </summary>
-    void BookSkill(int steps, int price)
+    /// <returns>False when the skill's level has no price row: then nothing is booked and nothing redrawn.</returns>
+    bool BookSkill(int steps, int price)
     {
         BeginStep(
             MissionType.Drone_SkillEnhance,
@@ -251,7 +264,7 @@ public sealed partial class zorGUILogic_Drone
         if (skill is not null && zorTableSkillLevel.Instance.GetSkillLevelData(skill.m_Level_type, level) is null)
         {
             Log.Error($"SkilllevelTable is None! LevelType: {skill.m_Level_type}, skilllevel: {level}");
-            return;
+            return false;
         }
         GearScoreNotice.AroundDrone(
             () => Score,
@@ -263,6 +276,7 @@ public sealed partial class zorGUILogic_Drone
             }
         );
         SetDroneMissionValueByViewType([DroneMissionViewType.Skill], CallBackEvent_DroneMission);
+        return true;
     }
 
     static void CallBackEvent_DroneMission() => CheckEventMissionClear(null, showAlarm: true);
