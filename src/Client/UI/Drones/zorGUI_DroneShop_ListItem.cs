@@ -76,7 +76,7 @@ public sealed class zorGUI_DroneShop_ListItem : ViewPart
 
     public void OnClick_Buy()
     {
-        if (IsAssembled && m_DroneData.Pieces < Price)
+        if (IsAssembled && (GetDronePieceInfo(m_DroneData.m_Group) is null || m_DroneData.Pieces < Price))
             zorMainSystem.ShowAlarmPopup(Str(Texts.DroneAssemblyPiecesShort));
         else if (!IsAssembled && m_ShopPaid.m_Price_type is not (UserAssetType.Gold or UserAssetType.Mineral))
             return;
