@@ -128,14 +128,20 @@ public sealed class zorGUILogic_EquipRankupSuccessPopup : WindowLogic
         m_RunInfo.SetActive(false);
         foreach (var row in m_AddOptionValue)
             row.m_Type.Text = row.m_Value.Text = "";
-        if (!m_BigItemSlot.IsAlive())
+        if (
+            m_BigItemSlot_Parent.Children.IsEmpty
+            && zorGUIResManager.Instance.GetUIRes(zorGUI_EquipItem.Big) is not null
+        )
         {
             m_BigItemSlot = m_BigItemSlot_Parent.AddPart<zorGUI_EquipItem>(zorGUI_EquipItem.Big);
             m_BigItemSlot.m_EquipItemState = zorGUI_EquipItem.EquipItemState.EnhanceResult;
             SetParticleMaterial(m_BigItemSlot.Node);
         }
-        m_BigItemSlot!.DoInit();
-        m_BigItemSlot.SetEquipItemByEquipIdx(equipIdx);
+        if (m_BigItemSlot.OrNull() is { } icon)
+        {
+            icon.DoInit();
+            icon.SetEquipItemByEquipIdx(equipIdx);
+        }
         if (GetEquipInfoByIdx(equipIdx).OrLog("NOT fount Equip Idx : ", equipIdx) is not { } record)
             return;
         if (record.ItemRow().OrLog("NOT fount EquipId : ", record.equip_id) is not { } item)
