@@ -37,7 +37,8 @@ public partial class zorGlobalData
 
     /// <summary>
     /// Ends a background check whose request was refused, with the code's popup. False for a success. The check raised
-    /// no lock, so a lock up now is another wait's, which this leaves alone.
+    /// no lock, so a lock up now is another wait's, which this leaves alone: lifting it would let taps through while
+    /// that wait's own request is still out.
     /// </summary>
     static bool EndsCheck(HttpResponse.Response answer, Action finish)
     {
