@@ -42,9 +42,9 @@ public sealed partial class zorGUILogic_Skill
             (m_SkillResetBtn, OnClick_SkillReset),
             (m_SkillPointBtn, OnClick_SkillPoint),
             (m_SkillChangeBtn, OnClick_SkillChange),
-            (m_SkillLevelUpBtn, SkillLevelUp),
+            (m_SkillLevelUpBtn, OnClick_SkillLevelUp),
             (m_SkillMax, OnClick_SkillMax),
-            .. m_SubSlot.Select((slot, index) => (slot.m_EquipBtn, (Action)(() => ClickSkillEquip(index)))),
+            .. m_SubSlot.Select((slot, index) => (slot.m_EquipBtn, (Action)(() => OnClick_SkillEquip(index)))),
         ];
 
     void ConnectOnClickEvent()
@@ -58,6 +58,11 @@ public sealed partial class zorGUILogic_Skill
         foreach (var (button, _) in Actions)
             button.Node.OnClick(() => { });
     }
+
+    void OnClick_SkillLevelUp() => SkillLevelUp();
+
+    /// <summary>The equip button of a sub slot, 0 to 3.</summary>
+    void OnClick_SkillEquip(int slot) => ClickSkillEquip(slot);
 
     static void OnClick_SkillMax() => ShowAlarmPopup(Str(Texts.SkillMastered));
 
