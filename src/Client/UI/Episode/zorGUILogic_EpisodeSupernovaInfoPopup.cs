@@ -62,18 +62,37 @@ public sealed class zorGUILogic_EpisodeSupernovaInfoPopup : WindowLogic
         zorTableStageChapter.Instance.GetStageStartEndIDByStageIndex(act * StagesPerAct, out var first, out var last);
         return
         [
-            .. from stage in table.GetEpisodeStageListByStageIndex(first, last)
-            where stage.m_Index != table.m_Tutorial_StageID
-            group stage by stage.m_Division into stages
-            let title = stages.First().GetSubtitle().Split('/')
+            .. from stages in ActRuns(
+                table
+                    .GetEpisodeStageListByStageIndex(first, last)
+                    .Where(stage => stage.m_Index != table.m_Tutorial_StageID)
+            )
+            let title = stages[0].GetSubtitle().Split('/')
             where title.Length > 1
             select new SuperNova(
-                (StageGrade)stages.First().m_Stage_grade,
-                stages.Key,
+                (StageGrade)stages[0].m_Stage_grade,
+                stages[0].m_Division,
                 title[1],
                 [.. stages.Select(stage => GetNovaByStageIdx(stage.m_Index)?.ticket == 1)]
             ),
         ];
+    }
+
+    /// <summary>The stages in table order, a new act begun wherever the division changes.</summary>
+    public static IEnumerable<List<zorTableStage.Stage>> ActRuns(IEnumerable<zorTableStage.Stage> stages)
+    {
+        List<zorTableStage.Stage> run = [];
+        foreach (var stage in stages)
+        {
+            if (run.Count > 0 && run[0].m_Division != stage.m_Division)
+            {
+                yield return run;
+                run = [];
+            }
+            run.Add(stage);
+        }
+        if (run.Count > 0)
+            yield return run;
     }
 
     /// <summary>
