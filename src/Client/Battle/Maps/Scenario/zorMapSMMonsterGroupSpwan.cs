@@ -32,7 +32,10 @@ public sealed class zorMapSMMonsterGroupSpwan : MapObject, ITriggerListener
 
     bool IsSpent => m_SpwanGroupIndex >= m_SpwanGroupList.Count;
 
-    /// <summary>A group that is still waiting or being created counts as present.</summary>
+    /// <summary>
+    /// A group that is still waiting or being created counts as present: else each frame of a wave's start delay would
+    /// release the next wave, and every wave would come at once.
+    /// </summary>
     bool IsClear => m_ActiveMonsterList.Count == 0 && !HasRoutine(nameof(DoActive));
 
     static WindowLogic? Hud =>
