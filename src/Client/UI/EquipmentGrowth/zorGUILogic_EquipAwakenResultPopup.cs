@@ -128,7 +128,7 @@ public sealed class zorGUILogic_EquipAwakenResultPopup : WindowLogic
             node.SetActive(false);
         var piece = GetEquipInfoByIdx(m_EquipIdx).OrLog("EquipmentListEquipments is Null! : ", m_EquipIdx);
         var record = GetEquipmentAwakenByIdx(m_EquipIdx).OrLog("EquipmentListAwaken is Null! : ", m_EquipIdx);
-        m_Equipdata = piece?.ItemRow().OrLog("EquipItemTable is Null! : ", piece?.equip_id);
+        m_Equipdata = piece is null ? null : piece.ItemRow().OrLog("EquipItemTable is Null! : ", piece.equip_id);
         var (id, type, level) = (m_Equipdata?.m_Awaken_id ?? 0, record?.awaken_type ?? 0, record?.awaken_level ?? 0);
         m_CurAwakendata = zorTableItemAwaken.Instance.GetItemAwakenDataByID(id, (AwakenType)type, level);
         if (m_CurAwakendata is not { } current)
