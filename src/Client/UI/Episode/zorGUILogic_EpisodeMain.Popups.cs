@@ -46,21 +46,37 @@ public sealed partial class zorGUILogic_EpisodeMain
     {
         var secondChapter = zorTableStageChapter.Instance.GetStageChapterByIndex(2);
         if (!IsDoneTutorial(TU_F_Episode))
-            zorMainSystem.TutorialCheck(TU_F_Episode, () => GetReady(1));
+            zorMainSystem.TutorialCheck(TU_F_Episode, OnTutoCompleteEvent_TU_Episode);
         else if (!IsDoneTutorial(TU_F_Skill_Lobby))
-            zorMainSystem.TutorialCheck(TU_F_Skill_Lobby, () => GetReady(2));
+            zorMainSystem.TutorialCheck(TU_F_Skill_Lobby, OnTutoCompleteEvent_TU_Skill_Lobby);
         else if (!IsDoneTutorial(TU_F_EquipmentDrone_LobbySecond))
-            zorMainSystem.TutorialCheck(TU_F_EquipmentDrone_LobbySecond, () => GetReady(3));
+            zorMainSystem.TutorialCheck(TU_F_EquipmentDrone_LobbySecond, OnTutoCompleteEvent_TU_F_EquipmentDrone_Lobby);
         else if (!IsDoneTutorial(TU_F_EquipmentDrone_Equip))
             GetReady(3);
         else if (!IsDoneTutorial(TU_F_SuperNova) && ms_PlayEpisodeList.Count >= StagesPerAct)
-            zorMainSystem.TutorialCheck(TU_F_SuperNova, () => zorMainSystem.GoTo(GameState.EpisodeSuperNova_Ready));
+            zorMainSystem.TutorialCheck(TU_F_SuperNova, OnTutoCompleteEvent_TU_F_SuperNova);
         else if (LastCleared > 0 && LastCleared >= secondChapter?.m_Need_stage_id && !IsDoneTutorial(TU_Stage_Chapter))
-            zorMainSystem.TutorialCheck(TU_Stage_Chapter, MoveEpisodeZone);
+            zorMainSystem.TutorialCheck(TU_Stage_Chapter, OnTutoCompleteEvent_TU_Stage_Chapter);
         else
             return false;
         return true;
     }
+
+    public static void OnTutoCompleteEvent_TU_Episode() => GetReady(1);
+
+    public static void OnTutoCompleteEvent_TU_Skill_Lobby() => GetReady(2);
+
+    public static void OnTutoCompleteEvent_TU_F_EquipmentDrone_Lobby() => GetReady(3);
+
+    public static void OnTutoCompleteEvent_TU_F_SuperNova() => zorMainSystem.GoTo(GameState.EpisodeSuperNova_Ready);
+
+    /// <summary>For a guide of the supernova; the map's own chain offers none.</summary>
+    public static void OnTutoCompleteEvent_TU_SuperNova() => zorMainSystem.GoTo(GameState.EpisodeSuperNova_Ready);
+
+    public static void OnTutoCompleteEvent_TU_Stage_Chapter() => MoveEpisodeZone();
+
+    /// <summary>For a guide that ends the supernova's lesson in the lobby; the map's own chain offers none.</summary>
+    public static void CallBack_TutorialClear_TU_Nova_Lobby() => zorMainSystem.GoTo(GameState.Lobby);
 
     static bool ShowWebView()
     {
