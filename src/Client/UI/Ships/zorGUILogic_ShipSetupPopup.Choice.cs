@@ -111,12 +111,9 @@ public sealed partial class zorGUILogic_ShipSetupPopup
 
     void ShowShip(HttpResponse.ShipListDetail.Result ship, zorTableShip.Ship row)
     {
-        int steps = ship.level - 1;
-        m_AttackLabel.Text = $"{row.m_Att + row.m_Att_add * steps}";
-        m_DefenceLabel.Text = $"{row.m_Def + row.m_Def_add * steps}";
-        m_HPLabel.Text = $"{row.m_Hp + row.m_Hp_add * steps}";
-        m_GatheringAbilityLabel.Text =
-            $"{row.GetStringByGatherType()}/{Str(Texts.TimeMinutes, row.m_Gather_time / 60)}";
+        var (atk, def, hp) = ShipCrews.Stats(row, ship.level);
+        (m_AttackLabel.Text, m_DefenceLabel.Text, m_HPLabel.Text) = ($"{atk}", $"{def}", $"{hp}");
+        m_GatheringAbilityLabel.Text = ShipCrews.Gathering(row);
         m_LoadageLabel.Text = $"{ShipCrews.HoldOf(row)}";
         var passives = zorTableShipPassive.Instance;
         if (passives.GetShipPassiveByID(row.m_Att_type) is { } attack)
