@@ -752,6 +752,31 @@ public sealed class ShipJourneys(Journey journey, Player player)
         player.AssertMirrorIsFresh();
     }
 
+    /// <summary>The buttons answer only once the chain has filled the screen: a refused chain leaves them all quiet.</summary>
+    [Journey]
+    public void AFleetWhosePlacesWereRefusedAnswersNoButton()
+    {
+        var account = AnOpener(call => PlaceToGather(call, call.Table<zorTableShip>().m_Ship[0].m_Id, 1));
+        player.LogInAs(account);
+        EnterFleet();
+        player.Click("FrmShipMain/Tab01");
+        player.WaitForScreen(GameState.Navy_Shop);
+
+        journey.Expect("recv Error");
+        journey.Servers.Faults.Plan("/ship/list/position", new Fault.Refuse(HttpResponse.ResultCodeType.FAIL));
+        player.Click("FrmTopMenu/Back_Btn");
+        player.Sees(Texts.RequestRefused);
+        player.Click("FrmPopup/Okay_Btn");
+        player.WaitUntilGone(ViewNames.Lock);
+        player.Click("FrmShipMain/AllGather");
+        player.Click("FrmShipMain/Ship01");
+        player.Click("FrmShipMain/Tab01");
+        journey.Seconds(1);
+        player.DoesNotSee(Texts.NoShipToSend);
+        Assert.False(player.IsShown("FrmShipSetupPopup/Ship_List_Panel"));
+        Assert.Equal(GameState.Navy_Main, zorMainSystem.Existing!.m_GameState);
+    }
+
     [Journey]
     public void TheShipyardSellsNoShipToAFullFleet()
     {

@@ -144,7 +144,7 @@ public sealed partial class zorGUILogic_ShipMain : WindowLogic, IScreenWindow
         m_AttackRefreshBtn.Node.OnClick(OnClick_AttackRefreshBtn);
     }
 
-    /// <summary>Until the chain has answered, the screen's buttons do nothing.</summary>
+    /// <summary>Until the chain has answered, the slots, their details, the two tabs and the renewal do nothing.</summary>
     void DisconnectOnClickEvent()
     {
         foreach (var slot in m_ShipDataList)
@@ -152,7 +152,7 @@ public sealed partial class zorGUILogic_ShipMain : WindowLogic, IScreenWindow
             slot.m_BG.OnClick((Action<Node>?)null);
             slot.m_DetailBtn.Node.OnClick((Action<Node>?)null);
         }
-        foreach (var button in new[] { m_PurchaseBtn, m_ManagementBtn, m_AllGatherBtn, m_AttackRefreshBtn })
+        foreach (var button in new[] { m_PurchaseBtn, m_ManagementBtn, m_AttackRefreshBtn })
             button.Node.OnClick((Action<Node>?)null);
     }
 
