@@ -344,6 +344,9 @@ public sealed class zorGUILogic_ArenaVSResult : WindowLogic, IScreenWindow
         m_DetailBtn = Find<Button>("Detail_Btn");
         m_OK = Find<Button>("OK_Btn");
         m_OkLabel = Find<Label>("OK_Btn_Label");
+        // The view leaves the caption to the code; without this a season's end, or a betting round that waits for
+        // the server, would show a blank button.
+        m_OkLabel.Text = Str(Texts.Confirm);
         m_BettingRecord = Find("PVPBetting");
         m_ListForecastBettingSlot.Clear();
         foreach (var (index, slot) in FindNumbered("ForecastBetting_Number0{0}", m_BettingRecord).Index())
