@@ -161,6 +161,28 @@ public sealed class AssetTests : MirrorTest
                 .Where(code => CheckLackAsset_ByResultcode((HttpResponse.ResultCodeType)code))
         );
 
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 2)]
+    public void A_refused_code_is_named_in_the_log_only_while_the_debug_log_is_on(bool writesLog, int lines)
+    {
+        List<string> written = [];
+        void Note(LogLevel level, string line) => written.Add(line);
+        ms_WriteLog = writesLog;
+        Log.Written += Note;
+        try
+        {
+            CheckLackAsset_ByResultcode(HttpResponse.ResultCodeType.MAXIMUM_GOLD);
+            CheckLackAsset_ByResultcode(HttpResponse.ResultCodeType.LACK_GOLD);
+        }
+        finally
+        {
+            Log.Written -= Note;
+            ms_WriteLog = false;
+        }
+        Assert.Equal(lines, written.Count(line => line.StartsWith("recv Error: ", StringComparison.Ordinal)));
+    }
+
     [Fact]
     public void The_last_rank_step_makes_the_next_drone_and_completes_its_collection()
     {

@@ -185,7 +185,6 @@ public sealed class MailJourneys(Journey journey, Player player)
         journey.Until(() => !HttpObject.Instance.IsLoading, 60, "a fresh reading of the account");
         Assert.Equal(item, GetEquipInfoByIdx(made)?.equip_id);
 
-        journey.Expect("recv Error: MAXIMUM_EQUIPMENT");
         player.Click("Panel/Receive_Btn");
         player.Sees(Texts.EquipmentStorageFull);
         player.Click("FrmPopup/Okay_Btn");

@@ -137,7 +137,8 @@ public partial class zorGlobalData
     /// <summary>Shows the popup of a code that says a holding is at its maximum. False for any other code.</summary>
     public static bool CheckLackAsset_ByResultcode(HttpResponse.ResultCodeType code)
     {
-        Log.Error($"recv Error: {code}");
+        if (ms_WriteLog)
+            Log.Error($"recv Error: {code}");
         if (MaximumReachedText(code) is not { } message)
             return false;
         ShowNotice(Texts.Notice, message);
