@@ -24,7 +24,7 @@ public class ClanBattleTests : MirrorTest
     }
 
     [Fact]
-    public void The_attack_window_counts_down_to_22_its_last_two_hours_show_no_hour_and_one_hour_flat_closes_it()
+    public void The_attack_window_counts_down_to_22_its_last_two_hours_show_no_hour_yet_one_hour_flat_keeps_it_open()
     {
         string? At(int hour, int minute, int second, int ms = 0) =>
             zorGUILogic_ArenaClanList.AttackCountdown(new DateTime(2026, 4, 29, hour, minute, second, ms));
@@ -33,9 +33,9 @@ public class ClanBattleTests : MirrorTest
         Assert.Equal(Str(Texts.TimeMinutesSeconds, 59, 59), At(20, 0, 1));
         Assert.Equal(Str(Texts.TimeMinutesSeconds, 30, 0), At(20, 30, 0));
         Assert.Equal(Str(Texts.TimeSeconds, 30), At(20, 59, 30));
-        // An hour left with no whole minute or second has run out, as no hour is shown below two.
-        Assert.Null(At(20, 59, 59, 500));
-        Assert.Null(At(21, 0, 0));
+        // An hour left to the second shows the hour rather than closing the last hour of attacks.
+        Assert.Equal(Str(Texts.ShopVisitClock, 1, 0, 0), At(20, 59, 59, 500));
+        Assert.Equal(Str(Texts.ShopVisitClock, 1, 0, 0), At(21, 0, 0));
         Assert.Equal(Str(Texts.TimeMinutesSeconds, 59, 59), At(21, 0, 1));
         Assert.Equal(Str(Texts.TimeSeconds, 5), At(21, 59, 55));
         Assert.Null(At(21, 59, 59, 500));

@@ -283,8 +283,7 @@ public sealed class zorGUILogic_ArenaClanList : WindowLogic, IScreenWindow
 
     /// <summary>
     /// The time left to the end of the day's attacks, or null once it has run out. Hours show only from two on, so
-    /// between one and two hours left the label reads the minutes and seconds alone, and an hour left with no whole
-    /// minute or second reads as run out.
+    /// between one and two hours left the label reads the minutes and seconds alone.
     /// </summary>
     public static string? AttackCountdown(DateTime serverNow)
     {
@@ -295,6 +294,10 @@ public sealed class zorGUILogic_ArenaClanList : WindowLogic, IScreenWindow
             return Str(Texts.TimeMinutesSeconds, left.Minutes, left.Seconds);
         if (left.Seconds >= 1)
             return Str(Texts.TimeSeconds, left.Seconds);
+        // An hour left to the second has no minute or second to show; taking it for the end would close the
+        // countdown at 21:00 and show the attacks closed for their whole last hour.
+        if (left.Hours >= 1)
+            return Str(Texts.ShopVisitClock, left.Hours, left.Minutes, left.Seconds);
         return null;
     }
 
