@@ -205,10 +205,13 @@ public sealed partial class zo_serializer
             var other => throw new InvalidDataException($"{other} is no boolean."),
         };
 
-    /// <summary>A record is read only from a length-delimited value.</summary>
+    /// <summary>
+    /// A record is read from a length-delimited value or from a group (start-group, its fields, end-group of the same
+    /// number), though the writers send none; any other wire type fails the read.
+    /// </summary>
     static object ReadNested(Type type, object? record, ref ProtoReader.State reader)
     {
-        if (reader.WireType != WireType.String)
+        if (reader.WireType is not (WireType.String or WireType.StartGroup))
             throw new InvalidDataException($"A {type.Name} cannot be read from wire type {reader.WireType}.");
         var nested = reader.StartSubItem();
         record = Read(type, record, ref reader);

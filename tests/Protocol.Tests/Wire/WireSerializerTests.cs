@@ -536,6 +536,10 @@ public class WireSerializerTests
     [InlineData(typeof(TMessage), "12 01 0A 08 91 4E 12 01 0B", "08 91 4E 12 02 0A 0B")]
     [InlineData(typeof(RJoinQuickReq), "08 B3 D5 03 10 05 12 02 01 02", "08 B3 D5 03 10 05 10 01 10 02")]
     [InlineData(typeof(RLoginRes), "08 E2 D4 03 15 01 00 00 00", "08 E2 D4 03 10 01")]
+    [InlineData(typeof(RaidEquipmentInfo), "2A 02 08 02 2B 10 05 2C", "08 00 10 00 18 00 20 00 2A 04 08 02 10 05")]
+    [InlineData(typeof(VS1EquipmentInfo), "23 08 01 10 02 24", "08 00 10 00 18 00 22 04 08 01 10 02")]
+    [InlineData(typeof(VS1Stat), "10 05 08 02", "08 02 10 05")]
+    [InlineData(typeof(VS1Skill), "08 01 10 02 18 03 20 09", "08 01 10 02 18 03 20 09")]
     [InlineData(typeof(RLoginRes), "38 05 08 E2 D4 03 10 01 10 03", "08 E2 D4 03 10 03 38 05")]
     [InlineData(typeof(RRoomLeaveReq), "08 87 D5 03 10 05", "08 87 D5 03 10 05")]
     [InlineData(typeof(AgentCClanRegister), "08 B5 1F 10 01 18 02 22 01 61", "08 B5 1F 10 01 18 02 22 01 61")]
@@ -583,6 +587,91 @@ public class WireSerializerTests
     [InlineData(typeof(RJoinChatReq), "08 B5 D5 03 10 FF FF FF FF FF FF FF FF FF 01", "08 B5 D5 03 10 FF FF FF FF 0F")]
     public void Other_forms_are_accepted_and_unknown_fields_kept(Type type, string input, string rewritten) =>
         Assert.Equal(Bytes(rewritten), Serializer.Encode(Serializer.Decode(type, Bytes(input))));
+
+    static (object Value, string Hex)[] OneVsOneRecordForms =>
+        [
+            (new VS1EquipmentOption(), "08 00 10 00 18 00"),
+            (new VS1Drone(), "08 00 10 00 18 00 20 00 28 00 30 00 38 00 40 00 48 00 50 00 58 00 60 00"),
+            (new VS1EquipmentInfo(), "08 00 10 00 18 00"),
+            (
+                new VS1EquipmentInfo
+                {
+                    equip_id = 101,
+                    slot_id = 2,
+                    level = 15,
+                    awaken = new() { awaken_type = 1, awaken_level = 2 },
+                    options =
+                    {
+                        new()
+                        {
+                            position = 1,
+                            index = 2,
+                            value = 3,
+                        },
+                    },
+                    sockets =
+                    {
+                        new() { socket = 0, chip_id = 7 },
+                    },
+                },
+                "08 65 10 02 18 0F 22 04 08 01 10 02 2A 06 08 01 10 02 18 03 32 04 08 00 10 07"
+            ),
+            (new VS1UserInfo(), "08 00 18 00 28 00 30 00"),
+            (new VS1UserInfo { nickname = "" }, "08 00 12 00 18 00 28 00 30 00"),
+            (
+                new VS1UserInfo
+                {
+                    user_idx = 7,
+                    nickname = "abc",
+                    character_type = 2,
+                    character_level = 30,
+                    vs1_score = 1200,
+                },
+                "08 07 12 03 61 62 63 18 02 28 1E 30 B0 09"
+            ),
+            (new VS1UserInfo { user_idx = ulong.MaxValue }, "08 FF FF FF FF FF FF FF FF FF 01 18 00 28 00 30 00"),
+            (new VS1ReadyInfo(), "08 00 10 00"),
+            (
+                new VS1ReadyInfo
+                {
+                    character_level = 30,
+                    vs1_score = 1200,
+                    user_stat =
+                    {
+                        new() { stat_type = 1, stat_value = 500 },
+                    },
+                },
+                "08 1E 10 B0 09 22 05 08 01 10 F4 03"
+            ),
+            (new VS1Stat { stat_type = 3, stat_value = -1 }, "08 03 10 FF FF FF FF FF FF FF FF FF 01"),
+        ];
+
+    [Fact]
+    public void The_one_vs_one_records_have_their_byte_forms_and_read_other_forms()
+    {
+        foreach (var (value, hex) in OneVsOneRecordForms)
+        {
+            Assert.Equal(Bytes(hex), Serializer.Encode(value));
+            Assert.Equivalent(value, Serializer.Decode(value.GetType(), Bytes(hex)), strict: true);
+        }
+
+        var twice = Serializer.Decode<VS1EquipmentInfo>(Bytes("22 02 08 01 22 02 10 02"));
+        Assert.Equal((1, 2), (twice.awaken!.awaken_type, twice.awaken.awaken_level));
+        var grouped = Serializer.Decode<VS1EquipmentInfo>(Bytes("23 08 01 10 02 24"));
+        Assert.Equal((1, 2), (grouped.awaken!.awaken_type, grouped.awaken.awaken_level));
+        Assert.Equal(1, Serializer.Decode<VS1EquipmentOption>(Bytes("0D 01 00 00 00")).position);
+        Assert.Equal(5UL, Serializer.Decode<RRoomJoinNoti>(Bytes("13 08 05 14")).user_info!.user_idx);
+
+        var stats = Bytes("3A 04 08 01 10 0A 28 03 3A 04 08 02 10 14");
+        var user = Serializer.Decode<VS1UserInfo>(stats);
+        Assert.Equal([(1, 10), (2, 20)], user.user_stat.Select(stat => (stat.stat_type, stat.stat_value)));
+        Assert.Equal(3, user.character_level);
+        Serializer.Decode(typeof(VS1UserInfo), stats, user);
+        Assert.Equal(4, user.user_stat.Count);
+
+        Assert.Throws<InvalidDataException>(() => Serializer.Decode<VS1UserInfo>(Bytes("10 05")));
+        Assert.Throws<InvalidDataException>(() => Serializer.Decode<VS1Stat>(Bytes("00")));
+    }
 
     [Fact]
     public void A_second_member_entry_merges_into_the_first_while_list_entries_append_in_arrival_order()
@@ -633,9 +722,6 @@ public class WireSerializerTests
     [InlineData(typeof(RRoomChatNoti), "18 05")]
     [InlineData(typeof(RRoomChatNoti), "12 00")]
     [InlineData(typeof(CLoginRes), "10 03")]
-    [InlineData(typeof(RRoomJoinNoti), "13 08 05 14")]
-    [InlineData(typeof(RaidEquipmentInfo), "2A 02 08 02 2B 10 05 2C")]
-    [InlineData(typeof(VS1EquipmentInfo), "23 08 01 10 02 24")]
     [InlineData(typeof(AgentCWhisperMsg), "08 AC 1F 10 00 20 00")]
     [InlineData(typeof(AgentCNicknameRes), "10 00")]
     [InlineData(typeof(AgentCNicknameRes), "10 04")]
