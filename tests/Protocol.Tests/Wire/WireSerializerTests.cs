@@ -674,6 +674,46 @@ public class WireSerializerTests
     }
 
     [Fact]
+    public void The_one_vs_one_master_change_leave_and_chat_messages_have_their_byte_forms()
+    {
+        (object Value, string Hex)[] forms =
+        [
+            (new VS1PlayLeave { msgID = MID.VS1_PLAY_LEAVE }, "08 F4 86 03"),
+            (new VS1PlayMasterChange { msgID = MID.VS1_PLAY_MASTER_CHANGE }, "08 F3 86 03 10 00"),
+            (
+                new VS1PlayMasterChange { msgID = MID.VS1_PLAY_MASTER_CHANGE, master_idx = ulong.MaxValue },
+                "08 F3 86 03 10 FF FF FF FF FF FF FF FF FF 01"
+            ),
+            (new VS1PlayChatNoti { msgID = MID.VS1_PLAY_CHAT_NOTI }, "08 FA 86 03"),
+            (new VS1PlayChatNoti { msgID = MID.VS1_PLAY_CHAT_NOTI, message = "" }, "08 FA 86 03 12 00"),
+            (new VS1PlayChatReq { msgID = MID.VS1_PLAY_CHAT_REQ, message = "abc" }, "08 F9 86 03 12 03 61 62 63"),
+            (new VS1PlayLeave { msgID = MID.VS1_PLAY_CHAT_NOTI }, "08 FA 86 03"),
+        ];
+        foreach (var (value, hex) in forms)
+        {
+            Assert.Equal(Bytes(hex), Serializer.Encode(value));
+            Assert.Equivalent(value, Serializer.Decode(value.GetType(), Bytes(hex)), strict: true);
+        }
+
+        var kept = new VS1PlayMasterChange { master_idx = 7 };
+        Serializer.Decode(typeof(VS1PlayMasterChange), Bytes("08 F3 86 03"), kept);
+        Assert.Equal(7UL, kept.master_idx);
+        Assert.Equal(9UL, Serializer.Decode<VS1PlayMasterChange>(Bytes("10 07 08 F3 86 03 10 09")).master_idx);
+        Assert.Equal("b", Serializer.Decode<VS1PlayChatNoti>(Bytes("12 01 61 12 01 62")).message);
+
+        Assert.Throws<InvalidDataException>(() => Serializer.Encode(new VS1PlayLeave { msgID = (MID)50037 }));
+        Assert.Throws<InvalidDataException>(() => Serializer.Decode<VS1PlayLeave>(Bytes("08 F5 86 03")));
+        Assert.Equal(
+            Bytes("08 F3 86 03 10 07"),
+            Serializer.Encode(Serializer.Decode<VS1PlayLeave>(Bytes("08 F3 86 03 10 07")))
+        );
+        Assert.Equal(
+            Bytes("08 F4 86 03 10 07"),
+            Serializer.Encode(Serializer.Decode<VS1PlayLeave>(Bytes("10 07 08 F4 86 03")))
+        );
+    }
+
+    [Fact]
     public void A_second_member_entry_merges_into_the_first_while_list_entries_append_in_arrival_order()
     {
         var joined = Serializer.Decode<RRoomJoinNoti>(Bytes("12 04 08 05 20 09 12 02 08 07"));
