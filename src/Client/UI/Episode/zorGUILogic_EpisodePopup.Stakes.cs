@@ -52,8 +52,9 @@ public sealed partial class zorGUILogic_EpisodePopup
         : PassState.None;
 
     /// <summary>
-    /// A lock stands over a sweep whenever it cannot be had, for want of stars or tickets or while a bet runs, whichever
-    /// of the booster row and the bet was drawn last.
+    /// A lock stands over a sweep whenever it cannot be had, for want of stars or tickets or while a bet runs. Drawn from
+    /// the booster row alone, picking a booster during a bet would lift the locks over sweeps that the bet forbids; drawn
+    /// from the bet alone, taking the bet back to 0 would lift them over sweeps that lack stars or tickets.
     /// </summary>
     void ShowSweepLocks()
     {

@@ -50,6 +50,7 @@ public sealed partial class zorGUILogic_EpisodePopup : WindowLogic, IScreenWindo
         foreach (var effect in (string[])["Item_add_Fx", "Drone1_EquipFX", "Drone2_EquipFX"])
             Show(effect, false);
         ShowEpisodePopup(ms_SelectStageIndex);
+        Start(LoadMonsterLoad());
         zorMainSystem.HideLock();
     }
 
@@ -136,7 +137,6 @@ public sealed partial class zorGUILogic_EpisodePopup : WindowLogic, IScreenWindo
         SetStageInfoByBetting();
         SetReward();
         SetReplayCount();
-        Start(LoadMonsterLoad());
     }
 
     /// <summary>The boss's name and the patrol bonus's.</summary>
@@ -168,8 +168,11 @@ public sealed partial class zorGUILogic_EpisodePopup : WindowLogic, IScreenWindo
     async Routine LoadMonsterLoad()
     {
         await Wait.Seconds(0.2f);
-        if (zorLobbyMain.Existing is { } lobby)
-            await lobby.Run(lobby.MakeMonster_SingleReadyBoss(m_CurrStage.m_Boss_ID));
+        var stage = zorTableStage
+            .Instance.GetStageByIndex(ms_SelectStageIndex)
+            .OrLog("not find stage id: ", ms_SelectStageIndex);
+        if (stage is not null && zorLobbyMain.Existing is { } lobby)
+            await lobby.Run(lobby.MakeMonster_SingleReadyBoss(stage.m_Boss_ID));
     }
 
     void Show(string widget, bool shown) => Find(widget).SetActive(shown);

@@ -46,7 +46,8 @@ public sealed class ExpGauge(Slider bar, Slider start, bool keepsStartWithoutGai
     }
 
     /// <summary>Sets the bar up for the character, who has just gained this much.</summary>
-    public void SetCharacter(HttpResponse.CharacterList.Result character, int gained)
+    /// <returns>False when the experience table lacks the level, which leaves both bars as they stood.</returns>
+    public bool SetCharacter(HttpResponse.CharacterList.Result character, int gained)
     {
         var table = zorTableCharacterExp.Instance;
         // The last level has no end in the table, so a share of it would come out below zero: a character at the cap
@@ -54,17 +55,18 @@ public sealed class ExpGauge(Slider bar, Slider start, bool keepsStartWithoutGai
         if (character.level >= zorTableCommon.Instance.m_CharacterMaxLevel)
         {
             SetFull();
-            return;
+            return true;
         }
         var after = table.GetAccumulateExpByLevel(character.level) + character.exp;
         var level = LevelBefore(character, gained);
         if (table.GetCharacterExpDataByLevel(level + 1).OrLog("CharacterExpTable is Null! : ", level) is not { } next)
         {
             Run(after - gained, after, LevelAround);
-            return;
+            return false;
         }
         var fraction = (float)(after - gained - table.GetAccumulateExpByLevel(level)) / next.m_Need_exp;
         Set(fraction, after - gained, after, LevelAround);
+        return true;
 
         (int, int) LevelAround(int total)
         {

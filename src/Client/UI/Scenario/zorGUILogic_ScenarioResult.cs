@@ -62,8 +62,8 @@ public sealed class zorGUILogic_ScenarioResult : WindowLogic
         m_ResultTotalExp = zorTableCharacterExp.Instance.GetAccumulateExpByLevel(character.level) + character.exp;
         m_IsMaxLevel = character.level >= zorTableCommon.Instance.m_CharacterMaxLevel;
         m_BeforeResultTotalExp = m_ResultTotalExp - (m_IsMaxLevel ? 0 : gained);
-        m_ExpBar.SetCharacter(character, gained);
-        ShowShare();
+        if (m_ExpBar.SetCharacter(character, gained))
+            ShowShare();
         var before = m_IsMaxLevel ? character.level : ExpGauge.LevelBefore(character, gained);
         if (character.level > before)
             m_ShowLevelUp = before + 1;
