@@ -228,6 +228,21 @@ public sealed class HttpClientTests : TableTest
     }
 
     [Fact]
+    public void A_failing_handler_writes_its_error_line_and_the_queue_goes_on()
+    {
+        List<string> handled = [];
+
+        network.Send_UserInfo(_ => throw new InvalidOperationException("The handler broke"));
+        network.Send_ServerTime(_ => handled.Add("time"));
+        Frames(4);
+
+        Assert.Equal(["time"], handled);
+        Assert.Equal(["The handler broke"], Errors);
+        Assert.Empty(TakeProblems());
+        Assert.All(errors, Assert.Null);
+    }
+
+    [Fact]
     public void The_debug_log_shows_an_exchange_but_not_its_token()
     {
         plannedAnswers.Enqueue(response => Answer(response, """{"token":987654,"result":{"cash":31}}"""));

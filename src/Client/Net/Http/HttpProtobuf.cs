@@ -111,14 +111,11 @@ public sealed class HttpProtobuf : Component
         {
             OnResponse?.Invoke(this, response.m_HttpCommand, response.m_Data);
         }
-        catch (System.Text.Json.JsonException unreadable)
-        {
-            Log.Error(unreadable.Message);
-            DoRequestError();
-        }
+        // An answer that cannot be read and a handler that fails end alike: the error line, no resend, and the next
+        // request.
         catch (Exception failure)
         {
-            Log.Fault(failure, response.m_HttpCommand);
+            Log.Error(failure.Message);
             DoRequestError();
         }
         finally
