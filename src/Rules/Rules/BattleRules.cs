@@ -7,7 +7,10 @@ public static class BattleRules
     public static int ContinuePrice(zorTableCommon common, int continuesSoFar) =>
         common.m_FirstRevivePrice * (continuesSoFar + 1);
 
-    /// <param name="discount">What a running hot time takes off; it can make a start free but never pay battery back.</param>
+    /// <param name="discount">
+    /// What a running hot time takes off; it can make a start free but never pay battery back. Below 0 the ready screen
+    /// would show "--" before the cost, and the server would spend a negative amount, which gives battery for a start.
+    /// </param>
     public static int StoryBattery(zorTableStage.Stage stage, int betting, int discount) =>
         Math.Max(0, stage.m_Coin * (betting + 1) - discount);
 
