@@ -21,19 +21,20 @@ public sealed class PurchaseJourneys(Journey journey, Player player)
     const int FriendPoints = 500;
 
     [Journey]
-    public void LottoTicketsShowTheirPriceAndWhatTheyGave() => BuyLottoTicketsIn(LanguageType.English, "en");
+    public void LottoTicketsShowTheirCurrencyAndWhatTheyGave() => BuyLottoTicketsIn(LanguageType.English, "en");
 
     [Journey]
-    public void LottoTicketsShowTheirPriceAndWhatTheyGaveInKorean() => BuyLottoTicketsIn(LanguageType.Korea, "ko");
+    public void LottoTicketsShowTheirCurrencyAndWhatTheyGaveInKorean() => BuyLottoTicketsIn(LanguageType.Korea, "ko");
 
     [Journey]
-    public void LottoTicketsShowTheirPriceAndWhatTheyGaveInJapanese() => BuyLottoTicketsIn(LanguageType.Japanese, "ja");
+    public void LottoTicketsShowTheirCurrencyAndWhatTheyGaveInJapanese() =>
+        BuyLottoTicketsIn(LanguageType.Japanese, "ja");
 
     /// <summary>
-    /// The lobby's lotto panel leads to the lotto shop, whose every row reads its price beside its currency's mark; a
-    /// ticket for gold, the Lucky Locker for minerals and a friend's ticket for friend points are each asked for by name,
-    /// answered with the lotto shop's list of what came (the locker's gold and ticket), and take exactly the price the
-    /// row read, in the books, the top bar and the server's.
+    /// The lobby's lotto panel leads to the lotto shop, whose every row shows its currency's mark; a ticket for gold,
+    /// the Lucky Locker for minerals and a friend's ticket for friend points are each asked for by name, answered with
+    /// the lotto shop's list of what came (the locker's gold and ticket), and take exactly the offer's price, in the
+    /// books, the top bar and the server's.
     /// </summary>
     void BuyLottoTicketsIn(LanguageType language, string shot)
     {
@@ -48,7 +49,7 @@ public sealed class PurchaseJourneys(Journey journey, Player player)
         player.WaitForScreen(GameState.LottoShop);
         player.WaitUntilGone(ViewNames.Lock);
         foreach (var entry in ms_LottoShopList)
-            SeesThePriceOf(RowOf(entry.shop_idx));
+            SeesTheMarkOf(RowOf(entry.shop_idx));
         player.Shot($"lotto-shop-prices-{shot}");
         player.ReadsTheScreenWhole();
         if (language != LanguageType.English)
@@ -209,6 +210,16 @@ public sealed class PurchaseJourneys(Journey journey, Player player)
     }
 
     /// <summary>A row shows its price beside its currency's mark, as the shop writes an offer that is not on sale.</summary>
+    /// <summary>A lotto row shows its currency's mark and leaves its price label as the template has it.</summary>
+    static void SeesTheMarkOf(Node row)
+    {
+        var offer = row.Get<zorGUI_ShopListItem>()!.m_ShopPaid;
+        var price = row.Require<Label>("BuyNum_Label");
+        Assert.True(price.Node.ActiveInTree, $"{offer.GetShop_name()} shows no price node");
+        Assert.Equal("", price.PlainText);
+        Assert.Equal(ShopPrices.IconOf(offer.m_Price_type), row.Require<Sprite>("Buy_Icon").SpriteName);
+    }
+
     static void SeesThePriceOf(Node row)
     {
         var offer = row.Get<zorGUI_ShopListItem>()!.m_ShopPaid;
