@@ -17,6 +17,9 @@ sealed class Raider(Peer peer)
 
     public long IdleSince { get; set; }
 
+    /// <summary>Time the member's client needs to show its room, which its idle clock does not count.</summary>
+    public TimeSpan WayIn { get; set; }
+
     public bool Leads => Room?.Leader == this;
 
     public void Send(WireMessage message) => peer.Send(message);

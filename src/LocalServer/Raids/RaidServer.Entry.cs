@@ -153,7 +153,7 @@ public sealed partial class RaidServer
         room.Invited.Remove(raider.UserIdx);
         room.Members.Add(raider);
         raider.Room = room;
-        BeginWaiting(raider);
+        BeginWaiting(raider, WayIntoTheRoom);
     }
 
     RaidUserInfo Describe(Raider raider)

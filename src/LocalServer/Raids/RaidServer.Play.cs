@@ -94,7 +94,7 @@ public sealed partial class RaidServer
     void Finish(RaidRoom room, WireMessage verdict)
     {
         room.Phase = RaidPhase.Waiting;
-        room.Members.ForEach(BeginWaiting);
+        room.Members.ForEach(member => BeginWaiting(member, WayBackFromTheRaid));
         room.Send(verdict);
     }
 }

@@ -87,15 +87,27 @@ public sealed partial class RaidServer
         member.Room!.Send(new RRoomReadyCancelNoti { user_idx = member.UserIdx });
     }
 
-    void BeginWaiting(Raider member)
+    void BeginWaiting(Raider member) => BeginWaiting(member, TimeSpan.Zero);
+
+    void BeginWaiting(Raider member, TimeSpan wayIn)
     {
         member.IsReady = false;
+        StartIdleClock(member, wayIn);
+    }
+
+    void StartIdleClock(Raider member, TimeSpan wayIn = default)
+    {
         member.IdleSince = Now;
+        member.WayIn = wayIn;
     }
 
     void DismissIdlers(RaidRoom room)
     {
-        foreach (var idler in room.Members.FindAll(member => !member.IsReady && Since(member.IdleSince) >= IdleLimit))
+        foreach (
+            var idler in room.Members.FindAll(member =>
+                !member.IsReady && Since(member.IdleSince) >= IdleLimit + member.WayIn
+            )
+        )
         {
             idler.Send(new RRoomLeaveTimeNoti());
             Leave(idler);

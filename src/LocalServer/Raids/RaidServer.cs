@@ -10,8 +10,20 @@ public sealed partial class RaidServer(
     ServerLimits? limits = null
 ) : MessageServer(accounts, time, limits)
 {
-    /// <summary>How long a member who is not ready may sit in a room without a sign of life.</summary>
+    /// <summary>
+    /// How long a member who is not ready may sit in a room without a sign of life: the room's idle warning opens ten
+    /// seconds before it and counts down to it.
+    /// </summary>
     public static readonly TimeSpan IdleLimit = TimeSpan.FromSeconds(60);
+
+    /// <summary>
+    /// A seated member's client starts its idle clock only once its room is shown, after loading it: counted from the
+    /// seat alone, the dismissal would come while the warning still showed seconds left.
+    /// </summary>
+    public static readonly TimeSpan WayIntoTheRoom = TimeSpan.FromSeconds(10);
+
+    /// <summary>After a raid the way back also holds the result screen's ten-second count.</summary>
+    public static readonly TimeSpan WayBackFromTheRaid = TimeSpan.FromSeconds(20);
 
     /// <summary>Far above any stage's own limit: it ends a raid whose master never reports.</summary>
     public static readonly TimeSpan BattleLimit = TimeSpan.FromMinutes(30);
@@ -71,7 +83,7 @@ public sealed partial class RaidServer(
             case RRoomOpenReq: Open(raider); break;
             case RRoomKickReq request: Kick(raider, request.user_idx); break;
             case RRoomLeaveReq: LeaveOnRequest(raider); break;
-            case RRoomRefreshReq: raider.IdleSince = Now; break;
+            case RRoomRefreshReq: StartIdleClock(raider); break;
             case RRoomChangeSettingReq request: ChangeDrones(raider, request.drone_list); break;
             case RRoomChatReq request: Say(raider, request.message); break;
             case RRoomReadyReq: GetReady(raider); break;

@@ -207,6 +207,51 @@ public sealed class RaidRoomJourneys(Journey journey, Player player)
         player.AssertMirrorIsFresh();
     }
 
+    /// <summary>
+    /// A leader alone answers its idle warning at the count's last second and stays, past the time its seat would
+    /// have given it; idle again, it is warned anew and sent out only as the count ends.
+    /// </summary>
+    [Journey]
+    public void AnIdleLeaderIsWarnedBeforeTheServerSendsItOut()
+    {
+        player.LogInAs(RaidVeteran(player.Backend));
+        player.EnterFromTheBattleZone("BattleZone_04", GameState.RaidReal_Main);
+        player.Click("FrmRaidMain/Enter_Btn");
+        player.WaitForScreen(GameState.RaidReal_Popup);
+        player.Click("FrmRaidInfo/Creat_Btn");
+        EnterAllTheSame(journey, player, GameState.RaidReal_UserRoom);
+        // The raid server looks at its idlers once a second of the wall clock.
+        journey.KeepToWallClock();
+
+        Assert.Equal("1", WarningLeftWhen(() => player.TextOf("FrmRaidRoomOut_Popup/Main_Label") == "1"));
+        player.Click("FrmRaidRoomOut_Popup/Okay_Btn");
+        journey.Seconds((float)RaidServer.WayIntoTheRoom.TotalSeconds + 2);
+        Assert.Equal(GameState.RaidReal_UserRoom, zorMainSystem.CurrentState);
+
+        var left = WarningLeftWhen(() => zorMainSystem.CurrentState != GameState.RaidReal_UserRoom);
+        Assert.True(left is "0" or "1", $"sent out with {left} s shown left");
+        player.WaitForScreen(GameState.RaidReal_Main);
+    }
+
+    /// <summary>Waits for the idle warning, then for <paramref name="done"/>, and says the last count it showed.</summary>
+    string WarningLeftWhen(Func<bool> done)
+    {
+        journey.Until(() => player.IsShown("FrmRaidRoomOut_Popup"), 60, "the idle warning");
+        var left = player.TextOf("FrmRaidRoomOut_Popup/Main_Label");
+        Assert.Equal("10", left);
+        journey.Until(
+            () =>
+            {
+                if (player.IsShown("FrmRaidRoomOut_Popup"))
+                    left = player.TextOf("FrmRaidRoomOut_Popup/Main_Label");
+                return done();
+            },
+            25,
+            "the count's end"
+        );
+        return left;
+    }
+
     /// <summary>Nothing in the game opens the countdown; it shows 3 to 0, a second each, and goes.</summary>
     void CountsDown()
     {

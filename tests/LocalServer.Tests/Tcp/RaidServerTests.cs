@@ -450,7 +450,7 @@ public class RaidServerTests : MessageServerTest
     }
 
     [Fact]
-    public void An_idler_is_sent_away_but_not_a_member_who_is_ready_or_active()
+    public void An_idler_is_sent_away_once_its_room_is_shown_for_the_limit_but_not_a_member_who_is_ready_or_active()
     {
         var members = Room(3);
         var (idler, active, ready) = (members[0], members[1], members[2]);
@@ -461,8 +461,10 @@ public class RaidServerTests : MessageServerTest
         ready.Ask<RRoomReadyRes>(new RRoomReadyReq());
         AllExpect<RRoomReadyNoti>(members);
 
+        // The idler's client has shown its room for less than the limit: it loaded the room after its seat.
         Pass(RaidServer.IdleLimit / 2);
         AllExpect<Heartbeat>(members);
+        Pass(RaidServer.WayIntoTheRoom);
         idler.Expect<RRoomLeaveTimeNoti>();
         AllExpect<RRoomLeaveNoti>(members[1..]);
         AllExpect<RRoomMasterChangeNoti>(members[1..]);

@@ -127,11 +127,7 @@ public sealed partial class zorGUILogic_RaidUserRoom : WindowLogic, IScreenWindo
 
     void DoInit()
     {
-        // The raid server counts the idle time from the same moment, not from the seat that it gave before the room
-        // was loaded, or after a raid from the end of it: its dismissal came seconds before the warning's count ended.
         ms_Raid_NotReadyTime = 0;
-        if (TCPObject.IsAliveRaid())
-            TCPObject.GetTCPRaid().Send_R_ROOM_REFRESH_TIME_REQ();
         TCPObject.Instance.OnRaidTimeOutBeforeAlarm = OnRaidTimeOutBeforeAlarmEvent;
         m_ChecklastCol = false;
         m_RaidUserList.ForEach(slot => slot.m_UserIndex = 0);
