@@ -5,7 +5,7 @@ namespace Dronefall.Builder;
 /// <summary>The stats that every piece of a line and kind has.</summary>
 public sealed class BaseOptions : TableRecipe<zorTableItemBaseOption>
 {
-    /// <summary>Each with its size, as a percentage of <see cref="Balance.GearPower"/>. Only rare gear has the third.</summary>
+    /// <summary>Each with its size, as a percentage of <see cref="Balance.GearPower"/>.</summary>
     static (OptionType Type, int Size)[] StatsOf(EquipKindType kind) =>
         kind switch
         {
@@ -19,9 +19,11 @@ public sealed class BaseOptions : TableRecipe<zorTableItemBaseOption>
             _ => [(Attack, 8), (Critical_Damage, 80), (Increase_Normal_Damage, 50)],
         };
 
-    /// <summary>0 for a slot that the line does not have.</summary>
-    public static int IndexOf(GearLine line, EquipKindType kind, int slot) =>
-        line == GearLine.Recruit && slot == 3 ? 0 : (int)line * 1000 + (int)kind * 10 + slot;
+    /// <summary>
+    /// Every line fills all three slots: the detail panels read each slot's row and log a slot whose row is missing,
+    /// so a piece with an empty slot would write an error line each time it is shown.
+    /// </summary>
+    public static int IndexOf(GearLine line, EquipKindType kind, int slot) => (int)line * 1000 + (int)kind * 10 + slot;
 
     protected override zorTableItemBaseOption Make() =>
         new()
@@ -31,7 +33,6 @@ public sealed class BaseOptions : TableRecipe<zorTableItemBaseOption>
                 .. from line in Enum.GetValues<GearLine>()
                 from kind in Gear.Kinds
                 from slot in Balance.UpTo(3)
-                where IndexOf(line, kind, slot) != 0
                 select Option(line, kind, slot),
             ],
         };

@@ -45,7 +45,14 @@ public sealed class Items : TableRecipe<zorTableItem>
 
     static IEnumerable<Item> WornBy(Hero hero) =>
         Gear
-            .Worn.Select(kind => Plain(hero, GearLine.Recruit, kind, EquipGrade.Basic))
+            .Worn.Select(kind =>
+                Optioned(
+                    Plain(hero, GearLine.Recruit, kind, EquipGrade.Basic),
+                    GearLine.Recruit,
+                    kind,
+                    EquipGrade.Basic
+                )
+            )
             .Concat(Pieces(hero, LinesOf(hero), Gear.Worn));
 
     static IEnumerable<Item> Pieces(Hero hero, GearLine[] lines, IEnumerable<EquipKindType> kinds) =>

@@ -240,8 +240,7 @@ public sealed partial class EquipDetailPanel : ViewPart
         foreach (var index in indexes)
             if (zorTableItemBaseOption.Instance.GetBaseOptionByIndex(index) is null)
             {
-                // An index of 0 is a line that the item leaves empty, not a missing row.
-                if (logsMissing && index != 0)
+                if (logsMissing)
                     Log.Error($"base option null BaseOptionIndex : {index}");
                 yield return (null, 0);
             }
