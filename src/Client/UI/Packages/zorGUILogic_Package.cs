@@ -33,7 +33,10 @@ public sealed partial class zorGUILogic_Package : PackageWindow
 
     public bool m_IsDiscount;
     public int m_DiscountPrice;
-    public string m_URL = "";
+
+    /// <summary>Where the picture shown was fetched from.</summary>
+    public string m_URL => m_Image.Url;
+
     public PackageType m_PackageType;
     public bool m_IsPackagePurchased;
 

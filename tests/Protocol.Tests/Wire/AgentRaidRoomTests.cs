@@ -1,0 +1,99 @@
+using zo;
+using LoginResult = zo.AgentRaidLoginRes.AGENT_RAID_LOGIN_RESULT;
+using RoomResult = zo.AgentRaidMakeRoomRes.AGENT_RAID_MAKE_ROOM_RESULT;
+
+namespace Dronefall.Protocol.Tests;
+
+/// <summary>The bytes of the raid login and room making between the servers.</summary>
+public class AgentRaidRoomTests
+{
+    static readonly zo_serializer Serializer = new();
+
+    static byte[] Bytes(string hex) => Convert.FromHexString(hex.Replace(" ", ""));
+
+    public static TheoryData<WireMessage, string> Written =>
+        new()
+        {
+            {
+                new AgentRaidLoginReq { msgID = MID.AGENT_RAID_LOGIN_REQ },
+                "08 F1 2E 10 00"
+            },
+            {
+                new AgentRaidLoginRes
+                {
+                    msgID = MID.AGENT_RAID_LOGIN_RES,
+                    result = LoginResult.AGENT_RAID_LOGIN_SUCCESS,
+                },
+                "08 F2 2E 10 01 18 00 28 00 30 00"
+            },
+            {
+                new AgentRaidLoginRes
+                {
+                    msgID = MID.AGENT_RAID_LOGIN_RES,
+                    result = LoginResult.AGENT_RAID_LOGIN_NONE,
+                    nickname = "",
+                    room_index = uint.MaxValue,
+                },
+                "08 F2 2E 10 02 18 00 22 00 28 00 30 FF FF FF FF 0F"
+            },
+            {
+                new AgentRaidMakeRoomReq { msgID = MID.AGENT_RAID_MAKE_ROOM_REQ },
+                "08 FB 2E 10 00 18 00 20 00 28 00"
+            },
+            {
+                new AgentRaidMakeRoomReq { msgID = MID.HEARTBEAT },
+                "08 91 4E 10 00 18 00 20 00 28 00"
+            },
+            {
+                new AgentRaidMakeRoomRes
+                {
+                    msgID = MID.AGENT_RAID_MAKE_ROOM_RES,
+                    result = RoomResult.AGENT_RAID_MAKE_ROOM_FAILED_TICKET,
+                    open = true,
+                },
+                "08 FC 2E 10 05 18 00 20 00 28 01"
+            },
+        };
+
+    [Theory]
+    [MemberData(nameof(Written))]
+    public void Every_number_is_written_also_at_zero_and_reads_back(WireMessage message, string hex)
+    {
+        Assert.Equal(Bytes(hex), Serializer.Encode(message));
+        Assert.Equivalent(message, Serializer.Decode(message.GetType(), Bytes(hex), null), strict: true);
+    }
+
+    [Fact]
+    public void An_unset_id_or_result_is_refused()
+    {
+        Assert.Throws<InvalidDataException>(() => Serializer.Encode(new AgentRaidLoginReq()));
+        Assert.Throws<InvalidDataException>(() =>
+            Serializer.Encode(new AgentRaidMakeRoomRes { msgID = MID.AGENT_RAID_MAKE_ROOM_RES })
+        );
+        Assert.Throws<InvalidDataException>(() => Serializer.Encode(new AgentRaidLoginReq { msgID = (MID)6003 }));
+        foreach (var hex in new[] { "08 F2 2E 10 00", "08 F2 2E 10 04" })
+            Assert.Throws<InvalidDataException>(() => Serializer.Decode<AgentRaidLoginRes>(Bytes(hex)));
+        foreach (var hex in new[] { "08 FC 2E 10 00", "08 FC 2E 10 06" })
+            Assert.Throws<InvalidDataException>(() => Serializer.Decode<AgentRaidMakeRoomRes>(Bytes(hex)));
+        Assert.Equal(Bytes("08 03"), Serializer.Encode(LoginResult.AGENT_RAID_LOGIN_SYSTEM));
+        Assert.Throws<InvalidDataException>(() => Serializer.Encode((RoomResult)6));
+    }
+
+    [Fact]
+    public void A_field_outside_the_table_is_kept_and_written_after_the_known_ones()
+    {
+        var request = Serializer.Decode<AgentRaidLoginReq>(Bytes("08 F1 2E 18 07 10 00"));
+        Assert.Equal(Bytes("08 F1 2E 10 00 18 07"), Serializer.Encode(request));
+        var answer = Serializer.Decode<AgentRaidMakeRoomRes>(Bytes("08 FC 2E 10 01 30 09 18 00 20 00 28 00"));
+        Assert.Equal(Bytes("08 FC 2E 10 01 18 00 20 00 28 00 30 09"), Serializer.Encode(answer));
+    }
+
+    [Fact]
+    public void A_login_info_given_twice_is_read_into_one_record()
+    {
+        var answer = Serializer.Decode<AgentRaidLoginRes>(Bytes("08 F2 2E 10 01 3A 00 3A 00"));
+        Assert.NotNull(answer.user_info);
+        var single = Serializer.Decode<AgentRaidLoginRes>(Bytes("08 F2 2E 10 01 3A 00"));
+        Assert.Equal(Serializer.Encode(single), Serializer.Encode(answer));
+    }
+}
