@@ -1,10 +1,12 @@
 using zo;
+using JoinResult = zo.AgentRaidRoomJoinRes.AGENT_RAID_ROOM_JOIN_RES_RESULT;
 using LoginResult = zo.AgentRaidLoginRes.AGENT_RAID_LOGIN_RESULT;
+using ReadyResult = zo.AgentRaidRoomReadyRes.AGENT_RAID_ROOM_READY_RESULT;
 using RoomResult = zo.AgentRaidMakeRoomRes.AGENT_RAID_MAKE_ROOM_RESULT;
 
 namespace Dronefall.Protocol.Tests;
 
-/// <summary>The bytes of the raid login and room making between the servers.</summary>
+/// <summary>The bytes of the raid login, room making, setting and joining between the servers.</summary>
 public class AgentRaidRoomTests
 {
     static readonly zo_serializer Serializer = new();
@@ -53,6 +55,31 @@ public class AgentRaidRoomTests
                 },
                 "08 FC 2E 10 05 18 00 20 00 28 01"
             },
+            {
+                new AgentRaidChangeSettingReq
+                {
+                    msgID = MID.AGENT_RAID_CHANGE_SETTING_REQ,
+                    user_idx = 1,
+                    drone_list =
+                    {
+                        new() { slot = 1, drone_id = 5 },
+                        new(),
+                    },
+                },
+                "08 99 2F 10 01 18 00 22 04 08 01 10 05 22 04 08 00 10 00"
+            },
+            {
+                new AgentRaidChangeSettingReq { msgID = MID.AGENT_RAID_CHANGE_SETTING_REQ },
+                "08 99 2F 10 00 18 00"
+            },
+            {
+                new AgentRaidRoomJoinRes
+                {
+                    msgID = MID.AGENT_RAID_ROOM_JOIN_RES,
+                    result = JoinResult.AGENT_RAID_ROOM_JOIN_RES_FAILED_NONE,
+                },
+                "08 A4 2F 10 00 18 07"
+            },
         };
 
     [Theory]
@@ -77,6 +104,15 @@ public class AgentRaidRoomTests
             Assert.Throws<InvalidDataException>(() => Serializer.Decode<AgentRaidMakeRoomRes>(Bytes(hex)));
         Assert.Equal(Bytes("08 03"), Serializer.Encode(LoginResult.AGENT_RAID_LOGIN_SYSTEM));
         Assert.Throws<InvalidDataException>(() => Serializer.Encode((RoomResult)6));
+        Assert.Throws<InvalidDataException>(() =>
+            Serializer.Encode(
+                new AgentRaidRoomReadyRes { msgID = MID.AGENT_RAID_ROOM_READY_RES, result = (ReadyResult)6 }
+            )
+        );
+        Assert.Throws<InvalidDataException>(() =>
+            Serializer.Encode(new AgentRaidRoomJoinRes { msgID = MID.AGENT_RAID_ROOM_JOIN_RES, result = (JoinResult)8 })
+        );
+        Assert.Equal(Bytes("08 05"), Serializer.Encode(ReadyResult.AGENT_RAID_ROOM_READY_FAILED_TICKET));
     }
 
     [Fact]
