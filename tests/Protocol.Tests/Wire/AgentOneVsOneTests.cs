@@ -1,0 +1,58 @@
+using zo;
+using EndState = zo.AgentVS1EndReq.AGENT_VS1_END_STATE;
+
+namespace Dronefall.Protocol.Tests;
+
+/// <summary>The bytes of the one-vs-one hand-off, start and end between the servers.</summary>
+public class AgentOneVsOneTests
+{
+    static readonly zo_serializer Serializer = new();
+
+    static byte[] Bytes(string hex) => Convert.FromHexString(hex.Replace(" ", ""));
+
+    public static TheoryData<WireMessage, string> Written =>
+        new()
+        {
+            {
+                new AgentVS1MatchMove { msgID = MID.AGENT_VS1_MATCH_MOVE },
+                "08 A1 27 10 00 20 00"
+            },
+            {
+                new AgentVS1MatchMove { msgID = MID.AGENT_VS1_MATCH_MOVE, ip = "" },
+                "08 A1 27 10 00 1A 00 20 00"
+            },
+            {
+                new AgentVS1StartReq
+                {
+                    msgID = MID.AGENT_VS1_END_REQ,
+                    room_index = uint.MaxValue,
+                    other_state = -1,
+                },
+                "08 A8 27 10 FF FF FF FF 0F 18 00 20 00 28 00 30 00 38 FF FF FF FF FF FF FF FF FF 01"
+            },
+            {
+                new AgentVS1EndReq { msgID = MID.AGENT_VS1_END_REQ, state = EndState.AGENT_VS1_END_STATE_DESTROY },
+                "08 A8 27 10 00 18 05 20 00 28 00 30 00 38 00 40 00 48 00"
+            },
+        };
+
+    [Theory]
+    [MemberData(nameof(Written))]
+    public void Every_number_is_written_also_at_zero_and_reads_back(WireMessage message, string hex)
+    {
+        Assert.Equal(Bytes(hex), Serializer.Encode(message));
+        Assert.Equivalent(message, Serializer.Decode(message.GetType(), Bytes(hex), null), strict: true);
+    }
+
+    [Fact]
+    public void An_end_without_a_declared_state_is_refused_both_ways()
+    {
+        var unset = Serializer.Decode<AgentVS1EndReq>(Bytes("08 A8 27 10 00"));
+        Assert.Equal((EndState)0, unset.state);
+        Assert.Throws<InvalidDataException>(() => Serializer.Encode(unset));
+        Assert.Throws<InvalidDataException>(() => Serializer.Decode<AgentVS1EndReq>(Bytes("08 A8 27 18 06")));
+        Assert.Throws<InvalidDataException>(() => Serializer.Encode(new AgentVS1MatchFailToReady()));
+        Assert.Equal(Bytes("08 03"), Serializer.Encode(EndState.AGENT_VS1_END_STATE_TIME));
+        Assert.Throws<InvalidDataException>(() => Serializer.Encode((EndState)6));
+    }
+}
