@@ -70,6 +70,8 @@ public sealed class ReadOnlyEquipJourneys(Journey journey, Player player)
             (Enumerable.Range(1, 4).Count(slot => player.IsShown($"Rune{slot}")), player.TextOf("ItemLevel_Label"))
         );
         Assert.False(player.IsShown("Set_Option"));
+        // Even the plainest line fills all three base stats; an empty one would be a missing row.
+        Assert.All(new[] { 1, 2, 3 }, row => Assert.True(player.IsShown($"Option_0{row}_Label")));
         // With neither awakening nor set, the random options take the whole width.
         Assert.False(player.IsShown("Special"));
         player.Shot("common-equip-catalogue");
