@@ -36,6 +36,7 @@ public partial class zorGlobalData
         || ServerDate.Read(monthly.end_time) <= GetServerNowTime();
 
     /// <summary>The whole days left or, on the last day, the hours; less than an hour shows as one.</summary>
+    /// <remarks>Counted on the server's clock, as the limit above is: shifted by the gap, it would be off by twice it.</remarks>
     public static void GetShopPackageMontlyRemainDay(int shopId, out int days, out int hours)
     {
         (days, hours) = (0, 0);
