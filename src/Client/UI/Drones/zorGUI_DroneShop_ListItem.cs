@@ -6,43 +6,13 @@ namespace Dronefall.Client;
 /// <summary>An offer of the drone shop, and its purchase.</summary>
 public sealed class zorGUI_DroneShop_ListItem : ViewPart
 {
-    static readonly Refusal AlreadyOwned = Refusal.Notice(ResultCodeType.EXIST_DRONE, Texts.DroneAlreadyOwned);
-    static readonly Refusal NeedsStage = Refusal.Notice(ResultCodeType.DRONEBUY_STAGE_NOT_OPEN, Texts.DroneNeedsStage);
-    static readonly Refusal ShortOfGold = Refusal.Notice(ResultCodeType.LACK_GOLD, Texts.LackOfGold);
-
-    static readonly Refusal[] BuyRefusals =
-    [
-        Refusal.WrongCharacter,
-        AlreadyOwned,
-        new(ResultCodeType.NONE_GOODSINFO, Texts.GoodsUnknown),
-        new(ResultCodeType.ERROR_GOODSID, Texts.GoodsIdWrong),
-        Refusal.Notice(ResultCodeType.OVER_BUY_SHOP, Texts.PurchaseLimitReached),
-        NeedsStage,
-        new(ResultCodeType.NONE_COSTUME, Texts.CostumeUnknown),
-        Refusal.Notice(ResultCodeType.COSTUME_NOT_CHARACTERTYPE, Texts.CostumeOfAnother),
-        Refusal.Notice(ResultCodeType.OVERLAP_PURCHASE, Texts.AlreadyBought),
-        Refusal.Notice(ResultCodeType.LACK_CASH, Texts.NotEnoughMinerals),
-        ShortOfGold,
-        Refusal.Notice(ResultCodeType.LACK_SOCIALPOINT, Texts.LackOfSocialPoints),
-        Refusal.Notice(ResultCodeType.LACK_PVPPOINT, Texts.LackOfArenaPoints),
-        Refusal.Notice(ResultCodeType.LACK_PVPVS1TICKET, Texts.LackOfArenaPoints),
-        Refusal.Notice(ResultCodeType.LACK_CLANPOINT, Texts.LackOfClanPoints),
-        Refusal.Notice(ResultCodeType.MAXIMUM_CASH, Texts.TooManyMinerals),
-        Refusal.Notice(ResultCodeType.MAXIMUM_GOLD, Texts.TooMuchGold),
-        Refusal.Notice(ResultCodeType.MAXIMUM_EQUIPMENT, Texts.EquipmentStorageFull),
-        Refusal.Notice(ResultCodeType.MAXIMUM_BATTERY, Texts.TooMuchEnergy),
-        Refusal.Notice(ResultCodeType.MAXIMUM_SHIP, Texts.HangarFull),
-        Refusal.Notice(ResultCodeType.MAXIMUM_DRONEPVPTICKET, Texts.TooManyDroneTickets),
-        Refusal.Notice(ResultCodeType.MAXIMUM_SINGLEPVPTICKET, Texts.TooManyDuelTickets),
-    ];
-
     static readonly Refusal[] AssemblyRefusals =
     [
         Refusal.WrongCharacter,
-        AlreadyOwned,
-        NeedsStage,
+        Refusal.Notice(ResultCodeType.EXIST_DRONE, Texts.DroneAlreadyOwned),
+        Refusal.Notice(ResultCodeType.DRONEBUY_STAGE_NOT_OPEN, Texts.DroneNeedsStage),
         new(ResultCodeType.NOT_DRONESYNTHESIS, Texts.DroneNotAssemblable),
-        ShortOfGold,
+        Refusal.Notice(ResultCodeType.LACK_GOLD, Texts.LackOfGold),
         Refusal.Notice(ResultCodeType.LACK_MATERIAL, Texts.LackOfMaterials),
     ];
 
@@ -126,7 +96,7 @@ public sealed class zorGUI_DroneShop_ListItem : ViewPart
                                 amount = item.amount,
                             })
                     ),
-                BuyRefusals
+                PurchaseRefusals.ShopNormalBuy
             );
     }
 
