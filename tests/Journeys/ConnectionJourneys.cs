@@ -48,7 +48,6 @@ public sealed class ConnectionJourneys(Journey journey, Player player)
 
     void ReachAMaximum()
     {
-        journey.Expect("MAXIMUM_GOLD");
         journey.Servers.Faults.Plan("/user/info", new Fault.Refuse(Code.MAXIMUM_GOLD));
         HttpNetwork.Instance.Send_UserInfo(answer => zorMainSystem.Refused(answer));
         player.Sees(Texts.TooMuchGold);
