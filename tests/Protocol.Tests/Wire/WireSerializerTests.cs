@@ -537,6 +537,12 @@ public class WireSerializerTests
     [InlineData(typeof(RJoinQuickReq), "08 B3 D5 03 10 05 12 02 01 02", "08 B3 D5 03 10 05 10 01 10 02")]
     [InlineData(typeof(RLoginRes), "08 E2 D4 03 15 01 00 00 00", "08 E2 D4 03 10 01")]
     [InlineData(typeof(RaidEquipmentInfo), "2A 02 08 02 2B 10 05 2C", "08 00 10 00 18 00 20 00 2A 04 08 02 10 05")]
+    // A raid member always writes its index, character, level, costume and readiness; an empty name is a name.
+    [InlineData(typeof(RaidUserInfo), "", "08 00 18 00 20 00 28 00 30 00")]
+    [InlineData(typeof(RaidUserInfo), "12 00", "08 00 12 00 18 00 20 00 28 00 30 00")]
+    [InlineData(typeof(RaidUserInfo), "62 02 03 04", "08 00 18 00 20 00 28 00 30 00 60 03 60 04")]
+    [InlineData(typeof(RaidUserInfo), "90 01 05 88 01 07", "08 00 18 00 20 00 28 00 30 00 88 01 07 90 01 05")]
+    [InlineData(typeof(RaidLoginInfo), "", "08 00 10 00 18 00")]
     [InlineData(typeof(VS1EquipmentInfo), "23 08 01 10 02 24", "08 00 10 00 18 00 22 04 08 01 10 02")]
     [InlineData(typeof(VS1Stat), "10 05 08 02", "08 02 10 05")]
     [InlineData(typeof(VS1Skill), "08 01 10 02 18 03 20 09", "08 01 10 02 18 03 20 09")]
