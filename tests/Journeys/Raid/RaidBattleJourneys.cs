@@ -97,6 +97,20 @@ public sealed class RaidBattleJourneys(Journey journey, Player player)
         Assert.False(player.IsShown("FrmRaidResult_Fail_Popup"), "Return left the count running");
         player.WaitForScreen(GameState.RaidReal_UserRoom);
         StaysAtTheWarningsLastSeconds();
+        LoadsTheNextRaidWithThePlayerInItsPlace();
+    }
+
+    /// <summary>
+    /// The way back to the room cleared the loading screen's view; read again for the next raid, it still shows the
+    /// player in the first place.
+    /// </summary>
+    void LoadsTheNextRaidWithThePlayerInItsPlace()
+    {
+        player.WaitUntilGone(ViewNames.Lock);
+        player.Click("FrmRaidUserRoom/RaidReady_Btn");
+        player.WaitFor("FrmRaidIngameLoadingPopup/User1");
+        Assert.Equal(ms_Nickname, player.TextOf("FrmRaidIngameLoadingPopup/User1_Name"));
+        Assert.False(player.IsShown("FrmRaidIngameLoadingPopup/User1_None"));
     }
 
     /// <summary>

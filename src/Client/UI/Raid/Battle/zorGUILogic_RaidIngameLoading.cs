@@ -114,8 +114,14 @@ public sealed class zorGUILogic_RaidIngameLoading : WindowLogic, IScreenWindow
             m_Chat.SetActiveEmoticon(shown);
     }
 
+    /// <summary>
+    /// The view is read again after a scene change has cleared it, as it is before a second raid: the places of the
+    /// view that went would otherwise stay first in the list, the own player and the members would be written to them,
+    /// and every place on screen would read "No member".
+    /// </summary>
     protected override void Bind()
     {
+        m_UserInfoList.Clear();
         foreach (var number in Enumerable.Range(1, FindNumbered("User{0}_None").Count))
             m_UserInfoList.Add(new UserInfo(View, number));
         m_LoadingBG = Find<Picture>("Background");
