@@ -17,7 +17,10 @@ public sealed class PackageImage
         $"{zorGlobalData.Instance.GetPatchURL()}/{zorGlobalData.Instance.m_ServerPathType}{path}/kr/{name}";
 
     /// <param name="owner">Whose routine the fetch is, so that it ends with the window.</param>
-    /// <param name="fetched">Told of a picture that came, as the package board keeps them.</param>
+    /// <param name="fetched">
+    /// Told of a picture that came, as the package board keeps them. Without it the loader owns its pictures and releases
+    /// each one that a later fetch replaces.
+    /// </param>
     public void Load(Component owner, Picture picture, string path, string name, Action<Texture>? fetched = null)
     {
         Url = UrlOf(path, name);
@@ -33,13 +36,20 @@ public sealed class PackageImage
         var texture = exchange.Picture;
         if (texture is not null)
             (texture.Name, texture.Smooth) = (url, false);
-        // A fetch that a later page overtook would put the picture of the page left on the page shown: it is only kept.
+        // A fetch that a later page overtook would put the picture of the page left on the page shown: it is only kept,
+        // and released when nobody keeps it.
         if (fetch != m_Fetches)
         {
-            if (texture is not null)
+            if (texture is not null && fetched is null)
+                texture.Release();
+            else if (texture is not null)
                 fetched?.Invoke(texture);
             return;
         }
+        // Without a keeper the picture shown before is this loader's own: a popup shown again without closing, as along
+        // a chain of packages, would otherwise hold one more texture at every package until it closes.
+        if (fetched is null)
+            Free();
         // A fetch that brought no picture would otherwise put an empty texture on the page and keep it for the
         // package, so that the board never asked for the picture again while it stays open. The widget is hidden
         // instead, so that no picture of another package stands for the missing one.
