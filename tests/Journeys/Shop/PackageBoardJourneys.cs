@@ -37,7 +37,7 @@ public sealed class PackageBoardJourneys(Journey journey, Player player)
 
     /// <summary>
     /// A picture that comes after the player moved on to another tab stays off the page shown, and is kept for its own
-    /// package, whose page then shows it at once.
+    /// package, whose page then shows it at once; the board releases both as it closes.
     /// </summary>
     [Journey]
     public void APictureThatComesLateStaysOffThePageThatTheTabsMovedOnTo()
@@ -60,8 +60,14 @@ public sealed class PackageBoardJourneys(Journey journey, Player player)
         journey.Until(() => GetPackageTextureByID(First) is not null, 10, "the first package's picture");
         Assert.Same(second, page.Texture);
         player.Click(tabs[0].Node);
-        Assert.Same(GetPackageTextureByID(First), page.Texture);
+        var first = GetPackageTextureByID(First)!;
+        Assert.Same(first, page.Texture);
         Assert.True(player.IsShown("FrmPackageSeminalPopup/PackageImg"));
+        // Closed, the board releases every picture it kept, not only the last one fetched.
+        player.Click("FrmPackageSeminalPopup/Close_Btn");
+        player.WaitUntilGone("FrmPackageSeminalPopup");
+        Assert.True(first.IsReleased && second!.IsReleased, "the board left a picture it kept alive");
+        Assert.Empty(ms_PackageTextureList);
     }
 
     /// <summary>

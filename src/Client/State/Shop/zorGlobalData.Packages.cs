@@ -20,6 +20,17 @@ public partial class zorGlobalData
     public static Texture? GetPackageTextureByID(int packageId) =>
         ms_PackageTextureList.Find(image => image.m_ID == packageId)?.m_Tex;
 
+    /// <summary>
+    /// Releases the package board's kept pictures and forgets them. Forgotten without a release, every picture but the
+    /// last one fetched would stay alive after the board closed, one more set at every opening.
+    /// </summary>
+    public static void ReleasePackageTextures()
+    {
+        foreach (var kept in ms_PackageTextureList)
+            kept.m_Tex?.Release();
+        ms_PackageTextureList.Clear();
+    }
+
     public static HttpResponse.ShopPackageList.Result? GetPackageByID(int packageId) =>
         ms_PackageList.Find(package => package.package_id == packageId);
 

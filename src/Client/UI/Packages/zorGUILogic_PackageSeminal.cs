@@ -59,7 +59,7 @@ public sealed partial class zorGUILogic_PackageSeminal : PackageWindow
     {
         DoInitUI();
         (m_InType, m_IsShopPackagePurchased) = (inType, false);
-        ms_PackageTextureList.Clear();
+        ReleasePackageTextures();
         if (inType == InType.Shop)
             DoBuild_Shop();
         else if (inType == InType.Normal)
@@ -364,7 +364,7 @@ public sealed partial class zorGUILogic_PackageSeminal : PackageWindow
     public override void DoHide()
     {
         m_Image.Free();
-        ms_PackageTextureList.Clear();
+        ReleasePackageTextures();
         base.DoHide();
     }
 }
