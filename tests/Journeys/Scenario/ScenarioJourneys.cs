@@ -10,6 +10,7 @@ public sealed class ScenarioJourneys(Journey journey, Player player)
     const string View = "FrmScenarioMain";
     const string Explore = "FrmScenarioExplore_Popup";
     const string Quests = "FrmScenarioQuest";
+    const string Result = "FrmScenarioResultPopup";
 
     static zorGUILogic_ScenarioMain Chapters => zorGUISystem.Bound<zorGUILogic_ScenarioMain>()!;
 
@@ -166,8 +167,12 @@ public sealed class ScenarioJourneys(Journey journey, Player player)
             isDone: () => Vector3.Distance(CenterPlayer.Actor!.Node.Position, warp.m_DestPoint) < 1
         );
         Assert.False(puzzle.m_ErrorAction.m_ActiveMonsterList.Count > 0, "the plates were trodden in their order");
-        player.WinByKeys("FrmScenarioResultPopup");
-        journey.Until(() => player.CanClick("FrmScenarioResultPopup/Okey_Btn"), 10);
+        player.WinByKeys(Result);
+        journey.Until(() => player.CanClick($"{Result}/Okey_Btn"), 10);
+        // The one slot shows the last drop, with the marks of its kind.
+        var drop = ms_IngameResultDrop[^1];
+        SeesTheMarksOfItsKind(Result, drop.m_UserAssetType);
+        Assert.Equal($"{drop.m_Amount}", player.TextOf($"{Result}/Slot1/Num_Label1"));
         player.Shot("scenario-result");
         // Return leaves the result as its OK does.
         player.Hit(Key.Enter);
@@ -272,43 +277,55 @@ public sealed class ScenarioJourneys(Journey journey, Player player)
             groups
                 .m_ItemGroup.First(group => gives(groups.GetItemByIndex(ms_LastSelect_CharacterID, group.m_Index)))
                 .m_Index;
-        var kinds = new (UserAssetType Type, int Id, string[] Shown, string Shot)[]
+        var kinds = new (UserAssetType Type, int Id, string Shot)[]
         {
             (
                 UserAssetType.Equipment,
                 GroupOf(id => zorTableItem.Instance.GetEquipItemByID(id) is not null),
-                ["Grade_Icon1", "Level_Label", "Item_BackGround1"],
                 "scenario-quest-gear"
             ),
             (
                 UserAssetType.Drone,
                 GroupOf(id => zorTableDrone.Instance.GetDroneDataByID(id) is not null),
-                ["Grade_Icon1", "Type_Icon", "Item_BackGround1"],
                 "scenario-quest-drone"
             ),
-            (UserAssetType.DronePiece, reward.m_Reward_id, ["Num_Label1", "Material_Icon1"], ""),
-            (UserAssetType.Gold, 0, ["Num_Label1"], ""),
+            (UserAssetType.DronePiece, reward.m_Reward_id, ""),
+            (UserAssetType.Gold, 0, ""),
         };
-        string[] marks =
-        [
-            "Grade_Icon1",
-            "Level_Label",
-            "Type_Icon",
-            "Num_Label1",
-            "Material_Icon1",
-            "Item_BackGround1",
-        ];
         var given = (reward.m_Reward_type, reward.m_Reward_id);
-        foreach (var (type, id, shown, shot) in kinds)
+        foreach (var (type, id, shot) in kinds)
         {
             (reward.m_Reward_type, reward.m_Reward_id) = (type, id);
             player.Click($"{Quests}/Quest_Slot1");
-            Assert.Equal(shown, marks.Where(mark => player.IsShown($"{Quests}/{mark}")));
+            SeesTheMarksOfItsKind(Quests, type);
             if (shot != "")
                 player.Shot(shot);
         }
         (reward.m_Reward_type, reward.m_Reward_id) = given;
         player.Click($"{Quests}/Quest_Slot1");
+    }
+
+    static readonly string[] RewardMarks =
+    [
+        "Grade_Icon1",
+        "Level_Label",
+        "Type_Icon",
+        "Num_Label1",
+        "Material_Icon1",
+        "Item_BackGround1",
+    ];
+
+    /// <summary>The reward slot of a view shows the marks of the reward's kind, and no other.</summary>
+    void SeesTheMarksOfItsKind(string view, UserAssetType type)
+    {
+        string[] shown = type switch
+        {
+            UserAssetType.Equipment => ["Grade_Icon1", "Level_Label", "Item_BackGround1"],
+            UserAssetType.Drone => ["Grade_Icon1", "Type_Icon", "Item_BackGround1"],
+            UserAssetType.DronePiece => ["Num_Label1", "Material_Icon1"],
+            _ => ["Num_Label1"],
+        };
+        Assert.Equal(shown, RewardMarks.Where(mark => player.IsShown($"{view}/Slot1/{mark}")));
     }
 
     static int Pieces() =>

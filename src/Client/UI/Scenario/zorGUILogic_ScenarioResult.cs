@@ -22,8 +22,7 @@ public sealed class zorGUILogic_ScenarioResult : WindowLogic
     ExpGauge m_ExpBar = null!;
     Label m_AddExp = null!;
     Label m_AddGold = null!;
-    Node m_RewardSlot = null!;
-    Node m_RewardIcon = null!;
+    public ScenarioReward m_ScenarioReward = null!;
     Button m_Okay = null!;
 
     protected override string ViewName => "FrmScenarioResultPopup";
@@ -52,7 +51,7 @@ public sealed class zorGUILogic_ScenarioResult : WindowLogic
             ShowCharacter(character, ms_StageResult?.m_Exp ?? 0);
         if (ms_StageResult is { } gained)
             (m_AddExp.Text, m_AddGold.Text) = ($"{gained.m_Exp}", $"{gained.m_Gold}");
-        SetReward();
+        m_ScenarioReward.ShowDrops(ms_IngameResultDrop);
         Start(ExpAnimation());
     }
 
@@ -70,15 +69,6 @@ public sealed class zorGUILogic_ScenarioResult : WindowLogic
     }
 
     void ShowShare() => m_Exp.Text = $"{m_ExpBar.Value * 100:F2}%";
-
-    /// <summary>One slot: the last of the drops stays shown, as each is written over the one before.</summary>
-    void SetReward()
-    {
-        m_RewardIcon.DestroyChildren();
-        m_RewardSlot.SetActive(ms_IngameResultDrop.Count > 0);
-        if (ms_IngameResultDrop.LastOrDefault() is { } drop)
-            m_RewardIcon.AddPlainRewardIcon(drop.m_UserAssetType, drop.m_ID, drop.m_Amount, isGroupIndex: true);
-    }
 
     async Routine ExpAnimation()
     {
@@ -121,8 +111,7 @@ public sealed class zorGUILogic_ScenarioResult : WindowLogic
         m_ExpBar = new ExpGauge(Find<Slider>("EXP_Bar"), Find<Slider>("EXP_Bar_Back"));
         m_AddExp = Find<Label>("Exp_Label");
         m_AddGold = Find<Label>("Gold_Label");
-        m_RewardSlot = Find("Slot1");
-        m_RewardIcon = Find("Item_Icon1", m_RewardSlot);
+        m_ScenarioReward = new(Find("Slot1"));
         m_Okay = OnClick("Okey_Btn", OnClick_Close);
     }
 }
