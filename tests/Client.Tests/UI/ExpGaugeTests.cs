@@ -52,7 +52,7 @@ public sealed class ExpGaugeTests : TableTest
         Assert.Equal(0.3f, _bar.Value);
         Assert.Equal(0.3f, _start.Value);
 
-        _gauge.Fill(0.5f);
+        Assert.True(_gauge.Fill(0.5f));
         Assert.Equal(35f / 300, _bar.Value, 0.0001f);
     }
 
@@ -64,7 +64,7 @@ public sealed class ExpGaugeTests : TableTest
         _gauge.SetCharacter(new() { level = 4, exp = 120 }, gained: 40);
         foreach (var progress in new[] { 0.5f, 1 })
         {
-            _gauge.Fill(progress);
+            Assert.False(_gauge.Fill(progress), "the bar at the cap reads as set");
             Assert.Equal(0, _bar.Value);
         }
     }

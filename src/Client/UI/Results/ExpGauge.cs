@@ -29,20 +29,22 @@ public sealed class ExpGauge(Slider bar, Slider start, bool keepsStartWithoutGai
     void Run(int from, int to, Func<int, (int Floor, int Ceiling)> levelAround) =>
         (_from, _to, _levelAround) = (from, to, levelAround);
 
-    public void Fill(float progress)
+    /// <returns>Whether the bar was set; it is left as it stood while the total has no share of a level to show.</returns>
+    public bool Fill(float progress)
     {
         if (_levelAround is null)
-            return;
+            return false;
         var total = (int)float.Lerp(_from, _to, progress);
         var (floor, ceiling) = _levelAround(total);
         // A total that lands exactly on a level's start shows the empty bar of that level, where leaving the bar as
         // the last frame had it would show the level before as all but full.
         if (total < floor || ceiling <= floor)
-            return;
+            return false;
         var fraction = (float)(total - floor) / (ceiling - floor);
         if (bar.Value > fraction && (_from != _to || !keepsStartWithoutGain))
             start.SetShown(false);
         bar.Value = fraction;
+        return true;
     }
 
     /// <summary>Sets the bar up for the character, who has just gained this much.</summary>

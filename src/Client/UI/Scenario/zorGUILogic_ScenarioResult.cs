@@ -87,8 +87,9 @@ public sealed class zorGUILogic_ScenarioResult : WindowLogic
         {
             await Wait.Frame;
             progress = Math.Min(1, progress + Clock.Delta / FillSeconds);
-            m_ExpBar.Fill(progress);
-            ShowShare();
+            // The label moves with the bar only: where the table lacked the level, both keep what they showed.
+            if (m_ExpBar.Fill(progress))
+                ShowShare();
         }
     }
 
