@@ -1,9 +1,10 @@
 using zo;
 using EndState = zo.AgentVS1EndReq.AGENT_VS1_END_STATE;
+using MatchResult = zo.AgentVS1MatchNone.AGENT_VS1_MATCH_RESULT;
 
 namespace Dronefall.Protocol.Tests;
 
-/// <summary>The bytes of the one-vs-one hand-off, start and end between the servers.</summary>
+/// <summary>The bytes of the one-vs-one matching, hand-off, start and end between the servers.</summary>
 public class AgentOneVsOneTests
 {
     static readonly zo_serializer Serializer = new();
@@ -13,6 +14,27 @@ public class AgentOneVsOneTests
     public static TheoryData<WireMessage, string> Written =>
         new()
         {
+            {
+                new AgentVS1MatchReq { msgID = MID.AGENT_VS1_MATCH_REQ },
+                "08 9D 27 10 00 18 00 20 00"
+            },
+            {
+                new AgentVS1MatchNone { msgID = MID.AGENT_VS1_MATCH_NONE, result = MatchResult.AGENT_VS1_MATCH_VUSER },
+                "08 9E 27 10 00 18 02"
+            },
+            {
+                new AgentVS1MatchNoti { msgID = MID.AGENT_VS1_MATCH_NOTI },
+                "08 9F 27 10 00"
+            },
+            {
+                new AgentVS1MatchNotiOther { msgID = MID.AGENT_VS1_MATCH_NOTI_OTHER },
+                "08 A0 27 10 00"
+            },
+            // Another message's id passes; only undeclared ones are refused.
+            {
+                new AgentVS1MatchNoti { msgID = MID.HEARTBEAT, user_idx = 7 },
+                "08 91 4E 10 07"
+            },
             {
                 new AgentVS1MatchMove { msgID = MID.AGENT_VS1_MATCH_MOVE },
                 "08 A1 27 10 00 20 00"
@@ -54,5 +76,23 @@ public class AgentOneVsOneTests
         Assert.Throws<InvalidDataException>(() => Serializer.Encode(new AgentVS1MatchFailToReady()));
         Assert.Equal(Bytes("08 03"), Serializer.Encode(EndState.AGENT_VS1_END_STATE_TIME));
         Assert.Throws<InvalidDataException>(() => Serializer.Encode((EndState)6));
+    }
+
+    [Fact]
+    public void A_match_outcome_outside_its_three_values_is_refused_both_ways()
+    {
+        var unset = Serializer.Decode<AgentVS1MatchNone>(Bytes("08 9E 27 10 00"));
+        Assert.Equal((MatchResult)0, unset.result);
+        Assert.Throws<InvalidDataException>(() => Serializer.Encode(unset));
+        foreach (var outside in (string[])["00", "04"])
+            Assert.Throws<InvalidDataException>(() =>
+                Serializer.Decode<AgentVS1MatchNone>(Bytes($"08 9E 27 18 {outside}"))
+            );
+        Assert.Equal(
+            MatchResult.AGENT_VS1_MATCH_NO_USER,
+            Serializer.Decode<AgentVS1MatchNone>(Bytes("08 9E 27 18 03")).result
+        );
+        Assert.Throws<InvalidDataException>(() => Serializer.Encode(new AgentVS1MatchNoti { msgID = (MID)5020 }));
+        Assert.Equal(Bytes("08 03"), Serializer.Encode(MatchResult.AGENT_VS1_MATCH_NO_USER));
     }
 }
