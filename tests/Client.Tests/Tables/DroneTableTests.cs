@@ -95,6 +95,101 @@ public class DroneTableTests
         );
     }
 
+    static readonly zorTableItemGroup GhostGroups = new()
+    {
+        m_ItemGroup = [.. Ids.Select(id => new zorTableItemGroup.ItemGroup { m_Index = id, m_Ghost_item = id })],
+    };
+
+    /// <summary>The owned drones as (id, level, summed skill levels); each sum sits in its first skill.</summary>
+    static List<Dronefall.Protocol.HttpResponse.DroneList.Result> Owned(
+        params (int Id, int Level, int Skills)[] drones
+    ) =>
+        [
+            .. drones.Select(drone => new Dronefall.Protocol.HttpResponse.DroneList.Result
+            {
+                drone_id = drone.Id,
+                level = drone.Level,
+                skill1 = drone.Skills,
+            }),
+        ];
+
+    public static TheoryData<DroneMissionViewType, int, int, int, int, (int, int, int)[], int> MissionProgress =>
+        new()
+        {
+            // A count stops at the goal.
+            {
+                DroneMissionViewType.Level,
+                5,
+                0,
+                0,
+                3,
+                [(12, 9, 0), (13, 9, 0), (14, 9, 0), (22, 9, 0), (23, 9, 0)],
+                3
+            },
+            // Without a goal only the first drone is looked at.
+            { DroneMissionViewType.Level, 5, 0, 0, 0, [(12, 1, 0), (13, 9, 0)], 0 },
+            { DroneMissionViewType.Rank, (int)DroneGrade.C, 0, 0, 5, [(12, 1, 0), (13, 1, 0), (14, 1, 0)], 2 },
+            { DroneMissionViewType.Skill, 4, 0, 0, 5, [(12, 1, 3), (13, 1, 4)], 1 },
+            // Both listed groups at their grades or better, or nothing.
+            { DroneMissionViewType.Collection, 13, 22, 0, 1, [(14, 1, 0), (22, 1, 0)], 1 },
+            { DroneMissionViewType.Collection, 13, 22, 0, 1, [(14, 1, 0)], 0 },
+            { DroneMissionViewType.Collection, 14, 0, 0, 1, [(13, 1, 0)], 0 },
+            { DroneMissionViewType.None, 1, 0, 0, 1, [(12, 9, 9)], 0 },
+        };
+
+    [Theory]
+    [MemberData(nameof(MissionProgress))]
+    public void A_drone_mission_counts_the_owned_drones_up_to_its_goal(
+        DroneMissionViewType view,
+        int first,
+        int second,
+        int third,
+        int goal,
+        (int, int, int)[] owned,
+        int progress
+    ) =>
+        Assert.Equal(
+            progress,
+            DroneMissionRules.Progress(
+                Drones,
+                GhostGroups,
+                (int)PCType.Ghost,
+                Owned(owned),
+                new()
+                {
+                    m_View_type = view,
+                    m_Mission_sub_type1 = first,
+                    m_Mission_sub_type2 = second,
+                    m_Mission_sub_type3 = third,
+                    m_Mission_value = goal,
+                }
+            )
+        );
+
+    [Fact]
+    public void A_completed_drone_mission_is_not_reached_again()
+    {
+        zorTableDroneMission.DroneMission Goal(int id) =>
+            new()
+            {
+                m_Id = id,
+                m_View_type = DroneMissionViewType.Level,
+                m_Mission_sub_type1 = 1,
+                m_Mission_value = 1,
+            };
+        Assert.Equal(
+            [2],
+            DroneMissionRules.NewlyReached(
+                Drones,
+                GhostGroups,
+                (int)PCType.Ghost,
+                Owned((12, 1, 0)),
+                [Goal(1), Goal(2)],
+                [1]
+            )
+        );
+    }
+
     [Fact]
     public void A_group_is_known_by_its_birth_row()
     {
