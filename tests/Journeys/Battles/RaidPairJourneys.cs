@@ -153,7 +153,9 @@ public sealed class RaidPairJourneys(Journey journey, Player player)
                     left = player.TextOf("FrmRaidRoomOut_Popup/Main_Label");
                 return zorMainSystem.CurrentState == GameState.RaidReal_Main;
             },
-            20,
+            // The server allows for the way into the room before it counts, so its dismissal can come some seconds
+            // after the warning's count has reached 0.
+            30,
             "the dismissal"
         );
         Assert.True(left is "0" or "1", $"sent out with {left} s shown left");
