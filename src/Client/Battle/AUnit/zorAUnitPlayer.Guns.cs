@@ -92,11 +92,14 @@ public partial class zorAUnitPlayer
             zorSkillDamage.LeaveUnarmed(shot.CopyAt(muzzle.Position, muzzle.Rotation));
         }
         PlaySound(skill.m_Sound);
-        // An item shot spends no bullet, and does not ask again for the finish that the empty magazine asked for.
-        if (!usesBullet)
-            return;
-        m_GUIAunitIngame.OrNull()?.SetBulletCount(m_CurBulletCount);
-        if (--m_CurBulletCount >= 0)
+        // An item shot spends no bullet, but after the magazine has run out it asks for the finish again; the director
+        // takes only the first.
+        if (usesBullet)
+        {
+            m_GUIAunitIngame.OrNull()?.SetBulletCount(m_CurBulletCount, m_MaxBulletCount);
+            m_CurBulletCount--;
+        }
+        if (m_CurBulletCount >= 0)
             return;
         await Wait.Seconds(LastShotSeconds);
         zorGameSystem.Existing?.DoFinishSuperNova(SuperNovaResultType.EmptyBullet);

@@ -5,8 +5,15 @@ namespace Dronefall.Client;
 // What the director does in every frame.
 public sealed partial class zorGameSystem
 {
+    /// <summary>
+    /// Ends a rail-shooter run once. A later request (an item shot after the magazine ran out, or the last bullet's
+    /// finish landing after the timer ended the run) would play the game-over sound again, overwrite the result the
+    /// run ended with and, once the result is up, send the battle back to its finish.
+    /// </summary>
     public void DoFinishSuperNova(SuperNovaResultType result)
     {
+        if (m_GameState != GameState.PlayIng)
+            return;
         World.Find<zorAUnitPlayer>()?.DoPlaySound_GameOverSound();
         m_SuperNovaResultType = result;
         SetGameState(GameState.PlayFinish);

@@ -29,7 +29,8 @@ public partial class zorGUILogic_AunitIngame
 
     static bool IsGunnerDead => CenterPlayer.Actor?.IsDie() == true;
 
-    public void SetBulletCount(int bullets) => m_LblBulletCount.Text = $"{Math.Max(0, bullets)}";
+    /// <summary>The magazine size is not shown.</summary>
+    public void SetBulletCount(int bullets, int magazine) => m_LblBulletCount.Text = $"{Math.Max(0, bullets)}";
 
     public void SetJoySickAlphaByPress(bool pressed) => m_MoveController.SetHeld(pressed);
 

@@ -264,4 +264,42 @@ public sealed class DirectorRuleTests : DirectorTest
         Assert.Equal(1, (player.m_DestRotate * Vector3.Forward).X, 3);
         Assert.Equal(hasCamera ? 40 : 10, light.LocalAngles.Y, 0.5);
     }
+
+    /// <summary>
+    /// The timer ends the run while the last bullet's finish is still on its way, and an item shot asks again later:
+    /// the run keeps the result it ended with and stays past its finish.
+    /// </summary>
+    [Fact]
+    public void A_rail_shooter_run_ends_once_with_the_first_result()
+    {
+        SetStage(StageType.Super_Nova);
+        var mount = new Node("Mount");
+        var gunner = mount.Add(
+            new zorAUnitPlayer
+            {
+                m_Control = mount.AddChild("Control"),
+                m_SkillList =
+                [
+                    new() { m_SkillType = AUnitSkillType.Normal },
+                    new() { m_SkillType = AUnitSkillType.Skill_1 },
+                ],
+            }
+        );
+        Play(LevelDataType.MonsterClear);
+        Frames();
+        gunner.m_CurBulletCount = 0;
+
+        gunner.DoFire(AUnitSkillType.Normal);
+        Seconds(0.3f);
+        Director.DoFinishSuperNova(SuperNovaResultType.TimeOver);
+        Seconds(0.7f);
+        Assert.Equal(SuperNovaResultType.TimeOver, Director.m_SuperNovaResultType);
+
+        Director.SetGameState(zorGameSystem.GameState.PlayResult);
+        gunner.AddSkill(AUnitSkillType.Skill_1);
+        Assert.True(gunner.UsedSkill(AUnitSkillType.Skill_1));
+        Seconds(1);
+        Assert.Equal(zorGameSystem.GameState.PlayResult, Director.m_GameState);
+        Assert.Equal(SuperNovaResultType.TimeOver, Director.m_SuperNovaResultType);
+    }
 }
