@@ -65,4 +65,47 @@ public sealed class StageStartJourneys(Journey journey, Player player)
         Assert.Empty(ms_PlayStageBoosterList);
         Assert.Equal(GameState.Single_Ready, zorMainSystem.CurrentState);
     }
+
+    /// <summary>
+    /// The screen router binds the ready popup before every show. On a view still bound that takes the buttons'
+    /// handlers off until the show puts them back, so a show that starts a guide leaves them dead.
+    /// </summary>
+    [Journey]
+    public void BindingTheBoundReadyPopupTakesItsHandlersOffUntilItShows()
+    {
+        player.LogInAsVeteran();
+        player.OpenStageReady(Stage);
+        var popup = zorGUISystem.Get<zorGUILogic_EpisodePopup>()!;
+        var binding = popup.InitWindow();
+        zorMainSystem.Launch(binding);
+        journey.Until(() => binding.IsDone, 5, "the bound popup to bind");
+
+        player.Click("FrmEpisodeInfo/Booster_03");
+        Assert.Empty(ms_BoosterList_Pass);
+        popup.DoShow();
+        player.Click("FrmEpisodeInfo/Booster_03");
+        Assert.Equal([(int)BoosterType.ITEM], ms_BoosterList_Pass);
+        Assert.Equal("", player.TextOf("FrmEpisodeInfo/Event_Label"));
+        player.Shot("stage-ready-shown-again");
+    }
+
+    /// <summary>The nova gauge's full mark goes when the bet is taken back and the gauge drops below full.</summary>
+    [Journey]
+    public void TakingTheBetBackTakesTheFullMarkOffTheNovaGauge()
+    {
+        player.LogInAsVeteran();
+        player.OpenStageReady(Stage);
+        ms_PlayEpisodeNovaList.RemoveAll(nova => nova.episode_idx == ms_SelectStageIndex);
+        ms_PlayEpisodeNovaList.Add(new() { episode_idx = ms_SelectStageIndex, rate = 2000 });
+
+        player.Click("FrmEpisodeInfo/Betting_Btn");
+        Assert.True(player.IsShown("FrmEpisodeInfo/Nova_Progress_Max_color"));
+        for (var bet = 1; bet == ms_NovaBetting; bet++)
+            player.Click("FrmEpisodeInfo/Betting_Btn");
+        journey.Until(() => player.IsShown("FrmPopupOKCancel/Okay_Btn"));
+        player.Click("FrmPopupOKCancel/Okay_Btn");
+        Assert.Equal(0, ms_NovaBetting);
+        Assert.False(player.IsShown("FrmEpisodeInfo/Nova_Progress_Max_color"));
+        player.Shot("stage-ready-bet-taken-back");
+    }
 }

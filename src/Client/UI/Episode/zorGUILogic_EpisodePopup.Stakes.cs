@@ -107,12 +107,7 @@ public sealed partial class zorGUILogic_EpisodePopup
     void SetStageInfoByBetting()
     {
         var level = ms_NovaBetting;
-        var bet =
-            level == 0
-                ? null
-                : zorTableStageBetting
-                    .Instance.GetStageBettingByBetting(level)
-                    .OrLog("StageBettingTable is Null! : ", level);
+        var bet = BetRow();
         Set("Betting_Multiple", $"X{level}");
         Show("ReadyBtn_Betting_FX", level != 0);
         ShowSweepLocks();
@@ -126,12 +121,23 @@ public sealed partial class zorGUILogic_EpisodePopup
 
         var rate = GetNovaByStageIdx(ms_SelectStageIndex)?.rate + (bet?.m_Nova_rate ?? 0) ?? 0;
         var fill = Find<Slider>("Nova_Progress_Bar").Value = StageSlot.NovaFill(rate);
+        // Hidden as well when the gauge is not full: a bet taken back would otherwise leave the full marker on a
+        // gauge that has dropped.
         Show("Nova_Progress_Max_color", fill >= 1);
 
-        SetStageLevelInfo(bet);
-        ShowGain("EXP", m_CurrStage.m_Reward_exp, bet?.m_Exp_per);
-        ShowGain("Gold", m_CurrStage.m_Reward_gold, bet?.m_Gold_per);
+        SetStageLevelInfo();
+        var gains = BetRow();
+        ShowGain("EXP", m_CurrStage.m_Reward_exp, gains?.m_Exp_per);
+        ShowGain("Gold", m_CurrStage.m_Reward_gold, gains?.m_Gold_per);
     }
+
+    /// <summary>The betting row of the bet, none at bet 0; each reader logs a row that the table lacks.</summary>
+    static StageBetting? BetRow() =>
+        ms_NovaBetting == 0
+            ? null
+            : zorTableStageBetting
+                .Instance.GetStageBettingByBetting(ms_NovaBetting)
+                .OrLog("StageBettingTable is Null! : ", ms_NovaBetting);
 
     void ShowGain(string name, int amount, int? betRate)
     {
@@ -140,8 +146,9 @@ public sealed partial class zorGUILogic_EpisodePopup
         Show($"{name}_Add", ms_NovaBetting != 0);
     }
 
-    void SetStageLevelInfo(StageBetting? bet)
+    void SetStageLevelInfo()
     {
+        var bet = BetRow();
         var extra = BattleRules.BetBonus(m_CurrStage.m_Gear_point_max, bet?.m_Gear_point ?? 0);
         var score = GetCenterGearScore(EquipmentPlayType.Episode, GearScoreType.All);
         var (level, word) =

@@ -54,22 +54,48 @@ public sealed partial class zorGUILogic_EpisodePopup : WindowLogic, IScreenWindo
         zorMainSystem.HideLock();
     }
 
+    /// <summary>Binds the view, or on a view still bound takes its handlers off: a show that starts a guide leaves them off.</summary>
+    public override async Routine InitWindow()
+    {
+        if (IsBound)
+        {
+            DisconnectOnClickEvent();
+            return;
+        }
+        await base.InitWindow();
+    }
+
+    /// <summary>Every click of the popup, the boosters' included.</summary>
+    IEnumerable<(string Name, Action Handler)> Clicks =>
+        [
+            ("Ready_Btn", OnClick_GameStart),
+            ("Betting_Btn", Click_Batting),
+            ("Pass_1_Btn", OnClick_Paas_1),
+            ("Pass_5_Btn", OnClick_Paas_5),
+            ("AutoPlay_Btn", OnClick_AutoPlay),
+            ("PlayBouns_Btn", () => zorMainSystem.ShowEpisodeActBonusPopup(m_CurrStage.m_Stage_grade)),
+            ("ReplayStory", () => Show("ReplayStoryCheck_On", m_ReplayStory = !m_ReplayStory)),
+            ("Change_Btn", OnClick_DroneChange),
+            ("Equip_Btn", zorMainSystem.GoToEquipment),
+            ("Material_Btn", () => zorMainSystem.GoTo(GameState.Inventory)),
+            ("RewardCol", OnClick_RewardCol),
+            .. Boosters
+                .Index()
+                .Select(pair => ($"Booster_0{pair.Index + 1}", (Action)(() => OnClick_Booster(pair.Item)))),
+        ];
+
     public void ConnectOnClickEvent()
     {
-        OnClick("Ready_Btn", OnClick_GameStart);
-        OnClick("Betting_Btn", Click_Batting);
-        OnClick("Pass_1_Btn", OnClick_Paas_1);
-        OnClick("Pass_5_Btn", OnClick_Paas_5);
-        OnClick("AutoPlay_Btn", OnClick_AutoPlay);
-        OnClick("PlayBouns_Btn", () => zorMainSystem.ShowEpisodeActBonusPopup(m_CurrStage.m_Stage_grade));
-        OnClick("ReplayStory", () => Show("ReplayStoryCheck_On", m_ReplayStory = !m_ReplayStory));
-        OnClick("Change_Btn", OnClick_DroneChange);
-        OnClick("Equip_Btn", zorMainSystem.GoToEquipment);
-        OnClick("Material_Btn", () => zorMainSystem.GoTo(GameState.Inventory));
-        OnTap("RewardCol", OnClick_RewardCol);
-        foreach (var (index, booster) in Boosters.Index())
-            OnClick($"Booster_0{index + 1}", () => OnClick_Booster(booster));
+        foreach (var (name, handler) in Clicks)
+            OnTap(name, handler);
         Find("MonsterDragArea").OnDrag((_, delta) => zorLobbyMain.Existing?.RotateEpisodeReadyMonster(delta.X));
+    }
+
+    public void DisconnectOnClickEvent()
+    {
+        foreach (var (name, _) in Clicks)
+            Find(name).OnClick((Action<Node>?)null);
+        Find("MonsterDragArea").OnDrag(null);
     }
 
     public void SetReplayCount() =>
@@ -153,6 +179,7 @@ public sealed partial class zorGUILogic_EpisodePopup : WindowLogic, IScreenWindo
 
     void SetStageInfo()
     {
+        Set("Event_Label", "");
         var tag = m_CurrStage.GetEvent_name() is { Length: > 0 } name ? $"[0077ffFF][{name}][-]" : "";
         Set("Title_Label", tag + m_CurrStage.GetIntitle());
         var record = GetEpisode(m_CurrStage.m_Index);
