@@ -109,8 +109,6 @@ public sealed partial class zorGUILogic_ShipMain
     /// <summary>Rebuilds one gathering slot, counted from 1.</summary>
     public void SetShipDataList(int aPosSlot)
     {
-        if (aPosSlot < 1 || aPosSlot > m_ShipDataList.Count)
-            return;
         var slot = m_ShipDataList[aPosSlot - 1];
         slot.Clear();
         slot.m_ProgressInfoComplete.SetActive(false);
@@ -144,6 +142,8 @@ public sealed partial class zorGUILogic_ShipMain
 
     void SetShipDataByShipIndex(string aIndex)
     {
+        // A ship that the server's answer places past the view's slots is left out: its card would read past the slot
+        // list and throw in the middle of the answer, before the rest of the sending is done.
         if (
             GetShipListPositionByIndex(aIndex) is not { } place
             || GetShipListDetailByIndex(aIndex) is not { } ship
