@@ -102,6 +102,8 @@ public sealed class zorGUI_DroneShop_ListItem : ViewPart
 
     protected override void Bind()
     {
+        Find("Piece_Label").SetActive(true);
+        Find("Piece_Icon").SetActive(true);
         OnClick("Buy_Btn", OnClick_Buy);
         Node.OnClick(OnClick_Drone);
     }
