@@ -222,4 +222,27 @@ public sealed class DroneSlotTests : MirrorTest
         Assert.Equal((7, "", ""), (slot.m_DroneID, Text("Level_Label"), Text("Grade_Point")));
         Assert.True(Shown("Detail_Btn"));
     }
+
+    /// <summary>A window's own drone slot logs the drone that the table or the account lacks, and keeps no level of the drone it showed before.</summary>
+    [Fact]
+    public void An_own_drone_slot_logs_what_is_missing_and_keeps_no_level_of_the_drone_before()
+    {
+        ms_DroneList.Add(
+            new()
+            {
+                drone_id = Drone,
+                level = 12,
+                rank_level = 3,
+            }
+        );
+        slot.SetOwnDrone(Drone);
+        Assert.Equal(("Lv. 12", "+3"), (Text("Level_Label"), Text("Grade_Point")));
+        ms_DroneList.Clear();
+
+        slot.SetOwnDrone(Drone);
+        slot.SetOwnDrone(99);
+
+        Assert.Equal(("", ""), (Text("Level_Label"), Text("Grade_Point")));
+        Assert.Equal(["DroneList is Null! : 41", "DroneTable is Null! : 99", "DroneList is Null! : 99"], Errors);
+    }
 }

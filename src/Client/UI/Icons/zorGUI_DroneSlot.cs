@@ -57,11 +57,14 @@ public sealed partial class zorGUI_DroneSlot : ViewPart
     public void DoShow() => DoInit();
 
     /// <summary>A drone of the account, or a reward.</summary>
-    public void SetData(DroneIconState state, int droneId, bool isPiece = false, bool isDouble = false)
+    public void SetData(DroneIconState state, int droneId, bool isPiece = false, bool isDouble = false) =>
+        Fill(state, droneId, isPiece, isDouble, NoneWithId);
+
+    void Fill(DroneIconState state, int droneId, bool isPiece, bool isDouble, (string Line, bool WithId) missing)
     {
         m_DroneIconState = state;
         var owned = RecordFor(state, droneId);
-        if (Show(droneId, state == DroneIconState.Drone_Mission ? null : GrowthOf(owned)) is null)
+        if (Show(droneId, state == DroneIconState.Drone_Mission ? null : GrowthOf(owned), missing) is null)
             return;
         m_MaterialIcon.SetActive(isPiece);
         ShowGrowth(!isPiece);
@@ -79,10 +82,14 @@ public sealed partial class zorGUI_DroneSlot : ViewPart
     }
 
     /// <summary>A drone of the account in a window's own slot, with its level and rank, which a reward's icon lacks.</summary>
+    /// <remarks>
+    /// A drone that the table or the account lacks is logged. One without a record shows no level or rank, where keeping
+    /// the labels would show those of the drone that the slot showed before.
+    /// </remarks>
     public void SetOwnDrone(int droneId)
     {
-        SetData(DroneIconState.Default, droneId);
-        DroneLabels.Fill(m_Levellb, m_Rank, GrowthOf(GetDroneInfo(droneId)));
+        Fill(DroneIconState.Default, droneId, isPiece: false, isDouble: false, NoTableRow);
+        DroneLabels.Fill(m_Levellb, m_Rank, GrowthOf(GetDroneInfo(droneId).OrLog("DroneList is Null! : ", droneId)));
     }
 
     /// <summary>A row of the drone screen, covered if the drone is not owned and marked if it can grow.</summary>
