@@ -145,9 +145,18 @@ public sealed class zorGUILogic_EpisodeSupernovaInfoPopup : WindowLogic
             );
     }
 
-    static zorTableStageReward.StageReward? FirstRewardOf(int act) =>
-        zorTableStage.Instance.GetSuperNovaStageByDivision(act) is { } stage
-        && zorTableStageNovaReward.Instance.GetStageNovaRewardByGroupAndStageIdx(ms_NovaGroup, stage.m_Index) is { } row
-            ? zorTableStageReward.Instance.GetStageRewardByID(row.m_Betting_0)
-            : null;
+    /// <summary>The first fixed reward of the act's supernova stage; a reward row that the table lacks logs its id.</summary>
+    public static zorTableStageReward.StageReward? FirstRewardOf(int act)
+    {
+        if (
+            zorTableStage.Instance.GetSuperNovaStageByDivision(act) is not { } stage
+            || zorTableStageNovaReward.Instance.GetStageNovaRewardByGroupAndStageIdx(ms_NovaGroup, stage.m_Index)
+                is not { } row
+        )
+            return null;
+        var reward = zorTableStageReward.Instance.GetStageRewardByID(row.m_Betting_0);
+        if (reward is null)
+            Log.Info($"{row.m_Betting_0}");
+        return reward;
+    }
 }
