@@ -214,13 +214,21 @@ public sealed class LoginJourneys(Journey journey, Player player)
 
         // At a desk Return sends the name and, once the refusal is up, closes it as its OK does; the field then
         // takes the keys again, and the player corrects the name and sends it without reaching for the pointer.
+        // The server's refusal answers nothing when closed, as the device's does; the popup takes the keys back.
         player.Type("Input_Label", "a");
-        player.Hit(Key.Enter);
-        player.Sees(Texts.NicknameLength);
-        player.Hit(Key.Enter);
-        player.WaitUntilGone("FrmPopup");
-        journey.Frames(2);
-        player.Hit(Key.Backspace);
+        foreach (var (typed, refusal) in ((string, int)[])[("", Texts.NicknameLength), ("Taken", Texts.NicknameTaken)])
+        {
+            InputFeed.Type(typed);
+            journey.Frames();
+            player.Hit(Key.Enter);
+            player.Sees(refusal);
+            player.Hit(Key.Enter);
+            player.WaitUntilGone("FrmPopup");
+            journey.Frames(2);
+            Assert.Equal(typed.Length > 0 ? typed : "a", TextInput.Focused?.Value);
+            for (var left = TextInput.Focused!.Value.Length; left > 0; left--)
+                player.Hit(Key.Backspace);
+        }
         InputFeed.Type("Nova");
         journey.Frames();
         player.Hit(Key.Enter);

@@ -38,11 +38,7 @@ public sealed partial class HttpObject
         var code = refusal is AuthLogin { Code: FAIL or FAIL_PUBLISHER_ACCOUNT_CHECK }
             ? $"(ErrorCode : {refusal.result_code})"
             : "";
-        zorGUILogic_Popup.OnPopupClickEvent? closed =
-            refusal is UserNickname
-                ? (aSender, ref aVisble, aOK) => zorGUISystem.Shown<zorGUILogic_Nickname>()?.TypeAgain()
-                : null;
-        zorMainSystem.ShowOKOnlyPopup(closed, Str(title), Str(text) + code);
+        zorMainSystem.ShowOKOnlyPopup(null, Str(title), Str(text) + code);
     }
 
     /// <summary>Uncovers the screen that started the download. On the title, a touch then logs in afresh.</summary>

@@ -15,6 +15,7 @@ public sealed class zorGUILogic_Nickname : WindowLogic
     Label m_MainLabel = null!;
     TextInput m_Nickname = null!;
     bool m_GiveFocus;
+    bool m_WasOnTop;
 
     public enum NicknameType
     {
@@ -69,25 +70,20 @@ public sealed class zorGUILogic_Nickname : WindowLogic
     }
 
     /// <summary>
-    /// At a desk the field takes the keys once the popup has them: when it opens, and again when a refusal is closed,
-    /// since the Return that sent the name ended the field's focus. Not in the frame of the Return that closed the
-    /// refusal, which would send the name straight back.
+    /// At a desk the field takes the keys once the popup has them: when it opens, and again when a popup over it
+    /// closes, since the Return that sent the name ended the field's focus. Not in the frame of the Return that closed
+    /// that popup, which would send the name straight back.
     /// </summary>
     protected override void OnUpdate()
     {
-        if (m_GiveFocus && IsShown && !App.IsMobile && m_Window.IsTopForKeys && !Input.WasPressed(Key.Enter))
+        var onTop = IsShown && m_Window.IsTopForKeys;
+        m_GiveFocus |= onTop && !m_WasOnTop;
+        m_WasOnTop = onTop;
+        if (m_GiveFocus && onTop && !App.IsMobile && !Input.WasPressed(Key.Enter))
             (m_GiveFocus, m_Nickname.HasFocus) = (false, true);
     }
 
-    /// <summary>A refusal of the name was closed; the player types another.</summary>
-    public void TypeAgain() => m_GiveFocus = true;
-
-    void Reject(int problem) =>
-        zorMainSystem.ShowOKOnlyPopup(
-            (aSender, ref aVisble, aOK) => TypeAgain(),
-            Str(Texts.NicknameInvalid),
-            Str(problem)
-        );
+    static void Reject(int problem) => zorMainSystem.ShowOKOnlyPopup(null, Str(Texts.NicknameInvalid), Str(problem));
 
     static void SendCreate(string name)
     {
