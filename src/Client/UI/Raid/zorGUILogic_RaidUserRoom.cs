@@ -241,6 +241,5 @@ public sealed partial class zorGUILogic_RaidUserRoom : WindowLogic, IScreenWindo
         ms_Raid_NotReadyTime = 0;
     }
 
-    zorGUI_Raid_User_ListItem? SlotOf(ulong userIdx) =>
-        userIdx == 0 ? null : m_RaidUserList.Find(slot => slot.m_UserIndex == userIdx);
+    zorGUI_Raid_User_ListItem? SlotOf(ulong userIdx) => m_RaidUserList.Find(slot => slot.m_UserIndex == userIdx);
 }
