@@ -641,6 +641,42 @@ public sealed class PackageJourneys(Journey journey, Player player)
     [Journey]
     public void TheTenthLevelReachedInAStageBringsThePackageForLevels()
     {
+        ReachTheTenthLevelInAStage();
+        player.Shot("package-level-up");
+        player.Click("FrmPackagePopup/Close_Btn");
+        player.WaitUntilGone("FrmPackagePopup");
+        journey.Until(() => player.CanClick("GotoLobby_Btn"), 30, "the way back to the lobby");
+        player.Click("GotoLobby_Btn");
+        player.WaitForScreen(GameState.Lobby);
+    }
+
+    /// <summary>
+    /// The package for levels bought in the popup that the level-up brought: its missions are asked for again, and the
+    /// popup closes once they are in, with the lock down and the way on from the stage's result open.
+    /// </summary>
+    [Journey]
+    public void ThePackageForLevelsBoughtInItsPopupStartsItsMissions()
+    {
+        ReachTheTenthLevelInAStage();
+        var missions = zorTableMissionEvent.Instance.GetMissionIDByGroupID(Commission);
+        Assert.DoesNotContain(missions, GetLevelPackagePurchased);
+        player.Click("FrmPackagePopup/Buy_Btn");
+        player.Sees(Str(Texts.GetNamedQuestion, NameOf(Commission)));
+        player.Click("FrmPopupOKCancel/Okay_Btn");
+        player.Sees(Texts.StorePageQuestion);
+        player.Click("FrmPopupYesNo/Okay_Btn");
+        player.Sees(Texts.RewardSentByMail);
+        player.DismissRewards();
+        player.WaitUntilGone("FrmPackagePopup");
+        player.WaitUntilGone(ViewNames.Lock);
+        Assert.All(missions, mission => Assert.True(GetLevelPackagePurchased(mission), $"mission {mission}"));
+        Assert.Equal(1, GetPackagePurchasedByID(Commission)?.count ?? GetShopNormalPurchasedById(Commission)?.count);
+        journey.Until(() => player.CanClick("GotoLobby_Btn"), 30, "the way back to the lobby");
+        player.AssertMirrorIsFresh();
+    }
+
+    void ReachTheTenthLevelInAStage()
+    {
         player.LogInAs(
             player.Backend.Edit(
                 player.Backend.SeedBeginner(),
@@ -661,12 +697,6 @@ public sealed class PackageJourneys(Journey journey, Player player)
         Assert.Equal(GameState.Single_IngameResult, zorMainSystem.CurrentState);
         journey.Until(() => player.IsShown("FrmPackagePopup/PackageImg"), 10, "the package's picture");
         journey.Seconds(1);
-        player.Shot("package-level-up");
-        player.Click("FrmPackagePopup/Close_Btn");
-        player.WaitUntilGone("FrmPackagePopup");
-        journey.Until(() => player.CanClick("GotoLobby_Btn"), 30, "the way back to the lobby");
-        player.Click("GotoLobby_Btn");
-        player.WaitForScreen(GameState.Lobby);
     }
 
     /// <summary>Declining the gold tab when short of gold for a crate brings the package offered for short gold.</summary>

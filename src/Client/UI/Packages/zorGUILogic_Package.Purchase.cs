@@ -87,18 +87,23 @@ public sealed partial class zorGUILogic_Package
             GrantCostume(shown);
         else
             PackageBuying.ShowContents(offer);
-        m_Pack_BuyBtn.Enabled = true;
-        zorMainSystem.HideLock();
         if (PackageBuying.RefreshOf(offer) is { } refresh)
-            zorMainSystem.RunLocked(Refresh(refresh));
+        {
+            zorMainSystem.ShowLock();
+            zorMainSystem.Launch(Refresh(refresh));
+        }
         else
             DoHide();
+        m_Pack_BuyBtn.Enabled = true;
+        zorMainSystem.HideLock();
     }
 
-    /// <summary>The popup closes once the lists are in; a refused list leaves it open.</summary>
+    /// <summary>The popup closes once the lists are in; a refused list leaves it open. Either way the lock falls.</summary>
     async Routine Refresh(Routine<bool> refresh)
     {
-        if (await refresh)
+        var done = await refresh;
+        zorMainSystem.HideLock();
+        if (done)
             DoHide();
     }
 
