@@ -117,6 +117,37 @@ public sealed class PackageStandingTests : MirrorTest
             new() { package_id = id, package_order = order };
     }
 
+    /// <summary>
+    /// A package bought in its popup counts for its shop tile too when the shop limits it, so the tile shows its count
+    /// full and stops offering what the server sold out; a shop item counts only there, a limited package also in its
+    /// own records.
+    /// </summary>
+    [Theory]
+    [InlineData(UserAssetType.Package_Limit, 1, 1, 1)]
+    [InlineData(UserAssetType.Package_Limit, 0, null, 1)]
+    [InlineData(UserAssetType.Package_Level, 1, 1, null)]
+    [InlineData(UserAssetType.Package_Level, 0, null, null)]
+    [InlineData(UserAssetType.Package_InShop, 0, 1, null)]
+    [InlineData(UserAssetType.Package_Monthly, 1, null, null)]
+    public void A_package_bought_in_its_popup_counts_for_the_shop_tile_that_limits_it(
+        UserAssetType kind,
+        int shopLimit,
+        int? shopCount,
+        int? packageCount
+    )
+    {
+        ms_ShopNormalPurchased.Clear();
+        Install(new zorTableShopPaid { m_ShopPaid = [new() { m_Shop_id = Package, m_Sort_id = 1 }] });
+        ms_ShopNormalIndexList.Add(Package);
+        BuildShopNormalIndexMap();
+        AddShopNormalIndexMap(new() { result = [new() { shop_idx = Package, buy_count = shopLimit }] });
+        PackageBuying.CountPackage(new zorTableShopPaid.ShopPaid { m_Shop_id = Package, m_Item_type = kind }, Package);
+        Assert.Equal(
+            (shopCount, packageCount),
+            (GetShopNormalPurchasedById(Package)?.count, GetPackagePurchasedByID(Package)?.count)
+        );
+    }
+
     [Theory]
     [InlineData(PlatformKind.Ios, "4.99", 4)]
     [InlineData(PlatformKind.Android, "5,500", 5500)]

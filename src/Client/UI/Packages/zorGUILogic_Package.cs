@@ -284,8 +284,9 @@ public sealed partial class zorGUILogic_Package : PackageWindow
     }
 
     /// <summary>
-    /// Stops this offer, or any step of it, from being pushed again at the moment it was pushed at. A package offered at
-    /// several moments is asked away only from the one the player saw it at, not from the first that lists it.
+    /// Stops this offer, or any step of it, from being pushed again at the moment it was pushed at. A package may be
+    /// listed for several moments, and the first entry that lists it may be another moment's: taking that one would
+    /// silence a moment the player never answered and leave the offer coming back where the box was ticked.
     /// </summary>
     void OnClick_NotShowBtn()
     {
