@@ -29,18 +29,15 @@ public sealed partial class zorGameSystem
     {
         if (rig.IsGone())
             return;
-        if (rig.Node.Get<Camera>() is { } camera)
+        rig.Node.Get<Camera>()?.Enabled = active;
+        if (rig.Node.Get<zorPostEffect>() is { } postEffect)
         {
-            camera.Enabled = active;
-            if (rig.Node.Get<zorPostEffect>() is { } postEffect)
-            {
-                if (Center is { } center)
-                    postEffect.m_DOFTarget = center.m_LobbyLookAt;
-                postEffect.Enabled = active;
-            }
-            active &= !IsRaid && zorGlobalData.ms_Quality_Special_Effects >= Quality_Special_Effects.Medium;
-            rig.Node.Get<zorBloomController>()?.Enabled = active;
+            if (Center is { } center)
+                postEffect.m_DOFTarget = center.m_LobbyLookAt;
+            postEffect.Enabled = active;
         }
+        active &= !IsRaid && zorGlobalData.ms_Quality_Special_Effects >= Quality_Special_Effects.Medium;
+        rig.Node.Get<zorBloomController>()?.Enabled = active;
         Switch(rig.m_CameraCollisionController, active);
         Switch(rig.m_ScreenQuadEffect, active);
 

@@ -59,9 +59,11 @@ public sealed partial class zorGameSystem
             var position = index == 0 ? m_StartPoint : PointAround(m_StartPoint, 2, 3);
             var drone = DescribeOwnDrone(GetDroneInfo(droneId), position, m_StartRotateY);
             drone.m_Drone_id = droneId;
-            lineUp.ForEach(drone.AddDronePassiveSkill);
             m_StartPlayerList.Add(drone);
         }
+        foreach (var drone in m_StartPlayerList.OfType<DroneInfo>())
+            if (drone.m_ActorPlayerType == ActorPlayerType.PVPDrone)
+                lineUp.ForEach(drone.AddDronePassiveSkill);
     }
 
     public async Routine InitDronePVPDataByServer()
