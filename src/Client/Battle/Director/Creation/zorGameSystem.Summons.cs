@@ -40,13 +40,17 @@ public sealed partial class zorGameSystem
 
     public void DoSummons_Drone(int droneId, Vector3 position, float yaw)
     {
-        if (droneId == 0 || Center is not { } center)
+        if (droneId == 0)
             return;
         if (zorGlobalData.GetDroneInfo(droneId) is not { } owned)
         {
             BattleLog.Error($"not find drone id: {droneId}");
             return;
         }
+        // A summon that comes after the player has gone (the end of a battle, a reconnect) has no owner to follow: the
+        // drone would be built on a missing player and the battle would stop on the fault.
+        if (Center is not { } center)
+            return;
         var drone = DescribeOwnDrone(owned, position, yaw);
         drone.m_OwnerClientID = center.m_ClientID;
         drone.AddDronePassiveSkill(center.m_DroneID_L);
