@@ -18,7 +18,7 @@ public sealed partial class zorGameSystem
 
         if (await MakeCutscene(sceneEffectId) is { } cutscene)
         {
-            await BeginCutscene(cutscene);
+            await BeginCutscene(cutscene, fadesMusic: true);
             await Wait.Seconds(cutscene.m_PlayTime);
             PlayBGSound();
             EndCutscene(cutscene);
@@ -85,12 +85,14 @@ public sealed partial class zorGameSystem
         return cutscene;
     }
 
-    async Routine BeginCutscene(zorSceneEffectController cutscene)
+    /// <param name="fadesMusic">A boss's cutscene fades the battle music out; the opening one comes before it.</param>
+    async Routine BeginCutscene(zorSceneEffectController cutscene, bool fadesMusic)
     {
         cutscene.Node.SetActive(true);
         MapRender?.HideMapLight();
         OnSceneEffectBegin(cutscene);
-        zorSoundSystem.Existing?.StopBGSound();
+        if (fadesMusic)
+            zorSoundSystem.Existing?.StopBGSound();
         if (Center is { } center)
             await cutscene.SetupPC(center);
         await cutscene.Play();

@@ -28,7 +28,7 @@ public sealed partial class zorGameSystem
             return;
         }
         m_CurrentSceneEffectController = cutscene;
-        await BeginCutscene(cutscene);
+        await BeginCutscene(cutscene, fadesMusic: false);
         zorMainSystem.HideLoadingGameTip();
         zorGUISystem.Get<zorGUILogic_Skip>()?.DoShow();
         await Wait.Seconds(MathF.Max(0, cutscene.m_PlayTime - CutsceneOverlap));
