@@ -666,6 +666,7 @@ public sealed class PackageJourneys(Journey journey, Player player)
         player.Sees(Texts.StorePageQuestion);
         player.Click("FrmPopupYesNo/Okay_Btn");
         player.Sees(Texts.RewardSentByMail);
+        player.Shot("package-level-bought-in-popup");
         player.DismissRewards();
         player.WaitUntilGone("FrmPackagePopup");
         player.WaitUntilGone(ViewNames.Lock);
