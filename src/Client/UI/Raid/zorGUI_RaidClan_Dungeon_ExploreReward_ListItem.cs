@@ -22,10 +22,11 @@ public sealed class zorGUI_RaidClan_Dungeon_ExploreReward_ListItem : ViewPart
     public void SetClanRaidCreate(zorTableClanRaid.ClanRaid row, int division)
     {
         m_ClanRaid = row;
-        var brackets = zorTableClanRaidAward.Instance.GetClanRaidAwardListByLeagueType(row.m_Stage_type);
+        var awards = zorTableClanRaidAward.Instance;
+        var brackets = awards.GetClanRaidAwardListByLeagueType(row.m_Stage_type);
         m_ClanRaidLeague.Text = Str(Texts.CostumeLevel, row.m_Stage_type);
         m_ClanRaidAward.Text =
-            $"{Amount(Extreme(brackets, lowest: true))} ~ {Amount(Extreme(brackets, lowest: false))}";
+            $"{Amount(awards.GetClanRaidMinRewardByCRList(brackets))} ~ {Amount(awards.GetClanRaidMaxRewardByCRList(brackets))}";
         m_ClanRaidPoint.Text = $"{row.m_Join_point}";
         m_ClanRaidCreatePoint.Text = $"-{row.m_Point}";
         m_ClanRaidLimit.Text = Str(Texts.ClanRaidDivisionLocked, row.m_Stage_type - 1);
@@ -34,20 +35,9 @@ public sealed class zorGUI_RaidClan_Dungeon_ExploreReward_ListItem : ViewPart
         m_ClanRaidLock.SetActive(!reached);
     }
 
-    /// <summary>The bracket with the smallest or the largest start; on a tie the later row.</summary>
-    static zorTableClanRaidAward.ClanRaidAward? Extreme(
-        List<zorTableClanRaidAward.ClanRaidAward> brackets,
-        bool lowest
-    ) =>
-        brackets.Aggregate(
-            (zorTableClanRaidAward.ClanRaidAward?)null,
-            (best, row) => best is null || (lowest ? row.m_Min <= best.m_Min : row.m_Min >= best.m_Min) ? row : best
-        );
-
-    static int Amount(zorTableClanRaidAward.ClanRaidAward? bracket) =>
-        bracket is null
-            ? 0
-            : zorTableClanRaidReward.Instance.GetClanRaidRewardByAwardID(bracket.m_Award_id)?.m_Amount ?? 0;
+    /// <summary>What a bracket's first reward row gives; 0 without a bracket.</summary>
+    static int Amount(int awardId) =>
+        zorTableClanRaidReward.Instance.GetClanRaidRewardByAwardID(awardId)?.m_Amount ?? 0;
 
     public void OnClick_ClanRaidCreate()
     {
