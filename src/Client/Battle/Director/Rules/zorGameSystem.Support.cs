@@ -76,10 +76,11 @@ public sealed partial class zorGameSystem
         if (Center is null)
             return;
         await Wait.Seconds(SupplyBuffDelay);
-        // The player may have gone in the wait.
-        if (Center is not { } center)
+        // The player may have gone in the wait (the battle ended, or the player left it): the skills would be given
+        // to a missing player and the battle would stop on the fault.
+        if (Center is not { } center || EscortPairBuff is not { } buff)
             return;
-        foreach (int id in EscortPairBuff?.m_SkillIDList ?? [])
+        foreach (int id in buff.m_SkillIDList)
         {
             var skill = zorTableSkillBase.GetSkillDataByIDAndLevel(id, 1);
             if (skill?.m_Category == SkillCategory.Buff)
@@ -87,6 +88,7 @@ public sealed partial class zorGameSystem
             else if (skill?.m_Category == SkillCategory.PassiveSkill)
                 center.AddPassiveBuff(skill);
         }
+        await Wait.Frame;
     }
 
     static bool ComesUp(PCSupportSkillData support, PCSupportSkillType trigger) =>
