@@ -186,6 +186,7 @@ public sealed class zorGUILogic_EquipRankupSuccessPopup : WindowLogic
             var value = (int)GetEquipmentAddOptionAddResearchSkill(group, kind.m_Option_type, option.value);
             m_AddOptionValue[row].m_Type.Text = GetStringIdxByOptionType(kind.m_Option_type);
             m_AddOptionValue[row].m_Value.Text = GetSignString(value, kind.m_Option_type, kind.m_Sign_type);
+            m_AddOptionValue[row].m_Type.Enabled = m_AddOptionValue[row].m_Value.Enabled = true;
         }
     }
 
