@@ -75,7 +75,8 @@ public sealed class zorGUILogic_EquipAwakenResultPopup : WindowLogic
         m_Part2_Success2 = Find("Deco_Awaken_S", m_Part2);
         m_Part2_AwakenIcon = Find<Sprite>("Awaken_Img", m_Part2);
         m_BGCol = Find("BGSprite");
-        // A click on the popup itself and the back key close it as a touch outside does.
+        // The popup carries its own "Click to close": a click on those words, which lie on the frame and not on the
+        // backdrop, would otherwise do nothing.
         CloseOnAnyClick(m_BGCol, DoHide);
     }
 
@@ -135,7 +136,7 @@ public sealed class zorGUILogic_EquipAwakenResultPopup : WindowLogic
         {
             Log.Error($"ItemAwakenTable is Null! AwakenID: {id}, AwkenType: {type}AwakenLevel: {level}");
             // A first attempt that failed leaves no grade to tell; the failure is shown without one.
-            if (!m_IsResult)
+            if (!m_IsResult && record is null)
                 ShowFailureWithoutGrade();
             return;
         }
