@@ -201,10 +201,18 @@ public sealed class CharacterSelectJourneys(Journey journey, Player player)
             player.IsShown("FaceChange_Btn") && player.IsShown("MainSelect_Btn") && player.IsShown("Select_Btn")
         );
 
-        var hair = choice.m_SelectHairIndex;
+        // The colours of the style still chosen stay listed, so a colour picked next goes with that style.
+        string Colours() =>
+            string.Join(
+                ',',
+                World.FindNamed("Customizing_04_Grid")!.Children.Where(row => !row.IsDestroyed).Select(row => row.Name)
+            );
+        var (hair, colours) = (choice.m_SelectHairIndex, Colours());
         journey.Expect("m_ColorNum is Over!");
         choice.Select_CustomizingHair(987_654);
-        Assert.Equal(hair, choice.m_SelectHairIndex);
+        Assert.Equal((hair, colours), (choice.m_SelectHairIndex, Colours()));
+        Choose("Customizing_04_Grid", 1);
+        Assert.NotEqual(0, choice.m_SelectHairIndex);
     }
 
     /// <summary>Each one's transcendence is asked for in its own name, not the current character's.</summary>

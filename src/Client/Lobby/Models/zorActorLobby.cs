@@ -79,6 +79,9 @@ public sealed class zorActorLobby : Component
 
     public int GetCostumeEquip() => m_EquipModelMap.GetValueOrDefault(EquipKindType.Costume)?.m_ItemID ?? 0;
 
+    /// <summary>Whether a costume is drawn: its record holds at least one model.</summary>
+    public bool WearsCostume() => m_EquipModelMap.GetValueOrDefault(EquipKindType.Costume)?.m_ModelList.Count > 0;
+
     protected override void OnUpdate()
     {
         if (m_AutoDestroy)

@@ -71,14 +71,22 @@ public sealed partial class zorGUILogic_CharacterSelect
 
     public void Select_CustomizingHair(int style)
     {
+        var previous = m_HairGroup;
         m_HairGroup = style;
         LoadColorListByHairGroup();
         if (m_ColorNum >= m_CustomizingDyeList.Count)
             Log.Error($"m_ColorNum is Over!{m_ColorNum}");
-        // A style without a colour row has no row to fall back on: taking the first would throw, and the screen
-        // would stop answering. The selection then stays as it was.
         if ((m_CustomizingDyeList.ElementAtOrDefault(m_ColorNum) ?? m_CustomizingDyeList.FirstOrDefault()) is { } dye)
+        {
             ChooseDye(dye.m_Index);
+            return;
+        }
+        // A style without a colour row has no row to fall back on: taking the first would throw, and the screen would
+        // stop answering; taking the style without one would leave no hair to buy. The selection stays as it was,
+        // its style's colours and marks shown again.
+        m_HairGroup = previous;
+        LoadColorListByHairGroup();
+        MarkChoices();
     }
 
     public void Select_CustomizingHairColor(int colorIndex)
@@ -106,10 +114,8 @@ public sealed partial class zorGUILogic_CharacterSelect
 
     /// <summary>Whether a part can be seen on the model, which a costume may prevent.</summary>
     static bool Shows(zorActorLobby model, CustomizingType part) =>
-        model.GetCostumeEquip() is var costume
-        && (
-            costume == 0 || zorTableCostume.Instance.GetCostumeByID(costume)?.m_Customizing_type.Contains(part) == true
-        );
+        !model.WearsCostume()
+        || zorTableCostume.Instance.GetCostumeByID(model.GetCostumeEquip())?.m_Customizing_type.Contains(part) == true;
 
     zorTableCharacterCustomizing.CharacterCustomizing? FirstOf(
         List<zorTableCharacterCustomizing.CharacterCustomizing> rows,
@@ -253,9 +259,6 @@ public sealed partial class zorGUILogic_CharacterSelect
         }
         List<int> gear = [];
         model.GetEquipList(gear);
-        // The list holds the costume too, which no item row describes: dressed as gear it would be logged, on every
-        // reset, as an item that cannot be found.
-        gear.Remove(model.GetCostumeEquip());
         Start(
             zorLobbyMain.Instance.SetupEquip(
                 model,
