@@ -90,7 +90,10 @@ public sealed partial class TCPNetwork
 
     public void SendRPlayData(byte[] data) => Send_R_PLAY_DATA(data);
 
-    /// <summary>A packet of the developers' test client, in the frame that their test server reads.</summary>
+    /// <summary>
+    /// A packet of the developers' test client, in the frame that their test server reads. Without it the test
+    /// client's version, login, chat and start requests would go nowhere, and no test game could ever start.
+    /// </summary>
     public bool Send_VS1_PLAY_DATA(byte[] data) => Send(new VS1PlayData { msgID = MID.VS1_PLAY_DATA, data = data });
 
     /// <summary>The stage only goes into the log: the request has no field for it.</summary>
