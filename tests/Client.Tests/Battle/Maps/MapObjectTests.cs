@@ -248,6 +248,39 @@ public sealed class MapObjectTests : DirectorTest
         Assert.Empty(Director.GetBulletRoot().Children);
     }
 
+    /// <summary>
+    /// Each volley copies the template's bullets as they stand, a switched-off one staying off, and each volley looks
+    /// at the template afresh: once it is gone the turret says so and fires no more.
+    /// </summary>
+    [Fact]
+    public void ATurretCopiesItsBulletsAsTheyStandAndStopsWhenItsTemplateGoes()
+    {
+        AddPlayer(x: 1);
+        var model = Node.NewTemplate("Bolt");
+        model.AddChild("Shot").Add(new zorBulletObject());
+        model.AddChild("Spare").Add(new zorBulletObject()).Node.SetActive(false);
+        var turret = new Node("Turret").Add(
+            new zorMapSMBullet
+            {
+                m_FireCount = -1,
+                m_FireDelay = 1,
+                m_BulletModel = model,
+                m_FirePointList = [new Node("Muzzle")],
+            }
+        );
+        turret.m_SkillData = new();
+        Steps(2);
+        Assert.Equal(1, turret.m_CurrentFireCount);
+        Assert.Equal(
+            ["Shot (copy):True", "Spare (copy):False"],
+            Director.GetBulletRoot().Children.Select(bullet => $"{bullet.Name}:{bullet.Active}").Order()
+        );
+        model.Destroy();
+        Steps(200);
+        Assert.Equal(1, turret.m_CurrentFireCount);
+        Assert.Contains("_FireBullet Model NULL", Errors);
+    }
+
     [Fact]
     public void ASpeakerWhoseBuildWasStoppedIsBuiltAgainNotReused()
     {

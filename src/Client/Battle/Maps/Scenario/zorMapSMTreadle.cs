@@ -128,7 +128,9 @@ public sealed class zorMapSMTreadleSwitch : MapObject, ITriggerListener
     public Collider? m_Collider;
     public Node? m_IdleObject;
 
-    public ParticleEmitter? m_ParticleSystem => m_IdleObject.OrNull()?.Get<ParticleEmitter>();
+    /// <summary>The particles of its look, taken when it is made.</summary>
+    [NotCopied]
+    public ParticleEmitter? m_ParticleSystem;
 
     public void DoChangeColor(Color color) => m_ParticleSystem.OrNull()?.StartColor = color;
 
@@ -154,6 +156,7 @@ public sealed class zorMapSMTreadleSwitch : MapObject, ITriggerListener
     protected override void OnCreated()
     {
         m_Collider = Volume;
+        m_ParticleSystem = m_IdleObject.OrNull()?.Get<ParticleEmitter>();
         m_Collider.OrNull()?.IsTrigger = true;
     }
 }

@@ -91,6 +91,7 @@ public sealed class zorMapSMBullet : ArmedViewObject
     public List<Node> m_FirePointList = [];
     public int m_CurrentFireCount;
 
+    /// <summary>One volley; each run looks at its template afresh and starts the next.</summary>
     public async Routine DoFireBullet()
     {
         if (m_BulletModel.IsGone())
@@ -98,13 +99,13 @@ public sealed class zorMapSMBullet : ArmedViewObject
             Log.Error("_FireBullet Model NULL");
             return;
         }
-        while (m_CurrentFireCount != m_FireCount)
-        {
-            foreach (var muzzle in m_FirePointList.Where(point => point.IsAlive()))
-                FireFrom(muzzle, m_BulletModel);
-            m_CurrentFireCount++;
-            await Wait.Seconds(m_FireDelay);
-        }
+        if (m_CurrentFireCount == m_FireCount)
+            return;
+        foreach (var muzzle in m_FirePointList.Where(point => point.IsAlive()))
+            FireFrom(muzzle, m_BulletModel);
+        m_CurrentFireCount++;
+        await Wait.Seconds(m_FireDelay);
+        Start(DoFireBullet());
     }
 
     protected override void OnShow()
@@ -132,7 +133,9 @@ public sealed class zorMapSMBullet : ArmedViewObject
         foreach (var template in model.GetAllBelow<zorBulletObject>(includeInactive: true))
         {
             var bullet = template.Node.CopyAt(muzzle.Position, muzzle.Rotation, Director.GetBulletRoot());
-            bullet.SetActive(true);
+            // The template is switched on as it is used; a bullet switched off within it stays off.
+            if (template.Node == model)
+                bullet.SetActive(true);
             Start(bullet.Get<zorBulletObject>()!.DoFire(skill, null, null));
         }
     }

@@ -67,7 +67,7 @@ public sealed partial class zorEpisodeTalkSystem
                 actor.Node,
                 zorTableItem.Instance.GetCharacterSelectEquipLList(character.m_Type, kind)
             );
-        Present(
+        await Present(
             side,
             actor,
             ActorPlayerType.PC,
@@ -89,7 +89,7 @@ public sealed partial class zorEpisodeTalkSystem
         }
         await monster.LoadMonsterModel();
         if (monster.GetMonsterModel() is { } model)
-            Present(
+            await Present(
                 side,
                 Place(side, model, Node, $"mon-{monster.m_PrefabName}"),
                 ActorPlayerType.Monster,
@@ -117,7 +117,7 @@ public sealed partial class zorEpisodeTalkSystem
         }
         var actor = Place(side, model, Node, $"drone-{drone.m_Prefab_name}");
         actor.Node.LocalPosition = side.Position;
-        Present(side, actor, ActorPlayerType.SingleDrone, row.m_Player_id, row.m_Motionkey);
+        await Present(side, actor, ActorPlayerType.SingleDrone, row.m_Player_id, row.m_Motionkey);
     }
 
     static zorActor Place(Side side, Node model, Node? parent, string title)
@@ -131,7 +131,21 @@ public sealed partial class zorEpisodeTalkSystem
         return actor;
     }
 
-    static void Present(Side side, zorActor actor, ActorPlayerType type, int tableId, string motion, bool enters = true)
+    /// <summary>Puts the built speaker on its screen; the task then gives the model one frame before it ends.</summary>
+    static async Routine Present(
+        Side side,
+        zorActor actor,
+        ActorPlayerType type,
+        int tableId,
+        string motion,
+        bool enters = true
+    )
+    {
+        Film(side, actor, type, tableId, motion, enters);
+        await Wait.Frame;
+    }
+
+    static void Film(Side side, zorActor actor, ActorPlayerType type, int tableId, string motion, bool enters)
     {
         actor.DoInit(type, GameTeamType.None, tableId, 1, null);
         // A speaker is only filmed. Left to play by itself, a brain of no team would take whoever stands nearest for
