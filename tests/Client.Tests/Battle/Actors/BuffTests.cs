@@ -10,6 +10,28 @@ public sealed class BuffTests : ActorTest
 
     public BuffTests() => _player = Player();
 
+    /// <summary>A stun that knocks down a figure with no such motion goes straight on to the stun, saying nothing.</summary>
+    [Fact]
+    public void A_knock_down_without_its_motion_is_passed_over_quietly()
+    {
+        List<string> warned = [];
+        Action<string> note = warned.Add;
+        (BattleLog.WritesWarnings, var wrote) = (true, BattleLog.WritesWarnings);
+        BattleLog.Warned += note;
+        try
+        {
+            Assert.True(_player.DoStun(Kncok_Immune_Type.Kncok_down));
+            Seconds(0.5f);
+        }
+        finally
+        {
+            BattleLog.Warned -= note;
+            BattleLog.WritesWarnings = wrote;
+        }
+        Assert.Equal(ActorState.Stun, _player.m_ActorState);
+        Assert.DoesNotContain(warned, line => line.Contains("KnockDown"));
+    }
+
     [Theory]
     [InlineData(0, 4)]
     [InlineData(2500, 3)]

@@ -80,8 +80,8 @@ public sealed partial class zorActor
             Kncok_Immune_Type.Kncok_back => MotionKeys.KnockBack,
             _ => null,
         };
-        if (knock is not null)
-            await PlayThrough(knock, forceStart: true);
+        if (knock is not null && Motion(knock, forceStart: true) is > 0 and var knockTime)
+            await Wait.Seconds(knockTime);
         if (knock is null || GetBuff_Debuff_Stun())
             Motion(MotionKeys.Stun, forceStart: false);
         m_Stun_Kncok_Immune_Type = Kncok_Immune_Type.None;
