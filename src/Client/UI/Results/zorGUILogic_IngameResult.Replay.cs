@@ -179,6 +179,8 @@ public sealed partial class zorGUILogic_IngameResult
             if (!m_IsSequentialSupplyPause)
                 count--;
         }
+        // Without the played stage's row or the row after it there is no stage to ask for: reading the missing row
+        // would throw, and the run would end with its countdown stuck on the screen.
         if (!ms_IsSequentialSupply || NextStage is not { } next)
         {
             StopSupplyRun();
