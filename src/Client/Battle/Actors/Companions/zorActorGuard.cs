@@ -13,6 +13,7 @@ public sealed class zorActorGuard : Component, ITriggerListener
             return;
         m_Collider.OrNull()?.Enabled = false;
         m_AutoDestroy = true;
+        // A guard killed from afar before the player steps in is gone: waking it would throw in the collision step.
         if (m_SelfActor.IsGone())
             return;
         m_SelfActor.m_ActorAI.m_AutoPlayMode = AutoPlayMode.NormalAndSkill;
