@@ -115,6 +115,38 @@ public sealed class LaboratoryJourneys(Journey journey, Player player)
         player.AssertMirrorIsFresh();
     }
 
+    /// <summary>A group whose record the server gives at level 0 still opens with its tank, and a piece still previews.</summary>
+    [Journey]
+    public void AGroupAtLevelZeroOpensWithItsTank()
+    {
+        player.LogInAs(
+            player.Backend.Edit(
+                BattleZoneJourneys.Opener(player.Backend),
+                call =>
+                {
+                    GiveSpareWeapons(call);
+                    var record = call.Character(call.Account.Info.selected_character)
+                        .ResearchGroup((int)LabGroupType.Weapon);
+                    (record.level, record.exp) = (0, 0);
+                }
+            )
+        );
+        player.OpenFromTheLobby("Laboratory_Btn", GameState.Laboratory);
+        var lab = zorGUISystem.Bound<zorGUILogic_Laboratory>()!;
+        player.Sees(zorTableLapDes.Instance.GetLabDesList()[0].GetGroupName());
+        journey.Seconds(1);
+        Assert.Equal(0, GetResearchGroupByGroupID((int)LabGroupType.Weapon)!.level);
+        Assert.Equal("-1", player.TextOf("FrmLaboratory/Tank_Exp"));
+        Assert.False(player.CanClick("Get_Btn"));
+
+        player.Click("Select_Btn");
+        journey.Until(() => lab.m_LabState == zorGUILogic_Laboratory.LabState.ItemList);
+        player.Click(Icon(lab.m_ScrollViewItemList[0].m_EquipIdx));
+        journey.Seconds(1);
+        Assert.Single(ms_LaboratoryMatIdxList);
+        Assert.True(int.Parse(player.TextOf("FrmLaboratory/Tank_Exp")) >= 0, "the preview stayed below level 1");
+    }
+
     [Journey]
     public void TheAutomaticButtonChoosesTheMaterialsGradeByGrade()
     {

@@ -89,7 +89,9 @@ public sealed partial class zorGUILogic_Laboratory
         m_LabLevel = m_ResultLevel = record.level;
         m_LabExp = record.exp;
         m_LabPointlb.Text = $"{record.point:n0}";
-        if (m_ExpChangeColor.Count >= record.level)
+        // A record of level 0 has no colour: without the lower bound it would read entry −1 and throw, and the
+        // answer's handler would stop before the tank and the get button were shown.
+        if (record.level >= 1 && m_ExpChangeColor.Count >= record.level)
             SetWater(m_ExpChangeColor[record.level - 1], m_ExpChangeOutColor[record.level - 1]);
         RestartColourChange(record.level);
         m_TankExplb.Text = $"{record.level - 1:n0}";
@@ -201,7 +203,14 @@ public sealed partial class zorGUILogic_Laboratory
     /// <summary>The tank label always holds a number once the view is reset, so the change always restarts.</summary>
     void RestartColourChange(int level)
     {
-        if (!int.TryParse(m_TankExplb.Text, System.Globalization.NumberStyles.AllowThousands, null, out _))
+        if (
+            !int.TryParse(
+                m_TankExplb.Text,
+                System.Globalization.NumberStyles.AllowThousands | System.Globalization.NumberStyles.AllowLeadingSign,
+                null,
+                out _
+            )
+        )
             return;
         m_ChangeExpColorIndex = level - 1;
         StopRoutines(nameof(ChanageExpColor));
@@ -212,6 +221,7 @@ public sealed partial class zorGUILogic_Laboratory
     {
         int target = m_ChangeExpColorIndex,
             steps = m_ExpChangeColor.Count;
+        // Level 0 (a record of level 0) gives index −1, which would throw inside the routine on the first colour.
         if (target > steps - 1 || target < 0)
             return;
         var (fromIn, fromOut) = (m_WaterTintIn, m_WaterTintOut);
