@@ -32,16 +32,13 @@ public sealed partial class zorGUILogic_Laboratory : WindowLogic, IScreenWindow
         m_ItemPanel = null!;
     Grid m_Grid = null!;
     Label m_Titlelb = null!,
-        m_TabNamelb = null!,
-        m_SelectCaption = null!;
+        m_TabNamelb = null!;
     Button m_ArrowBtn = null!,
         m_GetBtn = null!,
         m_SelectBtn = null!,
         m_SkillBtn = null!,
         m_AutoBtn = null!;
     Sprite m_GetBG = null!;
-    Label m_GroupName = null!;
-    Picture m_GroupIcon = null!;
     PositionTween[] m_PageTweens = [];
 
     public List<ScrollViewItem> m_ScrollViewItemList = [];
@@ -68,15 +65,12 @@ public sealed partial class zorGUILogic_Laboratory : WindowLogic, IScreenWindow
         m_Grid = Find<Grid>("Main_Grid");
         m_InfoObj = Find("Item_InfoPop");
         m_Titlelb = Find<Label>("Title_Label");
-        m_GroupName = Find<Label>("Group_Name");
-        m_GroupIcon = Find<Picture>("Group_Icon");
         BindTank();
         m_ArrowBtn = OnClick("Arrow_Btn", OnClick_Arrow);
         m_GetBtn = OnClick("Get_Btn", OnClick_GetLabPoint);
         m_GetBG = Find<Sprite>("Get_Background");
         m_SelectBtn = OnClick("Select_Btn", OnClick_Select);
         m_SelectFx = Find("Fx_Btn_Select");
-        m_SelectCaption = Find<Label>("Select_Label");
         m_SkillBtn = OnClick("Skill_Btn", OnClick_Skill);
         m_ItemListObj = Find("ItemList");
         m_ItemListFx = Find("ItemList_Fx");
@@ -101,7 +95,7 @@ public sealed partial class zorGUILogic_Laboratory : WindowLogic, IScreenWindow
 
     void DoInitUI()
     {
-        SetLabState(LabState.LabList);
+        m_LabState = LabState.LabList;
         m_ArrowBtn.Node.SetActive(false);
         foreach (var effect in Effects)
             effect.SetActive(false);
@@ -144,8 +138,6 @@ public sealed partial class zorGUILogic_Laboratory : WindowLogic, IScreenWindow
     {
         m_Laboratory = lab;
         m_Titlelb.Text = lab.GetGroupDes();
-        m_GroupName.Text = lab.GetGroupName();
-        m_GroupIcon.Texture = lab.GetGroupIconImage();
         if (GetResearchGroupByGroupID((int)lab.m_Group) is { } record)
             ShowRecord(record);
         else
@@ -176,7 +168,7 @@ public sealed partial class zorGUILogic_Laboratory : WindowLogic, IScreenWindow
             ConfirmResearch();
             return;
         }
-        SetLabState(LabState.ItemList);
+        m_LabState = LabState.ItemList;
         m_ArrowBtn.Node.SetActive(true);
         m_SelectBtn.Enabled = false;
         m_SelectFx.SetActive(false);
@@ -186,19 +178,12 @@ public sealed partial class zorGUILogic_Laboratory : WindowLogic, IScreenWindow
 
     void OnClick_Arrow()
     {
-        SetLabState(LabState.LabList);
+        m_LabState = LabState.LabList;
         InitLabMatList();
         UpdateLaboratoryExp();
         m_ArrowBtn.Node.SetActive(false);
         m_SelectBtn.Enabled = true;
         DoTween(false);
-    }
-
-    /// <summary>The select button opens the list from the groups, and takes the chosen pieces apart from the list.</summary>
-    void SetLabState(LabState state)
-    {
-        m_LabState = state;
-        m_SelectCaption.Text = Str(state == LabState.ItemList ? Texts.LabResearch : Texts.LabChoose);
     }
 
     void DoTween(bool isShowLab)
