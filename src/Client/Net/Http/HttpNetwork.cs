@@ -159,7 +159,8 @@ public sealed partial class HttpNetwork : Service<HttpNetwork>
 
     /// <summary>
     /// Sends in the background what <paramref name="send"/> sends: each answer goes to the handler given with its own
-    /// request, and the path's handler, which a window may be waiting on, is neither replaced nor handed these answers.
+    /// request, and the path's handler, which a window may be waiting on, is neither replaced nor handed these answers:
+    /// otherwise that window would take the background answer as its own and never see the one it asked for.
     /// </summary>
     public void Aside(Action send)
     {

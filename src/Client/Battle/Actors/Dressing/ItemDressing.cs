@@ -54,6 +54,9 @@ public static class ItemDressing
         {
             foreach (var (kind, entry) in set.m_Equip.ToList())
             {
+                // An entry with no bone would throw when its skeleton is searched, ending the dressing of whoever
+                // awaits this routine; a bone dropped with its actor while an earlier entry loaded would get pieces
+                // that are never drawn and never freed.
                 if (entry.EquipID == 0 || entry.IsExist || !HasParts(kind) || entry.Bone.IsGone())
                     continue;
                 if (RowWithModel(items, entry.EquipID) is not { } item || await LoadModelOf(item) is not { } model)
