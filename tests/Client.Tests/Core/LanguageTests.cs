@@ -19,19 +19,44 @@ public sealed class LanguageTests : TableTest
                         m_Korea = "골드",
                     },
                     new() { m_Index = 1, m_English = "Repeated" },
+                    // Columns that a table leaves out read as null.
+                    new()
+                    {
+                        m_Index = 2,
+                        m_Korea = "확인",
+                        m_Division = zorLanguage.UIDivision,
+                        m_English = null!,
+                        m_France = null!,
+                    },
                 ],
             }
         );
 
     [Theory]
-    [InlineData(LanguageType.English, "Gold")]
-    [InlineData(LanguageType.Korea, "골드")]
-    [InlineData(LanguageType.France, "세팅안됨")]
-    [InlineData((LanguageType)12, "Gold")]
-    public void TheFirstRowAnswersInTheDisplayLanguage(LanguageType language, string text)
+    [InlineData(LanguageType.English, 1, "Gold")]
+    [InlineData(LanguageType.Korea, 1, "골드")]
+    [InlineData(LanguageType.France, 1, "세팅안됨")]
+    [InlineData((LanguageType)12, 1, "Gold")]
+    [InlineData(LanguageType.English, 2, "세팅안됨")]
+    [InlineData(LanguageType.France, 2, "세팅안됨")]
+    [InlineData((LanguageType)12, 2, "세팅안됨")]
+    public void TheFirstRowAnswersInTheDisplayLanguage(LanguageType language, int number, string text)
     {
         zorGlobalData.ms_Languagetype = language;
-        Assert.Equal(text, _language.GetString(1));
+        Assert.Equal(text, _language.GetString(number));
+        zorGlobalData.ms_Languagetype = LanguageType.English;
+    }
+
+    [Theory]
+    [InlineData(LanguageType.Korea, "확인")]
+    [InlineData(LanguageType.English, "세팅안됨")]
+    [InlineData(LanguageType.France, "존재하지않음")]
+    [InlineData(LanguageType.None, "존재하지않음")]
+    public void A_label_row_is_found_by_its_Korean_text(LanguageType language, string text)
+    {
+        zorGlobalData.ms_Languagetype = language;
+        Assert.Equal(text, _language.GetStringByKorea("확인", out var number));
+        Assert.Equal(2, number);
         zorGlobalData.ms_Languagetype = LanguageType.English;
     }
 

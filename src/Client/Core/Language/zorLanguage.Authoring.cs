@@ -41,7 +41,13 @@ public sealed partial class zorLanguage
         var language = zorGlobalData.ms_Languagetype;
         bool isAuthored =
             language
-            is not (LanguageType.Russia or LanguageType.France or LanguageType.Germany or LanguageType.Vietnam);
-        return isAuthored && row?.In(language) is { } text ? Shown(text) : NoSuchText;
+            is LanguageType.Korea
+                or LanguageType.English
+                or LanguageType.Japanese
+                or LanguageType.China
+                or LanguageType.Taiwan
+                or LanguageType.Arabic
+                or LanguageType.English_Test;
+        return isAuthored && row is not null ? Shown(row.In(language)) : NoSuchText;
     }
 }

@@ -26,8 +26,10 @@ public sealed partial class zorLanguage : Service<zorLanguage>
             : m_Language.FindLast(known => known.m_Index == number);
         if (zorGlobalData.ms_Languagetype == LanguageType.None)
             zorGlobalData.LoadLanguage();
+        var language = zorGlobalData.ms_Languagetype;
         if (row is not null)
-            return Shown(row.In(zorGlobalData.ms_Languagetype) ?? InUnknownLanguage(row));
+            return Shown(Language.Names(language) ? row.In(language) : InUnknownLanguage(row));
+        // The one channel for content the game asks for and lacks: a log line here, a failed test in a test.
         Missing.Report("text", number.ToString());
         return NoSuchText;
     }
@@ -71,7 +73,7 @@ public sealed partial class zorLanguage : Service<zorLanguage>
         InitLevelMap();
     }
 
-    static string Shown(string text) => text == "" ? TextNotSet : text;
+    static string Shown(string? text) => string.IsNullOrEmpty(text) ? TextNotSet : text;
 
     static string InUnknownLanguage(Language row)
     {
@@ -98,7 +100,10 @@ public sealed partial class zorLanguage : Service<zorLanguage>
         public string m_Arabic = "";
         public string m_Change = "";
 
-        /// <summary>Null for a value that names no language.</summary>
+        public static bool Names(LanguageType language) =>
+            language is >= LanguageType.Korea and <= LanguageType.English_Test;
+
+        /// <summary>Null for a value that names no language, and for a column that holds no text.</summary>
         public string? In(LanguageType language) =>
             language switch
             {
