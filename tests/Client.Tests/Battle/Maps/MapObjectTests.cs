@@ -165,6 +165,29 @@ public sealed class MapObjectTests : DirectorTest
     }
 
     [Fact]
+    public void AGuardZoneWakesItsMonsterOnlyForTheCentrePlayer_AndThenGoes()
+    {
+        var (player, mate, monster) = (Solid(AddPlayer(x: 30)), Solid(AddPlayer(x: 40)), Solid(AddMonster(x: 50)));
+        monster.m_ActorAI.m_AutoPlayMode = AutoPlayMode.Guard;
+        var zone = new Node("Zone", monster.Node).Add(new BoxCollider()).Node.Add<zorActorGuard>();
+        zone.m_SelfActor = monster;
+        Steps(1);
+
+        foreach (var stranger in (zorActor[])[monster, mate])
+            zone.OnOverlapBegan(stranger.Node.Get<Collider>()!);
+        Steps(1);
+        Assert.Equal((AutoPlayMode.Guard, false), (monster.m_ActorAI.m_AutoPlayMode, zone.IsGone()));
+
+        zone.OnOverlapBegan(player.Node.Get<Collider>()!);
+        Assert.Equal(
+            (AutoPlayMode.NormalAndSkill, zorActor.ActorState.Idle, false),
+            (monster.m_ActorAI.m_AutoPlayMode, monster.m_ActorState, zone.m_Collider!.Enabled)
+        );
+        Steps(1);
+        Assert.True(zone.IsGone());
+    }
+
+    [Fact]
     public void AWaveThatIsStillWaitingHoldsTheNextOneBack()
     {
         Solid(AddPlayer());
