@@ -31,7 +31,8 @@ public sealed class zorActorRing : Component
 
     protected override void OnCreated() => FindRings();
 
-    // A colour may be chosen while the ring has never been active.
+    // A colour may be chosen while the ring has never been active. Without this, nothing would show then, and the
+    // first activation would find the rings and hide them all, so that colour would never appear.
     void FindRings()
     {
         if (m_RingList.Length > 0)
