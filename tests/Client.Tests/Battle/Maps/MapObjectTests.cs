@@ -188,6 +188,29 @@ public sealed class MapObjectTests : DirectorTest
     }
 
     [Fact]
+    public void ALiftZoneRaisesTheFirstEnemyOnly_AndPutsItBackWhenTheZoneGoesMidLift()
+    {
+        var (player, mate, monster) = (AddPlayer(x: 30), AddPlayer(x: 40), AddMonster(x: 50));
+        foreach (var actor in (zorActor[])[player, mate, monster])
+            actor.m_ModelRoot = new Node("Model", Solid(actor).Node);
+        var lift = Volume(new zorActorModelYController());
+        Steps(1);
+
+        foreach (var actor in (zorActor[])[player, mate, monster])
+            lift.OnOverlapBegan(actor.Node.Get<Collider>()!);
+        Steps(30);
+        Assert.Equal(
+            (0f, 0f, false),
+            (player.m_ModelRoot.LocalPosition.Y, mate.m_ModelRoot.LocalPosition.Y, lift.Node.Get<Collider>()!.Enabled)
+        );
+        Assert.InRange(monster.m_ModelRoot.LocalPosition.Y, 0.1f, 0.9f);
+
+        lift.Node.Destroy();
+        Steps(1);
+        Assert.Equal(0f, monster.m_ModelRoot.LocalPosition.Y);
+    }
+
+    [Fact]
     public void AWaveThatIsStillWaitingHoldsTheNextOneBack()
     {
         Solid(AddPlayer());

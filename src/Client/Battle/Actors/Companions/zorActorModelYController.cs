@@ -41,6 +41,7 @@ public sealed class zorActorModelYController : Component, ITriggerListener
         }
     }
 
+    // A zone removed in the middle of a lift would otherwise leave the model floating above its actor.
     protected override void OnDestroyed() => PutBack();
 
     void PutBack()
