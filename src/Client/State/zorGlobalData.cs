@@ -16,7 +16,6 @@ public partial class zorGlobalData : Service<zorGlobalData>
         if (m_PatchUrl == "")
             m_PatchUrl = Deployment.ContentUrl;
         DeleteLocalPush();
-        StartInTheEditionsLanguage();
         Node.KeepAcrossScenes();
     }
 

@@ -72,11 +72,11 @@ public sealed class PatchJourneys(Journey journey, Player player)
     }
 
     /// <summary>
-    /// A first start of the Korean edition asks for its download in Korean, where it asked in English until a language
-    /// was chosen; a language chosen on the title is kept over the edition's at the next start.
+    /// A first start of the Korean edition speaks English, the download question included, as every edition does with
+    /// no language saved; Korean chosen on the title is kept at the next start.
     /// </summary>
     [Journey(Starts = 2)]
-    public void TheKoreanEditionAsksForItsDownloadInKorean()
+    public void TheKoreanEditionSpeaksEnglishUntilKoreanIsChosen()
     {
         journey.StartGame(Edition.Korean);
         journey.Seconds(3);
@@ -84,31 +84,18 @@ public sealed class PatchJourneys(Journey journey, Player player)
         if (journey.Start == 2)
         {
             player.PatchToTitle();
-            player.Sees("CLICK TO START");
+            player.Sees("클릭하여 시작");
+            Assert.Equal(LanguageType.Korea, ms_Languagetype);
             return;
         }
-        AsksForTheDownloadIn(LanguageType.Korea, "새 데이터가 필요합니다");
-        player.Sees("클릭하여 시작");
-        player.Click("Usa_Btn");
-        player.Sees("CLICK TO START");
-    }
-
-    [Journey]
-    public void TheJapaneseEditionAsksForItsDownloadInJapanese()
-    {
-        journey.StartGame(Edition.Japanese);
-        AsksForTheDownloadIn(LanguageType.Japanese, "新しいデータが必要です");
-        player.Sees("クリックしてスタート");
-    }
-
-    void AsksForTheDownloadIn(LanguageType language, string words)
-    {
-        player.Sees(words);
-        Assert.Equal(language, zorGlobalData.ms_Languagetype);
-        player.SeesNoEnglish();
-        player.Shot($"patch-prompt-{language}");
+        player.Sees("of new data");
+        Assert.Equal(LanguageType.English, ms_Languagetype);
+        player.Shot("patch-prompt-first-start");
         player.Click(Yes);
         player.WaitForScreen(GameState.Title);
+        player.Sees("CLICK TO START");
+        player.Click("Kor_Btn");
+        player.Sees("클릭하여 시작");
     }
 
     [Journey]

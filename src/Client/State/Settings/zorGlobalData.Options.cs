@@ -98,27 +98,6 @@ public partial class zorGlobalData
 
     public static void SaveLanguage() => SaveSetting(LanguageKey, (int)ms_Languagetype);
 
-    /// <summary>The language an edition speaks until its player chooses another.</summary>
-    LanguageType EditionLanguage =>
-        m_GlobalTableType switch
-        {
-            GlobalTableType.korea => LanguageType.Korea,
-            GlobalTableType.jpn or GlobalTableType.jpn_qtr => LanguageType.Japanese,
-            _ => LanguageType.English,
-        };
-
-    /// <summary>
-    /// Reads the chosen language as soon as the edition is known, with the edition's own as the default, so that a
-    /// first start asks for its download in the edition's language rather than in English.
-    /// </summary>
-    void StartInTheEditionsLanguage()
-    {
-        if (ms_Languagetype != LanguageType.None)
-            return;
-        ms_Languagetype = EditionLanguage;
-        LoadLanguage();
-    }
-
     public static void LoadLanguage()
     {
         var saved = (LanguageType)App.Settings.GetInt(LanguageKey, (int)ms_Languagetype);
