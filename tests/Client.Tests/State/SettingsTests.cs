@@ -41,7 +41,10 @@ public sealed class SettingsTests : MirrorTest
         Assert.Equal((Quality_Shadow.On, 1f), (ms_Quality_Shadow, Screen.RenderScale));
     }
 
-    /// <summary>Only Windows and macOS are given the best level; elsewhere the engine's level for the machine stays.</summary>
+    /// <summary>
+    /// Only Windows and macOS are given the best level; elsewhere the engine's level for the machine is applied and saved,
+    /// as a level of None would find no effects; the level that the rule would pick says the same.
+    /// </summary>
     [Theory]
     [InlineData(PlatformKind.Windows, 0, QualityLevel.Best)]
     [InlineData(PlatformKind.MacOS, 1, QualityLevel.Best)]
@@ -65,6 +68,7 @@ public sealed class SettingsTests : MirrorTest
             ),
             (ms_QualityLevel, Quality.Level, App.Settings.GetInt("QualityLevel", -1), ms_Quality_Shadow)
         );
+        Assert.Equal(expected, GetMyQualityLevel());
     }
 
     [Fact]

@@ -35,9 +35,10 @@ public partial class zorGlobalData
         };
 
     /// <summary>
-    /// Windows and macOS start at the best level and phones at what their device tables say. Any other machine keeps
-    /// the level that the engine chose for what it can draw, and that level is applied and saved like any other, so
-    /// that the settings window, the saved keys and the details in force all tell the level that is drawn.
+    /// Windows and macOS start at the best level and phones at what their device tables say. Any other machine, Linux
+    /// among them, is given the level that the engine chose for what it can draw, applied and saved like any other:
+    /// left with no level, the level would stay None, and every motion effect is looked up under the level's name
+    /// ("Arrive_Friend_None"), which no art has, so battles would play without their effects.
     /// </summary>
     public static void FirstQualityLevel()
     {
@@ -61,7 +62,7 @@ public partial class zorGlobalData
     public static QualityLevel GetMyQualityLevel()
     {
         if (!App.IsMobile)
-            return App.Platform is PlatformKind.Windows or PlatformKind.MacOS ? QualityLevel.Best : QualityLevel.Low;
+            return FirstDesktopLevel();
         return App.Settings.Has(QualityLevelKey) ? QualityLevel.Low : PhoneQualityLevel();
     }
 
@@ -171,7 +172,12 @@ public partial class zorGlobalData
         Trace($"Setting ResolutionW : {width}\t ResolutionH : {height}");
     }
 
-    /// <summary>Records the size that the resolution steps start from, and restores the scale that the last step chose.</summary>
+    /// <summary>
+    /// Records the size that the resolution steps start from, and restores the scale that the last step chose. A phone's
+    /// screen keeps the resolution it was set to across runs, but our window scales the render instead and starts at
+    /// full size each run; without the "RenderScale" key a second start would draw at full size while the saved step,
+    /// which is not applied again, and the settings window say less.
+    /// </summary>
     public static void InitResolution()
     {
         Screen.RenderScale = App.Settings.GetFloat(RenderScaleKey, 1);
