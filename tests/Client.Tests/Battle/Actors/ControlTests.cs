@@ -282,6 +282,46 @@ public sealed class ControlTests : ActorTest
         Assert.Equal(5, _player.m_ActorAI.m_ActionSkillList[0].m_CoolTime, 0.1);
     }
 
+    /// <summary>
+    /// A hit type outside the three flinches with no motion, and its Hit state warns of the missing motion and stands
+    /// up at once; a stun that begins with a knock the model lacks warns of nothing.
+    /// </summary>
+    [Theory]
+    [InlineData(HitType.hitC, true)]
+    [InlineData((HitType)7, false)]
+    public void A_hit_plays_only_the_motion_of_its_type_and_a_stun_warns_of_no_missing_knock(
+        HitType hitType,
+        bool flinches
+    )
+    {
+        List<string> warnings = [];
+        BattleLog.WritesWarnings = true;
+        BattleLog.Warned += warnings.Add;
+        try
+        {
+            _player.DoHitMotion(hitType);
+            Assert.Equal(flinches, Plays(_player, "Hit_C"));
+            Assert.Equal(ActorState.Idle, _player.m_ActorState);
+
+            _player.DoHit(hitType, null, null, Vector3.Zero);
+            Frames(2);
+            Assert.Equal(flinches ? ActorState.Hit : ActorState.Idle, _player.m_ActorState);
+            Assert.Equal(flinches ? 0 : 1, warnings.Count(line => line.Contains("Not Find Motion Key")));
+            Seconds(1);
+            warnings.Clear();
+
+            Assert.True(_player.DoStun(Kncok_Immune_Type.Kncok_down));
+            Frames(2);
+            Assert.Equal(ActorState.Stun, _player.m_ActorState);
+            Assert.Empty(warnings);
+        }
+        finally
+        {
+            BattleLog.Warned -= warnings.Add;
+            BattleLog.WritesWarnings = false;
+        }
+    }
+
     [Fact]
     public void A_knock_without_its_motion_leaves_the_input_unlocked()
     {

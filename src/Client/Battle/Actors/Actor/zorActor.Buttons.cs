@@ -197,9 +197,10 @@ public sealed partial class zorActor
     }
 
     /// <summary>Plays a motion and waits for its end; one that the model lacks takes no time.</summary>
-    async Routine PlayThrough(string motionKey, bool forceStart)
+    /// <summary>Plays a motion and waits it out; no key plays nothing and is warned of as a missing motion.</summary>
+    async Routine PlayThrough(string? motionKey, bool forceStart)
     {
-        float playTime = Motion(motionKey, forceStart);
+        float playTime = motionKey is null ? 0 : Motion(motionKey, forceStart);
         if (playTime > 0)
             await Wait.Seconds(playTime);
         else

@@ -13,7 +13,8 @@ public sealed partial class zorActor
             Motions?.Motion(m_Boss_Page_HitMotionKey, forceStart: true);
             return;
         }
-        Motion(HitMotionOf(hitType), forceStart: true);
+        if (HitMotionOf(hitType) is { } key)
+            Motion(key, forceStart: true);
         // A flinch must not stand up one who has just fallen.
         if (!IsInSkill && !IsDie())
             m_ActorState = ActorState.Idle;
@@ -102,12 +103,14 @@ public sealed partial class zorActor
             BattleHud.Current?.DoInputSkillLock(locked);
     }
 
-    static string HitMotionOf(HitType hitType) =>
+    /// <summary>No motion for a hit type outside the three.</summary>
+    static string? HitMotionOf(HitType hitType) =>
         hitType switch
         {
             HitType.hitL => MotionKeys.HitLeft,
             HitType.hitR => MotionKeys.HitRight,
-            _ => MotionKeys.HitCenter,
+            HitType.hitC => MotionKeys.HitCenter,
+            _ => null,
         };
 
     void EnterIfUnoccupied(ActorState state)
