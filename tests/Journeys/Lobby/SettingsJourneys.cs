@@ -122,14 +122,54 @@ public sealed class SettingsJourneys(Journey journey, Player player)
         Assert.Single(Rumble.Asked);
     }
 
+    /// <summary>
+    /// A shadow setting that is neither on nor off marks no button of its row, and a click marks its own row again
+    /// (or, for a quality level, the graphics page) and leaves the other pages as they were.
+    /// </summary>
+    [Journey]
+    public void AClickMarksItsOwnRowAndAnUnknownShadowNone()
+    {
+        player.LogInAsVeteran();
+        ms_Quality_Shadow = (Quality_Shadow)5;
+        ms_EventAlram = "true";
+        player.Click("Option");
+        player.WaitFor("FrmGameSetupPopup/Close_Btn");
+        Assert.False(
+            player.IsShown("Shadow01_Active") || player.IsShown("Shadow02_Active"),
+            "an unknown shadow marked"
+        );
+        bool PushMarkedOn() => Sight.NodesAt("Event_On_Active").Single().Active;
+        Assert.True(PushMarkedOn());
+        // What the push row shows now differs from start-up's value, as after a click on it.
+        ms_EventAlram = "false";
+        player.Click("Effect02_Btn");
+        Assert.True(player.IsShown("Effect02_Active"));
+        Assert.False(
+            player.IsShown("Shadow01_Active") || player.IsShown("Shadow02_Active"),
+            "an effects click marked shadows"
+        );
+        player.Click("Graphic03_Btn");
+        Assert.True(
+            player.IsShown("Shadow01_Active") ^ player.IsShown("Shadow02_Active"),
+            "the quality left shadows unmarked"
+        );
+        Assert.True(PushMarkedOn(), "a graphics click reset the push marks");
+        player.Shot("settings-unknown-shadow");
+    }
+
     void ChangeEverything()
     {
         player.Click("Effect01_Btn");
         player.Click("Graphic02_Btn");
         Assert.NotEqual(Quality_Special_Effects.Low, ms_Quality_Special_Effects);
         player.Click("Effect04_Btn");
-        // A desktop keeps its own frame rate, so the phone's row is not offered; the rows close up without it.
-        Assert.False(player.IsShown("Speed01_Btn"), "the settings offer a desktop the phone's frame rate");
+        // The frame-rate row is offered on every machine; a click there keeps the level and the other details.
+        player.Click("Speed03_Btn");
+        Assert.Equal(
+            (Quality_ScreenPlaybackSpeed.High, QualityLevel.Medium, Quality_Special_Effects.Best),
+            (ms_Quality_ScreenPlaybackSpeed, ms_QualityLevel, ms_Quality_Special_Effects)
+        );
+        Assert.True(player.IsShown("Speed03_Active") && player.IsShown("Effect04_Active"));
         player.Sees(Texts.SettingsShadows);
         player.Shot("settings");
         player.Click("Tab_Btn02");

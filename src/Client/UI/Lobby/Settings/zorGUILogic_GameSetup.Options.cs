@@ -8,6 +8,12 @@ public sealed partial class zorGUILogic_GameSetup
     /// <summary>In a row of two, the place of the button that switches on.</summary>
     const int OnButton = 0;
 
+    /// <summary>No mark of its row.</summary>
+    const int NoMark = -1;
+
+    /// <summary>The lobby character's rebuild that this popup started last.</summary>
+    Routine? _characterUpdate;
+
     static void OnClick_Graphic(int level)
     {
         // The tables load the art of the new quality on their next use.
@@ -54,20 +60,22 @@ public sealed partial class zorGUILogic_GameSetup
             SetMannerMode(option, on);
     }
 
-    static void OnClick_CostumeON(bool on)
+    void OnClick_CostumeON(bool on)
     {
         SetMannerMode(MannerModeOption.CostumeON, on);
+        _characterUpdate?.Stop();
         if (zorLobbyMain.Existing is not { } stage)
             return;
-        stage.StopRoutines(nameof(stage.UpdateCharacter));
-        stage.Start(stage.UpdateCharacter());
+        // The rebuild runs on the stage: closing the popup destroys it, and a rebuild that ended with it could leave
+        // the lobby without its character.
+        _characterUpdate = stage.Run(stage.UpdateCharacter());
     }
 
     static void OnClick_GraphicLimit() => zorMainSystem.ShowNotice(Str(Texts.OptionNotSupported));
 
     void BindGraphics()
     {
-        GraphicsRow("Graphic", () => (int)ms_QualityLevel, OnClick_Graphic);
+        GraphicsRow("Graphic", () => (int)ms_QualityLevel, OnClick_Graphic, refreshesPage: true);
         GraphicsRow(
             "Speed",
             () => (int)ms_Quality_ScreenPlaybackSpeed,
@@ -85,7 +93,13 @@ public sealed partial class zorGUILogic_GameSetup
         );
         GraphicsRow(
             "Shadow",
-            () => ms_Quality_Shadow == Quality_Shadow.On ? OnButton : 1,
+            () =>
+                ms_Quality_Shadow switch
+                {
+                    Quality_Shadow.On => OnButton,
+                    Quality_Shadow.Off => 1,
+                    _ => NoMark,
+                },
             button => SetDetail(shadow: button == OnButton ? Quality_Shadow.On : Quality_Shadow.Off)
         );
     }
@@ -135,20 +149,27 @@ public sealed partial class zorGUILogic_GameSetup
 
     void BindMannerMode()
     {
-        MannerRow("All", MannerModeOption.AllModeON, OnClick_AllMannerMode);
+        MannerRow("All", MannerModeOption.AllModeON, OnClick_AllMannerMode, refreshesPage: true);
         MannerRow("Costume", MannerModeOption.CostumeON, OnClick_CostumeON);
         MannerRow("Gacha", MannerModeOption.GachaON);
         MannerRow("Loading", MannerModeOption.LoadingTipON);
         MannerRow("Blood", MannerModeOption.BloodON);
     }
 
-    void GraphicsRow(string name, Func<int> chosen, Action<int> choose)
+    void GraphicsRow(string name, Func<int> chosen, Action<int> choose, bool refreshesPage = false)
     {
-        Choice(FindNumbered(name + "0{0}_Btn"), FindNumbered(name + "0{0}_Active"), chosen, choose);
+        Choice(
+            FindNumbered(name + "0{0}_Btn"),
+            FindNumbered(name + "0{0}_Active"),
+            chosen,
+            choose,
+            _graphicPage,
+            refreshesPage
+        );
         FindNumbered(name + "0{0}_Not").ForEach(overlay => overlay.OnClick(OnClick_GraphicLimit));
     }
 
-    void MannerRow(string name, MannerModeOption option, Action<bool>? set = null)
+    void MannerRow(string name, MannerModeOption option, Action<bool>? set = null, bool refreshesPage = false)
     {
         var buttons = FindNumbered(name + "_{0}_Btn");
         set ??= on => SetMannerMode(option, on);
@@ -156,22 +177,42 @@ public sealed partial class zorGUILogic_GameSetup
             buttons,
             buttons.ConvertAll(button => Find("Active", button)),
             () => GetMannerMode(option) ? OnButton : 1,
-            button => set(button == OnButton)
+            button => set(button == OnButton),
+            _mannerPage,
+            refreshesPage
         );
     }
 
-    /// <summary>Buttons of which the chosen one is marked.</summary>
-    void Choice(List<Node> buttons, List<Node> marks, Func<int> chosen, Action<int> choose)
+    /// <summary>
+    /// Buttons of which the chosen one is marked. A click marks its own row again, or the whole page when it changes
+    /// the other rows too; the other pages keep what they show.
+    /// </summary>
+    void Choice(
+        List<Node> buttons,
+        List<Node> marks,
+        Func<int> chosen,
+        Action<int> choose,
+        List<Action> page,
+        bool refreshesPage
+    )
     {
-        foreach (var (index, button) in buttons.Index())
+        void Row()
         {
-            _refreshes.Add(() => marks[index].SetActive(index == chosen()));
+            var shown = chosen();
+            foreach (var (index, mark) in marks.Index())
+                mark.SetActive(index == shown);
+        }
+        _refreshes.Add(Row);
+        page.Add(Row);
+        foreach (var (index, button) in buttons.Index())
             button.OnClick(() =>
             {
                 choose(index);
-                Refresh();
+                if (refreshesPage)
+                    page.ForEach(refresh => refresh());
+                else
+                    Row();
             });
-        }
     }
 
     /// <summary>An On and an Off toggle for a key that holds 1 or 0.</summary>

@@ -51,14 +51,20 @@ public sealed partial class zorGUILogic_GameSetup : WindowLogic
 
     /// <summary>For each control, what shows its setting.</summary>
     readonly List<Action> _refreshes = [];
+
+    /// <summary>The rows of the graphics page and of the manner-mode page, each refreshed as one.</summary>
+    readonly List<Action> _graphicPage = [],
+        _mannerPage = [];
     List<Node> m_Tab = [],
         m_TabActive = [],
         _pages = [];
 
     protected override string ViewName => "FrmGameSetupPopup";
 
-    public static void CallBack_OnPopupClickEvent_Unregister(bool ok)
+    /// <summary>The answer to an unregistration question; no control of this popup asks one.</summary>
+    public static void CallBack_OnPopupClickEvent_Unregister(zorGUILogic_PopupYesNo sender, ref bool visible, bool ok)
     {
+        visible = false;
         if (ok)
             Publisher?.Orvelle_Unregister();
     }
@@ -89,6 +95,8 @@ public sealed partial class zorGUILogic_GameSetup : WindowLogic
         foreach (var (index, tab) in m_Tab.Index())
             tab.OnClick(() => OnClick_Tab(index));
         _refreshes.Clear();
+        _graphicPage.Clear();
+        _mannerPage.Clear();
         BindGraphics();
         BindSwitches();
         BindMannerMode();
@@ -116,8 +124,6 @@ public sealed partial class zorGUILogic_GameSetup : WindowLogic
     void InitUI()
     {
         Find("Language_USA_Btn").SetActive(ms_Showlanguage_Btn);
-        // Only a phone follows the frame rate chosen here; a desktop keeps its own, so the row is not offered there.
-        Find("FrameRate").SetActive(App.IsMobile);
         Find("Guide_Btn").SetActive(true);
         Find("Blood").SetActive(true);
         foreach (var name in NeverShown)
