@@ -361,6 +361,33 @@ public sealed class ResponseLogTests : WorldTest
         );
     }
 
+    /// <summary>A supply run's end writes each drop by what it is, without its details, then its clear.</summary>
+    [Fact]
+    public void A_supply_runs_end_writes_its_drops_and_then_its_clear()
+    {
+        var lines = Dump(
+            typeof(HttpResponse.PlaySupplyEnd),
+            """{"result":{"drop":[{"item_type":8,"item_id":3,"amount":1,"item_idx":"e7","awaken_type":2,"""
+                + """ "option":[{"position":1,"index":2,"value":3}]},{"item_type":1,"item_id":0,"amount":50}],"""
+                + """ "clear":{"gold":120,"exp":30}}}"""
+        );
+
+        Assert.Equal(
+            [
+                ["amount", "item_id", "item_type"],
+                ["amount", "item_id", "item_type"],
+                ["clear.exp", "clear.gold"],
+            ],
+            lines.Select(line =>
+                line.Split('\t', StringSplitOptions.RemoveEmptyEntries)
+                    .Select(pair => pair.Split(" : ")[0].Trim())
+                    .Order()
+                    .ToArray()
+            )
+        );
+        Assert.Contains("120", lines[2]);
+    }
+
     static List<string> Dump(Type answer, string json)
     {
         var response = (HttpResponse.Response)HttpJson.Read(json, answer)!;

@@ -66,6 +66,14 @@ public static class ResponseLog
                     ]
                     : Array.Empty<string>(),
             ],
+            // A supply run's drops by what each is, and its clear on a line of its own.
+            HttpResponse.PlaySupplyEnd { result: { } run } =>
+            [
+                .. Rewards(run.drop),
+                .. run.clear is { } clear
+                    ? [Line(("clear.gold", clear.gold), ("clear.exp", clear.exp))]
+                    : Array.Empty<string>(),
+            ],
             _ => null,
         };
 
