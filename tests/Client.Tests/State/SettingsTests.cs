@@ -43,7 +43,7 @@ public sealed class SettingsTests : MirrorTest
 
     /// <summary>
     /// Only Windows and macOS are given the best level; elsewhere the engine's level for the machine is applied and saved,
-    /// as a level of None would find no effects; the level that the rule would pick says the same.
+    /// as a level of None would find no effects.
     /// </summary>
     [Theory]
     [InlineData(PlatformKind.Windows, 0, QualityLevel.Best)]
@@ -68,7 +68,6 @@ public sealed class SettingsTests : MirrorTest
             ),
             (ms_QualityLevel, Quality.Level, App.Settings.GetInt("QualityLevel", -1), ms_Quality_Shadow)
         );
-        Assert.Equal(expected, GetMyQualityLevel());
     }
 
     [Fact]

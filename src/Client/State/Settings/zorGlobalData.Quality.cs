@@ -62,7 +62,7 @@ public partial class zorGlobalData
     public static QualityLevel GetMyQualityLevel()
     {
         if (!App.IsMobile)
-            return FirstDesktopLevel();
+            return App.Platform is PlatformKind.Windows or PlatformKind.MacOS ? QualityLevel.Best : QualityLevel.Low;
         return App.Settings.Has(QualityLevelKey) ? QualityLevel.Low : PhoneQualityLevel();
     }
 

@@ -84,12 +84,18 @@ public sealed partial class zorGUI_DroneSlot : ViewPart
     /// <summary>A drone of the account in a window's own slot, with its level and rank, which a reward's icon lacks.</summary>
     /// <remarks>
     /// A drone that the table or the account lacks is logged. One without a record shows no level or rank, where keeping
-    /// the labels would show those of the drone that the slot showed before.
+    /// the labels would show those of the drone that the slot showed before. A caller that has logged a missing record
+    /// itself passes <paramref name="recordLogged"/>, so that the line is written once.
     /// </remarks>
-    public void SetOwnDrone(int droneId)
+    public void SetOwnDrone(int droneId, bool recordLogged = false)
     {
         Fill(DroneIconState.Default, droneId, isPiece: false, isDouble: false, NoTableRow);
-        DroneLabels.Fill(m_Levellb, m_Rank, GrowthOf(GetDroneInfo(droneId).OrLog("DroneList is Null! : ", droneId)));
+        var owned = GetDroneInfo(droneId);
+        DroneLabels.Fill(
+            m_Levellb,
+            m_Rank,
+            GrowthOf(recordLogged ? owned : owned.OrLog("DroneList is Null! : ", droneId))
+        );
     }
 
     /// <summary>A row of the drone screen, covered if the drone is not owned and marked if it can grow.</summary>

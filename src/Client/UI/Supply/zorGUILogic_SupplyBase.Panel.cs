@@ -41,7 +41,7 @@ public sealed partial class zorGUILogic_SupplyBase
             var row = zorTableDrone.Instance.GetDroneDataByID(aDroneId);
             GetDroneInfo(aDroneId).OrLog("DroneList is Null! : ", aDroneId);
             if (row.OrLog("DroneTable is Null! : ", aDroneId) is not null)
-                icon.SetOwnDrone(aDroneId);
+                icon.SetOwnDrone(aDroneId, recordLogged: true);
         }
     }
 

@@ -196,8 +196,7 @@ public sealed partial class zorActor
         LookAtDirction(order.m_Dir, force: true);
     }
 
-    /// <summary>Plays a motion and waits for its end; one that the model lacks takes no time.</summary>
-    /// <summary>Plays a motion and waits it out; no key plays nothing and is warned of as a missing motion.</summary>
+    /// <summary>Plays a motion and waits it out; no key, or a motion the model lacks, takes no time and is warned of.</summary>
     async Routine PlayThrough(string? motionKey, bool forceStart)
     {
         float playTime = motionKey is null ? 0 : Motion(motionKey, forceStart);
