@@ -206,6 +206,31 @@ public sealed class StageMapJourneys(Journey journey, Player player)
     }
 
     [Journey]
+    public void TheDayRefreshLeavesALockOfAnotherCallerInPlace()
+    {
+        player.LogInAsVeteran();
+        OpenMap();
+        player.WaitUntilGone(ViewNames.Lock);
+        var nova = new TaskCompletionSource();
+        journey.Servers.Faults.Plan("/play/episode/nova", new Fault.Delay(nova.Task));
+        zorMainSystem.ShowLock();
+        player.WaitFor(ViewNames.Lock);
+
+        zorGUISystem.GetWithView<zorGUILogic_EpisodeMain>()!.Send_RefreschNova();
+        // The mission lists are in; the lock of the showing's own fetch would fall here.
+        journey.Until(() => HttpNetwork.Instance.m_Http.Current?.m_HttpCommand == "/play/episode/nova");
+        journey.Seconds(1);
+        Assert.True(player.IsShown(ViewNames.Lock), "The refresh lifted a lock it never showed");
+
+        nova.SetResult();
+        journey.Until(() => HttpNetwork.Instance.m_Http.Current is null);
+        journey.Seconds(1);
+        Assert.True(player.IsShown(ViewNames.Lock), "The refresh lifted a lock it never showed");
+        zorMainSystem.HideLock();
+        player.WaitUntilGone(ViewNames.Lock);
+    }
+
+    [Journey]
     public void ASeasonWithoutActsInTheTableLeavesTheGradeButtonsStill()
     {
         player.LogInAsVeteran();

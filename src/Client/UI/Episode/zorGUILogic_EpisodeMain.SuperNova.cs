@@ -13,7 +13,7 @@ public sealed partial class zorGUILogic_EpisodeMain
     public void Send_RefreschNova()
     {
         SetNovaTime();
-        zorMainSystem.Launch(FetchDailyListsAndShow());
+        zorMainSystem.Launch(FetchDailyListsAndShow(lockedHere: false));
     }
 
     protected override void OnLateUpdate()

@@ -54,13 +54,16 @@ public sealed partial class zorGUILogic_EpisodeMain : WindowLogic, IScreenWindow
             ShowEpisode();
         }
         else
-            zorMainSystem.RunLocked(FetchDailyListsAndShow(), Hold.LockThrough);
+            zorMainSystem.RunLocked(FetchDailyListsAndShow(lockedHere: true), Hold.LockThrough);
     }
 
-    /// <summary>The nova prizes and the finished missions change with the day; the lock holds only until the first answer.</summary>
-    async Routine FetchDailyListsAndShow()
+    /// <summary>
+    /// The nova prizes and the finished missions change with the day. When the showing locked for them, the lock holds
+    /// only until the first answer; a refresh shows no lock of its own and so lifts none.
+    /// </summary>
+    async Routine FetchDailyListsAndShow(bool lockedHere)
     {
-        if (!await MissionLists.ReadRewarded(afterAccountHalf: () => zorMainSystem.HideLock()))
+        if (!await MissionLists.ReadRewarded(afterAccountHalf: lockedHere ? () => zorMainSystem.HideLock() : null))
             return;
         var answer = await zorMainSystem.Ask<PlayEpisodeNova>(reply =>
             HttpNetwork.Instance.Send_PlayEpisodeNova(ms_LastSelect_CharacterID, reply)
