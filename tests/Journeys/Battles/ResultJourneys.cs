@@ -127,6 +127,10 @@ public sealed class ResultJourneys(Journey journey, Player player)
             onReady: () =>
             {
                 player.PicksEscorts([.. escorts.Select(row => row.m_Index)]);
+                // Only the OK button saves the formation; Return leaves the popup as it is.
+                player.Hit(Key.Enter);
+                journey.Seconds(1);
+                Assert.True(player.IsShown("FrmEpisodeFormationDronePopup"), "Return saved the formation");
                 player.Click("FrmEpisodeFormationDronePopup/Okay_Btn");
                 player.WaitUntilGone("FrmEpisodeFormationDronePopup");
             }

@@ -538,8 +538,7 @@ public sealed class ArenaJourneys(Journey journey, Player player)
         player.WaitFor("FrmFormationDronePopup");
         player.SeesNoRowCutOnceTheListsRest();
         player.Click(zorGUISystem.Bound<zorGUILogic_FormationDronePopup>()!.m_Window.Node.Require("Grid").Children[0]);
-        // At a desk Return saves as OK does, and asks first of the positions left empty.
-        player.Hit(Key.Enter);
+        player.Click("FrmFormationDronePopup/Okay_Btn");
         player.Click("FrmPopupYesNo/Okay_Btn");
         player.WaitUntilGone("FrmFormationDronePopup");
         journey.Until(() => player.IsShown("FrmArenaMain/Refresh_Btn"), 20, "the list");

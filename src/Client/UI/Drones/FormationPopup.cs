@@ -8,7 +8,6 @@ public abstract class FormationPopup : WindowLogic
 {
     protected readonly List<zorGUI_DroneSlot> _rows = [];
     protected Grid m_Grid = null!;
-    Node m_OK = null!;
 
     /// <summary>The loadout slot of the first position.</summary>
     protected abstract int FirstSlot { get; }
@@ -64,11 +63,8 @@ public abstract class FormationPopup : WindowLogic
         OnClick("DroneShop_Btn", () => zorMainSystem.GoTo(GameState.DroneShop));
         OnClick("DroneWorkShop_Btn", () => zorMainSystem.GoTo(GameState.Drone));
         OnClick("Cancel_Btn", DoHide);
-        m_OK = OnClick("Okay_Btn", onOK).Node;
+        OnClick("Okay_Btn", onOK);
     }
-
-    /// <summary>Return saves as OK does.</summary>
-    protected override void OnUpdate() => ContinueOnReturn(m_OK);
 
     /// <summary>A tapped position gives its drone back to the list.</summary>
     protected void TakeOut(int droneId)
