@@ -22,6 +22,10 @@ public sealed class SweepJourneys(Journey journey, Player player)
         player.Click("FrmEpisodeInfo/Booster_03");
         Assert.Equal([(int)BoosterType.ITEM], ms_BoosterList_Pass);
         Sweep("Pass_1_Btn");
+        // The stored run holds the cards as shown, the booster's share among them.
+        var stored = ms_EpisodePassDropList[0].m_DropList;
+        Assert.Contains(stored, drop => drop.m_IsBooster);
+        Assert.Equal(stored.OrderBy(drop => drop.m_UserAssetType).ThenBy(drop => drop.m_ID), stored);
         player.Shot("sweep-one");
         // A run whose boosted drops fill more than its row shows them whole, dragged to the end and back.
         Assert.True(player.SeesEveryTileWhole($"{Result}/RewardList_1").Tiles > 6, "the run fills its row");
@@ -36,7 +40,11 @@ public sealed class SweepJourneys(Journey journey, Player player)
         player.Shot("sweep-five");
         for (var run = 1; run <= 5; run++)
             player.SeesNoIconCutAtTheEdge($"{Result}/RewardList_{run}");
+        // Sweeping again puts the rows back at the top at once, before the new answer is asked for.
+        var rows = zorGUISystem.Bound<zorGUILogic_EpisodePass>()!.m_Window.Node.Require<ScrollView>("Panel").Node;
+        Assert.NotEqual(0, rows.LocalPosition.Y);
         player.Click("Sweep_Btn");
+        Assert.Equal(0, rows.LocalPosition.Y);
         journey.Until(() => !player.IsShown("Reward_5"));
         player.WaitFor("FrmLevelupPopup");
         Assert.Equal(tickets - 11, Tickets);

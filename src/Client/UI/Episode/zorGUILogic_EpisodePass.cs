@@ -94,7 +94,7 @@ public sealed class zorGUILogic_EpisodePass : WindowLogic
         m_SweepBtn.Enabled = m_Close.Enabled = false;
         // A sweep whose bar turned into a new level hid the dim bar; the next sweep starts with it again.
         m_ExpBar_Back.SetShown(true);
-        ScrollTo(0);
+        ScrollViewReset();
         foreach (var row in m_PassRewardList)
         {
             row.m_RewardBG.SetActive(false);
@@ -127,10 +127,16 @@ public sealed class zorGUILogic_EpisodePass : WindowLogic
     static void FillRow(PassReward row, List<IngameResultDrop> drops)
     {
         var grid = row.m_RewardGrid.Node;
-        var cards = BoostedDrops
-            .Split(drops, Used(BoosterType.COIN), Used(BoosterType.ITEM), _ => true)
-            .OrderBy(drop => drop.m_UserAssetType)
-            .ThenBy(drop => drop.m_ID);
+        // The stored run keeps the cards as shown: the booster's share split off, marked and in the shown order.
+        List<IngameResultDrop> cards =
+        [
+            .. BoostedDrops
+                .Split(drops, Used(BoosterType.COIN), Used(BoosterType.ITEM), _ => true)
+                .OrderBy(drop => drop.m_UserAssetType)
+                .ThenBy(drop => drop.m_ID),
+        ];
+        drops.Clear();
+        drops.AddRange(cards);
         foreach (var drop in cards)
             AddCard(grid, drop);
         row.m_RewardGrid.Arrange();
@@ -232,6 +238,8 @@ public sealed class zorGUILogic_EpisodePass : WindowLogic
         }
     }
 
+    void ScrollViewReset() => ScrollTo(0);
+
     void ScrollTo(float height) => m_ScrollView.Panel.Scroll(new(0, height - m_ScrollView.Node.LocalPosition.Y));
 
     void CountExp(float progress)
@@ -256,6 +264,7 @@ public sealed class zorGUILogic_EpisodePass : WindowLogic
 
     void OnClick_Sweep()
     {
+        ScrollViewReset();
         if (m_EpisodePassType is not (EpisodePassType.Reward_1 or EpisodePassType.Reward_5))
             Log.Error($"PassType is Not Setting!    >> {m_EpisodePassType}");
         else if (!Sweep.HasTickets)
@@ -270,6 +279,14 @@ public sealed class zorGUILogic_EpisodePass : WindowLogic
             Log.Error("zorGUILogic_EpisodePopup is Null!");
         }
         DoHide();
+    }
+
+    /// <summary>Puts the rows back at the top before hiding.</summary>
+    public override void DoHide()
+    {
+        if (IsBound)
+            ScrollViewReset();
+        base.DoHide();
     }
 
     void OnClick_Close()
