@@ -71,8 +71,11 @@ public sealed partial class zorGUILogic_EpisodeFormationDronePopup
     void OnTutoCompleteEvent_TU_F_EquipmentDrone_Lobby1()
     {
         _rows.FirstOrDefault()?.OnClick_BG();
-        zorMainSystem.TutorialCheck(TU_F_EquipmentDrone_LobbySecond, Send_PositionSet);
+        zorMainSystem.TutorialCheck(TU_F_EquipmentDrone_LobbySecond, OnTutoCompleteEvent_TU_F_EquipmentDrone_Lobby2);
     }
+
+    /// <summary>The guide saves the formation it placed without the OK question.</summary>
+    void OnTutoCompleteEvent_TU_F_EquipmentDrone_Lobby2() => Send_PositionSet();
 
     void CallBack_TutorialDone_TU_F_EquipmentDrone_Lobby()
     {
