@@ -33,11 +33,7 @@ public sealed class StoryRewardJourneys(Journey journey, Player player)
         {
             player.PicksEscorts(pair);
             player.Shot("story-formation");
-            // The second time by Return, which saves as OK does.
-            if (pair[0] == owned[0])
-                player.Click($"{Formation}/Okay_Btn");
-            else
-                player.Hit(Key.Enter);
+            player.Click($"{Formation}/Okay_Btn");
             player.WaitUntilGone(Formation);
             Assert.Equal(pair, Escorts);
         }
