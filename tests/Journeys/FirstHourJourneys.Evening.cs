@@ -114,8 +114,8 @@ public sealed partial class FirstHourJourneys
         player.WaitFor("FrmArenaMain/NotInfo");
         player.Click("FrmArenaMain/Formation_Btn");
         player.Click(player.WaitFor("FrmFormationDronePopup/Grid").Children[0]);
-        // Return saves as OK does: with the only drone placed, it asks nothing of the empty places.
-        player.Hit(Key.Enter);
+        // With the only drone placed, OK asks nothing of the empty places.
+        player.Click("FrmFormationDronePopup/Okay_Btn");
         player.WaitUntilGone("FrmFormationDronePopup");
         // The gear score of a team logs each empty place as a drone the table does not know.
         journey.Expect("DroneTable is Null! : 0");
@@ -125,7 +125,7 @@ public sealed partial class FirstHourJourneys
         // The attack is still empty: the drone goes there too.
         player.Click("FrmArenaBattle/Formation_Btn");
         player.Click(player.WaitFor("FrmFormationDronePopup/Grid").Children[0]);
-        player.Hit(Key.Enter);
+        player.Click("FrmFormationDronePopup/Okay_Btn");
         player.WaitUntilGone("FrmFormationDronePopup");
         player.Click("FrmArenaBattle/Battle_Btn");
         journey.Until(() => zorGameSystem.Existing?.m_GameState >= zorGameSystem.GameState.PlayFinish, 400, "the end");
