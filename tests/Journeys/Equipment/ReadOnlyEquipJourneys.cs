@@ -74,6 +74,8 @@ public sealed class ReadOnlyEquipJourneys(Journey journey, Player player)
         Assert.All(new[] { 1, 2, 3 }, row => Assert.True(player.IsShown($"Option_0{row}_Label")));
         // With neither awakening nor set, the random options take the whole width.
         Assert.False(player.IsShown("Special"));
+        // The awakening icon is hidden, and its caption with it: a lone "-" there would read as a stray mark.
+        Assert.False(player.IsShown("AwkenSkillIcon_Label"));
         player.Shot("common-equip-catalogue");
         player.Click("FrmCommonEquipPopup/Close_Btn");
         player.WaitUntilGone("FrmCommonEquipPopup");
