@@ -207,6 +207,14 @@ public sealed class ScenarioJourneys(Journey journey, Player player)
             - player.WaitFor($"{Quests}/List_Panel").Get<ScrollView>()!.Panel.ClearClip.Max.Y;
         player.Click(rows[2]);
         Assert.False(player.CanClick($"{Quests}/Select_Btn"), "a stage not reached cannot be chosen");
+        // A stage not reached has its quest not done, which is marked as this stage's and still grey.
+        Assert.Contains(
+            zorGUISystem.Bound<zorGUILogic_ScenarioQuest>()!.m_Achievements,
+            slot =>
+                slot.m_Active.ActiveInTree
+                && slot.m_MissionState is MissionState.MissionDoing or MissionState.MissionNotDoing
+        );
+        SeesEachQuestNotDoneGreyAllOver();
         // The row tapped comes to the top of the list, where the first row stood.
         var list = player.WaitFor($"{Quests}/List_Panel");
         Assert.Equal(firstTop, rows[2].WidgetBounds(list).Max.Y - list.Get<ScrollView>()!.Panel.ClearClip.Max.Y, 1);
@@ -245,6 +253,12 @@ public sealed class ScenarioJourneys(Journey journey, Player player)
                 drawn,
                 sprite => Assert.True(sprite.IsGrey, $"{sprite.Node.Path} of a quest not done is in colour")
             );
+            // The relevance mark keeps its colour, so it lies behind the plate rather than tinting it.
+            if (slot.m_Active.ActiveInTree)
+                Assert.True(
+                    slot.m_Active.SiblingIndex < slot.m_SlotBG.Node.SiblingIndex,
+                    $"{slot.m_Active.Path} is drawn over the grey plate of a quest not done"
+                );
         }
     }
 
