@@ -36,6 +36,7 @@ public sealed class RaidBattleJourneys(Journey journey, Player player)
         Assert.Equal(Str(Texts.RaidRank, 1), player.TextOf("FrmRaidClear/Grid01/RaidClear_Rank_Label"));
         Assert.True(player.IsShown("FrmRaidClear/Grid01/MVP"));
         Assert.False(player.IsShown("FrmRaidClear/Grid01/FriendAdd_Btn"));
+        player.ReadsRightAfterItsCaption("FrmRaidClear/Grid01/Level_label");
         player.Shot("raid-clear");
         // The most damage draws every bundle twice, more rewards than the row shows at once.
         player.SeesEveryTileWholeOfALongRow("FrmRaidClear/Grid01/GetReward_Panel", "raid-clear-end");

@@ -173,6 +173,7 @@ public sealed class ScenarioJourneys(Journey journey, Player player)
         var drop = ms_IngameResultDrop[^1];
         SeesTheMarksOfItsKind(Result, drop.m_UserAssetType);
         Assert.Equal($"{drop.m_Amount}", player.TextOf($"{Result}/Slot1/Num_Label1"));
+        player.ReadsRightAfterItsCaption($"{Result}/Level_Label");
         player.Shot("scenario-result");
         // Return leaves the result as its OK does.
         player.Hit(Key.Enter);

@@ -72,6 +72,27 @@ public sealed partial class Player
     }
 
     /// <summary>
+    /// Fails when the caption just before the named label, as "Lv." before a level, leaves more room than a space
+    /// between its words and the label's, which reads as a double space.
+    /// </summary>
+    public void ReadsRightAfterItsCaption(string name)
+    {
+        var value = WaitFor(name).Get<Label>()!;
+        var caption = value.Node.Parent!.Children[value.Node.SiblingIndex - 1].Get<Label>()!;
+        var captionWords = caption.Node.Convert(caption.TextBox, to: null);
+        var valueWords = value.Node.Convert(value.TextBox, to: null);
+        var room = valueWords.Min.X - captionWords.Max.X;
+        Assert.True(
+            room >= 0 && room <= captionWords.Size.Y * SpaceShareOfHeight,
+            $"\"{caption.PlainText}\" and \"{value.PlainText}\" of {value.Node.Path} stand {room} apart, "
+                + $"with words {captionWords.Size.Y} high"
+        );
+    }
+
+    /// <summary>About how wide a space is beside the height of a line of text, with some slack.</summary>
+    const float SpaceShareOfHeight = 0.35f;
+
+    /// <summary>
     /// Fails when a shown label at or below the named widget ends a line inside a word of Hangul or Latin letters,
     /// which break at their spaces, or between a number and the word it counts, as "2 / pcs", or opens a line of
     /// Japanese with what leans on the word before it: a particle that ends the sentence, as the よ of "あるよ。", or the
