@@ -93,6 +93,12 @@ public sealed class ZoneResultJourneys(Journey journey, Player player)
         journey.Until(() => player.CanClick("Retry_Btn"), 20);
         Assert.Equal(first.m_Index, ms_OutpostInfo.stage_idx);
         Assert.Equal(Str(Texts.NextStage), player.TextOf("Retry_Label"));
+        // The floor's clock ran down from its limit; the clear time is what was spent, not what was left.
+        var spent = first.m_Limit_Time - ms_StagePlayTimeSec;
+        Assert.Equal(
+            $"{(int)(spent / 60):D2}:{(int)(spent % 60):D2}:{(int)(spent * 100) % 100:D2}",
+            player.TextOf($"{Result}/ClearTime_Label")
+        );
         player.Shot("result-outpost");
 
         player.Click("Retry_Btn");

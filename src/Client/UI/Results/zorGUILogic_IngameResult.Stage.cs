@@ -40,7 +40,7 @@ public sealed partial class zorGUILogic_IngameResult
             Show(widget, false);
         foreach (var drone in m_DroneSlotList)
             drone.Hide();
-        var time = ms_StagePlayTimeSec;
+        var time = ClearTime(stage);
         Find<Label>("ClearTime_Label").Text =
             $"{(int)(time / 60):D2}:{(int)(time % 60):D2}:{(int)(time * 100) % 100:D2}";
 
@@ -67,6 +67,15 @@ public sealed partial class zorGUILogic_IngameResult
         }
         Find<Grid>("Button_Grid").Arrange();
     }
+
+    /// <summary>
+    /// The seconds the run took. A timed outpost floor counts its clock down from the limit, so the clock alone would
+    /// show the time left as the clear time: a floor won in about a minute would read "03:55:78".
+    /// </summary>
+    static float ClearTime(Stage? stage) =>
+        stage is { m_Type: StageType.Dungeon_Outpost, m_Limit_Time: > 0 }
+            ? stage.m_Limit_Time - ms_StagePlayTimeSec
+            : ms_StagePlayTimeSec;
 
     void ShowEpisode(Stage stage)
     {
