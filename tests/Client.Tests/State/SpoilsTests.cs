@@ -61,6 +61,45 @@ public sealed class SpoilsTests : MirrorTest
         Assert.Equal(GetCenterGearScore(EquipmentPlayType.Episode, GearScoreType.All), ms_LevelupBeforeGearScore);
     }
 
+    /// <summary>
+    /// A level gained in any kind of run raises the energy cap in the top bar at once, not at the next story clear:
+    /// the zones book through <see cref="Spoils.BookClear"/>, a sweep through <see cref="Spoils.Credit"/>.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_level_gained_raises_the_energy_cap_whichever_way_the_clear_is_booked(bool isSweep)
+    {
+        Install(
+            new zorTableCharacterExp
+            {
+                m_CharacterExp =
+                [
+                    .. Enumerable
+                        .Range(1, 10)
+                        .Select(level => new zorTableCharacterExp.CharacterExp
+                        {
+                            m_Level = level,
+                            m_Need_exp = 100,
+                            m_Max_battery = 100 + 2 * level,
+                        }),
+                ],
+            }
+        );
+        ms_CharacterList[0].level = 4;
+        ms_CharacterList[0].exp = 0;
+        m_MaxBattery = 108;
+        Spoils.Begin();
+
+        HttpResponse.Response.Clear clear = new() { exp = 150 };
+        if (isSweep)
+            Spoils.Credit(clear, tellsPublisher: false);
+        else
+            Spoils.BookClear(clear, tellsPublisher: false);
+
+        Assert.Equal((5, 110), (ms_CharacterList[0].level, m_MaxBattery));
+    }
+
     /// <summary>A missing character is told once for the whole end, however many steps look for it.</summary>
     [Fact]
     public void A_missing_character_is_logged_once_for_the_end()
@@ -69,7 +108,6 @@ public sealed class SpoilsTests : MirrorTest
 
         Spoils.Begin();
         Spoils.BookClear(new() { gold = 10, exp = 5 }, tellsPublisher: false);
-        Spoils.RefreshBatteryCap();
 
         Assert.Equal([$"CharInfo is Null! : {(int)PCType.Marine}"], Errors);
     }

@@ -83,13 +83,18 @@ public static class Spoils
         if (tellsPublisher && zorGlobalData.Publisher is { } publisher)
             for (var level = before; level < character.level; level++)
                 publisher.Orvelle_PlayerInfo();
+        RefreshBatteryCap(character.level);
         return result;
     }
 
-    /// <summary>Follows the booking, which has logged a missing character already.</summary>
-    public static void RefreshBatteryCap()
+    /// <summary>
+    /// The energy cap of the level reached. Every kind of run that books experience takes it here: left to the story's
+    /// end alone, a level gained in the outpost, supply base, scenario, training or a sweep kept the old cap in the
+    /// top bar until the next story clear, while the level-up popup already showed the new one.
+    /// </summary>
+    static void RefreshBatteryCap(int level)
     {
-        if (zorTableCharacterExp.Instance.GetCharacterExpDataByLevel(Unlogged?.level ?? 0) is { } row)
+        if (zorTableCharacterExp.Instance.GetCharacterExpDataByLevel(level) is { } row)
             m_MaxBattery = row.m_Max_battery;
     }
 

@@ -163,7 +163,6 @@ public sealed partial class zorMainSystem
     {
         Spoils.Begin();
         Spoils.BookClear(clear, tellsPublisher: true, logsLevels);
-        Spoils.RefreshBatteryCap();
         Spoils.BookDroneExp(Spoils.StoryDrones, clear.exp);
     }
 

@@ -181,7 +181,6 @@ public sealed class zorGUILogic_EpisodePass : WindowLogic
         var before = ExpGauge.LevelBefore(character, m_TotalExp);
         if (before >= character.level)
             return;
-        Spoils.RefreshBatteryCap();
         m_ShowLevelUp = before + 1;
     }
 
