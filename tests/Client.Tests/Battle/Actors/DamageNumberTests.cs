@@ -111,16 +111,16 @@ public sealed class DamageNumberTests : ActorTest
         );
     }
 
-    /// <summary>The copy takes its depth before it is asked for its number, so one without a number still uses one.</summary>
+    /// <summary>Only a copy that carries a number takes a depth; one without is told and leaves the depth as it was.</summary>
     [Fact]
-    public void A_resource_without_a_number_is_told_and_still_takes_a_depth()
+    public void A_resource_without_a_number_is_told_and_takes_no_depth()
     {
         _shared.m_CommonResList.Add(new() { m_ID = 12, m_CacheCommonResModel = Node.NewTemplate("PF_DamageNumber") });
         Director.m_DamagePanelDepth = 12345;
 
         Finish(Director.DrawDamageView(null, 10, new(0, 1, 0), false, DamageStateType.None, null, 0));
 
-        Assert.Equal(12346, Director.m_DamagePanelDepth);
+        Assert.Equal(12345, Director.m_DamagePanelDepth);
         Assert.Contains("not find DamageView Component", Errors);
     }
 

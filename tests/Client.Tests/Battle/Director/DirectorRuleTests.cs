@@ -128,6 +128,28 @@ public sealed class DirectorRuleTests : DirectorTest
         Assert.Equal([20, 100], targets.Select(ship => MathF.Round(ship.m_CurHP)));
     }
 
+    [Theory]
+    [InlineData(100f, true)]
+    [InlineData(0f, false)]
+    public void ASunkShipsTurnPassesAfterAPause_AndABattleWithNoShipAfloatStillEnds(float secondHP, bool isAttacked)
+    {
+        foreach (var (score, hp) in new[] { (1f, 0f), (2f, secondHP) })
+        {
+            var ship = Add(Director.m_ShipList, ActorPlayerType.Ship, GameTeamType.Red);
+            (ship.m_Ship_DroneGearScore, ship.m_CurHP) = (score, hp);
+        }
+        var battle = Director.PlayNavy();
+        World.Start(battle);
+
+        Seconds(0.9f);
+        Assert.Empty(Errors);
+        Seconds(1.2f);
+        Assert.Equal(isAttacked, Errors.Exists(line => line.StartsWith("공격대상자없음.")));
+        Seconds(isAttacked ? 6.5f : 5);
+        Assert.True(battle.IsDone);
+        Assert.Equal(InGameWinType.Win, Director.m_InGameWin);
+    }
+
     [Fact]
     public void ARescueIsTheFirstThatComesUp_AndIsSpentOnlyBelowItsThresholdOrAtDeath()
     {

@@ -39,6 +39,7 @@ public sealed partial class zorGameSystem
     public async Routine DoReflectionSystemEffect(zorActor self)
     {
         float start = Clock.UnscaledTime;
+        Clock.Scale = SlowMotionScale;
         for (float elapsed = 0; elapsed <= SlowMotionSeconds; elapsed = Clock.UnscaledTime - start)
         {
             Clock.Scale = m_SlowTimeCurve.Keys.Count > 1 ? m_SlowTimeCurve.At(elapsed) : SlowMotionScale;

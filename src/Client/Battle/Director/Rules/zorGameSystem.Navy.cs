@@ -93,8 +93,14 @@ public sealed partial class zorGameSystem
                     ShipHud?.OnShipSkill_Action_type_ON_Evnet(id, isReady);
             }
             if (m_ShipList.Count > 0 && m_ShipList[turn % m_ShipList.Count] is var attacker && IsAfloat(attacker))
+            {
                 await TakeTurn(attacker);
-            if (!HasFleet(GameTeamType.Blue) || !HasFleet(GameTeamType.Red))
+                if (!HasFleet(GameTeamType.Blue) || !HasFleet(GameTeamType.Red))
+                    break;
+            }
+            // A skipped turn looks at no fleet; with no ship afloat on either side every turn would be skipped and the
+            // battle would never end.
+            else if (!m_ShipList.Exists(IsAfloat))
                 break;
             await Wait.Seconds(PauseBetweenTurns);
         }
@@ -131,6 +137,7 @@ public sealed partial class zorGameSystem
             ShipHud?.SetShipHP(ship.m_ClientID, ship.m_CurHP, ship.GetShipHP());
             ship.m_MotionContorller.OrNull()?.PlayEffect(hit);
         }
+        // A ship hit again while an earlier hit list was still playing on it would otherwise sink twice.
         if (ship.m_CurHP <= 0 && !ship.IsDie())
             await Sink(ship);
         else

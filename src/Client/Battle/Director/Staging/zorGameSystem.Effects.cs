@@ -85,9 +85,9 @@ public sealed partial class zorGameSystem
             return;
         // The copy keeps the resource's own pose, its scale included, below the root of the numbers.
         var copy = model.TakeCopy(GetDamageViewRoot(), static copy => copy.SetActive(true));
-        m_DamagePanelDepth = m_DamagePanelDepth < LastDamageDepth ? m_DamagePanelDepth + 1 : FirstDamageDepth;
         if (copy.Get<zorDamageObject>().OrLog("not find DamageView Component", "") is not { } number)
             return;
+        m_DamagePanelDepth = m_DamagePanelDepth < LastDamageDepth ? m_DamagePanelDepth + 1 : FirstDamageDepth;
         number.DamageViewPlay(self, damage, pos, critical, state, skill, dirIndex, m_DamagePanelDepth);
     }
 
