@@ -154,8 +154,9 @@ public abstract class ActorTest : TableTest
         model.AddChild("Muzzle").LocalPosition = Vector3.Up;
         var animated = model.AddChild("Ani");
         var clips = animated.Add<ClipPlayer>().Clips;
-        var motions = animated.Add(new zorMotionDB { m_Speed = 5, m_NextActiveSkillDelayTimeMax = 0 }).m_MotionList;
-        animated.Add<zorMotionContorller>();
+        var database = animated.Add(new zorMotionDB { m_Speed = 5, m_NextActiveSkillDelayTimeMax = 0 });
+        var motions = database.m_MotionList;
+        animated.Add(new zorMotionContorller { m_MotionDB = database });
         foreach (string key in Keys.Concat(AttackKeys))
         {
             ClipEvent[] events =

@@ -16,7 +16,7 @@ public abstract class MotionTest : TableTest
         Model = new Node("Model");
         Database = Model.Add(new zorMotionDB { m_PlayerType = ActorPlayerType.Monster, m_FolderName = "Crab/" });
         Clips = Model.Add<ClipPlayer>();
-        Controller = Model.Add<zorMotionContorller>();
+        Controller = Model.Add(new zorMotionContorller { m_MotionDB = Database });
     }
 
     public override void Dispose()

@@ -68,9 +68,7 @@ public sealed partial class zorGameSystem
     {
         if (zorUtils.GetTransformByName(model, "Ani") is not { } ani)
             return;
-        var motions = ani.Get<zorMotionContorller>() is { } controller
-            ? controller.m_MotionDB.OrNull() ?? ani.Get<zorMotionDB>()
-            : null;
+        var motions = ani.Get<zorMotionContorller>()?.m_MotionDB.OrNull();
         if (motions?.m_MotionList.FirstOrDefault() is not { } first || ani.Get<ClipPlayer>() is not { } clips)
             return;
         if (clips.Play(first.m_AnimationClipName))

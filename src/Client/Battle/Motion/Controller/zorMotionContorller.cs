@@ -118,7 +118,6 @@ public sealed partial class zorMotionContorller : Component
     protected override void OnCreated()
     {
         m_Animation = Node.Get<ClipPlayer>()!;
-        m_MotionDB = m_MotionDB.OrNull() ?? Node.Get<zorMotionDB>()!;
     }
 
     protected override void OnUpdate()
