@@ -6,9 +6,6 @@ public static class Pieces
     public const int FirstAddedOption = 4;
     public const int SocketKinds = 4;
 
-    /// <summary>Each grade above this one has one more socket.</summary>
-    const EquipGrade LastGradeWithoutSocket = EquipGrade.D;
-
     /// <summary>The option groups of the added positions, from the first.</summary>
     static int[] AddedOptionGroups(zorTableItem.Item item) =>
         [item.m_Add_option_1, item.m_Add_option_2, item.m_Add_option_3];
@@ -78,7 +75,7 @@ public static class Pieces
         public List<Rows.Socket> RollSockets(zorTableItem.Item item) =>
             [
                 .. Enumerable
-                    .Range(1, Math.Max(0, item.m_Grade - LastGradeWithoutSocket))
+                    .Range(1, EquipmentRules.SocketCount(item.m_Grade))
                     .Select(number => new Rows.Socket { socket_idx = number, socket_type = call.RollSocketType() }),
             ];
 

@@ -23,8 +23,10 @@ public sealed class SocketJourneys(Journey journey, Player player)
         Assert.Equal(Color.FromBytes(185, 47, 164), FrameOf(2));
         Assert.True(player.IsShown($"{Window}/Slot_04_Lock"));
         Assert.True(player.IsShown($"{Window}/Btn_Select1") && !player.IsShown($"{Window}/Btn_Select2"));
+        // The first lock of a grade-A piece names the next grade up, which brings the fourth socket.
         player.Click($"{Window}/Slot_04_Lock");
-        player.Sees(Str(Texts.SocketOpensFromGrade, "B"));
+        player.Sees(Str(Texts.SocketOpensFromGrade, "S"));
+        player.Shot("socket-lock");
         Assert.Equal([first, third], RunesListed());
         // Resting, every socket lies under its blocker.
         Assert.False(player.CanClick($"{Window}/Slot_01_SocketBtn"));
@@ -35,6 +37,7 @@ public sealed class SocketJourneys(Journey journey, Player player)
         Assert.True(player.IsShown($"{Window}/Slot_01_FX_Activation"));
         Assert.False(player.IsShown($"{Window}/Slot_02_FX_Activation"));
         journey.SeesEachGradeInItsColour();
+        player.WaitUntilGone("FrmItemGetAlarmPopup");
         player.Shot("socket-info");
         player.Click($"{Info}/Equip_Btn");
         player.WaitUntilGone($"{Info}/Equip_Btn");
@@ -265,7 +268,7 @@ public sealed class SocketJourneys(Journey journey, Player player)
             row is { m_Type: LabSkillType.Weapon_Socket, m_Skill_level: 1, m_Value1: [1, ..] }
         );
 
-    /// <summary>An unworn SS weapon with sockets of kinds 1, 3 and 1; one core of kind 1 and two of kind 3, or one armour core.</summary>
+    /// <summary>An unworn grade-A weapon with its three sockets of kinds 1, 3 and 1; one core of kind 1 and two of kind 3, or one armour core.</summary>
     internal (string Weapon, int First, int Third) LogInWithSocketedWeapon(
         bool otherKind = false,
         bool fitted = false,
@@ -281,10 +284,12 @@ public sealed class SocketJourneys(Journey journey, Player player)
                 {
                     var character = call.Current;
                     var piece = character.Equipment.First(piece =>
-                        call.Item(piece.ItemId) is { m_Kind: EquipKindType.Weapon, m_Grade: EquipGrade.SS }
+                        call.Item(piece.ItemId) is { m_Kind: EquipKindType.Weapon, m_Grade: EquipGrade.A }
                         && !character.IsWorn(piece)
                     );
                     weapon = piece.Index;
+                    // As many sockets as the server gave the piece; only their kinds are set here.
+                    Assert.Equal(3, piece.Sockets.Count);
                     piece.Sockets =
                     [
                         .. new[] { 1, 3, 1 }.Select(

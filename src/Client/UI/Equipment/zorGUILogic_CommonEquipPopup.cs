@@ -82,7 +82,7 @@ public sealed class zorGUILogic_CommonEquipPopup : WindowLogic
             return;
         m_Detail.Icon(zorGUI_EquipItem.EquipItemState.Common).SetEquipItemByEquipID(equipId);
         m_Detail.Show(
-            EquipDetail.Catalogue(item, level: 1, openSockets: (int)item.m_Grade - 2) with
+            EquipDetail.Catalogue(item, level: 1, openSockets: EquipmentRules.SocketCount(item.m_Grade)) with
             {
                 LogsMissingBaseOptions = true,
             }

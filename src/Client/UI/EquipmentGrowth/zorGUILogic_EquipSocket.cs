@@ -55,9 +55,6 @@ public sealed partial class zorGUILogic_EquipSocket : WindowLogic, IScreenWindow
         Color.FromBytes(67, 140, 40),
     ];
 
-    /// <summary>The lowest grade of gear that has each socket, for the lock's notice.</summary>
-    static readonly string[] GradeOfSlot = ["E", "D", "C", "B", "A", "S"];
-
     readonly List<EquipSocketSlot> m_EquipSocketSlot = [];
     readonly List<Node> m_TabActive = [];
     Button m_SocketChangeBtn = null!;
@@ -410,7 +407,9 @@ public sealed partial class zorGUILogic_EquipSocket : WindowLogic, IScreenWindow
     {
         var index = m_EquipSocketSlot.FindIndex(slot => slot.m_LockIcon == clicked);
         if (index >= 0)
-            zorMainSystem.ShowAlarmPopup(Str(Texts.SocketOpensFromGrade, GradeOfSlot[index]));
+            // The grade that really opens the socket, as the server gives sockets: counted from E, every lock named
+            // a grade below the item's own, so the notice asked for a grade the item already had.
+            zorMainSystem.ShowAlarmPopup(Str(Texts.SocketOpensFromGrade, $"{EquipmentRules.GradeOfSocket(index + 1)}"));
     }
 
     void OnClick_SocketChange()
