@@ -84,9 +84,8 @@ public sealed partial class zorGUILogic_Ingame
 
     public void Cancel_Replay()
     {
-        m_ReplayAutoBG.OrNull()?.SetActive(false);
-        if (IsBound)
-            UpdateAutoMode();
+        m_ReplayAutoBG.SetActive(false);
+        UpdateAutoMode();
     }
 
     void BindModes()
@@ -110,19 +109,22 @@ public sealed partial class zorGUILogic_Ingame
         if (ms_AutoReplay == EpisodePlayRepeatType.Repeat)
             ShowRepeat(Texts.HudRepeating, $"{ms_AutoReplayCount}");
         else if (ms_AutoReplay == EpisodePlayRepeatType.Sequential)
-            ShowRepeat(Texts.HudInSequence, PlayedStage is { } row ? $"ACT{row.m_Division}-{row.m_Stage_id}" : "");
+            ShowRepeat(Texts.HudInSequence, PlayedStage is { } row ? $"ACT{row.m_Division}-{row.m_Stage_id}" : null);
     }
 
     void ShowSupplyRepeat()
     {
         if (ms_IsSequentialSupply)
-            ShowRepeat(Texts.HudInSequence, PlayedStage?.GetSubtitle() ?? "");
+            ShowRepeat(Texts.HudInSequence, PlayedStage?.GetSubtitle());
     }
 
-    void ShowRepeat(int kind, string progress)
+    /// <param name="progress">Null, for a stage without a row, leaves the label as it was.</param>
+    void ShowRepeat(int kind, string? progress)
     {
         Director?.SetAutoPlay(AutoPlayMode.NormalAndSkill);
-        (m_ReplayState.Text, m_ReplayCount.Text) = (Str(kind), progress);
+        if (progress is not null)
+            m_ReplayCount.Text = progress;
+        m_ReplayState.Text = Str(kind);
         m_ReplayAutoBG.SetActive(true);
     }
 }
