@@ -14,6 +14,11 @@ public sealed class ResponseLogTests : WorldTest
         typeof(HttpResponse.MailRecvOne),
         """{"result":{"item_type":8,"item_id":3,"amount":1,"item_idx":"e7","option":[{"position":1,"value":3}]}}"""
     )]
+    [InlineData(
+        typeof(HttpResponse.PlayChapterReward),
+        """{"result":[{"item_type":8,"item_id":3,"amount":1,"item_idx":"e7","awaken_type":2,"awaken_level":4,"""
+            + """ "option":[{"position":1,"index":2,"value":3}],"socket":[{"socket_idx":1,"chip_id":5}]}]}"""
+    )]
     public void A_gained_piece_is_written_without_its_details(Type answer, string json)
     {
         var line = Assert.Single(Dump(answer, json));
@@ -335,8 +340,8 @@ public sealed class ResponseLogTests : WorldTest
 
         Assert.Equal(
             [
-                "\t\t equip_idx : e5\t beyond : [{slot : 1\t level : 2\t exp : 30}, {slot : 2\t level : 0\t exp : 0}, ]",
-                "\t\t equip_idx : e6\t beyond : []",
+                "\t\t equip_idx : e5\t [slot : 1, level : 2, exp : 30], [slot : 2, level : 0, exp : 0], ",
+                "\t\t equip_idx : e6\t ",
             ],
             Dump(typeof(HttpResponse.EquipmentBeyondList), json)
         );

@@ -39,6 +39,15 @@ public static class ResponseLog
     static IEnumerable<string>? OwnLines(HttpResponse.Response response) =>
         response switch
         {
+            // A piece's transcend slots follow its index on its line, each in brackets.
+            HttpResponse.EquipmentBeyondList pieces => (pieces.result ?? []).Select(piece =>
+                $"\t\t equip_idx : {piece.equip_idx}\t "
+                + string.Concat(
+                    (piece.beyond ?? []).Select(slot =>
+                        $"[slot : {slot.slot}, level : {slot.level}, exp : {slot.exp}], "
+                    )
+                )
+            ),
             // Each stage's line carries the reward group it is counted in.
             HttpResponse.PlayEpisodeNova nova => (nova.result ?? []).Select(stage =>
                 Line(
@@ -105,8 +114,6 @@ public static class ResponseLog
         response switch
         {
             HttpResponse.ClanBattleMatchList => [nameof(HttpResponse.ClanBattleMatchList.Result.vs_clan)],
-            // A piece's transcend slots follow its index on its own line.
-            HttpResponse.EquipmentBeyondList => [nameof(HttpResponse.EquipmentBeyondList.Result.beyond)],
             _ => [],
         };
 
@@ -137,6 +144,8 @@ public static class ResponseLog
             HttpResponse.ClanRaidEnd => ["awaken_type", "awaken_level", "option", "socket"],
             // A donation reward's and a taken mail's piece are written without its awakening, options and sockets.
             HttpResponse.ClanMemberReward => ["awaken_type", "awaken_level", "option", "socket"],
+            // A search's rewards, likewise.
+            HttpResponse.PlayChapterReward => ["awaken_type", "awaken_level", "option", "socket"],
             HttpResponse.MailRecvOne => ["option"],
             // A ranked-up piece is written by its ids and awakening; its options and sockets are not.
             HttpResponse.EquipmentEvolutionRandom => ["option", "socket"],
