@@ -19,6 +19,17 @@ public sealed class ResponseLogTests : WorldTest
         """{"result":[{"item_type":8,"item_id":3,"amount":1,"item_idx":"e7","awaken_type":2,"awaken_level":4,"""
             + """ "option":[{"position":1,"index":2,"value":3}],"socket":[{"socket_idx":1,"chip_id":5}]}]}"""
     )]
+    [InlineData(
+        typeof(HttpResponse.ShopFreeBuy),
+        """{"result":[{"item_type":8,"item_id":3,"amount":1,"item_idx":"e7","awaken_type":2,"awaken_level":4,"""
+            + """ "option":[{"position":1,"index":2,"value":3}],"socket":[{"socket_idx":1,"chip_id":5}]}]}"""
+    )]
+    [InlineData(
+        typeof(HttpResponse.ShopNormalBuy),
+        """{"result":[{"item_type":26,"item_id":3,"amount":1,"item_idx":"s7","awaken_type":2,"awaken_level":4,"""
+            + """ "option":[{"position":1,"index":2,"value":3}],"socket":[{"socket_idx":1,"chip_id":5}],"""
+            + """ "skill_list":[{"slot":1,"skill_id":9}]}]}"""
+    )]
     public void A_gained_piece_is_written_without_its_details(Type answer, string json)
     {
         var line = Assert.Single(Dump(answer, json));
@@ -327,6 +338,31 @@ public sealed class ResponseLogTests : WorldTest
                 "\t\t item_type : 5\t item_id : 4\t amount : 2\t awaken_type : 0\t awaken_level : 0",
             ],
             Dump(typeof(HttpResponse.InventorySelect), json)
+        );
+    }
+
+    /// <summary>A piece bought at the black market is written by its ids, then each of its options on a line.</summary>
+    [Fact]
+    public void A_black_market_piece_is_written_with_its_options_alone()
+    {
+        var json = """
+            {"result":{"item_type":8,"item_id":3,"amount":1,"item_idx":"e7","awaken_type":2,"awaken_level":4,
+            "option":[{"position":1,"index":2,"value":3},{"position":2,"index":5,"value":6}],
+            "socket":[{"socket_idx":1,"socket_type":2,"chip_id":5}]}}
+            """;
+
+        var dump = Dump(typeof(HttpResponse.ShopBlackBuy), json);
+
+        Assert.Equal(
+            ["amount", "item_id", "item_idx", "item_type"],
+            dump[0]
+                .Split('\t', StringSplitOptions.RemoveEmptyEntries)
+                .Select(pair => pair.Split(" : ")[0].Trim())
+                .Order()
+        );
+        Assert.Equal(
+            ["\t\t position : 1\t index : 2\t value : 3", "\t\t position : 2\t index : 5\t value : 6"],
+            dump[1..]
         );
     }
 

@@ -144,8 +144,17 @@ public static class ResponseLog
             HttpResponse.ClanRaidEnd => ["awaken_type", "awaken_level", "option", "socket"],
             // A donation reward's and a taken mail's piece are written without its awakening, options and sockets.
             HttpResponse.ClanMemberReward => ["awaken_type", "awaken_level", "option", "socket"],
-            // A search's rewards, likewise.
-            HttpResponse.PlayChapterReward => ["awaken_type", "awaken_level", "option", "socket"],
+            // A search's rewards, a free take's and a purchase's likewise, a bought ship without its skills.
+            HttpResponse.PlayChapterReward or HttpResponse.ShopFreeBuy =>
+            [
+                "awaken_type",
+                "awaken_level",
+                "option",
+                "socket",
+            ],
+            HttpResponse.ShopNormalBuy => ["awaken_type", "awaken_level", "option", "socket", "skill_list"],
+            // A black-market piece is written with its options, each on a line of its own, but not its sockets.
+            HttpResponse.ShopBlackBuy => ["awaken_type", "awaken_level", "socket"],
             HttpResponse.MailRecvOne => ["option"],
             // A ranked-up piece is written by its ids and awakening; its options and sockets are not.
             HttpResponse.EquipmentEvolutionRandom => ["option", "socket"],
