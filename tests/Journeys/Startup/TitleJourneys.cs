@@ -45,6 +45,22 @@ public sealed class TitleJourneys(Journey journey, Player player)
         Assert.Equal("English", ChosenLanguageButton());
     }
 
+    /// <summary>The version line names the quality in use, also once the settings over the title have changed it.</summary>
+    [Journey]
+    public void TheVersionLineNamesTheQualityChosenOverIt()
+    {
+        player.StartToTitle();
+        player.Sees($"QL : {ms_QualityLevel}");
+        var chosen = ms_QualityLevel == QualityLevel.Best ? QualityLevel.Low : QualityLevel.Best;
+        player.Click("Option");
+        player.Click($"FrmGameSetupPopup/Graphic0{(int)chosen + 1}_Btn");
+        Assert.Equal(chosen, ms_QualityLevel);
+        player.Click("FrmGameSetupPopup/Close_Btn");
+        player.WaitUntilGone("FrmGameSetupPopup");
+        Assert.Contains($"QL : {chosen}", player.TextOf("FrmTitle/Version"));
+        player.Shot("title-quality-changed");
+    }
+
     /// <summary>The caption of the title's language button that is drawn marked as chosen, or "" when none is.</summary>
     string ChosenLanguageButton() =>
         string.Concat(

@@ -96,6 +96,12 @@ public sealed class zorGUILogic_Title : WindowLogic, IScreenWindow
             Find(name).SetActive(Shown.Contains(name));
         MarkLanguage();
         m_IsTouch = false;
+        ShowVersion();
+    }
+
+    /// <summary>The version line, with the quality level in use and the server's name.</summary>
+    public void ShowVersion()
+    {
         var server = ms_server_Name == "" ? "" : $"  servername: {ms_server_Name}";
         m_Version.Text = $"Ver {GetVersion()}  QL : {ms_QualityLevel}{server}";
     }

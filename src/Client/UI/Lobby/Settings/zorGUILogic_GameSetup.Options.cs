@@ -19,6 +19,8 @@ public sealed partial class zorGUILogic_GameSetup
         // The tables load the art of the new quality on their next use.
         zorTableManager.Existing?.ClearRes();
         SetQualityLevel((QualityLevel)level, useDefaults: true);
+        // Otherwise the title behind the settings kept naming the old quality until it was shown again.
+        zorGUISystem.Bound<zorGUILogic_Title>()?.ShowVersion();
     }
 
     static void SetDetail(
