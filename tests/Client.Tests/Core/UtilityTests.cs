@@ -79,6 +79,11 @@ public sealed class UtilityTests : TableTest
         zorUtils.Prefs_List_Int_Get("marks", members);
         Assert.Equal([7, 8], members);
         Assert.Equal("|x|7|8", App.Settings.GetText("marks"));
+
+        // Deleting 0 takes the leading empty part, then the first part that is no number.
+        App.Settings.SetText("marks", "|x|5");
+        zorUtils.Prefs_List_Int_Delete("marks", [0, 0]);
+        Assert.Equal("|5", App.Settings.GetText("marks"));
     }
 
     [Fact]

@@ -19,7 +19,7 @@ public static partial class zorUtils
     public static void Prefs_List_Int_Delete(string key, int value) => Prefs_List_Int_Delete(key, [value]);
 
     public static void Prefs_List_Int_Delete(string key, IEnumerable<int> values) =>
-        RemoveMembers(key, values, (part, value) => value != 0 && StrToInt(part) == value);
+        RemoveMembers(key, values, (part, value) => StrToInt(part) == value);
 
     public static void Prefs_List_Int_ClearAll(string key) => App.Settings.Delete(key);
 
@@ -51,14 +51,18 @@ public static partial class zorUtils
     static void AppendMember(string key, string member) =>
         App.Settings.SetText(key, App.Settings.GetText(key) + MemberMark + member);
 
+    /// <summary>
+    /// Matches against every part, the empty and unreadable ones too, so that an integer 0 takes the
+    /// leading empty part first and then a part that is no number; only non-empty parts are stored back.
+    /// </summary>
     static void RemoveMembers<T>(string key, IEnumerable<T> values, Func<string, T, bool> matches)
     {
-        var members = Members(key);
+        var members = App.Settings.GetText(key).Split(MemberMark).ToList();
         foreach (var value in values)
         {
             if (members.FindIndex(part => matches(part, value)) is >= 0 and var position)
                 members.RemoveAt(position);
         }
-        App.Settings.SetText(key, string.Concat(members.Select(member => MemberMark + member)));
+        App.Settings.SetText(key, string.Concat(members.Where(part => part != "").Select(part => MemberMark + part)));
     }
 }
