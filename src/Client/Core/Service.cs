@@ -28,6 +28,9 @@ public abstract class Service<TSelf> : Component
             ms_pInstance = null;
     }
 
+    /// <summary>Lets go of the class slot; the next <see cref="Existing"/> looks for the service again.</summary>
+    protected static void ForgetInstance() => ms_pInstance = null;
+
     /// <summary>Destroys the service's whole object, also one that nobody has reached yet.</summary>
     public static void Free()
     {

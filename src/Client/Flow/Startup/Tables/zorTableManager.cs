@@ -94,6 +94,8 @@ public sealed partial class zorTableManager : Service<zorTableManager>
 
     protected override void OnCreated() => Node.KeepAcrossScenes();
 
+    protected override void OnQuit() => ForgetInstance();
+
     protected override void OnDestroyed()
     {
         base.OnDestroyed();
