@@ -37,20 +37,20 @@ public sealed partial class zorMainSystem
     }
 
     /// <summary>
-    /// The help button: plays the guide that explains the current screen. Run it under the lock, which falls once the
-    /// guide stands, or at once where no guide explains the screen.
+    /// The help button, called under the lock: asks for the guide that explains the current screen. The lock falls once
+    /// the guide stands, at a refusal, or at once where no guide explains the screen.
     /// </summary>
-    public static async Routine HelpTutorial()
+    public static void ShowHelpTutorial()
     {
         var group = GuideScreens.HelpFor(CurrentState);
         if (group == None)
+        {
+            HideLock();
             return;
+        }
         if (group == TU_Equipment)
             HidePiecePopups();
-        if (GuideScreens.Accepts(CurrentState, group))
-            await PlayTutorial(group, AfterHelp(group), interval: 0);
-        else
-            RefuseGuide(group);
+        TutorialCheck(group, AfterHelp(group));
     }
 
     /// <summary>For a step with pages, what each page does to the window underneath.</summary>

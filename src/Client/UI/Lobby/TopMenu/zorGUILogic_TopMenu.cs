@@ -132,7 +132,11 @@ public sealed partial class zorGUILogic_TopMenu : WindowLogic
         zorMainSystem.ShowMail();
     }
 
-    static void OnClick_HelpBtn() => zorMainSystem.RunLocked(zorMainSystem.HelpTutorial());
+    static void OnClick_HelpBtn()
+    {
+        zorMainSystem.ShowLock();
+        zorMainSystem.ShowHelpTutorial();
+    }
 
     /// <summary>A button that closes the alarm list first.</summary>
     void OnSideClick(string name, Action handler) =>
