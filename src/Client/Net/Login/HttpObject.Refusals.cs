@@ -48,6 +48,8 @@ public sealed partial class HttpObject
             zorMainSystem.HideLoadingGameTip();
         if (zorMainSystem.CurrentState != GameState.Title)
             return;
+        // The other characters loaded so far go too: the next login counts one record a character as all loaded, so
+        // a half-loaded character kept here would reach the selection screen without its gear, skills or looks.
         zorGlobalData.ms_SubCharList.Clear();
         zorGUISystem.Shown<zorGUILogic_Nickname>()?.DoHide();
         zorGUISystem.Get<zorGUILogic_Title>()?.m_IsTouch = false;
