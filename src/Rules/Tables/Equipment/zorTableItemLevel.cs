@@ -7,6 +7,7 @@ public sealed class zorTableItemLevel : Table<zorTableItemLevel>
 {
     public List<ItemLevel> m_ItemLevel = [];
 
+    /// <summary>The experience from level 1 up to the level, added once for each row of that level.</summary>
     public int GetAccumulationExp(
         EquipGroupType group,
         EquipGrade grade,
@@ -14,9 +15,9 @@ public sealed class zorTableItemLevel : Table<zorTableItemLevel>
         int limitBreak,
         zorTableItemOffer? offers = null
     ) =>
-        level > Cap(group, grade, limitBreak, offers) || RowOf(level) is null
+        level > Cap(group, grade, limitBreak, offers)
             ? 0
-            : m_ItemLevel.Take(level).Sum(row => row.Need(grade));
+            : m_ItemLevel.Count(row => row.m_Item_level == level) * m_ItemLevel.Take(level).Sum(row => row.Need(grade));
 
     public int GetLevelByTotalExp(
         EquipGroupType group,
