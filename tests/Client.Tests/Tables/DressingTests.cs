@@ -128,6 +128,35 @@ public sealed class DressingTests : TableTest
     }
 
     [Fact]
+    public void TablesDroppedWhileALookLoadsStillLeaveTheCharacterDressed()
+    {
+        var looks = Install(
+            new zorTableCharacterCustomizing
+            {
+                m_CharacterCustomizing =
+                [
+                    new()
+                    {
+                        m_Index = Hair,
+                        m_Customizing_type = CustomizingType.Hair,
+                        m_Prefab_name = "Hair",
+                        m_Version = "1.1.1",
+                    },
+                ],
+            }
+        );
+        var holder = new Node("Holder");
+        var dressing = looks.SetEquipModelByIDList(_figure, [Hair], holder);
+
+        World.Start(dressing);
+        zorTableManager.Existing!.ClearRes();
+        Finish(dressing);
+
+        Assert.NotNull(holder.GetBelow<SkinRenderer>());
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
     public void AHairsDyeReachesItsActivePartsAndLeavesAHiddenOneAsItWas()
     {
         Install(

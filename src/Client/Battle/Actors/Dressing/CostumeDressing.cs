@@ -34,7 +34,8 @@ public static class CostumeDressing
     {
         if (costumes.GetCostumeByID(id) is not { } costume)
             return;
-        // A part of the caller's routine, so that dropping the tables on a screen change does not cut it short.
+        // A part of the caller's routine: run by the table, the load would stop when a screen change drops the tables,
+        // and the character would be left without this part and with a "not find ModelRes" error.
         await costume.LoadModel();
         if (costume.GetModel() is not { } model)
         {

@@ -81,7 +81,8 @@ public static class CustomizingDressing
     {
         if (looks.GetCharacterCustomizingByIndex(id) is not { } row)
             return null;
-        // A part of the caller's routine, so that dropping the tables on a screen change does not cut it short.
+        // A part of the caller's routine: run by the table, the load would stop when a screen change drops the tables,
+        // and the character would be left without this part and with a "not find ModelRes" error.
         await row.Load();
         if (row.GetModel() is not { } model)
         {
