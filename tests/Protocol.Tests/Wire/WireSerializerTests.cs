@@ -1079,6 +1079,73 @@ public class WireSerializerTests
         Assert.Equal("", Serializer.Decode<AgentRaidRoomJoinQuickRes>([]).ip);
     }
 
+    /// <summary>The agent's server registration and auth records: texts only when set, numbers always.</summary>
+    [Fact]
+    public void The_agent_registration_and_auth_messages_have_their_byte_forms()
+    {
+        (WireMessage Value, string Hex)[] forms =
+        [
+            (new AgentRegServerReq { msgID = MID.AGENT_REG_SERVER_REQ }, "08 E9 07 10 00 28 00"),
+            (
+                new AgentRegServerReq
+                {
+                    msgID = MID.AGENT_REG_SERVER_REQ,
+                    server_type = 3,
+                    server_name = "abc",
+                    ip = "",
+                    port = 7777,
+                },
+                "08 E9 07 10 03 1A 03 61 62 63 22 00 28 E1 3C"
+            ),
+            (
+                new AgentRegServerRes
+                {
+                    msgID = MID.AGENT_REG_SERVER_RES,
+                    result = AgentRegServerRes.AGENT_REG_SERVER_RESULT.REG_SERVER_FAILED,
+                },
+                "08 D1 0F 10 02"
+            ),
+            (new AgentAuthReq { msgID = MID.AGENT_AUTH_REQ }, "08 EA 07 10 00 18 00 20 00"),
+            (
+                new AgentAuthReq
+                {
+                    msgID = MID.AGENT_AUTH_REQ,
+                    peer_idx = uint.MaxValue,
+                    user_idx = ulong.MaxValue,
+                    token = -1,
+                },
+                "08 EA 07 10 FF FF FF FF 0F 18 FF FF FF FF FF FF FF FF FF 01 20 FF FF FF FF FF FF FF FF FF 01"
+            ),
+            (
+                new AgentAuthRes
+                {
+                    msgID = MID.AGENT_AUTH_RES,
+                    result = AgentAuthRes.AGENT_AUTH_RESULT.AGENT_AUTH_FAILED_TOKEN,
+                    peer_idx = 7,
+                    user_idx = 300,
+                },
+                "08 D2 0F 10 03 18 07 20 AC 02"
+            ),
+        ];
+        foreach (var (value, hex) in forms)
+        {
+            Assert.Equal(Bytes(hex), Serializer.Encode(value));
+            Assert.Equivalent(value, Serializer.Decode(value.GetType(), Bytes(hex)), strict: true);
+        }
+
+        var beyond = new AgentRegServerRes
+        {
+            msgID = MID.AGENT_REG_SERVER_RES,
+            result = (AgentRegServerRes.AGENT_REG_SERVER_RESULT)3,
+        };
+        Assert.Throws<InvalidDataException>(() => Serializer.Encode(beyond));
+        Assert.Throws<InvalidDataException>(() => Serializer.Decode<AgentRegServerRes>(Bytes("08 D1 0F 10 03")));
+
+        var bare = Serializer.Decode<AgentRegServerRes>(Bytes("10 02"));
+        Assert.Equal((AgentRegServerRes.AGENT_REG_SERVER_RESULT.REG_SERVER_FAILED, (MID)0), (bare.result, bare.msgID));
+        Assert.Throws<InvalidDataException>(() => Serializer.Encode(bare));
+    }
+
     /// <summary>The agent raid room replies leave their address out while it is unset; every other field is written.</summary>
     [Fact]
     public void The_agent_raid_ready_and_join_messages_have_their_byte_forms()
