@@ -37,7 +37,8 @@ public partial class zorAUnitPlayer
     public float m_FireDelay = 0.3f;
     float m_FireDelayTime;
 
-    public Skill? GetSkillByType(SkillType type) => m_SkillList.Find(skill => skill.m_SkillType == type);
+    public Skill? GetSkillByType(SkillType type) =>
+        m_SkillList.Find(skill => skill is not null && skill.m_SkillType == type);
 
     public void AddSkill(SkillType type)
     {

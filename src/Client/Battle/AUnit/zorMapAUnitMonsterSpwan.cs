@@ -83,7 +83,12 @@ public sealed class zorMapAUnitMonsterSpwan : Component
     async Routine MonsterSpwan()
     {
         var dice = Dice.Game;
-        var item = m_ItemDrop.Find(drop => drop is not null && dice.Range(0, drop.m_RandomMax) < drop.m_RandomValue);
+        // An entry that wins with no skill leaves the monster carrying none, and the walk goes on.
+        var item = m_ItemDrop.Find(drop =>
+            drop is not null
+            && dice.Range(0, drop.m_RandomMax) < drop.m_RandomValue
+            && drop.m_SkillType != SkillType.None
+        );
         var flight = m_CurrentLevelList[m_CurrentLevelIndex++];
         if (zorTableMonster.Existing is null)
             return;

@@ -110,8 +110,16 @@ public sealed class RailShooterTests : TableTest
         Assert.Equal(loaded, spawner.m_CacheMonsterModel.OrNull()?.Name);
     }
 
-    [Fact]
-    public void A_carrier_of_an_item_skill_wears_the_marker_on_its_head_at_the_marker_s_world_pose()
+    /// <summary>An entry that wins with no skill chooses nothing, so the entries after it are still drawn.</summary>
+    [Theory]
+    [InlineData(SkillType.Skill_1, SkillType.Normal, SkillType.Skill_1)]
+    [InlineData(SkillType.None, SkillType.Skill_1, SkillType.Skill_1)]
+    [InlineData(SkillType.None, SkillType.None, SkillType.None)]
+    public void A_carrier_of_an_item_skill_wears_the_marker_on_its_head_at_the_marker_s_world_pose(
+        SkillType first,
+        SkillType second,
+        SkillType carried
+    )
     {
         var key = zorGlobalData.GetModelquality();
         var model = Node.NewTemplate("Wasp");
@@ -129,7 +137,11 @@ public sealed class RailShooterTests : TableTest
                 m_MonsterName = "Wasp",
                 m_Version = "v2",
                 m_Count = 1,
-                m_ItemDrop = [new() { m_SkillType = SkillType.Skill_1, m_RandomValue = 100 }],
+                m_ItemDrop =
+                [
+                    new() { m_SkillType = first, m_RandomValue = 100 },
+                    new() { m_SkillType = second, m_RandomValue = 100 },
+                ],
                 m_DropItemMonsterEffect = marker,
                 m_LevelList = [new() { m_MonsterDataList = [new()] }],
             }
@@ -139,9 +151,11 @@ public sealed class RailShooterTests : TableTest
 
         var enemy = Assert.Single(World.FindAll<zorAUnitMonster>());
         Assert.True(enemy.Node.ActiveInTree);
-        Assert.Equal(SkillType.Skill_1, enemy.m_DropSkillType);
-        var worn = Assert.Single(enemy.m_AUMColl.Node.Children);
-        Assert.Equal(new Vector3(1, 5, 0), worn.LocalPosition);
+        Assert.Equal(carried, enemy.m_DropSkillType);
+        if (carried == SkillType.None)
+            Assert.Empty(enemy.m_AUMColl.Node.Children);
+        else
+            Assert.Equal(new Vector3(1, 5, 0), Assert.Single(enemy.m_AUMColl.Node.Children).LocalPosition);
     }
 
     static zorMapAUnitMonsterSpwan Spawner(DownLoadType rowSource = DownLoadType.Assetbundle)
