@@ -62,6 +62,42 @@ public sealed class MotionEffectTests : MotionTest
         Assert.Equal(0, Vector3.Distance(new(x, y, z), effect.Position), 0.001f);
     }
 
+    [Theory]
+    [InlineData(zorGameDefines.Quality_Special_Effects.Medium, true)]
+    [InlineData(zorGameDefines.Quality_Special_Effects.High, false)]
+    public void An_effects_distorting_part_is_removed_a_moment_after_it_shows_at_high_quality(
+        zorGameDefines.Quality_Special_Effects quality,
+        bool kept
+    )
+    {
+        var saved = zorGlobalData.ms_Quality_Special_Effects;
+        zorGlobalData.ms_Quality_Special_Effects = quality;
+        try
+        {
+            _slash.AddChild("Heat").Add(new Billboard { Material = new(Shaders.Distortion) });
+            var effect = Controller.PlayEffect(
+                _slash,
+                AttachType.World,
+                default,
+                "",
+                null,
+                null,
+                BindActor(),
+                default
+            )!;
+
+            Seconds(0.05f);
+            Assert.NotNull(effect.Find("Heat"));
+            Seconds(0.1f);
+            Assert.Equal(kept, effect.Find("Heat") is not null);
+            Assert.NotNull(effect.Find("Sparks"));
+        }
+        finally
+        {
+            zorGlobalData.ms_Quality_Special_Effects = saved;
+        }
+    }
+
     [Fact]
     public void A_motions_effect_is_armed_and_its_particles_end_with_the_next_motion()
     {

@@ -149,6 +149,8 @@ public sealed partial class zorMotionContorller
         if (model.IsGone())
             return null;
         var (parent, position, rotation) = placement.Resolve(model, wearer);
+        // Parenting keeps the copy's size in the world as the template has it, so a Local effect on a large boss or
+        // lobby figure is not scaled up with its bone.
         var effect = model.TakeCopy(
             parent ?? root,
             (position, rotation, model.LocalScale),
@@ -166,23 +168,23 @@ public sealed partial class zorMotionContorller
     }
 
     /// <summary>
-    /// Ends the distorting parts after a moment. Their renderers are switched off rather than destroyed, so that the
-    /// whole effect can be used again; not their objects, which the effect's own timing may switch on later.
+    /// Removes the distorting parts after a moment. An effect given up in the meantime counts as gone: a copy kept for
+    /// the next use, or already in it, loses nothing.
     /// </summary>
     static void RemoveDistortion(Node effect)
     {
         effect.CollectBelow(FoundRenderers);
         foreach (var renderer in FoundRenderers)
             if (renderer.Materials.Exists(static material => material.Shader.Contains("Distortion")))
-                World.Start(SwitchOffLater(new HeldNode(effect), renderer));
+                World.Start(DestroyLater(new HeldNode(effect), renderer.Node));
         FoundRenderers.Clear();
     }
 
-    static async Routine SwitchOffLater(HeldNode effect, Renderer part)
+    static async Routine DestroyLater(HeldNode effect, Node part)
     {
         await Wait.Seconds(DistortionLifeTime);
         if (effect.Current is not null)
-            part.Enabled = false;
+            part.Destroy();
     }
 
     /// <summary>Effects are kept for the next one when they remove themselves, so they are held for one use.</summary>
