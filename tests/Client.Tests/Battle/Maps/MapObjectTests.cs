@@ -251,6 +251,34 @@ public sealed class MapObjectTests : DirectorTest
     }
 
     [Fact]
+    public void AFailedPuzzleStartsOverWhenNoMonsterOfTheWrongStepIsLeft_WhoeverDied()
+    {
+        var (first, second) = (Volume(new zorMapSMTreadleSwitch()), Volume(new zorMapSMTreadleSwitch()));
+        var puzzle = new Node("Puzzle").Add(
+            new zorMapSMTreadle
+            {
+                m_TreadleList = [new() { m_Treadle = first, m_Order = 1 }, new() { m_Treadle = second, m_Order = 2 }],
+                m_ErrorAction = { m_SpwanList = [new() { m_Pos = new Node("Mark"), m_MonsterID = 9 }] },
+            }
+        );
+        var (punisher, bystander) = (AddMonster(), AddMonster());
+        Steps(2);
+
+        // Another monster's death before the wrong step's own has come finds none of them left.
+        puzzle.OnTreadleCheck(second);
+        Assert.Equal(zorMapSMTreadle.State.Error, puzzle.m_State);
+        puzzle.OnDeadMonsterEvent(bystander, 9);
+        Assert.Equal(zorMapSMTreadle.State.Ing, puzzle.m_State);
+
+        puzzle.OnTreadleCheck(second);
+        puzzle.m_ErrorAction.OnCreateActorEvent_ActiveMonster(punisher, false);
+        puzzle.OnDeadMonsterEvent(bystander, 9);
+        Assert.Equal(zorMapSMTreadle.State.Error, puzzle.m_State);
+        puzzle.OnDeadMonsterEvent(punisher, 9);
+        Assert.Equal(zorMapSMTreadle.State.Ing, puzzle.m_State);
+    }
+
+    [Fact]
     public void ATurretKeepsItsCountWhileThePlayerIsAway()
     {
         var player = AddPlayer(x: 10 + 1);

@@ -38,7 +38,7 @@ public sealed class zorMapSMTreadle : MapObject
             return;
         if (m_CheckList[0].m_Treadle != plate)
         {
-            Start(Punish());
+            Punish();
             return;
         }
         m_CheckList.RemoveAt(0);
@@ -54,7 +54,18 @@ public sealed class zorMapSMTreadle : MapObject
         Node.SetActive(false);
     }
 
-    public void OnDeadMonsterEvent(zorActor actor, int tableId) => m_ErrorAction.m_ActiveMonsterList.Remove(actor);
+    /// <summary>
+    /// In a failed puzzle any death counts: the plates are armed again once no monster of the wrong step is left, also
+    /// when the one that died was another, before the wrong step's own had been made.
+    /// </summary>
+    public void OnDeadMonsterEvent(zorActor actor, int tableId)
+    {
+        if (m_State != State.Error)
+            return;
+        m_ErrorAction.m_ActiveMonsterList.Remove(actor);
+        if (m_ErrorAction.m_ActiveMonsterList.Count == 0)
+            DoReset();
+    }
 
     protected override void OnFirstFrame()
     {
@@ -70,18 +81,14 @@ public sealed class zorMapSMTreadle : MapObject
 
     protected override void OnDestroyed() => zorGameSystem.Existing?.m_OnDeadMonster -= OnDeadMonsterEvent;
 
-    /// <summary>
-    /// The plates are armed again once the wrong step's monsters have all been made and all died: not at a death
-    /// elsewhere before they arrive, and at once when the wrong step makes none, so the puzzle is never left waiting
-    /// for a death that may not come.
-    /// </summary>
-    async Routine Punish()
+    void Punish()
     {
         m_State = State.Error;
         m_CheckList.ForEach(entry => entry.m_Treadle.DoChangeColor(m_ErrorColor));
-        var creations = m_ErrorAction.DoResult();
-        await Wait.Until(() => creations.TrueForAll(creation => creation.IsDone) && m_ErrorAction.IsBeaten);
-        DoReset();
+        // A wrong step that sends no monster would leave the plates red until some other monster happened to die; on a
+        // map with none left the puzzle could never be tried again.
+        if (m_ErrorAction.DoResult() == 0)
+            DoReset();
     }
 
     /// <summary>A plate and its turn.</summary>
@@ -99,19 +106,19 @@ public sealed class zorMapSMTreadle : MapObject
         public List<MapMonster> m_SpwanList = [];
         public List<zorActor> m_ActiveMonsterList = [];
 
-        public bool IsBeaten => m_ActiveMonsterList.TrueForAll(monster => monster.IsGone());
-
-        /// <summary>Gives the creations that it has started.</summary>
-        public List<Routine> DoResult()
+        /// <summary>Gives the number of monsters that it has sent for.</summary>
+        public int DoResult()
         {
             zorMapSMWall.DoAction(m_TargetWallList, m_TargetAction);
-            return
-            [
-                .. from monster in m_SpwanList
-                where monster.m_Pos.IsAlive()
-                let order = MapMonster.Order(monster.m_MonsterID, monster.m_Pos!.Position)
-                select Director.Run(Director.DoCreateMonster(order, OnCreateActorEvent_ActiveMonster)),
-            ];
+            int sent = 0;
+            foreach (var monster in m_SpwanList)
+                if (monster.m_Pos.IsAlive())
+                {
+                    var order = MapMonster.Order(monster.m_MonsterID, monster.m_Pos.Position);
+                    Director.Run(Director.DoCreateMonster(order, OnCreateActorEvent_ActiveMonster));
+                    sent++;
+                }
+            return sent;
         }
 
         public void OnCreateActorEvent_ActiveMonster(zorActor actor, bool center) => m_ActiveMonsterList.Add(actor);
