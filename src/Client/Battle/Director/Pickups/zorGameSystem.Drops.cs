@@ -13,6 +13,8 @@ public sealed partial class zorGameSystem
 
     public async Routine DropCoin(int gold, Vector3 position)
     {
+        // A stage model without its map event would fail here, and a rate of 0 would divide into endless coins; both
+        // drop none, as a rate below 0 does.
         int coins = StageEvent is { m_DropCoinRate: > 0 and var goldPerCoin } ? Maths.Round(gold / goldPerCoin) : 0;
         if (coins > MostCoins)
             coins = Dice.Game.Range(FewestCoinsOfARichDrop, MostCoins + 1);

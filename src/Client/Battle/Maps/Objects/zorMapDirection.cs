@@ -56,6 +56,8 @@ public sealed class zorMapDirection : MapObject, ITriggerListener
 
     async Routine Play(bool isCamera, bool carries)
     {
+        // Started from elsewhere than the trigger, a direction with no centre player would fail on the lock; one whose
+        // animation holds no camera would fail on switching it on. The first ends at once, the second plays without.
         if (m_Ani.IsGone() || CenterPlayer.Actor is not { } player)
             return;
         var camera = isCamera ? m_Ani.Node.GetBelow<Camera>(includeInactive: true)?.Node : null;
