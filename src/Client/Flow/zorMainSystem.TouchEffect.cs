@@ -13,12 +13,19 @@ public sealed partial class zorMainSystem
 
     void ShowTouchEffect(Vector2 screenPoint)
     {
-        if (m_TouchEffectRes.IsGone() || zorGUIResManager.Existing is not { } views)
+        var effect = m_TouchEffect.OrNull();
+        if (effect is null && m_TouchEffectRes.IsAlive())
+        {
+            effect = m_TouchEffect = m_TouchEffectRes.Copy();
+            effect.SetActive(false);
+            effect.LocalScale = Vector3.One;
+        }
+        // Without the window root there is nowhere to hang it: the touch shows nothing rather than failing.
+        if (effect is null || zorGUIResManager.Existing is not { } views)
             return;
-        var effect = m_TouchEffect = m_TouchEffect.OrNull() ?? m_TouchEffectRes.Copy(views.Node);
         // Switching it off and on again restarts it.
         effect.SetActive(false);
-        effect.LocalScale = Vector3.One;
+        effect.SetParent(views.Node, keepWorldPose: false);
         effect.SetLayerBelow(IsShowPopup() ? GameLayers.UIPopup : GameLayers.UI);
         effect.LocalPosition = UiRoot.ToWorld(screenPoint);
         effect.SetActive(true);
