@@ -189,8 +189,11 @@ public sealed class ProgressTests : MirrorTest
         );
     }
 
-    [Fact]
-    public void Alarms_name_fillable_slots_of_open_contents_and_waiting_rewards()
+    [Theory]
+    [InlineData("0")]
+    [InlineData("null")]
+    [InlineData("")]
+    public void Alarms_name_fillable_slots_of_open_contents_and_waiting_rewards(string emptySlot)
     {
         Install(new zorTableItem { m_Item = [new() { m_Id = 1, m_Kind = EquipKindType.Suit }] });
         Install(
@@ -204,7 +207,7 @@ public sealed class ProgressTests : MirrorTest
             }
         );
         ms_EquipmentList.Add(new() { equipment_idx = "suit", equip_id = 1 });
-        ms_EquipmentListSlots_Episode.Add(new() { slot_id = (int)EquipKindType.Suit, equip_idx = "0" });
+        ms_EquipmentListSlots_Episode.Add(new() { slot_id = (int)EquipKindType.Suit, equip_idx = emptySlot });
         ms_EquipmentListSlots_Raid.AddRange(ms_EquipmentListSlots_Episode);
         ms_MissionListCompleteUnrewarded.AddRange([99, 1, 2]);
 

@@ -56,14 +56,14 @@ public partial class zorGlobalData
             Texts.AlarmEpisodeGear,
             AlarmQuickLinkType.EquipMain_Episode
         );
-        if (IsContentOpen(OpenContentsType.Raid_Real))
+        if (HasPlayedStageLimit(OpenContentsType.Raid_Real))
             AddEquipmentAlarm(
                 EquipmentPlayType.Raid,
                 AlarmSort.RaidEquipment,
                 Texts.AlarmRaidGear,
                 AlarmQuickLinkType.EquipMain_Raid
             );
-        if (IsContentOpen(OpenContentsType.PVP_Single_1VS))
+        if (HasPlayedStageLimit(OpenContentsType.PVP_Single_1VS))
             AddEquipmentAlarm(
                 EquipmentPlayType.Battle,
                 AlarmSort.PvpEquipment,
@@ -86,14 +86,10 @@ public partial class zorGlobalData
             AddMissionAlarm(costumeMission, AlarmSort.Mission);
     }
 
-    static bool IsContentOpen(OpenContentsType content)
-    {
-        zorTableStage.Instance.GetStageLimitByDungeon(content, out var openingStage);
-        return GetEpisode(openingStage) is not null;
-    }
-
     static void AddEquipmentAlarm(EquipmentPlayType playType, AlarmSort sort, int title, AlarmQuickLinkType link)
     {
+        // A slot the server sends as "null" is as empty as one sent as "0": taken for a full one, it would hide the
+        // very notice that says it could be filled.
         if (
             Loadout(playType)
                 .Exists(slot =>
