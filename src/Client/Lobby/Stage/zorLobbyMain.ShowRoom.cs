@@ -100,7 +100,7 @@ public sealed partial class zorLobbyMain
 
     public void RotateShowRoom2Camera() { }
 
-    /// <summary>Each child holds one camera; only the first is left on.</summary>
+    /// <summary>Each child holds one camera; only the first is left on. A holder without a camera gives none.</summary>
     void TakeCameras(Node cameras)
     {
         foreach (var holder in cameras.Children.Where(holder => holder.Children.Length > 0))

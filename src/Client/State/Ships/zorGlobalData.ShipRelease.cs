@@ -49,6 +49,7 @@ public partial class zorGlobalData
     /// <summary>Sends the next request of the release.</summary>
     public static void DeleteDrone()
     {
+        // Outside a release there is no ship to free, and nothing to send.
         if (m_DeleteShipData is not { } ship)
             return;
         if (ship.m_DroneIDList is [var droneId, ..])
@@ -94,6 +95,8 @@ public partial class zorGlobalData
             ms_Callback_DeleteShip?.Invoke();
             m_DeleteShipData = null;
         }
+        // Also after a maximum-reached code on a drone, whose popup leaves the lock alone: the release ends there, and
+        // nothing else would lift the lock it raised.
         zorMainSystem.HideLock();
     }
 

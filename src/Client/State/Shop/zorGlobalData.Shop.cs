@@ -43,6 +43,7 @@ public partial class zorGlobalData
     }
 
     /// <summary>True if the tab has all its data; otherwise <paramref name="missing"/> names the next items to ask for.</summary>
+    /// <remarks>A tab that offers nothing has nothing to fetch, so it counts as complete.</remarks>
     public static bool CheckCompleteShopNormalIndexByType(ShopTabType tab, List<int> missing) =>
         IsComplete(ms_ShopNormalIndexMap.GetValueOrDefault(tab) ?? [], missing);
 
