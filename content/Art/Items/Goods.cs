@@ -75,7 +75,7 @@ public static class Goods
             yield return new(31_000 + number, s => DataPack(s, Grades[2 * number - 1].Color, number));
             yield return new(41_000 + number, s => Stone(s, element.Color, element.Icon));
             yield return new(42_000 + number, s => Ingot(s, family.Color, family.Icon));
-            yield return new(44_000 + number, s => Schematic(s, new string('I', number)));
+            yield return new(44_000 + number, s => Schematic(s, number));
             foreach (var (socket, shape) in CoreShapes.Index())
             foreach (int grade in Enumerable.Range(1, 5))
                 yield return new(
@@ -150,10 +150,52 @@ public static class Goods
             .Fill("M19 5l3.5 9-4 5.5L16 9z", Night.Fade(0.35f))
             .Mark(icon, 10, 14.2f, 8, White);
 
-    static Sketch Schematic(Sketch sketch, string numeral) =>
-        sketch
-            .Solid(CutBox(2.5f, 4, 19, 16, 3), Rgb(0x2A62C0))
-            .Line("M7 4v16M12 4v16M17 4v16M2.5 9h19M2.5 15h19", 0.3f, White.Fade(0.35f))
-            .Line(Circle(12, 12, 6), 0.6f)
-            .Fill(Letters(numeral, 12, 12, 8));
+    /// <summary>
+    /// A blueprint: a part drawn in white lines on a gridded sheet with a folded corner, and the number of the beyond
+    /// slot in the title block as a Roman numeral. Its bars across the top and bottom, and no circle round it, keep a
+    /// single "I" from reading as an info sign.
+    /// </summary>
+    static Sketch Schematic(Sketch sketch, int number)
+    {
+        var sheet = (Shape)"M2.5 3h15.5l3.5 3.5V21H2.5z";
+        var lines = White.Fade(0.9f);
+        return sketch
+            .Solid(sheet, Rgb(0x2A62C0))
+            .Inside(
+                sheet,
+                s =>
+                    s.Line(
+                        "M2.5 7h19M2.5 11h19M2.5 15h19M6.5 3v18M10.5 3v18M14.5 3v18M18.5 3v18",
+                        0.25f,
+                        White.Fade(0.22f)
+                    )
+            )
+            .Fill("M18 3v3.5h3.5z", Rgb(0x9CC2F5))
+            .Line(Gear(14.6f, 9.2f, 4.5f, 3.5f, 8), 0.55f, lines)
+            .Line(Circle(14.6f, 9.2f, 1.4f), 0.5f, lines)
+            .Line("M9.1 9.2h1M10.9 9.2h7.4M19.1 9.2h1M14.6 3.7v1M14.6 5.5v7.4M14.6 13.7v1", 0.3f, White.Fade(0.6f))
+            // The same part from the side.
+            .Line(Box(4.8f, 4.6f, 2.4f, 6.8f) + Box(4.3f, 6.9f, 3.4f, 2.2f), 0.45f, lines)
+            .Line("M3.8 8h0.8M5.2 8h2.4M8.2 8h0.8", 0.3f, White.Fade(0.6f))
+            .Fill(Box(3.2f, 12.6f, 8.4f, 7.6f, 0.5f), Rgb(0x163C7E))
+            .Line(Box(3.2f, 12.6f, 8.4f, 7.6f, 0.5f), 0.4f, lines)
+            .Fill(Numeral(number, 7.4f, 16.4f, 5.2f), White);
+    }
+
+    /// <summary>A Roman numeral of strokes, centred on a point, with one bar across its top and one across its foot.</summary>
+    static Shape Numeral(int strokes, float x, float y, float height)
+    {
+        float stem = height * 0.2f,
+            gap = height * 0.18f,
+            bar = height * 0.16f,
+            overhang = height * 0.14f;
+        var width = strokes * stem + (strokes - 1) * gap;
+        var (left, top) = (x - width / 2, y - height / 2);
+        var shape =
+            Box(left - overhang, top, width + 2 * overhang, bar)
+            + Box(left - overhang, top + height - bar, width + 2 * overhang, bar);
+        for (var stroke = 0; stroke < strokes; stroke++)
+            shape += Box(left + stroke * (stem + gap), top, stem, height);
+        return shape;
+    }
 }
