@@ -108,6 +108,37 @@ public sealed class StageMapJourneys(Journey journey, Player player)
         Assert.Equal(4, bosses.Values.Distinct().Count());
     }
 
+    /// <summary>
+    /// The stage slots are the same for every act: a cleared stage without a nova record shows an empty gauge and no
+    /// glow, also where the act drawn before had filled that slot's gauge.
+    /// </summary>
+    [Journey]
+    public void AStageWithoutANovaRecordShowsAnEmptyGaugeAfterAFullOne()
+    {
+        player.LogInAs(
+            player.Backend.Edit(
+                player.Backend.SeedVeteran(),
+                call =>
+                    call.Account.Characters.ForEach(character =>
+                    {
+                        character.Nova.RemoveAll(nova => nova.episode_idx is 1 or 6);
+                        character.Nova.Add(new() { episode_idx = 1, rate = 10_000 });
+                    })
+            )
+        );
+        (ms_ShowEpisodeGrade, ms_ShowEpisodeAct) = (1, 1);
+        OpenMap();
+        Assert.Equal((1f, true), (player.WaitFor("Stage1_Gauge").Get<Slider>()!.Value, player.IsShown("Stage1_BG_FX")));
+
+        player.Click("Forward_Act_Btn");
+        journey.Seconds(0.5f);
+        Assert.NotNull(GetEpisode(6));
+        Assert.Equal(
+            (0f, false),
+            (player.WaitFor("Stage1_Gauge").Get<Slider>()!.Value, player.IsShown("Stage1_BG_FX"))
+        );
+    }
+
     [Journey]
     public void ABossMoreThanAnActAheadIsAStillShadow()
     {
