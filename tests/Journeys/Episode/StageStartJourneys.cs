@@ -108,4 +108,17 @@ public sealed class StageStartJourneys(Journey journey, Player player)
         Assert.False(player.IsShown("FrmEpisodeInfo/Nova_Progress_Max_color"));
         player.Shot("stage-ready-bet-taken-back");
     }
+
+    /// <summary>A sweep that the stage's stars do not allow stands locked also while no bet runs.</summary>
+    [Journey]
+    public void ASweepThatTheStarsDoNotAllowStaysLockedWithNoBet()
+    {
+        player.LogInAsVeteran();
+        GetEpisode(Stage)!.star = 2;
+        player.OpenStageReady(Stage);
+
+        Assert.Equal(0, ms_NovaBetting);
+        Assert.True(player.IsShown("FrmEpisodeInfo/Pass_1_Lock"), "the one-time sweep showed no lock");
+        Assert.True(player.IsShown("FrmEpisodeInfo/Pass_5_Lock"), "the five-time sweep showed no lock");
+    }
 }

@@ -27,7 +27,8 @@ public sealed partial class zorGUILogic_EpisodePopup : WindowLogic, IScreenWindo
 
     public void DoShow()
     {
-        // The back key returns here after other screens, as the supernova's, may have chosen a stage of their own.
+        // The back key returns here after other screens, as the supernova's, may have chosen a stage of their own:
+        // shown as it stands, that stage would fill this story screen, and its start would be refused.
         if (
             ms_ShownStage != 0
             && zorTableStage.Instance.GetStageByIndex(ms_SelectStageIndex)?.m_Type != StageType.Dungeon_Episode
@@ -69,20 +70,30 @@ public sealed partial class zorGUILogic_EpisodePopup : WindowLogic, IScreenWindo
     IEnumerable<(string Name, Action Handler)> Clicks =>
         [
             ("Ready_Btn", OnClick_GameStart),
-            ("Betting_Btn", Click_Batting),
+            ("Betting_Btn", OnClick_Betting),
             ("Pass_1_Btn", OnClick_Paas_1),
             ("Pass_5_Btn", OnClick_Paas_5),
             ("AutoPlay_Btn", OnClick_AutoPlay),
-            ("PlayBouns_Btn", () => zorMainSystem.ShowEpisodeActBonusPopup(m_CurrStage.m_Stage_grade)),
-            ("ReplayStory", () => Show("ReplayStoryCheck_On", m_ReplayStory = !m_ReplayStory)),
+            ("PlayBouns_Btn", OnClick_ClearRewardBtn),
+            ("ReplayStory", OnClick_ReplayStoryBtn),
             ("Change_Btn", OnClick_DroneChange),
-            ("Equip_Btn", zorMainSystem.GoToEquipment),
-            ("Material_Btn", () => zorMainSystem.GoTo(GameState.Inventory)),
+            ("Equip_Btn", OnClick_Equipment),
+            ("Material_Btn", OnClick_Inventory),
             ("RewardCol", OnClick_RewardCol),
             .. Boosters
                 .Index()
                 .Select(pair => ($"Booster_0{pair.Index + 1}", (Action)(() => OnClick_Booster(pair.Item)))),
         ];
+
+    void OnClick_Betting() => Click_Batting();
+
+    void OnClick_ClearRewardBtn() => zorMainSystem.ShowEpisodeActBonusPopup(m_CurrStage.m_Stage_grade);
+
+    void OnClick_ReplayStoryBtn() => Show("ReplayStoryCheck_On", m_ReplayStory = !m_ReplayStory);
+
+    void OnClick_Equipment() => zorMainSystem.GoToEquipment();
+
+    void OnClick_Inventory() => zorMainSystem.GoTo(GameState.Inventory);
 
     public void ConnectOnClickEvent()
     {
