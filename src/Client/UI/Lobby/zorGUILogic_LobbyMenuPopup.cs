@@ -140,7 +140,7 @@ public sealed class zorGUILogic_LobbyMenuPopup : WindowLogic
         var ranking = await chain.Ask<HonorRankCharacter>(reply =>
             Server.Send_HonorRankCharacter(1, RanksFetched, reply)
         );
-        List<Ranking.UserItemData> entries = [.. ranking.result.OrderBy(row => row.rank).Select(EntryOf)];
+        var entries = RankedEntries(ranking);
         List<Ranking.UserItemData> leaders = [.. entries.Take(LeadersShown)];
         var hall = zorGUISystem.Get<Ranking>();
         if (hall is not null)
@@ -161,6 +161,10 @@ public sealed class zorGUILogic_LobbyMenuPopup : WindowLogic
         zorGUISystem.Shown<zorGUILogic_LobbyMenuPopup>()?.DoHide();
         zorMainSystem.GoTo(GameState.TotalRank);
     }
+
+    /// <summary>The hall's first rows, by rank; an answer that leaves its list out has none.</summary>
+    public static List<Ranking.UserItemData> RankedEntries(HonorRankCharacter ranking) =>
+        [.. (ranking.result ?? []).OrderBy(row => row.rank).Select(EntryOf)];
 
     static Ranking.UserItemData EntryOf(HonorRankCharacter.Result row) =>
         new()
