@@ -82,7 +82,7 @@ sealed class EquipIconLayout(Node root, string prefix)
 
     public void ShowAwakening(zorTableItem.Item item, int element, int level)
     {
-        _awakenLevel.Text = $"+{level}";
+        _awakenLevel.Text = level != 0 ? $"+{level}" : "";
         _awakenLevel.SetShown(level != 0);
         var row = zorTableItemAwaken.Instance.GetItemAwakenDataByID(item.m_Awaken_id, (AwakenType)element, level);
         if (row is null && level != 0)

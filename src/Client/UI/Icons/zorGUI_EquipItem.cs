@@ -38,17 +38,37 @@ public sealed partial class zorGUI_EquipItem : ItemIcon
     /// <summary>An owned piece. In the equipment list it is marked as new if the saved list says so.</summary>
     public void SetEquipItemByEquipIdx(string equipIdx)
     {
+        if (!ShowOwnedPiece(equipIdx, isNew: false) || m_EquipItemState != EquipItemState.EquipMainList)
+            return;
         List<string> newPieces = [];
-        if (m_EquipItemState == EquipItemState.EquipMainList)
-            Equip_GetNewAssetList(newPieces);
-        SetEquipItemByEquipIdx(equipIdx, newPieces.Contains(equipIdx));
+        Equip_GetNewAssetList(newPieces);
+        foreach (var layout in Layouts)
+            SetNewIcon(newPieces, layout.NewIcon);
     }
 
-    public void SetEquipItemByEquipIdx(string equipIdx, bool isNew)
+    /// <summary>The new mark of one layout: the saved new list decides it in the equipment list, and most other places hide it.</summary>
+    public void SetNewIcon(List<string> newPieces, Node newIcon)
+    {
+        if (m_EquipItemState == EquipItemState.EquipMainList)
+            newIcon.SetActive(newPieces.Contains(m_EquipIdx));
+        else if (
+            m_EquipItemState
+            is <= EquipItemState.EquipMainDroneSlot
+                or EquipItemState.TargetUserDroneSlot
+                or EquipItemState.TargetUserEquipSlot
+                or EquipItemState.NonClick
+        )
+            newIcon.SetActive(false);
+    }
+
+    public void SetEquipItemByEquipIdx(string equipIdx, bool isNew) => ShowOwnedPiece(equipIdx, isNew);
+
+    /// <summary>False when the account or the item table lacks the piece, which leaves the icon as it was.</summary>
+    bool ShowOwnedPiece(string equipIdx, bool isNew)
     {
         var inList = m_EquipItemState == EquipItemState.EquipMainList;
         if (ShowOwned(equipIdx, inList) is not var (piece, item))
-            return;
+            return false;
         var isGear = item.m_Kind != EquipKindType.Exp;
         // The small check mark starts hidden; the big one keeps its last value unless a material picker answers.
         m_Slot1.CheckBG.SetActive(false);
@@ -71,10 +91,11 @@ public sealed partial class zorGUI_EquipItem : ItemIcon
             m_Slot1.Level.SetShown(false);
         ShowLayouts(small: !OwnerPicksLayout, big: false);
         if (!OwnerPicksLayout || m_Slot2 is null)
-            return;
+            return true;
         m_Slot2.ShowOwned(item, piece, inList);
         if (isGear)
             PreviewGrowth(m_Slot2, item, piece.level);
+        return true;
     }
 
     public void SetLabEquipmentByEquipIdx(string equipIdx)
@@ -250,7 +271,8 @@ public sealed partial class zorGUI_EquipItem : ItemIcon
         else if (m_EquipItemState == EquipItemState.RankUpResult)
         {
             layout.ShowLevel(1);
-            layout.ShowItem(zorTableItem.Instance.GetEquipItemByID(item.m_Next_id) ?? item);
+            if (zorTableItem.Instance.GetEquipItemByID(item.m_Next_id) is { } next)
+                layout.ShowItem(next);
         }
     }
 }
