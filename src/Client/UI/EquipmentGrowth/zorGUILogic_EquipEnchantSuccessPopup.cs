@@ -52,7 +52,7 @@ public sealed class zorGUILogic_EquipEnchantSuccessPopup : WindowLogic
 
     protected override void OnUpdate() => ContinueOnReturn(m_BGCol);
 
-    /// <summary>Once the hint shows, a click on the popup itself and the back key close it as a touch outside does.</summary>
+    /// <summary>Once the hint shows, a click on the popup itself and, at a desk, Return close it as a touch outside does.</summary>
     public void ConnectOnClickEvent()
     {
         CloseOnAnyClick(m_BGCol, OnClick_BGCol);
