@@ -82,6 +82,17 @@ public sealed class ClientSocketTests : WorldTest
         _listener.Stop();
         _socket.DoConnect("127.0.0.1", Port);
         RunUntil(() => _socket.m_NetState == NetState.ConnectingError);
+        // The last error is that of a read or a send; a peer closing and a refused connect are neither.
+        Assert.Null(_socket.getLastException());
+    }
+
+    [Fact]
+    public void AConnectThatCannotBeginIsAFailedConnect_AndTheNextConnectStillBegins()
+    {
+        _socket.DoConnect("127.0.0.1", 70000);
+        RunUntil(() => _socket.m_NetState == NetState.ConnectingError);
+        using var peer = Accept();
+        Assert.Equal(NetState.Connected, _socket.m_NetState);
     }
 
     [Fact]

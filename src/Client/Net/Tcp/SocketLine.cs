@@ -35,15 +35,13 @@ enum LineFailure
 /// <param name="failed">Hears a failure of the current socket, once it has been queued as a state.</param>
 /// <param name="received">Takes an envelope on the owner's frame.</param>
 /// <param name="changed">Takes a change of state on the owner's frame.</param>
-/// <param name="keepsConnectErrors">Keeps a failed connect's error as the last one, besides those of reads and sends.</param>
 sealed class SocketLine<TEnvelope>(
     Action forget,
     Func<byte[], TEnvelope> decode,
     Action<string> trace,
     Action<Exception, LineFailure> failed,
     Action<TEnvelope> received,
-    Action<NetState> changed,
-    bool keepsConnectErrors
+    Action<NetState> changed
 )
 {
     readonly Lock _gate = new();
@@ -53,7 +51,7 @@ sealed class SocketLine<TEnvelope>(
 
     public SocketSession? Socket => _socket;
 
-    /// <summary>The last error of a current socket, other than its peer closing it.</summary>
+    /// <summary>The last error of a current socket's reads and sends, other than its peer closing it.</summary>
     public Exception? LastException { get; private set; }
 
     /// <summary>Lets the current socket go, forgets the states still queued and queues Disconnected.</summary>
@@ -99,13 +97,15 @@ sealed class SocketLine<TEnvelope>(
         }
         catch (Exception error)
         {
+            // Every kind of error is a failed start, not only a socket's: one that ended the connect thread instead
+            // would leave the state at ConnectWait for good, where no later connect begins and no error is told.
             // Nothing will arrive on a socket whose connect never began, so the clock must not wait for it.
             socket?.StopWatching();
             lock (_gate)
                 if (socket != _socket)
                     return;
             failed(error, LineFailure.Starting);
-            Report(socket, NetState.ConnectingError, keepsConnectErrors ? error : null);
+            Report(socket, NetState.ConnectingError);
             return;
         }
         _ = Converse(socket, connecting, address, port);
@@ -152,8 +152,7 @@ sealed class SocketLine<TEnvelope>(
         }
         catch (Exception error)
         {
-            var kept = connected || keepsConnectErrors ? error : null;
-            if (Report(socket, connected ? NetState.ReceiveError : NetState.ConnectingError, kept))
+            if (Report(socket, connected ? NetState.ReceiveError : NetState.ConnectingError, connected ? error : null))
                 failed(error, connected ? LineFailure.Receiving : LineFailure.Connecting);
         }
         socket.StopWatching();

@@ -63,15 +63,7 @@ public sealed partial class TCPProtobuf : Component
     readonly SocketLine<TMessage> _line;
 
     public TCPProtobuf() =>
-        _line = new SocketLine<TMessage>(
-            Forget,
-            serializer_.Decode<TMessage>,
-            Trace,
-            Failed,
-            Received,
-            SetNetState,
-            keepsConnectErrors: false
-        );
+        _line = new SocketLine<TMessage>(Forget, serializer_.Decode<TMessage>, Trace, Failed, Received, SetNetState);
 
     /// <summary>Puts the state back to None as the socket is let go, without telling anyone.</summary>
     void Forget() => m_NetState = NetState.None;

@@ -44,16 +44,7 @@ public sealed partial class zorClientSocket : Component
     [NotCopied]
     readonly SocketLine<TMessage> _line;
 
-    public zorClientSocket() =>
-        _line = new SocketLine<TMessage>(
-            Forget,
-            Decode,
-            Trace,
-            Failed,
-            Received,
-            SetNetState,
-            keepsConnectErrors: true
-        );
+    public zorClientSocket() => _line = new SocketLine<TMessage>(Forget, Decode, Trace, Failed, Received, SetNetState);
 
     void Forget() => m_NetState = NetState.None;
 
