@@ -104,5 +104,10 @@ public sealed class RealPlayClientJourneys(Journey journey, Player player)
         Assert.NotEqual(0, ((ClinetProtocal.PlayerInfo)registered).m_Weapon);
         player.WaitForScreen(zorGameDefines.GameState.LoadingGame);
         Assert.Equal(client.m_StageID, zorGlobalData.ms_PlayStageIndex);
+        // Once the loading screen stands, the master starts the test game.
+        journey.Until(
+            () => zorLocalRealGameServer.Instance.m_GameServerState >= zorLocalRealGameServer.State.GameLoading,
+            10
+        );
     }
 }

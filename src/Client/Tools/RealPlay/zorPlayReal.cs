@@ -284,7 +284,10 @@ public sealed class zorPlayReal : Component
         await Wait.Frame;
     }
 
-    public static async Routine ShowGameLoading()
+    /// <summary>The loading screen, entered by the main system: the change does not end with this scene's objects.</summary>
+    public static Routine ShowGameLoading() => zorMainSystem.Instance.Run(EnterLoadingGame());
+
+    static async Routine EnterLoadingGame()
     {
         await Wait.Seconds(0.1f);
         await zorMainSystem.Instance.SetGameStateCT(GameState.LoadingGame);
