@@ -429,6 +429,33 @@ public sealed class ResponseLogTests : WorldTest
         Assert.Contains("120", lines[2]);
     }
 
+    /// <summary>
+    /// A super-nova run's end writes each drop, nova and super-nova gain by what it is, without the details of a piece,
+    /// then its clear; an end without its result writes nothing.
+    /// </summary>
+    [Fact]
+    public void A_supernova_runs_end_writes_its_gains_and_then_its_clear()
+    {
+        var lines = Dump(
+            typeof(HttpResponse.PlayNovaEnd),
+            """{"result":{"drop":[{"item_type":8,"item_id":3,"amount":1,"item_idx":"e7","awaken_type":2,"""
+                + """ "option":[{"position":1,"index":2,"value":3}]}],"nova":[{"item_type":1,"item_id":0,"amount":50}],"""
+                + """ "supernova":[{"item_type":5,"item_id":9,"amount":2,"item_idx":""}],"""
+                + """ "clear":{"gold":120,"exp":30}}}"""
+        );
+
+        Assert.Equal(
+            [
+                "\t\t item_type : 8\t item_id : 3\t amount : 1",
+                "\t\t item_type : 1\t item_id : 0\t amount : 50",
+                "\t\t item_type : 5\t item_id : 9\t amount : 2",
+                "\t\t clear.gold : 120\t clear.exp : 30",
+            ],
+            lines
+        );
+        Assert.Empty(Dump(typeof(HttpResponse.PlayNovaEnd), """{"result_code":0}"""));
+    }
+
     static List<string> Dump(Type answer, string json)
     {
         var response = (HttpResponse.Response)HttpJson.Read(json, answer)!;

@@ -75,13 +75,21 @@ public static class ResponseLog
                     ]
                     : Array.Empty<string>(),
             ],
+            // A super-nova run's gains by what each is, its drops first, and its clear on a line of its own.
+            HttpResponse.PlayNovaEnd nova => nova.result is { } run
+                ?
+                [
+                    .. Rewards(run.drop),
+                    .. Rewards(run.nova),
+                    .. Rewards(run.supernova),
+                    .. run.clear is { } clear ? [ClearLine(clear)] : Array.Empty<string>(),
+                ]
+                : [],
             // A supply run's drops by what each is, and its clear on a line of its own.
             HttpResponse.PlaySupplyEnd { result: { } run } =>
             [
                 .. Rewards(run.drop),
-                .. run.clear is { } clear
-                    ? [Line(("clear.gold", clear.gold), ("clear.exp", clear.exp))]
-                    : Array.Empty<string>(),
+                .. run.clear is { } clear ? [ClearLine(clear)] : Array.Empty<string>(),
             ],
             _ => null,
         };
@@ -90,6 +98,9 @@ public static class ResponseLog
         (rows ?? []).Select(row =>
             Line(("item_type", row.item_type), ("item_id", row.item_id), ("amount", row.amount))
         );
+
+    static string ClearLine(HttpResponse.Response.Clear clear) =>
+        Line(("clear.gold", clear.gold), ("clear.exp", clear.exp));
 
     static string Line(params (string Label, int Value)[] pairs) =>
         "\t\t " + string.Join("\t ", pairs.Select(pair => $"{pair.Label} : {pair.Value}"));
