@@ -36,6 +36,8 @@ public sealed partial class zorMainSystem
             Authority.m_UserList.Select(user =>
             {
                 var share = zorGameSystem.Instance.m_RaidContribution.GetUserData(user.m_PlayerInfo.m_ClientID);
+                // A participant whose fighter never entered the battle has no row; without the zeros the end
+                // request would never be sent and every member would wait for an end notice that cannot come.
                 return new RaidPlayEndReq
                 {
                     user_idx = user.m_UserIDX,
@@ -67,7 +69,7 @@ public sealed partial class zorMainSystem
     public static void CallBackRaidServer_ConnectFail(zorGUILogic_Popup aSender, ref bool aVisble, bool aOK)
     {
         if (CurrentState is >= GameState.RaidReal_LoadingGame and <= GameState.RaidReal_IngameResult)
-            GoLobbyScene(GameState.RaidReal_Main);
+            LoadScene(LobbyScene, ViewNames.LoadingScreen, GameState.RaidReal_Main, clearTables: true);
         else
             GoTo(GameState.RaidReal_Main);
     }
@@ -130,7 +132,8 @@ public sealed partial class zorMainSystem
             return;
         }
         var own = notice.end_info.Find(member => member.user_idx == ms_UserIdx);
-        // The raid server has counted the win for the stage's missions, as it booked the rewards.
+        // The raid server has counted the win for the stage's missions as it booked the rewards; without the same
+        // count here the mirror's missions would go on showing the raid as never won.
         if (own is not null)
             Spoils.CountClear(ms_RaidDungeonType);
         var items = own?.item_list ?? [];

@@ -130,6 +130,7 @@ public sealed partial class zorLobbyMain
         ShowShadowIfWanted(actor);
         actor.Motion(DuelIdle, forceStart: false);
         await Wait.Seconds(Dice.Looks.Range(0, LongestEntryDelay));
+        // A matching screen left during the delay has taken the model with it, and a motion on it would fail.
         if (actor.IsGone())
             return;
         if (costumeMotion != "")
