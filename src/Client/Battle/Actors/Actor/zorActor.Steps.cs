@@ -66,8 +66,8 @@ public sealed partial class zorActor
         BattleLog.Info($"{Name}    <color=#FE74C2>AddSkillDamagePush>>   attack: {attacker?.Name}</color>");
         if (IsWalkingPath)
         {
-            CCMoveStop();
             SetActorState(ActorState.Idle);
+            CCMoveStop();
         }
         if (m_ActorState != ActorState.Idle)
             return false;
