@@ -230,6 +230,61 @@ public sealed class BuildTests : MirrorTest
         Assert.Equal(["not find ItemAwaken type: Ice grade: 0", "not find ItemAwaken type: None grade: 0"], Errors);
     }
 
+    /// <summary>A piece's kind, not its group, chooses the skills that raise another player's runes.</summary>
+    [Theory]
+    [InlineData(EquipKindType.Helmet, 154.5f)]
+    [InlineData(EquipKindType.Panel_L, 103f)]
+    public void Another_players_rune_is_raised_by_the_socket_research_of_its_pieces_kind(
+        EquipKindType kind,
+        float defence
+    )
+    {
+        const int panel = 77;
+        zorTableItem.Instance.m_Item.Add(
+            new()
+            {
+                m_Id = panel,
+                m_Kind = kind,
+                m_Group = EquipGroupType.Armor,
+                m_Grade = EquipGrade.E,
+            }
+        );
+        zorTableLapSkill.Instance.m_LapSkill.Add(
+            new()
+            {
+                m_Skill_id = 4,
+                m_Skill_level = 1,
+                m_Type = LabSkillType.Armor_Socket,
+                m_Value1 = [1, 1],
+                m_Value2 = 5000,
+            }
+        );
+        var member = new zo.RaidUserInfo
+        {
+            research_skill_list =
+            {
+                new() { skill_id = 4, skill_level = 1 },
+            },
+            equipment_list =
+            {
+                new()
+                {
+                    equip_id = panel,
+                    level = 1,
+                    sockets =
+                    {
+                        new() { socket = 1, chip_id = Rune },
+                    },
+                },
+            },
+        };
+        var other = new ClinetProtocal.PlayerInfo();
+
+        other.Setup(member);
+
+        Assert.Equal(defence, other.m_EquipAddAttribute.m_Att[Defense]);
+    }
+
     [Fact]
     public void Awakened_armour_forms_a_set_and_in_battle_takes_its_share_of_the_running_total()
     {

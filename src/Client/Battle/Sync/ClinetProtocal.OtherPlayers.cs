@@ -67,7 +67,12 @@ public static partial class ClinetProtocal
                 Wear(piece.Item.m_Kind, piece.Item.m_Id);
                 bonuses.AddPiece(
                     piece,
-                    new ResearchRaises(piece.Item.m_Group, research, valueFirst: true),
+                    new ResearchRaises(
+                        piece.Item.m_Group,
+                        research,
+                        valueFirst: true,
+                        socketKind: ResearchRaises.SocketKindOf(piece.Item.m_Kind)
+                    ),
                     lookUpUnawakened: true
                 );
             }

@@ -6,13 +6,28 @@ namespace Dronefall.Client;
 /// Whether a raise is counted as the value times the skill's rate, then parted in ten thousand, as another player's
 /// battle description counts it; the account's own sums take the share of ten thousand first.
 /// </param>
+/// <param name="socketKind">
+/// The skills that raise sockets, where the piece's kind chooses them rather than its group, as another player's battle
+/// description does (see <see cref="SocketKindOf"/>).
+/// </param>
 public sealed class ResearchRaises(
     EquipGroupType group,
     IEnumerable<(int Id, int Level)> skills,
     bool logsMissingRows = true,
-    bool valueFirst = false
+    bool valueFirst = false,
+    LabSkillType? socketKind = null
 )
 {
+    /// <summary>The weapon raises the weapon's sockets and the four pieces of armour the armour's; nothing else has any.</summary>
+    public static LabSkillType SocketKindOf(EquipKindType kind) =>
+        kind switch
+        {
+            EquipKindType.Weapon => LabSkillType.Weapon_Socket,
+            EquipKindType.Helmet or EquipKindType.Suit or EquipKindType.Pants or EquipKindType.Gloves =>
+                LabSkillType.Armor_Socket,
+            _ => LabSkillType.None,
+        };
+
     public static ResearchRaises OfAccount(EquipGroupType group) =>
         new(
             group,
@@ -36,7 +51,7 @@ public sealed class ResearchRaises(
     /// <param name="missingRowLine">Where given, a skill without a row is logged with it before the walk goes on.</param>
     public int SocketRate(int socket, bool learnedOnly, string? missingRowLine = null)
     {
-        var kind = Kinds.Socket;
+        var kind = socketKind ?? Kinds.Socket;
         if (kind == LabSkillType.None)
             return 0;
         return skills
