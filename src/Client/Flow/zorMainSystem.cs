@@ -112,9 +112,9 @@ public sealed partial class zorMainSystem : Service<zorMainSystem>
             return;
         m_RefreshMissionRewardedDay = Clock.Now.Day;
         // Its answer is not wanted; nor may it take the answer of a window that asks for the same list meanwhile.
-        HttpNetwork.Instance.PostForOwnHandler<HttpResponse.MissionListCompleteRewarded>(
-            new HttpRequest.MissionListCompleteRewarded(zorGlobalData.ms_LastSelect_CharacterID),
-            _ => { }
+        var network = HttpNetwork.Instance;
+        network.Aside(() =>
+            network.Send_MissionListCompleteRewarded(zorGlobalData.ms_LastSelect_CharacterID, _ => { })
         );
     }
 }

@@ -122,6 +122,7 @@ public sealed class HttpClientTests : TableTest
         Assert.Equal(109, HttpNetwork.ms_Token);
     }
 
+    /// <summary>Sent aside, a request still writes its sender's note on its arguments.</summary>
     [Fact]
     public void A_background_request_and_a_windows_request_of_one_command_each_get_their_own_answer()
     {
@@ -129,16 +130,15 @@ public sealed class HttpClientTests : TableTest
         plannedAnswers.Enqueue(response => Answer(response, """{"token":202,"result":[2]}"""));
         List<int>? background = null,
             window = null;
+        zorGlobalData.ms_WriteLog = true;
 
-        network.PostForOwnHandler<HttpResponse.MissionListCompleteRewarded>(
-            new HttpRequest.MissionListCompleteRewarded(0),
-            answer => background = answer.result
-        );
+        network.Aside(() => network.Send_MissionListCompleteRewarded(0, answer => background = answer.result));
         network.Send_MissionListCompleteRewarded(1, answer => window = answer.result);
         Frames(6);
 
         Assert.Equal([1], background);
         Assert.Equal([2], window);
+        Assert.Contains("Send HTTP MissionListCompleteRewarded</color> \t    character_type: 0", log.ToString());
     }
 
     [Fact]

@@ -65,7 +65,7 @@ public sealed partial class zorLobbyAlramSchedule
         // Asked in the background: a window that asks for the same list meanwhile must not take these answers.
         Routine<MissionListCompleteRewarded> Rewarded(int owner) =>
             chain.Ask<MissionListCompleteRewarded>(reply =>
-                Server.PostForOwnHandler(new HttpRequest.MissionListCompleteRewarded(owner), reply)
+                Server.Aside(() => Server.Send_MissionListCompleteRewarded(owner, reply))
             );
     }
 

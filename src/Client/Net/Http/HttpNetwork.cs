@@ -148,33 +148,29 @@ public sealed partial class HttpNetwork : Service<HttpNetwork>
         AskToResend();
     }
 
-    /// <summary>For a background request that shares its path with other callers: neither gets the other's answers.</summary>
-    public HttpProtobuf.RequestData PostForOwnHandler<T>(HttpRequest.Request request, OnResponseEvent<T> onResponse)
-        where T : HttpResponse.Response
-    {
-        var queued = Queue(request, "");
-        queued.OwnHandler = response => onResponse((T)response);
-        return queued;
-    }
-
     /// <summary>
     /// Sends in the background what <paramref name="send"/> sends: each answer goes to the handler given with its own
     /// request, and the path's handler, which a window may be waiting on, is neither replaced nor handed these answers:
-    /// otherwise that window would take the background answer as its own and never see the one it asked for.
+    /// otherwise that window would take the background answer as its own and never see the one it asked for. Going
+    /// through the sender, the request writes the sender's own line to the debug log.
     /// </summary>
-    public void Aside(Action send)
+    /// <returns>The last request that <paramref name="send"/> queued, if any.</returns>
+    public HttpProtobuf.RequestData? Aside(Action send)
     {
-        var outer = m_SendsAside;
-        m_SendsAside = true;
+        var outer = (m_SendsAside, m_QueuedAside);
+        (m_SendsAside, m_QueuedAside) = (true, null);
         try
         {
             send();
+            return m_QueuedAside;
         }
         finally
         {
-            m_SendsAside = outer;
+            (m_SendsAside, m_QueuedAside) = outer;
         }
     }
+
+    HttpProtobuf.RequestData? m_QueuedAside;
 
     /// <summary>Set while <see cref="Aside"/> sends.</summary>
     bool m_SendsAside;
@@ -185,7 +181,8 @@ public sealed partial class HttpNetwork : Service<HttpNetwork>
     {
         if (m_SendsAside)
         {
-            Queue(request, detail.Text()).OwnHandler = response => onResponse?.Invoke((T)response);
+            m_QueuedAside = Queue(request, detail.Text());
+            m_QueuedAside.OwnHandler = response => onResponse?.Invoke((T)response);
             return;
         }
         AddOnResponseEvent(request.command, onResponse);

@@ -20,7 +20,7 @@ public partial class zorGlobalData
     static void AskUnrewardedAside(
         int characterType,
         HttpNetwork.OnResponseEvent<HttpResponse.MissionListCompleteUnrewared> onResponse
-    ) => Server.PostForOwnHandler(new HttpRequest.MissionListCompleteUnrewared(characterType), onResponse);
+    ) => Server.Aside(() => Server.Send_MissionListCompleteUnrewared(characterType, onResponse));
 
     public static void OnResponseEvent_CheckNew_Mission(HttpResponse.MissionListCompleteUnrewared answer)
     {

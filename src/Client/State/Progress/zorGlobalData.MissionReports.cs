@@ -49,14 +49,12 @@ public partial class zorGlobalData
             }
             report.m_MissionID = mission.m_Id;
             Trace("##############           Send_MissionUpdate");
-            var update = new HttpRequest.MissionUpdate(
-                MissionRules.OwnerOf(mission, ms_LastSelect_CharacterID),
-                mission.m_Id,
-                report.m_Count
-            );
+            var owner = MissionRules.OwnerOf(mission, ms_LastSelect_CharacterID);
             lastSentReport = (
                 report,
-                Server.PostForOwnHandler<HttpResponse.MissionUpdate>(update, OnResponseEvent_MissionUpdate)
+                Server.Aside(() =>
+                    Server.Send_MissionUpdate(owner, mission.m_Id, report.m_Count, OnResponseEvent_MissionUpdate)
+                )!
             );
             return;
         }
