@@ -590,6 +590,20 @@ public sealed class LobbyJourneys(Journey journey, Player player)
         player.Click("FrmEventPopup/Close_Btn");
     }
 
+    /// <summary>A banner to a mode that no stage opens leads nowhere, and names no stage "0-0" to clear for it.</summary>
+    [Journey]
+    public void ABannerToAModeThatNoStageOpensStaysQuiet()
+    {
+        Enter();
+        foreach (var image in GetLobbyBannerByID(1)!.m_BannerDataList)
+            (image.m_MoveType, image.m_URL) = ((int)LobbyBannerMoveType.Aunit_Real, "");
+        player.Click("Banner01_Btn");
+        journey.Seconds(1);
+        Assert.False(player.IsShown("FrmItemGetAlarmPopup"));
+        Assert.False(player.IsShown(ViewNames.Lock));
+        Assert.Equal(GameState.Lobby, zorMainSystem.CurrentState);
+    }
+
     static bool Plays(zorActorLobby model, string motion) => model.m_MotionContorller!.IsPlayMotionKey(motion);
 
     [Journey]
