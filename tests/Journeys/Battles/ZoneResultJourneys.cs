@@ -112,6 +112,40 @@ public sealed class ZoneResultJourneys(Journey journey, Player player)
         player.AssertMirrorIsFresh();
     }
 
+    /// <summary>A level gained on an outpost floor shows the new level's energy cap in the top bar, not the old one.</summary>
+    [Journey]
+    public void ALevelGainedOnAnOutpostFloorRaisesTheEnergyCap()
+    {
+        player.LogInAs(
+            player.Backend.Edit(
+                BattleZoneJourneys.Opener(player.Backend),
+                // One short of the next level.
+                call =>
+                    call.Current.Exp =
+                        call.Table<zorTableCharacterExp>()
+                            .GetCharacterExpDataByLevel(call.Current.Level + 1)!
+                            .m_Need_exp - 1
+            )
+        );
+        var level = GetCharacterByType(ms_LastSelect_CharacterID)!.level;
+        player.EnterFromTheBattleZone("BattleZone_01", GameState.Outpost_Ready);
+        player.Click("FrmOutpost/Battle_Btn");
+        player.WaitForScreen(GameState.Outpost_Ingame);
+        player.WinOnAutoPlay();
+        player.WaitFor("FrmLevelupPopup");
+        journey.Seconds(1.5f);
+        player.Click("FrmLevelupPopup/BGSprite");
+        player.WaitUntilGone("FrmLevelupPopup");
+        journey.Until(() => player.CanClick($"{Result}/Next_Btn"), 20, "the result's way out");
+        player.Click($"{Result}/Next_Btn");
+        player.WaitForScreen(GameState.Outpost_Ready);
+        Assert.Equal(level + 1, GetCharacterByType(ms_LastSelect_CharacterID)!.level);
+        var cap = zorTableCharacterExp.Instance.GetCharacterExpDataByLevel(level + 1)!.m_Max_battery;
+        Assert.Equal($"{GetTicketByType(TicketType.Battery)!.amount}/{cap}", player.TextOf("Energy_Label"));
+        player.Shot("outpost-after-a-level");
+        player.AssertMirrorIsFresh();
+    }
+
     [Journey]
     public void ALostOutpostFloorEndsOnTheDeathPanel()
     {
