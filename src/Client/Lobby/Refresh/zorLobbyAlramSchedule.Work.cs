@@ -89,7 +89,7 @@ public sealed partial class zorLobbyAlramSchedule
         var isNew =
             (hasOutpost && await CanSweepOutpost())
             || ((hasOutpost || HasPlayedStageLimit(OpenContentsType.Dungeon_Training)) && await HasTrainingLeft());
-        Lobby?.SetBattleZoneNewMark(isNew);
+        zorMainSystem.Existing?.OnLobbyBattleZoneNewMark(isNew);
     }
 
     static async Routine<bool> IsRunning(zorGameDefines.ServerDungeon content) =>
