@@ -4,7 +4,10 @@ namespace Dronefall.Client;
 
 public sealed partial class zorMainSystem
 {
-    Action? m_CallBack_TutorialDoneEvent;
+    /// <summary>What follows a guide's report, once the server has booked it.</summary>
+    public delegate void CallBack_TutorialDone();
+
+    CallBack_TutorialDone? m_CallBack_TutorialDoneEvent;
 
     /// <summary>Plays a guide, if the current screen is one that it belongs to.</summary>
     /// <param name="onPlayed">Called when the player has come to the guide's end.</param>
@@ -54,11 +57,18 @@ public sealed partial class zorMainSystem
     }
 
     /// <summary>For a step with pages, what each page does to the window underneath.</summary>
-    public static List<Action> ConnectTutorialPageEvent(TutorialGroupState group, zorTableTutorial.TutorialItem step)
+    public static void ConnectTutorialPageEvent(
+        TutorialGroupState group,
+        zorTableTutorial.TutorialItem step,
+        out List<zorGUILogic_Tutorial.PageEvent_Tutorial> pages
+    )
     {
         if (!step.m_TutorialTalkList.Exists(talk => talk.m_TutorialType == TutorialOut_ViewType.Page))
-            return [];
-        return group switch
+        {
+            pages = [];
+            return;
+        }
+        pages = group switch
         {
             TU_F_Skill or TU_Skill => Pages<zorGUILogic_Skill>(skills =>
                 [skills.TutorialPageEvent_Tab1, skills.TutorialPageEvent_Tab2, skills.TutorialPageEvent_Tab3]
@@ -89,7 +99,7 @@ public sealed partial class zorMainSystem
     public static void HideTutorialIngame() => Open<zorGUILogic_TutorialIngame>(talk => talk.DoHide());
 
     /// <summary>Reports a finished guide under the lock, books its rewards and then calls back. One at a time.</summary>
-    public static void Send_TutorialDone(TutorialGroupState group, Action? onDone)
+    public static void Send_TutorialDone(TutorialGroupState group, CallBack_TutorialDone? onDone)
     {
         Instance.m_CallBack_TutorialDoneEvent = onDone;
         zorGlobalData.ms_SendTutorialGroupID = (int)group;
@@ -127,7 +137,9 @@ public sealed partial class zorMainSystem
 
     static bool IsDone(TutorialGroupState group) => zorGlobalData.IsDoneTutorial(group);
 
-    static List<Action> Pages<T>(Func<T, List<Action>> pages)
+    static List<zorGUILogic_Tutorial.PageEvent_Tutorial> Pages<T>(
+        Func<T, List<zorGUILogic_Tutorial.PageEvent_Tutorial>> pages
+    )
         where T : WindowLogic, new() => zorGUISystem.Get<T>() is { } window ? pages(window) : [];
 
     static Action? AfterHelp(TutorialGroupState group) =>

@@ -4,8 +4,11 @@ public sealed partial class zorGUILogic_Tutorial
 {
     List<Toggle> m_PageTabList = [];
 
+    /// <summary>What a page does to the window beneath, when it is shown.</summary>
+    public delegate void PageEvent_Tutorial();
+
     /// <summary>What each page does to the window beneath.</summary>
-    List<Action> m_PageEvent_TutorialList = [];
+    List<PageEvent_Tutorial> m_PageEvent_TutorialList = [];
 
     void ConnectPages(Node overlay, zorTableTutorial.TutorialItem step)
     {
@@ -13,7 +16,7 @@ public sealed partial class zorGUILogic_Tutorial
         [
             .. Find("Page_Tab", overlay).GetAllBelow<Toggle>(includeInactive: true).OrderBy(tab => tab.Node.Name),
         ];
-        m_PageEvent_TutorialList = zorMainSystem.ConnectTutorialPageEvent(m_MainGroup, step);
+        zorMainSystem.ConnectTutorialPageEvent(m_MainGroup, step, out m_PageEvent_TutorialList);
         foreach (var (page, tab) in m_PageTabList.Index())
             tab.Node.OnClick(() => OnClick_PageTab(page));
         overlay.Find("PageBlackBG")?.OnClick(OnClick_PageBlackBG);
