@@ -94,6 +94,10 @@ public sealed partial class zorGameSystem
         m_PlayCamera_Action = Node.Find("InGameCamera_Action")?.Get<zorLookAtCamera>()!;
         m_GhostActionControlCenter = Node.Find("GhostActionControlCenter");
         m_GhostActionControlLookAt = Node.Find("ActionControlLookat");
+    }
+
+    void SwitchCamerasOff()
+    {
         ActivateCameras(false);
         ActionCamera?.m_ControlMode = zorLookAtCamera.ControlMode.ActionView;
         OnOffCamera(ActionCamera, false);

@@ -185,9 +185,10 @@ public sealed partial class zorGameSystem : Service<zorGameSystem>
             Physics.SetLayersMeet(passer, GameLayers.Monster, false);
             Physics.SetLayersMeet(passer, GameLayers.Player, false);
         }
+        FindCameras();
         LoadAutoPlayValue();
         LoadCameraValue();
-        FindCameras();
+        SwitchCamerasOff();
     }
 
     protected override void OnFirstFrame()
