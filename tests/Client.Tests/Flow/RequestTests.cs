@@ -60,6 +60,16 @@ public sealed class RequestTests : MirrorTest
     }
 
     [Fact]
+    public void A_guide_whose_window_cannot_be_had_still_lets_the_lock_fall()
+    {
+        zorMainSystem.ShowLock();
+        zorMainSystem.TutorialCheck(zorGameDefines.TutorialGroupState.TU_Costume, () => said.Add("played"));
+        Frames(5);
+
+        Assert.Equal("lock,unlock", string.Join(',', said));
+    }
+
+    [Fact]
     public void A_code_that_the_request_accepts_reaches_the_handler_untold()
     {
         PlanAnswers(Answer(81));
