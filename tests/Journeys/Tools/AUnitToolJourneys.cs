@@ -1,6 +1,6 @@
 namespace Dronefall.Journeys;
 
-/// <summary>The A-unit tool: its HUD without a stage, the mount aimed by the tool's stick, and mission toasts.</summary>
+/// <summary>The A-unit tool: its HUD without a stage, the mount aimed by either stick, and mission toasts.</summary>
 public sealed class AUnitToolJourneys(Journey journey, Player player)
 {
     [Journey]
@@ -8,6 +8,8 @@ public sealed class AUnitToolJourneys(Journey journey, Player player)
     {
         // The tool boards no hero, so its HUD has no attack icon of a hero to show and says so.
         journey.Expect("zorActor is Null!");
+        // Nor does it play a stage, so the HUD finds no stage row to take the run's time from, and says so too.
+        journey.Expect("StageTable is Null! : ");
         journey.StartGame(scene: "AUnitTool");
         journey.Until(() => zorGUISystem.Shown<zorGUILogic_AunitIngame>() is not null);
         journey.Until(() => World.Find<Tool_AunitGUI>() is { m_UIJoyStick: not null });
@@ -21,16 +23,18 @@ public sealed class AUnitToolJourneys(Journey journey, Player player)
         player.Move(new Vector2(60, 60), seconds: 0.3f);
         Assert.True(hudStick.m_Pressed);
         journey.Frames(10);
-        Assert.Equal(before, mount.m_Control.LocalAngles);
+        // The HUD's own stick aims the mount here as it does in a run.
+        var aimed = mount.m_Control.LocalAngles;
+        Assert.True(aimed.X != before.X && aimed.Y != before.Y, $"The HUD's stick left the mount at {aimed}");
         player.Release();
         journey.Frames(2);
 
         player.Press("FrmTOOL_AunitTool/Move_Btn");
-        player.Move(new Vector2(60, 60), seconds: 0.3f);
+        player.Move(new Vector2(-60, -60), seconds: 0.3f);
         Assert.True(gui.m_UIJoyStick!.m_Pressed);
         journey.Frames(10);
         var after = mount.m_Control.LocalAngles;
-        Assert.True(after.X != before.X && after.Y != before.Y, $"The mount stayed at {after}");
+        Assert.True(after.X != aimed.X && after.Y != aimed.Y, $"The tool's stick left the mount at {after}");
         player.Release();
         journey.Frames(2);
 

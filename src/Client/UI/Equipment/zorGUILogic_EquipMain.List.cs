@@ -206,7 +206,10 @@ public sealed partial class zorGUILogic_EquipMain
             _ => -1,
         };
 
-    /// <summary>The growth windows' pickers count too, so that a piece fed to a growth leaves the count at once.</summary>
+    /// <summary>
+    /// Counted while it picks too: left as the plain screen last wrote it, the count would stay high by every piece that
+    /// a growth has eaten, and a picker opened first would show no count at all.
+    /// </summary>
     void UpdateEquipCount() =>
         m_SlotCount.Text = $"{ms_EquipmentList.Count}/{GetCharacterByType(ms_LastSelect_CharacterID)?.slot ?? 0}";
 

@@ -77,8 +77,7 @@ public partial class zorGUILogic_AunitIngame
     /// <summary>The stick aims after the keys, so that it has the last word in a frame where both aim.</summary>
     void UpdateStick(zorAUnitPlayer player)
     {
-        // In the A-unit tool only the tool's own stick aims the mount.
-        if (m_UIJoyStick.m_Pressed && zorMainSystem.ms_StartType != zorMainSystem.StartType.ToolAUnit)
+        if (m_UIJoyStick.m_Pressed)
             player.DirControl(new(-m_UIJoyStick.joyStickPosY, m_UIJoyStick.joyStickPosX, 0));
     }
 

@@ -83,11 +83,8 @@ public sealed partial class zorGUILogic_AunitIngame : WindowLogic
     {
         if (!IsBound || m_AUnitPlayer.OrNull() is not { } player)
             return;
-        if (player.IsRunning)
-        {
-            UpdateInput(player);
-            UpdateStick(player);
-        }
+        UpdateInput(player);
+        UpdateStick(player);
         if (!m_SuperNovaTuto)
             m_listAunitReward.ForEach(counter => counter.Update());
         if (zorGameSystem.Existing?.m_GameState == zorGameSystem.GameState.PlayIng && !zorGameSystem.IsTutorialStage())
@@ -120,10 +117,9 @@ public sealed partial class zorGUILogic_AunitIngame : WindowLogic
     void DoInit()
     {
         m_AUnitPlayer = World.Find<zorAUnitPlayer>();
-        var stage = zorTableStage.Instance.GetStageByIndex(ms_PlayStageIndex);
-        // The A-unit tool plays without a stage, on the time it has.
-        if (zorMainSystem.ms_StartType != zorMainSystem.StartType.ToolAUnit)
-            stage.OrLog("StageTable is Null! : ", ms_PlayStageIndex);
+        var stage = zorTableStage
+            .Instance.GetStageByIndex(ms_PlayStageIndex)
+            .OrLog("StageTable is Null! : ", ms_PlayStageIndex);
         ms_StagePlayTimeSec = stage?.m_Limit_Time ?? ms_StagePlayTimeSec;
         m_SuperNovaTuto = zorGUILogic_EpisodeSupernovaPopup.IsGuideDue;
         m_EndEffect.SetActive(false);
