@@ -30,10 +30,6 @@ public sealed class zorReCIMain : Component
     {
         zorGlobalData.Clear();
         zorMainSystem.Instance.Clear();
-        // The windows still show art from the bundles, and would fetch more.
-        zorMainSystem.ClearWindows(keepView: "");
-        // The old account's screen is left here, so that the start's first screen records nothing to go back to.
-        zorMainSystem.Instance.m_GameState = GameState.ReCI;
         await zorAssetbundleLoader.Instance.Clear();
         await zorMainSystem.Instance.DoFirstStart();
     }
