@@ -44,7 +44,9 @@ public sealed class zorMovie : MovieScene
 
     protected override void OnUpdate()
     {
-        if (m_AutoDestroy)
-            Node.Destroy();
+        if (!m_AutoDestroy)
+            return;
+        Node.Destroy();
+        m_AutoDestroy = false;
     }
 }
