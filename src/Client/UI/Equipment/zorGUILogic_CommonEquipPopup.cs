@@ -103,7 +103,8 @@ public sealed class zorGUILogic_CommonEquipPopup : WindowLogic
     /// <summary>The answer's piece, with the awakening and the set from the stored list and the stored research.</summary>
     void LoadTargetMemberEquipInfo()
     {
+        var detail = EquipDetail.OfOtherPlayer(m_TargetEquipInfo, m_EquipIdx);
         m_Detail.Icon(zorGUI_EquipItem.EquipItemState.TargetUserEquipSlot).SetOtherUserEquipSlot(m_EquipIdx);
-        m_Detail.Show(EquipDetail.OfOtherPlayer(m_TargetEquipInfo, m_EquipIdx));
+        m_Detail.Show(detail);
     }
 }
