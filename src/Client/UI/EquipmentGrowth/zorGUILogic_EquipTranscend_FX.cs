@@ -145,8 +145,7 @@ public sealed class zorGUILogic_EquipTranscend_FX : WindowLogic
         {
             m_BeforeOptionList[row].m_BG.SetActive(true);
             m_AfterOptionList[row].m_BG.SetActive(true);
-            if (row < m_BeforeFxList.Count)
-                m_BeforeFxList[row].SetActive(true);
+            m_BeforeFxList[row].SetActive(true);
         }
         m_BeforeTransform.LocalPosition = m_Before_Position.For(shown);
         m_AfterTransform.LocalPosition = m_After_Position.For(shown);
@@ -235,20 +234,17 @@ public sealed class zorGUILogic_EquipTranscend_FX : WindowLogic
                 row.m_Lock.SetActive(false);
         }
         m_After.SetActive(true);
-        Opened?.m_Fx.SetActive(false);
+        Opened.m_Fx.SetActive(false);
         Start(StartReleaseAnimation());
     }
 
-    AfterOption? Opened => m_AfterOptionList.ElementAtOrDefault(ms_SelectTranscendNumber);
+    AfterOption Opened => m_AfterOptionList[ms_SelectTranscendNumber];
 
     async Routine StartReleaseAnimation()
     {
         await Wait.Seconds(0.2f);
-        if (Opened is { } row)
-        {
-            row.m_Fx.SetActive(true);
-            row.m_Lock.SetActive(false);
-        }
+        Opened.m_Fx.SetActive(true);
+        Opened.m_Lock.SetActive(false);
         await Wait.Seconds(1.0f);
         m_OkayBtn.Node.SetActive(true);
     }
