@@ -40,7 +40,10 @@ public abstract class DroneResultPopup : WindowLogic
             }
             slot.AddPart<zorGUI_DroneSlot>(zorGUI_DroneSlot.Big);
         }
-        slot.Children[0].Get<zorGUI_DroneSlot>()?.SetDroneRankUp(droneId, values[Rank], values[Level]);
+        if (slot.Children[0].Get<zorGUI_DroneSlot>() is not { } icon)
+            return;
+        icon.DoShow();
+        icon.SetDroneRankUp(droneId, values[Rank], values[Level]);
     }
 
     /// <summary>What closing tells the drone screen beyond handing its values back.</summary>
