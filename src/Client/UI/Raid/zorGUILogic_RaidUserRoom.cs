@@ -112,12 +112,7 @@ public sealed partial class zorGUILogic_RaidUserRoom : WindowLogic, IScreenWindo
         m_LobbyMain = zorLobbyMain.Existing;
     }
 
-    protected override void OnHidden()
-    {
-        // The logic outlives its hidden view: left set, it would go on lifting the lock of the raid menu's requests.
-        m_ChecklastCol = false;
-        DisConnect_TCPRecieveEvent();
-    }
+    protected override void OnHidden() => DisConnect_TCPRecieveEvent();
 
     protected override void OnLateUpdate()
     {
