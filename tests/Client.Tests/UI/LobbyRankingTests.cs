@@ -1,4 +1,5 @@
 using static Dronefall.Protocol.HttpResponse;
+using Ranking = Dronefall.Client.zorGUILogic_TotalRank;
 
 namespace Dronefall.Client.Tests;
 
@@ -23,5 +24,25 @@ public sealed class LobbyRankingTests
             zorGUILogic_LobbyMenuPopup.RankedEntries(ranking).Select(entry => entry.m_UserIdx)
         );
         Assert.Empty(zorGUILogic_LobbyMenuPopup.RankedEntries(new HonorRankCharacter()));
+    }
+
+    [Fact]
+    public void The_halls_answers_without_their_result_leave_no_standing_and_a_bare_look()
+    {
+        Assert.Null(Ranking.StandingOf(new HonorLikeMe()));
+        var standing = Ranking.StandingOf(
+            new HonorLikeMe
+            {
+                result = new() { drone = [new() { drone_id = 7, rank = 9 }, new() { drone_id = 3, rank = 2 }] },
+            }
+        );
+        Assert.Equal([3, 7], standing!.drone.Select(drone => drone.drone_id));
+
+        var leader = new Ranking.UserItemData { m_CostumeID = 5 };
+        leader.SetLook(new HonorFirstCharacter.Result { equip_list = [new() { slot_id = 2, item_id = 41 }] });
+        Assert.Equal([0, 41, 0, 0, 0], leader.m_EquipIDList);
+        leader.SetLook(new HonorFirstClan().result);
+        Assert.Equal([0, 0, 0, 0, 0], leader.m_EquipIDList);
+        Assert.Equal(0, leader.m_CostumeID);
     }
 }

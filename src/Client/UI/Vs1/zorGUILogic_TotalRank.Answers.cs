@@ -28,10 +28,19 @@ public sealed partial class zorGUILogic_TotalRank
     /// <summary>The hall's opening answer: the player's own standing and like, which redraws the chosen tab.</summary>
     public void OnResponseEvent_HonorPersonal(HonorLikeMe answer)
     {
-        ms_HonorLikeMe = answer.result;
-        ms_HonorLikeMe.drone?.Sort((a, b) => a.rank.CompareTo(b.rank));
-        m_BestUser_Worship.Enabled = ms_HonorLikeMe.like == 0;
+        ms_HonorLikeMe = StandingOf(answer);
+        m_BestUser_Worship.Enabled = ms_HonorLikeMe is { like: 0 };
         DoBuild();
+    }
+
+    /// <summary>
+    /// The player's standing, the drones by rank. An answer that leaves it out leaves none, which the tabs show as not
+    /// ranked and which offers no like; reading it would otherwise throw before the hall is drawn.
+    /// </summary>
+    public static HonorLikeMe.Result? StandingOf(HonorLikeMe answer)
+    {
+        answer.result?.drone?.Sort((a, b) => a.rank.CompareTo(b.rank));
+        return answer.result;
     }
 
     async Routine FirstPage(Ranking ranking)
@@ -202,7 +211,8 @@ public sealed partial class zorGUILogic_TotalRank
                 if (zorMainSystem.Refused(clan, ClanNotFound))
                     return false;
                 leader.SetLook(clan.result);
-                leader.m_PCType = (PCType)clan.result.character_type;
+                if (clan.result is { } look)
+                    leader.m_PCType = (PCType)look.character_type;
             }
             else
             {

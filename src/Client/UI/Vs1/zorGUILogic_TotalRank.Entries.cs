@@ -148,15 +148,19 @@ public sealed partial class zorGUILogic_TotalRank
 
         public Ranking Ranking => RankingOf(m_MainTabType, m_SubTabType);
 
-        public void SetLook(HttpResponse.Response.Look look)
+        /// <summary>
+        /// The entry's equipment, costume, hair and face. An answer that leaves its look out gives a bare one, as its
+        /// lists give nothing when left out; reading it would otherwise throw and stop the hall's download halfway.
+        /// </summary>
+        public void SetLook(HttpResponse.Response.Look? look)
         {
             m_EquipIDList = new int[GearKinds];
-            foreach (var piece in (look.equip_list ?? []).Where(piece => piece.slot_id is >= 1 and <= GearKinds))
+            foreach (var piece in (look?.equip_list ?? []).Where(piece => piece.slot_id is >= 1 and <= GearKinds))
                 m_EquipIDList[piece.slot_id - 1] = piece.item_id;
             (_, m_CostumeID, m_HairIdx, m_FaceIdx, _) = Outfit.Of(
                 [],
-                look.costume_id,
-                (look.custom ?? []).Select(part => (part.custom_type, part.custom_idx))
+                look?.costume_id ?? 0,
+                (look?.custom ?? []).Select(part => (part.custom_type, part.custom_idx))
             );
         }
     }
