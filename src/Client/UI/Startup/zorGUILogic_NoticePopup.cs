@@ -31,22 +31,30 @@ public sealed class zorGUILogic_NoticePopup : AnsweringPopup
         if (IsShown)
             return;
         m_OnPopupClick = answer;
+        if (DoBuild())
+            ShowView();
+    }
+
+    /// <summary>Lists the banners and shows the first notice; without notices it answers at once and lists nothing.</summary>
+    public bool DoBuild()
+    {
         m_CUIListView?.Clear();
         if (ms_GameNoticeList is not [var first, ..])
         {
-            Report(true);
-            return;
+            OnClick_Close();
+            return false;
         }
+        m_lb_Title.Text = ms_GameNoticeTitleMsg;
         m_SelectNotice = first;
+        m_Msg.Text = first.m_Text;
         m_CUIListView = CUIListView.Create(
             m_Panel_Banner,
             m_NoticeBannerListItem,
-            () => ms_GameNoticeList.Count,
+            OnGetItemCount_NoticeList,
             OnUpdateNoticeListItem,
             new(0, BannerSpacing)
         );
-        SelectNotice(first.m_Order);
-        Show(ms_GameNoticeTitleMsg);
+        return true;
     }
 
     public void SelectNotice(int order)
@@ -63,8 +71,12 @@ public sealed class zorGUILogic_NoticePopup : AnsweringPopup
         m_Panel = Find<ScrollView>("Panel");
         m_Panel_Banner = Find("Panel_Banner");
         m_Msg = Find<Label>("Main_Label");
-        OnClick("Close_Btn", () => Report(true));
+        OnClick("Close_Btn", OnClick_Close);
     }
+
+    void OnClick_Close() => Report(true);
+
+    int OnGetItemCount_NoticeList() => ms_GameNoticeList.Count;
 
     protected override bool Answered(bool ok)
     {
