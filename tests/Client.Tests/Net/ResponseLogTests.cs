@@ -181,6 +181,12 @@ public sealed class ResponseLogTests : WorldTest
             + """ "new_equip_idx":"e9"}}""",
         "new_equip_id new_equip_idx"
     )]
+    [InlineData(
+        typeof(HttpResponse.DroneList),
+        """{"result":[{"drone_id":5,"level":3,"exp":40,"rank_level":1,"part1":2,"part2":3,"part3":1,"skill1":1,"""
+            + """ "skill2":1,"skill3":0,"skill4":0,"skill5":0,"skill6":0}]}""",
+        "drone_id level exp rank_level part1 part2 part3 skill1 skill2 skill3 skill4 skill5 skill6"
+    )]
     public void A_row_is_written_in_its_answers_order(Type answer, string json, string keys)
     {
         var line = Assert.Single(Dump(answer, json));

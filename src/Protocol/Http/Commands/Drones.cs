@@ -30,6 +30,8 @@ public static partial class HttpResponse
     {
         public List<Result> result;
 
+        /// <summary>An owned drone, its experience after its level.</summary>
+        [MemberOrder("drone_id level exp rank_level part1 part2 part3 skill1 skill2 skill3 skill4 skill5 skill6")]
         public sealed class Result : DroneGrowth
         {
             public int exp;
