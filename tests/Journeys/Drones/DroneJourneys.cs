@@ -79,6 +79,8 @@ public sealed class DroneJourneys(Journey journey, Player player)
         player.WaitUntilGone("FrmItemGetAlarmPopup");
         player.Shot("drone-level");
         player.Click("MedicLevelUp_Btn");
+        player.WaitFor("FrmDroneRankupPopup/DroneLevelUP_Title");
+        player.Shot("drone-level-result");
         player.Click("FrmDroneRankupPopup/BGSprite");
         journey.Until(() => (drone.level, drone.exp) != exp);
 
