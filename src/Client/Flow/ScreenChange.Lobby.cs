@@ -34,6 +34,7 @@ sealed partial class ScreenChange
         if (!zorGlobalData.IsDoneTutorial(TutorialGroupState.TU_Ingame))
         {
             StartFirstBattle();
+            EndedEarly = true;
             return;
         }
         await SetLobbyStage();

@@ -11,6 +11,9 @@ sealed partial class ScreenChange(zorMainSystem main, GameState state, string ke
     /// <summary>It has hidden the windows of the screen before, to put up its own.</summary>
     public bool HasHiddenOthers { get; private set; }
 
+    /// <summary>It sent the player on before any window was touched, so the router's ending does not run.</summary>
+    public bool EndedEarly { get; private set; }
+
     public zorGUILogic_TopMenu? TopMenu => state > GameState.Title ? zorGUISystem.Get<zorGUILogic_TopMenu>() : null;
 
     static zorLobbyMain LobbyMain => zorLobbyMain.Instance;
@@ -25,6 +28,8 @@ sealed partial class ScreenChange(zorMainSystem main, GameState state, string ke
     {
         SetStage();
         await OpenWindows();
+        if (EndedEarly)
+            return;
         FinishStage();
         if (state.EndsWithTopMenu())
             await Do(ScreenStep.ShowTopMenu);

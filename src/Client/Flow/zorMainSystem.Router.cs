@@ -59,7 +59,8 @@ public sealed partial class zorMainSystem
 
         await change.Run();
         m_GameStateLock = false;
-        await Wait.Frame;
+        if (!change.EndedEarly)
+            await Wait.Frame;
     }
 
     public void GoBackState()

@@ -132,6 +132,10 @@ public sealed class RaidBattleScreenTests : TableTest
 
         Assert.Equal(0.25f, bar.Value, 3);
         Assert.Null(withoutBar.m_HPBar);
+
+        // An actor not yet given its health has a maximum of 0: an empty bar, not a bar of no number.
+        withBar.SetHP(500, 0);
+        Assert.Equal(0f, bar.Value);
     }
 
     [Fact]

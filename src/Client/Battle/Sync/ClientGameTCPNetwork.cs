@@ -63,7 +63,11 @@ public sealed partial class ClientGameTCPNetwork : Service<ClientGameTCPNetwork>
         return true;
     }
 
-    /// <summary>The real-play test client's requests go to its test server, in the harness's own form.</summary>
+    /// <summary>
+    /// The real-play test client's requests go to its test server, in the harness's own form. Encoded as battle
+    /// packets they would be their id alone and would leave only in a raid, so the test server would never learn who
+    /// logs in or which stage to start.
+    /// </summary>
     static bool IsToolRequest(PacketBase packet) =>
         zorMainSystem.ms_StartType == zorMainSystem.StartType.ToolReal
         && packet.Msg is MID.CM_VERSION or MID.CM_LOGIN or MID.CM_CHATTING or MID.CM_GAMEFINISH or MID.CM_TOOLGO;

@@ -95,24 +95,36 @@ public sealed partial class zorGUILogic_RaidClanPopup : WindowLogic, IScreenWind
 
     public void LoadClanRaidInfo()
     {
-        var shown = zorTableStage.Instance.GetStageIndexByTypeDivisionStageID(
-            ms_ClanRaidType,
-            ms_ClanRaidDivision,
-            ms_ClanRaidStageID
-        );
-        if (ClanRaidStage.Of(shown?.m_Index ?? 0) is not var (stage, boss))
+        // Every line of the window reads the stage row, so without it nothing is shown.
+        if (
+            zorTableStage.Instance.GetStageIndexByTypeDivisionStageID(
+                ms_ClanRaidType,
+                ms_ClanRaidDivision,
+                ms_ClanRaidStageID
+            )
+            is not { } stage
+        )
             return;
+        var boss = zorTableMonster.Instance.GetMonsterByID(stage.m_Boss_ID).OrLog("BossID is None: ", stage.m_Boss_ID);
         m_ClanRaidID = stage.m_Index;
         m_ClanRaidName.Text = stage.GetSubtitle();
         m_ClanRaidTime.Text = Str(Texts.ClanRaidMinutes, ClanRaidRules.LimitMinutes(stage.m_Limit_Time));
-        m_ClanRaidMonsterName.Text = boss.GetNameString();
-        var remainHp = ms_ClanRaidStageList.Find(row => row.stage_idx == m_ClanRaidID)?.remain_hp ?? 0;
-        m_ClanMonsterHpNum.Text = $"{ClanRaidRules.HpPercent(remainHp, boss.m_HP)}%";
-        m_ClanMonsterHp.Value = remainHp / boss.m_HP;
+        // A stage whose boss row is missing leaves the boss's name and health out, rather than reading them from no
+        // boss; its drops and the team are still shown.
+        if (boss is not null)
+            ShowBoss(boss);
         m_ClanMonsterCam.Get<Picture>()?.Texture = stage.GetBossImage();
         m_DropItemIdxlist = zorTableStage.Instance.GetRewardDropListByIndex(stage.m_Index);
         LoadGetRewardItem(stage);
         LoadClanRaidDroneInfo();
+    }
+
+    void ShowBoss(zorTableMonster.Monster boss)
+    {
+        m_ClanRaidMonsterName.Text = boss.GetNameString();
+        var remainHp = ms_ClanRaidStageList.Find(row => row.stage_idx == m_ClanRaidID)?.remain_hp ?? 0;
+        m_ClanMonsterHpNum.Text = $"{ClanRaidRules.HpPercent(remainHp, boss.m_HP)}%";
+        m_ClanMonsterHp.Value = remainHp / boss.m_HP;
     }
 
     public void LoadGetRewardItem(zorTableStage.Stage stage) =>
