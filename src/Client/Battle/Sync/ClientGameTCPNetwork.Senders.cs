@@ -5,11 +5,11 @@ namespace Dronefall.Client;
 // One operation for each packet that is sent.
 public sealed partial class ClientGameTCPNetwork
 {
-    public void Send_LCGameLoading() => Send(new LCGameLoading { m_UserID = zorGlobalData.ms_UserIdx });
+    public void Send_LCGameLoading() => SendLogged(new LCGameLoading { m_UserID = zorGlobalData.ms_UserIdx });
 
-    public void Send_LCPlayerSpwan() => Send(new LCPlayerSpwan { m_UserID = zorGlobalData.ms_UserIdx });
+    public void Send_LCPlayerSpwan() => SendLogged(new LCPlayerSpwan { m_UserID = zorGlobalData.ms_UserIdx });
 
-    public void Send_LCLevel() => Send(new LCLevel());
+    public void Send_LCLevel() => SendLogged(new LCLevel());
 
     public void Send_LSGameLoading()
     {
@@ -23,20 +23,20 @@ public sealed partial class ClientGameTCPNetwork
                     m_DroneList = user.m_DroneList.ConvertAll(drone => drone.Clone()),
                 }
             );
-        Send(packet);
+        SendLogged(packet);
     }
 
-    public void Send_LSPlayStart() => Send(new LSPlayStart());
+    public void Send_LSPlayStart() => SendLogged(new LSPlayStart());
 
-    public void Send_LSLevel(int levelIndex) => Send(new LSLevel { m_LevelIndex = levelIndex });
+    public void Send_LSLevel(int levelIndex) => SendLogged(new LSLevel { m_LevelIndex = levelIndex });
 
-    public void Send_LBCreateMonster(MonsterInfo order) => Send(new LBCreateMonster { m_MonsterInfo = order });
+    public void Send_LBCreateMonster(MonsterInfo order) => SendLogged(new LBCreateMonster { m_MonsterInfo = order });
 
     public void Send_LBLoadinginfo(ulong userIdx, int percent) =>
-        Send(new LBLoadinginfo { m_UserIDX = userIdx, m_State = percent });
+        SendLogged(new LBLoadinginfo { m_UserIDX = userIdx, m_State = percent });
 
     public void Send_LBMove(int clientId, Vector3 dir, Vector3 pos, bool run, float speed) =>
-        Send(
+        SendLogged(
             new LBMove
             {
                 m_ClinetID = clientId,
@@ -48,7 +48,7 @@ public sealed partial class ClientGameTCPNetwork
         );
 
     public void Send_LBSkill(int clientId, int targetClientId, int skillId, int skillLevel, Vector3 dir, Vector3 pos) =>
-        Send(
+        SendLogged(
             new LBSkill
             {
                 m_ClinetID = clientId,
@@ -61,10 +61,10 @@ public sealed partial class ClientGameTCPNetwork
         );
 
     public void Send_LBDroneSpawn(int droneClientId, int playerIndex) =>
-        Send(new LBDroneSpwan { m_ClinetID = droneClientId, m_PlayerIndex = playerIndex });
+        SendLogged(new LBDroneSpwan { m_ClinetID = droneClientId, m_PlayerIndex = playerIndex });
 
     public void Send_LBAction(int clientId, zorActor.ActorState state, Vector3 dir, Vector3 pos) =>
-        Send(
+        SendLogged(
             new LBAction
             {
                 m_ClinetID = clientId,
@@ -75,7 +75,7 @@ public sealed partial class ClientGameTCPNetwork
         );
 
     public void Send_LBHP(int clientId, int hp, bool critical, int skillId, string? forceDeadMotionKey) =>
-        Send(
+        SendLogged(
             new LBHP
             {
                 m_ClinetID = clientId,
@@ -99,7 +99,7 @@ public sealed partial class ClientGameTCPNetwork
                     m_Rank = member.m_Rank,
                 }
             );
-        Send(packet);
+        SendLogged(packet);
     }
 
     public void Send_ToolVersion() =>

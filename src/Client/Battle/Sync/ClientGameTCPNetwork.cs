@@ -30,9 +30,12 @@ public sealed partial class ClientGameTCPNetwork : Service<ClientGameTCPNetwork>
 
     public static new ClientGameTCPNetwork Instance => Existing.OrLog("Failed to get ToolClientNetwork Instance", "")!;
 
-    public void Send(PacketBase packet)
+    public void Send(PacketBase packet) => m_SendList.Enqueue(packet);
+
+    /// <summary>How the operations named for their packets queue it: with its send line in the battle log.</summary>
+    void SendLogged(PacketBase packet)
     {
-        m_SendList.Enqueue(packet);
+        Send(packet);
         Trace(TCPSendLog, packet);
     }
 

@@ -273,4 +273,27 @@ public sealed class PacketTests : TableTest
         Assert.Equal([MID.LS_LEAVEUSER, MID.CM_VERSION, MID.CM_TOOLGO], applied);
         Assert.Single(Errors);
     }
+
+    [Fact]
+    public void OnlyTheOperationsNamedForTheirPacketsWriteASendLine()
+    {
+        var queue = new Node("Queue").Add<ClientGameTCPNetwork>();
+        List<string> lines = [];
+        void Note(LogLevel level, string line) => lines.Add(line);
+        Log.Written += Note;
+        zorGlobalData.ms_WriteLog = true;
+        try
+        {
+            // The authority queues the spawn orders it builds itself, without a line of their own.
+            queue.Send(new LSSpwanPlayer());
+            queue.Send_LSPlayStart();
+        }
+        finally
+        {
+            Log.Written -= Note;
+        }
+
+        Assert.Equal(2, queue.m_SendList.Count);
+        Assert.Equal("\t\t <color=#ffd500ff>send TCP LSPlayStart</color> ", Assert.Single(lines));
+    }
 }
