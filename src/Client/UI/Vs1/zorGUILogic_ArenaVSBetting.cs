@@ -214,7 +214,7 @@ public sealed partial class zorGUILogic_ArenaVSBetting : WindowLogic
         {
             if (slot.m_IsWinSlot && slot.m_Index == m_ConfirmIdx)
                 values.Add(new() { slot = slot.m_Index, win = PredictedLoss });
-            if (slot.IsSelect)
+            else if (slot.IsSelect)
                 values.Add(new() { slot = slot.m_Index, win = slot.m_IsWinSlot ? PredictedWin : PredictedLoss });
         }
         Request<HttpResponse.Vs1GambleBetting>(
