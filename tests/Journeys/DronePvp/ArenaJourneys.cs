@@ -337,6 +337,30 @@ public sealed class ArenaJourneys(Journey journey, Player player)
         Assert.False(player.IsShown("FrmArenaResult/OK_Btn"));
     }
 
+    /// <summary>A server may leave an empty list out of its answer: the arena reads it as empty and fills the rest.</summary>
+    [Journey]
+    public void ListsLeftOutOfTheArenasAnswersReadAsEmpty()
+    {
+        SeedRivals(player.Backend, 3);
+        player.LogInAs(ArenaVeteran(player.Backend));
+        foreach (
+            var path in new[]
+            {
+                "/pvp/reward/list",
+                "/pvp/position/info",
+                "/pvp/rank/all",
+                "/pvp/rank/league",
+                "/pvp/history",
+            }
+        )
+            journey.Servers.Faults.Plan(path, new Fault.Without("result"));
+        player.EnterDroneArena();
+        Assert.Equal(3, ms_DronePVPUserInfoList.Count);
+        Assert.Empty(ms_DronePVPHistory);
+        Assert.All(ms_DronePvp_PositionInfo[..3], place => Assert.Equal(0, place?.drone_id));
+        Assert.False(player.IsShown("FrmPopup/Okay_Btn"), "no error popup");
+    }
+
     /// <summary>A refused draw of new opponents names what stands in its way and leaves the list as it was.</summary>
     [Journey]
     public void ARefusedDrawOfNewOpponentsSaysWhy()
