@@ -62,6 +62,10 @@ public sealed class LabelTag : ViewTag
         if (known != "")
             box.Yields = MathF.Round(width * Slack + 2) - MathF.Round(english * Slack + 2);
         box.Stretches = Vector2.UnitX;
+        // A label that the code fills may show a caption until it does; the caption is not listed for the language
+        // switch, which would write it back over the code's words.
+        if (view.Take("placeholder") is { } placeholder)
+            SetCaption(label, placeholder, view);
         // A named label's literal is only a first value.
         box.IsGreedy =
             known == "" || (label.Caption == 0 && !view.Node.Name.StartsWith('_')) || lines > sample.LineCount;

@@ -74,12 +74,13 @@ public sealed class LottoJourneys(Journey journey, Player player)
         player.WaitForScreen(GameState.LottoShop);
         player.WaitUntilGone(ViewNames.Lock);
         Assert.Equal(6, ms_LottoShopList.Count);
-        // An offer in a game currency shows the currency's mark; its price label keeps the template's text.
+        // An offer in a game currency shows the currency's mark; its price label keeps the template's word, so that
+        // the button does not stand empty.
         foreach (var row in World.FindAll<zorGUI_ShopListItem>().Where(row => row.Node.ActiveInTree))
             if (row.m_ShopPaid.m_Price_type is not (UserAssetType.Cash or UserAssetType.QTR_Coin))
             {
                 Assert.True(row.Node.Require<Label>("BuyNum_Label").Node.ActiveInTree);
-                Assert.Equal("", row.Node.Require<Label>("BuyNum_Label").Text);
+                Assert.Equal(Str(Texts.ShopBuy), row.Node.Require<Label>("BuyNum_Label").Text);
             }
         player.Shot("lotto-shop");
         player.SeesEveryTileWholeOfALongRow("FrmLottoShop/List_Panel", "lotto-shop-end");

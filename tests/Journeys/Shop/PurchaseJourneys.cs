@@ -216,7 +216,8 @@ public sealed class PurchaseJourneys(Journey journey, Player player)
         var offer = row.Get<zorGUI_ShopListItem>()!.m_ShopPaid;
         var price = row.Require<Label>("BuyNum_Label");
         Assert.True(price.Node.ActiveInTree, $"{offer.GetShop_name()} shows no price node");
-        Assert.Equal("", price.PlainText);
+        // No price is written on a lotto offer: the template's word, in the language of the moment, stands there.
+        Assert.Equal(Str(Texts.ShopBuy), price.PlainText);
         Assert.Equal(ShopPrices.IconOf(offer.m_Price_type), row.Require<Sprite>("Buy_Icon").SpriteName);
     }
 
