@@ -16,6 +16,8 @@ public sealed class SkillJourneys(Journey journey, Player player)
         var (points, score, minerals) = (ms_SkillPoint_Episode, Score, ms_Userinfo.cash);
         player.Click("SkillReset_Btn");
         player.Sees(Texts.SkillNothingToReset);
+        // The notice goes by itself; gone, it leaves the passives' picture clear.
+        player.WaitUntilGone("FrmItemGetAlarmPopup");
         player.Click("Info_SkillLevelUP_Btn");
         journey.Until(() => player.TextOf("MainSkill1_LevelNumber") == "Lv.1");
         player.Click("Category2_Btn");
