@@ -48,6 +48,12 @@ public sealed class Trinkets : IRecipe
             items.Paint($"Icon_Cell_{grade}", s => Goods.Cell(s, color));
         output.Bundle("rescostume_1.1.1").Paint("Icon_Costume_Attack", s => Tokens.Badge(s, Red, "sword"));
         output.Bundle("rescostume_1.1.1").Paint("Icon_Costume_Special", s => Tokens.Badge(s, Violet, "star"));
+        // A motion's slot shows the part of the hero that a touch there moves, so that the three slots differ.
+        foreach (
+            var (part, glyph) in (ReadOnlySpan<(string, string)>)
+                [("Head", "helmet"), ("Body", "armor"), ("Hip", "pants")]
+        )
+            output.Bundle("rescostume_1.1.1").Paint($"Icon_Costume_{part}", s => Tokens.Badge(s, Violet, glyph));
     }
 }
 

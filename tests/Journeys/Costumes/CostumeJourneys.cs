@@ -231,6 +231,15 @@ public sealed class CostumeJourneys(Journey journey, Player player)
             if (name != "0")
                 Assert.Equal($"+{voices}", player.TextOf($"Motion0{index + 1}_VoiceNumber_Label"));
         }
+        // Each motion has a picture of its own, so that the slots do not look alike.
+        var icons = motions
+            .Index()
+            .Where(slot => slot.Item.Name != "0")
+            .Select(slot => player.WaitFor($"FrmPreviewCostume/Motion0{slot.Index + 1}_Icon").Get<Picture>()!.Texture)
+            .ToList();
+        // A pack gives the same object for the same picture, so a repeated picture is a repeated reference.
+        Assert.DoesNotContain(null, icons);
+        Assert.Equal(icons.Count, icons.Distinct(ReferenceEqualityComparer.Instance).Count());
         player.Click("Motion02_Btn");
         player.Shot("costume-preview");
         player.Click("FrmPreviewCostume/Back_Btn");
