@@ -211,6 +211,28 @@ public sealed class PatchJourneys(Journey journey, Player player)
         Assert.Equal(["https://store.example.org/dronefall"], Browser.Opened);
     }
 
+    /// <summary>Notices switched on with none listed open no popup: the start goes straight on.</summary>
+    [Journey]
+    public void NoticesWithoutAnyNoticeOpenNoPopup()
+    {
+        var content = UseACopyOfTheContent();
+        File.WriteAllText(
+            Path.Combine(content.Server, "info.xml"),
+            """
+            <info>
+              <version>3.8.0.1</version>
+              <market-url>https://store.example.org/dronefall</market-url>
+              <notice is_notice="true" title_msg="News from the Lodestar" />
+            </info>
+            """
+        );
+        journey.StartGame();
+        player.Sees(Texts.UpdateRequired);
+        Assert.False(player.IsShown("FrmNoticePopup"));
+        Assert.False(zorGlobalData.ms_GameNotice);
+        QuitsBy(Yes);
+    }
+
     [Journey]
     public void ADeclinedUpdateKeepsToTheClientsOwnFolder()
     {
