@@ -40,6 +40,9 @@ public sealed class ScenarioJourneys(Journey journey, Player player)
         Assert.Equal("100%", player.TextOf($"{View}/Progress_Data"));
         Assert.True(player.IsShown($"{View}/Clear_Icon"));
         Assert.True(player.CanClick($"{View}/Explore_Btn"));
+        // The first-clear reward shows the marks of its kind, as the quests and the result do.
+        var firstClear = zorTableStageReward.Instance.GetStageRewardByID(chapter[^1].m_First_reward)!;
+        SeesTheMarksOfItsKind(View, firstClear.reward_type);
         // The chapter whose every stage is cleared reads open, as its stages were.
         var rows = player.WaitFor($"{View}/Stage_Grid").Children;
         Assert.True(rows[0].Require("Open").ActiveInTree, "the cleared chapter reads as not open");

@@ -20,14 +20,10 @@ public sealed partial class zorGUILogic_ScenarioMain
         Refusal.Notice(MAXIMUM_GOLD, Texts.TooMuchGold),
     ];
 
-    /// <summary>The slot of the chapter's first-clear reward.</summary>
-    public sealed class ScenarioFirstReward
-    {
-        public Node m_Slot = null!;
-        public Node m_ItemIcon = null!;
-    }
+    /// <summary>The slot of the chapter's first-clear reward. Its widgets are the view's first of each name.</summary>
+    public sealed class ScenarioFirstReward(Node view) : ScenarioRewardSlot(view.Require("Slot1"), view);
 
-    public readonly ScenarioFirstReward m_ScenarioFirstReward = new();
+    public ScenarioFirstReward m_ScenarioFirstReward = null!;
 
     Label m_StageLevel = null!;
     readonly Dictionary<StageLevelType, List<Node>> m_LevelIcons = [];
@@ -94,9 +90,7 @@ public sealed partial class zorGUILogic_ScenarioMain
             Log.Error($"StageRewardTable is Null! : {aRewardID}");
             return;
         }
-        var holder = m_ScenarioFirstReward.m_ItemIcon;
-        holder.DestroyChildren();
-        holder.AddPlainRewardIcon(reward.reward_type, reward.reward_id, reward.amount, isGroupIndex: true);
+        m_ScenarioFirstReward.Show(reward.reward_type, reward.reward_id, reward.amount);
         m_ScenarioFirstReward.m_Slot.SetActive(true);
     }
 
@@ -107,6 +101,7 @@ public sealed partial class zorGUILogic_ScenarioMain
             zorMainSystem.ShowOKOnlyPopup(null, Str(Texts.NoScenarioTicketTitle), Str(Texts.NoScenarioTicket));
             return;
         }
+        // The start takes no lock, so another chapter can be chosen before the answer: the run is of the stage asked for.
         var index = m_StageIdx;
         Request<PlayScenarioStart>(
             reply => HttpNetwork.Instance.Send_PlayScenarioStart(ms_LastSelect_CharacterID, index, reply),
@@ -127,7 +122,9 @@ public sealed partial class zorGUILogic_ScenarioMain
         if (zorMainSystem.Refused(answer, StartRefusals))
             return;
         ms_PlayStageIndex = index;
-        StoryStart.Book(index, drops: null);
+        // A scenario stage announces no drops: left as a story run quit midway announced them, its monsters would
+        // scatter that run's leftover gold here.
+        ms_IngameStartDrop.Clear();
         SpendUserAsset(UserAssetType.Material, m_TicketID, 1, isGroupIndex: true);
         zorMainSystem.Launch(zorMainSystem.Instance.GameStart_ScenarioInGame());
     }
@@ -145,7 +142,6 @@ public sealed partial class zorGUILogic_ScenarioMain
         m_StageDes = Find<Label>("Stage_Scenario_Label");
         m_FirsrClear = Find("FirstClear_Complete");
         m_Pricelb = Find<Label>("Start_Number");
-        m_ScenarioFirstReward.m_Slot = Find("Slot1");
-        m_ScenarioFirstReward.m_ItemIcon = Find("Item_Icon1");
+        m_ScenarioFirstReward = new(View);
     }
 }
