@@ -37,7 +37,7 @@ public sealed partial class zorSceneEffectController
     {
         if (ShowSlotsOf(character) is not { } skeleton)
             return;
-        await Dress(skeleton, character, hair, face, [(EquipKindType.Weapon, weapon)]);
+        await Dress(skeleton, character, [hair, face], leaveOutCovered: true, [(EquipKindType.Weapon, weapon)]);
         await zorTableCostume.Instance.SetCostumeModel(new() { Bone = skeleton, CostumeID = costume });
         await Wait.Frame;
     }
@@ -59,8 +59,8 @@ public sealed partial class zorSceneEffectController
         await Dress(
             skeleton,
             character,
-            hair,
-            face,
+            [hair, face],
+            leaveOutCovered: false,
             [
                 (EquipKindType.Weapon, weapon),
                 (EquipKindType.Helmet, helmet),
@@ -99,15 +99,22 @@ public sealed partial class zorSceneEffectController
         return slots.LastOrDefault()?.m_BoneRoot;
     }
 
-    async Routine Dress(Node skeleton, PCType character, int hair, int face, (EquipKindType Kind, int Id)[] gear)
+    /// <summary>The head is hair then face; only the costume route knows a covered part.</summary>
+    async Routine Dress(
+        Node skeleton,
+        PCType character,
+        int[] head,
+        bool leaveOutCovered,
+        (EquipKindType Kind, int Id)[] gear
+    )
     {
         var items = zorTableItem.Instance;
         int OrDefault(int id, CustomizingType part) => id != 0 ? id : items.GetDefaultFaceAndHair(character, part);
 
-        int[] head = [OrDefault(hair, CustomizingType.Hair), OrDefault(face, CustomizingType.Face)];
+        int[] parts = [OrDefault(head[0], CustomizingType.Hair), OrDefault(head[1], CustomizingType.Face)];
         await zorTableCharacterCustomizing.Instance.SetEquipModelByIDList(
             skeleton,
-            head.Where(id => id != Covered),
+            leaveOutCovered ? parts.Where(id => id != Covered) : parts,
             Node
         );
         var worn = gear.Select(piece => piece.Id != 0 ? piece.Id : items.GetDefaultEquipLList(character, piece.Kind));
