@@ -150,6 +150,8 @@ public sealed partial class zorMainSystem
     {
         zorTracking.EndStage(ms_SelectStageIndex);
         ms_IsSendEpisodeEnd = true;
+        // This also notes the gear score before the gain: left as an earlier run noted it, the level-up popup of a
+        // super-nova run would show the rise since that run, or since zero after a fresh start.
         BookStoryGrowth(end.clear);
         Spoils.CountClear(ms_SelectStageIndex);
         Spoils.BookDrops(end.supernova, EpisodeDropType.SuperNova, Spoils.Merge.Currencies, isGroupIndex: true);

@@ -44,6 +44,7 @@ public sealed partial class zorGUILogic_ClanManageBoss
     {
         ms_ClanMemberApplyList.Clear();
         ms_ClanMemberApplyList.AddRange(answer.result ?? []);
+        // A window freed before the answer came has no page left to fill, and building into it would fail.
         if (IsBound)
             LoadClanMemberRegisterList();
     }

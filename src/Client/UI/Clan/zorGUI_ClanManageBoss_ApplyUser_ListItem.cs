@@ -86,6 +86,8 @@ public sealed class zorGUI_ClanManageBoss_ApplyUser_ListItem : ViewPart
             Log.Error($"No UserIdx.{userIdx}");
             return;
         }
+        // The answer strikes the application that was answered: the list can be rebuilt meanwhile and refill this row
+        // with another applicant, whose application would then vanish in its place.
         Request<HttpResponse.ClanMemberRaegisterApply>(
             reply => HttpNetwork.Instance.Send_ClanMemberRaegisterApply(userIdx, (int)answer, reply),
             reply => OnResponseEvent_ClanMemberRaegisterApply(reply, userIdx, answer),

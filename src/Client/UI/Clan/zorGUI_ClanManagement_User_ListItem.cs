@@ -142,6 +142,8 @@ public sealed class zorGUI_ClanManagement_User_ListItem : ViewPart
             zorMainSystem.ShowOKOnlyPopup(null, Str(Texts.Notice), Str(Texts.ClanNoPower));
             return;
         }
+        // The member asked about, not the row's member at the answer: a refresh of the list meanwhile can refill this
+        // row with someone else, who would then be struck from the member list in place of the one expelled.
         var userIdx = m_UserIdx;
         Request<HttpResponse.ClanMemberKick>(
             reply => HttpNetwork.Instance.Send_ClanMemberKick(userIdx, reply),

@@ -38,6 +38,7 @@ public sealed partial class zorGUILogic_ShipMain
     {
         if (m_ShipDataList.Find(slot => slot.m_ShipIndex == aShipIdx) is not { } slot)
             return;
+        // A slot whose ship has no record yet is as good as empty here: there is no state to send it out by.
         if (slot.m_ShipIndex == "" || slot.m_ShipListDetailInfo is not { } ship)
         {
             zorMainSystem.ShowAlarmPopup(Str(Texts.ShipSlotEmpty));

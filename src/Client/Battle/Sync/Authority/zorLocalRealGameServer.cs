@@ -97,7 +97,8 @@ public sealed partial class zorLocalRealGameServer : Service<zorLocalRealGameSer
             m_UserList.Clear();
             loading.m_UserList.ForEach(MirrorUser);
         }
-        if (zorMainSystem.Existing is { } main)
+        // Without the main system there is no map to load, and the lookup has already warned of it.
+        if (zorMainSystem.Instance is { } main)
             Start(main.LoadMap());
     }
 
