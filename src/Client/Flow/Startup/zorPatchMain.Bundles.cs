@@ -70,8 +70,7 @@ public sealed partial class zorPatchMain
 
     void CallBack_PatchDown(zorGUILogic_PopupYesNo aSender, ref bool aVisble, bool aOK)
     {
-        // The time the question was open is not the download's: it gets the whole wait before a stall is declared.
-        (m_isPopup, m_PersistTime) = (false, 0);
+        m_isPopup = false;
         if (aOK)
             GoOnWith(Loader.DownLoad());
         else
