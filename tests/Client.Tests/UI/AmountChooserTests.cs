@@ -53,27 +53,42 @@ public sealed class AmountChooserTests : MirrorTest
             Assert.Equal((soleValue, 2), (slider.Value, slider.Steps));
     }
 
-    /// <summary>Skill points are chosen from none: every count from 0 to the most has its own stop on the slider.</summary>
+    /// <summary>
+    /// Skill points are chosen from none: the slider has as many stops as the most, so the last stop reads the most and
+    /// the one before it skips a count that only plus reaches.
+    /// </summary>
     [Fact]
-    public void From_none_every_count_has_a_stop_and_plus_with_nothing_to_choose_is_told()
+    public void From_none_the_slider_has_the_most_stops_and_plus_with_nothing_to_choose_is_told()
     {
         var refused = 0;
         var chooser = new AmountChooser(view, () => changes++, least: 0, nothingToChoose: () => refused++);
         chooser.Reset(most: 5, count: 0);
-        Assert.Equal((0, 6, "x0"), (chooser.Count, slider.Steps, count.Text));
+        Assert.Equal((0, 5, "x0"), (chooser.Count, slider.Steps, count.Text));
         List<int> counts = [];
-        for (var stop = 0; stop <= 5; stop++)
+        for (var stop = 0; stop <= 4; stop++)
         {
-            slider.Value = stop / 5f;
+            slider.Value = stop / 4f;
             counts.Add(chooser.Count);
         }
-        Assert.Equal([0, 1, 2, 3, 4, 5], counts);
+        Assert.Equal([0, 1, 2, 3, 5], counts);
+        slider.Value = 0.5f;
+        Assert.Equal(2, chooser.Count);
+        Press("Minus_Btn");
         Press("Plus_Btn");
-        Assert.Equal((5, 0), (chooser.Count, refused));
+        Press("Plus_Btn");
+        Assert.Equal((3, 0.75f), (chooser.Count, slider.Value));
+        Press("Plus_Btn");
+        Press("Plus_Btn");
+        Press("Plus_Btn");
+        Assert.Equal((5, 1f, 0), (chooser.Count, slider.Value, refused));
+
+        chooser.Reset(most: 1, count: 0);
+        Press("Plus_Btn");
+        Assert.Equal((1, 1, 1f), (chooser.Count, slider.Steps, slider.Value));
 
         chooser.Reset(most: 0, count: 0);
         Press("Plus_Btn");
-        Assert.Equal((0, 1, true), (chooser.Count, refused, view.Require<Button>("Plus_Btn").Enabled));
+        Assert.Equal((0, 0, 1, true), (chooser.Count, slider.Steps, refused, view.Require<Button>("Plus_Btn").Enabled));
     }
 
     /// <summary>The crate popup: the slider spans all that are owned, and the count stops at the cap.</summary>

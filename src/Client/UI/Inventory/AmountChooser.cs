@@ -4,7 +4,8 @@ namespace Dronefall.Client;
 
 /// <summary>
 /// The amount of a popup, from a least (1 unless told) to a most, chosen with the "Slider" and its "Plus_Btn" and
-/// "Minus_Btn", and told in "ItemNum_Label". The slider has as many steps as there are amounts.
+/// "Minus_Btn", and told in "ItemNum_Label". The slider has as many steps as there are amounts, or from none, as
+/// many as the most.
 /// </summary>
 public sealed class AmountChooser
 {
@@ -82,7 +83,9 @@ public sealed class AmountChooser
     {
         if (IsClickUse || Most < 1)
             return;
-        if (Span >= 1)
+        if (m_Least == 0)
+            Count = Math.Clamp((int)(m_Slider.Value * m_Slider.Steps), 0, Most);
+        else if (Span >= 1)
             Count = Math.Clamp((int)(m_Slider.Value * (m_Slider.Steps - 1) + m_Least), m_Least, Most);
         if (m_Cap != 0 && Count > m_Cap)
             Count = m_Cap;
@@ -91,14 +94,33 @@ public sealed class AmountChooser
 
     void SetSliderInfo()
     {
+        if (m_Least == 0)
+            SetSliderFromZero();
         // One stop for each amount, the least at 0 and the most at 1. With a stop fewer than there are amounts, two
         // counts would share the last stop and one count could not be reached by dragging.
-        if (Span >= 1)
+        else if (Span >= 1)
             SetSlider((float)(Count - m_Least) / Span, Span + 1);
         else if (Span == 0)
             SetSlider(m_SoleValue, 2);
         m_CountLabel.Text = Str(Texts.AmountChosen, Count);
         m_Changed();
+    }
+
+    /// <summary>
+    /// From none to the most, the slider has as many stops as the most: the count over one fewer, and the count read
+    /// back as the value times the stops. A count near the most shares the last stop with it.
+    /// </summary>
+    void SetSliderFromZero()
+    {
+        if (Most > 1)
+            SetSlider((float)Count / (Most - 1), Most);
+        else if (Most == 1)
+            SetSlider(Count, 1);
+        else if (Most == 0)
+        {
+            Count = 0;
+            SetSlider(0, 0);
+        }
     }
 
     void SetSlider(float value, int steps)
