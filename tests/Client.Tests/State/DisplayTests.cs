@@ -135,10 +135,44 @@ public sealed class DisplayTests : MirrorTest
         Assert.Equal((40, 7, null), (icon.Get<Picture>()!.Width, icon.Get<Picture>()!.Depth, icon.Get<Sprite>()));
         SetIconSpriteName(icon, UserAssetType.Gold, 0, false);
         Assert.Equal(("Icon_Money_Gold_Big", null), (icon.Get<Sprite>()!.SpriteName, icon.Get<Picture>()));
-        // Clan points are paid by the clan battle's season rewards, so they have their icon too.
-        SetIconSpriteName(icon, UserAssetType.Clan_DonatePoint, 0, false);
-        Assert.Equal(ICON_MONEY_CLAN_POINT, icon.Get<Sprite>()!.SpriteName);
         TakeProblems();
+    }
+
+    /// <summary>
+    /// The kinds without a reward icon log and leave the widget as it was, though clan points have a sprite name of
+    /// the reward atlas; a kind with an icon in the atlas shows it, Cash by an empty name.
+    /// </summary>
+    [Theory]
+    [InlineData(
+        UserAssetType.Clan_DonatePoint,
+        "Icon_Money_Gold_Big",
+        "SetIcon is None!!, UserAssetType: Clan_DonatePoint"
+    )]
+    [InlineData(UserAssetType.LottoTicket, "Icon_Money_Gold_Big", "SetIcon is None!!, UserAssetType: LottoTicket")]
+    [InlineData(UserAssetType.JobPoint, "Icon_Money_Gold_Big", "SetIcon is None!!, UserAssetType: JobPoint")]
+    [InlineData(UserAssetType.Single_PvpPoint, "Icon_Money_SingleBattle_Point_Big", null)]
+    [InlineData(UserAssetType.Cash, "", "Not Setting! : Cash")]
+    public void A_reward_icon_shows_the_atlas_sprite_of_its_kind_or_nothing_new(
+        UserAssetType type,
+        string sprite,
+        string? error
+    )
+    {
+        var icon = new Node("Icon").Add(new Sprite { SpriteName = "Icon_Money_Gold_Big" }).Node;
+
+        Assert.Equal(error is null ? [] : [error], ErrorsOf(() => SetIconSpriteName(icon, type, 0, false)));
+        Assert.Equal(sprite, icon.Get<Sprite>()!.SpriteName);
+        TakeProblems();
+    }
+
+    [Fact]
+    public void Lotto_tickets_have_no_sprite_name_and_clan_points_have_theirs()
+    {
+        Assert.Equal(ICON_MONEY_CLAN_POINT, GetBonusSpriteNameByAssetType(UserAssetType.Clan_DonatePoint));
+        Assert.Equal(
+            ["Not Setting! : LottoTicket"],
+            ErrorsOf(() => Assert.Equal("", GetBonusSpriteNameByAssetType(UserAssetType.LottoTicket)))
+        );
     }
 
     [Theory]

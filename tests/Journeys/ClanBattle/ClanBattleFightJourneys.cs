@@ -117,7 +117,9 @@ public sealed class ClanBattleFightJourneys(Journey journey, Player player)
         journey.Seconds(0.5f);
         player.Shot("clan-battle-log-after-a-fight");
 
-        // The next day opens the day's reward, and the turn of the month the season's.
+        // The next day opens the day's reward, and the turn of the month the season's; the clan points among them
+        // have no reward icon.
+        journey.Expect("SetIcon is None!!, UserAssetType: Clan_DonatePoint");
         ClaimAfter(own, TimeSpan.FromDays(1), daily: true);
         var server = journey.Time.GetUtcNow() + ServerAhead;
         var nextSeason = new DateTimeOffset(server.Year, server.Month, 1, 13, 0, 0, TimeSpan.Zero).AddMonths(1);

@@ -85,6 +85,8 @@ public sealed class ClanBattleJourneys(Journey journey, Player player)
         player.Shot("clan-battle-contribution");
         // A member's booty is a plain number beside the grouped points.
         player.ReadsTheNumbersOneWay([.. PlainOwnRecord, "PvpBooty_Label"]);
+        // Clan points have no reward icon.
+        journey.Expect("SetIcon is None!!, UserAssetType: Clan_DonatePoint");
         player.Click("FrmArenaClanMain/Tab03_Btn");
         journey.Seconds(0.5f);
         player.Shot("clan-battle-rewards");

@@ -84,8 +84,10 @@ public sealed class LottoJourneys(Journey journey, Player player)
             }
         player.Shot("lotto-shop");
         player.SeesEveryTileWholeOfALongRow("FrmLottoShop/List_Panel", "lotto-shop-end");
-        // A bought ticket is not counted in the books, which the lotto window fills from the server when it opens.
+        // A bought ticket is not counted in the books, which the lotto window fills from the server when it opens,
+        // and it has no reward icon of its own.
         journey.Expect("UserAssetType is None!! AssetType: LottoTicket");
+        journey.Expect("SetIcon is None!!, UserAssetType: LottoTicket");
         player.Click(BuyButtonOf(ms_LottoShopList[0].shop_idx));
         player.Click("FrmPopupYesNo/Okay_Btn");
         // What the purchase gave shows for a moment and goes by itself, asking for no click.

@@ -55,8 +55,10 @@ public sealed class PurchaseJourneys(Journey journey, Player player)
         if (language != LanguageType.English)
             player.SeesNoEnglish();
 
-        // A bought ticket is not counted in the books, which the lotto window fills from the server when it opens.
+        // A bought ticket is not counted in the books, which the lotto window fills from the server when it opens,
+        // and it has no reward icon of its own.
         journey.Expect("UserAssetType is None!! AssetType: LottoTicket");
+        journey.Expect("SetIcon is None!!, UserAssetType: LottoTicket");
         var before = Balances(account);
         // The ticket by the keys: Return answers the question yes and closes the list of what came.
         BuyFromTheRow(LottoTicket, $"lotto-ticket-question-{shot}", byKeys: true);

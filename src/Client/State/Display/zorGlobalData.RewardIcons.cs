@@ -20,8 +20,6 @@ public partial class zorGlobalData
             UserAssetType.Event_MissionPoint or UserAssetType.Ship_SummonTicket => "Icon_Money_EventPoint",
             UserAssetType.Package_Level => "Icon_Money_Level",
             UserAssetType.ShipPiece => "Icon_Money_ShipPiece_Big",
-            // The lotto's tickets are paid as rewards, whose slot would otherwise stay empty.
-            UserAssetType.LottoTicket => "Icon_Money_Lotto_Ticket",
             _ => NoText($"Not Setting! : {type}"),
         };
 
@@ -36,9 +34,6 @@ public partial class zorGlobalData
             case UserAssetType.Drone_PvpTicket or UserAssetType.Drone_PvpPoint or UserAssetType.ResearchPoint:
             case UserAssetType.Single_PvpTicket or UserAssetType.Single_PvpPoint or UserAssetType.Event_MissionPoint:
             case UserAssetType.Costume or UserAssetType.Package_Level or UserAssetType.ShipPiece or UserAssetType.Cash:
-            // The clan battle's season awards pay clan points and the lotto's shop its tickets, which would otherwise
-            // show an empty slot and an error.
-            case UserAssetType.Clan_DonatePoint or UserAssetType.LottoTicket:
                 ShowSprite(widget, zorTableCommon.Instance.m_RewardAtlas, GetBonusSpriteNameByAssetType(type));
                 break;
             case UserAssetType.Material:
@@ -65,6 +60,8 @@ public partial class zorGlobalData
             case var _ when AssetRules.IsDrawTicket(type):
                 ShowPicture(DrawOfTicket(id, "ShoppaidID is None: ", "GachaRateTable is Null! : ")?.GetIconImage());
                 break;
+            // Clan points and lotto tickets among them: they have a sprite name of the reward atlas, or a sprite of
+            // their own in the lotto's views, but no reward icon, and the widget keeps what it showed.
             default:
                 Log.Error($"SetIcon is None!!, UserAssetType: {type}");
                 break;
