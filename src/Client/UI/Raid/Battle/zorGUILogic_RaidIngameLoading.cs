@@ -151,9 +151,6 @@ public sealed class zorGUILogic_RaidIngameLoading : WindowLogic, IScreenWindow
         }
     }
 
-    /// <summary>
-    /// The place of a member. An empty place holds user 0, so without the test a report for no one would land on the
-    /// first empty place: a bar and a bubble for nobody.
-    /// </summary>
-    UserInfo? SlotOf(ulong userIdx) => userIdx == 0 ? null : m_UserInfoList.Find(slot => slot.m_UserIDX == userIdx);
+    /// <summary>The first place that holds the user; a report for user 0 lands on an empty place, whose card is hidden.</summary>
+    UserInfo? SlotOf(ulong userIdx) => m_UserInfoList.Find(slot => slot.m_UserIDX == userIdx);
 }
