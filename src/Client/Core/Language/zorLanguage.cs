@@ -29,7 +29,8 @@ public sealed partial class zorLanguage : Service<zorLanguage>
         var language = zorGlobalData.ms_Languagetype;
         if (row is not null)
             return Shown(Language.Names(language) ? row.In(language) : InUnknownLanguage(row));
-        // The one channel for content the game asks for and lacks: a log line here, a failed test in a test.
+        // Without the report a number that has no row would put "존재하지않음" on the screen and pass every test: it
+        // is the one channel through which a test fails on a text that the content lacks.
         Missing.Report("text", number.ToString());
         return NoSuchText;
     }
