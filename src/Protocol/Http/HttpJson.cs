@@ -42,14 +42,36 @@ public static partial class HttpJson
                 type.Properties.RemoveAt(i);
     }
 
+    /// <summary>
+    /// A record's members go in the order that its answer lists them: those of its bases first, the deepest base
+    /// first, each type's in declaration order, unless <see cref="MemberOrderAttribute"/> names them otherwise. Left to
+    /// itself the serializer writes a derived record's own members first, so a reward row's dump would start with its
+    /// extras instead of its kind, id and amount. Members with an order of their own (the account and the answer's
+    /// code and token) keep it.
+    /// </summary>
     static void OrderMembers(JsonTypeInfo type)
     {
-        if (type.Type.GetCustomAttribute<MemberOrderAttribute>(inherit: false) is not { } order)
+        if (type.Kind != JsonTypeInfoKind.Object)
             return;
-        foreach (var (place, member) in type.Properties.Index())
-            member.Order = Array.IndexOf(order.Names, member.Name) is >= 0 and var named
-                ? named
-                : order.Names.Length + place;
+        var named = type.Type.GetCustomAttribute<MemberOrderAttribute>(inherit: false)?.Names ?? [];
+        var ordered = type
+            .Properties.Index()
+            .Where(member => member.Item.Order == 0)
+            .OrderBy(member => Array.IndexOf(named, member.Item.Name) is >= 0 and var place ? place : named.Length)
+            .ThenBy(member => DepthOf((member.Item.AttributeProvider as MemberInfo)?.DeclaringType))
+            .ThenBy(member => member.Index)
+            .Select(member => member.Item)
+            .ToList();
+        foreach (var (place, member) in ordered.Index())
+            member.Order = place;
+    }
+
+    static int DepthOf(Type? type)
+    {
+        int depth = 0;
+        for (; type?.BaseType is { } below; type = below)
+            depth++;
+        return depth;
     }
 
     /// <summary>Writes texts in plain ASCII, with the escapes that the server expects.</summary>

@@ -1,9 +1,8 @@
 namespace Dronefall.Protocol;
 
 /// <summary>
-/// The order in which a record's members are written, where its answer lists them otherwise than the record's shared
-/// bases would put them: a derived record writes its own members before those of its base. Members not named follow
-/// in their own order.
+/// The order in which a record's members are written, where its answer lists them otherwise than its bases' members
+/// first and its own after them. Members not named follow in that order.
 /// </summary>
 /// <param name="names">The members' names, separated by spaces.</param>
 [AttributeUsage(AttributeTargets.Class, Inherited = false)]

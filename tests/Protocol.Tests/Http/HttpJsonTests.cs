@@ -197,6 +197,22 @@ public class HttpJsonTests
         new()
         {
             {
+                // A reward row's kind, id and amount lead the members of the drop built on it.
+                typeof(HttpResponse.PlayChapterReward),
+                """{"result":[{"awaken_level":2,"item_idx":"e5","amount":1,"item_id":31,"item_type":8}]}""",
+                ["\t\t item_type : 8\t item_id : 31\t amount : 1\t item_idx : e5\t awaken_type : 0\t awaken_level : 2"]
+            },
+            {
+                typeof(HttpResponse.RaidRankAll),
+                """{"result":[{"clan_name":"Kites","score":9,"rank":1,"user_idx":5}]}""",
+                ["\t\t rank : 1\t user_idx : 5\t character_type : 0\t level : 0\t score : 9\t clan_name : Kites"]
+            },
+            {
+                typeof(HttpResponse.HonorFirstClan),
+                """{"result":{"costume_id":4,"character_type":2}}""",
+                ["\t\t character_type : 2\t costume_id : 4"]
+            },
+            {
                 typeof(HttpResponse.ClanBattleMatchList),
                 """{"result":[{"vs_clan":{"rank":3,"lose":2,"symbol":1,"clan_idx":7}}]}""",
                 [

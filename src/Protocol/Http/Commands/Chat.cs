@@ -31,6 +31,7 @@ public static partial class HttpResponse
     {
         public List<Result> result;
 
+        [MemberOrder(DroneGrowth.Members)]
         public sealed class Result : DroneGrowth;
     }
 }

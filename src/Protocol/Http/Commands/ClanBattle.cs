@@ -125,6 +125,7 @@ public static partial class HttpResponse
     {
         public List<Result> result;
 
+        [MemberOrder("user_idx nickname character_type level")]
         public sealed class Result : PlayerRow
         {
             public int position;

@@ -93,6 +93,7 @@ public static partial class HttpResponse
     {
         public List<Result> result;
 
+        [MemberOrder("slot position drone_id")]
         public sealed class Result : DroneSlot
         {
             public int position;

@@ -118,6 +118,7 @@ public static partial class HttpResponse
     {
         public Result result;
 
+        [MemberOrder("drop nova nova_fail nova_ticket nova_rate clear")]
         public sealed class Result : DropAndClear
         {
             public List<Nova>? nova;
@@ -157,6 +158,7 @@ public static partial class HttpResponse
     {
         public Result result;
 
+        [MemberOrder("drop nova supernova clear")]
         public sealed class Result : DropAndClear
         {
             public List<Nova>? nova;

@@ -67,6 +67,7 @@ public static partial class HttpResponse
     {
         public List<Result> result;
 
+        [MemberOrder("rank")]
         public sealed class Result : RankedPlayer
         {
             public string clan_name;
@@ -93,6 +94,7 @@ public static partial class HttpResponse
     {
         public Result result;
 
+        [MemberOrder("character_type")]
         public sealed class Result : Look
         {
             public int character_type;

@@ -61,6 +61,7 @@ public static partial class HttpResponse
     {
         public List<Result> result;
 
+        [MemberOrder("rank")]
         public sealed class Result : RankedPlayer
         {
             public string clan_name;
@@ -87,6 +88,7 @@ public static partial class HttpResponse
     {
         public List<Result> result;
 
+        [MemberOrder("type user_idx nickname character_type level score clan_name")]
         public sealed class Result : PlayerRow
         {
             /// <summary>1 friend, 2 clan member.</summary>

@@ -89,8 +89,10 @@ public static partial class HttpResponse
             public List<SkillList> research_skill_list;
         }
 
+        [MemberOrder("slot_id equip_idx")]
         public new sealed class EquipList : WornPiece;
 
+        [MemberOrder("slot")]
         public sealed class SkillList : SkillLevel
         {
             public int slot;
