@@ -32,6 +32,8 @@ public sealed partial class zorGUILogic_ScenarioMain
         Refusal.Notice(LACK_CASH, Texts.NotEnoughMinerals),
     ];
 
+    const string NotAFind = "UserAssetType is Not Link! : ";
+
     public SearchStateType m_SearchStateType;
 
     /// <summary>
@@ -204,11 +206,11 @@ public sealed partial class zorGUILogic_ScenarioMain
             return;
         ms_IngameResultDrop.Clear();
         Spoils.BookDrops(
-            answer.result,
+            FindsOfExploration(answer.result),
             EpisodeDropType.None,
             Spoils.Merge.CurrenciesAndMaterials,
             isGroupIndex: true,
-            unknownKind: "UserAssetType is Not Link! : "
+            unknownKind: NotAFind
         );
         if (GetSearchingDroneByDivision(division) is { } search)
             ms_ChapterSearchList.Remove(search);
@@ -221,6 +223,16 @@ public sealed partial class zorGUILogic_ScenarioMain
         HudNodes.SetAllActive(false, m_Searching, m_SearchDroneIcon.Node, m_SearchGet);
         m_SearchStart.SetActive(true);
         zorMainSystem.ShowScenarioExploreResult_Popup(m_Title);
+    }
+
+    /// <summary>An exploration brings currencies, materials, equipment, drones and pieces; a draw ticket is not one of them.</summary>
+    static IEnumerable<Response.Drop> FindsOfExploration(List<PlayChapterReward.Result>? finds)
+    {
+        foreach (var find in finds ?? [])
+            if (AssetRules.IsDrawTicket((UserAssetType)find.item_type))
+                Log.Error($"{NotAFind}{(UserAssetType)find.item_type}");
+            else
+                yield return find;
     }
 
     void BindSearch()
