@@ -140,6 +140,17 @@ public sealed class ProgressTests : MirrorTest
     }
 
     [Fact]
+    public void A_summon_in_a_stage_that_counts_no_ordinary_monster_draws_as_if_it_were_the_only_one()
+    {
+        ms_IngameStartDrop.Add(new() { m_UserAssetType = UserAssetType.Gold, m_Amount = 10 });
+
+        var coins = Enumerable.Range(0, 5).Select(_ => GetDropNormalCoin(10, 0)).ToList();
+
+        Assert.All(coins, share => Assert.InRange(share, 0, 25));
+        Assert.Equal(10, coins.Sum() + GetDropBossCoin());
+    }
+
+    [Fact]
     public void Episode_lookups_take_the_first_entry_and_count_stars_within_inclusive_bounds()
     {
         ms_PlayEpisodeList =

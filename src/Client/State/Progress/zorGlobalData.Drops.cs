@@ -25,6 +25,8 @@ public partial class zorGlobalData
     {
         if (GoldDrop is not { m_Amount: > 0 } gold)
             return 0;
+        // A stage whose script holds only its boss counts no ordinary monster, yet its summons still take
+        // coins; dividing by that zero would draw from an endless range and wreck the stage's gold.
         var coins = (int)
             MathF.Floor(Dice.Game.Range(0f, (float)totalCoins / Math.Max(monsterCount, 1) * RichestMonsterShare));
         gold.m_Amount -= coins;
