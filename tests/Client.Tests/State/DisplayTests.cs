@@ -219,6 +219,20 @@ public sealed class DisplayTests : MirrorTest
     }
 
     [Fact]
+    public void A_slot_takes_copies_of_the_materials_of_every_renderer_in_it_hidden_ones_too()
+    {
+        var shared = new Material(Shaders.Map);
+        var slot = new Node("Slot").Add(new MeshRenderer { Material = shared });
+        var glow = slot.Node.AddChild("Glow").Add(new MeshRenderer { Material = shared });
+        glow.Node.SetActive(false);
+
+        SetParticleMaterial(slot.Node);
+
+        Assert.All(new[] { slot, glow }, renderer => Assert.NotSame(shared, Assert.Single(renderer.Materials)));
+        Assert.NotSame(slot.Materials[0], glow.Materials[0]);
+    }
+
+    [Fact]
     public void A_floor_reward_without_its_rows_is_logged_in_the_outposts_words()
     {
         ms_LastSelect_CharacterID = (int)PCType.Marine;

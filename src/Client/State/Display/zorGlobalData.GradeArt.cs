@@ -73,10 +73,10 @@ public partial class zorGlobalData
             }
         );
 
-    /// <summary>Gives every renderer at or below the node materials of its own.</summary>
+    /// <summary>Gives every renderer at or below the node materials of its own, hidden ones too: a slot shows its grade glow only later.</summary>
     public static void SetParticleMaterial(Node? root)
     {
-        foreach (var renderer in root.OrNull()?.GetAllBelow<Renderer>() ?? [])
+        foreach (var renderer in root.OrNull()?.GetAllBelow<Renderer>(includeInactive: true) ?? [])
             renderer.Materials = renderer.Materials.ConvertAll(material => material.Copy());
     }
 
