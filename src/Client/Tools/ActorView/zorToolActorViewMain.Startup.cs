@@ -77,12 +77,13 @@ public sealed partial class zorToolActorViewMain
         ToolCameras.DrawOverBackdrop(normal);
         normal?.Node.SetActive(true);
         action?.Node.SetActive(true);
+        // A map without a camera point leaves the action camera where it stands; the normal camera is set up all
+        // the same, so that the viewer still follows its look-at point.
         if (
-            m_MapStageEvent.OrNull()?.m_CameraList.FirstOrDefault()
-            is not { m_CameraLookAt: { } lookAt, m_CameraEye: { } eye }
+            action is not null
+            && m_MapStageEvent.OrNull()?.m_CameraList.FirstOrDefault()
+                is { m_CameraLookAt: { } lookAt, m_CameraEye: { } eye }
         )
-            return;
-        if (action is not null)
         {
             action.InitLookatAndEye(lookAt, eye, 0);
             action.InitBackup();
