@@ -24,6 +24,10 @@ sealed class Dispatcher(Backend backend)
     public string Answer(HttpRequest.Request request, Code? refusal) =>
         backend.Transact(call => HttpJson.Write(Run(call, request, refusal)));
 
+    /// <summary>
+    /// An answer with token 0. A request that proves no session is answered so: a fresh token for it would hand the
+    /// account to whoever sent a user index with a guessed or stolen token.
+    /// </summary>
     public static string Refused(Code code) => HttpJson.Write(Bare(code));
 
     static Reply AnswerSigned(
