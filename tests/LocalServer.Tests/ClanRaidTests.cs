@@ -143,11 +143,11 @@ public class ClanRaidTests : ServerTest
         );
 
     [Theory]
-    [InlineData(300, "5")]
-    [InlineData(150, "2.5")]
-    [InlineData(100, "1.666667")]
+    [InlineData(300, "5분")]
+    [InlineData(150, "2.5분")]
+    [InlineData(100, "1.666667분")]
     public void The_time_limit_reads_in_minutes_to_seven_digits(int seconds, string shown) =>
-        Assert.Equal(shown, ClanRaidRules.LimitMinutes(seconds));
+        Assert.Equal(shown, ClanRaidRules.LimitLine(seconds));
 
     [Theory]
     [InlineData(500, 1000f, 50)]

@@ -41,6 +41,9 @@ public static class ClanRaidRules
     public static string LimitMinutes(float limitSeconds) =>
         (limitSeconds / 60f).ToString("G7", System.Globalization.CultureInfo.InvariantCulture);
 
+    /// <summary>The set-up's time limit line, the same in every language: 300 seconds read "5분".</summary>
+    public static string LimitLine(float limitSeconds) => $"{LimitMinutes(limitSeconds)}분";
+
     /// <summary>The boss's health left, in whole percent rounded down.</summary>
     /// <remarks>
     /// A boss row without health reads 0: the share would divide by nothing, and the label would show a percentage in

@@ -172,6 +172,12 @@ public sealed class ClanRaidJourneys(Journey journey, Player player)
         Assert.Equal(3, ms_ClanRaidDroneList.Count);
         Assert.Equal(ClanRaidRules.FirstSkillSlot, ms_ClanRaidSkillID);
         player.Sees("5%");
+        var shownStage = zorTableStage.Instance.GetStageIndexByTypeDivisionStageID(
+            ms_ClanRaidType,
+            ms_ClanRaidDivision,
+            ms_ClanRaidStageID
+        )!;
+        player.Sees(ClanRaidRules.LimitLine(shownStage.m_Limit_Time));
         // The stage is named as the dungeon's stage list names it, not as a raid of the battle zone.
         var stageName = $"{Str(Texts.ClanRaidDesert)} 1-1";
         player.Sees(stageName);

@@ -108,7 +108,7 @@ public sealed partial class zorGUILogic_RaidClanPopup : WindowLogic, IScreenWind
         var boss = zorTableMonster.Instance.GetMonsterByID(stage.m_Boss_ID).OrLog("BossID is None: ", stage.m_Boss_ID);
         m_ClanRaidID = stage.m_Index;
         m_ClanRaidName.Text = stage.GetSubtitle();
-        m_ClanRaidTime.Text = Str(Texts.ClanRaidMinutes, ClanRaidRules.LimitMinutes(stage.m_Limit_Time));
+        m_ClanRaidTime.Text = ClanRaidRules.LimitLine(stage.m_Limit_Time);
         // A stage whose boss row is missing leaves the boss's name and health out, rather than reading them from no
         // boss; its drops and the team are still shown.
         if (boss is not null)
