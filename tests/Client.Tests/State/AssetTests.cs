@@ -166,21 +166,52 @@ public sealed class AssetTests : MirrorTest
     [InlineData(true, 2)]
     public void A_refused_code_is_named_in_the_log_only_while_the_debug_log_is_on(bool writesLog, int lines)
     {
+        var written = LinesWritten(
+            writesLog,
+            () =>
+            {
+                CheckLackAsset_ByResultcode(HttpResponse.ResultCodeType.MAXIMUM_GOLD);
+                CheckLackAsset_ByResultcode(HttpResponse.ResultCodeType.LACK_GOLD);
+            }
+        );
+        Assert.Equal(lines, written.Count(line => line.StartsWith("recv Error: ", StringComparison.Ordinal)));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Research_points_without_a_book_say_so_only_while_the_debug_log_is_on(bool writesLog)
+    {
+        var written = LinesWritten(
+            writesLog,
+            () =>
+            {
+                AddUserAsset(ResearchPoint, 2, 4, false);
+                SpendUserAsset(ResearchPoint, 2, 4, false);
+            }
+        );
+        string[] expected = writesLog
+            ? ["ResearchPoint not setting!", $"연구소 포인트가 없음. Group : {(LabGroupType)2}"]
+            : [];
+        Assert.Equal(expected, written);
+    }
+
+    static List<string> LinesWritten(bool writesLog, Action act)
+    {
         List<string> written = [];
         void Note(LogLevel level, string line) => written.Add(line);
         ms_WriteLog = writesLog;
         Log.Written += Note;
         try
         {
-            CheckLackAsset_ByResultcode(HttpResponse.ResultCodeType.MAXIMUM_GOLD);
-            CheckLackAsset_ByResultcode(HttpResponse.ResultCodeType.LACK_GOLD);
+            act();
         }
         finally
         {
             Log.Written -= Note;
             ms_WriteLog = false;
         }
-        Assert.Equal(lines, written.Count(line => line.StartsWith("recv Error: ", StringComparison.Ordinal)));
+        return written;
     }
 
     [Fact]

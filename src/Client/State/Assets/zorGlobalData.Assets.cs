@@ -53,7 +53,8 @@ public partial class zorGlobalData
                 ms_EventMissionPoint += amount;
                 break;
             case UserAssetType.ResearchPoint:
-                Log.Error("ResearchPoint not setting!");
+                if (ms_WriteLog)
+                    Log.Error("ResearchPoint not setting!");
                 break;
             case UserAssetType.Ship:
                 break;
@@ -96,7 +97,8 @@ public partial class zorGlobalData
                 break;
             case UserAssetType.ResearchPoint:
                 if (
-                    GetResearchGroupByGroupID(id).OrLog("연구소 포인트가 없음. Group : ", (LabGroupType)id) is { } group
+                    GetResearchGroupByGroupID(id).OrTrace("연구소 포인트가 없음. Group : ", (LabGroupType)id) is
+                    { } group
                 )
                     group.point -= amount;
                 break;
