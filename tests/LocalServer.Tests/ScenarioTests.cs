@@ -83,8 +83,21 @@ public class ScenarioTests : ServerTest
         Assert.Equal(minerals - price * 5, Minerals());
         Assert.Equal(Code.ALREADY_COMPLETE_CHAPTER, client.Send(new HttpRequest.PlayChapterClear(type, 1)).Code);
 
+        var (group, hero) = Backend.Read(
+            account,
+            call =>
+            {
+                var group = call.Table<zorTableStageSearch>().GetStageSearchByDivision(1)!.m_Reward_drone_piece;
+                return (group, call.Table<zorTableItemGroup>().GetItemByIndex(call.Current.Type, group));
+            }
+        );
+        int Pieces() => Backend.Read(account, call => call.Balance(call.Current, UserAssetType.DronePiece, hero));
+        var held = Pieces();
         var finds = client.Ask<HttpResponse.PlayChapterReward>(new HttpRequest.PlayChapterReward(type, 1)).result;
         Assert.Equal(UserAssetType.DronePiece, (UserAssetType)finds.Single().item_type);
+        // The find names the chapter's item group; the pieces are the hero's, which that group gives the character.
+        Assert.Equal(group, finds.Single().item_id);
+        Assert.Equal(held + finds.Single().amount, Pieces());
         Assert.True(finds.Single().amount > 0);
         Assert.Empty(client.Ask<HttpResponse.PlayChapterList>(new HttpRequest.PlayChapterList(type)).result);
         Assert.Equal(Code.NOT_SEARCHING_CHAPTER, client.Send(new HttpRequest.PlayChapterClear(type, 1)).Code);

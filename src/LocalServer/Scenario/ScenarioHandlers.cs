@@ -169,19 +169,19 @@ static class ScenarioHandlers
             + ScenarioRules.SearchRate(row, search.search_type);
         var pieces = ScenarioRules.SearchReward(row, search.search_type);
         pieces += pieces * rate / 10_000;
+        call.Give(character, UserAssetType.DronePiece, hero, pieces);
+        // The find names the chapter's item group, as the table gives it; the client reads the hero's pieces from it.
         return new()
         {
-            result = call.Pay<HttpResponse.PlayChapterReward.Result>(
-                character,
-                [
-                    new()
-                    {
-                        item_type = (int)UserAssetType.DronePiece,
-                        item_id = hero,
-                        amount = pieces,
-                    },
-                ]
-            ),
+            result =
+            [
+                new()
+                {
+                    item_type = (int)UserAssetType.DronePiece,
+                    item_id = row.m_Reward_drone_piece,
+                    amount = pieces,
+                },
+            ],
         };
     }
 

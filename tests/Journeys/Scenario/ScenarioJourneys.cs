@@ -79,6 +79,7 @@ public sealed class ScenarioJourneys(Journey journey, Player player)
         player.WaitFor("FrmScenarioExploreResult_Popup");
         player.WaitUntilGone(ViewNames.Lock);
         Assert.True(Pieces() > pieces, "the finds are booked");
+        SeesTheHerosPiecesFound();
         player.Shot("scenario-explore-result");
         player.Hit(Key.Enter);
         player.WaitUntilGone("FrmScenarioExploreResult_Popup");
@@ -344,6 +345,24 @@ public sealed class ScenarioJourneys(Journey journey, Player player)
             _ => ["Num_Label1"],
         };
         Assert.Equal(shown, RewardMarks.Where(mark => player.IsShown($"{view}/Slot1/{mark}")));
+    }
+
+    /// <summary>
+    /// The finds name the chapter's item group: the mirror books the hero's pieces as the server holds them, and the
+    /// result shows the hero's picture.
+    /// </summary>
+    void SeesTheHerosPiecesFound()
+    {
+        var group = zorTableStageSearch.Instance.GetStageSearchByDivision(Chapters.m_DivisionID)!.m_Reward_drone_piece;
+        var hero = zorTableItemGroup.Instance.GetItemByIndex(ms_LastSelect_CharacterID, group);
+        var held = player.Backend.Read(
+            player.Account,
+            call => call.Balance(call.Current, UserAssetType.DronePiece, hero)
+        );
+        Assert.Equal(held, GetInventoryInfo(UserAssetType.DronePiece, hero)?.amount);
+        var picture = player.WaitFor("FrmScenarioExploreResult_Popup/Item_Icon1").Get<Picture>();
+        var drone = zorTableDrone.Instance.GetBirthDroneByGroupID(hero)!;
+        Assert.Equal(drone.GetIconImage(), picture?.Texture);
     }
 
     static int Pieces() =>

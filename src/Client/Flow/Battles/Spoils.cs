@@ -122,8 +122,9 @@ public static class Spoils
         }
     }
 
-    /// <param name="isGroupIndex">A drone's id is an item group. A drone piece's never is.</param>
+    /// <param name="isGroupIndex">A drone's id is an item group.</param>
     /// <param name="isMaterialGroupIndex">Whether a material's id is an item group, where it differs from the others'.</param>
+    /// <param name="isPieceGroupIndex">Whether a drone piece's id is an item group; a battle's drops name the drone group itself.</param>
     /// <param name="unknownKind">What is logged, before the kind, for a drop of a kind that is not booked.</param>
     public static void BookDrops(
         IEnumerable<Response.Drop>? drops,
@@ -131,6 +132,7 @@ public static class Spoils
         Merge merge,
         bool isGroupIndex,
         bool? isMaterialGroupIndex = null,
+        bool isPieceGroupIndex = false,
         string unknownKind = "Not Setting! : ",
         List<IngameResultDrop>? into = null
     )
@@ -151,9 +153,12 @@ public static class Spoils
                     type,
                     drop.item_id,
                     drop.amount,
-                    type == UserAssetType.Material
-                        ? isMaterialGroupIndex ?? isGroupIndex
-                        : isGroupIndex && type != UserAssetType.DronePiece
+                    type switch
+                    {
+                        UserAssetType.Material => isMaterialGroupIndex ?? isGroupIndex,
+                        UserAssetType.DronePiece => isPieceGroupIndex,
+                        _ => isGroupIndex,
+                    }
                 );
             else
             {

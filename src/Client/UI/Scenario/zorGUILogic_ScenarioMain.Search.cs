@@ -210,6 +210,7 @@ public sealed partial class zorGUILogic_ScenarioMain
             EpisodeDropType.None,
             Spoils.Merge.CurrenciesAndMaterials,
             isGroupIndex: true,
+            isPieceGroupIndex: true,
             unknownKind: NotAFind
         );
         if (GetSearchingDroneByDivision(division) is { } search)
