@@ -357,12 +357,18 @@ public sealed class LobbyJourneys(Journey journey, Player player)
         journey.Expect($"not find Drone res id: {droneId}");
         journey.Expect($"not find monster res Character {hero.m_Type}");
 
+        // A character that cannot be had leaves the lights of the place as they were: none of its type is lit.
+        var lights = LightRoot.Of(Stage.m_LobbyRoot)!.Children.ToList();
+        Assert.True(lights.Count > 1);
+        lights.ForEach(light => light.SetActive(true));
+
         Stage.ClearCenterPlayer();
         Stage.m_LobbyEquipDrone[Left]!.m_AutoDestroy = true;
         Stage.m_LobbyEquipDrone[Left] = null;
         var builds = Stage.Run(RebuildCenterAndDrones());
         journey.Until(() => builds.IsDone);
         Assert.False(Stage.m_Lobby_CenterPlayer.IsAlive());
+        Assert.All(lights, light => Assert.True(light.Active));
         Assert.False(Stage.m_LobbyEquipDrone[Left].IsAlive());
         Assert.True(Stage.m_LobbyEquipDrone[1].IsAlive());
     }

@@ -12,13 +12,16 @@ public sealed record Outfit(List<int> Gear, int Costume, int Hair, int Face, boo
     static IEnumerable<int> Kinds => Enumerable.Range(FirstKind, LastKind);
 
     /// <summary>The current character in one of its loadouts.</summary>
-    public static Outfit Own(EquipmentPlayType playType) =>
+    /// <param name="firstSlot">The first slot that is worn; the costume screen leaves the weapon's slot out.</param>
+    public static Outfit Own(EquipmentPlayType playType, EquipKindType firstSlot = EquipKindType.Weapon) =>
         new(
             playType == EquipmentPlayType.None
                 ? []
                 : Listed(
                     ms_LastSelect_CharacterID,
-                    Loadout(playType).Select(slot => (slot.slot_id, GetEquipInfoByIdx(slot.equip_idx)?.equip_id ?? 0))
+                    Loadout(playType)
+                        .Where(slot => slot.slot_id >= (int)firstSlot)
+                        .Select(slot => (slot.slot_id, GetEquipInfoByIdx(slot.equip_idx)?.equip_id ?? 0))
                 ),
             GetEquipCostumeID(),
             GetCharacterCustomByType(CustomizingType.Hair)?.custom_idx ?? 0,

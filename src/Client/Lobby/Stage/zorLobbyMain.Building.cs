@@ -85,13 +85,17 @@ public sealed partial class zorLobbyMain
     }
 
     /// <summary>A dressed and shown character, or null if it has no model, lost its set or was overtaken.</summary>
+    /// <param name="position">
+    /// Asked once the model is loaded: a place's position also sets the type's glow and light, which a character
+    /// without a model must leave as they are.
+    /// </param>
     /// <param name="missingModel">What to log, before the type, when the model cannot be had; most screens log nothing.</param>
     async Routine<zorActorLobby?> BuildCharacter(
         string prefix,
         CharacterRow? row,
         Outfit outfit,
         Node? parent,
-        Vector3 position = default,
+        Func<Vector3>? position = null,
         Vector3 angles = default,
         string? missingModel = null
     )
@@ -110,13 +114,14 @@ public sealed partial class zorLobbyMain
             return null;
         var actor = HiddenCopy(template, parent, prefix + template.Name);
         zorUtils.RemoveActorBoneMeshRenderer(actor.Node);
+        var placed = position?.Invoke() ?? Vector3.Zero;
         await SetupEquip(actor, actor.Node, outfit);
         if (actor.IsGone() || !isLatest())
         {
             actor.Node.Destroy();
             return null;
         }
-        Place(actor.Node, position, angles);
+        Place(actor.Node, placed, angles);
         actor.DoInit(ActorPlayerType.PC, row.m_Index);
         actor.Node.SetActive(true);
         return actor;

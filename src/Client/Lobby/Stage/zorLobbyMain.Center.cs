@@ -29,14 +29,13 @@ public sealed partial class zorLobbyMain
         ClearCenterPlayer();
         if (CurrentRow is not { } row)
             return;
-        var position = m_Lobby_CenterPos.GetPos(row.m_Type, LightRoot.Of(m_LobbyRoot));
         if (
             await BuildCharacter(
                 "Center-",
                 row,
                 Outfit.Own(EquipmentPlayType.Episode),
                 Node,
-                position,
+                () => m_Lobby_CenterPos.GetPos(row.m_Type, LightRoot.Of(m_LobbyRoot)),
                 m_Lobby_CenterPos.Node.Angles,
                 missingModel: "not find monster res Character "
             )

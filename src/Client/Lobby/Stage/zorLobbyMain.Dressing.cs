@@ -30,7 +30,10 @@ public sealed partial class zorLobbyMain
     public Routine Update_CostumeActor(int costumeId)
     {
         m_CostumeActor_TouchLock &= m_CostumeActor.IsGone() || Wears(m_CostumeActor, costumeId);
-        return TryOn(m_CostumeActor, Outfit.Own(EquipmentPlayType.Episode).InCostume(costumeId));
+        return TryOn(
+            m_CostumeActor,
+            Outfit.Own(EquipmentPlayType.Episode, firstSlot: EquipKindType.Helmet).InCostume(costumeId)
+        );
     }
 
     public void CostumeTouchMotion(string motion)
@@ -102,8 +105,13 @@ public sealed partial class zorLobbyMain
         Node? lightRoot = null
     )
     {
-        var position = place.OrNull()?.GetPos(row?.m_Type ?? PCType.None, lightRoot) ?? Vector3.Zero;
-        var actor = await BuildCharacter(prefix, row, outfit, parent, position);
+        var actor = await BuildCharacter(
+            prefix,
+            row,
+            outfit,
+            parent,
+            () => place.OrNull()?.GetPos(row?.m_Type ?? PCType.None, lightRoot) ?? Vector3.Zero
+        );
         actor?.Motion(LobbyIdle, forceStart: true);
         return actor;
     }

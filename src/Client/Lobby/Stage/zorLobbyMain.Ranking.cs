@@ -24,7 +24,7 @@ public sealed partial class zorLobbyMain
                 row,
                 outfit,
                 slot,
-                record.GetLocalPos(row.m_Type),
+                () => record.GetLocalPos(row.m_Type),
                 record.GetRotate(row.m_Type)
             );
             if (actor is null || !isLatest())

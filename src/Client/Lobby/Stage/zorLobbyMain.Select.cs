@@ -108,7 +108,7 @@ public sealed partial class zorLobbyMain
             row,
             outfit,
             m_CommonresRoot,
-            m_CharacterSelect_Slot1.GetPos(row.m_Type),
+            () => m_CharacterSelect_Slot1.GetPos(row.m_Type),
             new(0, FacingCamera, 0),
             missingModel: "not find monster res id: "
         );

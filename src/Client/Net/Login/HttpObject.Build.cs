@@ -210,6 +210,7 @@ public sealed partial class HttpObject
         var gathered = await Ask<ShipGatheringRefresh>(reply =>
             Server.Send_ShipGatheringRefresh(Current, index, reply)
         );
-        (ship.action_time, ship.m_GatherCount) = (gathered.action_time, gathered.result.Count);
+        if (GetShipListDetailByIndex(index) is { } stored)
+            (stored.action_time, stored.m_GatherCount) = (gathered.action_time, gathered.result.Count);
     }
 }
