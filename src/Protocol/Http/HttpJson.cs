@@ -17,7 +17,10 @@ public static partial class HttpJson
         IncludeFields = true,
         NumberHandling = JsonNumberHandling.AllowReadingFromString,
         Converters = { new TextConverter(), new WideNumberConverter() },
-        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { DropClientMembers, OrderMembers } },
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver
+        {
+            Modifiers = { DropClientMembers, OrderMembers, FillAbsentLists },
+        },
     };
 
     public static string Write(object record) => JsonSerializer.Serialize(record, record.GetType(), Options);
@@ -65,6 +68,39 @@ public static partial class HttpJson
         foreach (var (place, member) in ordered.Index())
             member.Order = place;
     }
+
+    /// <summary>
+    /// In an answer marked <see cref="AbsentListsEmptyAttribute"/>, and in the rows declared inside it, a list that
+    /// the text leaves out or gives as null reads as an empty list.
+    /// </summary>
+    static void FillAbsentLists(JsonTypeInfo type)
+    {
+        if (type.Kind != JsonTypeInfoKind.Object || !ListsDefaultEmpty(type.Type))
+            return;
+        var lists = type
+            .Properties.Where(member => IsList(member.PropertyType) && member is { Get: not null, Set: not null })
+            .ToList();
+        if (lists.Count == 0)
+            return;
+        var before = type.OnDeserialized;
+        type.OnDeserialized = record =>
+        {
+            foreach (var member in lists)
+                if (member.Get!(record) is null)
+                    member.Set!(record, Activator.CreateInstance(member.PropertyType));
+            before?.Invoke(record);
+        };
+    }
+
+    static bool ListsDefaultEmpty(Type? type)
+    {
+        for (; type is not null; type = type.DeclaringType)
+            if (type.IsDefined(typeof(AbsentListsEmptyAttribute), inherit: true))
+                return true;
+        return false;
+    }
+
+    static bool IsList(Type type) => type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>);
 
     static int DepthOf(Type? type)
     {

@@ -400,9 +400,12 @@ public sealed class ResponseLogTests : WorldTest
         Assert.Equal(
             [
                 "\t\t every_costume_list : [4, 5, ]",
+                "\t\t costume_mission_list : []",
                 "\t\t every_drone_list : [{drone_id : 7\t part1 : 1\t part2 : 2\t part3 : 3}, "
                     + "{drone_id : 8\t part1 : 0\t part2 : 0\t part3 : 0}, ]",
+                "\t\t every_drone_mission_list : []",
                 "\t\t every_skill_list : [{skill_id : 11\t level : 2}, ]",
+                "\t\t research_skill_list : []",
             ],
             Dump(typeof(HttpResponse.TargetEvery), json)
         );

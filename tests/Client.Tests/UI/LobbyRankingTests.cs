@@ -1,3 +1,4 @@
+using Dronefall.Protocol;
 using static Dronefall.Protocol.HttpResponse;
 using Ranking = Dronefall.Client.zorGUILogic_TotalRank;
 
@@ -23,7 +24,8 @@ public sealed class LobbyRankingTests
             [10UL, 20UL, 30UL],
             zorGUILogic_LobbyMenuPopup.RankedEntries(ranking).Select(entry => entry.m_UserIdx)
         );
-        Assert.Empty(zorGUILogic_LobbyMenuPopup.RankedEntries(new HonorRankCharacter()));
+        var withoutList = HttpJson.Read<HonorRankCharacter>("""{"result_code":0}""")!;
+        Assert.Empty(zorGUILogic_LobbyMenuPopup.RankedEntries(withoutList));
     }
 
     [Fact]

@@ -71,6 +71,25 @@ public sealed class DuelJourneys(Journey journey, Player player)
         Assert.Empty(player.Backend.Read(own, call => call.Account.Vs1Rewards.ToList()));
     }
 
+    /// <summary>A server may leave an empty list out of its answer: the duel opens with no rows and no error.</summary>
+    [Journey]
+    public void ListsLeftOutOfTheDuelsAnswersOpenItWithNoRows()
+    {
+        SeedRivals(player.Backend, 3);
+        player.LogInAs(DuelVeteran(player.Backend));
+        foreach (var path in new[] { "/vs1/reward/list", "/vs1/rank", "/vs1/rank/friend" })
+            journey.Servers.Faults.Plan(path, new Fault.Without("result"));
+        EnterDuel();
+        Assert.Empty(ms_Vs1Rank);
+        Assert.Empty(ms_Vs1RankFriend);
+        Assert.False(player.IsShown("FrmArenaVSMain/Page_01_Panel/PvpRankName_Label"), "no ranking rows");
+        Assert.Empty(zorGUISystem.Bound<zorGUILogic_ArenaVSMain>()!.m_PvpRewardList);
+        Assert.False(player.IsShown("FrmPopup/Okay_Btn"), "no error popup");
+        Assert.False(player.IsShown(ViewNames.Lock));
+        journey.Seconds(1);
+        player.Shot("duel-lists-left-out");
+    }
+
     [Journey]
     public void SeasonRewardsRefusedMidwayAreClaimedOnTheNextPressAndShownTogether()
     {

@@ -210,7 +210,7 @@ public class HttpJsonTests
             {
                 typeof(HttpResponse.HonorFirstClan),
                 """{"result":{"costume_id":4,"character_type":2}}""",
-                ["\t\t character_type : 2\t costume_id : 4"]
+                ["\t\t character_type : 2\t equip_list : []\t custom : []\t costume_id : 4"]
             },
             {
                 typeof(HttpResponse.ClanBattleMatchList),
@@ -247,7 +247,7 @@ public class HttpJsonTests
             {
                 typeof(HttpResponse.MailRecvOne),
                 """{"result":{"item_idx":"e1","amount":5}}""",
-                ["\t\t item_type : 0\t item_id : 0\t amount : 5\t item_idx : e1"]
+                ["\t\t item_type : 0\t item_id : 0\t amount : 5\t item_idx : e1\t option : []"]
             },
             {
                 typeof(HttpResponse.MailList),

@@ -71,40 +71,39 @@ public sealed partial class zorGUILogic_ArenaMain
             OnRefused(answer);
             return;
         }
-        // A server may leave an empty list out of its answer.
         switch (answer)
         {
             case PvpRewardList rewards:
-                TakeRewards(rewards.result ?? []);
+                TakeRewards(rewards.result);
                 Http.Send_PvpInfo(ms_LastSelect_CharacterID, OnResponseEvent_PVP);
                 break;
             case PvpInfo info:
                 TakeInfo(info.result);
                 break;
             case PvpPositionInfo positions:
-                TakePositions(positions.result ?? []);
+                TakePositions(positions.result);
                 break;
             case PvpList list:
-                TakeOpponents(list.result ?? [], skipOwn: true);
+                TakeOpponents(list.result, skipOwn: true);
                 Http.Send_PvpInfoEnemy(
                     [.. ms_DronePVPUserInfoList.Select(player => player.m_UserIdx)],
                     OnResponseEvent_PVP
                 );
                 break;
             case PvpListRefresh refreshed:
-                TakeRefresh(refreshed.result ?? []);
+                TakeRefresh(refreshed.result);
                 break;
             case PvpInfoEnemy players:
-                TakePlayers(players.result ?? []);
+                TakePlayers(players.result);
                 break;
             case PvpRankLeague league:
-                TakeRankPage(league.result ?? [], RankingTabType.League);
+                TakeRankPage(league.result, RankingTabType.League);
                 break;
             case PvpRankAll all:
-                TakeRankPage(all.result ?? [], RankingTabType.All);
+                TakeRankPage(all.result, RankingTabType.All);
                 break;
             case PvpHistory history:
-                TakeHistory(history.result ?? []);
+                TakeHistory(history.result);
                 break;
             case PvpRewardRecv:
                 TakeNextReward();

@@ -162,9 +162,9 @@ public sealed class zorGUILogic_LobbyMenuPopup : WindowLogic
         zorMainSystem.GoTo(GameState.TotalRank);
     }
 
-    /// <summary>The hall's first rows, by rank; an answer that leaves its list out has none.</summary>
+    /// <summary>The hall's first rows, by rank.</summary>
     public static List<Ranking.UserItemData> RankedEntries(HonorRankCharacter ranking) =>
-        [.. (ranking.result ?? []).OrderBy(row => row.rank).Select(EntryOf)];
+        [.. ranking.result.OrderBy(row => row.rank).Select(EntryOf)];
 
     static Ranking.UserItemData EntryOf(HonorRankCharacter.Result row) =>
         new()

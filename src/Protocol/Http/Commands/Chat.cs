@@ -12,6 +12,7 @@ public static partial class HttpRequest
 
 public static partial class HttpResponse
 {
+    [AbsentListsEmpty]
     public sealed class ChatInfoEquipment : Response
     {
         public Result result;
@@ -27,6 +28,7 @@ public static partial class HttpResponse
         }
     }
 
+    [AbsentListsEmpty]
     public sealed class ChatInfoDrone : Response
     {
         public List<Result> result;

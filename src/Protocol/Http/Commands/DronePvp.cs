@@ -61,6 +61,7 @@ public static partial class HttpRequest
 
 public static partial class HttpResponse
 {
+    [AbsentListsEmpty]
     public sealed class PvpList : Response
     {
         public List<Result> result;
@@ -73,6 +74,7 @@ public static partial class HttpResponse
         }
     }
 
+    [AbsentListsEmpty]
     public sealed class PvpListRefresh : Response
     {
         public List<Result> result;
@@ -81,6 +83,7 @@ public static partial class HttpResponse
         public sealed class Result : ScoredPlayer;
     }
 
+    [AbsentListsEmpty]
     public sealed class PvpInfo : Response
     {
         public Result result;
@@ -99,6 +102,7 @@ public static partial class HttpResponse
         }
     }
 
+    [AbsentListsEmpty]
     public sealed class PvpInfoEnemy : Response
     {
         public List<Result> result;
@@ -118,6 +122,7 @@ public static partial class HttpResponse
         }
     }
 
+    [AbsentListsEmpty]
     public sealed class PvpInfoDrone : Response
     {
         public List<Result> result;
@@ -126,6 +131,7 @@ public static partial class HttpResponse
         public sealed class Result : DroneGrowth;
     }
 
+    [AbsentListsEmpty]
     public sealed class PvpHistory : Response
     {
         public List<Result> result;
@@ -144,6 +150,7 @@ public static partial class HttpResponse
         }
     }
 
+    [AbsentListsEmpty]
     public class PvpRankAll : Response
     {
         public List<Result> result;
@@ -152,8 +159,10 @@ public static partial class HttpResponse
         public sealed class Result : RankedPlayer;
     }
 
+    [AbsentListsEmpty]
     public sealed class PvpRankLeague : PvpRankAll;
 
+    [AbsentListsEmpty]
     public class PvpReady : Response
     {
         public Result result;
@@ -164,8 +173,10 @@ public static partial class HttpResponse
         }
     }
 
+    [AbsentListsEmpty]
     public sealed class PvpStart : Response;
 
+    [AbsentListsEmpty]
     public class PvpEnd : Response
     {
         public Result result;
@@ -180,12 +191,16 @@ public static partial class HttpResponse
         }
     }
 
+    [AbsentListsEmpty]
     public sealed class PvpRevengeReady : PvpReady;
 
+    [AbsentListsEmpty]
     public sealed class PvpRevengeStart : Response;
 
+    [AbsentListsEmpty]
     public sealed class PvpRevengeEnd : PvpEnd;
 
+    [AbsentListsEmpty]
     public sealed class PvpPositionInfo : Response
     {
         public List<Result> result;
@@ -198,8 +213,10 @@ public static partial class HttpResponse
         }
     }
 
+    [AbsentListsEmpty]
     public sealed class PvpPositionSet : Response;
 
+    [AbsentListsEmpty]
     public sealed class PvpRewardList : Response
     {
         public List<Result> result;
@@ -211,5 +228,6 @@ public static partial class HttpResponse
         }
     }
 
+    [AbsentListsEmpty]
     public sealed class PvpRewardRecv : Response;
 }

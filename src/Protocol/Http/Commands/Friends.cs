@@ -45,6 +45,7 @@ public static partial class HttpRequest
 
 public static partial class HttpResponse
 {
+    [AbsentListsEmpty]
     public sealed class FriendListRecommend : Response
     {
         public List<Result> result;
@@ -53,6 +54,7 @@ public static partial class HttpResponse
         public sealed class Result : FriendRow;
     }
 
+    [AbsentListsEmpty]
     public sealed class FriendListRequest : Response
     {
         public List<Result> result;
@@ -61,6 +63,7 @@ public static partial class HttpResponse
         public sealed class Result : FriendRow;
     }
 
+    [AbsentListsEmpty]
     public sealed class FriendListResponse : Response
     {
         public List<Result> result;
@@ -69,6 +72,7 @@ public static partial class HttpResponse
         public sealed class Result : FriendRow;
     }
 
+    [AbsentListsEmpty]
     public sealed class FriendListNormal : Response
     {
         public List<Result> result;
@@ -81,6 +85,7 @@ public static partial class HttpResponse
         }
     }
 
+    [AbsentListsEmpty]
     public sealed class FriendListCount : Response
     {
         public Result result;
@@ -93,16 +98,22 @@ public static partial class HttpResponse
         }
     }
 
+    [AbsentListsEmpty]
     public sealed class FriendRequestApply : Response;
 
+    [AbsentListsEmpty]
     public sealed class FriendRequestCancel : Response;
 
+    [AbsentListsEmpty]
     public sealed class FriendRequestAccept : Response;
 
+    [AbsentListsEmpty]
     public sealed class FriendRequestRefuse : Response;
 
+    [AbsentListsEmpty]
     public sealed class FriendDelete : Response;
 
+    [AbsentListsEmpty]
     public sealed class FriendSearch : Response
     {
         public Result result;
@@ -117,7 +128,9 @@ public static partial class HttpResponse
         }
     }
 
+    [AbsentListsEmpty]
     public sealed class FriendPointSend : Response;
 
+    [AbsentListsEmpty]
     public sealed class FriendPointSendAll : Response;
 }

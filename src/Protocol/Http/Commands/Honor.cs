@@ -30,6 +30,7 @@ public static partial class HttpRequest
 
 public static partial class HttpResponse
 {
+    [AbsentListsEmpty]
     public sealed class HonorLikeMe : Response
     {
         public Result result;
@@ -57,12 +58,16 @@ public static partial class HttpResponse
         }
     }
 
+    [AbsentListsEmpty]
     public sealed class HonorLikeOther : Response;
 
+    [AbsentListsEmpty]
     public sealed class HonorRefreshCharacter : Response;
 
+    [AbsentListsEmpty]
     public sealed class HonorRefreshDrone : Response;
 
+    [AbsentListsEmpty]
     public sealed class HonorRankCharacter : Response
     {
         public List<Result> result;
@@ -74,6 +79,7 @@ public static partial class HttpResponse
         }
     }
 
+    [AbsentListsEmpty]
     public sealed class HonorRankDrone : Response
     {
         public List<Result> result;
@@ -90,6 +96,7 @@ public static partial class HttpResponse
         }
     }
 
+    [AbsentListsEmpty]
     public sealed class HonorFirstClan : Response
     {
         public Result result;
@@ -101,6 +108,7 @@ public static partial class HttpResponse
         }
     }
 
+    [AbsentListsEmpty]
     public sealed class HonorFirstCharacter : Response
     {
         public Result result;

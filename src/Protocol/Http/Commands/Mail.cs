@@ -15,6 +15,7 @@ public static partial class HttpRequest
 
 public static partial class HttpResponse
 {
+    [AbsentListsEmpty]
     public sealed class MailList : Response
     {
         public List<Result> result;
@@ -34,6 +35,7 @@ public static partial class HttpResponse
         }
     }
 
+    [AbsentListsEmpty]
     public sealed class MailRecvOne : Response
     {
         public Result result;
@@ -46,6 +48,7 @@ public static partial class HttpResponse
         }
     }
 
+    [AbsentListsEmpty]
     public sealed class MailRecvAll : Response
     {
         public List<Result> result;

@@ -33,6 +33,7 @@ public static partial class HttpRequest
 
 public static partial class HttpResponse
 {
+    [AbsentListsEmpty]
     public sealed class TargetCustomInfo : Response
     {
         public List<Result> result;
@@ -40,11 +41,13 @@ public static partial class HttpResponse
         public sealed class Result : Custom;
     }
 
+    [AbsentListsEmpty]
     public sealed class TargetDroneList : Response
     {
         public List<int> result;
     }
 
+    [AbsentListsEmpty]
     public sealed class TargetDroneInfo : Response
     {
         public Result result;
@@ -53,11 +56,13 @@ public static partial class HttpResponse
         public sealed class Result : DroneGrowth;
     }
 
+    [AbsentListsEmpty]
     public sealed class TargetDroneMission : Response
     {
         public List<int> result;
     }
 
+    [AbsentListsEmpty]
     public sealed class TargetEquipmentList : Response
     {
         public List<Result> result;
@@ -66,6 +71,7 @@ public static partial class HttpResponse
         public sealed class Result : WornPiece;
     }
 
+    [AbsentListsEmpty]
     public sealed class TargetEquipmentInfo : Response
     {
         public Result result;
@@ -73,11 +79,13 @@ public static partial class HttpResponse
         public sealed class Result : PieceDetail;
     }
 
+    [AbsentListsEmpty]
     public sealed class TargetCostumeInfo : Response
     {
         public int result;
     }
 
+    [AbsentListsEmpty]
     public sealed class TargetCostumeList : Response
     {
         public List<Result> result;
@@ -89,6 +97,7 @@ public static partial class HttpResponse
         }
     }
 
+    [AbsentListsEmpty]
     public sealed class TargetEvery : Response
     {
         public Result result;

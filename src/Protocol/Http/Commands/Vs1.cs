@@ -48,6 +48,7 @@ public static partial class HttpRequest
 
 public static partial class HttpResponse
 {
+    [AbsentListsEmpty]
     public sealed class Vs1Info : Response
     {
         public Result result;
@@ -65,6 +66,7 @@ public static partial class HttpResponse
         }
     }
 
+    [AbsentListsEmpty]
     public sealed class Vs1Start : Response
     {
         public Result result;
@@ -107,6 +109,7 @@ public static partial class HttpResponse
         public sealed class DroneList : DroneParts;
     }
 
+    [AbsentListsEmpty]
     public sealed class Vs1End : Response
     {
         public Result result;
@@ -118,6 +121,7 @@ public static partial class HttpResponse
         }
     }
 
+    [AbsentListsEmpty]
     public sealed class Vs1RewardList : Response
     {
         public List<Result> result;
@@ -125,8 +129,10 @@ public static partial class HttpResponse
         public sealed class Result : SeasonReward;
     }
 
+    [AbsentListsEmpty]
     public sealed class Vs1RewardRecv : Response;
 
+    [AbsentListsEmpty]
     public class Vs1Rank : Response
     {
         public List<Result> result;
@@ -143,8 +149,10 @@ public static partial class HttpResponse
         }
     }
 
+    [AbsentListsEmpty]
     public sealed class Vs1RankFriend : Vs1Rank;
 
+    [AbsentListsEmpty]
     public sealed class Vs1GambleCheck : Response
     {
         public Result result;
@@ -157,10 +165,13 @@ public static partial class HttpResponse
         }
     }
 
+    [AbsentListsEmpty]
     public sealed class Vs1GambleBetting : Response;
 
+    [AbsentListsEmpty]
     public sealed class Vs1GambleStop : Response;
 
+    [AbsentListsEmpty]
     public sealed class Vs1Ticket : Response
     {
         public int result;
