@@ -53,6 +53,33 @@ public sealed class DisplayTests : MirrorTest
         Assert.Equal(["UserAssetType is Not Setting! : LottoTicket"], Errors);
     }
 
+    /// <summary>
+    /// Clan points have a name but no amount line or info of their own, and a lotto ticket has none of the three: the
+    /// labels keep what they showed, and each miss is logged.
+    /// </summary>
+    [Theory]
+    [InlineData(UserAssetType.Clan_DonatePoint, "Clan points", "before", "Not Setting! : Clan_DonatePoint")]
+    [InlineData(UserAssetType.LottoTicket, "", "before", "Not Setting! : LottoTicket|Not Setting! : LottoTicket")]
+    public void Clan_points_and_lotto_tickets_are_named_only_as_far_as_their_kind_is(
+        UserAssetType type,
+        string name,
+        string amountLine,
+        string nameAndLineErrors
+    )
+    {
+        UseTexts((Texts.ClanPoints, "Clan points"));
+        var label = new Node("Label").Add(new Label { Text = "before" });
+        var info = new Node("Info").Add(new Label { Text = "kept" });
+        var about = new Node("About").Add(new Label { Text = "kept" });
+
+        Assert.Equal(name, GetStringAssetName(type, 0));
+        SetAssetTypeFormat(label, type, 0, 5);
+        GetRewardInfoString(type, 0, info, about);
+
+        Assert.Equal((amountLine, "kept", "kept"), (label.Text, info.Text, about.Text));
+        Assert.Equal([.. nameAndLineErrors.Split('|'), $"UserAssetType is Not Setting! : {type}"], Errors);
+    }
+
     [Fact]
     public void A_currency_puts_its_amount_first_and_a_piece_is_named_after_its_birth_drone()
     {

@@ -85,8 +85,9 @@ public sealed class ClanBattleJourneys(Journey journey, Player player)
         player.Shot("clan-battle-contribution");
         // A member's booty is a plain number beside the grouped points.
         player.ReadsTheNumbersOneWay([.. PlainOwnRecord, "PvpBooty_Label"]);
-        // Clan points have no reward icon.
+        // Clan points have no reward icon and no tooltip text of their own.
         journey.Expect("SetIcon is None!!, UserAssetType: Clan_DonatePoint");
+        journey.Expect("UserAssetType is Not Setting! : Clan_DonatePoint");
         player.Click("FrmArenaClanMain/Tab03_Btn");
         journey.Seconds(0.5f);
         player.Shot("clan-battle-rewards");
@@ -94,8 +95,10 @@ public sealed class ClanBattleJourneys(Journey journey, Player player)
         player.ReadsWhole("FrmArenaClanMain/Panel1");
         // Scrolled, the tooltip still stands just left of the icon that was tapped.
         player.SeesTheTipBesideATappedIcon(journey, "FrmArenaClanMain", "Panel1");
-        Assert.Equal(Str(Texts.ClanPoints), player.TextOf("FrmArenaClanMain/ItemName_Label"));
-        player.Sees(Texts.AboutClanPoints);
+        Assert.Equal(
+            ("", ""),
+            (player.TextOf("FrmArenaClanMain/ItemName_Label"), player.TextOf("FrmArenaClanMain/ItemInfo_Label"))
+        );
         player.Shot("clan-battle-reward-tip");
         player.Click("FrmArenaClanMain/RewardCol");
         Assert.False(player.IsShown("FrmArenaClanMain/ItemInfo"));

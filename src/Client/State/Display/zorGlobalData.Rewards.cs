@@ -15,8 +15,6 @@ public partial class zorGlobalData
             UserAssetType.Drone_PvpTicket => Str(Texts.DroneArenaTickets),
             UserAssetType.Drone_PvpPoint => Str(Texts.DroneArenaPoints),
             UserAssetType.ResearchPoint => Str(Texts.ResearchPoints),
-            // The lotto's shop pays its tickets as rewards.
-            UserAssetType.LottoTicket => Str(Texts.LottoTicketName),
             UserAssetType.Clan_DonatePoint => Str(Texts.ClanPoints),
             UserAssetType.Single_PvpTicket => Str(Texts.DuelTickets),
             UserAssetType.Single_PvpPoint => Str(Texts.DuelPoints),
@@ -83,11 +81,9 @@ public partial class zorGlobalData
         switch (type)
         {
             case UserAssetType.Mineral or UserAssetType.Gold or UserAssetType.Battery or UserAssetType.SocialPoint:
-            // Lotto tickets are counted like a currency, or a bought ticket's tile would keep its old text.
             case UserAssetType.Drone_PvpTicket
             or UserAssetType.Drone_PvpPoint
             or UserAssetType.ResearchPoint
-            or UserAssetType.LottoTicket
             or UserAssetType.Cash:
                 label.Text = $"{amount:n0} {GetStringAssetName(type, 0)}";
                 break;
@@ -161,15 +157,12 @@ public partial class zorGlobalData
             UserAssetType.SocialPoint => Fixed(Texts.FriendPoints, Texts.AboutFriendPoints),
             UserAssetType.Drone_PvpTicket => Fixed(Texts.DroneArenaTickets, Texts.AboutDroneArenaTickets),
             UserAssetType.ResearchPoint => Fixed(Texts.ResearchPoints, Texts.AboutResearchPoints),
-            // A tapped lotto ticket would otherwise open an empty tooltip with an error.
-            UserAssetType.LottoTicket => Fixed(Texts.LottoTicketName, Texts.LottoNoEntry),
             UserAssetType.Costume => Fixed(Texts.Costume, Texts.AboutCostumes),
             UserAssetType.Single_PvpTicket => Fixed(Texts.DuelTickets, Texts.AboutDuelTickets),
-            // The arena's, the duel's and the clan battle's awards pay their points, whose tooltip would otherwise
-            // stay empty with an error.
+            // The arena's and the duel's awards pay their points, whose tooltip would otherwise stay empty with an
+            // error.
             UserAssetType.Drone_PvpPoint => Fixed(Texts.DroneArenaPoints, Texts.AboutDroneArenaPoints),
             UserAssetType.Single_PvpPoint => Fixed(Texts.DuelPoints, Texts.AboutDuelPoints),
-            UserAssetType.Clan_DonatePoint => Fixed(Texts.ClanPoints, Texts.AboutClanPoints),
             UserAssetType.Event_MissionPoint => Fixed(Texts.EventPoints, Texts.AboutEventPoints),
             UserAssetType.Package_Level => Fixed(Texts.LevelPackage, Texts.AboutLevelPackages),
             UserAssetType.Material => MaterialRow(id).OrLog("Material is None: ", id) is { } material
