@@ -132,10 +132,13 @@ public sealed partial class zorGUILogic_ArenaMain
     }
 
     /// <summary>The server's last renewal on the device's clock, never later than now.</summary>
-    static DateTime RenewedAt(string serverTime)
+    public static DateTime RenewedAt(string serverTime)
     {
-        var renewed =
-            ServerDate.Read(serverTime) - (ms_ServerTimeGap == TimeSpan.MinValue ? TimeSpan.Zero : ms_ServerTimeGap);
+        // A time that cannot be read counts as none, as a missing one does: read as the earliest date, it would throw
+        // once the server's gap were taken off, and the arena would stop filling with the waiting lock up.
+        if (ServerDate.Read(serverTime) is var read && read == DateTime.MinValue)
+            return Clock.Now;
+        var renewed = read - (ms_ServerTimeGap == TimeSpan.MinValue ? TimeSpan.Zero : ms_ServerTimeGap);
         return renewed > Clock.Now ? Clock.Now : renewed;
     }
 
