@@ -92,7 +92,7 @@ public sealed class SettingsTests : MirrorTest
             (LanguageType.Japanese, false, true),
             (ms_Languagetype, GetMannerMode(MannerModeOption.BloodON), GetMannerMode(MannerModeOption.GachaON))
         );
-        Assert.Equal((false, true), (Equip_IsNewAsset("a"), Equip_IsNewAsset("b")));
+        Assert.Equal((false, true, false), (Equip_IsNewAsset("a"), Equip_IsNewAsset("b"), Equip_IsNewAsset("")));
         ms_LastSelect_CharacterID = (int)PCType.Ghost;
         Assert.False(Equip_IsNewAsset());
     }

@@ -27,8 +27,7 @@ public static partial class zorUtils
 
     public static bool Prefs_List_String_IsValue(string key) => Members(key).Count > 0;
 
-    public static bool Prefs_List_String_IsValue(string key, string value) =>
-        value == "" || Members(key).Contains(value);
+    public static bool Prefs_List_String_IsValue(string key, string value) => Members(key).Contains(value);
 
     public static void Prefs_List_String_Add(string key, string value)
     {
