@@ -27,7 +27,8 @@ public sealed class zorGUILogic_SuperNovaTicketPopup : WindowLogic
         (m_ShowType, m_ForceMove) = (showType, forceMove);
         m_IngameResultPopup.SetActive(showType == ShowType.IngameResult);
         m_EpisodeMainPopup.SetActive(showType == ShowType.EpisodeMain);
-        m_SubLabel.SetActive(forceMove);
+        if (showType == ShowType.IngameResult)
+            m_SubLabel.SetActive(forceMove);
         ShowView();
         if (showType == ShowType.EpisodeMain)
             Start(HideWindow());
