@@ -54,7 +54,7 @@ public sealed class zorGUI_EventMission_ListItem : ViewPart
             m_QuickLink = m_Missiondata.m_Quick_link;
         if (kind == Kind.Accumulate)
             SetAccumulateMissionState();
-        else
+        else if (kind is Kind.EventDaily or Kind.Link)
             SetEventMissionState();
     }
 
@@ -87,9 +87,13 @@ public sealed class zorGUI_EventMission_ListItem : ViewPart
         var progress = ms_AccumulateList.Find(record => record.id == m_MissionID);
         var state =
             progress is null ? EventMissionState.Rewarded
-            : progress.value < m_Missiondata?.m_Mission_value ? EventMissionState.Doing
+            : m_Missiondata is null ? m_EventMissionState
+            : progress.value < m_Missiondata.m_Mission_value ? EventMissionState.Doing
             : EventMissionState.UnRewarded;
-        Show(state, withButton: true);
+        Show(
+            state,
+            withButton: state is EventMissionState.Rewarded or EventMissionState.UnRewarded or EventMissionState.Doing
+        );
     }
 
     protected override void Bind()
