@@ -48,6 +48,7 @@ public sealed class zorGUILogic_MediaPlayerPopup : WindowLogic
         zorMainSystem.ShowLock();
         m_Loading.SetActive(true);
         m_SubTitle.SetShown(subtitles is not null);
+        // Opening holds the frame until the first picture is decoded; one frame first lets the loading mark be drawn.
         await Wait.Frame;
         m_MediaPlayer.Play(movie, subtitles);
         m_Texture.Texture = m_MediaPlayer.Picture;

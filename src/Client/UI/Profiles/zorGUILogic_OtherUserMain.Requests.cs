@@ -119,6 +119,8 @@ public sealed partial class zorGUILogic_OtherUserMain
         ms_TargetDroneInfoList.Clear();
         if (ms_TargetDroneIDList.Count == 0)
         {
+            // No missions are asked for then; the list kept from the player viewed before would add that player's
+            // drone missions to this one's gear score.
             ms_TargetDroneMissionList.Clear();
             return true;
         }

@@ -81,6 +81,7 @@ public sealed partial class zorGUILogic_ShipManagement : WindowLogic, IScreenWin
     public void SetShipDataList(string aShipIndex)
     {
         m_ShipDataList.Clear();
+        // An index whose detail has not come is left out: its card and the sort would read a record that is not there.
         foreach (var index in ms_ShipListIndex.result ?? [])
             if (GetShipListDetailByIndex(index) is { } detail)
                 m_ShipDataList.Add(
