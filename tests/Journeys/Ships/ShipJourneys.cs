@@ -150,6 +150,7 @@ public sealed class ShipJourneys(Journey journey, Player player)
         player.WaitFor("FrmShipIngame/Ship_Red/Ship01/ActiveBG");
         Assert.Equal("Veteran", player.TextOf("FrmShipIngame/User_Red/User_Name"));
         Assert.Equal("Rival1", player.TextOf("FrmShipIngame/User_Blue/User_Name"));
+        AShipPastTheHudsPlacesFillsNoItem();
         // The speed runs 1, 2, 4 and back to 1, and is kept for the next battle.
         foreach (var speed in new[] { 2, 4, 1, 2 })
         {
@@ -166,6 +167,7 @@ public sealed class ShipJourneys(Journey journey, Player player)
         player.WaitUntilGone("FrmIngamePauseMenuPopup/Continue_Btn");
         Assert.Equal(2, Clock.Scale);
         journey.Seconds(3);
+        EachPanelShowsItsSidesHitPointsLeft();
         player.Shot("ships-battle");
         journey.Until(() => zorGameSystem.Existing?.m_GameState >= zorGameSystem.GameState.PlayFinish, 400, "the end");
         player.WaitFor("FrmShipResultPopup/Okay_Btn");
@@ -176,6 +178,31 @@ public sealed class ShipJourneys(Journey journey, Player player)
         AwaitFleet();
         Assert.Equal((int)ShipState.Rearrange, ms_ShipListDetail[0].ship_state);
         player.AssertMirrorIsFresh();
+    }
+
+    /// <summary>A ship in a place past the HUD's five takes no item, and the items already filled stay shown.</summary>
+    void AShipPastTheHudsPlacesFillsNoItem()
+    {
+        var hud = zorGUISystem.Bound<zorGUILogic_ShipIngame>()!;
+        var ship = zorGameSystem.Existing!.m_ShipList[0];
+        var place = ship.m_Ship_Slot;
+        ship.m_Ship_Slot = 99;
+        hud.AddtShip(ship);
+        ship.m_Ship_Slot = place;
+        Assert.True(player.IsShown("FrmShipIngame/Ship_Red/Ship01/ActiveBG"));
+        Assert.All(hud.m_ListItem, item => Assert.True(item.Node.ActiveInTree));
+    }
+
+    /// <summary>Each captain's bar is what the side's ships have left over all they had, sunk ships included, rounded up.</summary>
+    void EachPanelShowsItsSidesHitPointsLeft()
+    {
+        var items = zorGUISystem.Bound<zorGUILogic_ShipIngame>()!.m_ListItem;
+        foreach (var (team, panel) in new[] { (GameTeamType.Red, "User_Red"), (GameTeamType.Blue, "User_Blue") })
+        {
+            var side = items.Where(item => item.m_Team == team).ToList();
+            var share = Math.Max(0, side.Sum(item => item.m_CurHP) / side.Sum(item => item.m_MaxHP));
+            Assert.Equal($"{Math.Ceiling(share * 100)}%", player.TextOf($"FrmShipIngame/{panel}/HP_bar_Number"));
+        }
     }
 
     /// <summary>An opponent's ship in a place that the window has no slot for is left out; the others still show.</summary>

@@ -180,6 +180,7 @@ public sealed partial class zorGUILogic_ShipIngame : WindowLogic
             GameTeamType.Blue => ship.m_Ship_Slot + PlacesPerSide,
             _ => -1,
         };
+        // A ship placed past the five places would otherwise throw here and leave every item of the battle hidden.
         if (index >= 0 && index < m_ListItem.Count)
             m_ListItem[index].SetData(ship);
         m_ListItem.ForEach(item => item.Node.SetActive(true));
