@@ -9,7 +9,16 @@ public sealed class SkillPointJourneys(Player player)
 {
     /// <summary>A character who has bought every point it may is told so by the plus button and by the buy button.</summary>
     [Journey]
-    public void NoPointIsLeftToBuyOnceTheMostAreBought()
+    public void NoPointIsLeftToBuyOnceTheMostAreBought() => NoPointIsLeftToBuyWith(beyondTheMost: 0);
+
+    /// <summary>
+    /// Points that rewards gave beyond the most a character may buy count as bought: none is left for sale, which reads
+    /// 0 and not a debt, and the buttons refuse as they do at the most.
+    /// </summary>
+    [Journey]
+    public void PointsBeyondTheMostLeaveNoneForSale() => NoPointIsLeftToBuyWith(beyondTheMost: 3);
+
+    void NoPointIsLeftToBuyWith(int beyondTheMost)
     {
         var account = player.Backend.SeedVeteran();
         player.Backend.Edit(
@@ -18,7 +27,7 @@ public sealed class SkillPointJourneys(Player player)
                 call.Give(
                     call.Current,
                     UserAssetType.JobPoint,
-                    call.Table<zorTableCommon>().m_MaxSkillPoint - call.PointsBought(call.Current)
+                    call.Table<zorTableCommon>().m_MaxSkillPoint - call.PointsBought(call.Current) + beyondTheMost
                 )
         );
         player.LogInAs(account);
@@ -28,7 +37,7 @@ public sealed class SkillPointJourneys(Player player)
         player.Click("SkillPointBuy_Btn");
         player.WaitFor("FrmSkillPointBuyPopup");
         Assert.Equal(
-            ($"{zorTableCommon.Instance.m_MaxSkillPoint}", "0"),
+            ($"{zorTableCommon.Instance.m_MaxSkillPoint + beyondTheMost}", "0"),
             (player.TextOf("HaveSkill_Label"), player.TextOf("WaitSkill_Label"))
         );
 

@@ -61,7 +61,8 @@ public sealed class zorGUILogic_SkillPointBuy : WindowLogic
         m_BuyPoint = SkillRules.PointsBought(m_SkillPoint, SpentOn(skills), level);
         m_BeforeBuyPoint.Text = $"{m_BuyPoint}";
         m_EnablePointCount = zorTableCommon.Instance.m_MaxSkillPoint - m_BuyPoint;
-        // A cap lowered below what was already bought leaves nothing to buy, which shows as 0 and not as a debt.
+        // Points that rewards gave count as bought, and so can pass the cap, as a cap lowered below what was bought
+        // does: nothing is left to buy, which shows as 0 and not as a debt of points.
         m_EnablePoint.Text = $"{Math.Max(m_EnablePointCount, 0)}";
         m_Amount.Reset(m_EnablePointCount, count: 0);
         m_PriceLabel.Text = $"{Prices.GetSkiilPointPriceByCount(m_BuyPoint + 1)}";
