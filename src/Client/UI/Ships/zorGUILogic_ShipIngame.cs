@@ -78,8 +78,7 @@ public sealed partial class zorGUILogic_ShipIngame : WindowLogic
     public void DoShow()
     {
         DoInit();
-        SetListItem();
-        SetUserInfo();
+        DoBuild();
         ShowView();
         zorMainSystem.Launch(zorMainSystem.HideLoading(0));
     }
@@ -91,6 +90,13 @@ public sealed partial class zorGUILogic_ShipIngame : WindowLogic
             place.DestroyChildren();
         m_SpecialSkillBG.SetActive(false);
         m_ListItem.Clear();
+    }
+
+    /// <summary>Ten hidden ship items, and both captains at full hit points.</summary>
+    public void DoBuild()
+    {
+        SetListItem();
+        SetUserInfo();
     }
 
     void SetListItem()
