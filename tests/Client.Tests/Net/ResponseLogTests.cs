@@ -465,6 +465,48 @@ public sealed class ResponseLogTests : WorldTest
         Assert.Empty(Dump(typeof(HttpResponse.PlayNovaEnd), """{"result_code":0}"""));
     }
 
+    /// <summary>
+    /// A story run's start writes each announced reward, nova reward and bet reward by what it is; its end writes its
+    /// gains the same way and the line of its nova figures and clear only when the clear came.
+    /// </summary>
+    [Fact]
+    public void A_story_runs_start_and_end_write_their_rewards_and_the_clear_only_when_it_came()
+    {
+        const string row = """{"item_type":5,"item_id":9,"amount":2}""";
+        Assert.Equal(
+            Enumerable.Repeat("\t\t item_type : 5\t item_id : 9\t amount : 2", 3),
+            Dump(
+                typeof(HttpResponse.PlayEpisodeStart),
+                $$"""{"result":[{{row}}],"nova":[{{row}}],"nova_fail":[{{row}}]}"""
+            )
+        );
+        var run = $$"""{"drop":[{{row}}],"nova":[],"nova_fail":[{{row}}],"nova_ticket":1,"nova_rate":250""";
+        Assert.Equal(
+            [
+                "\t\t item_type : 5\t item_id : 9\t amount : 2",
+                "\t\t item_type : 5\t item_id : 9\t amount : 2",
+                "\t\t nova_ticket : 1\t nova_rate : 250\t clear.gold : 120\t clear.exp : 30",
+            ],
+            Dump(typeof(HttpResponse.PlayEpisodeEnd), "{\"result\":" + run + ""","clear":{"gold":120,"exp":30}}}""")
+        );
+        Assert.Equal(2, Dump(typeof(HttpResponse.PlayEpisodeEnd), "{\"result\":" + run + "}}").Count);
+    }
+
+    /// <summary>The clans and defences of some players write a line for each player, then one for each of its positions.</summary>
+    [Fact]
+    public void The_players_defences_write_each_player_and_then_each_position()
+    {
+        var lines = Dump(
+            typeof(HttpResponse.PvpInfoEnemy),
+            """{"result":[{"user_idx":9,"clan_name":"Red","drone_list":[{"position":4,"drone_id":3,"level":7},"""
+                + """ {"position":5,"drone_id":0,"level":0}]}]}"""
+        );
+        Assert.Equal(3, lines.Count);
+        Assert.Contains("clan_name : Red", lines[0]);
+        Assert.Contains("position : 4", lines[1]);
+        Assert.Contains("position : 5", lines[2]);
+    }
+
     static List<string> Dump(Type answer, string json)
     {
         var response = (HttpResponse.Response)HttpJson.Read(json, answer)!;
