@@ -43,6 +43,36 @@ public sealed class SpoilsTests : MirrorTest
         Assert.Equal(150, ms_CharacterList[0].gold);
     }
 
+    /// <summary>
+    /// A battle's drops name a piece by its drone group, an exploration's by an item group that gives the character's
+    /// own drone: the mirror books the pieces under the group that each names, and the result lists the id as it came.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 40)]
+    [InlineData(true, 41)]
+    public void A_piece_is_booked_under_the_group_its_drop_names(bool isPieceGroupIndex, int booked)
+    {
+        ms_LastSelect_CharacterID = (int)PCType.Marine;
+        Install(new zorTableItemGroup { m_ItemGroup = [new() { m_Index = 40, m_Marine_item = 41 }] });
+        Spoils.Begin();
+
+        Spoils.BookDrops(
+            [DropOf(UserAssetType.DronePiece, 40, 3)],
+            EpisodeDropType.None,
+            Spoils.Merge.CurrenciesAndMaterials,
+            isGroupIndex: true,
+            isPieceGroupIndex: isPieceGroupIndex
+        );
+
+        Assert.Equal(
+            [(booked, 3)],
+            ms_InventoryList
+                .Where(row => row.m_UserAssetType == UserAssetType.DronePiece)
+                .Select(row => (row.id, row.amount))
+        );
+        Assert.Equal([40], ms_IngameResultDrop.Select(line => line.m_ID));
+    }
+
     [Fact]
     public void Each_end_forgets_the_last_runs_lines_and_notes_the_level_and_gear_score_it_starts_from()
     {
