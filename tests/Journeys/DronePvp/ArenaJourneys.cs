@@ -54,6 +54,8 @@ public sealed class ArenaJourneys(Journey journey, Player player)
         player.Click("FrmArenaMain/RewardTab02_Btn");
         journey.Seconds(0.5f);
         player.Shot("arena-league-rewards");
+        // Arena points have no tooltip text of their own.
+        journey.Expect("UserAssetType is Not Setting! : Drone_PvpPoint");
         player.SeesTheTipBesideATappedIcon(journey, "FrmArenaMain", "Panel2");
         player.Shot("arena-reward-tip");
     }

@@ -36,6 +36,8 @@ public sealed class DuelJourneys(Journey journey, Player player)
         player.Click("FrmArenaVSMain/Tab03_Btn");
         journey.Seconds(0.5f);
         player.Shot("duel-rewards");
+        // Duel points have no tooltip text of their own.
+        journey.Expect("UserAssetType is Not Setting! : Single_PvpPoint");
         player.SeesTheTipBesideATappedIcon(journey, "FrmArenaVSMain", "Page_01_Panel");
         player.Shot("duel-reward-tip");
         player.Click("FrmArenaVSMain/RewardCol");

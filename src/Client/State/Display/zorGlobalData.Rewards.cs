@@ -159,10 +159,6 @@ public partial class zorGlobalData
             UserAssetType.ResearchPoint => Fixed(Texts.ResearchPoints, Texts.AboutResearchPoints),
             UserAssetType.Costume => Fixed(Texts.Costume, Texts.AboutCostumes),
             UserAssetType.Single_PvpTicket => Fixed(Texts.DuelTickets, Texts.AboutDuelTickets),
-            // The arena's and the duel's awards pay their points, whose tooltip would otherwise stay empty with an
-            // error.
-            UserAssetType.Drone_PvpPoint => Fixed(Texts.DroneArenaPoints, Texts.AboutDroneArenaPoints),
-            UserAssetType.Single_PvpPoint => Fixed(Texts.DuelPoints, Texts.AboutDuelPoints),
             UserAssetType.Event_MissionPoint => Fixed(Texts.EventPoints, Texts.AboutEventPoints),
             UserAssetType.Package_Level => Fixed(Texts.LevelPackage, Texts.AboutLevelPackages),
             UserAssetType.Material => MaterialRow(id).OrLog("Material is None: ", id) is { } material
