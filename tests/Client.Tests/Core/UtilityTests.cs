@@ -87,6 +87,28 @@ public sealed class UtilityTests : TableTest
     }
 
     [Fact]
+    public void ATextListHoldsTheEmptyTextThroughItsLeadingPartAndNeverStoresIt()
+    {
+        Assert.True(zorUtils.Prefs_List_String_IsValue("names", ""));
+        zorUtils.Prefs_List_String_Add("names", "");
+        Assert.Equal("", App.Settings.GetText("names"));
+
+        App.Settings.SetText("names", "|a||b");
+        zorUtils.Prefs_List_String_Add("names", "");
+        zorUtils.Prefs_List_String_Add("names", "a");
+        zorUtils.Prefs_List_String_Add("names", "A");
+        Assert.Equal(
+            (true, true, false, "|a||b|A"),
+            (
+                zorUtils.Prefs_List_String_IsValue("names", ""),
+                zorUtils.Prefs_List_String_IsValue("names", "b"),
+                zorUtils.Prefs_List_String_IsValue("names", "c"),
+                App.Settings.GetText("names")
+            )
+        );
+    }
+
+    [Fact]
     public void ACsvDocumentDropsQuotesAndBlankRowsAndReadsItsOwnFile()
     {
         var written = new zorCSVFile();

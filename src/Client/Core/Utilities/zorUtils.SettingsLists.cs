@@ -27,7 +27,9 @@ public static partial class zorUtils
 
     public static bool Prefs_List_String_IsValue(string key) => Members(key).Count > 0;
 
-    public static bool Prefs_List_String_IsValue(string key, string value) => Members(key).Contains(value);
+    /// <summary>Looks through every part, the empty ones too, so the empty text is always a member.</summary>
+    public static bool Prefs_List_String_IsValue(string key, string value) =>
+        App.Settings.GetText(key).Split(MemberMark).Contains(value);
 
     public static void Prefs_List_String_Add(string key, string value)
     {

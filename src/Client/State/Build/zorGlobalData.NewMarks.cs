@@ -24,7 +24,12 @@ public partial class zorGlobalData
 
     public static bool Equip_IsNewAsset() => zorUtils.Prefs_List_String_IsValue(NewMarksKey);
 
-    public static bool Equip_IsNewAsset(string equipIdx) => zorUtils.Prefs_List_String_IsValue(NewMarksKey, equipIdx);
+    /// <summary>
+    /// The list helper counts the empty text as a member of every list; no empty index is ever stored, so
+    /// asking about one would otherwise light a mark on a piece with no index.
+    /// </summary>
+    public static bool Equip_IsNewAsset(string equipIdx) =>
+        equipIdx != "" && zorUtils.Prefs_List_String_IsValue(NewMarksKey, equipIdx);
 
     public static void Equip_DeleteNewAsset(string equipIdx) =>
         ChangeNewMarks(key => zorUtils.Prefs_List_String_Delete(key, equipIdx));
