@@ -4,6 +4,7 @@ using System.Net.Sockets;
 using Dronefall.Tests;
 using static Dronefall.Client.ClinetProtocal;
 using NetState = Dronefall.Client.TCPProtobuf.NetState;
+using RequestData = Dronefall.Client.zorClientSocket.RequestData;
 
 namespace Dronefall.Client.Tests;
 
@@ -127,6 +128,46 @@ public sealed class ClientSocketTests : WorldTest
         Assert.StartsWith($"BeginConnect>> Complete addr: 127.0.0.1 port: {Port}", connectLines[^2].Item2);
         Assert.Equal(LogLevel.Error, connectLines[^1].Item1);
         Assert.StartsWith("CallBackBeginConnect>> error ", connectLines[^1].Item2);
+    }
+
+    [Fact]
+    public void ARequestThatCannotBeWrittenIsGivenUpAfterFourTries_AndTheNextStillLeaves()
+    {
+        List<RequestData> givenUp = [];
+        _socket.OnRequestError = (_, request, ref _) => givenUp.Add(request);
+        using var peer = Accept();
+
+        // A list with a hole is no error of reading or of arguments, yet it cannot be written either.
+        _socket.Send(new SMPlayReadyNoti { m_PlayerList = [null!] }, MID.SM_PLAY_READY_NOTI);
+        _socket.Send(new CMChatting { m_Text = "after" }, MID.CM_CHATTING);
+        Frames();
+        Assert.Equal(
+            (MID.SM_PLAY_READY_NOTI, 0, false),
+            (Assert.Single(givenUp).m_MID, _socket.m_RequestErrorCount, _socket.m_RequestLock)
+        );
+        RunUntil(() => _socket.QueuedRequests == 0);
+        Assert.Equal("after", Assert.IsType<CMChatting>(ReadEnvelope(peer.GetStream()).ToPacket()).m_Text);
+    }
+
+    [Fact]
+    public void ADisconnectDuringASendFreesTheLock_SoTheNextConnectionSends()
+    {
+        List<RequestData> givenUp = [];
+        _socket.OnRequestError = (_, request, ref _) => givenUp.Add(request);
+        using (Accept())
+        {
+            // The peer reads nothing, so a frame this long is still being sent when the socket closes.
+            _socket.Send(new CMChatting { m_Text = new string('x', 32 << 20) }, MID.CM_CHATTING);
+            Frames();
+            Assert.True(_socket.m_RequestLock);
+            _socket.Disconnect();
+        }
+
+        using var peer = Accept();
+        _socket.Send(new CMChatting { m_Text = "after" }, MID.CM_CHATTING);
+        RunUntil(() => _socket.QueuedRequests == 0);
+        Assert.Equal("after", Assert.IsType<CMChatting>(ReadEnvelope(peer.GetStream()).ToPacket()).m_Text);
+        Assert.Equal(MID.CM_CHATTING, Assert.Single(givenUp).m_MID);
     }
 
     TcpClient Accept()

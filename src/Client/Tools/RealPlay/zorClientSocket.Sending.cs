@@ -46,29 +46,40 @@ public sealed partial class zorClientSocket
         Log.Error($"TCP 보내기 실패 {request.m_MID} {m_NetState}");
     }
 
-    public bool send_request(PacketBase packet, MID id)
+    public bool send_request(PacketBase packet, MID id) => Begin(packet, id) == Beginning.Begun;
+
+    enum Beginning
+    {
+        Begun,
+        NotBegun,
+
+        /// <summary>Not begun, and already counted as a failure of the request in flight.</summary>
+        Counted,
+    }
+
+    Beginning Begin(PacketBase packet, MID id)
     {
         if (m_NetState != NetState.Connected)
-            return false;
+            return Beginning.NotBegun;
         var socket = _line.Socket;
         byte[] frame;
         try
         {
             frame = TCPUtils.Frame(new TMessage { msgID = id, data = packet.ToByteArray() }.ToByteArray());
         }
-        catch (Exception error) when (error is IOException or ArgumentException)
+        catch (Exception error)
         {
             Log.Error(error.ToString());
             SendError();
-            return false;
+            return Beginning.Counted;
         }
         if (socket is not { IsConnected: true })
         {
             Report(socket, NetState.SendError);
-            return false;
+            return Beginning.NotBegun;
         }
         _ = Transmit(socket, frame);
-        return true;
+        return Beginning.Begun;
     }
 
     async Task Transmit(SocketSession socket, byte[] frame)
@@ -89,8 +100,10 @@ public sealed partial class zorClientSocket
         }
         catch (Exception error)
         {
-            if (Report(socket, NetState.SendError, error))
-                SendError();
+            // A socket let go meanwhile reports no state, but its request still counts as failed: otherwise the
+            // lock would stay set, and after the next connect no queued request would ever leave.
+            Report(socket, NetState.SendError, error);
+            SendError();
         }
     }
 
@@ -112,8 +125,9 @@ public sealed partial class zorClientSocket
             if (retry is not null)
                 Log.Warning($"{m_RequestErrorCount} 번째 Send 시도");
         }
-        // A retry that cannot even begin counts as the next failure, so that the lock is freed in the end.
-        if (retry is not null && !send_request(retry.m_Data, retry.m_MID))
+        // A retry that cannot even begin counts as the next failure, so that the lock is freed in the end; one
+        // that counted itself is not counted twice, which would leave failures over for the next request.
+        if (retry is not null && Begin(retry.m_Data, retry.m_MID) == Beginning.NotBegun)
             SendError();
     }
 }
