@@ -162,6 +162,8 @@ public sealed class ClientSocketTests : WorldTest
             Assert.True(_socket.m_RequestLock);
             _socket.Disconnect();
         }
+        // Given up before the next connect, or a retry could begin the long frame again on the new line.
+        RunUntil(() => givenUp.Count == 1);
 
         using var peer = Accept();
         _socket.Send(new CMChatting { m_Text = "after" }, MID.CM_CHATTING);
