@@ -45,6 +45,16 @@ public sealed class MonkeyJourneys(Journey journey, Player player, Monkey monkey
     const string LottoTicketGained = "UserAssetType is None!! AssetType: LottoTicket";
 
     /// <summary>
+    /// What the reward popup logs for a lotto ticket or clan points among the rewards: neither kind has a reward icon,
+    /// and the tile keeps what it showed.
+    /// </summary>
+    static readonly string[] RewardsWithoutIcon =
+    [
+        "SetIcon is None!!, UserAssetType: LottoTicket",
+        "SetIcon is None!!, UserAssetType: Clan_DonatePoint",
+    ];
+
+    /// <summary>
     /// What the inventory's use button logs for a material that is used nowhere from there: the scenario ticket, which
     /// has no material type, and the A-unit's fuel rod. The panel keeps the button for them.
     /// </summary>
@@ -105,6 +115,7 @@ public sealed class MonkeyJourneys(Journey journey, Player player, Monkey monkey
             StoreCoinCostume,
             PaymentClaimsExchangeRows,
             LottoTicketGained,
+            .. RewardsWithoutIcon,
             .. MaterialsUsedElsewhere,
             AwakenSlotWithoutMaterial,
             ExchangeRowWithoutMaterial,
