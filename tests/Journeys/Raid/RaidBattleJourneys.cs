@@ -13,6 +13,7 @@ public sealed class RaidBattleJourneys(Journey journey, Player player)
     public void AVeteranClearsARaidAndIsBackInTheRoom()
     {
         EnterRoom();
+        var wins = RaidMissionCount();
         player.Click("FrmRaidUserRoom/RaidReady_Btn");
 
         player.WaitFor("FrmRaidIngameLoadingPopup/User1");
@@ -61,6 +62,14 @@ public sealed class RaidBattleJourneys(Journey journey, Player player)
         player.Click("FrmTopMenu/Back_Btn");
         player.WaitForScreen(GameState.RaidReal_Main);
         Assert.False(TCPObject.IsAliveRaid());
+        // The raid server counts the win for the raid's mission; the raid screen reads the missions again and shows it.
+        player.WaitUntilGone(ViewNames.Lock);
+        Assert.Equal(wins + 1, RaidMissionCount());
+        var row = Sight
+            .NodesAt("FrmRaidMain/MissionReward_Panel")
+            .SelectMany(panel => panel.GetAllBelow<zorGUI_Raid_MissionReward_ListItem>())
+            .Single(row => row.m_StageID == ms_RaidDungeonType);
+        Assert.Equal($"{wins + 1}/{RaidMission.m_Mission_value}", row.Node.Require<Label>("Reward_Progress").Text);
         // And the raid's page goes back to the raid screen, the raid screen to the battle zone it was opened from.
         player.WaitUntilGone(ViewNames.Lock);
         player.Click("FrmRaidMain/Enter_Btn");
@@ -154,6 +163,12 @@ public sealed class RaidBattleJourneys(Journey journey, Player player)
         Assert.False(player.IsShown("FrmRaidIngame/FixedTextPanelBG"));
         Assert.True(player.IsShown("FrmRaidIngame/Other1_ChatBG"));
     }
+
+    static zorTableMission.Mission RaidMission =>
+        zorTableMission.Instance.m_Mission.Find(row => row.m_Mission_sub_type == ms_RaidDungeonType)!;
+
+    /// <summary>The wins the mirror holds for the entered raid's mission, which the veteran has under way.</summary>
+    static int RaidMissionCount() => ms_MissionListDoing.Single(row => row.id == RaidMission.m_Id).value;
 
     void EnterRoom(bool withDrones = true)
     {

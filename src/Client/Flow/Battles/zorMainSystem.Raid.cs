@@ -131,12 +131,7 @@ public sealed partial class zorMainSystem
             HideLock();
             return;
         }
-        var own = notice.end_info.Find(member => member.user_idx == ms_UserIdx);
-        // The raid server has counted the win for the stage's missions as it booked the rewards; without the same
-        // count here the mirror's missions would go on showing the raid as never won.
-        if (own is not null)
-            Spoils.CountClear(ms_RaidDungeonType);
-        var items = own?.item_list ?? [];
+        var items = notice.end_info.Find(member => member.user_idx == ms_UserIdx)?.item_list ?? [];
         // A piece of equipment cannot be booked from its table id alone: the mirror would drop it, so the pieces
         // are fetched from the game server instead.
         foreach (var item in items.Where(item => item.item_type != (int)UserAssetType.Equipment))
