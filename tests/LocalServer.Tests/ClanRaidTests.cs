@@ -150,14 +150,16 @@ public class ClanRaidTests : ServerTest
         Assert.Equal(shown, ClanRaidRules.LimitLine(seconds));
 
     [Theory]
-    [InlineData(500, 1000f, 50)]
-    [InlineData(999, 1000f, 99)]
-    [InlineData(500, 0f, 0)]
+    [InlineData(500, 1000f, 50, 0.5f)]
+    [InlineData(999, 1000f, 99, 0.999f)]
+    [InlineData(500, 0f, 0, 0f)]
+    [InlineData(0, 0f, 0, 0f)]
     public void The_bosss_health_reads_in_whole_percent_and_a_boss_without_health_reads_none(
         int remain,
         float max,
-        int shown
-    ) => Assert.Equal(shown, ClanRaidRules.HpPercent(remain, max));
+        int shown,
+        float bar
+    ) => Assert.Equal((shown, bar), (ClanRaidRules.HpPercent(remain, max), ClanRaidRules.HpShare(remain, max)));
 
     int Found(params SeededAccount[] members) =>
         Backend.Transact(call =>

@@ -49,7 +49,11 @@ public static class ClanRaidRules
     /// A boss row without health reads 0: the share would divide by nothing, and the label would show a percentage in
     /// the billions.
     /// </remarks>
-    public static int HpPercent(int remainHp, float maxHp) => maxHp > 0 ? (int)((float)remainHp / maxHp * 100) : 0;
+    public static int HpPercent(int remainHp, float maxHp) => (int)(HpShare(remainHp, maxHp) * 100);
+
+    /// <summary>The boss's health left, as its bar fills: a boss row without health leaves the bar empty.</summary>
+    /// <remarks>The share would divide by nothing, and the bar would be filled past its end or not at all.</remarks>
+    public static float HpShare(int remainHp, float maxHp) => maxHp > 0 ? remainHp / maxHp : 0;
 
     /// <summary>An attempt takes from the shared health what it dealt, never more than is left.</summary>
     public static int DamageTaken(int remainHp, int damage) => Math.Clamp(damage, 0, Math.Max(remainHp, 0));

@@ -124,7 +124,7 @@ public sealed partial class zorGUILogic_RaidClanPopup : WindowLogic, IScreenWind
         m_ClanRaidMonsterName.Text = boss.GetNameString();
         var remainHp = ms_ClanRaidStageList.Find(row => row.stage_idx == m_ClanRaidID)?.remain_hp ?? 0;
         m_ClanMonsterHpNum.Text = $"{ClanRaidRules.HpPercent(remainHp, boss.m_HP)}%";
-        m_ClanMonsterHp.Value = remainHp / boss.m_HP;
+        m_ClanMonsterHp.Value = ClanRaidRules.HpShare(remainHp, boss.m_HP);
     }
 
     public void LoadGetRewardItem(zorTableStage.Stage stage) =>

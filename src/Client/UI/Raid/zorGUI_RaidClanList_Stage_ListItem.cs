@@ -90,8 +90,7 @@ public sealed class zorGUI_RaidClanList_Stage_ListItem : ViewPart
     void ShowHealth(int remainHp, float maxHp)
     {
         m_MonsterHPNum.Text = $"{ClanRaidRules.HpPercent(remainHp, maxHp)}%";
-        // A boss row without health would divide by nothing, and the bar would be filled by no number.
-        m_MonsterHP.Value = maxHp > 0 ? remainHp / maxHp : 0;
+        m_MonsterHP.Value = ClanRaidRules.HpShare(remainHp, maxHp);
     }
 
     public void OnClick_ClearReward()
