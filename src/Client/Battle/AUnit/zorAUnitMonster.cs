@@ -47,7 +47,8 @@ public sealed class zorAUnitMonster : Component
     }
 
     /// <summary>A dying enemy takes no more hits, so the two bolts of a shot make one kill.</summary>
-    public void DoDamage(int damage, Vector3 hitPoint)
+    /// <param name="skill">The skill that hit; the damage already carries what it does.</param>
+    public void DoDamage(int damage, zorAUnitPlayer.Skill skill, Vector3 hitPoint)
     {
         if (damage < 1 || m_CurHP <= 0)
             return;

@@ -21,6 +21,6 @@ public sealed class zorAUnitMonsterColl : Component, ITriggerListener
         var spark = await zorAUnitPlayer.LoadEffect(skill.m_HitModel, skill.m_HitModelName);
         spark?.CopyAt(Node.Position, Quaternion.Identity);
         zorAUnitPlayer.PlaySound(skill.m_HitSound);
-        m_AUM.DoDamage(skill.m_Damage, Node.Position);
+        m_AUM.DoDamage(skill.m_Damage, skill, Node.Position);
     }
 }

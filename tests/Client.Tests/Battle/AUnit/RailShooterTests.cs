@@ -45,9 +45,10 @@ public sealed class RailShooterTests : TableTest
         var enemy = Enemy();
         enemy.m_DropSkillType = SkillType.Skill_1;
 
-        enemy.DoDamage(60, Vector3.Zero);
-        enemy.DoDamage(60, Vector3.Zero);
-        enemy.DoDamage(60, Vector3.Zero);
+        var shot = new zorAUnitPlayer.Skill { m_Damage = 60 };
+        enemy.DoDamage(shot.m_Damage, shot, Vector3.Zero);
+        enemy.DoDamage(shot.m_Damage, shot, Vector3.Zero);
+        enemy.DoDamage(shot.m_Damage, shot, Vector3.Zero);
         Frames(2);
 
         Assert.True(enemy.IsGone());
