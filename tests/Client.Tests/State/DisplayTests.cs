@@ -37,6 +37,21 @@ public sealed class DisplayTests : MirrorTest
         );
     }
 
+    /// <summary>A clan row's time since a server moment is its largest unit, and a moment still to come reads empty.</summary>
+    [Theory]
+    [InlineData(-3 * 60 * 60 - 20, "3h ")]
+    [InlineData(-42, "42s")]
+    [InlineData(0, "0s")]
+    [InlineData(65, "")]
+    [InlineData(2 * 60 * 60, "")]
+    public void A_clan_row_reads_the_time_since_a_server_moment_by_its_largest_unit(int secondsAhead, string shown)
+    {
+        UseTexts((Texts.TimeHours, "{0}h "), (Texts.TimeMinutes, "{0}m "), (Texts.TimeSeconds, "{0}s"));
+        ms_ServerTimeGap = TimeSpan.Zero;
+
+        Assert.Equal(shown, ClanDisplay.Since(ServerDate.Write(Noon.AddSeconds(secondsAhead))));
+    }
+
     [Fact]
     public void A_kind_without_a_generic_name_gives_none_and_says_so()
     {

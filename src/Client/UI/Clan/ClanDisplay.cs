@@ -31,7 +31,11 @@ public static class ClanDisplay
     public static string LevelLimit(int joinLevel) =>
         joinLevel < 2 ? Str(Texts.ClanNoLevelLimit) : LevelText.Of(joinLevel);
 
-    /// <summary>The largest unit of the time since a server moment; empty for one still to come.</summary>
+    /// <summary>
+    /// The largest unit of the time since a server moment; empty for one still to come, as the member and record rows
+    /// ask. By the span's parts alone, a moment a whole hour ahead would read "0" seconds and one an hour and a second
+    /// ahead would read nothing.
+    /// </summary>
     public static string Since(string serverTime)
     {
         var span = GetServerNowTime() - ServerDate.Read(serverTime);
