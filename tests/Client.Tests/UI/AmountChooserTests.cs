@@ -91,6 +91,32 @@ public sealed class AmountChooserTests : MirrorTest
         Assert.Equal((0, 0, 1, true), (chooser.Count, slider.Steps, refused, view.Require<Button>("Plus_Btn").Enabled));
     }
 
+    /// <summary>
+    /// With nothing left to choose, plus is told and still redraws the count and its price; minus and the slider stay
+    /// live, and below none the slider reads its count from the stops it kept.
+    /// </summary>
+    [Fact]
+    public void With_nothing_to_choose_every_press_redraws_and_the_controls_stay_live()
+    {
+        var refused = 0;
+        var area = slider.Node.Add<HitArea>();
+        var chooser = new AmountChooser(view, () => changes++, least: 0, nothingToChoose: () => refused++);
+        chooser.Reset(most: 4, count: 0);
+        chooser.Reset(most: 0, count: 0);
+        changes = 0;
+        Press("Plus_Btn");
+        Assert.Equal((1, 1, 0, "x0"), (refused, changes, chooser.Count, count.Text));
+        Assert.True(view.Require<Button>("Minus_Btn").Enabled);
+        Assert.True(area.Enabled);
+
+        slider.Steps = 4;
+        chooser.Reset(most: -2, count: 0);
+        slider.Value = 0.5f;
+        Assert.Equal((2, "x2", 4), (chooser.Count, count.Text, slider.Steps));
+        Press("Minus_Btn");
+        Assert.Equal(1, chooser.Count);
+    }
+
     /// <summary>The crate popup: the slider spans all that are owned, and the count stops at the cap.</summary>
     [Fact]
     public void A_cap_below_the_most_holds_the_count_while_the_slider_spans_the_most()

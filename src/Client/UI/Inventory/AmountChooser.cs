@@ -48,12 +48,13 @@ public sealed class AmountChooser
     {
         (Most, Count, m_Cap) = (most, Math.Clamp(count, m_Least, Math.Max(m_Least, most)), cap);
         m_SoleValue = soleValue;
-        var canChoose = most >= 1;
-        m_Plus.Enabled = canChoose || m_NothingToChoose is not null;
+        // A chooser that tells why nothing can be chosen keeps all its controls live, and its count follows them.
+        var canChoose = most >= 1 || m_NothingToChoose is not null;
+        m_Plus.Enabled = canChoose;
         m_Minus.Enabled = canChoose;
         if (m_Slider.Node.Get<HitArea>() is { } area)
             area.Enabled = canChoose;
-        if (!canChoose)
+        if (most < 1)
             SetSlider(0, m_Slider.Steps);
         SetSliderInfo();
     }
@@ -68,12 +69,13 @@ public sealed class AmountChooser
         if (change > 0 && Most < 1 && m_NothingToChoose is { } refuse)
         {
             refuse();
+            SetSliderInfo();
             return;
         }
         var count = Count + change;
         if (change > 0 && m_Cap != 0 && Count >= m_Cap)
             Count = m_Cap;
-        else if (count >= m_Least && count <= Most)
+        else if (change < 0 ? count >= m_Least : count <= Most)
             Count = count;
         SetSliderInfo();
     }
@@ -81,10 +83,15 @@ public sealed class AmountChooser
     /// <summary>The count where the slider stands: the value over the steps, rounded down, from the least. A sole choice puts it back.</summary>
     void Slider_OnChange()
     {
-        if (IsClickUse || Most < 1)
+        if (IsClickUse || (Most < 1 && m_NothingToChoose is null))
             return;
         if (m_Least == 0)
-            Count = Math.Clamp((int)(m_Slider.Value * m_Slider.Steps), 0, Most);
+        {
+            // Below none left to choose, the slider keeps the stops it had and the count is read from them as ever;
+            // the popup's own check then refuses it.
+            var read = Math.Max((int)(m_Slider.Value * m_Slider.Steps), 0);
+            Count = Most < 0 ? read : Math.Min(read, Most);
+        }
         else if (Span >= 1)
             Count = Math.Clamp((int)(m_Slider.Value * (m_Slider.Steps - 1) + m_Least), m_Least, Most);
         if (m_Cap != 0 && Count > m_Cap)
