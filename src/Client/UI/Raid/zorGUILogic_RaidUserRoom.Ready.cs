@@ -138,6 +138,8 @@ public sealed partial class zorGUILogic_RaidUserRoom
     /// <summary>A refusal that arrives while this client has asked for no start.</summary>
     void OnRecieveRRoomStartResFailedEvent(TCPObject sender, RRoomStartResFailed answer)
     {
+        if (!m_Init)
+            return;
         var message = answer.result switch
         {
             R_ROOM_START_FAILED_TOOL => nameof(R_ROOM_START_FAILED_TOOL),
