@@ -169,6 +169,19 @@ public sealed class DisplayTests : MirrorTest
     }
 
     [Fact]
+    public void A_material_icon_without_a_row_keeps_no_atlas_of_the_icon_before()
+    {
+        var icon = new Node("Icon").Add(new Sprite { SpriteName = "Icon_Money_Gold_Big", Atlas = new Atlas() }).Node;
+
+        Assert.Equal(
+            ["MaterialID is None: 99"],
+            ErrorsOf(() => SetIconSpriteName(icon, UserAssetType.Material, 99, false))
+        );
+        Assert.Equal(("", null), (icon.Get<Sprite>()!.SpriteName, icon.Get<Sprite>()!.Atlas));
+        TakeProblems();
+    }
+
+    [Fact]
     public void An_icon_changes_its_kind_of_widget_and_keeps_its_place()
     {
         var icon = new Node("Icon").Add(new Sprite { Size = new(40, 30), Depth = 7 }).Node;

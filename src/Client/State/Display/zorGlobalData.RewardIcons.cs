@@ -87,8 +87,9 @@ public partial class zorGlobalData
     static void ShowSprite(Widget widget, string? atlas, string name)
     {
         var sprite = widget.SwapFor<Sprite>();
-        if (!string.IsNullOrEmpty(atlas))
-            sprite.Atlas = zorGUIResManager.Existing?.GetGUIAtlas(atlas);
+        // No atlas name, as for a material without a row, leaves no atlas: the atlas the widget showed before would
+        // otherwise draw the new sprite name from the wrong sheet.
+        sprite.Atlas = string.IsNullOrEmpty(atlas) ? null : zorGUIResManager.Existing?.GetGUIAtlas(atlas);
         sprite.SpriteName = name;
     }
 }
