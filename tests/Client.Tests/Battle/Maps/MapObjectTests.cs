@@ -388,6 +388,24 @@ public sealed class MapObjectTests : DirectorTest
         Assert.Equal((false, zorMapDirection.Landing), (direction.m_IsTransform, player.Node.Position));
     }
 
+    /// <summary>Every effect under the animation waits for the direction, one authored switched off among them.</summary>
+    [Fact]
+    public void ADirectionHoldsBackEveryEffectUnderItsAnimationUntilItPlays()
+    {
+        Solid(AddPlayer());
+        var lift = Door().m_Ani!;
+        var spark = new Node("Spark", lift.Node).Add<ParticleEmitter>().Node;
+        var smoke = new Node("Smoke", lift.Node).Add<ParticleEmitter>().Node;
+        smoke.SetActive(false);
+        var direction = Volume(
+            new zorMapDirection { m_DriectionType = zorMapDirection.DriectionType.Normal, m_Ani = lift }
+        );
+        Assert.Equal([spark, smoke], direction.m_EffectList);
+        Assert.False(spark.Active);
+        Steps(2);
+        Assert.Equal((true, true), (spark.Active, smoke.Active));
+    }
+
     [Fact]
     public void ASkippedIntroStillPlacesBothFleets()
     {

@@ -50,7 +50,9 @@ public sealed class zorMapDirection : MapObject, ITriggerListener
         m_Coll = Volume;
         m_Coll.OrNull()?.Enabled = true;
         m_Coll.OrNull()?.IsTrigger = true;
-        m_EffectList = m_Ani.OrNull()?.Node.GetAllBelow<ParticleEmitter>().ConvertAll(emitter => emitter.Node) ?? [];
+        m_EffectList =
+            m_Ani.OrNull()?.Node.GetAllBelow<ParticleEmitter>(includeInactive: true).ConvertAll(emitter => emitter.Node)
+            ?? [];
         m_EffectList.ForEach(effect => effect.SetActive(false));
     }
 
