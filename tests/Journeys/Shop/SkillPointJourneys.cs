@@ -43,6 +43,15 @@ public sealed class SkillPointJourneys(Player player)
 
         player.Click("FrmSkillPointBuyPopup/Plus_Btn");
         player.Sees(Texts.SkillPointsAllBought);
+        // The press still redraws the count and its price, the price of none; minus stays live and changes nothing.
+        Assert.Equal(
+            (Str(Texts.AmountChosen, 0), "0"),
+            (
+                player.TextOf("FrmSkillPointBuyPopup/ItemNum_Label"),
+                player.TextOf("FrmSkillPointBuyPopup/MineralPrice_Label")
+            )
+        );
+        player.Click("FrmSkillPointBuyPopup/Minus_Btn");
         Assert.Equal(Str(Texts.AmountChosen, 0), player.TextOf("FrmSkillPointBuyPopup/ItemNum_Label"));
         player.Click("FrmSkillPointBuyPopup/Okay_Btn");
         player.WaitFor("FrmPopup");
