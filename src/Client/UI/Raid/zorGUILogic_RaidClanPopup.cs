@@ -95,8 +95,8 @@ public sealed partial class zorGUILogic_RaidClanPopup : WindowLogic, IScreenWind
 
     public void LoadClanRaidInfo()
     {
-        // Every line of the window reads the stage row. A stage the table lacks shows nothing: read from no row, the
-        // answer's handler would stop with an error part-way, leaving a half-filled window.
+        // A stage the table lacks leaves the window's stage lines as they were: read from no row, the answer's handler
+        // would stop with an error part-way, before the lines that follow.
         if (
             zorTableStage.Instance.GetStageIndexByTypeDivisionStageID(
                 ms_ClanRaidType,
