@@ -319,6 +319,26 @@ public sealed class StageMapJourneys(Journey journey, Player player)
     }
 
     /// <summary>
+    /// The story guide's first page brings up Easy's first act from another grade without moving the remembered place,
+    /// and the battery hot time of the grade left behind goes with it. The map's popups had all been seen by then.
+    /// </summary>
+    [Journey]
+    public void TheGuidesFirstPageShowsEasysFirstActWithItsOwnHotTimes()
+    {
+        LogInAsVeteranWithHalfBattery(EventHotTime.Episode_BatteryDown_Normal);
+        OpenMap();
+        var map = zorGUISystem.Bound<zorGUILogic_EpisodeMain>()!;
+        Assert.Equal(zorGUILogic_EpisodeMain.PopupCheckState.Finish, map.m_PopupCheckState);
+        Assert.True(player.IsShown("HotTime_Icon01"));
+        var remembered = (ms_ShowEpisodeGrade, ms_ShowEpisodeAct);
+        map.TutorialPageEvent_Tab1();
+        Assert.True(player.IsShown("Easy_BG_Select") && !player.IsShown("Normal_BG_Select"));
+        Assert.Equal("1-1", player.TextOf("Stage1_StageNum_Label"));
+        Assert.False(player.IsShown("HotTime_Icon01"), "Easy's battery costs what it always does");
+        Assert.Equal(remembered, (ms_ShowEpisodeGrade, ms_ShowEpisodeAct));
+    }
+
+    /// <summary>
     /// An act with fewer than five stages hides the slots it has no stage for, which the act before had filled, and
     /// takes its title from its own first stage.
     /// </summary>

@@ -16,13 +16,17 @@ public sealed partial class zorGUILogic_EpisodeMain
         Finish,
     }
 
+    /// <summary>The step of the chain last entered; <see cref="PopupCheckState.None"/> before any.</summary>
+    public PopupCheckState m_PopupCheckState { get; private set; }
+
     public void SetPopupCheckState(PopupCheckState step)
     {
+        m_PopupCheckState = step;
         var waits = step switch
         {
             PopupCheckState.SuperNovaKey => SetSuperKey(),
             PopupCheckState.ForceTutorial => SetTutorial(),
-            PopupCheckState.ObtainEquip => ShowObtainBestEquip(),
+            PopupCheckState.ObtainEquip => SetObtainEquip(),
             PopupCheckState.WebView => ShowWebView(),
             _ => true,
         };
@@ -40,6 +44,9 @@ public sealed partial class zorGUILogic_EpisodeMain
         ms_IsNovaTicketGet = false;
         return true;
     }
+
+    /// <summary>A better piece than the one worn, when one is queued; its popup moves the chain on as it hides.</summary>
+    static bool SetObtainEquip() => ShowObtainBestEquip();
 
     /// <summary>The first three guides each lead into their stage.</summary>
     static bool SetTutorial()

@@ -109,6 +109,8 @@ public sealed partial class zorGUILogic_EpisodeMain : WindowLogic, IScreenWindow
         if (m_ActId == 1)
             return;
         (m_Grade, m_ActId) = (1, Math.Min(1, m_EndAct));
+        // The page may bring Easy in from another grade; the hot-time icons are redrawn with the rest, or the battery
+        // hot time of the grade left behind would stay on Easy's act, whose words then say nothing of it.
         Draw();
     }
 
