@@ -207,6 +207,24 @@ public sealed class LevelScriptTests : DirectorTest
         Assert.Equal(GameOver, Assert.Single(Director.m_LevelList).m_Level.m_Type);
     }
 
+    [Theory]
+    [InlineData(4, 7f)]
+    [InlineData(5, 3f)]
+    public void AWarpToAStartPointMovesThePlayerOnlyWhenTheMapHasOne(int stageId, float x)
+    {
+        var player = AddPlayer(3);
+        Director.m_Map!.m_SMStartPointList.Add(
+            new Node("Start") { Position = new(7, 0, 0) }.Add(new zorMapSMStartPoint { m_StageID = 4 })
+        );
+        SetStage(StageType.Scenario);
+        Director.Start(Director.SM_DoWarp_StartPoint(stageId));
+        Seconds(1);
+        Assert.True(player.m_Lock);
+
+        Seconds(1.2f);
+        Assert.Equal((x, false), (player.Node.Position.X, player.m_Lock));
+    }
+
     public enum Lack
     {
         Model,
