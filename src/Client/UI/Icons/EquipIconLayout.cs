@@ -56,14 +56,24 @@ sealed class EquipIconLayout(Node root, string prefix)
         SetIconSpriteName(_picture, UserAssetType.Equipment, item.m_Id, isGroupIndex: false);
     }
 
-    /// <summary>An experience item has neither level, lock nor awakening.</summary>
-    public void ShowOwned(zorTableItem.Item item, HttpResponse.EquipmentListEquipments.Result piece, bool inList)
+    /// <summary>
+    /// An owned piece. An experience item has neither level, lock nor awakening, unless <paramref name="asGear"/>: the
+    /// laboratory shows them for every piece it lists.
+    /// </summary>
+    public void ShowOwned(
+        zorTableItem.Item item,
+        HttpResponse.EquipmentListEquipments.Result piece,
+        bool inList,
+        bool asGear = false
+    )
     {
         ShowItem(item, inList);
         ShowName(item);
-        if (item.m_Kind == EquipKindType.Exp)
+        if (item.m_Kind == EquipKindType.Exp && !asGear)
             return;
         ShowLevel(piece.level);
+        // Any value but 1 hides the lock, which the fill has taken off before: an icon that a list reuses would
+        // otherwise keep the lock of the piece it showed last.
         _lock.SetActive(piece.locked == 1);
         ShowAwakeningOf(item, piece.equipment_idx);
     }
@@ -113,14 +123,18 @@ sealed class EquipIconLayout(Node root, string prefix)
             part.SetShown(shown);
     }
 
-    public void ShowDrone(zorTableDrone.Drone drone, (int Level, int Rank)? growth)
+    /// <param name="pictureAs">The small layout pictures the drone as its pieces, the big one as the drone.</param>
+    public void ShowDrone(zorTableDrone.Drone drone, (int Level, int Rank)? growth, UserAssetType pictureAs)
     {
         ShowDroneParts(true);
         DroneLabels.Fill(_droneLevel, _droneRank, growth);
         GetDroneGradeSprite(_grade, _frame, drone.m_Grade);
         SetDroneBirthGrade(_droneBirth, (int)drone.m_Birth);
         _droneRole.SpriteName = drone.GetSpriteNameByJobType();
-        _picture.Get<Widget>()!.SwapFor<Picture>().Texture = drone.GetIconImage();
+        // Pieces are known by their drone's group: by its own id, a drone above its birth grade would find no pieces,
+        // show no picture and be reported missing.
+        var id = pictureAs == UserAssetType.DronePiece ? drone.m_Group : drone.m_Index;
+        SetIconSpriteName(_picture, pictureAs, id, isGroupIndex: false);
         if (Name.OrNull() is { } name)
             name.Text = drone.GetName();
     }

@@ -100,7 +100,7 @@ public sealed partial class zorGUI_EquipItem : ItemIcon
 
     public void SetLabEquipmentByEquipIdx(string equipIdx)
     {
-        if (ShowOwned(equipIdx, inList: true) is null)
+        if (ShowOwned(equipIdx, inList: true, asGear: true) is null)
             return;
         HideCheckMarks();
         ShowLayouts(small: true, big: false);
@@ -254,13 +254,17 @@ public sealed partial class zorGUI_EquipItem : ItemIcon
         Node.SetActive(true);
     }
 
-    (HttpResponse.EquipmentListEquipments.Result Piece, zorTableItem.Item Item)? ShowOwned(string equipIdx, bool inList)
+    (HttpResponse.EquipmentListEquipments.Result Piece, zorTableItem.Item Item)? ShowOwned(
+        string equipIdx,
+        bool inList,
+        bool asGear = false
+    )
     {
         m_EquipIdx = equipIdx;
         OffSlotAni();
         if (GetEquipInfoByIdx(equipIdx) is not { } piece || Begin(piece.equip_id) is not { } item)
             return null;
-        m_Slot1.ShowOwned(item, piece, inList);
+        m_Slot1.ShowOwned(item, piece, inList, asGear);
         return (piece, item);
     }
 
