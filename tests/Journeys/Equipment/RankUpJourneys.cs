@@ -68,7 +68,8 @@ public sealed class RankUpJourneys(Journey journey, Player player)
         player.WaitFor("FrmGearScoreAlramPopup/Atk_Gear_Score");
         player.SeesTheGearScoreNoticeStandClearWhereItCan();
         player.Shot("rankup-success");
-        player.WaitUntilGone("FrmGearScoreAlramPopup/Atk_Gear_Score");
+        // The result closes as the back key does, which does nothing while the notice is up.
+        player.WaitUntilGone("FrmGearScoreAlramPopup");
         // Return leaves the result as its OK does.
         player.Hit(Key.Enter);
         player.WaitForScreen(GameState.EquipMain);
@@ -122,7 +123,7 @@ public sealed class RankUpJourneys(Journey journey, Player player)
         // The notice stands beside the result's frame, which is read as a whole.
         journey.Until(() => player.SeesTheGearScoreNotice, 5, "the gear score's notice");
         player.SeesTheGearScoreNoticeStandClearWhereItCan();
-        player.WaitUntilGone("FrmGearScoreAlramPopup/Atk_Gear_Score");
+        player.WaitUntilGone("FrmGearScoreAlramPopup");
         journey.Until(
             () => zorGUIWindow.TopPopup()?.Node.Name == "FrmEquipRankupSuccessPopup",
             30,
@@ -174,7 +175,7 @@ public sealed class RankUpJourneys(Journey journey, Player player)
         player.SeesTheGearScoreNoticeStandClearWhereItCan();
         player.SeesTheGearScoreNoticeClearOf($"{Success}/_Frame");
         player.Shot("limitbreak-success");
-        player.WaitUntilGone("FrmGearScoreAlramPopup/Atk_Gear_Score");
+        player.WaitUntilGone("FrmGearScoreAlramPopup");
         // The back key leaves it to the touch that its words ask for, which Return gives, and which also goes back
         // from the growth.
         player.Hit(Key.Escape);
