@@ -285,6 +285,76 @@ public sealed class BuildTests : MirrorTest
         Assert.Equal(defence, other.m_EquipAddAttribute.m_Att[Defense]);
     }
 
+    /// <summary>
+    /// In another player's battle description a piece of no weapon, armour or accessory group still walks the skills:
+    /// a skill of no kind raises it, and a learned skill without a row is logged.
+    /// </summary>
+    [Fact]
+    public void Another_players_piece_of_no_group_is_raised_by_research_of_no_kind()
+    {
+        const int badge = 78;
+        zorTableItem.Instance.m_Item.Add(
+            new()
+            {
+                m_Id = badge,
+                m_Kind = EquipKindType.Costume,
+                m_Group = EquipGroupType.None,
+                m_Grade = EquipGrade.E,
+                m_Base_option_1 = 2,
+            }
+        );
+        zorTableLapSkill.Instance.m_LapSkill.AddRange([
+            new()
+            {
+                m_Skill_id = 5,
+                m_Skill_level = 1,
+                m_Type = LabSkillType.None,
+                m_Value1 = [(int)HP],
+                m_Value2 = 5000,
+            },
+            new()
+            {
+                m_Skill_id = 6,
+                m_Skill_level = 1,
+                m_Type = LabSkillType.None,
+                m_Value1 = [1],
+                m_Value2 = 1000,
+            },
+        ]);
+        var member = new zo.RaidUserInfo
+        {
+            research_skill_list =
+            {
+                new() { skill_id = 99, skill_level = 1 },
+                new() { skill_id = 5, skill_level = 1 },
+                new() { skill_id = 6, skill_level = 1 },
+            },
+            equipment_list =
+            {
+                new()
+                {
+                    equip_id = badge,
+                    level = 1,
+                    sockets =
+                    {
+                        new() { socket = 1, chip_id = Rune },
+                    },
+                },
+            },
+        };
+        List<string> lines = [];
+        void Note(LogLevel level, string line) => lines.Add(line);
+        Log.Written += Note;
+        var other = new ClinetProtocal.PlayerInfo();
+
+        other.Setup(member);
+        Log.Written -= Note;
+
+        var totals = other.m_EquipAddAttribute.m_Att;
+        Assert.Equal((150f, 113.3f), (totals[HP], totals[Defense]));
+        Assert.Contains("LapSkillTable is Null!  >>  id : 99, level : 1", lines);
+    }
+
     [Fact]
     public void Awakened_armour_forms_a_set_and_in_battle_takes_its_share_of_the_running_total()
     {

@@ -71,7 +71,8 @@ public static partial class ClinetProtocal
                         piece.Item.m_Group,
                         research,
                         valueFirst: true,
-                        socketKind: ResearchRaises.SocketKindOf(piece.Item.m_Kind)
+                        socketKind: ResearchRaises.SocketKindOf(piece.Item.m_Kind),
+                        matchesNone: true
                     ),
                     lookUpUnawakened: true
                 );

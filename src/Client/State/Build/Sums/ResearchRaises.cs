@@ -10,12 +10,17 @@ namespace Dronefall.Client;
 /// The skills that raise sockets, where the piece's kind chooses them rather than its group, as another player's battle
 /// description does (see <see cref="SocketKindOf"/>).
 /// </param>
+/// <param name="matchesNone">
+/// Whether a value that no kind of skill raises is still walked against the skills, logging their missing rows and
+/// matching those of no kind, as another player's battle description does; the account's own sums leave it at once.
+/// </param>
 public sealed class ResearchRaises(
     EquipGroupType group,
     IEnumerable<(int Id, int Level)> skills,
     bool logsMissingRows = true,
     bool valueFirst = false,
-    LabSkillType? socketKind = null
+    LabSkillType? socketKind = null,
+    bool matchesNone = false
 )
 {
     /// <summary>The weapon raises the weapon's sockets and the four pieces of armour the armour's; nothing else has any.</summary>
@@ -52,7 +57,7 @@ public sealed class ResearchRaises(
     public int SocketRate(int socket, bool learnedOnly, string? missingRowLine = null)
     {
         var kind = socketKind ?? Kinds.Socket;
-        if (kind == LabSkillType.None)
+        if (kind == LabSkillType.None && !matchesNone)
             return 0;
         return skills
                 .Where(skill => !learnedOnly || skill.Level >= 1)
@@ -93,7 +98,7 @@ public sealed class ResearchRaises(
     float Raise(LabSkillType kind, OptionType option, float value)
     {
         var raise = 0f;
-        if (kind == LabSkillType.None)
+        if (kind == LabSkillType.None && !matchesNone)
             return raise;
         foreach (var skill in skills.Where(skill => skill.Level >= 1))
         {
