@@ -95,7 +95,7 @@ public sealed class zorMapAUnitMonsterSpwan : Component
         await Wait.Seconds(dice.Range(flight.m_SpwanDelayStart, flight.m_SpwanDelayEnd));
         if (zorTableMonster.Existing?.GetMonsterByID(m_MonsterID) is not { } row)
             return;
-        await LoadAunitMonster(row, m_MonsterName);
+        await LoadAunitMonster(m_MonsterName);
         if (m_CacheMonsterModel.OrNull()?.Copy(Node) is not { } model)
             return;
 
@@ -120,13 +120,8 @@ public sealed class zorMapAUnitMonsterSpwan : Component
         await Wait.Frame;
     }
 
-    /// <summary>The enemy's model, as a launch loads it, read ahead while the loading screen stands.</summary>
-    public Routine LoadAunitMonster() =>
-        zorTableMonster.Existing?.GetMonsterByID(m_MonsterID) is { } row
-            ? LoadAunitMonster(row, m_MonsterName)
-            : Routine.Done;
-
-    async Routine LoadAunitMonster(zorTableMonster.Monster row, string name)
+    /// <summary>Loads the enemy's model of that resource name; a launch waits for it, and the loading screen reads it ahead.</summary>
+    public async Routine LoadAunitMonster(string name)
     {
         var quality = ModelQuality.FigureKey(ModelQuality.IsBelowHigh || ModelQuality.InRaid());
         // The platform decides where these models come from, not the monster row as in a battle: the built-in

@@ -69,7 +69,7 @@ public sealed class RailShooterTests : TableTest
         var spawner = Spawner();
         LoadBundle("resmonster_v2", ($"Wasp_{key}", Node.NewTemplate("Wasp")), ("Wasp_Other", Node.NewTemplate("No")));
 
-        Finish(spawner.LoadAunitMonster());
+        Finish(spawner.LoadAunitMonster(spawner.m_MonsterName));
 
         Assert.Equal("Wasp", spawner.m_CacheMonsterModel.OrNull()?.Name);
     }
@@ -80,12 +80,12 @@ public sealed class RailShooterTests : TableTest
         var spawner = Spawner();
         spawner.m_CacheMonsterModel = Node.NewTemplate("Earlier");
 
-        Finish(spawner.LoadAunitMonster());
+        Finish(spawner.LoadAunitMonster(spawner.m_MonsterName));
         Assert.Equal("Earlier", spawner.m_CacheMonsterModel.OrNull()?.Name);
         Assert.Equal(["load failed assetbundle name: resmonster_v2"], Errors);
 
         LoadBundle("resmonster_v2", ("Wasp_Other", Node.NewTemplate("Other")));
-        Finish(spawner.LoadAunitMonster());
+        Finish(spawner.LoadAunitMonster(spawner.m_MonsterName));
         Assert.True(spawner.m_CacheMonsterModel.IsGone());
         Assert.Single(TakeProblems());
     }
@@ -106,7 +106,7 @@ public sealed class RailShooterTests : TableTest
         LoadBundle("resmonster_v2", ($"Wasp_{key}", Node.NewTemplate("Bundled")));
         BuiltIn.Pack = AssetPack.Of(($"Arts/Monster/v2/{key}/Wasp_{key}", Node.NewTemplate("BuiltIn")));
 
-        Finish(spawner.LoadAunitMonster());
+        Finish(spawner.LoadAunitMonster(spawner.m_MonsterName));
 
         Assert.Equal(loaded, spawner.m_CacheMonsterModel.OrNull()?.Name);
     }

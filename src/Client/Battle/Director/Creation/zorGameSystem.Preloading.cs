@@ -140,7 +140,7 @@ public sealed partial class zorGameSystem
             ?.GetAttackIconImage();
         _ = zorTableStageRewardSupernova.Instance;
         await Together([
-            .. spawners.Select(spawner => spawner.LoadAunitMonster()),
+            .. spawners.Select(spawner => spawner.LoadAunitMonster(spawner.m_MonsterName)),
             vehicle?.LoadMonsterModel() ?? Routine.Done,
             .. sounds.Select(name =>
                 zorMotionDBSoundLoader.Instance.LoadSound(name, ActorPlayerType.AUnit, PCType.None, new())
