@@ -10,30 +10,42 @@ public sealed partial class zorMainSystem
     CallBack_TutorialDone? m_CallBack_TutorialDoneEvent;
 
     /// <summary>Plays a guide, if the current screen is one that it belongs to.</summary>
-    /// <param name="onPlayed">Called when the player has come to the guide's end.</param>
-    /// <param name="interval">Seconds for which input is blocked before the first step.</param>
-    public static void TutorialCheck(TutorialGroupState group, Action? onPlayed, float interval = 0)
+    /// <param name="aCallBack_TutorialComplete">Called with the guide when the player has come to its end.</param>
+    /// <param name="aIntervalTime">Seconds for which input is blocked before the first step.</param>
+    public static void TutorialCheck(
+        TutorialGroupState aGroupIndex,
+        zorGUILogic_Tutorial.CallBackEvent_Tutorial? aCallBack_TutorialComplete,
+        float aIntervalTime = 0
+    )
     {
-        if (GuideScreens.Accepts(CurrentState, group))
+        if (GuideScreens.Accepts(CurrentState, aGroupIndex))
         {
-            Launch(ShowTutorial(group, onPlayed, interval));
+            Launch(ShowTutorial(aGroupIndex, aCallBack_TutorialComplete, aIntervalTime));
             return;
         }
-        RefuseGuide(group);
+        RefuseGuide(aGroupIndex);
         HideLock();
     }
 
     static void RefuseGuide(TutorialGroupState group) =>
         Log.Error($" 잘못된 튜토리얼 진입. {group} GameState: {CurrentState}");
 
-    public static async Routine ShowTutorial(TutorialGroupState group, Action? onPlayed, float interval)
+    public static async Routine ShowTutorial(
+        TutorialGroupState aGroupIndex,
+        zorGUILogic_Tutorial.CallBackEvent_Tutorial? aCallBack_TutorialComplete,
+        float aIntervalTime
+    )
     {
-        await PlayTutorial(group, onPlayed, interval);
+        await PlayTutorial(aGroupIndex, aCallBack_TutorialComplete, aIntervalTime);
         // Lifted also where no guide window could be had: the lock would otherwise hold the screen for good.
         HideLock();
     }
 
-    static async Routine PlayTutorial(TutorialGroupState group, Action? onPlayed, float interval)
+    static async Routine PlayTutorial(
+        TutorialGroupState group,
+        zorGUILogic_Tutorial.CallBackEvent_Tutorial? onPlayed,
+        float interval
+    )
     {
         if (await Prepare<zorGUILogic_Tutorial>() is { } guide)
             await guide.DoShow(group, onPlayed, interval);
@@ -142,12 +154,13 @@ public sealed partial class zorMainSystem
     )
         where T : WindowLogic, new() => zorGUISystem.Get<T>() is { } window ? pages(window) : [];
 
-    static Action? AfterHelp(TutorialGroupState group) =>
+    static zorGUILogic_Tutorial.CallBackEvent_Tutorial? AfterHelp(TutorialGroupState group) =>
         group switch
         {
-            TU_PVPDrone => () => zorGUISystem.Get<zorGUILogic_ArenaMain>()?.OnTutoCompleteEvent_Help_TU_PVPDrone(),
-            TU_PVPVS1 => () => zorGUISystem.Get<zorGUILogic_ArenaVSMain>()?.OnTutoCompleteEvent_Help_TU_PVPVS(),
-            TU_Ship => () => zorGUISystem.Get<zorGUILogic_ShipMain>()?.OnTutoCompleteEvent_Help_TU_Ship(),
+            TU_PVPDrone => guide =>
+                zorGUISystem.Get<zorGUILogic_ArenaMain>()?.OnTutoCompleteEvent_Help_TU_PVPDrone(guide),
+            TU_PVPVS1 => guide => zorGUISystem.Get<zorGUILogic_ArenaVSMain>()?.OnTutoCompleteEvent_Help_TU_PVPVS(guide),
+            TU_Ship => guide => zorGUISystem.Get<zorGUILogic_ShipMain>()?.OnTutoCompleteEvent_Help_TU_Ship(guide),
             _ => null,
         };
 

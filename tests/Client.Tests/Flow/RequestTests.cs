@@ -63,7 +63,7 @@ public sealed class RequestTests : MirrorTest
     public void A_guide_whose_window_cannot_be_had_still_lets_the_lock_fall()
     {
         zorMainSystem.ShowLock();
-        zorMainSystem.TutorialCheck(zorGameDefines.TutorialGroupState.TU_Costume, () => said.Add("played"));
+        zorMainSystem.TutorialCheck(zorGameDefines.TutorialGroupState.TU_Costume, _ => said.Add("played"));
         Frames(5);
 
         Assert.Equal("lock,unlock", string.Join(',', said));

@@ -237,6 +237,25 @@ public sealed class GuideJourneys(Journey journey, Player player)
             )
         );
 
+    /// <summary>The window that asked is answered once, at the guide's end, and handed the guide that played it.</summary>
+    [Journey]
+    public void ThePlayedGuideIsHandedToItsCompletion()
+    {
+        player.LogInAsVeteran();
+        (ms_TutorialMainIdx, ms_TutorialSubIdx) = (1, 0);
+        var handed = new List<zorGUILogic_Tutorial>();
+        zorMainSystem.ShowLock();
+        zorMainSystem.TutorialCheck(TutorialGroupState.TU_Costume, handed.Add);
+        player.WaitFor($"{Guide}/Dialogue_Label");
+        var shown = zorGUISystem.Shown<zorGUILogic_Tutorial>()!;
+        Assert.Empty(handed);
+        journey.Seconds(0.6f);
+        player.Hit(Key.Enter);
+        journey.Seconds(0.5f);
+        Assert.False(player.IsShown(Guide));
+        Assert.Same(shown, Assert.Single(handed));
+    }
+
     [Journey]
     public void AStepThatIsNotThereHidesTheGuideAndLiftsTheLock()
     {
@@ -245,7 +264,7 @@ public sealed class GuideJourneys(Journey journey, Player player)
         (ms_TutorialMainIdx, ms_TutorialSubIdx) = (9, 0);
         var played = false;
         zorMainSystem.ShowLock();
-        zorMainSystem.TutorialCheck(TutorialGroupState.TU_F_Skill, () => played = true);
+        zorMainSystem.TutorialCheck(TutorialGroupState.TU_F_Skill, _ => played = true);
         journey.Seconds(2);
         Assert.False(player.IsShown(Guide));
         Assert.False(player.IsShown(ViewNames.Lock));
@@ -261,7 +280,7 @@ public sealed class GuideJourneys(Journey journey, Player player)
         player.WaitUntilGone(ViewNames.Lock);
         journey.Expect("잘못된 튜토리얼 진입");
         zorMainSystem.ShowLock();
-        zorMainSystem.TutorialCheck(TutorialGroupState.TU_Skill, () => Assert.Fail("played"));
+        zorMainSystem.TutorialCheck(TutorialGroupState.TU_Skill, _ => Assert.Fail("played"));
         journey.Seconds(1);
         Assert.False(player.IsShown(Guide));
         Assert.False(player.IsShown(ViewNames.Lock));

@@ -69,7 +69,7 @@ public sealed partial class zorGUILogic_ArenaClanMain : WindowLogic, IScreenWind
             zorMainSystem.TutorialCheck(TutorialGroupState.TU_Clan_Battle, OnTutoCompleteEvent_TU_Clan_Battle);
     }
 
-    void OnTutoCompleteEvent_TU_Clan_Battle()
+    void OnTutoCompleteEvent_TU_Clan_Battle(zorGUILogic_Tutorial aSender)
     {
         ms_OngoingConditionalTutorialGroup = TutorialGroupState.None;
         ms_TutorialComplete = TutorialGroupState.TU_Clan_Battle;

@@ -112,7 +112,7 @@ public sealed partial class zorGUILogic_Costume : WindowLogic
             zorMainSystem.TutorialCheck(TutorialGroupState.TU_Costume, OnTutoCompleteEvent_TU_Costume);
     }
 
-    static void OnTutoCompleteEvent_TU_Costume()
+    static void OnTutoCompleteEvent_TU_Costume(zorGUILogic_Tutorial aSender)
     {
         ms_TutorialComplete = TutorialGroupState.TU_Costume;
         ShowRewardPopup(OfferPackage, zorGUILogic_RewardAlarmPopup.RewardState.Tutorial, "", "", isGroupId: false);

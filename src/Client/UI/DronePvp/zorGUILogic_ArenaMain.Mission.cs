@@ -55,7 +55,7 @@ public sealed partial class zorGUILogic_ArenaMain
         SetMainTabListBG(MainTabType.OppositeList);
     }
 
-    void OnTutoCompleteEvent_TU_PVPDrone()
+    void OnTutoCompleteEvent_TU_PVPDrone(zorGUILogic_Tutorial aSender)
     {
         ms_OngoingConditionalTutorialGroup = TutorialGroupState.None;
         ms_TutorialComplete = TutorialGroupState.TU_PVPDrone;
@@ -69,7 +69,7 @@ public sealed partial class zorGUILogic_ArenaMain
         ShowRealOpponents();
     }
 
-    public void OnTutoCompleteEvent_Help_TU_PVPDrone() => ShowRealOpponents();
+    public void OnTutoCompleteEvent_Help_TU_PVPDrone(zorGUILogic_Tutorial aSender) => ShowRealOpponents();
 
     void ShowRealOpponents()
     {

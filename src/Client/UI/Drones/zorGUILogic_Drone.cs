@@ -136,13 +136,14 @@ public sealed partial class zorGUILogic_Drone : WindowLogic, IScreenWindow
             zorGUILogic_DroneShop.OfferPackageAfterDeath();
     }
 
-    static void OnTutoCompleteEvent_TU_F_EquipmentDrone_LobbyFirst1()
+    static void OnTutoCompleteEvent_TU_F_EquipmentDrone_LobbyFirst1(zorGUILogic_Tutorial aSender)
     {
         if (!IsDoneTutorial(Guide))
             zorMainSystem.Send_TutorialDone(Guide, zorMainSystem.Instance.GoBackState);
     }
 
-    public static void OnTutoCompleteEvent_TU_F_EquipmentDrone_LobbyFirst2() => zorMainSystem.Instance.GoBackState();
+    public static void OnTutoCompleteEvent_TU_F_EquipmentDrone_LobbyFirst2(zorGUILogic_Tutorial aSender) =>
+        zorMainSystem.Instance.GoBackState();
 
     void DoBuild()
     {

@@ -112,7 +112,7 @@ public sealed partial class zorGUILogic_DronePopup : OwnDroneWindow
         const TutorialGroupState guide = TutorialGroupState.TU_F_EquipmentDrone;
         if (IsDoneTutorial(guide) || !GuideScreens.Accepts(zorMainSystem.CurrentState, guide))
             return false;
-        zorMainSystem.TutorialCheck(guide, DoEquip);
+        zorMainSystem.TutorialCheck(guide, _ => DoEquip());
         return true;
     }
 }

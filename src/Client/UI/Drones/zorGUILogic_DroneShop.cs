@@ -80,7 +80,7 @@ public sealed class zorGUILogic_DroneShop : WindowLogic, IScreenWindow
         if (!IsDoneTutorial(LeavingGuide))
             zorMainSystem.TutorialCheck(
                 LeavingGuide,
-                () => zorMainSystem.Send_TutorialDone(LeavingGuide, zorMainSystem.Instance.GoBackState)
+                _ => zorMainSystem.Send_TutorialDone(LeavingGuide, zorMainSystem.Instance.GoBackState)
             );
     }
 
@@ -185,11 +185,11 @@ public sealed class zorGUILogic_DroneShop : WindowLogic, IScreenWindow
     /// The guide's next step stands in for the purchase question: the question is a popup above every guide, so it
     /// would cover the step that asks to confirm, and a new player could go no further.
     /// </summary>
-    void OnTutoCompleteEvent_TU_EquipmentDrone1() =>
+    void OnTutoCompleteEvent_TU_EquipmentDrone1(zorGUILogic_Tutorial aSender) =>
         zorMainSystem.TutorialCheck(BuyingGuide, OnTutoCompleteEvent_TU_EquipmentDrone2);
 
     /// <summary>The guide answers for the player. The server files the guide with the purchase.</summary>
-    void OnTutoCompleteEvent_TU_EquipmentDrone2() => ShownRow?.BuyDrone();
+    void OnTutoCompleteEvent_TU_EquipmentDrone2(zorGUILogic_Tutorial aSender) => ShownRow?.BuyDrone();
 
     void SetDroneList(FilterType filter)
     {

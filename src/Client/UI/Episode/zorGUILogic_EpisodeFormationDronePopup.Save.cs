@@ -68,14 +68,14 @@ public sealed partial class zorGUILogic_EpisodeFormationDronePopup
             );
     }
 
-    void OnTutoCompleteEvent_TU_F_EquipmentDrone_Lobby1()
+    void OnTutoCompleteEvent_TU_F_EquipmentDrone_Lobby1(zorGUILogic_Tutorial aSender)
     {
         _rows.FirstOrDefault()?.OnClick_BG();
         zorMainSystem.TutorialCheck(TU_F_EquipmentDrone_LobbySecond, OnTutoCompleteEvent_TU_F_EquipmentDrone_Lobby2);
     }
 
     /// <summary>The guide saves the formation it placed without the OK question.</summary>
-    void OnTutoCompleteEvent_TU_F_EquipmentDrone_Lobby2() => Send_PositionSet();
+    void OnTutoCompleteEvent_TU_F_EquipmentDrone_Lobby2(zorGUILogic_Tutorial aSender) => Send_PositionSet();
 
     void CallBack_TutorialDone_TU_F_EquipmentDrone_Lobby()
     {

@@ -69,18 +69,20 @@ public sealed partial class zorGUILogic_EpisodeMain
         return true;
     }
 
-    public static void OnTutoCompleteEvent_TU_Episode() => GetReady(1);
+    public static void OnTutoCompleteEvent_TU_Episode(zorGUILogic_Tutorial aSender) => GetReady(1);
 
-    public static void OnTutoCompleteEvent_TU_Skill_Lobby() => GetReady(2);
+    public static void OnTutoCompleteEvent_TU_Skill_Lobby(zorGUILogic_Tutorial aSender) => GetReady(2);
 
-    public static void OnTutoCompleteEvent_TU_F_EquipmentDrone_Lobby() => GetReady(3);
+    public static void OnTutoCompleteEvent_TU_F_EquipmentDrone_Lobby(zorGUILogic_Tutorial aSender) => GetReady(3);
 
-    public static void OnTutoCompleteEvent_TU_F_SuperNova() => zorMainSystem.GoTo(GameState.EpisodeSuperNova_Ready);
+    public static void OnTutoCompleteEvent_TU_F_SuperNova(zorGUILogic_Tutorial aSender) =>
+        zorMainSystem.GoTo(GameState.EpisodeSuperNova_Ready);
 
     /// <summary>For a guide of the supernova; the map's own chain offers none.</summary>
-    public static void OnTutoCompleteEvent_TU_SuperNova() => zorMainSystem.GoTo(GameState.EpisodeSuperNova_Ready);
+    public static void OnTutoCompleteEvent_TU_SuperNova(zorGUILogic_Tutorial aSender) =>
+        zorMainSystem.GoTo(GameState.EpisodeSuperNova_Ready);
 
-    public static void OnTutoCompleteEvent_TU_Stage_Chapter() => MoveEpisodeZone();
+    public static void OnTutoCompleteEvent_TU_Stage_Chapter(zorGUILogic_Tutorial aSender) => MoveEpisodeZone();
 
     /// <summary>For a guide that ends the supernova's lesson in the lobby; the map's own chain offers none.</summary>
     public static void CallBack_TutorialClear_TU_Nova_Lobby() => zorMainSystem.GoTo(GameState.Lobby);

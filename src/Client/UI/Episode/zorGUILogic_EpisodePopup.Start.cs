@@ -36,7 +36,7 @@ public sealed partial class zorGUILogic_EpisodePopup
         if (guide != None)
             zorMainSystem.TutorialCheck(
                 guide,
-                guide == TU_F_EquipmentDrone_LobbySecond ? OnClick_DroneChange : Tuto_GameStart
+                guide == TU_F_EquipmentDrone_LobbySecond ? _ => OnClick_DroneChange() : _ => Tuto_GameStart()
             );
         return guide != None;
     }

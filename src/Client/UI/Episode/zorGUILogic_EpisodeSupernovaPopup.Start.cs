@@ -37,7 +37,7 @@ public partial class zorGUILogic_EpisodeSupernovaPopup
     }
 
     /// <summary>The guided stage was set when the guide began; the run starts with nothing sent.</summary>
-    static void OnTutoCompleteEvent_TU_F_SuperNova() =>
+    static void OnTutoCompleteEvent_TU_F_SuperNova(zorGUILogic_Tutorial aSender) =>
         zorMainSystem.Launch(zorMainSystem.Instance.GameStart_EpisodeInGame());
 
     static void OnClick_GameStart()

@@ -44,7 +44,7 @@ public sealed class zorGUILogic_EpisodeZone : WindowLogic, IScreenWindow
             zorMainSystem.TutorialCheck(TU_Stage_Chapter, OnTutoCompleteEvent_TU_Stage_Chapter);
     }
 
-    static void OnTutoCompleteEvent_TU_Stage_Chapter()
+    static void OnTutoCompleteEvent_TU_Stage_Chapter(zorGUILogic_Tutorial aSender)
     {
         (ms_OngoingConditionalTutorialGroup, ms_TutorialComplete) = (None, TU_Stage_Chapter);
         zorMainSystem.ShowRewardPopup(

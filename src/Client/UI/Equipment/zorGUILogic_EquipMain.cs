@@ -210,7 +210,7 @@ public sealed partial class zorGUILogic_EquipMain : WindowLogic
             OfferPackageAfterDeath();
     }
 
-    static void OnTutoCompleteEvent_TU_Equipment()
+    static void OnTutoCompleteEvent_TU_Equipment(zorGUILogic_Tutorial aSender)
     {
         ms_OngoingConditionalTutorialGroup = TutorialGroupState.None;
         ms_TutorialComplete = TutorialGroupState.TU_Equipment;

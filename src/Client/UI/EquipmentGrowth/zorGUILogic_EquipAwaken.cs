@@ -250,7 +250,7 @@ public sealed partial class zorGUILogic_EquipAwaken : WindowLogic, IScreenWindow
             );
     }
 
-    static void OnTutoCompleteEvent_TU_Equipment_Awaken()
+    static void OnTutoCompleteEvent_TU_Equipment_Awaken(zorGUILogic_Tutorial aSender)
     {
         ms_TutorialComplete = TutorialGroupState.TU_Equipment_Awaken;
         zorMainSystem.ShowRewardPopup(

@@ -308,7 +308,7 @@ public sealed class zorGUILogic_EquipOptionChange()
             );
     }
 
-    static void OnTutoCompleteEvent_TU_Equipment_OptionChange()
+    static void OnTutoCompleteEvent_TU_Equipment_OptionChange(zorGUILogic_Tutorial aSender)
     {
         ms_TutorialComplete = TutorialGroupState.TU_Equipment_OptionChange;
         zorMainSystem.ShowRewardPopup(

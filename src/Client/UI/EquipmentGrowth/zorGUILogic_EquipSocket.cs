@@ -428,7 +428,7 @@ public sealed partial class zorGUILogic_EquipSocket : WindowLogic, IScreenWindow
             );
     }
 
-    static void OnTutoCompleteEvent_TU_Equipment_SocketChange()
+    static void OnTutoCompleteEvent_TU_Equipment_SocketChange(zorGUILogic_Tutorial aSender)
     {
         ms_TutorialComplete = TutorialGroupState.TU_Equipment_SocketChange;
         zorMainSystem.ShowRewardPopup(

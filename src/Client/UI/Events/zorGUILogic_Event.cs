@@ -99,7 +99,7 @@ public sealed partial class zorGUILogic_Event : WindowLogic
             zorMainSystem.TutorialCheck(TU_F_Event_Mission, OnTutoCompleteEvent_TU_F_EventMission);
     }
 
-    static void OnTutoCompleteEvent_TU_F_EventMission()
+    static void OnTutoCompleteEvent_TU_F_EventMission(zorGUILogic_Tutorial aSender)
     {
         ms_TutorialComplete = TU_F_Event_Mission;
         zorMainSystem.ShowRewardPopup(

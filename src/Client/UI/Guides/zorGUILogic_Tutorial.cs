@@ -10,7 +10,10 @@ public sealed partial class zorGUILogic_Tutorial : WindowLogic
 {
     const float TouchLockSeconds = 0.5f;
 
-    Action? CallBack_TutorialComplete;
+    /// <summary>What the window that asked for a guide does once the guide has been played to its end.</summary>
+    public delegate void CallBackEvent_Tutorial(zorGUILogic_Tutorial aSender);
+
+    CallBackEvent_Tutorial? CallBack_TutorialComplete;
     public TutorialGroupState m_MainGroup;
     bool m_IsEnableTouch;
     Node m_GuideBG = null!;
@@ -35,16 +38,20 @@ public sealed partial class zorGUILogic_Tutorial : WindowLogic
         zorTableTutorial.Instance.GetOut_TutorialGroupByGroupIndexAndMainIndex(m_MainGroup, ms_TutorialMainIdx);
 
     /// <summary>Ends when the first talk is up and takes clicks.</summary>
-    public async Routine DoShow(TutorialGroupState group, Action? onPlayed, float interval)
+    public async Routine DoShow(
+        TutorialGroupState aMainGroup,
+        CallBackEvent_Tutorial? aCallBack_TutorialComplete,
+        float aIntervalTime
+    )
     {
         if (ms_WriteLog)
-            Log.Info($"TutorialGroup : {group}");
+            Log.Info($"TutorialGroup : {aMainGroup}");
         DoInit();
         ShowView();
         m_IntervalCol.SetActive(true);
-        await Wait.Seconds(interval);
+        await Wait.Seconds(aIntervalTime);
         m_IntervalCol.SetActive(false);
-        (CallBack_TutorialComplete, m_MainGroup) = (onPlayed, group);
+        (CallBack_TutorialComplete, m_MainGroup) = (aCallBack_TutorialComplete, aMainGroup);
         ConnectClickBGList();
         await Run(SetData());
     }
@@ -213,6 +220,6 @@ public sealed partial class zorGUILogic_Tutorial : WindowLogic
         var onPlayed = CallBack_TutorialComplete;
         CallBack_TutorialComplete = null;
         DoHide();
-        onPlayed?.Invoke();
+        onPlayed?.Invoke(this);
     }
 }

@@ -73,7 +73,8 @@ public sealed class zorGUILogic_TutorialAlarmPopup : WindowLogic
             .GetWithView<zorGUILogic_Lobby>()
             ?.SetLobbyPopupState(zorGUILogic_Lobby.LobbyShowPopupState.DailyCheck);
 
-    static void OnTutoCompleteEvent_TU_Episode() => zorMainSystem.GoTo(GameState.EpisodeMain);
+    static void OnTutoCompleteEvent_TU_Episode(zorGUILogic_Tutorial aSender) =>
+        zorMainSystem.GoTo(GameState.EpisodeMain);
 
     static void MoveTraining()
     {

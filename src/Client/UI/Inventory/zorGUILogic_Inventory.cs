@@ -134,7 +134,7 @@ public sealed partial class zorGUILogic_Inventory : WindowLogic, IScreenWindow
         LoadInventoryList();
     }
 
-    static void OnTutoCompleteEvent_TU_Inventory()
+    static void OnTutoCompleteEvent_TU_Inventory(zorGUILogic_Tutorial aSender)
     {
         ms_TutorialComplete = TutorialGroupState.TU_Inventory;
         zorMainSystem.ShowRewardPopup(

@@ -231,5 +231,6 @@ public sealed partial class zorGUILogic_Laboratory : WindowLogic, IScreenWindow
             zorMainSystem.TutorialCheck(TutorialGroupState.TU_Lab, OnTutoCompleteEvent_TU_Lab);
     }
 
-    static void OnTutoCompleteEvent_TU_Lab() => ConditionalGuides.Completed(TutorialGroupState.TU_Lab);
+    static void OnTutoCompleteEvent_TU_Lab(zorGUILogic_Tutorial aSender) =>
+        ConditionalGuides.Completed(TutorialGroupState.TU_Lab);
 }

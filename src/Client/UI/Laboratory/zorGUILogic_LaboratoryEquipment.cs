@@ -178,5 +178,6 @@ public sealed partial class zorGUILogic_LaboratoryEquipment : WindowLogic, IScre
             zorMainSystem.TutorialCheck(TutorialGroupState.TU_Lab_Equip, OnTutoCompleteEvent_TU_Lab_Equip);
     }
 
-    static void OnTutoCompleteEvent_TU_Lab_Equip() => ConditionalGuides.Completed(TutorialGroupState.TU_Lab_Equip);
+    static void OnTutoCompleteEvent_TU_Lab_Equip(zorGUILogic_Tutorial aSender) =>
+        ConditionalGuides.Completed(TutorialGroupState.TU_Lab_Equip);
 }

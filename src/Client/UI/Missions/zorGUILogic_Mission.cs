@@ -84,7 +84,7 @@ public sealed partial class zorGUILogic_Mission : WindowLogic, IScreenWindow
         m_Tooltip.Show(type, id, place.AsVector2() + offset);
     }
 
-    public void OnTutoCompleteEvent_TU_Mission() => RewardGuide(TU_Mission, null);
+    public void OnTutoCompleteEvent_TU_Mission(zorGUILogic_Tutorial aSender) => RewardGuide(TU_Mission, null);
 
     protected override void Bind()
     {
@@ -113,7 +113,8 @@ public sealed partial class zorGUILogic_Mission : WindowLogic, IScreenWindow
             zorMainSystem.TutorialCheck(TU_F_Mission_Lobby, OnTutoCompleteEvent_TU_F_Mission_Lobby);
     }
 
-    static void OnTutoCompleteEvent_TU_F_Mission_Lobby() => RewardGuide(TU_F_Mission_Lobby, CallBack_TutorialClear);
+    static void OnTutoCompleteEvent_TU_F_Mission_Lobby(zorGUILogic_Tutorial aSender) =>
+        RewardGuide(TU_F_Mission_Lobby, CallBack_TutorialClear);
 
     static void CallBack_TutorialClear() => zorMainSystem.SetGameState(GameState.Lobby, showLoading: true);
 

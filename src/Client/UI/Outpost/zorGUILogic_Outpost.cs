@@ -170,7 +170,7 @@ public sealed partial class zorGUILogic_Outpost : WindowLogic, IScreenWindow
             zorMainSystem.TutorialCheck(TutorialGroupState.TU_Outpost, OnTutoCompleteEvent_TU_Outpost);
     }
 
-    static void OnTutoCompleteEvent_TU_Outpost()
+    static void OnTutoCompleteEvent_TU_Outpost(zorGUILogic_Tutorial aSender)
     {
         ms_OngoingConditionalTutorialGroup = TutorialGroupState.None;
         ms_TutorialComplete = TutorialGroupState.TU_Outpost;

@@ -187,7 +187,7 @@ public sealed partial class zorGUILogic_RaidMain : WindowLogic, IScreenWindow
             zorMainSystem.TutorialCheck(TutorialGroupState.TU_Raid, OnTutoCompleteEvent_TU_Raid);
     }
 
-    static void OnTutoCompleteEvent_TU_Raid()
+    static void OnTutoCompleteEvent_TU_Raid(zorGUILogic_Tutorial aSender)
     {
         ms_OngoingConditionalTutorialGroup = TutorialGroupState.None;
         ms_TutorialComplete = TutorialGroupState.TU_Raid;

@@ -95,7 +95,7 @@ public sealed partial class zorGUILogic_IngameResult
             return false;
         foreach (var guide in StageGuides.Where(guide => !IsDoneTutorial(guide)).Take(1))
         {
-            zorMainSystem.Send_TutorialDone(guide, () => zorMainSystem.TutorialCheck(guide, () => EndGuide(guide)));
+            zorMainSystem.Send_TutorialDone(guide, () => zorMainSystem.TutorialCheck(guide, _ => EndGuide(guide)));
             return true;
         }
         if (!IsSuperNovaGuideDue)
@@ -105,7 +105,7 @@ public sealed partial class zorGUILogic_IngameResult
         if (m_StageType == StageType.Super_Nova)
             zorMainSystem.Send_TutorialDone(TU_F_SuperNova, CallBack_TU_F_SuperNova);
         else
-            zorMainSystem.TutorialCheck(TU_F_SuperNova, GuideLeavesForTheLobby);
+            zorMainSystem.TutorialCheck(TU_F_SuperNova, _ => GuideLeavesForTheLobby());
         return true;
     }
 

@@ -114,7 +114,7 @@ public sealed partial class zorGUILogic_ShipMain : WindowLogic, IScreenWindow
             zorMainSystem.TutorialCheck(TutorialGroupState.TU_Ship, OnTutoCompleteEvent_TU_Ship);
     }
 
-    void OnTutoCompleteEvent_TU_Ship()
+    void OnTutoCompleteEvent_TU_Ship(zorGUILogic_Tutorial aSender)
     {
         ms_OngoingConditionalTutorialGroup = TutorialGroupState.None;
         ms_TutorialComplete = TutorialGroupState.TU_Ship;
@@ -124,7 +124,7 @@ public sealed partial class zorGUILogic_ShipMain : WindowLogic, IScreenWindow
         ConnectOnClickEvent();
     }
 
-    public void OnTutoCompleteEvent_Help_TU_Ship()
+    public void OnTutoCompleteEvent_Help_TU_Ship(zorGUILogic_Tutorial aSender)
     {
         m_HelpTutorial = false;
         SetShipAttackList();

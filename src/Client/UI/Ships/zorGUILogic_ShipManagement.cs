@@ -291,7 +291,7 @@ public sealed partial class zorGUILogic_ShipManagement : WindowLogic, IScreenWin
             zorMainSystem.TutorialCheck(TutorialGroupState.TU_EquipmentShip, OnTutoCompleteEvent_TU_EquipmentShip);
     }
 
-    void OnTutoCompleteEvent_TU_EquipmentShip()
+    void OnTutoCompleteEvent_TU_EquipmentShip(zorGUILogic_Tutorial aSender)
     {
         ms_OngoingConditionalTutorialGroup = TutorialGroupState.None;
         ms_TutorialComplete = TutorialGroupState.TU_EquipmentShip;

@@ -36,7 +36,7 @@ public sealed partial class zorGUILogic_Skill
             || PlayNextStep(TU_F_Skill_Equip, OnTutoCompleteEvent_TU_Skill_Equip1);
     }
 
-    static bool PlayNextStep(TutorialGroupState group, Action onPlayed)
+    static bool PlayNextStep(TutorialGroupState group, zorGUILogic_Tutorial.CallBackEvent_Tutorial onPlayed)
     {
         if (IsDoneTutorial(group))
             return false;
@@ -44,18 +44,18 @@ public sealed partial class zorGUILogic_Skill
         return true;
     }
 
-    void OnTutoCompleteEvent_TU_Skill1()
+    void OnTutoCompleteEvent_TU_Skill1(zorGUILogic_Tutorial aSender)
     {
         TutorialPageEvent_Tab1();
-        PlayNextStep(TU_F_Skill, SkillLevelUp);
+        PlayNextStep(TU_F_Skill, _ => SkillLevelUp());
     }
 
     void CallBack_TutorialDone_TU_Skill() => PlayNextStep(TU_F_Skill_LevelUp, OnTutoCompleteEvent_TU_Skill_LevelUp1);
 
-    void OnTutoCompleteEvent_TU_Skill_LevelUp1()
+    void OnTutoCompleteEvent_TU_Skill_LevelUp1(zorGUILogic_Tutorial aSender)
     {
         OnClick_SubSkill(0);
-        PlayNextStep(TU_F_Skill_LevelUp, () => ClickSkillEquip(0));
+        PlayNextStep(TU_F_Skill_LevelUp, _ => ClickSkillEquip(0));
     }
 
     void CallBack_TutorialDone_TU_LevelUp()
@@ -64,7 +64,7 @@ public sealed partial class zorGUILogic_Skill
         PlayNextStep(TU_F_Skill_Equip, OnTutoCompleteEvent_TU_Skill_Equip1);
     }
 
-    static void OnTutoCompleteEvent_TU_Skill_Equip1()
+    static void OnTutoCompleteEvent_TU_Skill_Equip1(zorGUILogic_Tutorial aSender)
     {
         if (!IsDoneTutorial(TU_F_Skill_Equip))
             zorMainSystem.Send_TutorialDone(TU_F_Skill_Equip, zorMainSystem.Instance.GoBackState);

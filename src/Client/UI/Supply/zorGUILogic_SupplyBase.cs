@@ -213,7 +213,7 @@ public sealed partial class zorGUILogic_SupplyBase : WindowLogic, IScreenWindow
             zorMainSystem.TutorialCheck(TutorialGroupState.TU_Remains, OnTutoCompleteEvent_TU_Supply);
     }
 
-    static void OnTutoCompleteEvent_TU_Supply()
+    static void OnTutoCompleteEvent_TU_Supply(zorGUILogic_Tutorial aSender)
     {
         ms_OngoingConditionalTutorialGroup = TutorialGroupState.None;
         ms_TutorialComplete = TutorialGroupState.TU_Remains;

@@ -226,5 +226,6 @@ public sealed partial class zorGUILogic_TrainingMain : WindowLogic, IScreenWindo
             zorMainSystem.TutorialCheck(TutorialGroupState.TU_Training, OnTutoCompleteEvent_TU_Training);
     }
 
-    static void OnTutoCompleteEvent_TU_Training() => ConditionalGuides.Completed(TutorialGroupState.TU_Training);
+    static void OnTutoCompleteEvent_TU_Training(zorGUILogic_Tutorial aSender) =>
+        ConditionalGuides.Completed(TutorialGroupState.TU_Training);
 }

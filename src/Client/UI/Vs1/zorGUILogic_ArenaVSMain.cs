@@ -233,7 +233,7 @@ public sealed partial class zorGUILogic_ArenaVSMain : WindowLogic, IScreenWindow
             zorMainSystem.TutorialCheck(TutorialGroupState.TU_PVPVS1, OnTutoCompleteEvent_TU_PVPVS1);
     }
 
-    public void OnTutoCompleteEvent_TU_PVPVS1()
+    public void OnTutoCompleteEvent_TU_PVPVS1(zorGUILogic_Tutorial aSender)
     {
         ms_OngoingConditionalTutorialGroup = TutorialGroupState.None;
         ms_TutorialComplete = TutorialGroupState.TU_PVPVS1;
@@ -241,7 +241,7 @@ public sealed partial class zorGUILogic_ArenaVSMain : WindowLogic, IScreenWindow
         ShowAllAgain();
     }
 
-    public void OnTutoCompleteEvent_Help_TU_PVPVS() => ShowAllAgain();
+    public void OnTutoCompleteEvent_Help_TU_PVPVS(zorGUILogic_Tutorial aSender) => ShowAllAgain();
 
     void ShowAllAgain()
     {

@@ -251,7 +251,7 @@ public sealed partial class zorGUILogic_TotalRank : WindowLogic, IScreenWindow
             zorMainSystem.TutorialCheck(TutorialGroupState.TU_Hall_Fame, OnTutoCompleteEvent_TU_Hall_Fame);
     }
 
-    public void OnTutoCompleteEvent_TU_Hall_Fame()
+    public void OnTutoCompleteEvent_TU_Hall_Fame(zorGUILogic_Tutorial aSender)
     {
         ms_OngoingConditionalTutorialGroup = TutorialGroupState.None;
         ms_TutorialComplete = TutorialGroupState.TU_Hall_Fame;

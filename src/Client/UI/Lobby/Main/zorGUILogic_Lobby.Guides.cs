@@ -69,7 +69,7 @@ public sealed partial class zorGUILogic_Lobby
         return null;
     }
 
-    Action<TutorialGroupState> GuideTo(Action move) => group => zorMainSystem.TutorialCheck(group, () => Leave(move));
+    Action<TutorialGroupState> GuideTo(Action move) => group => zorMainSystem.TutorialCheck(group, _ => Leave(move));
 
     void Leave(Action move)
     {
@@ -87,5 +87,6 @@ public sealed partial class zorGUILogic_Lobby
             }
         );
 
-    void OnTutoCompleteEvent_TU_F_EventMission() => zorMainSystem.ShowEventOf(m_BannerList[0].Image.m_ID);
+    void OnTutoCompleteEvent_TU_F_EventMission(zorGUILogic_Tutorial aSender) =>
+        zorMainSystem.ShowEventOf(m_BannerList[0].Image.m_ID);
 }
