@@ -13,6 +13,8 @@ public partial class zorGlobalData : Service<zorGlobalData>
     protected override void OnCreated()
     {
         Log.Enabled = TCPProtobuf.ms_WriteLog = ms_WriteLog;
+        // The content server's address is a build setting of the start scene; where the scene leaves it empty it is
+        // that of the content server the launch chose, which is known only at run time.
         if (m_PatchUrl == "")
             m_PatchUrl = Deployment.ContentUrl;
         DeleteLocalPush();
@@ -35,6 +37,7 @@ public partial class zorGlobalData : Service<zorGlobalData>
 
     protected override void OnQuit()
     {
+        ForgetInstance();
         if (IsPastTitle)
             SaveLocalPush();
     }
