@@ -126,6 +126,38 @@ public sealed class DisplayTests : MirrorTest
         Assert.Equal("kept", icon.Get<Sprite>()!.SpriteName);
     }
 
+    /// <summary>
+    /// A draw ticket's line reads its id as the draw's; rewards carry the ticket's shop item, as its icon reads it, so
+    /// where no draw has that id the shop item's draw names it, rather than the line showing no name.
+    /// </summary>
+    [Fact]
+    public void A_draw_ticket_is_named_by_its_draw_or_else_by_its_shop_items_draw()
+    {
+        UseTexts((Texts.AmountSuffix, " pcs"), (900, "Gear crate"));
+        Install(new zorTableGachaRate { m_GachaRate = [new() { m_Gacha_id = 1, m_Gacha_name_string = 900 }] });
+        Install(
+            new zorTableShopPaid
+            {
+                m_ShopPaid =
+                [
+                    new()
+                    {
+                        m_Shop_id = 4001,
+                        m_Item_type = UserAssetType.GachaTicket,
+                        m_Item_type_id = 1,
+                    },
+                ],
+            }
+        );
+        var label = new Node("Label").Add(new Label { Text = "before" });
+
+        SetAssetTypeFormat(label, UserAssetType.GachaTicket, 1, 2);
+        Assert.Equal("Gear crate 2 pcs", label.Text);
+        label.Text = "before";
+        SetAssetTypeFormat(label, UserAssetType.GachaTicket_10, 4001, 1);
+        Assert.Equal("Gear crate 1 pcs", label.Text);
+    }
+
     [Fact]
     public void A_prize_icon_names_equipment_by_its_own_id_and_a_piece_by_its_birth_drone()
     {

@@ -93,8 +93,9 @@ public partial class zorGlobalData
             case UserAssetType.Equipment:
                 label.Text = GetStringAssetName(type, id);
                 break;
-            // Rewards carry a draw ticket's shop item, as its icon reads it; a label left as it was would show
-            // no name at all, so a shop item's draw stands in where the id names no draw.
+            // The id is read as a draw's first. Rewards carry a draw ticket's shop item, as its icon reads it: read as
+            // a draw alone, their label would be left as it was and show no name beside the icon, so a shop item's
+            // draw stands in where the id names no draw.
             case var _ when AssetRules.IsDrawTicket(type):
                 if (
                     (
