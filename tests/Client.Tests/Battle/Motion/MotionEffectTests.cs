@@ -134,6 +134,28 @@ public sealed class MotionEffectTests : MotionTest
     }
 
     [Fact]
+    public void A_nameless_effect_is_none_at_once_and_no_art_is_reported_missing()
+    {
+        var loaded = new zorMotionDBEffectLoader.OutData();
+        var loader = zorMotionDBEffectLoader.Instance;
+        Assert.True(
+            loader
+                .LoadSkillEffect(
+                    "Crab/",
+                    "",
+                    zorGameDefines.ActorPlayerType.Monster,
+                    zorGameDefines.PCType.None,
+                    loaded
+                )
+                .IsDone
+        );
+        Assert.True(loader.LoadBulletEffect("", loaded).IsDone);
+        Frames(2);
+        Assert.Null(loaded.m_Model);
+        Assert.Empty(loader.m_ModelMap);
+    }
+
+    [Fact]
     public void A_looping_sound_falls_back_to_the_other_language_and_ends_with_the_next_motion()
     {
         new Node("Sound").Add<zorSoundSystem>();

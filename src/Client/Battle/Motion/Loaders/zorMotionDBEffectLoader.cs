@@ -95,6 +95,10 @@ public sealed class zorMotionDBEffectLoader() : MotionAssetLoader<zorMotionDBEff
             ? [.. folders.Select(folder => Root + folder + WithQuality(modelName))]
             : [WithQuality(modelName)];
 
+    /// <summary>
+    /// Whether the answer is already known. A nameless effect is none: many motions leave the name empty, and asking for
+    /// it would report a piece of art missing at every play.
+    /// </summary>
     static bool TakeCached(Dictionary<string, Data> cache, string modelName, OutData result)
     {
         result.m_Model = cache.GetValueOrDefault(modelName)?.m_Model.OrNull();
