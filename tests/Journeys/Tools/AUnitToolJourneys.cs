@@ -46,4 +46,38 @@ public sealed class AUnitToolJourneys(Journey journey, Player player)
         journey.Frames(10);
         journey.Shot("a-unit-tool");
     }
+
+    /// <summary>
+    /// A run's reset leaves up grade B, the rewards and a count of nought, and hides the other edition's labels and
+    /// the alarm line, without the pop that a kill gives the counter. A kill the tool's stage has no grades for is
+    /// counted all the same.
+    /// </summary>
+    [Journey]
+    public void TheResetShowsGradeBAndOnlyAKillPopsTheCounter()
+    {
+        journey.Expect("zorActor is Null!");
+        journey.Expect("StageTable is Null! : ");
+        journey.StartGame(scene: "AUnitTool");
+        journey.Until(() => zorGUISystem.Shown<zorGUILogic_AunitIngame>() is not null);
+        var hud = zorGUISystem.Shown<zorGUILogic_AunitIngame>()!;
+        var pop = player.WaitFor("FrmAunitIngame/AunitMission").Get<ScaleTween>()!;
+        journey.Seconds(1);
+        hud.DoShow();
+        Assert.False(pop.Enabled, "the reset popped the kill counter");
+        Assert.Equal("0", player.TextOf("Kill_Count_Common"));
+        Assert.True(player.IsShown("ActiveB_Label") && player.IsShown("Money"));
+        var view = World.FindNamed("FrmAunitIngame")!;
+        foreach (
+            var hidden in (string[])
+                ["ActiveC_Label", "ActiveA_Label", "Kill_Count_Jpn", "Time_Number_Jpn", "Aunit_Alarm"]
+        )
+            Assert.False(view.Require(hidden).Active, hidden);
+
+        journey.Expect("StageRewardSupernova is Null! : ");
+        Assert.Empty(hud.IncKillMonster());
+        Assert.True(pop.Enabled, "a kill pops the counter");
+        Assert.Equal("1", player.TextOf("Kill_Count_Common"));
+        Assert.Equal(1, zorGlobalData.ms_SuperNovaKillCount);
+        Assert.True(player.IsShown("ActiveB_Label"));
+    }
 }

@@ -6,8 +6,26 @@ namespace Dronefall.Client;
 // The kills, the rating that they earn, and what each step of it pays.
 public partial class zorGUILogic_AunitIngame
 {
+    /// <summary>The grade decorations, by <see cref="IngameRankGradeType"/>: C stands for a grade not yet reached.</summary>
+    static readonly string[] GradeDecorations =
+    [
+        "ActiveC_Label",
+        "ActiveB_Label",
+        "ActiveA_Label",
+        "ActiveS_Label",
+        "ActiveSS_Label",
+    ];
+
     Node m_Aunit_Mission = null!;
     Label m_MissionCount_Label_Common = null!;
+
+    /// <summary>The other edition's kill count, which this one keeps hidden.</summary>
+    Label m_MissionCount_Label_Jpn = null!;
+    List<Node> m_ListGradeDeco = [];
+    Node m_RewardMoney = null!;
+
+    /// <summary>The third reward's icon; the view draws it.</summary>
+    Sprite m_sprAunitGachaReward = null!;
     Sprite m_Aunit_Grade = null!;
     Slider m_Aunit_Gauge = null!;
     RankBanner m_Aunit_RankBG = null!;
@@ -31,6 +49,9 @@ public partial class zorGUILogic_AunitIngame
     {
         (m_Aunit_Mission, m_Aunit_RewardBG) = (Find("AunitMission"), Find("Kill_reward"));
         m_MissionCount_Label_Common = Find<Label>("Kill_Count_Common");
+        m_MissionCount_Label_Jpn = Find<Label>("Kill_Count_Jpn");
+        m_ListGradeDeco = [.. GradeDecorations.Select(name => Find(name))];
+        (m_RewardMoney, m_sprAunitGachaReward) = (Find("Money"), Find<Sprite>("Money03_Icon"));
         (m_Aunit_Grade, m_Aunit_Gauge) = (Find<Sprite>("AunitGrade"), Find<Slider>("Aunit_Gauge"));
         m_Aunit_RankBG = new(Find("Kill_RankAttain"), m_Aunit_RewardBG, "Aunit_");
         m_AunitComboEff = new(m_Aunit_Mission);
@@ -45,7 +66,11 @@ public partial class zorGUILogic_AunitIngame
     {
         m_Aunit_RankBG.Hide();
         m_AunitComboEff.SetActive(false);
-        AunitSetMissionCount(0);
+        // Only a kill replays the counter's pop.
+        m_MissionCount_Label_Jpn.SetShown(false);
+        m_MissionCount_Label_Common.Text = KillText(0);
+        m_MissionCount_Label_Common.SetShown(true);
+        m_RewardMoney.SetActive(true);
         m_listAunitReward.ForEach(counter => counter.ShowZero());
         m_Aunit_Gauge.Value = 0;
         ShowGrade(IngameRankGradeType.B);
@@ -53,9 +78,11 @@ public partial class zorGUILogic_AunitIngame
 
     void AunitSetMissionCount(int kills)
     {
-        m_MissionCount_Label_Common.Text = $"[i]{kills}[/i]";
         m_Aunit_Mission.ShowAnew();
+        m_MissionCount_Label_Common.Text = KillText(kills);
     }
+
+    static string KillText(int kills) => $"[i]{kills}[/i]";
 
     /// <summary>True at the kill that reaches a rating.</summary>
     bool AunitSetRank(int kills)
@@ -84,8 +111,8 @@ public partial class zorGUILogic_AunitIngame
     void ShowGrade(IngameRankGradeType grade)
     {
         SetTrainingRankGradeIcon(m_Aunit_Grade, grade);
-        for (var shown = IngameRankGradeType.B; shown <= IngameRankGradeType.SS; shown++)
-            Find($"Active{shown}_Label").SetActive(shown == grade);
+        foreach (var (index, decoration) in m_ListGradeDeco.Index())
+            decoration.SetActive(index == (int)grade);
     }
 
     async Routine AddStagePlayTime(float seconds)
@@ -101,7 +128,6 @@ public partial class zorGUILogic_AunitIngame
     async Routine AunitShowRankEff(Rank rank)
     {
         m_AUnitPlayer.OrNull()?.DoPlaySound_RankUpSound();
-        await m_Aunit_RankBG.Show(rank.m_Rating, rank.m_Bonus_time);
-        m_Aunit_RewardBG.SetActive(rank.m_Bonus_time != 0);
+        await m_Aunit_RankBG.Show(rank.m_Rating, rank.m_Bonus_time, withoutBonus: false);
     }
 }

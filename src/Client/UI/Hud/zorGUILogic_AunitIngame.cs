@@ -10,6 +10,9 @@ public sealed partial class zorGUILogic_AunitIngame : WindowLogic
     Node m_Aunit = null!;
     Countdown m_AunitTimer = null!;
     ChatTicker m_ChatBG = null!;
+
+    /// <summary>Hidden at each run's start; nothing here writes to it.</summary>
+    Label m_Aunit_AlarmMsg = null!;
     Node m_GameStartBG = null!;
     Node m_EndEffect = null!;
     zorAUnitPlayer? m_AUnitPlayer;
@@ -72,8 +75,10 @@ public sealed partial class zorGUILogic_AunitIngame : WindowLogic
         m_AunitTimer = new(
             Find<Label>("Aunit_Timer_Label"),
             Find("Kill_Fallbacktime"),
-            Find<Label>("Time_Number_Common")
+            Find<Label>("Time_Number_Common"),
+            Find<Label>("Time_Number_Jpn")
         );
+        m_Aunit_AlarmMsg = Find<Label>("Aunit_Alarm");
         m_ChatBG = new(View, ChatTicker.HubClanColor);
         BindRanks();
         BindControls();
@@ -122,6 +127,7 @@ public sealed partial class zorGUILogic_AunitIngame : WindowLogic
             .OrLog("StageTable is Null! : ", ms_PlayStageIndex);
         ms_StagePlayTimeSec = stage?.m_Limit_Time ?? ms_StagePlayTimeSec;
         m_SuperNovaTuto = zorGUILogic_EpisodeSupernovaPopup.IsGuideDue;
+        m_Aunit_AlarmMsg.SetShown(false);
         m_EndEffect.SetActive(false);
         m_ChatBG.Hide();
         m_AunitTimer.Reset();

@@ -1,7 +1,8 @@
 namespace Dronefall.Client;
 
 /// <summary>The seconds left of a timed run, with a large warning in each of the last ten.</summary>
-public sealed class Countdown(Label timer, Node warning, Label warningNumber)
+/// <param name="otherNumber">The other edition's warning number, hidden at each new second, where the view has one.</param>
+public sealed class Countdown(Label timer, Node warning, Label warningNumber, Label? otherNumber = null)
 {
     public const float WarningSeconds = 10;
 
@@ -44,6 +45,7 @@ public sealed class Countdown(Label timer, Node warning, Label warningNumber)
         if (second != warnedSecond)
         {
             warnedSecond = second;
+            otherNumber?.SetShown(false);
             warningNumber.Text = $"[i]{second}[/i]";
             warning.ShowAnew();
         }

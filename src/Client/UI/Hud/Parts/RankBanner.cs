@@ -12,11 +12,14 @@ public sealed class RankBanner(Node banner, Node rewards, string prefix = "")
 
     public void Hide() => HudNodes.SetAllActive(false, banner, rewards);
 
-    public async Routine Show(IngameRankGradeType grade, int bonusSeconds)
+    /// <param name="withoutBonus">Whether the worth is left up also for a grade that adds no time, as training does.</param>
+    public async Routine Show(IngameRankGradeType grade, int bonusSeconds, bool withoutBonus = true)
     {
         Hide();
         zorGlobalData.SetTrainingRankGradeIcon(icon, grade);
         await banner.ShowFor(BannerSeconds);
+        if (bonusSeconds == 0 && !withoutBonus)
+            return;
         reward.Text = $"{Str(Texts.HudRankReward)} x {(int)grade}";
         bonusTime.Text = $"{Str(Texts.HudBonusTime)} + {bonusSeconds}";
         rewards.SetActive(true);
