@@ -88,6 +88,35 @@ public sealed class MapObjectTests : DirectorTest
         Assert.DoesNotContain(wall.Node.Children, model => model.Active);
     }
 
+    /// <summary>
+    /// A hidden wall takes its state from the distance but starts no load; shown again, it loads its models only once
+    /// the distance changes its state.
+    /// </summary>
+    [Fact]
+    public void AWallGivenItsStateWhileHiddenLoadsAtItsNextStateChange()
+    {
+        zorGlobalData.ms_DownLoadType_Effect_Aos = DownLoadType.Assetbundle;
+        LoadBundle("reseffect_1.1.1", ("Near", Node.NewTemplate("Near")), ("Far", Node.NewTemplate("Far")));
+        new Node("Loader").Add<zorMapWallLoader>();
+        var player = AddPlayer(x: 1);
+        var wall = Volume(new zorMapWall { m_Rock_Idle_Name = "Near", m_Rock_Hide_Name = "Far" });
+        Map.m_MapWallList.Add(wall);
+        wall.Node.SetActive(false);
+        Map.InitWall();
+        Steps(4);
+        Assert.Equal(zorMapWall.State.Show, wall.m_State);
+
+        Map.DoPlayInit();
+        Steps(4);
+        Assert.Empty(wall.Node.Children);
+        player.Node.Position = new(30, 0, 0);
+        Steps(4);
+        Assert.Equal(
+            ["Far"],
+            wall.Node.Children.Where(model => model.Active).Select(model => model.Name.Split(' ')[0])
+        );
+    }
+
     [Fact]
     public void AWallShowsTheModelsOfItsDistanceUntilItIsRemoved()
     {

@@ -118,7 +118,7 @@ public sealed class zorMapWall : NamedMapObject
             bool show = isFarModel == (state == State.Hide);
             if (GetModel(slot) is { } model)
                 model.SetActive(show);
-            else if (Node.ActiveInTree)
+            else
                 Start(DoSetMapWall(NameOf(slot), slot, show));
         }
     }
