@@ -124,6 +124,19 @@ public sealed class CameraRigTests : WorldTest
     }
 
     [Fact]
+    public void An_aim_that_starts_rising_at_the_nearest_zoom_stays_where_it_was()
+    {
+        (_rig.m_ControlMode, _rig.m_ZoomMin, _rig.m_StartLookAtOffsetDis) = (
+            zorLookAtCamera.ControlMode.Rotate,
+            12,
+            12
+        );
+        Frames();
+        AssertNear(_hero.Position, _rig.GetLookAtPos());
+        AssertNear(new(20, 6, 12), _rig.Node.Position);
+    }
+
+    [Fact]
     public void Spreading_two_fingers_comes_closer_by_one_step_for_each_frame_in_which_they_part()
     {
         (App.Platform, _rig.m_ControlMode) = (PlatformKind.Android, zorLookAtCamera.ControlMode.Rotate);
