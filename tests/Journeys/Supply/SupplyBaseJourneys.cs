@@ -252,6 +252,50 @@ public sealed class SupplyBaseJourneys(Journey journey, Player player)
         Assert.True(BattleHud.Normal!.m_SummonsDroneList[0].IsReady);
     }
 
+    /// <summary>
+    /// With the day's digs spent, the price gives way to the time left until midnight by the device's clock, and at
+    /// midnight the free dig comes back with its button.
+    /// </summary>
+    [Journey]
+    public void TheDaysDigsSpentCountDownToMidnightAndComeBackFree()
+    {
+        player.LogInAs(
+            player.Backend.Edit(
+                BattleZoneJourneys.Opener(player.Backend),
+                call => call.Current.SupplyDigs.On(call.Now) = call.Table<zorTableCommon>().m_RemainsShopPrice.Count
+            )
+        );
+        EnterFromTheHub();
+        player.Click($"{View}/Dig_Btn");
+        player.WaitFor(Dig);
+        var buy = player.WaitFor($"{Dig}/Get_Btn").Get<Button>()!;
+        Assert.Equal(
+            (false, false, false),
+            (player.IsShown($"{Dig}/Free"), player.IsShown($"{Dig}/Icon"), buy.Enabled)
+        );
+
+        SkipTo(new(21, 55, 0));
+        journey.Seconds(1.5f);
+        Assert.Equal(Str(Texts.HoursAndMinutes, 2, 4), player.TextOf($"{Dig}/Price_Label"));
+        SkipTo(new(23, 50, 0));
+        journey.Seconds(1.5f);
+        Assert.Equal(Str(Texts.MinutesOnly, 9), player.TextOf($"{Dig}/Price_Label"));
+        SkipTo(new(23, 59, 56));
+        string[] lastSeconds = [Str(Texts.SecondsOnly, 1), Str(Texts.SecondsOnly, 2)];
+        journey.Until(() => lastSeconds.Contains(player.TextOf($"{Dig}/Price_Label")), 5, "the last seconds");
+        journey.Until(() => player.IsShown($"{Dig}/Free"), 5, "midnight");
+        Assert.Equal((0, true, ""), (ms_SupplyInfo.buy_count, buy.Enabled, player.TextOf($"{Dig}/Price_Label")));
+        player.Shot("supply-dig-midnight");
+    }
+
+    /// <summary>Moves the device's clock on to the next moment that shows this time of day.</summary>
+    void SkipTo(TimeSpan timeOfDay)
+    {
+        var now = Clock.Now;
+        var moment = now.Date + timeOfDay;
+        journey.Time.Skip((moment > now ? moment : moment.AddDays(1)) - now);
+    }
+
     void EnterFromTheHub()
     {
         player.EnterFromTheBattleZone("BattleZone_06", GameState.Supply_Ready);

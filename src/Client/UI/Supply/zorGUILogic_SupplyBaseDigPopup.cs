@@ -105,7 +105,7 @@ public sealed class zorGUILogic_SupplyBaseDigPopup : WindowLogic
     {
         if (!IsBound || Digs < MostDigs)
             return;
-        timeSpan += Clock.UnscaledDelta;
+        timeSpan += Clock.Delta;
         if (timeSpan < 1)
             return;
         timeSpan = 0;
