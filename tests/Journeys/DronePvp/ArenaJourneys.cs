@@ -685,6 +685,30 @@ public sealed class ArenaJourneys(Journey journey, Player player)
         player.Shot("arena-drone-team-with-a-gap");
     }
 
+    /// <summary>
+    /// The same on the ready screen: the drone beyond the places shows in no slot, and the drones after it still take
+    /// their places for the fight.
+    /// </summary>
+    [Journey]
+    public void TheReadyScreenLeavesOutAnOpponentsDroneInNoPlace()
+    {
+        SeedRivals(player.Backend, 1);
+        player.LogInAs(ArenaVeteran(player.Backend));
+        player.EnterDroneArena();
+        var defence = ms_DronePvpInfoEnemyList[0].drone_list;
+        var outOfPlace = defence.Find(drone => drone.position == 4)!;
+        outOfPlace.position = 9;
+        ReadiesForTheRival();
+        Assert.False(player.IsShown("FrmArenaBattle/User2_Drone1Slot"));
+        Assert.True(player.IsShown("FrmArenaBattle/User2_Drone2Slot"));
+        Assert.True(player.IsShown("FrmArenaBattle/User2_Drone3Slot"));
+        foreach (var placed in defence.Where(drone => drone != outOfPlace))
+            Assert.Equal(
+                placed.position,
+                ms_DronePvpEnemyList.Find(drone => drone.m_Drone_id == placed.drone_id)!.m_Position
+            );
+    }
+
     static List<zorGUI_DroneSlot> DroneSlots() =>
         World.FindNamed("FrmArenaDroneDetail")?.GetAllBelow<zorGUI_DroneSlot>().FindAll(slot => slot.Node.ActiveInTree)
         ?? [];
