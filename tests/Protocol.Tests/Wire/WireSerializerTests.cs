@@ -39,6 +39,28 @@ public class WireSerializerTests
                 "08 B2 D5 03 10 05"
             ),
             (new RJoinQuickReq { msgID = MID.R_JOIN_QUICK_REQ, stage_list = { 1, 2 } }, "08 B3 D5 03 10 01 10 02"),
+            (new RRoomReadyReq { msgID = MID.R_ROOM_READY_REQ }, "08 93 D5 03"),
+            (new RRoomReadyCancelReq { msgID = MID.R_ROOM_READY_CANCEL_REQ }, "08 A3 D5 03"),
+            (
+                new RRoomReadyRes
+                {
+                    msgID = MID.R_ROOM_READY_RES,
+                    result = RRoomReadyRes.R_ROOM_READY_RES_RESULT.R_ROOM_READY_SUCCESS,
+                },
+                "08 94 D5 03 10 01"
+            ),
+            (
+                new RRoomReadyCancelRes
+                {
+                    msgID = MID.R_ROOM_READY_CANCEL_RES,
+                    result = RRoomReadyCancelRes.R_ROOM_READY_CANCEL_RES_RESULT.R_ROOM_READY_CANCEL_FAILED,
+                },
+                "08 A4 D5 03 10 02"
+            ),
+            (new RRoomReadyNoti { msgID = MID.R_ROOM_READY_NOTI, user_idx = 1234567 }, "08 95 D5 03 10 87 AD 4B"),
+            (new RRoomReadyCancelNoti { msgID = MID.R_ROOM_READY_CANCEL_NOTI }, "08 A5 D5 03 10 00"),
+            (new RPlayLoadingDoneReq { msgID = MID.R_PLAY_LOADING_DONE_REQ }, "08 9D D5 03"),
+            (new RPlayLoadingDoneNoti { msgID = MID.R_PLAY_LOADING_DONE_NOTI }, "08 9E D5 03"),
             (new RRoomInfoNoti { msgID = MID.R_ROOM_INFO_NOTI }, "08 80 D5 03 10 00 18 00 20 00"),
             (
                 new RPlayEndReq
