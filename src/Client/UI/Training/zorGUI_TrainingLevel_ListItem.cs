@@ -38,7 +38,7 @@ public sealed class zorGUI_TrainingLevel_ListItem : ViewPart
         m_LevelText.Text = stage.GetSubtitle();
         if (DivisionColour(stage.m_Division) is { } colour)
             m_LevelText.Color = GetLabelColorByColorType(colour);
-        m_LevelLimit.Text = stage.m_Limit_level < 1 ? Str(Texts.TrainingAnyLevel) : LevelText.Of(stage.m_Limit_level);
+        m_LevelLimit.Text = LimitText(stage.m_Limit_level);
         ShowClearGrade(stage);
         var locked =
             CharacterLevel < stage.m_Limit_level
@@ -46,6 +46,10 @@ public sealed class zorGUI_TrainingLevel_ListItem : ViewPart
         m_Lock.SetActive(locked);
         m_Select.SetActive(stage.m_Index == firstStageIndex);
     }
+
+    /// <summary>The level that the row asks for; one that asks for none says so after the same "Lv.".</summary>
+    public static string LimitText(int limitLevel) =>
+        limitLevel < 1 ? LevelText.Of(Str(Texts.TrainingAnyLevel)) : LevelText.Of(limitLevel);
 
     static int CharacterLevel => GetCharacterByType(ms_LastSelect_CharacterID)?.level ?? 0;
 
