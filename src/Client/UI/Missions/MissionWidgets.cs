@@ -170,7 +170,11 @@ public static class MissionShortcut
         OnCheckNew_MissionFinish();
     }
 
-    /// <summary>Goes on with the lobby's chain of popups, if the lobby is up.</summary>
+    /// <summary>
+    /// Goes on with the lobby's chain of popups, if the lobby is up. The chain opens the lobby's popups and offers; run
+    /// while another screen is up, as when a screen change hides the window that hands it on, it would open them over
+    /// that screen.
+    /// </summary>
     public static void ContinueLobbyAt(zorGUILogic_Lobby.LobbyShowPopupState step)
     {
         if (zorMainSystem.CurrentState == GameState.Lobby)
