@@ -6,7 +6,6 @@ namespace Dronefall.Client;
 public sealed class zorGUI_LottoPresentList_ListItem : ViewPart
 {
     public const string Template = "PF_LottoPresentList_ListItem";
-    const int OwnNumbers = 2;
 
     Node m_Number = null!;
     List<Label> m_NumberList = [];
@@ -20,8 +19,16 @@ public sealed class zorGUI_LottoPresentList_ListItem : ViewPart
         foreach (var (index, number) in entry.values.Index())
             if (index < m_NumberList.Count)
                 m_NumberList[index].Text = $"{number}";
-        m_Typelb.Text = Str(entry.auto == OwnNumbers ? Texts.LottoOwnEntry : Texts.LottoAutoEntry);
+        m_Typelb.Text = KindOf(entry);
     }
+
+    /// <summary>Whether the player chose the entry's numbers or the server drew them.</summary>
+    public static string KindOf(HttpResponse.Response.LottoTicket entry) =>
+        Str(
+            entry.auto == (int)zorGUILogic_LottoNumberSelectPopup.LottoUseType.Manual
+                ? Texts.LottoOwnEntry
+                : Texts.LottoAutoEntry
+        );
 
     public void SetNotPurchased()
     {

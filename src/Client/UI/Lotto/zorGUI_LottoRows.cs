@@ -6,7 +6,6 @@ namespace Dronefall.Client;
 public sealed class zorGUI_LottoResultList_ListItem : ViewPart
 {
     public const string Template = "PF_LottoResultList_ListItem";
-    const int OwnNumbers = 2;
 
     /// <summary>One number of the entry and its hit mark.</summary>
     public sealed record NumberSlot(Label m_Num, Node m_Select);
@@ -32,7 +31,7 @@ public sealed class zorGUI_LottoResultList_ListItem : ViewPart
         }
         m_Number.SetActive(true);
         m_Typelb.Node.SetActive(true);
-        m_Typelb.Text = Str(entry.auto == OwnNumbers ? Texts.LottoOwnEntry : Texts.LottoAutoEntry);
+        m_Typelb.Text = zorGUI_LottoPresentList_ListItem.KindOf(entry);
         foreach (var (index, number) in entry.values.Index().Where(pair => pair.Index < m_NumberSlot.Count))
         {
             m_NumberSlot[index].m_Num.Text = $"{number}";
