@@ -25,6 +25,7 @@ public sealed class zorGUILogic_EpisodeStarPopup : WindowLogic
         new(ResultCodeType.LACK_EVENTPOINT, Texts.LackOfEventPoints),
     ];
 
+    ScrollView m_Panel = null!;
     Grid m_Grid = null!;
     Button? m_Accept;
     RewardTip _tip = null!;
@@ -88,7 +89,7 @@ public sealed class zorGUILogic_EpisodeStarPopup : WindowLogic
 
     protected override void Bind()
     {
-        (m_Grid, _tip) = (Find<Grid>("Grid"), new(View));
+        (m_Panel, m_Grid, _tip) = (Find<ScrollView>("List"), Find<Grid>("Grid"), new(View));
         OnClick("Close_Btn", DoHide);
         m_Accept = OnClick("Accept_Btn", OnClick_Accept);
     }
@@ -117,7 +118,7 @@ public sealed class zorGUILogic_EpisodeStarPopup : WindowLogic
         PendRewards(rewards);
         foreach (var reward in rewards)
             AddRow().SetEpisodeStarRewardListItem(reward);
-        m_Grid.Arrange();
+        ShowRowsFromTheTop();
         ShowState();
     }
 
@@ -130,7 +131,13 @@ public sealed class zorGUILogic_EpisodeStarPopup : WindowLogic
         ClearRows();
         foreach (var reward in zorTableEventMissionFeat.Instance.GetEventMissionFeatByGroupIDPoint(groupId, point))
             AddRow().SetEventChangeRewardListItem(reward);
+        ShowRowsFromTheTop();
+    }
+
+    void ShowRowsFromTheTop()
+    {
         m_Grid.Arrange();
+        m_Panel.ResetPosition();
     }
 
     static void PendRewards(List<zorTableStageRewardStar.StageRewardStar> rewards) =>
