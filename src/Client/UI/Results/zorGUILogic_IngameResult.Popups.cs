@@ -90,7 +90,9 @@ public sealed partial class zorGUILogic_IngameResult
 
     bool SetForceTutorial()
     {
-        // The guided supernova opens its result directly, while the screen is still the battle's.
+        // Only the story result takes a guide. On another result the guide would be refused after its group had been
+        // reported done, and the chain would never reach its end, which leaves the result's buttons dead. The guided
+        // supernova opens its result directly, while the screen is still the battle's.
         if (IsDeveloperStart || (zorMainSystem.CurrentState != GameState.Single_IngameResult && !IsTutorialSuperNova))
             return false;
         foreach (var guide in StageGuides.Where(guide => !IsDoneTutorial(guide)).Take(1))
