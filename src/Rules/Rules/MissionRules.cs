@@ -58,6 +58,7 @@ public static class MissionRules
                 progress.value = amount;
                 return true;
             case var type when AddsAnySubType(type) || AddsOwnSubType(type) && sameSubType:
+                // Past the largest number the sum would turn negative, and the mission would never complete.
                 progress.value = (int)Math.Min((long)progress.value + amount, int.MaxValue);
                 return landsOnGoal && IsExactGoal(type) ? progress.value == goal : progress.value >= goal;
             default:

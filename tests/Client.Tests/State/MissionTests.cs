@@ -89,6 +89,45 @@ public sealed class MissionTests : MirrorTest
         Assert.Equal((7, 0), (GetMissionInfo(1)!.value, ms_SaveMissionUpdateDataList.Count));
     }
 
+    /// <summary>
+    /// Removing a type's report passes over the one in flight: its answer still counts it and sends the next, where a
+    /// report gone from the buffer would be counted by the server alone and leave the rest unsent.
+    /// </summary>
+    [Fact]
+    public void A_removal_passes_over_the_report_in_flight()
+    {
+        Connect();
+        Begin(1, LobbyCharacter_Touch);
+        Begin(2, ShowRoom_Enter);
+        Save_MissionUpdateData(LobbyCharacter_Touch, 0, 1);
+        Save_MissionUpdateData(ShowRoom_Enter, 0, 1);
+
+        Send_MissionUpdateData();
+        Save_MissionUpdateData(LobbyCharacter_Touch, 0, 4);
+        Remove_MissionUpdateData(LobbyCharacter_Touch);
+        Frames(10);
+
+        Assert.Equal([(1, 1), (2, 1)], Reports);
+        Assert.Equal(
+            (1, 1, 0),
+            (GetMissionInfo(1)!.value, GetMissionInfo(2)!.value, ms_SaveMissionUpdateDataList.Count)
+        );
+    }
+
+    /// <summary>A count that would pass the largest number stops there, where it would turn negative and never complete.</summary>
+    [Fact]
+    public void A_count_stops_at_the_largest_number()
+    {
+        var mission = Begin(1, Gold_Obtain);
+        mission.m_Mission_value = int.MaxValue;
+        GetMissionInfo(1)!.value = int.MaxValue - 3;
+
+        SetMissionDoingValueByViewType(Gold_Obtain, 0, 10);
+
+        Assert.Null(GetMissionInfo(1));
+        Assert.Equal([1], ms_MissionListCompleteUnrewarded);
+    }
+
     [Fact]
     public void A_report_and_another_caller_of_the_same_command_each_get_their_own_answer()
     {

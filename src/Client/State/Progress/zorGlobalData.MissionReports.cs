@@ -34,6 +34,10 @@ public partial class zorGlobalData
             );
     }
 
+    /// <summary>
+    /// Drops the first buffered report of the type, passing over the one in flight: dropped, that one would be counted
+    /// by the server alone, and its answer, finding it gone, would send none of the reports behind it.
+    /// </summary>
     public static void Remove_MissionUpdateData(MissionType type) =>
         ms_SaveMissionUpdateDataList.RemoveFirst(report => IsWaiting(report, type));
 
