@@ -58,6 +58,53 @@ public sealed class ReadOnlyEquipJourneys(Journey journey, Player player)
         player.AssertMirrorIsFresh();
     }
 
+    /// <summary>
+    /// Another player's piece whose item this table lacks shows nothing of the piece, but its rune box still sums the
+    /// runes of their worn list, and its awakening box, with no row to read, says nothing.
+    /// </summary>
+    [Journey]
+    public void AnotherPlayersPieceMissingFromTheTableStillOpensItsBoxes()
+    {
+        var rival = player.Backend.Edit(
+            player.Backend.SeedVeteran("Rival"),
+            call => call.Account.Characters.ForEach(character => Polish(call, character))
+        );
+        OpenTheProfileOf(rival);
+        var weapon = ms_TargetEquipmentList.Single(entry => entry.slot_id == (int)EquipKindType.Weapon);
+        var item = zorTableItem.Instance.GetEquipItemByID(weapon.equip_id)!;
+        var runes = EquipDetailPanel.GetStringRuneInfo(
+            new(new GearPiece(item))
+            {
+                RuneSockets =
+                [
+                    .. weapon.socket!.Select(socket => (socket.socket_idx, socket.socket_type, socket.chip_id)),
+                ],
+            }
+        );
+        journey.Expect("NOT fount EquipId : ");
+        journey.Expect("EquipData is Null!");
+        Forget(item);
+        player.Click($"{Profile}/Item_Weapon/Slot1");
+        player.WaitFor("FrmCommonEquipPopup");
+        journey.Seconds(1);
+        player.Click("Rune_Info");
+        player.WaitFor("SocketInfo");
+        Assert.Equal(runes, player.TextOf("SocketInfo_Label2"));
+        Assert.NotEqual(Str(Texts.NoRunesFitted), runes);
+        player.Click("AwakenSkillInfo_ColBG");
+        Assert.False(player.IsShown("SocketInfo"));
+    }
+
+    /// <summary>Takes a row out of this game's copy of the item table, which the server's copy keeps.</summary>
+    static void Forget(zorTableItem.Item item)
+    {
+        var table = zorTableItem.Instance;
+        table.m_Item.Remove(item);
+        typeof(zorTableItem)
+            .GetField("m_ItemMap", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!
+            .SetValue(table, null);
+    }
+
     [Journey]
     public void AnItemOfTheTableIsReadAtLevelOne()
     {

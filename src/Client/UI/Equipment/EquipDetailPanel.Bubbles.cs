@@ -9,17 +9,18 @@ public sealed partial class EquipDetailPanel
 
     public void OnClick_RuneInfo()
     {
-        if (Shown is not { IsCatalogue: false } detail)
+        if (Shown is { IsCatalogue: true } || Shown is null && m_RowlessIdx is null)
             return;
         m_RuneInfoBox.SetActive(true);
         m_AwakenSkillInfo_Col.SetActive(true);
         m_AwakenSkillInfoBG.SetActive(false);
-        if (GetStringRuneInfo(detail) is { } text)
+        var text = Shown is { } detail ? GetStringRuneInfo(detail) : RowlessRuneInfo(m_RowlessIdx!);
+        if (text is not null)
             m_RuneDef.Text = text;
         else
         {
-            Log.Error($"EquipIdx is None.{detail.EquipIdx}");
-            if (detail.EmptiesUnreadRuneBox)
+            Log.Error($"EquipIdx is None.{Shown?.EquipIdx ?? m_RowlessIdx}");
+            if (Shown?.EmptiesUnreadRuneBox == true)
                 m_RuneDef.Text = "";
         }
         OpenRoomFor(m_RuneInfoBox, m_RuneDef);
@@ -29,12 +30,31 @@ public sealed partial class EquipDetailPanel
     /// A line for each slot type that holds runes: the sum of their values, under the last one's option. Null when the
     /// piece has no sockets to read: one's own piece has no socket record, or another player's worn list lacks it.
     /// </summary>
-    public static string? GetStringRuneInfo(EquipDetail detail)
+    public static string? GetStringRuneInfo(EquipDetail detail) =>
+        detail.RuneSockets is { } sockets
+            ? RuneInfo(
+                sockets,
+                detail.RaisesRunes ? ResearchRaises.OfAccount(detail.Piece.Item.m_Group) : null,
+                detail.LogsMissingRows
+            )
+            : null;
+
+    /// <summary>The runes of another player's piece that has no item row: those of their worn list, without a raise.</summary>
+    static string? RowlessRuneInfo(string equipIdx) =>
+        GetTargetEquipSlotByIdx(equipIdx) is { } worn
+            ? RuneInfo(
+                worn.socket?.Select(socket => (socket.socket_idx, socket.socket_type, socket.chip_id)) ?? [],
+                research: null,
+                logsMissingRows: false
+            )
+            : null;
+
+    static string RuneInfo(
+        IEnumerable<(int Index, int Type, int ChipId)> sockets,
+        ResearchRaises? research,
+        bool logsMissingRows
+    )
     {
-        if (detail.RuneSockets is not { } sockets)
-            return null;
-        var group = detail.Piece.Item.m_Group;
-        var research = detail.RaisesRunes ? ResearchRaises.OfAccount(group) : null;
         var sums = new int[RuneSlotTypes + 1];
         var lines = new string?[RuneSlotTypes + 1];
         foreach (var (index, _, chipId) in sockets)
@@ -42,7 +62,7 @@ public sealed partial class EquipDetailPanel
             if (chipId == 0)
                 continue;
             var rune = zorTableItemMaterial.Instance.GetItemMaterialByID(chipId);
-            if (rune is null && detail.LogsMissingRows)
+            if (rune is null && logsMissingRows)
                 Log.Error($"RuneData: ItemMaterialTable is Null!      >>  {chipId}");
             if (rune is null || rune.m_Slot_type is < 1 or > RuneSlotTypes)
                 continue;
@@ -57,16 +77,19 @@ public sealed partial class EquipDetailPanel
 
     public void OnClick_AwakenSkillIcon(Node clicked)
     {
-        if (Shown is not { IsCatalogue: false } detail)
+        if (Shown is { IsCatalogue: true } || Shown is null && m_RowlessIdx is null)
             return;
-        if (!detail.AwakeningFromWornList && !detail.Piece.IsAwakened)
+        if (Shown is { AwakeningFromWornList: false, Piece.IsAwakened: false })
             return;
         m_AwakenSkillInfo_Col.SetActive(true);
         m_AwakenSkillInfoBG.SetActive(true);
-        if (GetStringAwakenInfo(detail, clicked.Name) is { } text)
+        var text = Shown is { } detail
+            ? GetStringAwakenInfo(detail, clicked.Name)
+            : RowlessAwakenInfo(m_RowlessIdx!, clicked.Name);
+        if (text is not null)
             m_AwakenSkillInfo_Label.Text = text;
         else
-            Log.Error($"EquipIdx is None    >>  {detail.EquipIdx}");
+            Log.Error($"EquipIdx is None    >>  {Shown?.EquipIdx ?? m_RowlessIdx}");
         OpenRoomFor(m_AwakenSkillInfoBG, m_AwakenSkillInfo_Label);
     }
 
@@ -74,13 +97,30 @@ public sealed partial class EquipDetailPanel
     /// The awakening's three options for its icon, or the added option's text for the other icon. Null when the piece
     /// has no awakening to read, as when another player's worn list lacks it.
     /// </summary>
-    public static string? GetStringAwakenInfo(EquipDetail detail, string clickedName)
+    public static string? GetStringAwakenInfo(EquipDetail detail, string clickedName) =>
+        detail.Piece.Awaken is null
+            ? null
+            // The account's own bubble ends each option with the colour-closing mark, so a coloured value never runs on.
+            : AwakenInfo(detail.Piece.AwakenRow, clickedName, closesColours: !detail.AwakeningFromWornList);
+
+    /// <summary>The awakening of another player's piece that has no item row, read from their worn list.</summary>
+    static string? RowlessAwakenInfo(string equipIdx, string clickedName)
     {
-        if (detail.Piece.Awaken is null)
+        if (GetTargetEquipSlotByIdx(equipIdx) is not { } worn)
             return null;
-        var row = detail.Piece.AwakenRow;
-        // The account's own bubble ends each option with the colour-closing mark, so a coloured value never runs on.
-        var (between, last) = detail.AwakeningFromWornList ? (", ", "") : (", [-]", "[-]");
+        var row = zorTableItem.Instance.GetEquipItemByID(worn.equip_id) is { } item
+            ? zorTableItemAwaken.Instance.GetItemAwakenDataByID(
+                item.m_Awaken_id,
+                (AwakenType)worn.awaken_type,
+                worn.awaken_level
+            )
+            : null;
+        return AwakenInfo(row, clickedName, closesColours: false);
+    }
+
+    static string AwakenInfo(zorTableItemAwaken.ItemAwaken? row, string clickedName, bool closesColours)
+    {
+        var (between, last) = closesColours ? (", [-]", "[-]") : (", ", "");
         return (row, clickedName) switch
         {
             (null, _) => "",

@@ -55,6 +55,12 @@ public sealed partial class EquipDetailPanel : ViewPart
     /// <summary>What the panel shows; null before the first fill and after a fill that found no piece.</summary>
     public EquipDetail? Shown { get; private set; }
 
+    /// <summary>
+    /// Another player's piece whose item the table lacks: the panel shows nothing of it, but its two boxes still read
+    /// the runes and the awakening of their worn list.
+    /// </summary>
+    string? m_RowlessIdx;
+
     protected override void Bind()
     {
         m_EquipName = Find<Label>("Item_Title_Label");
@@ -133,10 +139,11 @@ public sealed partial class EquipDetailPanel : ViewPart
     }
 
     /// <summary>Fills the whole panel. Null, as when a piece was not found, leaves all but the reset as it was.</summary>
-    public void Show(EquipDetail? detail)
+    /// <param name="rowlessIdx">Another player's piece, for the boxes, when the item table lacks it.</param>
+    public void Show(EquipDetail? detail, string? rowlessIdx = null)
     {
         DoReset();
-        Shown = detail;
+        (Shown, m_RowlessIdx) = (detail, detail is null ? rowlessIdx : null);
         if (detail is null)
             return;
         var item = detail.Piece.Item;

@@ -105,6 +105,6 @@ public sealed class zorGUILogic_CommonEquipPopup : WindowLogic
     {
         var detail = EquipDetail.OfOtherPlayer(m_TargetEquipInfo, m_EquipIdx);
         m_Detail.Icon(zorGUI_EquipItem.EquipItemState.TargetUserEquipSlot).SetOtherUserEquipSlot(m_EquipIdx);
-        m_Detail.Show(detail);
+        m_Detail.Show(detail, rowlessIdx: m_EquipIdx);
     }
 }
