@@ -90,12 +90,12 @@ public sealed class zorGUILogic_ClanDonateRewardPopup : WindowLogic
         m_Item_BlackBG.SetActive(true);
     }
 
-    /// <summary>The tooltip of a reward row's icon, beside the row.</summary>
+    /// <summary>The tooltip of a reward row's icon, at the row's place in the list as it has scrolled.</summary>
     public void SetItemItemInfo(UserAssetType type, int id, Vector3 place) =>
-        m_Tip.Show(type, id, m_Grid.Node.Position + place with { X = place.X + TipBesideIcon });
+        m_Tip.ShowBesideRow(type, id, m_Panel.Node, place, TipFromRow);
 
-    /// <summary>From a row's middle to the tip's anchor, which lies right of the tip.</summary>
-    const float TipBesideIcon = 320;
+    /// <summary>From a row's place to the tooltip's anchor; the view sets the tip itself off its anchor.</summary>
+    static readonly Vector2 TipFromRow = new(-41, 228);
 
     protected override void Bind()
     {
