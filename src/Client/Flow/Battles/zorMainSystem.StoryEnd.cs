@@ -5,13 +5,13 @@ namespace Dronefall.Client;
 
 public sealed partial class zorMainSystem
 {
-    /// <summary>The guides that a won story stage completes, one a win.</summary>
-    static readonly TutorialGroupState[] GuidesEndedByAWin =
+    /// <summary>The guides that a won story stage completes, one a win, and where each leads once it is booked.</summary>
+    static readonly (TutorialGroupState Guide, CallBack_TutorialDone Then)[] GuidesEndedByAWin =
     [
-        TutorialGroupState.TU_Ingame,
-        TutorialGroupState.TU_F_Episode,
-        TutorialGroupState.TU_F_Skill_Lobby,
-        TutorialGroupState.TU_F_EquipmentDrone_Equip,
+        (TutorialGroupState.TU_Ingame, CallBack_TutorialDone_TU_Ingame),
+        (TutorialGroupState.TU_F_Episode, CallBack_TutorialDone_TU_Episode),
+        (TutorialGroupState.TU_F_Skill_Lobby, CallBack_TutorialDone_TU_Skill_Lobby),
+        (TutorialGroupState.TU_F_EquipmentDrone_Equip, CallBack_TutorialDone_TU_F_EquipmentDrone_Equip),
     ];
 
     static readonly Refusal[] StoryEndRefusals =
@@ -55,12 +55,21 @@ public sealed partial class zorMainSystem
         HideLock();
         RunReports.CountWin();
 
-        var guide = GuidesEndedByAWin.FirstOrDefault(group => !IsDone(group));
+        var (guide, then) = GuidesEndedByAWin.FirstOrDefault(entry => !IsDone(entry.Guide));
         if (guide == TutorialGroupState.None)
             ShowIngameResult();
         else
-            Send_TutorialDone(guide, guide == TutorialGroupState.TU_Ingame ? () => GoLobbyScene() : ShowIngameResult);
+            Send_TutorialDone(guide, then);
     }
+
+    /// <summary>The first battle's guide leads back to the lobby, without a result screen.</summary>
+    static void CallBack_TutorialDone_TU_Ingame() => GoLobbyScene();
+
+    static void CallBack_TutorialDone_TU_Episode() => ShowIngameResult();
+
+    static void CallBack_TutorialDone_TU_Skill_Lobby() => ShowIngameResult();
+
+    static void CallBack_TutorialDone_TU_F_EquipmentDrone_Equip() => ShowIngameResult();
 
     /// <summary>Ends a supernova or A-unit run, which is rated by its kills however it ended.</summary>
     public async Routine ShowInGameResult_SuperNova()
