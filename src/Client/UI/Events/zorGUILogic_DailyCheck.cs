@@ -132,7 +132,7 @@ public sealed class zorGUILogic_DailyCheck : WindowLogic
         Log.Info("Send DailyMission Reward >>  ");
         if (answer.result is null)
             Log.Error("MissionComplete Result is Null!");
-        MissionClaim.Credit(answer);
+        MissionClaim.Credit(answer, listsRewards: false);
         ms_MissionListCompleteUnrewarded.Remove(m_ID);
         ms_MissionListCompleteRewarded.Add(m_ID);
         var claimed = zorTableMission.Instance.GetMissionByID(m_ID).OrLog("MissionTable is Null! : ", m_ID);

@@ -43,21 +43,26 @@ public static class MissionClaim
         );
     }
 
-    /// <summary>Adds the rewards to the account, and lists them for the reward popup.</summary>
-    public static void Credit(MissionComplete answer, bool isGroupIndex = true)
+    /// <summary>Adds the rewards to the account, and lists them for the reward popup unless told not to.</summary>
+    /// <param name="listsRewards">
+    /// Off for a claim that shows its reward in a popup of its own, which leaves the reward popup's list as it was.
+    /// </param>
+    public static void Credit(MissionComplete answer, bool isGroupIndex = true, bool listsRewards = true)
     {
-        ms_RewardDataList.Clear();
+        if (listsRewards)
+            ms_RewardDataList.Clear();
         foreach (var row in answer.result ?? [])
         {
             AddUserAsset((UserAssetType)row.item_type, row.item_id, row.amount, isGroupIndex);
-            ms_RewardDataList.Add(
-                new()
-                {
-                    item_id = row.item_id,
-                    item_type = row.item_type,
-                    amount = row.amount,
-                }
-            );
+            if (listsRewards)
+                ms_RewardDataList.Add(
+                    new()
+                    {
+                        item_id = row.item_id,
+                        item_type = row.item_type,
+                        amount = row.amount,
+                    }
+                );
         }
     }
 
