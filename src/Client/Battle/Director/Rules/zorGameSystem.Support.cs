@@ -67,7 +67,7 @@ public sealed partial class zorGameSystem
     public void ShowSupplyBuffUI()
     {
         if (EscortPairBuff is { } buff && BattleHud.Normal is { } hud)
-            Start(hud.ShowBuffInfo(buff));
+            hud.RestartBuffInfo(buff);
     }
 
     /// <summary>In a supply base, a matching pair of escorts earns the player skills.</summary>

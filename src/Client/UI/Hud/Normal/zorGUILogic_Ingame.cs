@@ -33,12 +33,21 @@ public sealed partial class zorGUILogic_Ingame : StageHudLogic
 
     public override IEnumerable<Label> LinesOverTheField => [m_Monster_AlarmMsg, m_SupplyBuffInfoLabel];
 
+    /// <summary>Shows a supply buff's text afresh: the one still shown is stopped, so that its hide cuts no later text short.</summary>
+    public void RestartBuffInfo(zorTableRemainsBuff.RemainsBuff buff)
+    {
+        StopRoutines(nameof(ShowBuffInfo));
+        Start(ShowBuffInfo(buff));
+    }
+
     public async Routine ShowBuffInfo(zorTableRemainsBuff.RemainsBuff buff)
     {
         if (!IsSupply)
             return;
         m_SupplyBuffInfoLabel.Text = Str(buff.m_Buff_text_string);
-        await m_SupplyBuffInfoBG.ShowFor(SupplyBuffSeconds);
+        m_SupplyBuffInfoBG.SetActive(true);
+        await Wait.Seconds(SupplyBuffSeconds);
+        m_SupplyBuffInfoBG.SetActive(false);
     }
 
     public void OnClick_Chat()
