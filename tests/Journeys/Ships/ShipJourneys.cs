@@ -173,11 +173,30 @@ public sealed class ShipJourneys(Journey journey, Player player)
         player.WaitFor("FrmShipResultPopup/Okay_Btn");
         journey.Seconds(2.5f);
         player.Shot("ships-result");
+        AShipPastTheResultsPlacesIsPassedOver();
         // Return leaves the result as its OK does.
         player.Hit(Key.Enter);
         AwaitFleet();
         Assert.Equal((int)ShipState.Rearrange, ms_ShipListDetail[0].ship_state);
         player.AssertMirrorIsFresh();
+    }
+
+    /// <summary>A ship in a place past the result's five is passed over; the ship in the first place still shows.</summary>
+    void AShipPastTheResultsPlacesIsPassedOver()
+    {
+        var line = (int)ms_ShipAttackPositionType;
+        var placed = GetShipListPositionListByPositionType(line)[0];
+        var stray = new HttpResponse.ShipListPosition.Result
+        {
+            position_type = line,
+            position_slot = 99,
+            ship_idx = placed.ship_idx,
+        };
+        ms_ShipListPosition.Add(stray);
+        zorGUISystem.Bound<zorGUILogic_ShipResultPopup>()!.DoShow(ms_ShipWinType);
+        Assert.True(player.IsShown($"FrmShipResultPopup/Ship0{placed.position_slot}/Exp"));
+        ms_ShipListPosition.Remove(stray);
+        journey.Seconds(0.5f);
     }
 
     /// <summary>A ship in a place past the HUD's five takes no item, and the items already filled stay shown.</summary>
