@@ -151,6 +151,22 @@ public sealed class HudJourneys(Journey journey, Player player)
         Assert.Equal((EpisodePlayRepeatType.None, EpisodePlayRepeatType.Repeat), (ms_AutoReplay, ms_AutoReplayCancel));
     }
 
+    /// <summary>A super-nova mark left over in a story stage opens the fight with the banner, whose end wires the controls.</summary>
+    [Journey]
+    public void ANovaOfTheOtherKindStillOpensWithTheBanner()
+    {
+        player.LogInAsVeteran();
+        ms_NovaStageType = NovaStageType.SuperNova;
+        // The episode set has no panel for a super nova, and says so.
+        journey.Expect("Not Setting!");
+        Enter(FirstBossStage);
+        journey.Seconds(1.5f);
+        Assert.False(player.IsShown("Gold_Box_even") || player.IsShown("Gold_Box_odd"));
+        player.Click("Menu_Btn");
+        player.Sees(Texts.PauseTitle);
+        player.Click("Continue_Btn");
+    }
+
     [Journey]
     public void AnOutpostCountsDown()
     {
