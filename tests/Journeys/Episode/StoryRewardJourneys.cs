@@ -80,6 +80,24 @@ public sealed class StoryRewardJourneys(Journey journey, Player player)
         player.AssertMirrorIsFresh();
     }
 
+    /// <summary>
+    /// A step of a slider of 42 steps read back as a count: 16 forty-firsts times 41 falls just below 16 in a float.
+    /// </summary>
+    [Journey]
+    public void TheSliderGivesTheCountOfTheStepItStandsOn()
+    {
+        // The first reward costs 10, so 410 points pay for 41 of it.
+        var account = player.Backend.Edit(player.Backend.SeedVeteran(), call => call.Current.ClearPoints[1] = 410);
+        player.LogInAs(account);
+        player.OpenStageReady(1);
+        player.Click("PlayBouns_Btn");
+        var slider = player.WaitFor("FrmEpisodeActBonusPopup/Slider").Get<Slider>()!;
+        var bar = slider.Bar!.Box;
+        var step = new Vector3(float.Lerp(bar.Min.X, bar.Max.X, 16f / 41), bar.Center.Y, 0);
+        player.ClickAt(UiRoot.ToScreen(slider.Bar.Node.ToWorldPoint(step)));
+        Assert.Equal(("16", "160"), (player.TextOf("SelectNum_Label"), player.TextOf("Price_Label")));
+    }
+
     [Journey]
     public void ARefusedClaimEndsTheChainAndFreesTheScreen()
     {
