@@ -106,6 +106,55 @@ public sealed class ScenarioJourneys(Journey journey, Player player)
         player.AssertMirrorIsFresh();
     }
 
+    /// <summary>
+    /// A stage shown while the start's answer is on its way, as another chapter's row would show it, changes neither
+    /// the stage fought nor the pass that pays for it.
+    /// </summary>
+    [Journey]
+    public void AStageShownWhileTheStartIsAnsweredIsNeitherFoughtNorPaidFor()
+    {
+        journey.Expect("Not Setting!        >>   Scenario");
+        EnterByTheWinThatOpensThem(_ => { });
+        var stages = zorTableStage.Instance.GetScenarioStageByDivision(1);
+        var (asked, shown) = (stages[0], stages[1]);
+        Assert.Equal(asked.m_Index, Chapters.m_StageIdx);
+        // In this game's copy of the table the stage shown takes another pass that the player holds.
+        var other = ms_InventoryList.First(entry =>
+            entry is { m_UserAssetType: UserAssetType.Material, amount: > 0 } && entry.id != asked.m_Coin
+        );
+        shown.m_Coin = other.id;
+        var (passes, others) = (GetRealMaterialCount(asked.m_Coin), other.amount);
+
+        var answer = new TaskCompletionSource();
+        journey.Servers.Faults.Plan("/play/scenario/start", new Fault.Delay(answer.Task));
+        player.Click($"{View}/Start_Btn");
+        journey.Seconds(1);
+        Chapters.SetScenarioInfo(shown.m_Index, ms_ChapterOpenList[0]);
+        answer.SetResult();
+        player.WaitForScreen(GameState.Scenario_Ingame);
+        Assert.Equal(asked.m_Index, ms_PlayStageIndex);
+        Assert.Equal((passes - 1, others), (GetRealMaterialCount(asked.m_Coin), GetRealMaterialCount(other.id)));
+    }
+
+    /// <summary>A chapter whose stage to show the table lacks meets no requirement, and reads as not open.</summary>
+    [Journey]
+    public void AChapterWhoseStageTheTableLacksReadsAsNotOpen()
+    {
+        EnterByTheWinThatOpensThem(_ => { });
+        var rows = player.WaitFor($"{View}/Stage_Grid").Children;
+        Assert.True(rows[0].Require("Open").ActiveInTree);
+        // The stage keeps its place in the chapter, but is found by its index no more.
+        var stage = zorTableStage.Instance.GetScenarioStageByDivision(1)[0];
+        var index = stage.m_Index;
+        stage.m_Index = -index;
+        journey.Expect($"StageTable is Null! : {-index}");
+        Chapters.LoadScenarioList();
+        rows = player.WaitFor($"{View}/Stage_Grid").Children;
+        Assert.False(rows[0].Require("Open").ActiveInTree);
+        Assert.True(rows[0].Require("NotOpen").ActiveInTree, "the row shows neither face");
+        stage.m_Index = index;
+    }
+
     [Journey]
     public void TellsWhyAChapterNotClearedIsNotExploredInKoreanAtItsTypeSize()
     {

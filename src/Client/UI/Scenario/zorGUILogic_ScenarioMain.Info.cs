@@ -101,17 +101,18 @@ public sealed partial class zorGUILogic_ScenarioMain
             zorMainSystem.ShowOKOnlyPopup(null, Str(Texts.NoScenarioTicketTitle), Str(Texts.NoScenarioTicket));
             return;
         }
-        // The start takes no lock, so another chapter can be chosen before the answer: the run is of the stage asked for.
-        var index = m_StageIdx;
+        // The start takes no lock, so another chapter can be chosen before the answer: the run is of the stage asked
+        // for, and paid with its pass, where the stage then shown would be fought and its pass booked as spent.
+        var (index, ticket) = (m_StageIdx, m_TicketID);
         Request<PlayScenarioStart>(
             reply => HttpNetwork.Instance.Send_PlayScenarioStart(ms_LastSelect_CharacterID, index, reply),
-            answer => OnResponseEvent_PlayScenarioStart(answer, index),
+            answer => OnResponseEvent_PlayScenarioStart(answer, index, ticket),
             hold: Hold.None,
             readsCodes: true
         );
     }
 
-    void OnResponseEvent_PlayScenarioStart(PlayScenarioStart answer, int index)
+    void OnResponseEvent_PlayScenarioStart(PlayScenarioStart answer, int index, int ticket)
     {
         if (answer.Code == MAXIMUM_EQUIPMENT)
         {
@@ -125,7 +126,7 @@ public sealed partial class zorGUILogic_ScenarioMain
         // A scenario stage announces no drops: left as a story run quit midway announced them, its monsters would
         // scatter that run's leftover gold here.
         ms_IngameStartDrop.Clear();
-        SpendUserAsset(UserAssetType.Material, m_TicketID, 1, isGroupIndex: true);
+        SpendUserAsset(UserAssetType.Material, ticket, 1, isGroupIndex: true);
         zorMainSystem.Launch(zorMainSystem.Instance.GameStart_ScenarioInGame());
     }
 

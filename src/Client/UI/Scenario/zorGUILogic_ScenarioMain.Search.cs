@@ -166,10 +166,10 @@ public sealed partial class zorGUILogic_ScenarioMain
     void FinishNow()
     {
         m_SearchBtn.Enabled = false;
-        zorMainSystem.RunLocked(Finish(m_DroneSearchPrice), Hold.LockThrough);
+        zorMainSystem.RunLocked(Finish(), Hold.LockThrough);
     }
 
-    async Routine Finish(int price)
+    async Routine Finish()
     {
         var division = m_DivisionID;
         var answer = await zorMainSystem.Ask<PlayChapterClear>(reply =>
@@ -178,16 +178,13 @@ public sealed partial class zorGUILogic_ScenarioMain
         m_SearchBtn.Enabled = true;
         if (zorMainSystem.Refused(answer, FinishRefusals))
             return;
-        SpendUserAsset(UserAssetType.Mineral, 0, price, isGroupIndex: true);
+        SpendUserAsset(UserAssetType.Mineral, 0, m_DroneSearchPrice, isGroupIndex: true);
         if (!await ReloadSearches())
             return;
         zorMainSystem.HideLock();
         if (!IsBound)
             return;
         SetScenarioSearch(m_DivisionID);
-        // The server has just brought the drone back; the clocks of the two ends may differ by a moment.
-        if (m_SearchStateType == SearchStateType.Searching)
-            ShowBack();
     }
 
     async Routine Collect()

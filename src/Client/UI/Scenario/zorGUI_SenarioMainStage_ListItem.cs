@@ -45,16 +45,15 @@ public sealed class zorGUI_SenarioMainStage_ListItem : ViewPart
         }
         m_StageID = zorGUILogic_ScenarioMain.StageToShow(stages, aChapterOpen.m_Progresscount).m_Index;
         m_StageName.Text = stages[0].GetSubtitle();
-        if (
-            zorTableStage.Instance.GetStageByIndex(m_StageID).OrLog("StageTable is Null! : ", m_StageID)
-            is not { } stage
-        )
-            return;
-        m_IsStage = IsStoryMet(stage);
-        var level = GetCharacterByType(ms_LastSelect_CharacterID)?.level ?? 0;
-        m_IsLevel = level >= stage.m_Limit_level;
-        m_LevelLimit.Text = $"{LevelText.Of(stage.m_Limit_level)} {Str(Texts.LevelToUnlock)}";
-        m_LevelLimit.Color = m_IsLevel ? Met : Unmet;
+        // A stage that the table lacks meets no requirement, and its chapter reads as not open.
+        if (zorTableStage.Instance.GetStageByIndex(m_StageID).OrLog("StageTable is Null! : ", m_StageID) is { } stage)
+        {
+            m_IsStage = IsStoryMet(stage);
+            var level = GetCharacterByType(ms_LastSelect_CharacterID)?.level ?? 0;
+            m_IsLevel = level >= stage.m_Limit_level;
+            m_LevelLimit.Text = $"{LevelText.Of(stage.m_Limit_level)} {Str(Texts.LevelToUnlock)}";
+            m_LevelLimit.Color = m_IsLevel ? Met : Unmet;
+        }
         m_Open.SetActive(IsOpen);
         m_NotOpen.SetActive(!IsOpen);
         if (!IsOpen)
