@@ -1,0 +1,42 @@
+using static Dronefall.Client.zorGameDefines;
+using static Dronefall.Client.zorGlobalData;
+
+namespace Dronefall.Journeys;
+
+/// <summary>The question whether to take the guide of a mode that has just opened, or the first guides.</summary>
+public sealed class ModeGuideAlarmJourneys(Journey journey, Player player)
+{
+    [Journey]
+    public void TakingTheGuideOfAnOpenedModeLeadsToItsScreen()
+    {
+        player.LogInAs(BattleZoneJourneys.Opener(player.Backend));
+        ms_ShowOpenStage = OpenContentsType.Dungeon_Outpost;
+        zorMainSystem.ShowTutorialAlarmPopup(StageType.Dungeon_Outpost);
+        player.SeesWritten($"[F7AE61]{Str(Texts.Outpost)}[-]");
+        player.Sees(Texts.ModeGuideQuestion);
+        player.Sees(Texts.ModeGuideSkip);
+        player.Shot("mode-guide-question");
+
+        player.Click("FrmTutorialAlarmPopup/Okay_Btn");
+        player.WaitForScreen(GameState.Outpost_Ready);
+        Assert.Equal(
+            (TutorialGroupState.TU_Outpost, OpenContentsType.None),
+            (ms_OngoingConditionalTutorialGroup, ms_ShowOpenStage)
+        );
+    }
+
+    [Journey]
+    public void PuttingTheGuideOffStaysInTheLobby()
+    {
+        player.LogInAs(BattleZoneJourneys.Opener(player.Backend));
+        ms_ShowOpenStage = OpenContentsType.Dungeon_Training;
+        zorMainSystem.ShowTutorialAlarmPopup(StageType.Dungeon_Training);
+        player.SeesWritten($"[F7AE61]{Str(Texts.ContentTraining)}[-]");
+        player.Click("FrmTutorialAlarmPopup/Skip_Btn");
+        player.WaitUntilGone("FrmTutorialAlarmPopup");
+        journey.Seconds(1);
+        Assert.Equal(GameState.Lobby, zorMainSystem.CurrentState);
+        Assert.Equal(OpenContentsType.None, ms_ShowOpenStage);
+        Assert.NotEqual(TutorialGroupState.TU_Training, ms_OngoingConditionalTutorialGroup);
+    }
+}
