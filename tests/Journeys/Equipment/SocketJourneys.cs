@@ -210,6 +210,11 @@ public sealed class SocketJourneys(Journey journey, Player player)
         player.Sees(Texts.SocketNotFound);
         Assert.Equal(2, GetInventoryInfo(UserAssetType.Material, Drill)!.amount);
         Assert.Equal(kinds, SocketsOf(weapon).ConvertAll(socket => socket.socket_type));
+        // Shown again, the popup starts with nothing ticked.
+        var popup = zorGUISystem.Bound<zorGUILogic_EquipSocketChange>()!;
+        popup.DoShow();
+        Assert.Empty(popup.m_SocketChangeList);
+        Assert.Equal(zorGUILogic_EquipSocketChange.ChangeType.Change_Total, popup.m_ChangeType);
         player.AssertMirrorIsFresh();
     }
 

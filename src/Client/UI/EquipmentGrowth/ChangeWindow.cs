@@ -115,8 +115,9 @@ public abstract class ChangeWindow<TRow>(ChangeTerms terms) : WindowLogic
     }
 
     /// <summary>
-    /// The choosing face on the change-all tab. The ticked count and the ticked positions stay: only the change-chosen
-    /// tab reads them, and a click on it clears both.
+    /// The choosing face on the change-all tab. The ticked count and the ticked positions are the caller's: the socket
+    /// change's build clears them, while the option change's keeps them for its change-chosen tab, whose click clears
+    /// both.
     /// </summary>
     protected void ResetFrame()
     {

@@ -94,6 +94,8 @@ public sealed class zorGUILogic_EquipSocketChange()
             after.m_Frame.Color = Color.Black;
         }
         ResetFrame();
+        m_SelectCount = 0;
+        m_SocketChangeList.Clear();
         LoadEquipInfo();
     }
 
