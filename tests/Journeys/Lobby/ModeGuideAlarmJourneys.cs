@@ -39,4 +39,24 @@ public sealed class ModeGuideAlarmJourneys(Journey journey, Player player)
         Assert.Equal(OpenContentsType.None, ms_ShowOpenStage);
         Assert.NotEqual(TutorialGroupState.TU_Training, ms_OngoingConditionalTutorialGroup);
     }
+
+    [Journey]
+    public void SkippingTheFirstGuidesEndsWithTheirRewardPopup()
+    {
+        player.LogInAsVeteran();
+        zorMainSystem.ShowTutorialAlarmPopup(StageType.Dungeon_Episode);
+        player.Sees(Texts.FirstGuidesQuestion);
+        player.Sees(Texts.FirstGuidesAccept);
+        player.Shot("first-guides-question");
+
+        player.Click("FrmTutorialAlarmPopup/Skip_Btn");
+        player.WaitUntilGone("FrmTutorialAlarmPopup");
+        player.WaitFor("FrmRewardAlarmPopup");
+        player.Shot("first-guides-skipped");
+        Assert.Equal(ForceTutorialState.Skip, ms_ForceTutorialState);
+
+        player.Click("FrmRewardAlarmPopup/Background_Black");
+        player.WaitUntilGone("FrmRewardAlarmPopup");
+        Assert.Equal(GameState.Lobby, zorMainSystem.CurrentState);
+    }
 }
