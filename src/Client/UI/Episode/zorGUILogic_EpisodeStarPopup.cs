@@ -79,13 +79,13 @@ public sealed class zorGUILogic_EpisodeStarPopup : WindowLogic
             SetEventStarReward(actNum, starCount, totalStarCount, starRewardValue, starRewardState);
     }
 
+    /// <summary>The tooltip of a reward row's icon, at the row's place in the list as it has scrolled.</summary>
     /// <param name="place">Where the tapped row lies in the grid.</param>
-    /// <summary>Beside the icon of the row, over the row's title.</summary>
     public void SetItemItemInfo(UserAssetType type, int id, Vector3 place) =>
-        _tip.Show(type, id, m_Grid.Node.Position + place with { X = place.X + TipBesideIcon });
+        _tip.ShowBesideRow(type, id, m_Panel.Node, place, TipFromRow);
 
-    /// <summary>From a row's middle to the tip's anchor, which lies right of the tip.</summary>
-    const float TipBesideIcon = 320;
+    /// <summary>From a row's place to the tooltip's anchor; the view sets the tip itself off its anchor.</summary>
+    static readonly Vector2 TipFromRow = new(-41, 228);
 
     protected override void Bind()
     {
