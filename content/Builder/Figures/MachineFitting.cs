@@ -5,7 +5,6 @@ namespace Dronefall.Builder;
 /// <summary>Carries out the notes of machines: parts that come off, heavy weapons, and the hits of ships.</summary>
 public sealed class MachineFitting : IDraftFinisher
 {
-    const float SeekerDrag = 6;
     const float HitInterval = 0.3f;
 
     public void Finish(Node model, ContentOutput output)
@@ -17,17 +16,16 @@ public sealed class MachineFitting : IDraftFinisher
             else
                 model.Add(new zorActorBreakPart { m_PartsDataList = [.. parts.Select(BreakPartOf)] });
         }
-        if (model.Get<LaserNote>() is not null)
-            model.Add(
+        foreach (var laser in model.GetAllBelow<LaserNote>(includeInactive: true))
+            laser.Node.Add(
                 new zorLaserObject
                 {
+                    m_Target = laser.Target,
                     m_LaserRenderObject = model
                         .GetAllBelow<SkinRenderer>(includeInactive: true)
                         .ConvertAll(ray => ray.Node),
                 }
             );
-        if (model.Get<SeekerNote>() is { } seeker)
-            FitSeeker(seeker);
         if (model.Get<OrdnanceNote>() is { } ordnance)
             model.Add<Component>(
                 ordnance.IsMine
@@ -77,27 +75,6 @@ public sealed class MachineFitting : IDraftFinisher
             m_FireDirection = (part.Position with { Y = 0 }).Normalized + Vector3.Up * 1.4f,
             m_StartEffectModelName = CommonEffects.SmallBlast,
         };
-
-    static void FitSeeker(SeekerNote note)
-    {
-        note.Node.Add(new SphereCollider { Radius = 0.2f, IsTrigger = true });
-        note.Node.Add(new Body { Falls = false, Drag = SeekerDrag });
-        var seeker = note.Node.Add(
-            new zorBulletGuidedObject
-            {
-                // Its thrust is scaled by the length of a step, and the drag sets its top speed.
-                m_Speed = note.Speed * SeekerDrag / Clock.FixedDelta,
-                m_LimitDistance = 3.5f,
-                m_DirCurveList =
-                [
-                    Curve.Linear((0, 1.2f), (0.8f, 0)),
-                    Curve.Linear((0, -0.9f), (0.6f, 0.4f), (1.2f, 0)),
-                ],
-            }
-        );
-        seeker.m_HitEffect.m_EffectModelName = note.HitEffect;
-        seeker.m_HitEffect.m_OffsetPosition = Vector3.Up;
-    }
 
     static void FitBroadside(BroadsideNote note, zorMotionDB motions, ContentOutput output)
     {

@@ -6,6 +6,11 @@ public abstract class Boss : Monster
     const int PictureSize = 512;
     const float RaidGrowth = 1.15f;
 
+    /// <summary>How far down the lane a laser burns.</summary>
+    const float LaserReach = 11;
+
+    const float SeekerSpeed = 11;
+
     readonly string _name;
     readonly bool _isRaid;
 
@@ -97,15 +102,25 @@ public abstract class Boss : Monster
             .Sound("Charge")
             .Hold(0.05f);
 
-    /// <summary>Holds a thin sight on the enemy, and then burns it three times.</summary>
+    /// <summary>
+    /// Holds a thin sight down the lane before it, from its muzzle to the ground, and then burns the lane three times.
+    /// The beam points at a spot of its own effect: it stands where the boss faced when the skill began.
+    /// </summary>
     protected void AddLaser(string key, Pose aim)
     {
         const float sighting = 0.8f;
         const float burning = 0.9f;
         const int burns = 3;
+        const float laneWidth = 1.2f;
+        float reach = LaserReach / Size;
+        var muzzle = MuzzleIn(aim);
         var laser = NewEffect(key);
+        var beam = laser.Root.AddChild("Beam");
+        beam.LocalPosition = muzzle;
+        var spot = laser.Root.AddChild("Aim");
+        spot.LocalPosition = new(0, 0, reach);
         var ends = new Rig("Root_Point", default).Add("End_Point", "Root_Point", Vector3.Forward);
-        ends.BuildUnder(laser.Root);
+        ends.BuildUnder(beam);
 
         void Ray(Color color, float radius, float seconds)
         {
@@ -122,7 +137,7 @@ public abstract class Boss : Monster
                 {
                     Mesh = rod.Build(),
                     Material = Surfaces.Light(),
-                    Bones = [.. ends.Bones.Select(bone => laser.Root.Find(bone.Name)!)],
+                    Bones = [.. ends.Bones.Select(bone => beam.Find(bone.Name)!)],
                     RootBone = laser.Root,
                 }
             );
@@ -130,18 +145,21 @@ public abstract class Boss : Monster
         }
 
         Ray(Light, 0.025f, sighting);
-        laser.After(sighting).Glow(Light, 3.5f, burning);
+        laser.At(muzzle.X, muzzle.Y, muzzle.Z).After(sighting).Glow(Light, 3.5f, burning);
         Ray(Light.WithAlpha(0.45f), 0.3f, burning);
         Ray(Color.White, 0.09f, burning);
+        laser.At(0, 1, reach / 2);
+        for (int burn = 0; burn < burns; burn++)
+            laser.After(sighting + burning * burn / burns).Harm(new Vector3(laneWidth, 2, reach), Harm());
         var scorch = new Effect("Scorch");
         for (int burn = 0; burn < burns; burn++)
-            scorch.After(sighting + burning * burn / burns).Impact(Light, 1.2f).Harm(0.5f, Harm());
-        scorch.Build().SetParent(laser.Root.Find("End_Point")!, keepWorldPose: false);
-        laser.Root.Add<LaserNote>();
+            scorch.After(sighting + burning * burn / burns).Impact(Light, 1.2f);
+        scorch.Build().SetParent(beam.Find("End_Point")!, keepWorldPose: false);
+        beam.Add(new LaserNote { Target = spot });
 
         Recover(
             Announce(key, aim, 0.6f, Muzzle)
-                .Fires(laser, Muzzle)
+                .Shows(laser)
                 .Hold(sighting)
                 .Sound("Beam")
                 .Play(burning, time => aim.Plus(Pose.Rest.Turn(Hull, 0, 0, 1), Ease.Wave(time * 8))),
@@ -149,11 +167,32 @@ public abstract class Boss : Monster
         );
     }
 
-    /// <summary>Looses missiles that chase the enemy down.</summary>
+    /// <summary>Where the muzzle stands in a pose, measured as the boss's effects are.</summary>
+    Vector3 MuzzleIn(Pose pose)
+    {
+        Rig.Strike(pose, Figure.Root);
+        var muzzle = (Figure.Root.Find(Muzzle)!.Position - Figure.Root.Position) / Size;
+        Rig.Strike(Stand, Figure.Root);
+        return muzzle;
+    }
+
+    /// <summary>Looses missiles that weave their way to where the enemy stood when each was fired.</summary>
     protected void AddSeekers(string key, Pose aim, Func<Effect, Effect> look, params string[] muzzles)
     {
-        var seeker = look(NewEffect(key).Lasting());
-        seeker.Root.Add(new SeekerNote { Speed = 9, HitEffect = CommonEffects.SmallBlast });
+        var seeker = look(
+            NewEffect(key)
+                .Bullet(
+                    0.3f,
+                    new()
+                    {
+                        Speed = SeekerSpeed,
+                        Homes = true,
+                        Arc = new(1.6f, 1.2f),
+                        HitEffect = CommonEffects.SmallBlast,
+                        EndEffect = CommonEffects.SmallBlast,
+                    }
+                )
+        );
         Recover(
             Volley(
                 Announce(key, aim, 0.8f, Hull),

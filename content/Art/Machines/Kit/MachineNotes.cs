@@ -3,14 +3,11 @@ namespace Dronefall.Art;
 /// <summary>A rigid piece that hits can knock off its monster.</summary>
 public sealed class LoosePartNote : Note;
 
-/// <summary>Makes its effect a beam that holds on to an enemy, between the bones "Root_Point" and "End_Point".</summary>
-public sealed class LaserNote : Note;
-
-/// <summary>Makes its effect a missile that chases an enemy until it gets there.</summary>
-public sealed class SeekerNote : Note
+/// <summary>Makes its node a beam between its bones "Root_Point" and "End_Point", which holds its end on the target.</summary>
+public sealed class LaserNote : Note
 {
-    public float Speed;
-    public string HitEffect = "";
+    /// <summary>A node of the same effect.</summary>
+    public Node? Target;
 }
 
 /// <summary>Makes its node lay its only child as a mine, or drop copies of it as bombs.</summary>

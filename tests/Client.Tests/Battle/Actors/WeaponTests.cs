@@ -154,7 +154,7 @@ public sealed class WeaponTests : ActorTest
         node.Add(new Body { Drag = 4 });
         var missile = node.Add(new zorBulletGuidedObject { m_Speed = 2400 });
 
-        missile.Launch(_shot, _player, monster);
+        World.Start(missile.DoFire(_shot, _player, monster.Node));
         monster.SetPosition(new(5, 0, 8), checkNav: false);
         Seconds(3);
 
@@ -162,29 +162,32 @@ public sealed class WeaponTests : ActorTest
         Assert.True(missile.IsGone());
     }
 
+    /// <summary>
+    /// A fire event's model flies its bullets and sets off its bombing; a homing missile or a beam that it holds goes with
+    /// the model, unfired.
+    /// </summary>
     [Fact]
-    public void A_homing_missile_with_nothing_to_chase_does_not_fly_on_for_ever()
+    public void A_fire_event_sets_off_bullets_and_bombings_but_neither_missiles_nor_beams()
     {
-        var (blind, orphaned) = (Missile(), Missile());
-        var monster = Monster(400);
+        (_shot.m_Param1, _shot.m_Param2, _shot.m_Param3, _shot.m_Param4) = (2, 1, 1, 1);
+        var model = Node.NewTemplate("Volley");
+        model.AddChild("Bullet").Add(new zorBulletObject { m_MoveType = zorBulletObject.MoveType.Direct_Shot });
+        var missile = model.AddChild("Missile");
+        missile.Add(new Body { Drag = 4 });
+        missile.Add(new zorBulletGuidedObject());
+        model.AddChild("Beam").Add(new zorLaserObject());
+        model.AddChild("Bombing").Add(new zorSkillActivationBombing { m_BulletModel = Volume(radius: 0.1f) });
+        var monster = Monster(6);
+        _player.AddOrder_Skill(monster, _shot);
+        Frames();
 
-        blind.Launch(_shot, _player, enemy: null);
-        orphaned.Launch(_shot, _player, monster);
-        Frames(2);
-        monster.Node.Destroy();
-        Assert.True(blind.IsGone());
-        Seconds(14.5f);
-        Assert.True(orphaned.IsAlive());
-        Seconds(1);
+        _player.DoCallBackFireSkill(model, "Muzzle");
+        Frames(3);
 
-        Assert.True(orphaned.IsGone());
-    }
-
-    static zorBulletGuidedObject Missile()
-    {
-        var node = new Node("Missile") { Position = Vector3.Up };
-        node.Add(new Body { Drag = 4 });
-        return node.Add(new zorBulletGuidedObject { m_Speed = 10 });
+        Assert.True(World.Find<zorBulletObject>()?.m_Move);
+        Assert.Null(World.Find<zorBulletGuidedObject>());
+        Assert.Null(World.Find<zorLaserObject>());
+        Assert.Single(World.Find<zorSkillActivationBombing>()!.m_RunBulletList);
     }
 
     [Fact]
@@ -193,7 +196,7 @@ public sealed class WeaponTests : ActorTest
         (_shot.m_Param1, _shot.m_Param2, _shot.m_Param3, _shot.m_Param4) = (2, 10, 2, 2);
         var bombing = new Node("Bombing").Add(new zorSkillActivationBombing { m_BulletModel = Volume(radius: 0.1f) });
 
-        bombing.Launch(_shot, _player, null);
+        bombing.Launch(_shot, _player);
         Seconds(5);
 
         var bombs = bombing.m_RunBulletList;
@@ -217,7 +220,7 @@ public sealed class WeaponTests : ActorTest
         };
         var mines = layer.Add(new zorSkillActivationTimeAttackMine { m_MineEffectModel = Volume(radius: 0.1f) });
 
-        mines.Launch(_shot, _player, null);
+        mines.Launch(_shot, _player);
         Frames();
 
         var mine = Assert.Single(mines.m_RunBulletList);

@@ -37,8 +37,8 @@ public sealed partial class zorActor
         if (holder.GetAllBelow<zorBulletObject>(includeInactive: true) is [var first, ..] bullets)
             FireVolley(bullets, ActiveSkill, Director?.GetFindEnemyByBullet(this, first));
         if (ActiveSkill is { } skill)
-            foreach (var weapon in holder.GetAllBelow<SkillWeapon>(includeInactive: true))
-                Release(weapon).Launch(skill, this, FindEnemy());
+            foreach (var activation in holder.GetAllBelow<SkillActivation>(includeInactive: true))
+                Release(activation).Launch(skill, this);
         holder.Destroy();
     }
 
@@ -90,10 +90,10 @@ public sealed partial class zorActor
 
     static zorBulletObject? AsLoneBullet(Node model) =>
         model.Get<zorBulletObject>() is { } bullet
-        && model.Get<SkillWeapon>() is null
+        && model.Get<SkillActivation>() is null
         && model.Children.All(static child =>
             child.GetBelow<zorBulletObject>(includeInactive: true) is null
-            && child.GetBelow<SkillWeapon>(includeInactive: true) is null
+            && child.GetBelow<SkillActivation>(includeInactive: true) is null
         )
             ? bullet
             : null;

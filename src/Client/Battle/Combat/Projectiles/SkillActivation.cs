@@ -3,8 +3,11 @@ using Skill = Dronefall.Client.zorTableSkillBase.Skill;
 
 namespace Dronefall.Client;
 
-/// <summary>Places models whose volumes do the damage, and once told to, removes itself after the last of them.</summary>
-public abstract class SkillActivation : SkillWeapon
+/// <summary>
+/// Places models whose volumes do the damage, and once told to, removes itself after the last of them. A motion's fire
+/// event sets off those in its model, with the bullets.
+/// </summary>
+public abstract class SkillActivation : Component
 {
     public bool m_AutoDestroy;
     public Skill? m_SkillData;
@@ -13,8 +16,7 @@ public abstract class SkillActivation : SkillWeapon
     /// <summary>What was placed so far.</summary>
     public List<Node> m_RunBulletList = [];
 
-    public sealed override void Launch(Skill skill, zorActor attacker, zorActor? enemy) =>
-        Start(FireAndRetire(skill, attacker));
+    public void Launch(Skill skill, zorActor attacker) => Start(FireAndRetire(skill, attacker));
 
     protected abstract Routine Fire(Skill skill, zorActor attacker);
 

@@ -2,15 +2,15 @@ using Skill = Dronefall.Client.zorTableSkillBase.Skill;
 
 namespace Dronefall.Client;
 
-/// <summary>A missile under thrust that weaves towards a moving target and hits by arriving.</summary>
-public sealed class zorBulletGuidedObject : SkillWeapon
+/// <summary>
+/// A missile under thrust that weaves towards a moving target and hits by arriving. Nothing in the battle fires it:
+/// <see cref="DoFire"/> is for whoever owns such a model.
+/// </summary>
+public sealed class zorBulletGuidedObject : Component
 {
     const float ArrivalRadius = 0.6f;
     const float CloseTurnRate = 150;
     const float CoastingFactor = 10;
-
-    /// <summary>A launched missile that has hit nothing by then is removed.</summary>
-    const float LongestFlight = 15;
 
     public DamageType m_DamageType = DamageType.Finish;
     public float m_RemainDistance;
@@ -42,13 +42,6 @@ public sealed class zorBulletGuidedObject : SkillWeapon
     public Vector3 ccdirRight1 = Vector3.Right;
     public Vector3 ccdirUp1 = Vector3.Up;
     public string m_ForceDeadMotionKey = "";
-
-    public override void Launch(Skill skill, zorActor attacker, zorActor? enemy)
-    {
-        Node.Destroy(enemy is null ? 0 : LongestFlight);
-        if (enemy is not null)
-            Start(DoFire(skill, attacker, enemy.Node));
-    }
 
     public async Routine DoFire(Skill skill, zorActor? attacker, Node target)
     {
