@@ -1,3 +1,4 @@
+using Dronefall.LocalServer;
 using static Dronefall.Client.zorGameDefines;
 
 namespace Dronefall.Journeys;
@@ -76,6 +77,57 @@ public sealed class BossJourneys(Journey journey, Player player)
             met - zero < 1,
             $"the trailing bar, {left:P0} of the whole, still stood {met - zero:0.00} s after the bar read 0"
         );
+    }
+
+    /// <summary>
+    /// In the fourth act's lair the boss, left to fight as it will, burns a lane with its laser and looses its seekers:
+    /// the beam stands down the lane with its end on the spot its effect names, and the seekers fly as its own bullets.
+    /// </summary>
+    [Journey]
+    public void TheOverseerBurnsALaneAndLoosesItsSeekersInTheFight()
+    {
+        const int OverseersLair = 20;
+        const string Laser = "Skill_2";
+        const string Seekers = "Skill_4";
+        player.LogInAs(
+            player.Backend.Edit(
+                player.Backend.SeedVeteran(),
+                call =>
+                {
+                    for (var stage = 1; stage <= OverseersLair; stage++)
+                        call.Current.Stars.TryAdd(stage, 1);
+                }
+            )
+        );
+        Dice.Game.Seed = 1;
+        player.StartStage(OverseersLair);
+        player.TalkUntil(() => Boss is { m_ActorState: not zorActor.ActorState.Create });
+        HashSet<string> seen = [];
+        while (seen.Count < 2)
+        {
+            journey.Until(() => Boss?.ActiveSkill?.m_MotionKey is Laser or Seekers, 120, "a heavy weapon");
+            var (boss, key) = (Boss!, Boss!.ActiveSkill!.m_MotionKey);
+            if (key == Laser)
+            {
+                journey.Until(() => World.Find<zorLaserObject>() is not null, 3, "the beam");
+                journey.Seconds(1);
+                var beam = World.Find<zorLaserObject>()!;
+                Assert.True(beam.m_Target.IsAlive());
+                Assert.InRange(Vector3.Distance(beam.m_Target.Position, beam.m_EndPoint!.Position), 0, 0.01f);
+            }
+            else
+            {
+                journey.Until(
+                    () => World.Find<zorBulletObject>() is { m_Attacker: var attacker } && attacker == boss,
+                    3,
+                    "a seeker"
+                );
+                journey.Seconds(0.3f);
+            }
+            if (seen.Add(key))
+                journey.Shot($"boss-fight-{key}");
+            journey.Until(() => Boss?.ActiveSkill?.m_MotionKey != key, 10, "the end of the weapon");
+        }
     }
 
     static zorActor? Boss =>
