@@ -295,6 +295,41 @@ public sealed class ClanBattleFightJourneys(Journey journey, Player player)
         player.AssertMirrorIsFresh();
     }
 
+    /// <summary>
+    /// A fight given up by the pause menu's exit is booked as a loss, with the loser's points, and leads to the match
+    /// list; the mark of a season change that an earlier end left stays as it was.
+    /// </summary>
+    [Journey]
+    public void AFightGivenUpIsBookedAsALossAndLeadsToTheMatchList()
+    {
+        var own = ClanPilot(attackLevel: 1);
+        player.Backend.Edit(own, call => call.Current.ClanAttack = [call.Current.Drones[0].drone_id, 0, 0]);
+        player.LogInAs(own);
+        journey.Time.Skip(TimeSpan.FromMinutes(5));
+        EnterFromThePvpHub();
+        OpenTheMatchList();
+        Strongest(out var row);
+        player.Click(row.Node.Require("Part1ClanBattle_Btn"));
+        player.WaitForScreen(GameState.ClanPVPDrone_Ready);
+        journey.Until(() => player.IsShown($"{Prepare}/User1_Drone1Slot"), 20, "the attack");
+        var points = ms_Userinfo.clan_point;
+        player.Click($"{Prepare}/Battle_Btn");
+        journey.Until(() => zorGameSystem.Existing?.m_GameState == zorGameSystem.GameState.PlayIng, 60, "the fight");
+        player.WaitUntilGone("FrmArenaIngame/GameStart");
+        ms_ClanPvpSeasonChange = true;
+
+        player.Click("FrmArenaIngame/PVP_Drone_Menu_Btn");
+        player.Click("FrmIngamePauseMenuPopup/EXIT_Btn");
+        Assert.Equal(Str(Texts.GiveUpMatchQuestion), player.TextOf("FrmIngameDiePopup/1_Label"));
+        player.Shot("clan-battle-give-up");
+        player.Click("FrmIngameDiePopup/Step2/Okay_Btn");
+        player.WaitForScreen(GameState.ClanPVPDrone_List);
+        player.WaitUntilGone(ViewNames.Lock);
+        Assert.Equal(InGameWinType.Lose, ms_ClanPvpIsWin);
+        Assert.Equal(points + ClanRules.BattleContribution(won: false), ms_Userinfo.clan_point);
+        Assert.True(ms_ClanPvpSeasonChange, "the give-up cleared the mark of a season change");
+    }
+
     static readonly string[] SampleClans = ["Iron Kites", "Dust Vipers", "Night Lanterns"];
 
     /// <summary>

@@ -260,7 +260,12 @@ public sealed class MonkeyJourneys(Journey journey, Player player, Monkey monkey
     {
         zorGlobalData.ms_SelectStageIndex = 1;
         zorGlobalData.ms_UseBattery = zorTableStage.Instance.GetStageByIndex(1)!.m_Coin;
-        RepeatPlay.SendStart(1, repeats: false, RepeatPlay.BoosterIds, answer => RepeatPlay.BeginSeries(1, answer));
+        RepeatPlay.SendStart(
+            1,
+            repeats: false,
+            RepeatPlay.BoosterIds,
+            answer => RepeatPlay.BeginSeries(1, answer, emptiesGauge: true)
+        );
     }
 
     /// <summary>

@@ -24,7 +24,7 @@ public sealed partial class Player
         void Enter(HttpResponse.PlayEpisodeStart answer)
         {
             Assert.Equal(0, answer.result_code);
-            RepeatPlay.BeginSeries(stageIndex, answer);
+            RepeatPlay.BeginSeries(stageIndex, answer, emptiesGauge: true);
         }
     }
 

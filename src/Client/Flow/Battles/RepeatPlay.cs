@@ -61,13 +61,14 @@ public static class RepeatPlay
     }
 
     /// <summary>Books an accepted start in full and enters it as the first run, of many or of one.</summary>
-    public static void BeginSeries(int stageIndex, PlayEpisodeStart answer)
+    /// <param name="emptiesGauge">Whether a nova empties the stage's gauge now (see <see cref="StoryStart.BookNova"/>).</param>
+    public static void BeginSeries(int stageIndex, PlayEpisodeStart answer, bool emptiesGauge)
     {
         StoryStart.Book(stageIndex, answer.result, keepsEndMark: answer is PlayEpisodeRepeatStart);
         if (answer is PlayEpisodeRepeatStart && zorTableStage.Instance.GetStageByIndex(stageIndex) is { } stage)
             SpendUserAsset(UserAssetType.Gold, 0, stage.m_Auto_gold, isGroupIndex: true);
         StoryStart.SpendBoosters(keepsEmptyRows: false);
-        StoryStart.BookNova(stageIndex, answer);
+        StoryStart.BookNova(stageIndex, answer, emptiesGauge);
         SpendUserAsset(UserAssetType.Battery, 0, ms_UseBattery, isGroupIndex: true);
         ms_AutoReplayCount = 0;
         Enter(stageIndex);

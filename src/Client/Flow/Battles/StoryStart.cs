@@ -37,14 +37,20 @@ public static class StoryStart
         ];
 
     /// <summary>
+    /// Those of the next run that a death in a series starts: as a start's from the ready screen, but a full purse is
+    /// told as any refusal is.
+    /// </summary>
+    public static Refusal[] RestartRefusalsOf(bool repeats) =>
+        [
+            .. RefusalsOf(repeats)
+                .Where(refusal => refusal.Code is not (ResultCodeType.MAXIMUM_CASH or ResultCodeType.MAXIMUM_GOLD)),
+        ];
+
+    /// <summary>
     /// Those of the next stage of a sequential run: as a single start's, but a full purse is told as any refusal is, and
     /// a full storage too (the caller does not offer to make room).
     /// </summary>
-    public static readonly Refusal[] SequentialRefusals =
-    [
-        .. RefusalsOf(repeats: false)
-            .Where(refusal => refusal.Code is not (ResultCodeType.MAXIMUM_CASH or ResultCodeType.MAXIMUM_GOLD)),
-    ];
+    public static readonly Refusal[] SequentialRefusals = RestartRefusalsOf(repeats: false);
 
     /// <summary>Tells the player why a start was refused, and lifts the lock. False if it was not.</summary>
     public static bool Refused(Response answer) => Refused(answer, Refusals);
@@ -109,14 +115,18 @@ public static class StoryStart
         }
     }
 
-    /// <summary>Notes whether the run became a nova, which empties the stage's gauge, and what it or a lost bet will drop.</summary>
-    public static void BookNova(int stageIndex, PlayEpisodeStart answer)
+    /// <summary>Notes whether the run became a nova, and what it or a lost bet will drop.</summary>
+    /// <param name="emptiesGauge">
+    /// Whether a nova also empties the stage's gauge here, as a start from the ready screen or the result does; the run
+    /// that a death restarts leaves the gauge to the run's end.
+    /// </param>
+    public static void BookNova(int stageIndex, PlayEpisodeStart answer, bool emptiesGauge)
     {
         var isNova = answer.nova is not null;
         ms_NovaStageType = isNova ? NovaStageType.Nova : NovaStageType.Episode;
         ms_IngameStartNovaDrop = [.. answer.nova?.Select(Spoils.LineOf) ?? []];
         ms_IngameStartBettingDrop = isNova ? [] : [.. answer.nova_fail?.Select(Spoils.LineOf) ?? []];
-        if (!isNova)
+        if (!isNova || !emptiesGauge)
             return;
         if (GetNovaByStageIdx(stageIndex) is { } gauge)
             gauge.rate = 0;

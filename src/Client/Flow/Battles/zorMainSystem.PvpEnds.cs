@@ -64,15 +64,24 @@ public sealed partial class zorMainSystem
     public async Routine ShowInGameResult_ClanPvp(InGameWinType outcome)
     {
         await ShowLoading();
-        if (!await EndClanMatch(outcome))
+        if (await EndClanMatch(outcome) == ClanMatchEnd.Refused)
             return;
         if (!ms_ClanPvpSeasonChange && !await RefreshClanMatches())
             return;
         OpenResult(GameState.ClanPVPDrone_IngameResult);
     }
 
-    /// <summary>As <see cref="EndArenaMatch"/>, for a clan's match.</summary>
-    public static async Routine<bool> EndClanMatch(InGameWinType outcome)
+    /// <summary>How the server took a clan match's end.</summary>
+    public enum ClanMatchEnd
+    {
+        Refused,
+        Booked,
+        SeasonChanged,
+    }
+
+    /// <summary>Reports a clan's match and books it.</summary>
+    /// <param name="isConceded">A conceded match leaves the mark of a season change as it stands.</param>
+    public static async Routine<ClanMatchEnd> EndClanMatch(InGameWinType outcome, bool isConceded = false)
     {
         ms_ClanPvpIsWin = outcome;
         var answer = await Ask<ClanBattleEnd>(reply => Server.Send_ClanBattleEnd(WinFlag(outcome), reply));
@@ -80,13 +89,14 @@ public sealed partial class zorMainSystem
         {
             ms_ClanPvpSeasonChange = true;
             Log.Error($"{answer.Command} recv Error: {answer.result_code}");
-            return true;
+            return ClanMatchEnd.SeasonChanged;
         }
         if (Refused(answer, new Refusal(ResultCodeType.NOT_START_CLANPVP, Texts.MatchNotStarted)))
-            return false;
-        ms_ClanPvpSeasonChange = false;
+            return ClanMatchEnd.Refused;
+        if (!isConceded)
+            ms_ClanPvpSeasonChange = false;
         OnResponseEvent_ClanPvpEnd(outcome == InGameWinType.Win);
-        return true;
+        return ClanMatchEnd.Booked;
     }
 
     /// <summary>For a notice that the opponent of a duel has left, which no server sends yet.</summary>

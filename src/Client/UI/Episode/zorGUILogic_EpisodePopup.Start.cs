@@ -141,6 +141,6 @@ public sealed partial class zorGUILogic_EpisodePopup
     {
         BattleLog.Info($"Battery      >>      {ms_UseBattery}");
         ms_PlayStageBoosterList = [.. ms_BoosterList_Pass.Select(id => (BoosterType)id)];
-        RepeatPlay.BeginSeries(m_CurrStage.m_Index, answer);
+        RepeatPlay.BeginSeries(m_CurrStage.m_Index, answer, emptiesGauge: true);
     }
 }

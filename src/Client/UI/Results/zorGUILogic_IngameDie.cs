@@ -154,8 +154,13 @@ public sealed class zorGUILogic_IngameDie : WindowLogic
 
     async Routine ConcedeClanMatch()
     {
-        if (await zorMainSystem.EndClanMatch(InGameWinType.Lose))
-            GiveUpBattle(ms_ClanPvpSeasonChange ? GameState.ClanPVPDrone_Main : GameState.ClanPVPDrone_List);
+        var end = await zorMainSystem.EndClanMatch(InGameWinType.Lose, isConceded: true);
+        if (end != zorMainSystem.ClanMatchEnd.Refused)
+            GiveUpBattle(
+                end == zorMainSystem.ClanMatchEnd.SeasonChanged
+                    ? GameState.ClanPVPDrone_Main
+                    : GameState.ClanPVPDrone_List
+            );
         zorMainSystem.HideLock();
     }
 
@@ -236,13 +241,13 @@ public sealed class zorGUILogic_IngameDie : WindowLogic
         zorMainSystem.Request<PlayEpisodeStart>(
             reply => RepeatPlay.SendStart(ms_PlayStageIndex, repeats, RepeatPlay.BoosterIds, reply),
             OnResponseEvent_PlayEpisodeReStart,
-            StoryStart.RefusalsOf(repeats),
+            StoryStart.RestartRefusalsOf(repeats),
             Hold.None
         );
     }
 
     static void OnResponseEvent_PlayEpisodeReStart(PlayEpisodeStart answer)
     {
-        RepeatPlay.BeginSeries(ms_PlayStageIndex, answer);
+        RepeatPlay.BeginSeries(ms_PlayStageIndex, answer, emptiesGauge: false);
     }
 }

@@ -148,7 +148,7 @@ public sealed partial class zorGUILogic_IngameResult
         else
             StoryStart.TurnMapTo(stageIndex);
         StoryStart.SpendBoosters(keepsEmptyRows: isRepeat);
-        StoryStart.BookNova(stageIndex, answer);
+        StoryStart.BookNova(stageIndex, answer, emptiesGauge: true);
         RepeatPlay.Enter(stageIndex);
         zorMainSystem.HideLock();
     }
