@@ -91,6 +91,7 @@ public sealed class ReadOnlyEquipJourneys(Journey journey, Player player)
         player.WaitFor("SocketInfo");
         Assert.Equal(runes, player.TextOf("SocketInfo_Label2"));
         Assert.NotEqual(Str(Texts.NoRunesFitted), runes);
+        player.Shot("common-equip-other-rowless-runes");
         player.Click("AwakenSkillInfo_ColBG");
         Assert.False(player.IsShown("SocketInfo"));
     }
