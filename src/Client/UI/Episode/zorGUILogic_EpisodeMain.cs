@@ -109,9 +109,13 @@ public sealed partial class zorGUILogic_EpisodeMain : WindowLogic, IScreenWindow
         if (m_ActId == 1)
             return;
         (m_Grade, m_ActId) = (1, Math.Min(1, m_EndAct));
-        // The page may bring Easy in from another grade; the hot-time icons are redrawn with the rest, or the battery
-        // hot time of the grade left behind would stay on Easy's act, whose words then say nothing of it.
-        Draw();
+        SetLevelSelect();
+        SetAct();
+        SetActButton();
+        SetTweenBG();
+        // The page may bring Easy in from another grade: left alone, the battery hot time of the grade left behind
+        // would stay on Easy's act, whose words then say nothing of it.
+        SetEventHotTimeIcon();
     }
 
     protected override void Bind()
@@ -238,18 +242,28 @@ public sealed partial class zorGUILogic_EpisodeMain : WindowLogic, IScreenWindow
 
     void Draw(bool fades = true)
     {
-        // A locked grade's frame stays as it is: only the grades that can be chosen show which one is on view.
-        foreach (var (index, grade) in GradeNames.Index())
-            if (Find<Button>($"{grade}_Btn").Enabled)
-                Show($"{grade}_BG_Select", index + 1 == m_Grade);
-        if (fades)
-            ColorTween.Begin(m_BGTex.Node, m_BGTex.Node.Get<ColorTween>()!.Duration, GradeTints[m_Grade - 1]);
-        else
-            m_BGTex.Color = GradeTints[m_Grade - 1];
+        SetLevelSelect();
+        SetTweenBG(fades);
         SetActButton();
         SetAct();
         // The arrows too may cross into another grade, whose battery hot time then shows in place of the last one's.
         SetEventHotTimeIcon();
+    }
+
+    /// <summary>A locked grade's frame stays as it is: only the grades that can be chosen show which one is on view.</summary>
+    void SetLevelSelect()
+    {
+        foreach (var (index, grade) in GradeNames.Index())
+            if (Find<Button>($"{grade}_Btn").Enabled)
+                Show($"{grade}_BG_Select", index + 1 == m_Grade);
+    }
+
+    void SetTweenBG(bool fades = true)
+    {
+        if (fades)
+            ColorTween.Begin(m_BGTex.Node, m_BGTex.Node.Get<ColorTween>()!.Duration, GradeTints[m_Grade - 1]);
+        else
+            m_BGTex.Color = GradeTints[m_Grade - 1];
     }
 
     void SetActButton()
