@@ -132,7 +132,7 @@ public sealed partial class zorMainSystem
 
     /// <summary>Shows the account's pending reward list.</summary>
     public static void ShowRewardPopup(
-        Action? onClosed,
+        zorGUILogic_RewardAlarmPopup.CallBack_End? onClosed,
         zorGUILogic_RewardAlarmPopup.RewardState state,
         string title,
         string message,

@@ -118,7 +118,7 @@ public sealed partial class zorGUILogic_Mission : WindowLogic, IScreenWindow
 
     static void CallBack_TutorialClear() => zorMainSystem.SetGameState(GameState.Lobby, showLoading: true);
 
-    static void RewardGuide(TutorialGroupState guide, Action? onClosed)
+    static void RewardGuide(TutorialGroupState guide, zorGUILogic_RewardAlarmPopup.CallBack_End? onClosed)
     {
         ms_TutorialComplete = guide;
         zorMainSystem.ShowRewardPopup(onClosed, zorGUILogic_RewardAlarmPopup.RewardState.Tutorial, "", "", false);

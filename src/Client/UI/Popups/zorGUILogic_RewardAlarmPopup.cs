@@ -10,7 +10,10 @@ public sealed partial class zorGUILogic_RewardAlarmPopup : WindowLogic
     const float SecondsBeforeTaps = 1;
     const float SecondsAfterThat = 1.5f;
 
-    Action? m_CallBack_End;
+    /// <summary>What follows the popup once it closes.</summary>
+    public delegate void CallBack_End();
+
+    CallBack_End? m_CallBack_End;
     bool m_IsGroupID;
     Node m_LabelBG = null!;
     Label m_TitleLabel = null!;
@@ -37,7 +40,7 @@ public sealed partial class zorGUILogic_RewardAlarmPopup : WindowLogic
     /// <param name="isGroupId">The ids of drones and their pieces are item groups.</param>
     /// <param name="rewards">What a <see cref="RewardState.Default"/> popup shows: the list as it was when it was asked for.</param>
     public void DoShow(
-        Action? onClosed,
+        CallBack_End? onClosed,
         RewardState state,
         string title,
         string message,

@@ -45,7 +45,7 @@ public sealed partial class zorGUILogic_Lobby
             SetLobbyPopupState(Step.DailyCheck);
     }
 
-    static void ShowGuideReward(Action onClosed) =>
+    static void ShowGuideReward(zorGUILogic_RewardAlarmPopup.CallBack_End onClosed) =>
         zorMainSystem.ShowRewardPopup(onClosed, zorGUILogic_RewardAlarmPopup.RewardState.Tutorial, "", "", false);
 
     /// <summary>An account with several characters is spared the guides, and gets their rewards.</summary>
