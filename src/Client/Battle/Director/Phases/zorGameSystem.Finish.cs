@@ -107,8 +107,6 @@ public sealed partial class zorGameSystem
         World.Find<zorMapAUnitMonsterSpwan>()?.StopRoutines(nameof(zorMapAUnitMonsterSpwan.Launch));
         World.FindAll<zorAUnitMonster>().ForEach(enemy => enemy.m_AutoDestroy = true);
         SwitchAUnitGimmicks(false);
-        // The mount has taken its camera with it.
-        InGameCameraOn();
         ClearCurrentLevel();
         zorGUISystem.Get<zorGUILogic_AunitIngame>()?.ShowEndEffect(m_SuperNovaResultType);
     }

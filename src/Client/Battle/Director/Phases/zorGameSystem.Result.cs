@@ -90,6 +90,8 @@ public sealed partial class zorGameSystem
             return;
         podium.Node.SetActive(true);
         var places = new Queue<Node>(podium.m_PosList);
+        // A stage with fewer places than own drones has nowhere to put the rest: they go with the other team's,
+        // rather than stand where they fought, in the podium's shot.
         foreach (var drone in Present(m_DroneList))
             if (drone.m_GameTeamType == GameTeamType.Red && places.TryDequeue(out var place))
                 PoseOnPodium(drone, place, podium.m_DroneOffSet.OrNull());
