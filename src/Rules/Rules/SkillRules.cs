@@ -11,6 +11,21 @@ public static class SkillRules
             ? Math.Max(level - BaseLevel(skill), 0)
             : 0;
 
+    /// <summary>
+    /// The points spent on the learned records whose description <paramref name="counts"/> admits, each record at its
+    /// own level: a record of a linked skill id counts for itself, not at the level of its description's own id.
+    /// </summary>
+    public static int PointsSpentOn(
+        zorTableSkillDes descriptions,
+        IEnumerable<HttpResponse.SkillList.Result> learned,
+        Func<zorTableSkillDes.SkillDes, bool> counts
+    ) =>
+        learned
+            .Where(skill => skill.level >= 1)
+            .Select(skill => (Row: descriptions.GetSkillDesBySkillID(skill.id), skill.level))
+            .Where(record => record.Row is { } row && counts(row))
+            .Sum(record => PointsSpent(record.Row, record.level));
+
     /// <summary>The points a character has bought: those a pool holds and has spent, beyond one a level after the first.</summary>
     public static int PointsBought(int unspent, int spent, int level) => unspent + spent - level + 1;
 }

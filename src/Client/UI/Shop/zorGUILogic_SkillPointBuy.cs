@@ -69,11 +69,7 @@ public sealed class zorGUILogic_SkillPointBuy : WindowLogic
     }
 
     static int SpentOn(List<HttpResponse.SkillList.Result> skills) =>
-        skills
-            .Where(skill => skill.level >= 1)
-            .Sum(skill =>
-                SkillRules.PointsSpent(zorTableSkillDes.Instance.GetSkillDesBySkillID(skill.id), skill.level)
-            );
+        SkillRules.PointsSpentOn(zorTableSkillDes.Instance, skills, _ => true);
 
     int TotalPrice() => Prices.GetSkiilPointPriceByStartCountAndBuyCount(m_BuyPoint, m_SkillBuyCount);
 

@@ -31,11 +31,7 @@ static class SkillMode
         public int SpentOn(SkillDes skill) => SkillRules.PointsSpent(skill, mode.LearnedLevel(skill));
 
         public int SpentWhere(Func<SkillDes, bool> counts) =>
-            LearnedSkills(mode)
-                .Select(skill => Describe(skill.id))
-                .OfType<SkillDes>()
-                .Where(counts)
-                .Sum(row => mode.SpentOn(row));
+            SkillRules.PointsSpentOn(zorTableSkillDes.Instance, LearnedSkills(mode), counts);
 
         public bool HasSlotted(SkillDes skill) => SkillSlots(mode).Any(slot => slot?.skill_id == skill.m_Skill_id);
 
