@@ -112,6 +112,7 @@ public sealed class zorRecordController : Service<zorRecordController>
         {
             if (cancel)
                 capture.Cancel();
+            // A recording whose file could not be finished leaves the last good path, so the tool never offers a broken movie.
             else if (capture.Stop())
                 _lastCapturePath = capture.FilePath;
         }

@@ -10,6 +10,7 @@ public static class CostumeDressing
         /// <summary>Builds, still hidden, the costume of a set, unless the actor shows it already.</summary>
         public async Routine LoadCostumeModel(zorActor.EquipParam set)
         {
+            // An actor removed before its costume is dressed has no skeleton left: the fitting would fail on it.
             if (
                 set.m_Equip.GetValueOrDefault(EquipKindType.Costume) is not { IsExist: false } entry
                 || entry.Bone.IsGone()

@@ -49,11 +49,14 @@ public sealed partial class zorGameSystem
             SetInGameCamera_Normal_Target(m_FixedCameraTarget);
         if (zorProjectorManager.Existing is not { } projector)
             return;
-        if (IsDronePvp && NormalCamera is { } rig)
+        if (IsDronePvp)
         {
-            if (Center is not null)
-                projector.m_InGame_LookAt = rig.m_Lookat;
-            (rig.m_AutoZoomMin, rig.m_AutoZoomMax) = (DronePvpNearestZoom, DronePvpFarthestZoom);
+            if (NormalCamera is { } rig)
+            {
+                if (Center is not null)
+                    projector.m_InGame_LookAt = rig.m_Lookat;
+                (rig.m_AutoZoomMin, rig.m_AutoZoomMax) = (DronePvpNearestZoom, DronePvpFarthestZoom);
+            }
             projector.SetProjectorPos(projector.m_PvpDrone_IngamePos);
         }
         else
