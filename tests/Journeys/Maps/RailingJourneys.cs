@@ -291,16 +291,12 @@ sealed class HeldWalk(Journey journey)
 
     /// <param name="stagger">How long after each other the keys go down, as a player's fingers press them.</param>
     /// <param name="isOver">Ends the walk early, as the stage going on does.</param>
-    /// <param name="sinceYaw">
-    /// The yaw of the view that the walk must keep, where it goes on from a walk before it; that of the view at its
-    /// first key otherwise.
-    /// </param>
-    public void Hold(Key[] keys, float longest, float stagger = 0, Func<bool>? isOver = null, float? sinceYaw = null)
+    public void Hold(Key[] keys, float longest, float stagger = 0, Func<bool>? isOver = null)
     {
         if (CenterPlayer.Actor is not { } hero || Player.ViewOf(hero.Node.Position) is not { } view)
             return;
         _walks++;
-        var yaw = sinceYaw ?? Yaw(view.Forward);
+        var yaw = Yaw(view.Forward);
         var name = $"walk {_walks} by {string.Join("", keys)} from {hero.Node.Position:F1}";
         var pressed = 0;
         var (pressing, held) = (0f, 0f);
@@ -372,21 +368,16 @@ sealed class HeldWalk(Journey journey)
 
     /// <summary>
     /// Goes from one walk to the next as a player's fingers do, lifting the first keys a moment before the next go
-    /// down: the view holds from the first key to the last, as one walk's does.
+    /// down: in that moment no key walks the hero and the view eases behind it, and it holds again from where it stands
+    /// once the next keys take hold.
     /// </summary>
     public void Change(Key[] first, float firstSeconds, float gap, Key[] then, float seconds, Func<bool>? isOver = null)
     {
-        if (CenterPlayer.Actor is not { } hero || Player.ViewOf(hero.Node.Position) is not { } view)
-            return;
-        var yaw = Yaw(view.Forward);
-        Hold(first, firstSeconds, isOver: isOver, sinceYaw: yaw);
+        Hold(first, firstSeconds, isOver: isOver);
         for (var lifted = 0f; lifted < gap && isOver?.Invoke() != true; lifted += Clock.FrameSeconds)
-        {
             journey.Frames();
-            LookForATurn(yaw, $"the change from {string.Join("", first)} to {string.Join("", then)}");
-        }
         if (isOver?.Invoke() != true)
-            Hold(then, seconds, isOver: isOver, sinceYaw: yaw);
+            Hold(then, seconds, isOver: isOver);
     }
 
     void LookForATurn(float yaw, string during)

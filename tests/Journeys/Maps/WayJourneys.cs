@@ -97,9 +97,9 @@ public sealed class WayJourneys(Journey journey, Player player)
     const int FingerWalks = 3;
 
     /// <summary>
-    /// Walks to the beacon as a player's fingers make them, where nothing but the keys may move the view: a second key
-    /// that goes down a moment after the first, a change of keys that lifts the first a moment before the next, and a
-    /// walk that begins again while the camera still eases behind the hero after the one before.
+    /// Walks to the beacon as a player's fingers make them, where nothing but the keys may move the view while they
+    /// are down: a second key that goes down a moment after the first, a change of keys that lifts the first a moment
+    /// before the next, and a walk that begins again while the camera still eases behind the hero after the one before.
     /// </summary>
     void WalkByFingers(int which, HeldWalk walker)
     {

@@ -227,7 +227,7 @@ public sealed class ControlTests : ActorTest
     }
 
     [Fact]
-    public void The_action_camera_holds_through_a_change_of_keys_and_eases_once_they_stay_up()
+    public void The_action_camera_holds_while_keys_walk_and_eases_behind_the_hero_as_soon_as_they_let_go()
     {
         var camera = new Node("ActionCamera");
         camera.Add<Camera>();
@@ -257,10 +257,11 @@ public sealed class ControlTests : ActorTest
         {
             Holds(20, Key.D);
             Assert.True(rig.m_FollowEyeObject.IsGone() && !rig.m_Smooth, "A held key let the view ease");
-            Assert.True(Holds(8, null), "The view eased in the moment between two keys");
-            Assert.True(Holds(20, Key.W));
-            Holds(30, null);
+            Assert.Same(Director.m_GhostActionControlLookAt, rig.m_FollowObject);
+            // In the moment between two keys the view already eases behind the hero.
+            Assert.False(Holds(2, null), "The view held with no key down");
             Assert.Same(_player.m_ActionEye, rig.m_FollowEyeObject);
+            Assert.Same(_player.m_ActionLookAt, rig.m_FollowObject);
             Assert.True(rig.m_Smooth);
         }
         finally

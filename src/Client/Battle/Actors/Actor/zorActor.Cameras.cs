@@ -10,14 +10,6 @@ public sealed partial class zorActor
     const float BlendBackDamping = 10;
     const float BlendBackTime = 0.2f;
 
-    /// <summary>
-    /// How long the action camera still holds once the keys or the stick let go: a player who goes from one key to
-    /// another lifts the first a little before the next goes down, and means one walk.
-    /// </summary>
-    const float KeyChangeSeconds = 0.2f;
-
-    float m_ViewHeldFor;
-
     static zorLookAtCamera? NormalCamera => Director?.m_PlayCamera_Normal.OrNull();
     static zorLookAtCamera? ActionCamera => Director?.m_PlayCamera_Action.OrNull();
 
@@ -68,13 +60,7 @@ public sealed partial class zorActor
         // onto the eye behind the hero's heading and turning away from the way that the keys named.
         if (isSteered && camera.m_FollowEyeUsed)
             camera.HoldView();
-        // The view holds through a change of keys, which lifts one key a moment before the next goes down: eased in
-        // that moment behind a hero handed back its first facing, or turned to a foe, it swung under the keys. A walk
-        // that a skill, a hit or a lock broke off lets the camera go at once, and it eases behind the standing hero.
-        m_ViewHeldFor = isSteered ? KeyChangeSeconds : m_ViewHeldFor - Clock.Delta;
-        bool holdsView =
-            isSteered || (m_ViewHeldFor > 0 && m_ActorState is ActorState.Idle && !m_Lock && !camera.m_FollowEyeUsed);
-        if (holdsView || IsInSkill)
+        if (isSteered || IsInSkill)
             camera.m_Damping = TightDamping;
         else if (m_ActorState != ActorState.Create)
             camera.m_Damping =
@@ -84,9 +70,9 @@ public sealed partial class zorActor
                 : TightDamping;
 
         (camera.m_FollowUsed, camera.m_UsedAutoZoom) = (true, false);
-        camera.m_FollowObject = holdsView ? director.m_GhostActionControlLookAt : m_ActionLookAt;
-        camera.m_FollowEyeObject = holdsView ? null : m_ActionEye;
-        camera.m_FollowEyeUsed = camera.m_Smooth = !holdsView;
+        camera.m_FollowObject = isSteered ? director.m_GhostActionControlLookAt : m_ActionLookAt;
+        camera.m_FollowEyeObject = isSteered ? null : m_ActionEye;
+        camera.m_FollowEyeUsed = camera.m_Smooth = !isSteered;
     }
 
     /// <summary>Only a skill's clip may move the action camera's eye.</summary>
