@@ -47,7 +47,7 @@ public sealed partial class zorGameSystem
             player.m_EquipAddAttribute
         );
         actor.m_ActorAI.InitActionSkill(player.m_Skill);
-        actor.Node.Name = $"{player.m_ActorPlayerType}-{model.Name}-{player.m_ClientID}-{player.m_GameTeamType}";
+        actor.Node.Name = $"{actor.m_ActorPlayerType}-{model.Name}-{player.m_ClientID}-{player.m_GameTeamType}";
         actor.m_NickName = player.m_NickName;
         actor.m_ActorAI.m_AutoPlayMode = player.m_AutoPlayMode;
         actor.m_Lock = true;
