@@ -44,4 +44,15 @@ public sealed class RecordControllerTests : WorldTest
         controller.StopCapture(cancel: true);
         Directory.Delete(App.DataFolder, recursive: true);
     }
+
+    [Fact]
+    public void AStopBeforeTheRecordingHasBegunLeavesNothingRecording()
+    {
+        var controller = new Node("tool").Add(new zorRecordController { _appendTimestamp = false });
+        controller.StartCapture("dropped");
+        controller.StopCapture(cancel: false);
+
+        Frames(2);
+        Assert.Equal(("", false), (World.Find<MovieRecorder>()!.FilePath, controller.IsCapturing()));
+    }
 }

@@ -116,6 +116,7 @@ public sealed class zorRecordController : Service<zorRecordController>
             else if (capture.Stop())
                 _lastCapturePath = capture.FilePath;
         }
+        // A start still waiting for its frame goes too: the recorder would otherwise begin a movie that nothing stops.
         (_capture, _audioCapture, _startingFile) = (null, null, null);
     }
 
