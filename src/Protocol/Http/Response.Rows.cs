@@ -267,7 +267,7 @@ public static partial class HttpResponse
 
             public ulong user_idx;
             public int character_type;
-            public string nickname;
+            public string nickname = "";
             public int level;
         }
 
@@ -297,7 +297,7 @@ public static partial class HttpResponse
         public class ClanRow
         {
             public int clan_idx;
-            public string name;
+            public string name = "";
             public int level;
             public int skin;
             public int symbol;

@@ -96,11 +96,14 @@ public class HttpJsonTests
         Assert.All(
             [
                 HttpJson.Read<HttpResponse.ClanLeavetime>("{}")!.result,
+                clan.name,
                 clan.reg_time,
                 clan.notice,
                 clan.battle_notice,
                 clan.master_nickname,
+                found.name,
                 found.notice,
+                applicant.result[0].nickname,
                 applicant.result[0].reg_time,
             ],
             text => Assert.Equal("", text)
@@ -204,8 +207,11 @@ public class HttpJsonTests
             },
             {
                 typeof(HttpResponse.RaidRankAll),
-                """{"result":[{"clan_name":"Kites","score":9,"rank":1,"user_idx":5}]}""",
-                ["\t\t rank : 1\t user_idx : 5\t character_type : 0\t level : 0\t score : 9\t clan_name : Kites"]
+                """{"result":[{"clan_name":"Kites","score":9,"rank":1,"nickname":"Wren","user_idx":5}]}""",
+                [
+                    "\t\t rank : 1\t user_idx : 5\t character_type : 0\t nickname : Wren\t level : 0\t score : 9"
+                        + "\t clan_name : Kites",
+                ]
             },
             {
                 typeof(HttpResponse.HonorFirstClan),
@@ -214,10 +220,10 @@ public class HttpJsonTests
             },
             {
                 typeof(HttpResponse.ClanBattleMatchList),
-                """{"result":[{"vs_clan":{"rank":3,"lose":2,"symbol":1,"clan_idx":7}}]}""",
+                """{"result":[{"vs_clan":{"rank":3,"lose":2,"symbol":1,"name":"Kites","clan_idx":7}}]}""",
                 [
                     "\t\t flag : 0\t score : 0\t clan_flag : 0\t clan_score : 0\n\t vs_clan.clan_idx : 7"
-                        + "\t vs_clan.level : 0\t vs_clan.skin : 0\t vs_clan.symbol : 1\t vs_clan.flag : 0\t vs_clan.score : 0"
+                        + "\t vs_clan.name : Kites\t vs_clan.level : 0\t vs_clan.skin : 0\t vs_clan.symbol : 1\t vs_clan.flag : 0\t vs_clan.score : 0"
                         + "\t vs_clan.win : 0\t vs_clan.draw : 0\t vs_clan.lose : 2\t vs_clan.rank : 3",
                 ]
             },
@@ -269,16 +275,17 @@ public class HttpJsonTests
             },
             {
                 typeof(HttpResponse.ShipAttackList),
-                """{"attack_time":"t","result":[{"item_state":1,"user_idx":5,"item_type_list":[2]}]}""",
+                """{"attack_time":"t","result":[{"item_state":1,"nickname":"Wren","user_idx":5,"item_type_list":[2]}]}""",
                 [
-                    "\t\t user_idx : 5\t character_type : 0\t level : 0\t item_state : 1\t item_type_list : [2, ]",
+                    "\t\t user_idx : 5\t character_type : 0\t nickname : Wren\t level : 0\t item_state : 1"
+                        + "\t item_type_list : [2, ]",
                     "\t\t attack_time : t",
                 ]
             },
             {
                 typeof(HttpResponse.ShipDefenceList),
-                """{"result":[{"state":1,"user_idx":5}]}""",
-                ["\t\t user_idx : 5\t character_type : 0\t level : 0\t state : 1"]
+                """{"result":[{"state":1,"nickname":"Wren","user_idx":5}]}""",
+                ["\t\t user_idx : 5\t character_type : 0\t nickname : Wren\t level : 0\t state : 1"]
             },
             {
                 typeof(HttpResponse.ShipAttackReady),
