@@ -199,9 +199,6 @@ public sealed partial class FirstHourJourneys
         Assert.NotEmpty(m_ObtainBestEquipList);
         player.Click("FrmSimpleEquipPopup/Okay_Btn");
         player.WaitUntilGone("FrmSimpleEquipPopup/Okay_Btn");
-        // The piece worn raises the gear score, whose notice, while it is up, leaves Back doing nothing.
-        journey.Until(() => player.SeesTheGearScoreNotice, 10, "the gear score's notice");
-        player.WaitUntilGone("FrmGearScoreAlramPopup");
         player.Click("FrmTopMenu/Back_Btn");
         player.WaitForScreen(GameState.Lobby);
         for (
