@@ -54,14 +54,12 @@ public sealed partial class zorMainSystem
             UpdateEscape();
     }
 
-    /// <summary>
-    /// The topmost popup's back type decides, a notice's too: hide it, leave it, or go back a screen, which hides it.
-    /// </summary>
+    /// <summary>The topmost popup's back type decides: hide it, leave it, or go back a screen, which hides it.</summary>
     void ClosePopupOrGoBack()
     {
         if (m_GameState == GameState.RoomMain)
             PlayMusic(SoundGameState.Lobby);
-        var popup = zorGUIWindow.TopPopup();
+        var popup = zorGUIWindow.TopPopupForBackKey();
         switch (popup?.m_PopupBackStateType)
         {
             case zorGUIWindow.PopupBackStateType.OnlyPopupHide:

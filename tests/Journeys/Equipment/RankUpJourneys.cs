@@ -68,8 +68,7 @@ public sealed class RankUpJourneys(Journey journey, Player player)
         player.WaitFor("FrmGearScoreAlramPopup/Atk_Gear_Score");
         player.SeesTheGearScoreNoticeStandClearWhereItCan();
         player.Shot("rankup-success");
-        // The result closes as the back key does, which does nothing while the notice is up.
-        player.WaitUntilGone("FrmGearScoreAlramPopup");
+        player.WaitUntilGone("FrmGearScoreAlramPopup/Atk_Gear_Score");
         // Return leaves the result as its OK does.
         player.Hit(Key.Enter);
         player.WaitForScreen(GameState.EquipMain);
@@ -123,7 +122,7 @@ public sealed class RankUpJourneys(Journey journey, Player player)
         // The notice stands beside the result's frame, which is read as a whole.
         journey.Until(() => player.SeesTheGearScoreNotice, 5, "the gear score's notice");
         player.SeesTheGearScoreNoticeStandClearWhereItCan();
-        player.WaitUntilGone("FrmGearScoreAlramPopup");
+        player.WaitUntilGone("FrmGearScoreAlramPopup/Atk_Gear_Score");
         journey.Until(
             () => zorGUIWindow.TopPopup()?.Node.Name == "FrmEquipRankupSuccessPopup",
             30,
@@ -175,7 +174,7 @@ public sealed class RankUpJourneys(Journey journey, Player player)
         player.SeesTheGearScoreNoticeStandClearWhereItCan();
         player.SeesTheGearScoreNoticeClearOf($"{Success}/_Frame");
         player.Shot("limitbreak-success");
-        player.WaitUntilGone("FrmGearScoreAlramPopup");
+        player.WaitUntilGone("FrmGearScoreAlramPopup/Atk_Gear_Score");
         // The back key leaves it to the touch that its words ask for, which Return gives, and which also goes back
         // from the growth.
         player.Hit(Key.Escape);

@@ -283,48 +283,6 @@ public sealed class BackKeyJourneys(Journey journey, Player player)
         player.WaitForScreen(GameState.EpisodeMain);
     }
 
-    /// <summary>
-    /// The gear score's notice is the topmost popup while it is up, and its back type lets the back key do nothing:
-    /// Escape closes neither the notice nor the popup beneath it, and once the notice has gone the popup is closed.
-    /// </summary>
-    [Journey]
-    public void OverTheGearScoreNoticeDoesNothing()
-    {
-        const string Notice = "FrmGearScoreAlramPopup";
-        player.LogInAsVeteran();
-        Go(GameState.EpisodeMain);
-        Go(GameState.Skill);
-        List<bool> answers = [];
-        zorMainSystem.ShowWithdrawalPopup(
-            (aSender, ref aVisble, aOK) => answers.Add(aOK),
-            "Purchase",
-            "Buy the starter pack?"
-        );
-        player.WaitFor("FrmWithdrawalPopup");
-        zorGlobalData.ms_GearScoreAlarmData.Reset();
-        zorGlobalData.ms_GearScoreAlarmData.m_GearScore_Before = 10000;
-        zorGlobalData.ms_GearScoreAlarmData.m_GearScore_After = 10500;
-        zorGlobalData.ms_GearScoreAlarmData.m_ShowPopup = true;
-        zorMainSystem.ShowGearScoreAlarmPopup();
-        player.WaitFor(Notice);
-        journey.Seconds(0.5f);
-        Assert.Equal(Notice, zorGUIWindow.TopPopup()?.Node.Name);
-        player.Shot("back-key-gear-score-notice");
-
-        player.Hit(Key.Escape);
-        journey.Seconds(0.5f);
-        Assert.True(player.IsShown(Notice), "Escape closed the gear score's notice");
-        Assert.True(player.IsShown("FrmWithdrawalPopup"), "Escape over the notice closed the popup beneath it");
-        Assert.Equal(GameState.Skill, zorMainSystem.CurrentState);
-        Assert.Empty(answers);
-
-        player.WaitUntilGone(Notice);
-        player.Hit(Key.Escape);
-        player.WaitUntilGone("FrmWithdrawalPopup");
-        Assert.Equal([false], answers);
-        Assert.Equal(GameState.Skill, zorMainSystem.CurrentState);
-    }
-
     [Journey]
     public void IsDeadUntilTheFirstGuidesAreDone()
     {

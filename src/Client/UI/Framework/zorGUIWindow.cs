@@ -7,10 +7,7 @@ public sealed class zorGUIWindow : Component
     public PopupBackStateType m_PopupBackStateType;
     public PopupSoundType m_PopupSoundType;
 
-    /// <summary>
-    /// A notice that takes no clicks and no keys but the back key: they go to whatever lies beneath it. The back key
-    /// goes by its back type, as over any popup.
-    /// </summary>
+    /// <summary>A notice that takes no input: clicks and the back key go to whatever lies beneath it.</summary>
     public bool m_IsNotice;
 
     /// <summary>How a popup whose closing does more than hide it is closed by the back key.</summary>
@@ -61,19 +58,23 @@ public sealed class zorGUIWindow : Component
             .Where(window => window.m_WindowType == WindowType.Popup)
             .MaxBy(window => window.m_Depth);
 
-    /// <summary>The topmost shown popup that takes input: a notice lets the keys through to what lies beneath it.</summary>
-    public static zorGUIWindow? TopPopupForKeys() =>
+    /// <summary>
+    /// The popup that the back key closes: the topmost shown one that is not a notice. The gear score's notice comes
+    /// with the growth results, whose closing acts as the back key to leave the growth screen, which after a rank-up
+    /// still shows the pieces it used up; a press spent on the notice would leave the player there.
+    /// </summary>
+    public static zorGUIWindow? TopPopupForBackKey() =>
         World
             .FindAll<zorGUIWindow>()
             .Where(window => window.m_WindowType == WindowType.Popup && !window.m_IsNotice)
             .MaxBy(window => window.m_Depth);
 
     /// <summary>
-    /// Whether the keys are this window's: it is the topmost popup that takes input, or a sheet that is no popup and
-    /// lies above every such popup, topmost by its own layer.
+    /// Whether the keys are this window's: it is the popup the back key closes, or a sheet that is no popup and lies
+    /// above every popup that takes input, topmost by its own layer.
     /// </summary>
     public bool IsTopForKeys =>
-        TopPopupForKeys() is not { } top
+        TopPopupForBackKey() is not { } top
             ? m_WindowType != WindowType.Popup
             : top == this || (m_WindowType != WindowType.Popup && top.m_Depth < m_Depth);
 
