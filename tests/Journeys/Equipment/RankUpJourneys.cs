@@ -122,12 +122,9 @@ public sealed class RankUpJourneys(Journey journey, Player player)
         // The notice stands beside the result's frame, which is read as a whole.
         journey.Until(() => player.SeesTheGearScoreNotice, 5, "the gear score's notice");
         player.SeesTheGearScoreNoticeStandClearWhereItCan();
-        player.WaitUntilGone("FrmGearScoreAlramPopup/Atk_Gear_Score");
-        journey.Until(
-            () => zorGUIWindow.TopPopup()?.Node.Name == "FrmEquipRankupSuccessPopup",
-            30,
-            $"the success popup on top, not {zorGUIWindow.TopPopup()?.Node.Name}"
-        );
+        // The result's OK goes back as the back key does, past the notice still up: the growth screen, which still
+        // shows the pieces the rank-up used, is left at once.
+        Assert.True(player.SeesTheGearScoreNotice);
         player.Click("FrmEquipRankupSuccessPopup/Okay_Btn");
         player.WaitForScreen(GameState.EquipMain);
         player.AssertMirrorIsFresh();
