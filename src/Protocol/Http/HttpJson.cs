@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using System.Reflection;
 using System.Text;
 using System.Text.Json;
@@ -140,8 +141,8 @@ public static partial class HttpJson
     }
 
     /// <summary>
-    /// Writes a 64-bit number as text when it has more digits than a double carries: the value as a double, printed
-    /// to 15 significant digits, must read back as the same number for it to go out as a number.
+    /// Writes a 64-bit number as text when a double cannot hold it exactly, so that a reader that keeps numbers as
+    /// doubles does not change the account index.
     /// </summary>
     sealed class WideNumberConverter : JsonConverter<ulong>
     {
@@ -160,10 +161,6 @@ public static partial class HttpJson
                 writer.WriteStringValue(value.ToString(CultureInfo.InvariantCulture));
         }
 
-        static bool KeepsItsDigits(ulong value)
-        {
-            string printed = ((double)value).ToString("G15", CultureInfo.InvariantCulture);
-            return decimal.Parse(printed, NumberStyles.Float, CultureInfo.InvariantCulture) == value;
-        }
+        static bool KeepsItsDigits(ulong value) => new BigInteger((double)value) == value;
     }
 }

@@ -10,15 +10,14 @@ public class HttpJsonTests
     [InlineData(0UL, "0")]
     [InlineData(12345UL, "12345")]
     [InlineData(123456789012345UL, "123456789012345")]
-    [InlineData(999999999999999UL, "999999999999999")]
-    [InlineData(1234567890123456UL, "\"1234567890123456\"")]
-    [InlineData(9007199254740992UL, "\"9007199254740992\"")]
-    [InlineData(1152921504606846976UL, "\"1152921504606846976\"")]
-    [InlineData(1234567890123450UL, "1234567890123450")]
-    [InlineData(1234567890123450000UL, "1234567890123450000")]
+    [InlineData(1234567890123456UL, "1234567890123456")]
+    [InlineData(9007199254740992UL, "9007199254740992")]
+    [InlineData(9007199254740993UL, "\"9007199254740993\"")]
+    [InlineData(1152921504606846976UL, "1152921504606846976")]
+    [InlineData(1152921504606846977UL, "\"1152921504606846977\"")]
     [InlineData(100000000000000000UL, "100000000000000000")]
     [InlineData(ulong.MaxValue, "\"18446744073709551615\"")]
-    public void A_number_of_more_than_fifteen_significant_digits_goes_out_as_text(ulong index, string written)
+    public void A_wide_number_is_text_only_where_a_double_would_change_it(ulong index, string written)
     {
         string json = HttpJson.Write(new HttpRequest.UserInfo { token = -7, user_idx = index });
 
