@@ -13,7 +13,8 @@ public sealed class ShopJourneys(Journey journey, Player player)
         SpareBattery = 8001,
         HandfulOfMinerals = 2001,
         FriendsBattery = 8003,
-        GearCrate = 4001;
+        GearCrate = 4001,
+        CostumeOffer = 5001;
 
     [Journey]
     public void TabsAreBrowsedAndOffersBoughtAndTaken()
@@ -155,6 +156,37 @@ public sealed class ShopJourneys(Journey journey, Player player)
         Assert.Equal(minerals, ms_Userinfo.cash);
         Assert.False(player.IsShown(ViewNames.Lock));
         Assert.True(player.CanClick(ButtonOf(HandfulOfMinerals, "Buy_Btn").Path));
+    }
+
+    /// <summary>A costume bought from its tab begins its costume mission, and its gear-score notice names no set.</summary>
+    [Journey]
+    public void ACostumeFromItsTabBeginsItsMissionAndItsNoticeNamesNoSet()
+    {
+        var account = player.Backend.SeedVeteran(withCostume: false);
+        player.Backend.Edit(account, call => call.Account.Info.cash = 1_000);
+        player.LogInAs(account);
+        player.Click("FrmLobby/Shop_Btn");
+        player.WaitForScreen(GameState.Shop);
+        journey.Until(() => !player.IsShown(ViewNames.Lock), 10, "the shop's lists");
+        player.PickShopTab("Tab05_Btn");
+        var costume = zorTableItemGroup.Instance.GetItemByIndex(
+            ms_LastSelect_CharacterID,
+            Offer(CostumeOffer).m_Item_type_id
+        );
+        var mission = zorTableMission.Instance.GetMissionByCostumeID(costume)!;
+        int Begun() => ms_MissionListDoing.Count(doing => doing is { value: 0 } && doing.id == mission.m_Id);
+        var begun = Begun();
+
+        player.Click(ButtonOf(CostumeOffer, "Buy_Btn"));
+        player.Click("Okay_Btn");
+        player.Sees(Texts.PurchaseDone);
+        journey.Until(() => player.SeesTheGearScoreNotice, 10, "the gear score's notice");
+        var title = player.IsShown("FrmGearScoreAlramPopup/Narrow") ? "Narrow_GearScore" : "GearScore";
+        Assert.Equal(Str(Texts.GearScoreNotice), player.TextOf($"FrmGearScoreAlramPopup/{title}"));
+        player.Shot("shop-costume-bought");
+        Assert.Equal(begun + 1, Begun());
+        player.DismissRewards();
+        player.AssertMirrorIsFresh();
     }
 
     static zorTableShopPaid.ShopPaid Offer(int shopId) => zorTableShopPaid.Instance.GetShopPaidDataByShopID(shopId)!;

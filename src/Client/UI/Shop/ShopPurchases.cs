@@ -51,7 +51,8 @@ public static class ShopPurchases
             case UserAssetType.CostumePackage:
                 GearScoreNotice.Around(
                     EquipmentPlayType.Episode,
-                    () => contents.ForEach(line => Grant(line.m_Item_type, line.m_Item_type_id, line.m_Amount))
+                    () => contents.ForEach(line => Grant(line.m_Item_type, line.m_Item_type_id, line.m_Amount)),
+                    namesTheSet: false
                 );
                 return Texts.PurchaseDone;
             default:

@@ -209,9 +209,11 @@ public sealed partial class zorGUI_ShopListItem
                     isRewarded = true;
                     break;
                 case UserAssetType.Costume:
+                    // As in the costume window, a bought costume's notice names no set.
                     GearScoreNotice.Around(
                         EquipmentPlayType.Episode,
-                        () => AddUserAsset(type, row.item_id, row.amount, false)
+                        () => AddUserAsset(type, row.item_id, row.amount, false),
+                        namesTheSet: false
                     );
                     isRewarded = true;
                     break;
