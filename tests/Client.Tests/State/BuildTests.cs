@@ -286,8 +286,8 @@ public sealed class BuildTests : MirrorTest
     }
 
     /// <summary>
-    /// In another player's battle description a piece of no weapon, armour or accessory group still walks the skills:
-    /// a skill of no kind raises it, and a learned skill without a row is logged.
+    /// In another player's battle description and gear score a piece of no weapon, armour or accessory group still
+    /// walks the skills: a skill of no kind raises it, and the description logs a learned skill without a row.
     /// </summary>
     [Fact]
     public void Another_players_piece_of_no_group_is_raised_by_research_of_no_kind()
@@ -353,6 +353,10 @@ public sealed class BuildTests : MirrorTest
         var totals = other.m_EquipAddAttribute.m_Att;
         Assert.Equal((150f, 113.3f), (totals[HP], totals[Defense]));
         Assert.Contains("LapSkillTable is Null!  >>  id : 99, level : 1", lines);
+        // The member's gear score counts those raises too.
+        var raised = GetRaidOtherUserEquipmentGS(member);
+        member.research_skill_list.Clear();
+        Assert.True(raised > GetRaidOtherUserEquipmentGS(member), "the research of no kind raised no gear score");
     }
 
     [Fact]

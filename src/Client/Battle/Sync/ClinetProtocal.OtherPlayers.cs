@@ -71,8 +71,7 @@ public static partial class ClinetProtocal
                         piece.Item.m_Group,
                         research,
                         valueFirst: true,
-                        socketKind: ResearchRaises.SocketKindOf(piece.Item.m_Kind),
-                        matchesNone: true
+                        socketKind: ResearchRaises.SocketKindOf(piece.Item.m_Kind)
                     ),
                     lookUpUnawakened: true
                 );

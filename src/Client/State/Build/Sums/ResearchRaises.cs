@@ -10,9 +10,9 @@ namespace Dronefall.Client;
 /// The skills that raise sockets, where the piece's kind chooses them rather than its group, as another player's battle
 /// description does (see <see cref="SocketKindOf"/>).
 /// </param>
-/// <param name="matchesNone">
-/// Whether a value that no kind of skill raises is still walked against the skills, logging their missing rows and
-/// matching those of no kind, as another player's battle description does; the account's own sums leave it at once.
+/// <param name="skipsNone">
+/// Whether a value that no kind of skill raises is left at once, as the account's own sums leave it; another player's
+/// sums still walk the skills for it, logging their missing rows where they log them and matching those of no kind.
 /// </param>
 public sealed class ResearchRaises(
     EquipGroupType group,
@@ -20,7 +20,7 @@ public sealed class ResearchRaises(
     bool logsMissingRows = true,
     bool valueFirst = false,
     LabSkillType? socketKind = null,
-    bool matchesNone = false
+    bool skipsNone = false
 )
 {
     /// <summary>The weapon raises the weapon's sockets and the four pieces of armour the armour's; nothing else has any.</summary>
@@ -39,7 +39,8 @@ public sealed class ResearchRaises(
             zorGlobalData
                 .GetResearchSkill((LabGroupType)group)
                 ?.m_ResearchSkillList.Select(skill => (skill.skill_id, skill.level))
-                ?? []
+                ?? [],
+            skipsNone: true
         );
 
     /// <summary>The raise alone, without the value.</summary>
@@ -57,7 +58,7 @@ public sealed class ResearchRaises(
     public int SocketRate(int socket, bool learnedOnly, string? missingRowLine = null)
     {
         var kind = socketKind ?? Kinds.Socket;
-        if (kind == LabSkillType.None && !matchesNone)
+        if (kind == LabSkillType.None && skipsNone)
             return 0;
         return skills
                 .Where(skill => !learnedOnly || skill.Level >= 1)
@@ -98,7 +99,7 @@ public sealed class ResearchRaises(
     float Raise(LabSkillType kind, OptionType option, float value)
     {
         var raise = 0f;
-        if (kind == LabSkillType.None && !matchesNone)
+        if (kind == LabSkillType.None && skipsNone)
             return raise;
         foreach (var skill in skills.Where(skill => skill.Level >= 1))
         {
@@ -114,7 +115,7 @@ public sealed class ResearchRaises(
     }
 
     IEnumerable<string> Marks(LabSkillType kind, OptionType option) =>
-        kind == LabSkillType.None
+        kind == LabSkillType.None && skipsNone
             ? []
             : skills
                 .Where(skill => skill.Level >= 1)
