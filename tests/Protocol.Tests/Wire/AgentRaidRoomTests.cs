@@ -1,4 +1,5 @@
 using zo;
+using InviteResult = zo.AgentRaidRoomInviteRes.AGENT_RAID_ROOM_INVITE_RESULT;
 using JoinResult = zo.AgentRaidRoomJoinRes.AGENT_RAID_ROOM_JOIN_RES_RESULT;
 using LoginResult = zo.AgentRaidLoginRes.AGENT_RAID_LOGIN_RESULT;
 using ReadyResult = zo.AgentRaidRoomReadyRes.AGENT_RAID_ROOM_READY_RESULT;
@@ -80,6 +81,37 @@ public class AgentRaidRoomTests
                 },
                 "08 A4 2F 10 00 18 07"
             },
+            // The invitation names its target by a string, the notice by a number; an empty name is still written.
+            {
+                new AgentRaidRoomInviteReq { msgID = MID.AGENT_RAID_ROOM_INVITE_REQ },
+                "08 8F 2F 10 00 20 00 30 00"
+            },
+            {
+                new AgentRaidRoomInviteReq
+                {
+                    msgID = MID.AGENT_RAID_LOGIN_REQ,
+                    nickname = "",
+                    room_index = uint.MaxValue,
+                    stage_id = -1,
+                },
+                "08 F1 2E 10 00 1A 00 20 FF FF FF FF 0F 30 FF FF FF FF FF FF FF FF FF 01"
+            },
+            {
+                new AgentRaidRoomInviteRes
+                {
+                    msgID = MID.AGENT_RAID_ROOM_INVITE_RES,
+                    result = InviteResult.AGENT_RAID_ROOM_INVITE_SUCCESS,
+                },
+                "08 90 2F 10 01 18 00"
+            },
+            {
+                new AgentRaidRoomInviteNoti
+                {
+                    msgID = MID.AGENT_RAID_ROOM_INVITE_NOTI,
+                    target_nickname_hash = ulong.MaxValue,
+                },
+                "08 91 2F 10 FF FF FF FF FF FF FF FF FF 01 20 00"
+            },
         };
 
     [Theory]
@@ -113,6 +145,13 @@ public class AgentRaidRoomTests
             Serializer.Encode(new AgentRaidRoomJoinRes { msgID = MID.AGENT_RAID_ROOM_JOIN_RES, result = (JoinResult)8 })
         );
         Assert.Equal(Bytes("08 05"), Serializer.Encode(ReadyResult.AGENT_RAID_ROOM_READY_FAILED_TICKET));
+        Assert.Throws<InvalidDataException>(() =>
+            Serializer.Encode(new AgentRaidRoomInviteRes { msgID = MID.AGENT_RAID_ROOM_INVITE_RES })
+        );
+        foreach (var hex in new[] { "08 90 2F 10 00", "08 90 2F 10 04" })
+            Assert.Throws<InvalidDataException>(() => Serializer.Decode<AgentRaidRoomInviteRes>(Bytes(hex)));
+        Assert.Equal(Bytes("08 03"), Serializer.Encode(InviteResult.AGENT_RAID_ROOM_INVITE_FAILED_TICKET));
+        Assert.Throws<InvalidDataException>(() => Serializer.Encode((InviteResult)0));
     }
 
     [Fact]
