@@ -362,6 +362,32 @@ public sealed class EnchantJourneys(Journey journey, Player player)
         materials.Sum(equipIdx => EnchantedPiece.Of(main)!.AsMaterial(GetEquipInfoByIdx(equipIdx)!).Price);
 
     /// <summary>On the server, how far each enhance mission of the character has come; a finished one counts as done.</summary>
+    /// <summary>
+    /// The effect places the materials that it has holders for, one more than the enchant window takes included, and
+    /// lights the streams of all of them; an effect of no kind places and lights them as well, and shows nothing.
+    /// </summary>
+    [Journey]
+    public void TheEffectPlacesWhatItHasRoomForAndShowsNothingOfNoKind()
+    {
+        const int Materials = 16;
+        player.LogInAsVeteran();
+        List<Node> materials = [.. Enumerable.Range(1, Materials).Select(n => new Node($"Material{n}"))];
+
+        zorMainSystem.ShowEquipEnchantPopup_FX(zorGUILogic_EquipEnchantPopup_FX.EnterType.None, "", materials, 1, 2);
+        journey.Until(() => zorGUISystem.Bound<zorGUILogic_EquipEnchantPopup_FX>() is not null);
+        journey.Seconds(4);
+
+        var view = zorGUISystem.Bound<zorGUILogic_EquipEnchantPopup_FX>()!.m_Window.Node;
+        Assert.False(view.ActiveInTree);
+        var lit = view.Walk().Count(node => node.Name.EndsWith("_FX") && node.Name.StartsWith("Slot") && node.Active);
+        var placed = view.Walk().Count(node => node.Name.StartsWith("Material"));
+        Assert.InRange(lit, 1, Materials - 1);
+        Assert.Equal(lit, placed);
+        var streams = view.Find("Enchant_Hit")!.Children.Count(stream => stream.Active);
+        Assert.Equal(zorGUILogic_EquipEnchantPopup_FX.Streams(Materials), streams);
+        Assert.Null(World.FindNamed(Success));
+    }
+
     Dictionary<int, int> EnhanceProgress(SeededAccount account) =>
         player.Backend.Read(
             account,
