@@ -229,6 +229,22 @@ public sealed class DroneDetailJourneys(Journey journey, Player player)
         Assert.Equal(spare, zorGUISystem.Bound<zorGUILogic_Drone>()!.m_DroneID);
     }
 
+    /// <summary>A drone that the tables do not know leaves the popup unfilled, and a tap on its tiles explains nothing.</summary>
+    [Journey]
+    public void ADroneWithoutARowLeavesItsTilesWithNothingToExplain()
+    {
+        const int Unknown = 999_999;
+        player.LogInAsVeteran();
+        journey.Expect($"DroneID is None : {Unknown}");
+        journey.Expect($"Drone is Null!! : {Unknown}");
+        zorMainSystem.ShowDronePopupRight(Unknown, zorGUILogic_DronePopup.PopupState.ChatDroneInfo);
+        player.WaitFor("FrmDronePopup");
+        foreach (var tile in new[] { "Parts_01_Btn", "Skill_01_Btn" })
+            player.Click($"FrmDronePopup/{tile}");
+        journey.Frames();
+        Assert.False(player.IsShown("FrmDronePopup/ToolTip"));
+    }
+
     [Journey]
     public void ADroneLinkedInTheChatShowsStartingLevels()
     {

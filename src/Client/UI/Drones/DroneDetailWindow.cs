@@ -193,6 +193,10 @@ public abstract class DroneDetailWindow : WindowLogic
         }
     }
 
+    /// <summary>
+    /// A drone without a row leaves the popup unfilled, and its tiles have nothing to explain: a tap that read the row
+    /// would stop the game.
+    /// </summary>
     zorTableDrone.Drone? ShownRow() => DroneFacts.Row(m_DroneID).OrLog("Drone is Null!! : ", m_DroneID);
 
     /// <summary>
