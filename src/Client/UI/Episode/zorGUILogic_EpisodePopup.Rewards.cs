@@ -12,6 +12,8 @@ public sealed partial class zorGUILogic_EpisodePopup
 
     public void SetRewardInfo(UserAssetType type, int id)
     {
+        // The kind is matched with the number: a currency's card, a material and a drone piece may carry the same
+        // number, and the tip would otherwise stand at another reward's card.
         var icon = _rewards.Find(reward => reward.Type == type && IdOf(reward.Icon) == id).Icon;
         if (icon is null || PrizeIconText(type, id) is not { } text)
             return;

@@ -15,13 +15,18 @@ public sealed partial class zorGUILogic_Lobby
     {
         if (!IsBound)
             return;
-        List<zorTableShopPaid.ShopPaid> featured = [];
-        GetShopNormalByPackage(featured);
         var offers = ms_PackageList
             .Where(IsOnOffer)
             .Select(package => new Offer(package.package_id, package.m_PackageType, package.package_name))
-            .Concat(featured.Select(item => new Offer(item.m_Shop_id, PackageType.Shop, item.GetShop_name())))
+            .Take(PackageSlots)
             .ToList();
+        // The shop's featured items are looked up only for slots that the packages leave free.
+        if (offers.Count < PackageSlots)
+        {
+            List<zorTableShopPaid.ShopPaid> featured = [];
+            GetShopNormalByPackage(featured);
+            offers.AddRange(featured.Select(item => new Offer(item.m_Shop_id, PackageType.Shop, item.GetShop_name())));
+        }
         foreach (var (index, slot) in m_Package.Index())
             slot.Show(offers.ElementAtOrDefault(index));
     }
