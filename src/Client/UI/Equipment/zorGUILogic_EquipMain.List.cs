@@ -235,8 +235,7 @@ public sealed partial class zorGUILogic_EquipMain
 
     void OnUpdateItem_PanelList(int index, Node item)
     {
-        if (index >= m_ScrollViewItemList.Count || item.Get<zorGUI_EquipItem>() is not { } icon)
-            return;
+        var icon = item.Get<zorGUI_EquipItem>()!;
         var row = m_ScrollViewItemList[index];
         icon.DoInit();
         icon.m_EquipItemState = zorGUI_EquipItem.EquipItemState.EquipMainList;
