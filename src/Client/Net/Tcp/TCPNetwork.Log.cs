@@ -8,6 +8,9 @@ public sealed partial class TCPNetwork
     public const string TCPSendLog = "\t\t <color=#ffa500ff>send TCP {0}</color> {1}";
     public const string TCPRecvLog = "\t\t <color=#00ff00ff>recv TCP {0}</color> {1}";
 
+    /// <summary>What a received battle packet shows in place of its bytes.</summary>
+    public const string PlayDataPlaceholder = "(battle packets)";
+
     void LogSent(WireMessage request, string? detail)
     {
         if (!TCPProtobuf.ms_WriteLog || request is Heartbeat or RPlayHeartBeat)
@@ -81,7 +84,7 @@ public sealed partial class TCPNetwork
             RRoomChatNoti m => $"\t user_idx: {m.user_idx}\t message: {m.message}",
             RRoomReadyRes m => $"\t R_ROOM_READY_RES_RESULT: {m.result}",
             RRoomReadyNoti m => $"\t user_idx: {m.user_idx}",
-            RPlayData m => $"\t data: {m.data?.Length} bytes",
+            RPlayData => $"\t data: {PlayDataPlaceholder}",
             RPlayMasterChangeNoti m => $"\t user_idx: {m.user_idx}",
             RPlayLeaveNoti m => $"\t user_idx: {m.user_idx}",
             RRoomReadyCancelRes m => $"\t R_ROOM_READY_CANCEL_RES_RESULT: {m.result}",
