@@ -84,6 +84,9 @@ public sealed class EnchantJourneys(Journey journey, Player player)
         player.WaitFor($"{Success}/Level_After_Label");
         Assert.Equal(Str(Texts.EnchantLevel, record.level), player.TextOf($"{Success}/Level_After_Label"));
         Assert.Equal(Str(Texts.EnchantLevel, 1), player.TextOf($"{Success}/Level_Before_Label"));
+        // The piece's big icon is drawn with the popup, over the window below.
+        var bigIcon = player.WaitFor($"{Success}/Equip_Position").Children.Single();
+        Assert.All(bigIcon.Walk(), part => Assert.Equal(GameLayers.UIPopup, part.Layer));
         Assert.False(player.IsShown($"{Effect}/Enchant_Hit"));
         player.WaitFor("FrmGearScoreAlramPopup/Atk_Gear_Score");
         player.WaitFor($"{Success}/TouchToClose_Label");

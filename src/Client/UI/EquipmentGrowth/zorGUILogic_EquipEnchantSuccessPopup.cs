@@ -68,13 +68,16 @@ public sealed class zorGUILogic_EquipEnchantSuccessPopup : WindowLogic
     void DoBuild(string equipIdx, int beforeLevel, int afterLevel)
     {
         (m_MainEquipIdx, m_BeforeLevel, m_AfterLevel) = (equipIdx, beforeLevel, afterLevel);
-        if (!m_BigItemSlot.IsAlive())
+        m_BigItemSlot = zorGUI_EquipItem.MadeOnceOnPopup(
+            m_BigItemSlot_Parent,
+            m_BigItemSlot,
+            zorGUI_EquipItem.EquipItemState.EnhanceResult
+        );
+        if (m_BigItemSlot.OrNull() is { } icon)
         {
-            m_BigItemSlot = m_BigItemSlot_Parent.AddPart<zorGUI_EquipItem>(zorGUI_EquipItem.Big);
-            m_BigItemSlot.m_EquipItemState = zorGUI_EquipItem.EquipItemState.EnhanceResult;
+            icon.DoInit();
+            icon.SetEquipItemByEquipIdx(equipIdx);
         }
-        m_BigItemSlot!.DoInit();
-        m_BigItemSlot.SetEquipItemByEquipIdx(equipIdx);
         if (EnchantedPiece.Of(equipIdx) is not { } piece)
             return;
         m_MaxLevel = piece.MaxLevel;
