@@ -16,7 +16,8 @@ public sealed partial class zorMainSystem
     /// <param name="state">The first screen of the new scene, or None to leave the state as it is.</param>
     public static void LoadScene(string scene, string keepView, GameState state, bool clearTables)
     {
-        Log.Info("LoadScene>>  ");
+        if (zorGlobalData.ms_WriteLog)
+            Log.Info("LoadScene>>  ");
         zorMotionDBEffectLoader.Existing?.ClearCaches();
         zorAnimationLoader.Existing?.m_AniMap.Clear();
         Existing?.Start(Existing.LoadSceneCT(scene, keepView, state, clearTables));
@@ -56,7 +57,8 @@ public sealed partial class zorMainSystem
 
     public async Routine LoadSceneCT(string scene, string keepView, GameState state, bool clearTables)
     {
-        Log.Info($"LoadSceneCT>>  {scene} {state}");
+        if (zorGlobalData.ms_WriteLog)
+            Log.Info($"LoadSceneCT>>  {scene} {state}");
         ClearWindows(keepView);
         if (clearTables)
             zorTableManager.Instance.ClearRes();
