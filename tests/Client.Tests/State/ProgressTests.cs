@@ -1,3 +1,4 @@
+using System.Text.Json;
 using static Dronefall.Client.zorGameDefines;
 using static Dronefall.Client.zorGlobalData;
 
@@ -301,21 +302,16 @@ public sealed class ProgressTests : MirrorTest
     }
 
     [Fact]
-    public void A_raid_message_writes_a_user_index_that_a_double_cannot_hold_as_its_digits()
+    public void A_raid_message_writes_every_user_index_as_a_plain_number_and_reads_it_back_exactly()
     {
-        var written = new List<string>();
-        foreach (var user in new[] { 9_007_199_254_740_992ul, ulong.MaxValue })
-        {
-            ms_UserIdx = user;
-            written.Add(RaidChatText(new() { m_UserIdx = user }));
-        }
+        var written = RaidChatText(new() { m_UserIdx = ulong.MaxValue, m_RaidChattingTextTypeIdx = 4 });
 
-        Assert.StartsWith(
-            """{"m_RaidChattingType":0,"m_RaidChattingTextType":0,"m_UserIdx":9007199254740992,""",
-            written[0]
+        Assert.Contains("\"m_UserIdx\":18446744073709551615,", written);
+        var read = JsonSerializer.Deserialize<RaidChattingData>(
+            written,
+            new JsonSerializerOptions { IncludeFields = true }
         );
-        Assert.Contains("\"m_UserIdx\":\"18446744073709551615\",", written[1]);
-        var read = ReadRaidChat(new() { user_idx = 3, message = written[1] });
-        Assert.Equal(3ul, read?.m_UserIdx);
+        Assert.Equal((ulong.MaxValue, 4), (read?.m_UserIdx, read?.m_RaidChattingTextTypeIdx));
+        Assert.Null(ReadRaidChat(new() { user_idx = 3, message = """{"m_UserIdx":"18446744073709551615"}""" }));
     }
 }

@@ -1,6 +1,4 @@
-using System.Globalization;
 using System.Text.Json;
-using System.Text.Json.Serialization;
 
 namespace Dronefall.Client;
 
@@ -15,7 +13,6 @@ public partial class zorGlobalData
         public int m_RaidChattingType;
         public int m_RaidChattingTextType;
 
-        [JsonConverter(typeof(ExactUserIndex))]
         public ulong m_UserIdx;
         public int m_CharacterType;
         public string m_UserNickname = "";
@@ -90,40 +87,6 @@ public partial class zorGlobalData
         catch (JsonException)
         {
             return null;
-        }
-    }
-
-    /// <summary>
-    /// A user index as a JSON number while a double holds it exactly, and beyond that as a string of its digits, which
-    /// is how every member's client writes it; both forms are read.
-    /// </summary>
-    sealed class ExactUserIndex : JsonConverter<ulong>
-    {
-        const ulong LargestExact = 1ul << 53;
-
-        public override ulong Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
-        {
-            var read = reader.TokenType switch
-            {
-                JsonTokenType.Number when reader.TryGetUInt64(out var number) => number,
-                JsonTokenType.String
-                    when ulong.TryParse(
-                        reader.GetString(),
-                        NumberStyles.None,
-                        CultureInfo.InvariantCulture,
-                        out var digits
-                    ) => digits,
-                _ => (ulong?)null,
-            };
-            return read ?? throw new JsonException("A user index is a whole number from 0.");
-        }
-
-        public override void Write(Utf8JsonWriter writer, ulong value, JsonSerializerOptions options)
-        {
-            if (value <= LargestExact)
-                writer.WriteNumberValue(value);
-            else
-                writer.WriteStringValue(value.ToString(CultureInfo.InvariantCulture));
         }
     }
 }
