@@ -13,8 +13,10 @@ public partial class zorGlobalData : Service<zorGlobalData>
     protected override void OnCreated()
     {
         Log.Enabled = TCPProtobuf.ms_WriteLog = ms_WriteLog;
-        // The content server's address is a build setting of the start scene; where the scene leaves it empty it is
-        // that of the content server the launch chose, which is known only at run time.
+        // The patch scene takes the content server's address from this build setting, since nothing at start-up asks
+        // the game server for it, and so do the tools that never pass through that scene. The stand-in content server
+        // takes its port only at launch, so no scene can hold the address: left empty, the patch scene would fetch its
+        // version file from no server at all and the game would stop there.
         if (m_PatchUrl == "")
             m_PatchUrl = Deployment.ContentUrl;
         DeleteLocalPush();
