@@ -133,26 +133,29 @@ public sealed class MotionEffectTests : MotionTest
         Assert.Same(first.m_Model, second.m_Model);
     }
 
+    /// <summary>Many motions leave an effect's name empty: it is looked for as any name is, and finds nothing quietly.</summary>
     [Fact]
-    public void A_nameless_effect_is_none_at_once_and_no_art_is_reported_missing()
+    public void A_nameless_effect_is_loaded_as_any_other_and_is_none_without_art_reported_missing()
     {
-        var loaded = new zorMotionDBEffectLoader.OutData();
+        var (skill, bullet) = (new zorMotionDBEffectLoader.OutData(), new zorMotionDBEffectLoader.OutData());
         var loader = zorMotionDBEffectLoader.Instance;
-        Assert.True(
-            loader
-                .LoadSkillEffect(
-                    "Crab/",
-                    "",
-                    zorGameDefines.ActorPlayerType.Monster,
-                    zorGameDefines.PCType.None,
-                    loaded
-                )
-                .IsDone
-        );
-        Assert.True(loader.LoadBulletEffect("", loaded).IsDone);
+        Routine[] loads =
+        [
+            loader.LoadSkillEffect(
+                "Crab/",
+                "",
+                zorGameDefines.ActorPlayerType.Monster,
+                zorGameDefines.PCType.None,
+                skill
+            ),
+            loader.LoadBulletEffect("", bullet),
+        ];
+        Array.ForEach(loads, Controller.Start);
         Frames(2);
-        Assert.Null(loaded.m_Model);
-        Assert.Empty(loader.m_ModelMap);
+        Assert.All(loads, load => Assert.True(load.IsDone));
+        Assert.Null(skill.m_Model);
+        Assert.Null(bullet.m_Model);
+        Assert.True(loader.m_ModelMap.ContainsKey("") && loader.m_BulletMap.ContainsKey(""));
     }
 
     [Fact]

@@ -42,9 +42,13 @@ public abstract class MotionAssetLoader<TSelf>(string bundlePrefix) : Service<TS
         return address;
     }
 
-    /// <summary>Tries the paths in order. All but the last are tried at once, so that a fallback costs no frame.</summary>
-    protected async Routine<T?> LoadFirst<T>(params string[] paths)
-        where T : class => LoadAtOnce<T>(paths) ?? await AddressOf(paths[^1]).LoadAsync<T>();
+    /// <summary>
+    /// Tries the paths in order. All but the last are tried at once, so that a fallback costs no frame. An optional
+    /// asset that none has is not reported missing.
+    /// </summary>
+    protected async Routine<T?> LoadFirst<T>(string[] paths, bool isOptional = false)
+        where T : class =>
+        LoadAtOnce<T>(paths) ?? await (AddressOf(paths[^1]) with { IsOptional = isOptional }).LoadAsync<T>();
 
     /// <summary>The first of all but the last paths that has the asset, tried at once and quietly; null if none has.</summary>
     protected T? LoadAtOnce<T>(string[] paths)

@@ -95,22 +95,21 @@ public sealed class zorMotionDBEffectLoader() : MotionAssetLoader<zorMotionDBEff
             ? [.. folders.Select(folder => Root + folder + WithQuality(modelName))]
             : [WithQuality(modelName)];
 
-    /// <summary>
-    /// Whether the answer is already known. A nameless effect is none: many motions leave the name empty, and asking for
-    /// it would report a piece of art missing at every play.
-    /// </summary>
     static bool TakeCached(Dictionary<string, Data> cache, string modelName, OutData result)
     {
         result.m_Model = cache.GetValueOrDefault(modelName)?.m_Model.OrNull();
-        return result.m_Model.IsAlive() || modelName == "";
+        return result.m_Model.IsAlive();
     }
 
-    /// <summary>Only the load that made the entry fills it: a name whose first load failed is loaded afresh each time.</summary>
+    /// <summary>
+    /// Only the load that made the entry fills it: a name whose first load failed is loaded afresh each time. Many
+    /// motions leave the name empty; that loads nothing too, but names no art that could be missing.
+    /// </summary>
     async Routine Load(Dictionary<string, Data> cache, string modelName, OutData result, string[] paths)
     {
         var entry = new Data();
         bool isOwner = cache.TryAdd(modelName, entry);
-        result.m_Model = await LoadFirst<Node>(paths);
+        result.m_Model = await LoadFirst<Node>(paths, isOptional: modelName == "");
         if (isOwner)
             entry.m_Model = result.m_Model;
     }
