@@ -7,14 +7,16 @@ public sealed partial class zorMainSystem
     /// <summary>Blocks all input until <see cref="HideLock"/>. It keeps no count and never times out.</summary>
     public static void ShowLock()
     {
-        Log.Info("ShowLock.");
+        if (zorGlobalData.ms_WriteLog)
+            Log.Info("ShowLock.");
         Launch(ShowLoading());
     }
 
     /// <summary>Lifts the lock after the delay; with none, in the next frame, also if it was shown again meanwhile.</summary>
     public static void HideLock(float delay = 0)
     {
-        Log.Info("HideLock.");
+        if (zorGlobalData.ms_WriteLog)
+            Log.Info("HideLock.");
         Launch(HideLoading(delay));
     }
 

@@ -10,12 +10,15 @@ public sealed class RequestTests : MirrorTest
     public RequestTests()
     {
         Connect();
+        // The lock is heard through its trace, which only the diagnostic log writes.
+        zorGlobalData.ms_WriteLog = true;
         Log.Written += Note;
     }
 
     public override void Dispose()
     {
         Log.Written -= Note;
+        zorGlobalData.ms_WriteLog = false;
         base.Dispose();
     }
 

@@ -214,6 +214,7 @@ public sealed class HttpClientTests : TableTest
     [InlineData("""{"token":9,"result":[1]}""")]
     public void An_unusable_answer_lifts_the_lock_and_the_queue_goes_on(string text)
     {
+        zorGlobalData.ms_WriteLog = true;
         plannedAnswers.Enqueue(response => Answer(response, text));
         List<string> handled = [];
 

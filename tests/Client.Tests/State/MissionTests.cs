@@ -163,6 +163,7 @@ public sealed class MissionTests : MirrorTest
         Save_MissionUpdateData(ShowRoom_Enter, 0, 1);
         List<string> said = [];
         void Note(LogLevel level, string line) => said.Add(line);
+        zorGlobalData.ms_WriteLog = true;
         Log.Written += Note;
 
         try
@@ -176,6 +177,7 @@ public sealed class MissionTests : MirrorTest
         finally
         {
             Log.Written -= Note;
+            zorGlobalData.ms_WriteLog = false;
         }
 
         Assert.Equal(sent, Reports.Select(report => report.Mission));

@@ -110,6 +110,7 @@ public sealed class ShopJourneys(Journey journey, Player player)
         void Heard(LogLevel level, string line) =>
             isLetDownEarly |=
                 line == "HideLock." && ms_EquipmentList.Count > pieces && !player.IsShown("FrmRandomBoxPopup");
+        ms_WriteLog = true;
         Log.Written += Heard;
         try
         {
@@ -121,6 +122,7 @@ public sealed class ShopJourneys(Journey journey, Player player)
         finally
         {
             Log.Written -= Heard;
+            ms_WriteLog = false;
         }
         Assert.False(isLetDownEarly, "the lock was let down before the crate showed");
         player.Shot("shop-crate-drawn");

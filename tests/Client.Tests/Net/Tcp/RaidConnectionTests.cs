@@ -318,6 +318,7 @@ public class RaidConnectionTests : ConnectionTest
     static List<string> LocksDuring(Action act)
     {
         List<string> locks = [];
+        zorGlobalData.ms_WriteLog = true;
         Log.Written += Note;
         try
         {
@@ -326,6 +327,7 @@ public class RaidConnectionTests : ConnectionTest
         finally
         {
             Log.Written -= Note;
+            zorGlobalData.ms_WriteLog = false;
         }
         return locks;
 
