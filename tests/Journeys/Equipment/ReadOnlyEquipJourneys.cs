@@ -87,6 +87,10 @@ public sealed class ReadOnlyEquipJourneys(Journey journey, Player player)
         player.Click($"{Profile}/Item_Weapon/Slot1");
         player.WaitFor("FrmCommonEquipPopup");
         journey.Seconds(1);
+        // No fill reaches the awakening and set place, which keeps one plain card: neither the set card over it, with
+        // its icons under its lock, nor the lock of an awakening that the piece is not known to wait for.
+        foreach (var part in new[] { "Set_Option", "AwakenSkill_Open" })
+            Assert.False(player.IsShown($"FrmCommonEquipPopup/{part}"), part);
         player.Click("Rune_Info");
         player.WaitFor("SocketInfo");
         Assert.Equal(runes, player.TextOf("SocketInfo_Label2"));
