@@ -128,7 +128,8 @@ public sealed class DisplayTests : MirrorTest
 
     /// <summary>
     /// A draw ticket's line reads its id as the draw's; rewards carry the ticket's shop item, as its icon reads it, so
-    /// where no draw has that id the shop item's draw names it, rather than the line showing no name.
+    /// where no draw has that id the shop item's draw names it, rather than the line showing no name. Where neither has
+    /// it, the line is left as it was, without a word in the log.
     /// </summary>
     [Fact]
     public void A_draw_ticket_is_named_by_its_draw_or_else_by_its_shop_items_draw()
@@ -156,6 +157,11 @@ public sealed class DisplayTests : MirrorTest
         label.Text = "before";
         SetAssetTypeFormat(label, UserAssetType.GachaTicket_10, 4001, 1);
         Assert.Equal("Gear crate 1 pcs", label.Text);
+        // Neither a draw nor a shop item: the line stays as it was, and nothing is logged.
+        label.Text = "before";
+        SetAssetTypeFormat(label, UserAssetType.GachaTicket, 77, 1);
+        Assert.Equal("before", label.Text);
+        Assert.Empty(Errors);
     }
 
     [Fact]

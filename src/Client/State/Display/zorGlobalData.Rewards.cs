@@ -95,12 +95,16 @@ public partial class zorGlobalData
                 break;
             // The id is read as a draw's first. Rewards carry a draw ticket's shop item, as its icon reads it: read as
             // a draw alone, their label would be left as it was and show no name beside the icon, so a shop item's
-            // draw stands in where the id names no draw.
+            // draw stands in where the id names no draw. Both are looked up quietly, as the draw alone would be.
             case var _ when AssetRules.IsDrawTicket(type):
                 if (
                     (
                         zorTableGachaRate.Instance.GetGachaRateDataByID(id)
-                        ?? DrawOfTicket(id, "ShoppaidID is None: ", "GachaRateTable is Null! : ")
+                        ?? (
+                            ShopRow(id) is { m_Item_type_id: var drawId }
+                                ? zorTableGachaRate.Instance.GetGachaRateDataByID(drawId)
+                                : null
+                        )
                     ) is
                     { } draw
                 )
