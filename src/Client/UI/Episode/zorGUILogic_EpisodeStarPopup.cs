@@ -136,8 +136,8 @@ public sealed class zorGUILogic_EpisodeStarPopup : WindowLogic
 
     void ShowRowsFromTheTop()
     {
-        m_Grid.Arrange();
         m_Panel.ResetPosition();
+        m_Grid.Arrange();
     }
 
     static void PendRewards(List<zorTableStageRewardStar.StageRewardStar> rewards) =>
