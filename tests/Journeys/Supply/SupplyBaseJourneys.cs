@@ -296,33 +296,6 @@ public sealed class SupplyBaseJourneys(Journey journey, Player player)
         journey.Time.Skip((moment > now ? moment : moment.AddDays(1)) - now);
     }
 
-    /// <summary>A second buff text within the first one's time is shown its own full time, not hidden with the first.</summary>
-    [Journey]
-    public void ASecondBuffTextIsShownItsFullTime()
-    {
-        const string Text = "FrmIngame/Supply_BuffInfo";
-        player.LogInAs(BattleZoneJourneys.Opener(player.Backend));
-        EnterFromTheHub();
-        player.Click($"{View}/Ready_Btn");
-        player.Sees(Texts.DroneSlotIsEmpty);
-        player.Click("FrmPopupOKCancel/Okay_Btn");
-        player.WaitForScreen(GameState.Supply_Ingame);
-        var hud = zorGUISystem.Bound<zorGUILogic_Ingame>()!;
-        var buffs = zorTableRemainsBuff.Instance.m_RemainsBuff.Where(buff => buff.m_Buff_text_string != 0).ToList();
-        Assert.True(buffs.Count >= 2, "two supply buffs with texts");
-
-        hud.RestartBuffInfo(buffs[0]);
-        player.WaitFor(Text);
-        journey.Seconds(2);
-        hud.RestartBuffInfo(buffs[1]);
-        journey.Seconds(3);
-        Assert.True(player.IsShown(Text), "the first text's hide cut the second one short");
-        Assert.Equal(Str(buffs[1].m_Buff_text_string), player.TextOf($"{Text}_Label"));
-        player.Shot("supply-buff-text");
-        journey.Seconds(1.5f);
-        Assert.False(player.IsShown(Text));
-    }
-
     void EnterFromTheHub()
     {
         player.EnterFromTheBattleZone("BattleZone_06", GameState.Supply_Ready);

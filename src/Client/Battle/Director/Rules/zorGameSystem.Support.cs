@@ -67,7 +67,7 @@ public sealed partial class zorGameSystem
     public void ShowSupplyBuffUI()
     {
         if (EscortPairBuff is { } buff && BattleHud.Normal is { } hud)
-            hud.RestartBuffInfo(buff);
+            Start(hud.ShowBuffInfo(buff));
     }
 
     /// <summary>In a supply base, a matching pair of escorts earns the player skills.</summary>

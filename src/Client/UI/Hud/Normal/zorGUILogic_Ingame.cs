@@ -33,13 +33,6 @@ public sealed partial class zorGUILogic_Ingame : StageHudLogic
 
     public override IEnumerable<Label> LinesOverTheField => [m_Monster_AlarmMsg, m_SupplyBuffInfoLabel];
 
-    /// <summary>Shows a supply buff's text afresh: the one still shown is stopped, so that its hide cuts no later text short.</summary>
-    public void RestartBuffInfo(zorTableRemainsBuff.RemainsBuff buff)
-    {
-        StopRoutines(nameof(ShowBuffInfo));
-        Start(ShowBuffInfo(buff));
-    }
-
     public async Routine ShowBuffInfo(zorTableRemainsBuff.RemainsBuff buff)
     {
         if (!IsSupply)
