@@ -80,10 +80,6 @@ public sealed partial class zorGameSystem
     /// The A-unit is made before the level script orders any spawn, so its settling must stop at zero: a count left
     /// at minus one would let the first wave's clear act while its last monster is still on the way.
     /// </remarks>
-    /// <remarks>
-    /// Its spawn stops at zero as it settles: an A-unit is made before any wave has counted it, and a count left at -1
-    /// would let the first wave's clear go on while one of its monsters is still being made.
-    /// </remarks>
     public async Routine DoCreateAunit(MonsterInfo order, OnCreateActorEvent? onCreated)
     {
         await AwaitTurn(order);
