@@ -159,8 +159,10 @@ public sealed class HudJourneys(Journey journey, Player player)
         ms_NovaStageType = NovaStageType.SuperNova;
         // The episode set has no panel for a super nova, and says so.
         journey.Expect("Not Setting!");
-        Enter(FirstBossStage);
-        journey.Seconds(1.5f);
+        StoryStart.Enter(FirstBossStage);
+        player.TalkUntil(() => player.IsShown("FrmIngame/GameStart"));
+        player.Shot("hud-other-nova-banner");
+        player.WaitUntilGone("FrmIngame/GameStart");
         Assert.False(player.IsShown("Gold_Box_even") || player.IsShown("Gold_Box_odd"));
         player.Click("Menu_Btn");
         player.Sees(Texts.PauseTitle);
