@@ -91,6 +91,35 @@ public class MailboxTests : ServerTest
         Assert.Equal(room + 1, Pieces());
     }
 
+    [Fact]
+    public void A_bag_filled_past_its_room_by_drops_still_takes_mail_that_brings_no_pieces()
+    {
+        var account = Backend.SeedVeteran();
+        var played = 0;
+        Backend.Edit(
+            account,
+            call =>
+            {
+                played = call.Current.Type;
+                call.SendMail(played, 0, UserAssetType.Gold, 0, 28000);
+                call.SendMail(0, 0, UserAssetType.Gold, 0, 500);
+                call.Current.EquipmentRoom = call.Current.Equipment.Count - 6;
+            }
+        );
+        int Gold() => Backend.Read(account, call => call.Character(played).Gold);
+        var client = LogIn(account);
+        var gold = Gold();
+
+        var one = Backend.Read(account, call => call.Account.Mail[played].Single().mail_idx);
+        Assert.Equal(
+            28000,
+            client.Ask<HttpResponse.MailRecvOne>(new HttpRequest.MailRecvOne(one, played)).result.amount
+        );
+        var all = client.Ask<HttpResponse.MailRecvAll>(new HttpRequest.MailRecvAll(0, MailRules.ItemsTab));
+        Assert.Equal([500], all.result.Select(mail => mail.amount));
+        Assert.Equal(gold + 28500, Gold());
+    }
+
     [Theory]
     [InlineData(UserAssetType.SocialPoint, MailRules.SocialPointsTab)]
     [InlineData(UserAssetType.Battery, MailRules.BatteryTab)]

@@ -55,7 +55,10 @@ public sealed partial class Character
 
     public bool IsWorn(Piece piece) => Loadouts.Values.Any(loadout => loadout.ContainsValue(piece.Index));
 
-    /// <summary>Refuses a gain of pieces that the equipment bag has no room for.</summary>
+    /// <summary>
+    /// Refuses a gain of pieces that the equipment bag has no room for. A gain of no pieces is never refused: a run's
+    /// drops can fill the bag past its room, and its gold or tickets by mail must still come in.
+    /// </summary>
     public void RefuseWithoutRoomFor(int pieces) =>
-        Refuse.If(Equipment.Count + pieces > EquipmentRoom, Code.MAXIMUM_EQUIPMENT);
+        Refuse.If(pieces > 0 && Equipment.Count + pieces > EquipmentRoom, Code.MAXIMUM_EQUIPMENT);
 }
