@@ -25,7 +25,7 @@ public class UIActor
             return;
         if (actor.m_ActorPlayerType is ActorPlayerType.SingleDrone or ActorPlayerType.PVPDrone)
             m_Icon_Texture.Texture = actor.DroneRow?.GetIconImage();
-        else
+        else if (actor.m_ActorPlayerType == ActorPlayerType.PC)
             actor.GetIconString(m_Icon_Texture);
     }
 
