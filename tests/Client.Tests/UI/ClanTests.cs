@@ -218,4 +218,28 @@ public class ClanTests : MirrorTest
         SetClanMembers([new() { user_idx = ms_UserIdx + 1, position = (int)ClanPositionType.Boss }]);
         Assert.Equal(ClanPositionType.Manager, ms_ClanMyPosition);
     }
+
+    /// <remarks>The device stands at noon, an hour behind the server.</remarks>
+    [Theory]
+    [InlineData("2030-05-19 13:30:00", true, 30)]
+    [InlineData("2030-05-19 12:30:00", false, -30)]
+    public void The_day_after_leaving_a_clan_is_counted_on_the_server_s_clock(
+        string leftAt,
+        bool waiting,
+        int minutesLeft
+    )
+    {
+        ms_ServerTimeGap = TimeSpan.FromHours(1);
+        ms_ClanLeaveTime = leftAt;
+
+        Assert.Equal((waiting, TimeSpan.FromMinutes(minutesLeft)), zorGUILogic_ClanJoinPopup.RejoinStanding());
+    }
+
+    [Fact]
+    public void A_player_who_never_left_a_clan_does_not_wait()
+    {
+        ms_ClanLeaveTime = "";
+
+        Assert.Null(zorGUILogic_ClanJoinPopup.RejoinStanding());
+    }
 }

@@ -107,24 +107,31 @@ public sealed class zorGUILogic_ClanJoinPopup : WindowLogic
         );
     }
 
+    /// <summary>The wait that is shown stays for the server's own refusal.</summary>
+    bool IsWaitingToRejoin()
+    {
+        if (RejoinStanding() is not var (waiting, left))
+            return false;
+        (m_Hour, m_Min) = (left.Hours, left.Minutes);
+        return waiting;
+    }
+
     /// <summary>
-    /// The leave time is the server's, so it is measured against the server's clock; the wait that is shown stays for
-    /// the server's own refusal.
+    /// Whether a player who left a clan still waits to join one, and the time to go; null when the player never left
+    /// one. The leave time is the server's, so it is measured against the server's clock.
     /// </summary>
     /// <remarks>
     /// The leave time already stands on the server's clock: shifting it by the gap between the server's clock and the
     /// device's as well would count that gap twice, and a device whose clock runs an hour behind the server's would be
     /// kept waiting two hours longer than the server holds it back.
     /// </remarks>
-    bool IsWaitingToRejoin()
+    public static (bool Waiting, TimeSpan Left)? RejoinStanding()
     {
         if (string.IsNullOrEmpty(ms_ClanLeaveTime))
-            return false;
+            return null;
         var leftAt = ServerDate.Read(ms_ClanLeaveTime);
         var now = GetServerNowTime();
-        var wait = leftAt + ClanRules.RejoinWait - now;
-        (m_Hour, m_Min) = (wait.Hours, wait.Minutes);
-        return now - leftAt < ClanRules.RejoinWait;
+        return (now - leftAt < ClanRules.RejoinWait, leftAt + ClanRules.RejoinWait - now);
     }
 
     string WaitMessage() =>
