@@ -195,6 +195,43 @@ public sealed class ObjectTests : WorldTest
     }
 
     [Fact]
+    public void A_part_given_up_in_use_leaves_as_if_destroyed_and_is_back_when_the_copy_is_taken_again()
+    {
+        var template = Node.NewTemplate("t");
+        var holder = template.Add<Holder>();
+        template.AddChild("first");
+        var part = template.AddChild("part");
+        template.AddChild("last");
+        holder.Slots = [new() { Target = part.Add<Probe>() }];
+        var copy = template.TakeCopy();
+        Frames();
+        Calls.Clear();
+
+        copy.Find("part")!.GiveUpPart();
+
+        Expect("part.disabled part.destroyed");
+        Assert.Null(copy.Find("part"));
+        Assert.Null(World.Find<Probe>());
+        Frames();
+        Expect("");
+
+        copy.Release();
+        Expect("");
+        var again = template.TakeCopy();
+        Assert.Same(copy, again);
+        Assert.Equal(["first", "part", "last"], again.Children.Select(child => child.Name));
+        Assert.Same(again.Find("part")!.Get<Probe>(), again.Get<Holder>()!.Slots[0].Target);
+        Expect("part.created part.enabled");
+
+        // Outside a copy, a part given up is destroyed.
+        var plain = new Node("plain");
+        var lone = plain.AddChild("part");
+        lone.GiveUpPart();
+        Assert.True(lone.IsDestroyed);
+        Assert.Empty(plain.Children);
+    }
+
+    [Fact]
     public void A_copy_taken_again_leaves_alone_what_its_fields_were_pointed_at_from_outside()
     {
         var template = Node.NewTemplate("t");

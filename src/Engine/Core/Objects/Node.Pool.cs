@@ -99,11 +99,55 @@ public sealed partial class Node
         {
             _releasing = false;
         }
+        PutBackGivenUpParts();
         IsKept = true;
         kept.Push(this);
     }
 
     bool _releasing;
+
+    /// <summary>The parts of this copy given up in its current use, with where each stood, in the order given up.</summary>
+    List<(Node Part, Node Parent, int Index)>? _givenUpParts;
+
+    /// <summary>
+    /// Gives up a part of a copy made by <see cref="TakeCopy"/> while the copy stays in use: the part leaves the tree,
+    /// with its hooks told as if it were destroyed, and goes back in place when the copy is released, so that the copy
+    /// is kept whole for the next one rather than made again. A node of no such copy is destroyed.
+    /// </summary>
+    public void GiveUpPart()
+    {
+        if (IsDestroyed || IsTemplate)
+            return;
+        var copy = Parent;
+        while (copy is not null && !SourceOfCopy.TryGetValue(copy, out _))
+            copy = copy.Parent;
+        if (copy is null)
+        {
+            Destroy();
+            return;
+        }
+        (copy._givenUpParts ??= []).Add((this, Parent!, SiblingIndex));
+        Unlink();
+        Parent = null;
+        MarkTemplate(true);
+        RefreshActivity();
+        EndLives();
+    }
+
+    void PutBackGivenUpParts()
+    {
+        if (_givenUpParts is not { Count: > 0 } parts)
+            return;
+        for (var i = parts.Count - 1; i >= 0; i--)
+        {
+            var (part, parent, index) = parts[i];
+            if (parent.IsDestroyed)
+                continue;
+            part.Link(parent);
+            part.MoveAmongSiblings(index);
+        }
+        parts.Clear();
+    }
 
     void EndLives()
     {

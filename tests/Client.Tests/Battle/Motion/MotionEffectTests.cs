@@ -75,22 +75,23 @@ public sealed class MotionEffectTests : MotionTest
         try
         {
             _slash.AddChild("Heat").Add(new Billboard { Material = new(Shaders.Distortion) });
-            var effect = Controller.PlayEffect(
-                _slash,
-                AttachType.World,
-                default,
-                "",
-                null,
-                null,
-                BindActor(),
-                default
-            )!;
+            var actor = BindActor();
+            Node Play() => Controller.PlayEffect(_slash, AttachType.World, default, "", null, null, actor, default)!;
+            var effect = Play();
 
             Seconds(0.05f);
             Assert.NotNull(effect.Find("Heat"));
             Seconds(0.1f);
             Assert.Equal(kept, effect.Find("Heat") is not null);
             Assert.NotNull(effect.Find("Sparks"));
+
+            // The next hit takes the same copy again, whole, and removes its part again.
+            effect.Release();
+            var again = Play();
+            Assert.Same(effect, again);
+            Assert.NotNull(again.Find("Heat"));
+            Seconds(0.15f);
+            Assert.Equal(kept, again.Find("Heat") is not null);
         }
         finally
         {

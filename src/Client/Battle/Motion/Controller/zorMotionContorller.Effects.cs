@@ -169,7 +169,8 @@ public sealed partial class zorMotionContorller
 
     /// <summary>
     /// Removes the distorting parts after a moment. An effect given up in the meantime counts as gone: a copy kept for
-    /// the next use, or already in it, loses nothing.
+    /// the next use, or already in it, loses nothing. A removed part goes back into its copy when the effect is given
+    /// up, so that the whole copy is taken again rather than made anew for every hit.
     /// </summary>
     static void RemoveDistortion(Node effect)
     {
@@ -184,7 +185,7 @@ public sealed partial class zorMotionContorller
     {
         await Wait.Seconds(DistortionLifeTime);
         if (effect.Current is not null)
-            part.Destroy();
+            part.GiveUpPart();
     }
 
     /// <summary>Effects are kept for the next one when they remove themselves, so they are held for one use.</summary>
