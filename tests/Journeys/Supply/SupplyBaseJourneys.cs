@@ -277,6 +277,7 @@ public sealed class SupplyBaseJourneys(Journey journey, Player player)
         SkipTo(new(21, 55, 0));
         journey.Seconds(1.5f);
         Assert.Equal(Str(Texts.HoursAndMinutes, 2, 4), player.TextOf($"{Dig}/Price_Label"));
+        player.Shot("supply-dig-countdown");
         SkipTo(new(23, 50, 0));
         journey.Seconds(1.5f);
         Assert.Equal(Str(Texts.MinutesOnly, 9), player.TextOf($"{Dig}/Price_Label"));
