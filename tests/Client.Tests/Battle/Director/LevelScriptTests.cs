@@ -193,6 +193,19 @@ public sealed class LevelScriptTests : DirectorTest
     }
 
     [Fact]
+    public void ATalkingCharacterWithoutACharacterRowIsLoggedWithTheTypeOfItsLook_NotThePlayers()
+    {
+        Install(new zorTableCharacter { m_EpisodeStoryPCList = [new() { m_ID = 7, m_PCType = PCType.Ghost }] });
+        AddPlayer().m_PCType = PCType.Marine;
+
+        var cast = Director.CastSpeaker(new() { m_ActorType = TutorialIngame_ActorType.PC, m_ActorID = 7 });
+        Finish(cast);
+
+        Assert.Null(cast.Result);
+        Assert.Equal(["not find character table type: Ghost"], Errors);
+    }
+
+    [Fact]
     public void TheEndOfAClosingTalkLeavesTheStageEnded_DespiteTheRowThatARevivalAdded()
     {
         AddPlayer();

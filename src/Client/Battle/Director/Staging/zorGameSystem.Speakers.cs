@@ -128,7 +128,8 @@ public sealed partial class zorGameSystem
         switch (speaker.m_ActorType)
         {
             case TutorialIngame_ActorType.PC:
-                // A missing character is logged with the type of the look, the one that was looked for.
+                // A missing character is logged with the type of the look, the one that was looked for: the player's own
+                // type would send whoever reads the log after a character that is there.
                 var look = zorTableCharacter.Instance.GetEpisodeStoryPCByID(id);
                 return await LoadCharacter(look?.m_PCType ?? PCType.None, 1) is var (row, figure)
                     ? new(figure, ActorPlayerType.PC, row.m_Index, $"pc {figure.Name}", look)
