@@ -50,4 +50,16 @@ public sealed class EquipBookTests
         rory.ChangeCurEquipByGroupData(9);
         Assert.Equal(2, rory.m_CurEquipByGroupData.m_GroupID);
     }
+
+    [Fact]
+    public void KindTenAndAboveCountTowardsTheCommonGroupsNotTheCharacterOnes()
+    {
+        var book = DoLoadData([
+            Row(1, PCType.Rory, EquipKindType.Costume, 2),
+            Row(2, PCType.None, (EquipKindType)10, 4),
+            Row(3, PCType.None, EquipKindType.Necklace, 3),
+        ]);
+
+        Assert.Equal((3, 4), (book.AllGroupID, book.AccMaxGroupID));
+    }
 }

@@ -263,6 +263,7 @@ public sealed partial class zorGUILogic_Drone
         var skill = DroneFacts.Skill(id).OrLog("SkillDesTable is Null! : ", id);
         if (skill is not null && zorTableSkillLevel.Instance.GetSkillLevelData(skill.m_Level_type, level) is null)
         {
+            GearScoreNotice.Begin(ms_DroneGearScoreAlarmData, Score);
             Log.Error($"SkilllevelTable is None! LevelType: {skill.m_Level_type}, skilllevel: {level}");
             return false;
         }

@@ -3,6 +3,9 @@ namespace Dronefall.Client;
 // The book's contents: the items of the table that have a book group, by character and by group.
 public sealed partial class zorGUILogic_BookEquip
 {
+    /// <summary>Kinds from here on (the accessories and Exp) count towards the Common tab's groups.</summary>
+    const int AccessoryKindsFrom = 10;
+
     public enum BookEquipMainTabType
     {
         None,
@@ -55,7 +58,7 @@ public sealed partial class zorGUILogic_BookEquip
             {
                 tab.m_EquipByGroupDataList.Add(group = new(row.m_Book_group, row.m_Book_group_name_string));
                 tab.m_CurEquipByGroupData ??= group;
-                if (row.m_Kind >= EquipKindType.Necklace)
+                if ((int)row.m_Kind >= AccessoryKindsFrom)
                     accessoryMax = Math.Max(accessoryMax, row.m_Book_group);
                 else
                     maxGroup = Math.Max(maxGroup, row.m_Book_group);

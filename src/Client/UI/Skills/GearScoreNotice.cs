@@ -33,6 +33,13 @@ static class GearScoreNotice
         zorMainSystem.ShowGearScoreAlarmPopup();
     }
 
+    /// <summary>Starts a notice afresh from the score before a change, which may still be refused.</summary>
+    public static void Begin(GearScoreAlarmData notice, int before)
+    {
+        notice.Reset();
+        notice.m_GearScore_Before = before;
+    }
+
     /// <param name="isShown">Otherwise the notice stays reset, with no scores: a change that does not reach the set
     /// it tells of.</param>
     static void Note(GearScoreAlarmData notice, Func<int> score, Action change, bool isShown)
@@ -43,7 +50,7 @@ static class GearScoreNotice
             change();
             return;
         }
-        notice.m_GearScore_Before = score();
+        Begin(notice, score());
         change();
         notice.m_GearScore_After = score();
         notice.m_ShowPopup = isShown;
