@@ -273,10 +273,14 @@ public sealed class ArenaJourneys(Journey journey, Player player)
         AssertDroneBattlesFought(1);
 
         StartAgainstTheRival();
+        // Only a revenge given up clears the mark of a season change that an earlier end left.
+        ms_DronePvpSeasonChange = true;
         player.Click("FrmArenaIngame/PVP_Drone_Menu_Btn");
         player.Click("FrmIngamePauseMenuPopup/EXIT_Btn");
         player.Click("FrmIngameDiePopup/Step2/Okay_Btn");
         AssertNoPointsInTheArena();
+        Assert.True(ms_DronePvpSeasonChange, "the give-up cleared the mark of a season change");
+        ms_DronePvpSeasonChange = false;
         AssertDroneBattlesFought(2);
         Assert.Equal(0, player.Backend.Read(veteran, call => call.Current.PvpScore));
         player.AssertMirrorIsFresh();

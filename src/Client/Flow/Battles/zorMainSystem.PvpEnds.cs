@@ -20,7 +20,9 @@ public sealed partial class zorMainSystem
     }
 
     /// <summary>Reports a drone match and books it. False if it was refused, which a change of season is not.</summary>
-    public static async Routine<bool> EndArenaMatch(InGameWinType outcome)
+    /// <param name="isConceded">A conceded match adds no points to the account, and only a revenge clears the mark of
+    /// a season change.</param>
+    public static async Routine<bool> EndArenaMatch(InGameWinType outcome, bool isConceded = false)
     {
         ms_PvpIsWin = outcome;
         var answer = ms_IsRevenge
@@ -37,8 +39,9 @@ public sealed partial class zorMainSystem
         Refusal noMatch = new(ResultCodeType.EMPTY_PVPINFO, ms_IsRevenge ? Texts.NoRevengeMatch : Texts.NoArenaRecord);
         if (Refused(answer, Refusal.WrongCharacter, noMatch, new(ResultCodeType.NOT_START_PVP, Texts.MatchNotStarted)))
             return false;
-        ms_DronePvpSeasonChange = false;
-        OnResponseEvent_PvpEnd(answer.result);
+        if (!isConceded || ms_IsRevenge)
+            ms_DronePvpSeasonChange = false;
+        OnResponseEvent_PvpEnd(answer.result, booksPoints: !isConceded);
         return true;
     }
 
@@ -111,7 +114,7 @@ public sealed partial class zorMainSystem
     static void OnPopupClickEvent_RealPVPVSLeave(zorGUILogic_Popup aSender, ref bool aVisble, bool aOK) =>
         GoLobbyScene(GameState.PVPRealVS_Main);
 
-    static void OnResponseEvent_PvpEnd(PvpEnd.Result end)
+    static void OnResponseEvent_PvpEnd(PvpEnd.Result end, bool booksPoints)
     {
         zorTracking.EndStage(ms_PlayStageIndex);
         ms_PvpEnd = new()
@@ -121,7 +124,8 @@ public sealed partial class zorMainSystem
             rank_league = end.rank_league,
             rank_league_percent = end.rank_league_percent,
         };
-        AddUserAsset(UserAssetType.Drone_PvpPoint, 0, end.point, isGroupIndex: true);
+        if (booksPoints)
+            AddUserAsset(UserAssetType.Drone_PvpPoint, 0, end.point, isGroupIndex: true);
         if (ms_PvpIsWin == InGameWinType.Win)
             Spoils.CountClear(ms_PlayStageIndex);
     }

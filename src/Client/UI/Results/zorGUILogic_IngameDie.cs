@@ -50,6 +50,8 @@ public sealed class zorGUILogic_IngameDie : WindowLogic
     public void DoShow(bool hasDied, StageType stageType)
     {
         (m_Die, m_StageType) = (hasDied, stageType);
+        // Shown before it is filled: the filling starts the restart of repeat play, and a routine started on a hidden
+        // view never runs, so a death in repeat play would leave the player on this popup for good.
         ShowView();
         SetData();
     }
@@ -141,14 +143,9 @@ public sealed class zorGUILogic_IngameDie : WindowLogic
         GoHome();
     }
 
-    /// <summary>
-    /// A conceded match is booked as every drone match end is: the points the server gave for the loss are added to
-    /// the account, so that the arena's screens show what the server holds, and a booked end clears a season change
-    /// that an earlier refused end had marked, which would otherwise still be shown.
-    /// </summary>
     async Routine ConcedeArena()
     {
-        if (await zorMainSystem.EndArenaMatch(InGameWinType.Lose))
+        if (await zorMainSystem.EndArenaMatch(InGameWinType.Lose, isConceded: true))
             GoHome();
     }
 
