@@ -317,4 +317,33 @@ public sealed class DamageTests : ActorTest
 
         Assert.Equal(queued, Director.m_BreakEffectParamList.Count);
     }
+
+    [Fact]
+    public void A_flesh_piece_that_names_no_bone_is_thrown_from_the_model_once_whatever_the_case_of_its_name()
+    {
+        var monster = Monster();
+        var (piece, copy) = (monster.m_ModelRoot.AddChild("Head"), monster.m_ModelRoot.AddChild("LooseHead"));
+        copy.SetActive(false);
+        var flesh = monster.m_ActorFlesh = monster.m_ModelRoot.Add(
+            new zorActorFlesh
+            {
+                m_DataList =
+                [
+                    new()
+                    {
+                        m_Name = "Head",
+                        m_DeActiveObject = piece,
+                        m_ActiveObject = copy,
+                    },
+                ],
+            }
+        );
+
+        monster.DoFireFlesh("HEAD");
+
+        Assert.Equal((false, true, monster.m_ModelRoot.Position), (piece.Active, copy.Active, copy.Position));
+        Assert.Empty(flesh.m_DataList);
+        Assert.Single(flesh.m_DeleteList);
+        Assert.NotSame(monster.m_ModelRoot, copy.Parent);
+    }
 }

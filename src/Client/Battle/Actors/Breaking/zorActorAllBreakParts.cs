@@ -35,6 +35,7 @@ public sealed class zorActorAllBreakParts : Component
 
     protected override void OnUpdate()
     {
+        // Every timer acts through the controller; without one a timer that ran out would fail each frame.
         if (!m_StartBreak || m_MotionContorller.IsGone())
             return;
         if (RunsOut(ref m_UsedDeadDissolve, ref m_DeadDissolveStartDelayTime))

@@ -113,6 +113,8 @@ public sealed partial class zorActorBreakPart : Component
         (await Load(part.m_StartEffectModel, part.m_StartEffectModelName))?.ShowCopy(carrier);
         (await Load(part.m_DuringEffectModel, part.m_DuringEffectModelName))?.ShowCopy(carrier);
         var impact = await Load(part.m_CollEffectModel, part.m_CollEffectModelName);
+        // The loads may outlast the owner, whose end takes the carrier with it; a body and a force added to what is
+        // gone would fling nothing and fail on the dead node.
         if (carrier.IsGone())
             return;
         if (impact is not null)

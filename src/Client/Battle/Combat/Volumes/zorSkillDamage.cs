@@ -92,7 +92,8 @@ public sealed partial class zorSkillDamage : Component, ITriggerListener
     protected override void OnCreated()
     {
         (m_Collider, m_Rigidbody) = (Node.MakeTrigger(), Node.Get<Body>());
-        m_Rigidbody.OrNull()?.IsKinematic = true;
+        if (m_Rigidbody.OrNull() is { } body)
+            (body.Falls, body.IsKinematic) = (false, true);
     }
 
     protected override void OnLateUpdate()
