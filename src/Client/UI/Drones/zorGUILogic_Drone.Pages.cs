@@ -17,9 +17,12 @@ public sealed partial class zorGUILogic_Drone
     HttpResponse.DroneList.Result Record => Owned ?? DroneRules.NewDrone(Row);
 
     /// <summary>The members of the drone's team; one that has no drone row is logged and left out of its place.</summary>
+    /// <summary>The selected drone's team, or 0 when the drone-mission table lacks it; kept as the team slots show it.</summary>
+    public int m_DroneTeamID { get; private set; }
+
     List<zorTableDrone.Drone?> Team =>
         zorTableDroneMission
-            .Instance.GetDroneTeamListByID(Row.m_Team)
+            .Instance.GetDroneTeamListByID(m_DroneTeamID)
             .ConvertAll(index => zorTableItemGroup.Instance.GetItemByIndex(ms_LastSelect_CharacterID, index))
             .ConvertAll(id => DroneFacts.Row(id).OrLog("TeamDrone is Null! : ", id));
 
@@ -105,6 +108,7 @@ public sealed partial class zorGUILogic_Drone
         var mission = zorTableDroneMission
             .Instance.GetDroneMissionByID(Row.m_Team)
             .OrLog("DroneMissionTable is Null! : ", Row.m_Team);
+        m_DroneTeamID = mission is null ? 0 : Row.m_Team;
         var team = mission is null ? [] : Team;
         foreach (var (index, slot) in FindNumbered("Team_0{0}").Index())
         {

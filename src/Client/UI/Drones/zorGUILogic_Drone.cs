@@ -307,7 +307,7 @@ public sealed partial class zorGUILogic_Drone : WindowLogic, IScreenWindow
     /// <summary>The where-to-get popup of a team member; a team of two or fewer takes no click.</summary>
     void OnClick_TeamDrone(int index)
     {
-        var members = zorTableDroneMission.Instance.GetDroneTeamListByID(Row.m_Team);
+        var members = zorTableDroneMission.Instance.GetDroneTeamListByID(m_DroneTeamID);
         if (members.Count > 2)
             zorMainSystem.ShowQuickLinkPopup(
                 UserAssetType.Drone,

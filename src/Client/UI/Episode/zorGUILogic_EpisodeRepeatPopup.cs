@@ -38,8 +38,8 @@ public sealed class zorGUILogic_EpisodeRepeatPopup : WindowLogic
 
     protected override void Bind()
     {
-        m_RepeatBtn = OnTap("Tab01", () => SetMainTab(Repeat));
-        OnTap("Tab02", () => SetMainTab(Sequential));
+        m_RepeatBtn = OnTap("Tab01", () => OnClick_Repeat(Repeat));
+        OnTap("Tab02", () => OnClick_Repeat(Sequential));
         (m_RepeatBtnActive, m_SequentialBtnActive) = (Find("Tab01_Active"), Find("Tab02_Active"));
         m_RepeatLock = Find("Tab01_Lock");
         m_LabelDesc = Find<Label>("Desc_Label");
@@ -59,6 +59,13 @@ public sealed class zorGUILogic_EpisodeRepeatPopup : WindowLogic
 
     bool IsOn(EpisodePlayRepeatOptionType option) =>
         Options.GetEpisodePlayRepeatOptionByType(option) is { m_Value: true };
+
+    /// <summary>The tab already selected stays as it is.</summary>
+    void OnClick_Repeat(EpisodePlayRepeatType mode)
+    {
+        if (mode != m_EpisodePlayRepeatType)
+            SetMainTab(mode);
+    }
 
     void SetMainTab(EpisodePlayRepeatType mode)
     {
