@@ -104,6 +104,10 @@ public sealed partial class zorMainSystem
         }
     }
 
+    /// <summary>A yes/no answer that only closes its popup.</summary>
+    public void CallBack_OnClickEVent_Pause(zorGUILogic_PopupYesNo aSender, ref bool aVisble, bool aOK) =>
+        aVisble = false;
+
     static void LeaveScene(string keepView)
     {
         ClearWindows(keepView);
