@@ -79,18 +79,16 @@ public sealed class zorGUILogic_EquipTranscendSuccessPopup : WindowLogic
         m_CloseHint = Find("TouchToClose_Label");
     }
 
-    protected override void OnUpdate() => ContinueOnReturn(m_BGCol);
-
-    /// <summary>Once the hint shows, a click on the popup itself and the back key close it as a touch outside does.</summary>
+    /// <summary>From now on a touch on the background around the popup closes it; the hint says so.</summary>
     public void ConnectOnClickEvent()
     {
-        CloseOnAnyClick(m_BGCol, OnClick_BGCol);
+        m_BGCol.OnClick(OnClick_BGCol);
         m_CloseHint.SetActive(true);
     }
 
     public void DisconnectOnClickEvent()
     {
-        CloseOnAnyClick(m_BGCol, null);
+        m_BGCol.Handlers.Click = null;
         m_CloseHint.SetActive(false);
     }
 
