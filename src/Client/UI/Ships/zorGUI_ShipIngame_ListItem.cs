@@ -43,7 +43,8 @@ public sealed class zorGUI_ShipIngame_ListItem : ViewPart
         if (zorTableShip.Instance.GetShipDataByID(ship.m_TableID) is not { } row)
             return;
         m_ShipData = row;
-        m_SprGrade.SpriteName = GetStringShipGradeIcon(row.m_Grade);
+        // The battle's rows draw a ship's grade with the drones' icons.
+        m_SprGrade.SpriteName = GetStringDroneGradeIcon((DroneGrade)row.m_Grade);
         m_ShipName.Text = row.GetShipName();
         m_ShipLevel.Text = LevelText.Of(GetStringShipLevel(ship.m_Level));
         m_MaxHP = m_CurHP = ship.GetShipHP();
