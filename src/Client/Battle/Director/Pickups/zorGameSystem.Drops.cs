@@ -61,7 +61,7 @@ public sealed partial class zorGameSystem
 
     static void Scatter(Node copy, Vector3 around, int skillId)
     {
-        (copy.Position, copy.Rotation) = (PointAround(around, 3, 15), Quaternion.Identity);
+        (copy.LocalPosition, copy.LocalRotation) = (PointAround(around, 3, 15), Quaternion.Identity);
         var gimmick = copy.Get<zorRandomGimmick>();
         gimmick?.m_SkillID = skillId;
         gimmick?.m_SkillData = zorTableSkillBase.GetSkillDataByIDAndLevel(skillId, 1);
