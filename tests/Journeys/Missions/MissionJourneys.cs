@@ -95,6 +95,29 @@ public sealed class MissionJourneys(Journey journey, Player player)
     }
 
     [Journey]
+    public void ASecondCallWhileToastsComeReplacesTheBatchAndToastsEachMissionOnce()
+    {
+        var account = player.LogInAsVeteran();
+        Count(account, MissionType.Stage_Clear, StoryMode, 3);
+        Count(account, MissionType.Equipment_Enhance, 0, 1);
+        zorMainSystem.ShowMissionComplete();
+        player.Sees("Report for Duty");
+        // The second mission still waits its turn in the first batch when the next call comes.
+        zorMainSystem.ShowMissionComplete();
+        player.Sees("Spit and Polish");
+        journey.Seconds(1);
+
+        var toasts = World.FindAll<zorGUI_MissisonComplete_ListItem>().Where(toast => toast.Node.ActiveInTree);
+        var named = toasts.Select(toast => toast.m_MissionData.Get_View_name()).ToList();
+        // The first batch's toast went with it, and what it had still to tell is told by the new batch alone.
+        Assert.Contains("Spit and Polish", named);
+        Assert.DoesNotContain("Report for Duty", named);
+        Assert.Equal(named.Distinct(), named);
+        Assert.Empty(ms_QuestCompleteAlarmList);
+        player.WaitUntilGone("FrmMissionCompletePopup");
+    }
+
+    [Journey]
     public void AWonStageRaisesItsMissionsToastAndDot()
     {
         player.LogInAsVeteran();
