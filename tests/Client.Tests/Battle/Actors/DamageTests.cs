@@ -346,4 +346,29 @@ public sealed class DamageTests : ActorTest
         Assert.Single(flesh.m_DeleteList);
         Assert.NotSame(monster.m_ModelRoot, copy.Parent);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_wreck_falls_apart_and_only_one_on_the_motion_controller_removes_its_actor_in_time(bool onController)
+    {
+        var monster = Monster();
+        var host = onController ? monster.m_MotionContorller.Node : monster.m_ModelRoot.AddChild("Wreck");
+        var (debris, piece) = (new Node("Debris"), host.AddChild("Piece"));
+        host.Add(
+            new zorActorAllBreakParts
+            {
+                m_Root = debris,
+                m_UsedSelfDestroy = true,
+                m_SelfDestroyStartDelayTime = 0.1f,
+                m_PartsDataList = [new() { m_BreakRoot = piece }],
+            }
+        );
+
+        monster.DoAllBreakParts();
+        Seconds(0.5f);
+
+        Assert.Same(debris, piece.Parent);
+        Assert.Equal(onController, monster.IsGone());
+    }
 }
