@@ -26,12 +26,6 @@ public sealed class MachineFitting : IDraftFinisher
                         .ConvertAll(ray => ray.Node),
                 }
             );
-        if (model.Get<OrdnanceNote>() is { } ordnance)
-            model.Add<Component>(
-                ordnance.IsMine
-                    ? new zorSkillActivationTimeAttackMine { m_MineEffectModel = TakeChild(model) }
-                    : new zorSkillActivationBombing { m_BulletModel = TakeChild(model) }
-            );
         foreach (var broadside in model.GetAllBelow<BroadsideNote>())
             FitBroadside(broadside, model.GetBelow<zorMotionDB>()!, output);
     }

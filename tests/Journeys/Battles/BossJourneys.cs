@@ -130,6 +130,54 @@ public sealed class BossJourneys(Journey journey, Player player)
         }
     }
 
+    /// <summary>
+    /// In the second act's lair the boss bombs the ground about it and lays a ring of mines: both are effects that the
+    /// motion places, whose volumes are the boss's, and nothing sets off a bombing or a mine of its own. The player
+    /// stands idle, so that the boss lives to use both.
+    /// </summary>
+    [Journey]
+    public void TheSandwyrmBombsAndLaysMinesInTheFight()
+    {
+        const string Bombing = "Skill_2";
+        const string Mines = "Skill_3";
+        player.LogInAsVeteran();
+        Dice.Game.Seed = 1;
+        player.StartStage(BossStage);
+        player.TalkUntil(() => Boss is { m_ActorState: not zorActor.ActorState.Create });
+        player.SwitchOffAuto();
+        HashSet<string> seen = [];
+        while (seen.Count < 2)
+        {
+            journey.Until(() => Boss?.ActiveSkill?.m_MotionKey is Bombing or Mines, 120, "a bombing or mines");
+            var (boss, key) = (Boss!, Boss!.ActiveSkill!.m_MotionKey);
+            journey.Seconds(1.5f);
+            if (seen.Add(key))
+                journey.Shot($"boss-fight-{key}");
+            journey.Until(
+                () =>
+                    World
+                        .FindAll<zorSkillDamage>()
+                        .Any(volume =>
+                            volume.m_Attacker == boss
+                            && volume.Node.ActiveInTree
+                            && InEffect(volume.Node, $"Mon_Sandwyrm_{key}")
+                        ),
+                6,
+                key == Bombing ? "a bomb" : "a mine"
+            );
+            Assert.True(World.Find<SkillActivation>() is null, "a bombing or a mine was set off");
+            journey.Until(() => Boss?.ActiveSkill?.m_MotionKey != key, 10, "the end of the weapon");
+        }
+    }
+
+    static bool InEffect(Node? node, string effect)
+    {
+        for (; node is not null; node = node.Parent)
+            if (node.Name.StartsWith(effect, StringComparison.Ordinal))
+                return true;
+        return false;
+    }
+
     static zorActor? Boss =>
         zorGameSystem.Existing?.m_MonsterList.FirstOrDefault(monster =>
             monster.IsAlive() && monster.m_MonsterType == MonsterType.BossMonster && !monster.IsDie()

@@ -68,6 +68,19 @@ public sealed partial class Effect(string name)
         return holder.AddChild($"{kind}{Root.Children.Length}");
     }
 
+    /// <summary>Puts another effect in, where and when the pieces that follow would go, which then plays from its start.</summary>
+    public Effect Holds(Effect inner)
+    {
+        var part = inner.Build();
+        // The whole effect lasts as long as the last of its parts, and goes with all of them.
+        part.Get<LifeNote>()?.Destroy();
+        var holder = Piece("Inner", inner._length + HarmSeconds);
+        part.SetParent(holder, keepWorldPose: false);
+        holder.SetActive(_delay == 0);
+        _tracks.Add(Track.Active(holder.Name, (0, _delay == 0), (_delay, true)));
+        return this;
+    }
+
     /// <summary>Keys a piece by its progress from 0 to 1. It is unseen before and after, unless the effect lasts.</summary>
     public Effect Animate(
         Node piece,

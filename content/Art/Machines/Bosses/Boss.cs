@@ -208,12 +208,42 @@ public abstract class Boss : Monster
         );
     }
 
-    /// <summary>Has the ground in front and behind bombed for the next few seconds.</summary>
+    /// <summary>
+    /// Has the ground in front and behind bombed for the next few seconds: around each of three spots, bombs fall one
+    /// after another on cells of a grid, none twice.
+    /// </summary>
     protected void AddBombing(string key, Func<Effect, float, float, Effect> burst)
     {
         const float radius = 2.1f;
         const float fuse = 1.3f;
-        var bombing = Ordnance(key, burst(new Effect("Bomb").Zone(radius, fuse), radius, fuse), isMine: false);
+        const float spotDistance = 6;
+        const float cell = 4;
+        const int columns = 3;
+        const int rows = 2;
+        const int bombs = 4;
+        var bombing = OnTheGround(NewEffect(key));
+        var dice = new Random(key.Length * 31 + Name.Length);
+        foreach (int bearing in (int[])[0, 110, 250])
+        {
+            var spot = Rotations.Yaw(bearing) * Vector3.Forward * spotDistance;
+            var cells = Enumerable.Range(0, columns * rows).OrderBy(_ => dice.Next()).Take(bombs);
+            float delay = 0;
+            foreach (int index in cells)
+            {
+                delay += dice.Next(rows);
+                var at =
+                    spot
+                    + new Vector3(
+                        (index / rows - (columns - 1) / 2f) * cell,
+                        0,
+                        (index % rows - (rows - 1) / 2f) * cell
+                    );
+                bombing
+                    .At(at.X, at.Y, at.Z)
+                    .After(delay)
+                    .Holds(burst(new Effect("Bomb").Zone(radius, fuse), radius, fuse));
+            }
+        }
         var signal = NewEffect(key + "_Signal")
             .Pillar(Light, 0.9f, 16, 0.6f)
             .Flash(Light, 6, 0.3f)
@@ -222,13 +252,12 @@ public abstract class Boss : Monster
             Rumble(Announce(key, Crouched, 0.8f, Hull).To(0.15f, Reared, Ease.Snap))
                 .Shows(signal, Hull)
                 .Sound("Shot_Cannon")
-                .Fires(bombing, Spots("BombSpot", 6, 0, 110, 250))
+                .Shows(bombing)
                 .Hold(1.2f),
             0.6f
         );
     }
 
-    /// <summary>Lays a ring of mines, which blow up after a while.</summary>
     /// <summary>A special fired from the one muzzle in the pose given: a laser, seekers, bombs or mines.</summary>
     protected void AddSpecialFromMuzzle(BossSpecial special, string key, Pose aim)
     {
@@ -254,46 +283,54 @@ public abstract class Boss : Monster
         }
     }
 
+    /// <summary>Lays a ring of mines, which blow up after a while.</summary>
     protected void AddMines(string key)
     {
         const float radius = 2.2f;
         const float fuse = 2.4f;
-        var mine = new Effect("Mine").Zone(radius, fuse).At(0, 0.12f, 0).Smoke(Color.Hex(0x7A8090, 0.5f), 0.8f);
-        var casing = mine.Solid(
-            fuse,
-            s =>
-                s.Ball(Colors.Frame, default, new Vector3(0.5f, 0.22f, 0.5f))
-                    .Ball(Colors.Neon, new(0, 0.2f, 0), 0.16f)
-                    .Around(6, () => s.Crystal(Colors.Armor, new(0, 0, 0.25f), new(0, 0.2f, 0.75f), 0.1f))
-        );
-        mine.Animate(
-            casing,
-            fuse,
-            _ => 1,
-            angles: time => new(0, 500 * time * time, 0),
-            position: time => new(0, Ease.Snap(time) * 0.3f - 0.2f, 0)
-        );
-        mine.After(fuse).Explosion(Fire, radius).Harm(radius, Harm(shakes: true));
+        const float ringRadius = 5;
+        Effect Mine()
+        {
+            var mine = new Effect("Mine").Zone(radius, fuse).At(0, 0.12f, 0).Smoke(Color.Hex(0x7A8090, 0.5f), 0.8f);
+            var casing = mine.Solid(
+                fuse,
+                s =>
+                    s.Ball(Colors.Frame, default, new Vector3(0.5f, 0.22f, 0.5f))
+                        .Ball(Colors.Neon, new(0, 0.2f, 0), 0.16f)
+                        .Around(6, () => s.Crystal(Colors.Armor, new(0, 0, 0.25f), new(0, 0.2f, 0.75f), 0.1f))
+            );
+            mine.Animate(
+                casing,
+                fuse,
+                _ => 1,
+                angles: time => new(0, 500 * time * time, 0),
+                position: time => new(0, Ease.Snap(time) * 0.3f - 0.2f, 0)
+            );
+            mine.After(fuse).Explosion(Fire, radius).Harm(radius, Harm(shakes: true));
+            return mine;
+        }
+
+        var mines = OnTheGround(NewEffect(key));
+        foreach (int bearing in (int[])[0, 60, 120, 180, 240, 300])
+        {
+            var at = Rotations.Yaw(bearing) * Vector3.Forward * ringRadius;
+            mines.At(at.X, at.Y, at.Z).Holds(Mine());
+        }
         Recover(
             Rumble(Announce(key, Reared, 0.8f, Hull).To(0.14f, Crouched, Ease.In))
                 .Effect(CommonEffects.Landing)
                 .Sound("Land")
-                .Fires(Ordnance(key, mine, isMine: true), Spots("MineSpot", 5, 0, 60, 120, 180, 240, 300))
+                .Shows(mines)
                 .Hold(0.6f)
         );
     }
 
-    Effect Ordnance(string key, Effect charge, bool isMine)
+    /// <summary>Its parts are placed and sized in the world's measure, whatever the boss's size.</summary>
+    static Effect OnTheGround(Effect effect)
     {
-        var layer = NewEffect(key).Lasting();
-        charge.Build().SetParent(layer.Root, keepWorldPose: false);
-        layer.Root.Add(new OrdnanceNote { IsMine = isMine });
-        return layer;
+        effect.Root.LocalScale = Vector3.One;
+        return effect;
     }
-
-    /// <summary>Adds points on the ground around the boss, and gives their names.</summary>
-    string[] Spots(string name, float distance, params int[] bearings) =>
-        [.. bearings.Select(yaw => Figure.Point(name + yaw, Rotations.Yaw(yaw) * Vector3.Forward * distance).Name)];
 }
 
 /// <summary>The bosses of the story and of the raids.</summary>

@@ -10,12 +10,6 @@ public sealed class LaserNote : Note
     public Node? Target;
 }
 
-/// <summary>Makes its node lay its only child as a mine, or drop copies of it as bombs.</summary>
-public sealed class OrdnanceNote : Note
-{
-    public bool IsMine;
-}
-
 /// <summary>What one of a ship's attacks does to each of its targets: a child effect that is shown a number of times.</summary>
 public sealed class BroadsideNote : Note
 {

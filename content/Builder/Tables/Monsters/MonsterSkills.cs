@@ -21,15 +21,7 @@ public sealed class MonsterSkills : TableRecipe<zorTableSkillMonster>
     static readonly Move Seekers = new(40, 14, 14, Call: "Homing fire incoming!");
     static readonly Move Mines = new(180, 7, 15, Kncok_Immune_Type.Kncok_back, "Mines! Get clear of them.");
 
-    /// <summary>Four bombs on a grid of three by two cells, each four units wide.</summary>
-    static readonly Move Bombing = new(
-        160,
-        10,
-        17,
-        Kncok_Immune_Type.Kncok_back,
-        "Bombardment! Keep out of the red.",
-        Parameters: [4, 4, 3, 2]
-    );
+    static readonly Move Bombing = new(160, 10, 17, Kncok_Immune_Type.Kncok_back, "Bombardment! Keep out of the red.");
 
     public static List<int> Of(Foe foe) => [.. MovesOf(foe).Select((_, index) => Id(foe, index))];
 

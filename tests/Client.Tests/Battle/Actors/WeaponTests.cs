@@ -163,11 +163,11 @@ public sealed class WeaponTests : ActorTest
     }
 
     /// <summary>
-    /// A fire event's model flies its bullets and sets off its bombing; a homing missile or a beam that it holds goes with
-    /// the model, unfired.
+    /// A fire event's model flies its bullets, and nothing else: a homing missile, a beam, a bombing or a mine that it
+    /// holds goes with the model, unfired.
     /// </summary>
     [Fact]
-    public void A_fire_event_sets_off_bullets_and_bombings_but_neither_missiles_nor_beams()
+    public void A_fire_event_fires_its_bullets_and_leaves_missiles_beams_bombings_and_mines_unfired()
     {
         (_shot.m_Param1, _shot.m_Param2, _shot.m_Param3, _shot.m_Param4) = (2, 1, 1, 1);
         var model = Node.NewTemplate("Volley");
@@ -177,6 +177,7 @@ public sealed class WeaponTests : ActorTest
         missile.Add(new zorBulletGuidedObject());
         model.AddChild("Beam").Add(new zorLaserObject());
         model.AddChild("Bombing").Add(new zorSkillActivationBombing { m_BulletModel = Volume(radius: 0.1f) });
+        model.AddChild("Mine").Add(new zorSkillActivationTimeAttackMine { m_MineEffectModel = Volume(radius: 0.1f) });
         var monster = Monster(6);
         _player.AddOrder_Skill(monster, _shot);
         Frames();
@@ -187,7 +188,9 @@ public sealed class WeaponTests : ActorTest
         Assert.True(World.Find<zorBulletObject>()?.m_Move);
         Assert.Null(World.Find<zorBulletGuidedObject>());
         Assert.Null(World.Find<zorLaserObject>());
-        Assert.Single(World.Find<zorSkillActivationBombing>()!.m_RunBulletList);
+        Assert.Null(World.Find<zorSkillActivationBombing>());
+        Assert.Null(World.Find<zorSkillActivationTimeAttackMine>());
+        Assert.Null(World.Find<zorSkillDamage>());
     }
 
     [Fact]

@@ -36,9 +36,6 @@ public sealed partial class zorActor
         var holder = model.ShowCopy(place);
         if (holder.GetAllBelow<zorBulletObject>(includeInactive: true) is [var first, ..] bullets)
             FireVolley(bullets, ActiveSkill, Director?.GetFindEnemyByBullet(this, first));
-        if (ActiveSkill is { } skill)
-            foreach (var activation in holder.GetAllBelow<SkillActivation>(includeInactive: true))
-                Release(activation).Launch(skill, this);
         holder.Destroy();
     }
 
@@ -90,11 +87,7 @@ public sealed partial class zorActor
 
     static zorBulletObject? AsLoneBullet(Node model) =>
         model.Get<zorBulletObject>() is { } bullet
-        && model.Get<SkillActivation>() is null
-        && model.Children.All(static child =>
-            child.GetBelow<zorBulletObject>(includeInactive: true) is null
-            && child.GetBelow<SkillActivation>(includeInactive: true) is null
-        )
+        && model.Children.All(static child => child.GetBelow<zorBulletObject>(includeInactive: true) is null)
             ? bullet
             : null;
 

@@ -4,8 +4,8 @@ using Skill = Dronefall.Client.zorTableSkillBase.Skill;
 namespace Dronefall.Client;
 
 /// <summary>
-/// Places models whose volumes do the damage, and once told to, removes itself after the last of them. A motion's fire
-/// event sets off those in its model, with the bullets.
+/// Places models whose volumes do the damage, and once told to, removes itself after the last of them. Nothing in the
+/// battle sets one off: <see cref="Launch"/> is for whoever owns such a model.
 /// </summary>
 public abstract class SkillActivation : Component
 {
