@@ -88,6 +88,38 @@ public sealed class DamageNumberTests : ActorTest
     }
 
     /// <summary>
+    /// A bar laid across every row above the victim's number point but the last, as a boss's warning line may lie across
+    /// it, leaves the places of one row: a quick run of hits goes on in the rows below, each number clear of the bar and
+    /// where no other starts, where the numbers after the first five started over those before.
+    /// </summary>
+    [Fact]
+    public void Numbers_under_a_bar_across_their_rows_go_on_below_it()
+    {
+        var eye = new Node("Eye") { Position = new(0, 0, -10) };
+        eye.Add<Camera>();
+        Director.m_PlayCamera_Normal = eye.Add(new zorLookAtCamera { Enabled = false });
+        var monster = Monster(z: 0);
+        var holder = monster.Node.AddChild("Bar");
+        var bar = holder.AddChild("HP");
+        (bar.Position, bar.LocalScale) = (new(0, -0.8f, 0), new(0.01f));
+        bar.Add(new Widget { Size = new(1000, 250) });
+        monster.m_HPBar = holder.Add(new zorActorHPBar { m_SelfActor = monster, m_HP = bar.Add<Slider>() });
+
+        var starts = Enumerable
+            .Range(0, 8)
+            .Select(_ =>
+            {
+                var (number, view, _) = Number();
+                number.DamageViewPlay(monster, 10, default, false, DamageStateType.None, null, 0, 0);
+                return view.Node.LocalPosition;
+            })
+            .ToList();
+
+        Assert.Equal(starts.Count, starts.Distinct().Count());
+        Assert.All(starts, start => Assert.True(start.Y < -2.05f - 0.4f, $"a number starts at {start}, by the bar"));
+    }
+
+    /// <summary>
     /// The director copies the shared number at the resource's own scale below the numbers' root, and hands each copy
     /// the next depth, starting again at the first after the last.
     /// </summary>

@@ -16,6 +16,9 @@ public sealed partial class zorDamageObject
 
     const float RowStep = 0.55f;
     const int Rows = 6;
+
+    /// <summary>The most rows that a number goes down to where the rows above it are shut.</summary>
+    const int MostRows = 2 * Rows;
     static readonly float[] Columns = [0, -1, 1];
     static readonly float[] OuterColumns = [-2, 2];
 
@@ -157,14 +160,22 @@ public sealed partial class zorDamageObject
         TraceTheShown(here.Shown);
         var preferred = (int)(((long)dirIndex + (actor?.m_ClientID ?? 0)) % Columns.Length + Columns.Length);
         var (best, least) = (Vector2.Zero, Cover.Most);
-        for (var row = 0; row < Rows; row++)
-        for (var turn = 0; turn < Columns.Length + OuterColumns.Length; turn++)
+        // A row whose every place lies under a line, the hit counter or a bar gives the numbers no room, so the rows go on
+        // below it. A boss's warning line across its number point would otherwise take most of the rows, and a quick run
+        // of hits would find every place left still taken, its numbers and words starting over each other.
+        for (var (row, rows) = (0, Rows); row < rows; row++)
         {
-            var column =
-                turn < Columns.Length
-                    ? Columns[(preferred + turn) % Columns.Length]
-                    : OuterColumns[turn - Columns.Length];
-            Weigh(new Vector2(column * ColumnStep, -RowStep * row - drop));
+            var shut = true;
+            for (var turn = 0; turn < Columns.Length + OuterColumns.Length; turn++)
+            {
+                var column =
+                    turn < Columns.Length
+                        ? Columns[(preferred + turn) % Columns.Length]
+                        : OuterColumns[turn - Columns.Length];
+                shut &= Weigh(new Vector2(column * ColumnStep, -RowStep * row - drop)).Kept > 0;
+            }
+            if (shut && rows < MostRows)
+                rows++;
         }
         // Where the actor stands under the hit counter, or behind another's bar, no place beside it is clear: the number
         // moves just out of what it would lie over, sideways or below it.
@@ -186,10 +197,12 @@ public sealed partial class zorDamageObject
         kept.Clear();
         return ((flight.Start - point) / unit).WithZ();
 
-        void Weigh(Vector2 place)
+        Cover Weigh(Vector2 place)
         {
-            if (Covered(here, here.StartFrom(place), kept) is var covered && covered.IsBetterThan(least))
+            var covered = Covered(here, here.StartFrom(place), kept);
+            if (covered.IsBetterThan(least))
                 (best, least) = (place, covered);
+            return covered;
         }
     }
 
