@@ -33,10 +33,17 @@ public sealed class zorEmptyCamera : Component
             m_EmptyCamera.Enabled = !AnotherCameraClears();
     }
 
+    /// <summary>
+    /// Only a camera that draws on the screen clears it: the shadow's, which clears the picture it draws into, would
+    /// otherwise keep this one off while nothing at all clears the screen.
+    /// </summary>
     bool AnotherCameraClears()
     {
         foreach (var camera in Camera.All)
-            if (camera != m_EmptyCamera && camera is { IsRunning: true, Clear: ClearMode.Sky or ClearMode.Color })
+            if (
+                camera != m_EmptyCamera
+                && camera is { IsRunning: true, Target: null, Clear: ClearMode.Sky or ClearMode.Color }
+            )
                 return true;
         return false;
     }
