@@ -9,6 +9,12 @@ public sealed class AUnitRig : IRecipe
 {
     const float SpawnerDistance = 80;
 
+    /// <summary>Of the gunner's sight, from the bottom of the picture to its top.</summary>
+    public const float FieldOfView = 50;
+
+    /// <summary>How far the gunner sees: the whole trench, to the spawner and past it.</summary>
+    public const float Sight = 200;
+
     public RecipeStage Stage => RecipeStage.Derived;
 
     public void Build(ContentOutput output)
@@ -30,8 +36,8 @@ public sealed class AUnitRig : IRecipe
             new Camera
             {
                 Mask = ~CameraTemplates.Interface,
-                FieldOfView = 50,
-                Far = 200,
+                FieldOfView = FieldOfView,
+                Far = Sight,
             }
         );
         eye.Add<zorAUnitControl>();

@@ -64,6 +64,9 @@ static class TrenchMap
 {
     const int AUnitGimmicks = 7;
 
+    /// <summary>Beneath every other camera, which draws over it wherever it runs along with this one.</summary>
+    const float OverlookDepth = -100;
+
     public static BattleMap Make(ContentOutput output)
     {
         var map = new BattleMap(output.Built, Skyscapes.Trench, Moods.Arena);
@@ -83,7 +86,29 @@ static class TrenchMap
             else
                 output.MarkPending(template);
         }
+        AddOverlook(map.Scene);
         return map;
+    }
+
+    /// <summary>
+    /// The trench down which the swarm came, seen from the gunner's seat, drawn only while no other camera fills the
+    /// screen. The run's end hides the mount, whose camera is the only one the run has, and turns none on in its place:
+    /// without this, the end banner stands over black until the result.
+    /// </summary>
+    static void AddOverlook(Node scene)
+    {
+        // Outside the map's own object, which the director also switches off when the fight is over.
+        var overlook = scene.AddAt("Overlook", FloorPlan.Origin);
+        overlook.Add(
+            new Camera
+            {
+                Mask = ~CameraTemplates.Interface,
+                FieldOfView = AUnitRig.FieldOfView,
+                Far = AUnitRig.Sight,
+                Depth = OverlookDepth,
+            }
+        );
+        overlook.Add<zorEmptyCamera>();
     }
 }
 

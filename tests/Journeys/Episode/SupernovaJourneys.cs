@@ -78,6 +78,8 @@ public sealed class SupernovaJourneys(Journey journey, Player player)
         Mount.m_CurBulletCount = 0;
         player.Click("Attack_Active");
         player.Sees(Texts.AUnitOutOfBullets);
+        // The mount and its camera are gone with the run, and the banner stands over the trench, not over black.
+        player.SeesTheWorldBehind("FrmAunitIngame/GameEnd");
         player.Shot("hud-aunit-end");
 
         journey.Until(() => player.IsShown("FrmIngameResult"), 30);
