@@ -14,16 +14,18 @@ public sealed class DisplayTests : MirrorTest
     [InlineData(1250, OptionType.Critical_Rate, 2, "× 12.5%")]
     [InlineData(1250, OptionType.Critical_Rate, 0, "")]
     [InlineData(1234, OptionType.Critical_Rate, 1, "+ 12.34%")]
+    [InlineData(123456789, OptionType.Critical_Rate, 1, "+ 1234568%")]
     public void An_option_value_is_worded_by_its_sign_type(int value, OptionType option, int signType, string text) =>
         Assert.Equal(text, GetSignString(value, option, signType));
 
     [Theory]
     [InlineData(1250, OptionType.Critical_Rate, "12.5%")]
     [InlineData(1000, OptionType.Critical_Rate, "10%")]
-    [InlineData(1234.5f, OptionType.Critical_Rate, "12.35%")]
+    [InlineData(1234.5f, OptionType.Critical_Rate, "12.345%")]
+    [InlineData(123456789, OptionType.Critical_Rate, "1234568%")]
     [InlineData(1, OptionType.Critical_Rate, "0.01%")]
     [InlineData(12500, OptionType.Attack, "12500")]
-    public void A_base_option_rate_keeps_two_decimals_at_most(float value, OptionType option, string text) =>
+    public void A_base_option_value_keeps_seven_digits_at_most(float value, OptionType option, string text) =>
         Assert.Equal(text, GetOptionValueString(value, option));
 
     [Fact]

@@ -74,8 +74,8 @@ public partial class zorGlobalData
     public static string GetOptionValueString(float value, OptionType option) =>
         IsFlatOption(option) ? $"{value}" : Percent(value);
 
-    /// <summary>Hundredths of a percent as a percentage with at most two decimals.</summary>
-    static string Percent(float value) => $"{value / 100f:0.##}%";
+    /// <summary>Hundredths of a percent as a percentage of at most seven significant digits.</summary>
+    static string Percent(float value) => $"{value / 100f:G7}%";
 
     /// <summary>Sign type 1 is an addition, 2 a factor and 3 a difference. Rates are in hundredths of a percent.</summary>
     public static string GetSignString(int value, OptionType option, int signType)
