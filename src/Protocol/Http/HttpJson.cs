@@ -142,9 +142,9 @@ public static partial class HttpJson
 
     /// <summary>
     /// Writes a 64-bit number as text when a double cannot hold it exactly, so that a reader that keeps numbers as
-    /// doubles does not change the account index.
+    /// doubles does not change the account index. Both forms are read.
     /// </summary>
-    sealed class WideNumberConverter : JsonConverter<ulong>
+    public sealed class WideNumberConverter : JsonConverter<ulong>
     {
         public override ulong Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options)
         {

@@ -302,16 +302,20 @@ public sealed class ProgressTests : MirrorTest
     }
 
     [Fact]
-    public void A_raid_message_writes_every_user_index_as_a_plain_number_and_reads_it_back_exactly()
+    public void A_raid_message_writes_a_user_index_that_a_double_cannot_hold_as_its_digits_and_reads_both_forms()
     {
-        var written = RaidChatText(new() { m_UserIdx = ulong.MaxValue, m_RaidChattingTextTypeIdx = 4 });
+        var exact = RaidChatText(new() { m_UserIdx = 1ul << 53 });
+        var wide = RaidChatText(new() { m_UserIdx = ulong.MaxValue, m_RaidChattingTextTypeIdx = 4 });
 
-        Assert.Contains("\"m_UserIdx\":18446744073709551615,", written);
+        Assert.Contains("\"m_UserIdx\":9007199254740992,", exact);
+        Assert.Contains("\"m_UserIdx\":\"18446744073709551615\",", wide);
         var read = JsonSerializer.Deserialize<RaidChattingData>(
-            written,
+            wide,
             new JsonSerializerOptions { IncludeFields = true }
         );
         Assert.Equal((ulong.MaxValue, 4), (read?.m_UserIdx, read?.m_RaidChattingTextTypeIdx));
-        Assert.Null(ReadRaidChat(new() { user_idx = 3, message = """{"m_UserIdx":"18446744073709551615"}""" }));
+        // The sender's own index gives way to the one the notice names, whichever form it came in.
+        foreach (var message in new[] { wide, exact })
+            Assert.Equal(3ul, ReadRaidChat(new() { user_idx = 3, message = message })?.m_UserIdx);
     }
 }

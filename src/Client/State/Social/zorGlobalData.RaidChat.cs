@@ -1,4 +1,6 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
+using Dronefall.Protocol;
 
 namespace Dronefall.Client;
 
@@ -13,6 +15,7 @@ public partial class zorGlobalData
         public int m_RaidChattingType;
         public int m_RaidChattingTextType;
 
+        [JsonConverter(typeof(HttpJson.WideNumberConverter))]
         public ulong m_UserIdx;
         public int m_CharacterType;
         public string m_UserNickname = "";
