@@ -69,11 +69,7 @@ public sealed class TranscendJourneys(Journey journey, Player player)
         // The step's one row stands in the middle of the rows' inset, as two or three do.
         player.HoldsItsPartsInTheMiddle(player.WaitFor($"{Success}/Options"));
         player.Shot("transcend-slot-success");
-        // Only a touch on the background closes it, not Return.
         player.Hit(Key.Enter);
-        journey.Seconds(0.5f);
-        Assert.True(player.IsShown($"{Success}/TranscendLevelUP_Title"), "Return closed the result");
-        player.Click($"{Success}/BGSprite");
         player.WaitUntilGone($"{Success}/BGSprite");
         Assert.True(player.IsShown($"{Window}/Option02_Slot"));
         player.AssertMirrorIsFresh();
@@ -153,7 +149,8 @@ public sealed class TranscendJourneys(Journey journey, Player player)
         player.WaitFor($"{Success}/TouchToClose_Label");
         player.HoldsItsPartsInTheMiddle(player.WaitFor($"{Success}/Options"));
         player.Shot("transcend-rank-up");
-        player.Click($"{Success}/BGSprite");
+        // "Click to close" closes it by a click on those words, on the popup itself.
+        player.ClickText(Str(Texts.EnchantTouchToClose));
         player.WaitUntilGone($"{Success}/BGSprite");
         player.WaitUntilGone($"{Window}/TranscendMax_Btn");
 
@@ -367,11 +364,11 @@ public sealed class TranscendJourneys(Journey journey, Player player)
         player.WaitFor($"{Success}/TouchToClose_Label");
         player.HoldsItsPartsInTheMiddle(player.WaitFor($"{Success}/Options"));
         player.Shot("transcend-raise-success");
-        // The back key leaves the result to its touch on the background.
+        // The back key leaves the result to its touch, which Return gives.
         player.Hit(Key.Escape);
         journey.Seconds(0.5f);
         Assert.True(player.IsShown($"{Success}/BGSprite"), "Escape closed the result");
-        player.Click($"{Success}/BGSprite");
+        player.Hit(Key.Enter);
         player.WaitUntilGone($"{Success}/BGSprite");
     }
 

@@ -79,16 +79,18 @@ public sealed class zorGUILogic_EquipTranscendSuccessPopup : WindowLogic
         m_CloseHint = Find("TouchToClose_Label");
     }
 
-    /// <summary>From now on a touch on the background around the popup closes it; the hint says so.</summary>
+    protected override void OnUpdate() => ContinueOnReturn(m_BGCol);
+
+    /// <summary>Once the hint shows, a click on the popup itself and the back key close it as a touch outside does.</summary>
     public void ConnectOnClickEvent()
     {
-        m_BGCol.OnClick(OnClick_BGCol);
+        CloseOnAnyClick(m_BGCol, OnClick_BGCol);
         m_CloseHint.SetActive(true);
     }
 
     public void DisconnectOnClickEvent()
     {
-        m_BGCol.Handlers.Click = null;
+        CloseOnAnyClick(m_BGCol, null);
         m_CloseHint.SetActive(false);
     }
 
