@@ -364,7 +364,6 @@ public sealed class EnchantJourneys(Journey journey, Player player)
     static int PriceOf(string main, IEnumerable<string> materials) =>
         materials.Sum(equipIdx => EnchantedPiece.Of(main)!.AsMaterial(GetEquipInfoByIdx(equipIdx)!).Price);
 
-    /// <summary>On the server, how far each enhance mission of the character has come; a finished one counts as done.</summary>
     /// <summary>
     /// The effect places the materials that it has holders for, one more than the enchant window takes included, and
     /// lights the streams of all of them; an effect of no kind places and lights them as well, and shows nothing.
@@ -391,6 +390,7 @@ public sealed class EnchantJourneys(Journey journey, Player player)
         Assert.Null(World.FindNamed(Success));
     }
 
+    /// <summary>On the server, how far each enhance mission of the character has come; a finished one counts as done.</summary>
     Dictionary<int, int> EnhanceProgress(SeededAccount account) =>
         player.Backend.Read(
             account,

@@ -16,10 +16,10 @@ public sealed partial class zorGUILogic_Drone
     /// <summary>The record that the pages draw: a drone that is not owned is shown as a new one.</summary>
     HttpResponse.DroneList.Result Record => Owned ?? DroneRules.NewDrone(Row);
 
-    /// <summary>The members of the drone's team; one that has no drone row is logged and left out of its place.</summary>
     /// <summary>The selected drone's team, or 0 when the drone-mission table lacks it; kept as the team slots show it.</summary>
     public int m_DroneTeamID { get; private set; }
 
+    /// <summary>The members of the drone's team; one that has no drone row is logged and left out of its place.</summary>
     List<zorTableDrone.Drone?> Team =>
         zorTableDroneMission
             .Instance.GetDroneTeamListByID(m_DroneTeamID)
