@@ -150,9 +150,17 @@ public sealed class BossJourneys(Journey journey, Player player)
         {
             journey.Until(() => Boss?.ActiveSkill?.m_MotionKey is Bombing or Mines, 120, "a bombing or mines");
             var (boss, key) = (Boss!, Boss!.ActiveSkill!.m_MotionKey);
-            journey.Seconds(1.5f);
+            // The bombing's cells come in turn, a second apart, and their warnings redden as they come: the picture
+            // waits for the second turn's to show.
+            if (key == Bombing)
+            {
+                journey.Until(() => BombCellsShown() >= 6, 4, "the second turn of bomb cells");
+                journey.Seconds(0.6f);
+            }
+            else
+                journey.Seconds(1.5f);
             if (seen.Add(key))
-                journey.Shot($"boss-fight-{key}");
+                journey.Shot($"boss-sandwyrm-{key}");
             journey.Until(
                 () =>
                     World
@@ -170,10 +178,16 @@ public sealed class BossJourneys(Journey journey, Player player)
         }
     }
 
+    static int BombCellsShown() =>
+        World
+            .Roots.SelectMany(root => root.Walk())
+            .Count(node => node is { Name: "Bomb", ActiveInTree: true } && InEffect(node, "Mon_Sandwyrm_Skill_2"));
+
+    /// <summary>Whether the node lies in a copy of the effect, not in one whose name only begins with it.</summary>
     static bool InEffect(Node? node, string effect)
     {
         for (; node is not null; node = node.Parent)
-            if (node.Name.StartsWith(effect, StringComparison.Ordinal))
+            if (node.Name == effect || node.Name.StartsWith(effect + " (", StringComparison.Ordinal))
                 return true;
         return false;
     }
