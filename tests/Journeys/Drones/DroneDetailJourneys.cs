@@ -88,6 +88,13 @@ public sealed class DroneDetailJourneys(Journey journey, Player player)
         popup.SetSetup(first, zorGUILogic_CommonDronePopup.PopupState.DroneShop);
         Assert.Equal(first, popup.m_CommonDroneData.drone_id);
         Assert.Equal(open, page.LocalPosition);
+        // A tap on the open page leaves it standing; only the backdrop beside it sends it out.
+        player.Click(page);
+        journey.Seconds(0.4f);
+        Assert.Equal(open, page.LocalPosition);
+        player.Click("Background_Collider");
+        journey.Seconds(0.4f);
+        Assert.True(page.LocalPosition.X < open.X - 100, $"the page stays at {page.LocalPosition.X}");
         player.Click($"{Common}/Close_Btn");
         player.WaitUntilGone(Common);
     }

@@ -89,9 +89,7 @@ public abstract class DroneDetailWindow : WindowLogic
             Find<Label>("TipSub_Label")
         );
         m_Collider = Connect("Background_Collider", OnClick_Collider);
-        // The page stands over the backdrop and takes the taps that fall on it; each closes as the backdrop's would,
-        // or a tap on the open page would do nothing while one beside it closes it.
-        m_DronePart2 = Connect("Part 2", OnClick_Collider);
+        m_DronePart2 = Find("Part 2");
         m_Part2Tween = m_DronePart2.Get<PositionTween>()!;
         Connect("DescInfo_Btn", OnClick_DescInfoBtn);
         Find("Add_Hit_Rate").SetActive(true);
