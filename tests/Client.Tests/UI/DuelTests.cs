@@ -35,6 +35,27 @@ public sealed class DuelTests : WorldTest
 
     static bool[] FinalLocks(zorGUILogic_ArenaVSIngame hud) => [.. hud.m_SkillBtnList.Select(slot => slot.m_FinalLock)];
 
+    [Theory]
+    [InlineData(false, new string[0])]
+    [InlineData(true, new[] { "duel HUD frame in stage type None" })]
+    public void Outside_a_duel_the_frames_buff_step_only_writes_a_line_while_logging_is_on(bool logging, string[] lines)
+    {
+        var hud = new Node("Hud").Add<zorGUILogic_ArenaVSIngame>();
+        ms_WriteLog = logging;
+        List<string> written = [];
+        void Note(LogLevel level, string line) => written.Add(line);
+        Log.Written += Note;
+        try
+        {
+            hud.StepBuffs();
+        }
+        finally
+        {
+            Log.Written -= Note;
+        }
+        Assert.Equal(lines, written);
+    }
+
     [Fact]
     public void An_input_lock_leaves_the_sixth_slot_free_and_the_action_skills_lock_alone()
     {

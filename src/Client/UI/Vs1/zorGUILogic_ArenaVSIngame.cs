@@ -126,8 +126,17 @@ public sealed partial class zorGUILogic_ArenaVSIngame() : PvpHudLogic, IBuffHud
         m_SkillBtnList.ForEach(slot => slot.Update());
         if (Director?.m_GameState == zorGameSystem.GameState.PlayIng)
             XBOXInput();
+        StepBuffs();
+    }
+
+    /// <summary>The frame's step of both panels' buffs, which only a duel has.</summary>
+    public void StepBuffs()
+    {
         if (!IsDuel)
+        {
+            BattleLog.Info($"duel HUD frame in stage type {BattleStage.Type}");
             return;
+        }
         m_PVPRed.m_BuffSkillList.Update();
         m_PVPBlue.m_BuffSkillList.Update();
     }
