@@ -193,7 +193,7 @@ public sealed class LevelScriptTests : DirectorTest
     }
 
     [Fact]
-    public void ATalkingCharacterWithoutACharacterRowIsLoggedWithTheTypeOfItsLook_NotThePlayers()
+    public void ATalkingCharacterWithoutACharacterRowIsLoggedWithTheTypeOfThePlayerAtTheCentre()
     {
         Install(new zorTableCharacter { m_EpisodeStoryPCList = [new() { m_ID = 7, m_PCType = PCType.Ghost }] });
         AddPlayer().m_PCType = PCType.Marine;
@@ -202,7 +202,7 @@ public sealed class LevelScriptTests : DirectorTest
         Finish(cast);
 
         Assert.Null(cast.Result);
-        Assert.Equal(["not find character table type: Ghost"], Errors);
+        Assert.Equal(["not find character table type: Marine"], Errors);
     }
 
     [Fact]

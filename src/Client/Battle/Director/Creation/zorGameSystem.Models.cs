@@ -87,18 +87,21 @@ public sealed partial class zorGameSystem
         return row.GetCommonResModel();
     }
 
+    /// <summary>Loads a character's row and model; a missing one is logged with <paramref name="named"/>, or else its type.</summary>
     public static async Routine<(zorTableCharacter.CharacterData Row, Node Model)?> LoadCharacter(
         PCType type,
-        int level
+        int level,
+        PCType? named = null
     )
     {
+        var logged = named ?? type;
         if (
-            zorTableCharacter.Instance.GetDataByCharType(type, level).OrLog("not find character table type: ", type)
+            zorTableCharacter.Instance.GetDataByCharType(type, level).OrLog("not find character table type: ", logged)
             is not { } row
         )
             return null;
         await row.Load();
-        return row.GetModel().OrLog("not find character res type: ", type) is { } model ? (row, model) : null;
+        return row.GetModel().OrLog("not find character res type: ", logged) is { } model ? (row, model) : null;
     }
 
     public static async Routine<Node?> LoadDrone(int id, string noRowLine, string noModelLine)

@@ -101,14 +101,15 @@ public sealed partial class zorGameSystem
     )
     {
         actor.Node.SetActive(true);
-        if (side is not (Side.Left or Side.Right))
-            return;
-        ref var shown = ref side == Side.Right ? ref m_EpisodeStory_RightActor : ref m_EpisodeStory_LeftActor;
-        shown.OrNull()?.Node.Destroy();
-        shown = actor;
-        actor.Motion("Talk_1", true);
-        if (speaker.m_MotionKey != "")
-            actor.Motion(speaker.m_MotionKey, true);
+        if (side is Side.Left or Side.Right)
+        {
+            ref var shown = ref side == Side.Right ? ref m_EpisodeStory_RightActor : ref m_EpisodeStory_LeftActor;
+            shown.OrNull()?.Node.Destroy();
+            shown = actor;
+            actor.Motion("Talk_1", true);
+            if (speaker.m_MotionKey != "")
+                actor.Motion(speaker.m_MotionKey, true);
+        }
         SetEpisodeTalkModel(TutorialIngame_ViewType.Story, active, side, speaker, camera);
     }
 
@@ -128,10 +129,11 @@ public sealed partial class zorGameSystem
         switch (speaker.m_ActorType)
         {
             case TutorialIngame_ActorType.PC:
-                // A missing character is logged with the type of the look, the one that was looked for: the player's own
-                // type would send whoever reads the log after a character that is there.
+                // A missing character is logged with the type of the player at the centre.
                 var look = zorTableCharacter.Instance.GetEpisodeStoryPCByID(id);
-                return await LoadCharacter(look?.m_PCType ?? PCType.None, 1) is var (row, figure)
+                return
+                    await LoadCharacter(look?.m_PCType ?? PCType.None, 1, Center?.m_PCType ?? PCType.None)
+                        is var (row, figure)
                     ? new(figure, ActorPlayerType.PC, row.m_Index, $"pc {figure.Name}", look)
                     : null;
             case TutorialIngame_ActorType.Self when Center is { } center:
