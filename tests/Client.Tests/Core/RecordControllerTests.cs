@@ -41,6 +41,8 @@ public sealed class RecordControllerTests : WorldTest
 
         Frames(2);
         Assert.Equal(("second", "second.avi"), (controller._autoFilenamePrefix, Path.GetFileName(capture.FilePath)));
+        // The movie goes to the folder the game may write to, not to the program's own.
+        Assert.Equal(Path.Combine(App.DataFolder, "Video"), Path.GetDirectoryName(capture.FilePath));
         controller.StopCapture(cancel: true);
         Directory.Delete(App.DataFolder, recursive: true);
     }

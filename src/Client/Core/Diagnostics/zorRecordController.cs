@@ -35,7 +35,10 @@ public sealed class zorRecordController : Service<zorRecordController>
     public string _autoFilenamePrefix = "capture";
     public string _autoFilenameExtension = "avi";
 
-    /// <summary>Below the data folder.</summary>
+    /// <summary>
+    /// Below the data folder, the one the game may write to. The program's own folder is often not writable where the
+    /// game is installed: the recorder would fail to open its file there, and the recording would be lost.
+    /// </summary>
     public string _outputFolderRelative = "Video";
 
     /// <summary>Records the game's sound too.</summary>
