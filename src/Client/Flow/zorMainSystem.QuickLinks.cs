@@ -92,7 +92,8 @@ public sealed partial class zorMainSystem
 
     static bool RequirePlayed(bool found, int index, int division, int stageId)
     {
-        // Without a stage that opens the mode there is no stage to name, so the mode stays shut without a word.
+        // Without a stage that opens the mode there is no stage to name: the alarm would send the player to clear a
+        // stage "0-0" that does not exist. The mode stays shut without a word.
         if (!found)
             HideLock();
         else if (index != 0 && zorGlobalData.GetEpisode(index) is not null)
