@@ -42,8 +42,20 @@ public sealed class ReadyRewardJourneys(Journey journey, Player player)
                 Assert.Equal(bet, ms_NovaBetting);
                 journey.Seconds(0.5f);
                 counts.Add(SeesEachTileWhole($"{stage.m_Division}-{stage.m_Stage_id} at bet {bet}"));
+                SeesThePrizesOfTheBetsFirst(bet);
             }
             player.Shot($"ready-rewards-{stage.m_Index}");
+            player.Hit(Key.Escape);
+            player.WaitFor("FrmEpisodeMain/Stage_1");
+            if (HighestBetOf(stage) is not (> 0 and var top))
+                continue;
+            // A retry keeps its bet and puts the prizes of every bet up to it back in the same order.
+            (ms_EpisodeStartType, ms_SelectStageIndex, ms_NovaBetting) = (EpisodeStartType.Retry, stage.m_Index, top);
+            zorMainSystem.GoTo(GameState.Single_Ready);
+            player.WaitFor("FrmEpisodeInfo/Ready_Btn");
+            journey.Seconds(0.5f);
+            SeesThePrizesOfTheBetsFirst(top);
+            Assert.Equal(EpisodeStartType.None, ms_EpisodeStartType);
             player.Hit(Key.Escape);
             player.WaitFor("FrmEpisodeMain/Stage_1");
         }
@@ -59,6 +71,21 @@ public sealed class ReadyRewardJourneys(Journey journey, Player player)
                 HighestBet,
                 zorTableStageBetting.Instance.GetMaxBettingByLevel(GetCharacterByType(ms_LastSelect_CharacterID)!.level)
             );
+
+    /// <summary>
+    /// Each raise adds its prize at the head of the row: the prizes of the bets stand first, the last one raised to
+    /// foremost, and the stage's own drops after them in their order.
+    /// </summary>
+    void SeesThePrizesOfTheBetsFirst(int bet)
+    {
+        var row = player.WaitFor(Row);
+        var tiles = World.FindAll<Grid>().Single(grid => grid.Node.IsAtOrBelow(row)).Items;
+        var keys = tiles.Select(tile =>
+            (tile.Get<zorGUI_EquipItem>() as ItemIcon ?? tile.Get<zorGUI_MaterialItem>())!.m_CustomID
+        );
+        var drops = tiles.Count - (bet + 1);
+        Assert.Equal([.. Enumerable.Range(-(bet + 1), bet + 1), .. Enumerable.Range(0, drops)], keys);
+    }
 
     /// <summary>Checks the row at rest and at its end, and tells how many tiles it has.</summary>
     int SeesEachTileWhole(string what)

@@ -27,42 +27,58 @@ public sealed partial class zorGUILogic_EpisodePopup
 
     void OnClick_RewardCol() => Show("ItemInfoPanel", false);
 
-    /// <summary>The nova prizes of the bet and of each lower one come first, then the stage's own drops.</summary>
+    /// <summary>The next sort key of a stage drop, counting up from 0 in each show.</summary>
+    int m_RewardSortID;
+
+    /// <summary>The next sort key of a nova prize, counting down from -1 in each show.</summary>
+    int m_NovaRewardSortID;
+
+    /// <summary>Empties the list and puts the stage's own drops in it, equipment before materials.</summary>
     void SetReward()
     {
         _rewards.ForEach(reward => reward.Icon.Node.SetActive(false));
         _rewards.ForEach(reward => reward.Icon.Node.Destroy());
         _rewards.Clear();
-        for (var level = ms_NovaBetting; level >= 0; level--)
-            SetStageAddDropItem(level);
         foreach (var group in m_CurrStage.m_Item_reward.Where(group => group != 0))
-            AddReward(UserAssetType.Equipment, group, 0, EpisodeDropType.None);
+            AddReward(UserAssetType.Equipment, group, 0, EpisodeDropType.None).m_CustomID = m_RewardSortID++;
         foreach (var id in m_CurrStage.m_Material_reward.Where(id => id != 0))
         {
             var icon = m_RewardGrid.Node.AddPart<zorGUI_MaterialItem>(zorGUI_MaterialItem.Small);
             icon.SetMateiralItem(id, zorGUI_MaterialItem.ItemState.EpisodePopupReward);
+            icon.m_CustomID = m_RewardSortID++;
             _rewards.Add((UserAssetType.Material, icon));
         }
-        Show("Item_add_Fx", ms_NovaBetting != 0);
         m_RewardGrid.Arrange();
         m_RewardPanel.ResetPosition();
     }
 
+    /// <summary>Adds the nova prize of one bet level; the prizes added last stand first.</summary>
     void SetStageAddDropItem(int betting)
     {
+        if (betting != 0)
+            Show("Item_add_Fx", true);
         var prizes = zorTableStageNovaReward
             .Instance.GetStageNovaRewardByGroupAndStageIdx(ms_NovaGroup, m_CurrStage.m_Index)
             .OrLog("StageNovaRewardTable is Null! : ", $"{ms_NovaGroup}, {m_CurrStage.m_Index}");
         if (prizes?.BundleOf(betting) is not { } id)
             return;
-        if (
-            zorTableStageReward.Instance.GetStageRewardByID(id).OrLog("StageReward is Null! : ", id) is { } prize
-            && RewardIcons.HasPrizeIcon(prize.reward_type)
-        )
-            AddReward(prize.reward_type, prize.reward_id, prize.amount, EpisodeDropType.Nova);
+        if (zorTableStageReward.Instance.GetStageRewardByID(id).OrLog("StageReward is Null! : ", id) is not { } prize)
+            return;
+        if (RewardIcons.HasPrizeIcon(prize.reward_type))
+            AddReward(prize.reward_type, prize.reward_id, prize.amount, EpisodeDropType.Nova).m_CustomID =
+                m_NovaRewardSortID;
+        m_NovaRewardSortID--;
+        m_RewardGrid.Order = SortRewardGrid;
+        m_RewardGrid.Arrange();
     }
 
-    void AddReward(UserAssetType type, int id, int amount, EpisodeDropType source)
+    /// <summary>The list's order: by the icons' sort keys, lowest first.</summary>
+    static int SortRewardGrid(Node a, Node b) => KeyOf(a).CompareTo(KeyOf(b));
+
+    static int KeyOf(Node node) =>
+        (node.Get<zorGUI_EquipItem>() as ItemIcon ?? node.Get<zorGUI_MaterialItem>())?.m_CustomID ?? 0;
+
+    ItemIcon AddReward(UserAssetType type, int id, int amount, EpisodeDropType source)
     {
         var icon = m_RewardGrid.Node.AddRewardIcon(
             type,
@@ -74,5 +90,6 @@ public sealed partial class zorGUILogic_EpisodePopup
             source
         );
         _rewards.Add((type, icon));
+        return icon;
     }
 }

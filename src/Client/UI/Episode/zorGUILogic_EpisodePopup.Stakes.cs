@@ -101,7 +101,6 @@ public sealed partial class zorGUILogic_EpisodePopup
         ms_NovaBetting = level;
         Show("Item_add_Fx", false);
         SetStageInfoByBetting();
-        SetReward();
     }
 
     void SetStageInfoByBetting()
@@ -129,6 +128,23 @@ public sealed partial class zorGUILogic_EpisodePopup
         var gains = BetRow();
         ShowGain("EXP", m_CurrStage.m_Reward_exp, gains?.m_Exp_per);
         ShowGain("Gold", m_CurrStage.m_Reward_gold, gains?.m_Gold_per);
+
+        if (ms_EpisodeStartType == EpisodeStartType.Retry)
+        {
+            for (var betting = 0; betting <= level; betting++)
+            {
+                if (betting == 0)
+                    SetReward();
+                SetStageAddDropItem(betting);
+            }
+            ms_EpisodeStartType = EpisodeStartType.None;
+        }
+        else
+        {
+            if (level == 0)
+                SetReward();
+            SetStageAddDropItem(level);
+        }
     }
 
     /// <summary>The betting row of the bet, none at bet 0; each reader logs a row that the table lacks.</summary>

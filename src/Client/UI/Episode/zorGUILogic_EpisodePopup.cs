@@ -46,7 +46,7 @@ public sealed partial class zorGUILogic_EpisodePopup : WindowLogic, IScreenWindo
         RepeatPlay.Stop();
         if (ms_EpisodeStartType != EpisodeStartType.Retry)
             ms_NovaBetting = 0;
-        ms_EpisodeStartType = EpisodeStartType.None;
+        (m_RewardSortID, m_NovaRewardSortID) = (0, -1);
         m_CheckDt = GetServerNowTime();
         foreach (var effect in (string[])["Item_add_Fx", "Drone1_EquipFX", "Drone2_EquipFX"])
             Show(effect, false);
@@ -172,7 +172,6 @@ public sealed partial class zorGUILogic_EpisodePopup : WindowLogic, IScreenWindo
         SetBooster();
         SetStageInfo();
         SetStageInfoByBetting();
-        SetReward();
         SetReplayCount();
     }
 
