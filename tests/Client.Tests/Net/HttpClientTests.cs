@@ -180,6 +180,20 @@ public sealed class HttpClientTests : TableTest
         Assert.True(zorMainSystem.ms_ShutDown);
     }
 
+    [Fact]
+    public void A_resend_after_the_answer_came_sends_nothing_again()
+    {
+        List<string> handled = [];
+        network.Send_UserInfo(_ => handled.Add("info"));
+        Frames(5);
+
+        network.m_Http.ReSend();
+        Frames(5);
+
+        Assert.Single(received);
+        Assert.Equal(["info"], handled);
+    }
+
     [Theory]
     [InlineData(zorGameDefines.GameState.Title, 0)]
     [InlineData(zorGameDefines.GameState.Lobby, 1)]

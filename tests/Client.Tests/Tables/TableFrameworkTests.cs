@@ -104,14 +104,41 @@ public sealed class TableFrameworkTests : TableTest
     }
 
     [Fact]
-    public void AGachaIconWithoutTheShopTableIsOnlyLookedForAmongTheBuiltIns()
+    public void AShopIconWithoutTheShopTableIsOnlyLookedForAmongTheBuiltIns()
     {
-        BuiltIn.Pack = AssetPack.Of(("Arts/Shop/Paid/1.1.1/Gacha/G", new Texture(1, 1)));
+        BuiltIn.Pack = AssetPack.Of(
+            ("Arts/Shop/Paid/1.1.1/Gacha/G", new Texture(1, 1)),
+            ("Arts/Shop/Paid/1.1.1/Icon/ShopIcon_S", new Texture(1, 1)),
+            ("Arts/Shop/Paid/1.1.1/Icon/ShopIcon_M", new Texture(1, 1))
+        );
+        var bundled = new zorTableShopPaid.ShopPaid { m_Shop_icon = "S", m_Main_icon = "M" };
         Assert.Null(new zorTableGachaRate.GachaRate { m_Gacha_icon = "G" }.GetIconImage());
+        Assert.Null(bundled.GetIconImage());
+        Assert.Null(bundled.GetMainIconImg());
         Assert.Empty(Errors);
 
         var builtIn = new zorTableGachaRate.GachaRate { m_Gacha_icon = "G", m_DownLoadType_Aos = DownLoadType.Include };
         Assert.NotNull(builtIn.GetIconImage());
+        var builtInShop = new zorTableShopPaid.ShopPaid
+        {
+            m_Shop_icon = "S",
+            m_Main_icon = "M",
+            m_DownLoadType_Aos = DownLoadType.Include,
+        };
+        Assert.NotNull(builtInShop.GetIconImage());
+        Assert.NotNull(builtInShop.GetMainIconImg());
+    }
+
+    [Fact]
+    public void AShopIconLooksInTheShopTablesBundle()
+    {
+        var row = new zorTableShopPaid.ShopPaid { m_Shop_icon = "S" };
+        Install(new zorTableShopPaid { m_AssetbundleResourceName = "resshop", m_ShopPaid = [row] });
+        Assert.Null(row.GetIconImage());
+        Assert.Equal(["load failed assetbundle name: resshop_1.1.1"], Errors);
+
+        LoadBundle("resshop_1.1.1", ("ShopIcon_S", new Texture(1, 1)));
+        Assert.NotNull(row.GetIconImage());
     }
 
     [Fact]

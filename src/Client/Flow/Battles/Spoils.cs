@@ -33,9 +33,15 @@ public static class Spoils
     /// </summary>
     public static void Begin()
     {
+        Forget();
+        NoteStart();
+    }
+
+    /// <summary>Forgets the last run's figures and drop lines, for an end that raises no level.</summary>
+    public static void Forget()
+    {
         ms_StageResult = new();
         ms_IngameResultDrop.Clear();
-        NoteStart();
     }
 
     /// <summary>The level and gear score from which a run starts, without forgetting the last battle's result.</summary>

@@ -99,12 +99,12 @@ public sealed partial class zorMainSystem
             m_DroneList = ship.m_DroneInfoList.ConvertAll(drone => drone.ToDroneRecord()),
         };
 
-    static void OnResponseEvent_ShipAttackEnd(ShipAttackEnd.Result? reward)
+    public static void OnResponseEvent_ShipAttackEnd(ShipAttackEnd.Result? reward)
     {
         zorTracking.EndStage(ms_PlayStageIndex);
         // The lines start empty for a defence without a reward too, whose result window would show an earlier
         // battle's first line as won in this one.
-        Spoils.Begin();
+        Spoils.Forget();
         if (reward is { item_type: not 0 })
         {
             AddUserAsset((UserAssetType)reward.item_type, reward.item_id, reward.amount, isGroupIndex: true);

@@ -35,7 +35,7 @@ public sealed class HttpProtobuf : Component
 
     readonly Queue<RequestData> m_RequestList = [];
     readonly Queue<ResponseData> m_RecvList = [];
-    RequestData? m_SendRequestData;
+    RequestData? m_SendRequestData = new();
     bool m_SendRequestError;
     DateTime m_SendBeginTime;
     HttpExchange? m_Exchange;
@@ -60,6 +60,8 @@ public sealed class HttpProtobuf : Component
     /// <summary>Sends the failed request again, with the token it had: that is how the server knows a repeat.</summary>
     public void ReSend()
     {
+        // Once the answer is queued no request is in flight: an exchange for none would throw, and there is nothing
+        // that could be sent again without repeating a request the server has already answered.
         if (m_SendRequestData is not { } request)
             return;
         StopExchange();

@@ -12,6 +12,10 @@ public partial class zorGlobalData
     public static List<HttpResponse.PlayChapterList.Result> ms_ChapterSearchList = [];
     public static List<HttpResponse.PlayChapterDrone.Result> ms_ChapterDroneCompleteList = [];
 
+    /// <summary>Keeps the open chapters that the server gave, in the order of their divisions.</summary>
+    public static void StoreChapterOpenList(IEnumerable<HttpResponse.PlayChapterOpen.Result> chapters) =>
+        ms_ChapterOpenList = [.. chapters.OrderBy(chapter => chapter.division)];
+
     public static HttpResponse.PlayChapterOpen.Result? GetChapterOpenByDivision(int division) =>
         ms_ChapterOpenList.Find(chapter => chapter.division == division);
 

@@ -7,6 +7,8 @@ namespace Dronefall.Client;
 // Chat inside a raid room, which travels as JSON text.
 public partial class zorGlobalData
 {
+    // One of the mirror's fields, which a fresh start keeps. Received raid lines go straight to the
+    // open raid window and are never added here, so the list stays empty.
     public static List<RaidChattingData> ms_RaidChattingData = [];
 
     /// <summary>One raid room message. The field names are the JSON keys that every member reads.</summary>

@@ -264,7 +264,7 @@ public sealed partial class zorGUILogic_BattleZone
     {
         if (zorMainSystem.Refused(answer))
             return;
-        ms_ChapterOpenList = [.. answer.result.OrderBy(chapter => chapter.division)];
+        StoreChapterOpenList(answer.result);
         if (ms_ChapterOpenList.Count == 0)
         {
             zorMainSystem.HideLock();

@@ -7,6 +7,7 @@ namespace Dronefall.Client;
 public sealed partial class zorGUILogic_EpisodeMain
 {
     const int StarsPerReward = 5;
+    const int RewardBoxes = 3;
 
     int m_StarCount;
 
@@ -16,6 +17,7 @@ public sealed partial class zorGUILogic_EpisodeMain
     {
         m_StarCount = starCount;
         var boxes = FindNumbered("Bonus_0{0}").Count;
+        m_BoxStates = new StarRewardState[boxes];
         for (var box = 1; box <= boxes; box++)
             ShowBox($"Bonus_0{box}", StarRewardState.NORMAL);
         if (Thresholds.Count == 0)
@@ -23,20 +25,44 @@ public sealed partial class zorGUILogic_EpisodeMain
             Log.Error($"Not found zorTableStageRewardStar actID : {m_ActId}");
             return;
         }
+        var shown = Thresholds.Take(boxes).ToList();
+        var states = BoxStates(shown, starCount, GetEpiStarList(m_ActId));
         var below = 0;
-        foreach (var (index, needed) in Thresholds.Take(boxes).Index())
+        foreach (var (index, needed) in shown.Index())
         {
             var box = $"Bonus_0{index + 1}";
             Find<Label>($"{box}_Star_Label").Text = $"{needed}";
-            Find<Slider>($"BonusEXP_0{index + 1}").Value = Math.Clamp(
-                (float)(starCount - below) / (needed - below),
-                0,
-                1
-            );
-            ShowBox(box, StateOf(needed));
+            Find<Slider>($"BonusEXP_0{index + 1}").Value = BarValue(starCount, below, needed);
+            m_BoxStates[index] = states[index];
+            ShowBox(box, states[index]);
             below = needed;
         }
     }
+
+    StarRewardState[] m_BoxStates = [];
+
+    /// <summary>
+    /// The boxes that the stars reach are active; each claimed value then clears the first box of that threshold.
+    /// </summary>
+    public static StarRewardState[] BoxStates(List<int> thresholds, int stars, IEnumerable<int> claimed)
+    {
+        var states = thresholds
+            .Select(needed => stars >= needed ? StarRewardState.ACTIVE : StarRewardState.NORMAL)
+            .ToArray();
+        foreach (var value in claimed)
+        {
+            var box = thresholds.IndexOf(value);
+            if (box >= 0)
+                states[box] = StarRewardState.CLEAR;
+        }
+        return states;
+    }
+
+    /// <summary>How full the bar between two thresholds is: full once the stars reach the upper one.</summary>
+    public static float BarValue(int stars, int below, int needed) =>
+        stars >= needed ? 1
+        : stars <= below ? 0
+        : (float)(stars - below) / (needed - below);
 
     void ShowBox(string box, StarRewardState state)
     {
@@ -77,19 +103,17 @@ public sealed partial class zorGUILogic_EpisodeMain
             .Select(stage => GetEpisode(stage.m_Index))
             .TakeWhile(record => record is not null)
             .Sum(record => record!.star);
-        return stars / StarsPerReward > GetEpiStarList(act).Count;
+        return RewardsReached(stars) > GetEpiStarList(act).Count;
     }
 
-    StarRewardState StateOf(int threshold) =>
-        GetEpiStarList(m_ActId).Contains(threshold) ? StarRewardState.CLEAR
-        : m_StarCount >= threshold ? StarRewardState.ACTIVE
-        : StarRewardState.NORMAL;
+    /// <summary>The rewards that an act's stars reach, counted in steps of five up to the three boxes.</summary>
+    public static int RewardsReached(int stars) => Math.Min(stars / StarsPerReward, RewardBoxes);
 
     void OnClick_StarReward(int index)
     {
         m_HotTimeInfo.SetActive(false);
         // A box that the act's rewards do not reach has no chest to open.
-        if (index >= Thresholds.Count)
+        if (index >= Thresholds.Count || index >= m_BoxStates.Length)
             return;
         var threshold = Thresholds[index];
         var most = m_EpisodeList.Length * STAR_MAX;
@@ -98,7 +122,7 @@ public sealed partial class zorGUILogic_EpisodeMain
             m_StarCount,
             most,
             threshold,
-            StateOf(threshold),
+            m_BoxStates[index],
             OpenState.Episode_Star
         );
     }

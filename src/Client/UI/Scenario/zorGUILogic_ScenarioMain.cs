@@ -31,12 +31,15 @@ public sealed partial class zorGUILogic_ScenarioMain : WindowLogic, IScreenWindo
 
     protected override string ViewName => "FrmScenarioMain";
 
-    /// <summary>Back from the quests with a stage chosen there, the chapters are listed again from the books, unasked.</summary>
+    /// <summary>Back from the quests with a stage chosen there, that stage is shown without asking the server.</summary>
     public void DoShow()
     {
         if (ms_ScenarioBack)
         {
             ms_ScenarioBack = false;
+            // The window is made anew for each entry, so coming back from the quests finds an empty chapter list:
+            // without listing the stored chapters again, and marking the one the quests chose, the screen would
+            // show a stage beside no chapter at all until the player left.
             LoadScenarioList();
             SelectRow(ms_ChapterOpen.division);
             SetScenarioInfo(ms_ScenarioStageIdx, ms_ChapterOpen);
@@ -78,22 +81,25 @@ public sealed partial class zorGUILogic_ScenarioMain : WindowLogic, IScreenWindo
             zorMainSystem.HideLock();
             return;
         }
-        var stages = zorTableStage.Instance.GetScenarioStageByDivision(first.division);
-        m_StageIdx = stages.Count == 0 ? 0 : StageToShow(stages, first.m_Progresscount).m_Index;
+        m_StageIdx = StageIndexToShow(
+            zorTableStage.Instance.GetScenarioStageByDivision(first.division),
+            first.m_Progresscount
+        );
         LoadScenarioList();
         SetScenarioInfo(m_StageIdx, first);
     }
 
     /// <summary>
-    /// The open chapters, for a screen reached other than through the battle zone, which fetches them before it comes
-    /// here. False after a refusal, which was shown.
+    /// The open chapters, when none are stored. The battle zone fetches them before it comes here, but a story
+    /// result's new-mode button and the tutorial's move come straight here, perhaps before any visit to the battle
+    /// zone; with no chapter to select the screen would stay empty and locked. False after a refusal, which was shown.
     /// </summary>
     static async Routine<bool> ReloadChapters()
     {
         var open = await zorMainSystem.Ask<PlayChapterOpen>(HttpNetwork.Instance.Send_PlayChapterOpen);
         if (zorMainSystem.Refused(open))
             return false;
-        ms_ChapterOpenList = [.. open.result.OrderBy(chapter => chapter.division)];
+        StoreChapterOpenList(open.result);
         return true;
     }
 
@@ -112,6 +118,13 @@ public sealed partial class zorGUILogic_ScenarioMain : WindowLogic, IScreenWindo
     /// <summary>The first stage not cleared, or the last once all are.</summary>
     public static zorTableStage.Stage StageToShow(List<zorTableStage.Stage> stages, int cleared) =>
         stages[cleared < stages.Count ? cleared : Math.Max(0, cleared - 1)];
+
+    /// <summary>
+    /// The index of the stage to show first. A chapter without scenario stages would have the stage before the first
+    /// and throw; it gets 0, which is no stage, so the stage information logs the stage missing and goes on.
+    /// </summary>
+    public static int StageIndexToShow(List<zorTableStage.Stage> stages, int cleared) =>
+        stages.Count == 0 ? 0 : StageToShow(stages, cleared).m_Index;
 
     /// <summary>A chapter's progress as a whole percentage, rounded down.</summary>
     public static int Percent(int cleared, int count) => count == 0 ? 0 : (int)((float)cleared / count * 100);

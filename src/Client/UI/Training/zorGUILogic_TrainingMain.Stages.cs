@@ -78,6 +78,7 @@ public sealed partial class zorGUILogic_TrainingMain
         if (m_StageIndexList.Count == 0)
         {
             Log.Error("StageIndexList Count error");
+            // The opener's lock waits for the stage information to lift it; with no stage to show it would stay up.
             HideLock();
         }
         else
@@ -133,6 +134,7 @@ public sealed partial class zorGUILogic_TrainingMain
         if (zorTableStage.Instance.GetStageByIndex(stageIdx) is not { } stage)
         {
             Log.Error($"stagedata is Null: {stageIdx}");
+            // The opener's lock is lifted only at the end of this information; stopping here would leave it up.
             HideLock();
             return;
         }

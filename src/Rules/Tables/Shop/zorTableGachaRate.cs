@@ -31,21 +31,10 @@ public sealed class zorTableGachaRate : Table<zorTableGachaRate>
 
         public string GetComment() => Str(m_Comment_string);
 
-        /// <summary>The icons lie in the shop's bundle; without the shop table a bundled icon is not looked for.</summary>
-        public Texture? GetIconImage()
-        {
-            if (m_CacheIcon.OrNull() is { } cached)
-                return cached;
-            var shop = zorTableShopPaid.Existing;
-            if (shop is null && DownloadType == DownLoadType.Assetbundle)
-                return null;
-            return m_CacheIcon = Address(
-                    $"Arts/Shop/Paid/{m_Version}/Gacha",
-                    shop?.m_AssetbundleResourceName ?? "",
-                    m_Gacha_icon
-                )
-                .Load<Texture>();
-        }
+        public Texture? GetIconImage() =>
+            m_CacheIcon =
+                m_CacheIcon.OrNull()
+                ?? zorTableShopPaid.LoadArt(this, $"Arts/Shop/Paid/{m_Version}/Gacha", m_Gacha_icon);
     }
 
     public List<GachaRate> m_GachaRate = [];

@@ -57,13 +57,11 @@ public sealed partial class zorTableShopPaid
 
         public string GetShop_des_event() => Str(m_Shop_des_event_string);
 
-        public Texture? GetIconImage() => m_CacheIcon = m_CacheIcon.OrNull() ?? Icon(m_Shop_icon).Load<Texture>();
+        public Texture? GetIconImage() => m_CacheIcon = m_CacheIcon.OrNull() ?? Icon(m_Shop_icon);
 
-        public Texture? GetMainIconImg() =>
-            m_MainIconCacheIcon = m_MainIconCacheIcon.OrNull() ?? Icon(m_Main_icon).Load<Texture>();
+        public Texture? GetMainIconImg() => m_MainIconCacheIcon = m_MainIconCacheIcon.OrNull() ?? Icon(m_Main_icon);
 
-        AssetAddress Icon(string name) =>
-            Address($"Arts/Shop/Paid/{m_Version}/Icon", Instance.m_AssetbundleResourceName, "ShopIcon_" + name);
+        Texture? Icon(string name) => LoadArt(this, $"Arts/Shop/Paid/{m_Version}/Icon", "ShopIcon_" + name);
     }
 
     /// <summary>A free use or a ten-draw show of a shop item.</summary>

@@ -5,6 +5,19 @@ namespace Dronefall.Client;
 public sealed partial class zorTableShopPaid : Table<zorTableShopPaid>
 {
     public string m_AssetbundleResourceName = "";
+
+    /// <summary>
+    /// A picture of the shop's art. A bundled one lies in the shop table's bundle, so without the table it is not
+    /// looked for.
+    /// </summary>
+    public static Texture? LoadArt(AssetSource source, string folder, string name)
+    {
+        var shop = Existing;
+        if (shop is null && source.DownloadType == DownLoadType.Assetbundle)
+            return null;
+        return source.Address(folder, shop?.m_AssetbundleResourceName ?? "", name).Load<Texture>();
+    }
+
     public List<ShopPaid> m_ShopPaid = [];
     public List<ShopPaidAction> m_ShopPaidActionList = [];
 
