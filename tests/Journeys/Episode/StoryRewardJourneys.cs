@@ -150,6 +150,8 @@ public sealed class StoryRewardJourneys(Journey journey, Player player)
         player.Click("Accept_Btn");
         player.DismissRewards();
         SeesTheChestsRewardsInTheMail(before);
+        Assert.True(World.FindNamed("Bonus_01_Clear")!.ActiveInTree);
+        player.Shot("story-star-chest-claimed");
         player.Click("FrmEpisodeMain/Bonus_01");
         player.Sees(Texts.ChestClaimed);
         Assert.False(player.CanClick("Accept_Btn"));
