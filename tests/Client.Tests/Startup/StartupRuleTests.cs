@@ -61,9 +61,12 @@ public sealed class BundleLoaderTests : WorldTest
             )
         );
         List<string> events = [];
-        loader.OnDownloadComplete = () => events.Add("complete");
-        loader.OnDownloadError = events.Add;
-        loader.OnDownloadDelayError = () => events.Add("stall");
+        // Each report names the loader it comes from.
+        string From(zorAssetbundleLoader sender, string report) =>
+            ReferenceEquals(sender, loader) ? report : $"{report} from another loader";
+        loader.OnDownloadComplete = sender => events.Add(From(sender, "complete"));
+        loader.OnDownloadError = (sender, error) => events.Add(From(sender, error));
+        loader.OnDownloadDelayError = sender => events.Add(From(sender, "stall"));
         loader.Start(loader.InitData(0));
         Frames(3);
         Assert.Equal(["Small", "Big"], loader.m_DownList.Select(entry => entry.m_AssetbundleName));
@@ -88,7 +91,7 @@ public sealed class BundleLoaderTests : WorldTest
         var loader = new Node("Loader").Add(new zorAssetbundleLoader { m_RootPath = "http://content.test" });
         loader.LoadFromXMLDocument(XDocument.Parse("""<l><b name="Big" url="b" size="90000000" /></l>"""));
         var stalls = 0;
-        loader.OnDownloadDelayError = () => stalls++;
+        loader.OnDownloadDelayError = _ => stalls++;
         new Node("Patch").Add(new zorPatchMain { m_ViewMode = zorPatchMain.ViewMode.patch });
         loader.Start(loader.InitData(0));
         Frames(3);

@@ -10,9 +10,9 @@ public sealed class ToolDownloadTests : TableTest
     public void TheActorViewerCreatesOnlyOnceItsDownloadHasFinished()
     {
         var viewer = new zorToolActorViewMain { m_ToolState = ToolState.patch };
-        viewer.OnDownloadErrorEvent("connection reset");
+        viewer.OnDownloadErrorEvent(new zorAssetbundleLoader(), "connection reset");
         Assert.Equal(ToolState.patch, viewer.m_ToolState);
-        viewer.OnDownloadCompleteEvent();
+        viewer.OnDownloadCompleteEvent(new zorAssetbundleLoader());
         Assert.Equal(ToolState.actor_create, viewer.m_ToolState);
     }
 
@@ -20,9 +20,9 @@ public sealed class ToolDownloadTests : TableTest
     public void TheEditGameToolLoadsOnlyOnceItsDownloadHasFinished()
     {
         var tool = new zorToolEditGame { m_ViewMode = ViewMode.Patch };
-        tool.OnDownloadErrorEvent("connection reset");
+        tool.OnDownloadErrorEvent(new zorAssetbundleLoader(), "connection reset");
         Assert.Equal(ViewMode.Patch, tool.m_ViewMode);
-        tool.OnDownloadCompleteEvent();
+        tool.OnDownloadCompleteEvent(new zorAssetbundleLoader());
         Assert.Equal(ViewMode.LoadGame, tool.m_ViewMode);
     }
 }

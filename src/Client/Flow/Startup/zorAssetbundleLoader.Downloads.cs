@@ -5,9 +5,9 @@ public sealed partial class zorAssetbundleLoader
 {
     const float SecondsBeforeDownload = 0.1f;
 
-    public Action<string>? OnDownloadError;
-    public Action? OnDownloadDelayError;
-    public Action? OnDownloadComplete;
+    public Action<zorAssetbundleLoader, string>? OnDownloadError;
+    public Action<zorAssetbundleLoader>? OnDownloadDelayError;
+    public Action<zorAssetbundleLoader>? OnDownloadComplete;
     public DownloadingEvent? OnDownloading;
 
     /// <summary>The entries that the cache lacks.</summary>
@@ -23,7 +23,13 @@ public sealed partial class zorAssetbundleLoader
     int _abandonedRuns;
     int _finishedRequests;
 
-    public delegate void DownloadingEvent(int count, int index, int percent, string fileInfo);
+    public delegate void DownloadingEvent(
+        zorAssetbundleLoader loader,
+        int count,
+        int index,
+        int percent,
+        string fileInfo
+    );
 
     /// <summary>Changes with every byte received and every bundle loaded.</summary>
     public (int Bundles, long Bytes) Headway => (_finishedRequests, m_WR?.ReceivedBytes ?? 0);
@@ -65,7 +71,7 @@ public sealed partial class zorAssetbundleLoader
             m_CurDownloadIndex++;
         }
         m_LoadState = LoadState.DownLoadComplete;
-        OnDownloadComplete?.Invoke();
+        OnDownloadComplete?.Invoke(this);
     }
 
     public async Routine ReLoad()
@@ -102,14 +108,14 @@ public sealed partial class zorAssetbundleLoader
     {
         var error = m_WR?.Error ?? "";
         GiveUp();
-        OnDownloadError?.Invoke(error);
+        OnDownloadError?.Invoke(this, error);
     }
 
     /// <summary>The owner declares a stall. The run under way ends without a further event; a later one is not affected.</summary>
     public void LoadDelayError()
     {
         GiveUp();
-        OnDownloadDelayError?.Invoke();
+        OnDownloadDelayError?.Invoke(this);
     }
 
     public void UnloadCurDownAssetBundle() => m_CurDownAssetBundle?.Unload();
@@ -162,6 +168,6 @@ public sealed partial class zorAssetbundleLoader
     void Report(float progress)
     {
         m_CurProgress = progress;
-        OnDownloading?.Invoke(m_DownloadCount, m_CurDownloadIndex, (int)(progress * 100), m_CurFileInfo);
+        OnDownloading?.Invoke(this, m_DownloadCount, m_CurDownloadIndex, (int)(progress * 100), m_CurFileInfo);
     }
 }

@@ -8,8 +8,8 @@ public sealed partial class zorAssetbundleLoader : Service<zorAssetbundleLoader>
 {
     const long CacheLimit = 1500L << 20;
 
-    public Action<string>? OnLoadFromWebError;
-    public Action<string>? OnLoadFromWebFinish;
+    public Action<zorAssetbundleLoader, string>? OnLoadFromWebError;
+    public Action<zorAssetbundleLoader, string>? OnLoadFromWebFinish;
 
     /// <summary>What the entries' addresses are relative to.</summary>
     public string m_RootPath = "";
@@ -69,11 +69,11 @@ public sealed partial class zorAssetbundleLoader : Service<zorAssetbundleLoader>
         await request;
         if (request.Error is null && TryRead(request.Text))
         {
-            OnLoadFromWebFinish?.Invoke(request.Url);
+            OnLoadFromWebFinish?.Invoke(this, request.Url);
             return;
         }
         Log.Error($"download fail url: {request.Url}");
-        OnLoadFromWebError?.Invoke(request.Url);
+        OnLoadFromWebError?.Invoke(this, request.Url);
         m_LoadState = LoadState.Error;
     }
 

@@ -77,16 +77,17 @@ public sealed partial class zorPatchMain
             zorMainSystem.ms_ShutDown = true;
     }
 
-    void OnDownloadingEvent(int count, int index, int percent, string fileInfo) =>
+    void OnDownloadingEvent(zorAssetbundleLoader aSender, int count, int index, int percent, string fileInfo) =>
         m_PatchGUI.OrNull()?.OnDownloadingEvent(count, index, percent, fileInfo);
 
-    void OnDownloadCompleteEvent() => SetViewMode(ViewMode.patch_finish);
+    void OnDownloadCompleteEvent(zorAssetbundleLoader aSender) => SetViewMode(ViewMode.patch_finish);
 
-    void OnLoadFromWebErrorEvent(string url) => QuitWith(Texts.Notice, Str(Texts.DownloadFailed));
+    void OnLoadFromWebErrorEvent(zorAssetbundleLoader aSender, string url) =>
+        QuitWith(Texts.Notice, Str(Texts.DownloadFailed));
 
-    void OnDownloadErrorEvent(string error) => DownLoadErrorCheck(stalled: false);
+    void OnDownloadErrorEvent(zorAssetbundleLoader aSender, string error) => DownLoadErrorCheck(stalled: false);
 
-    void OnDownloadDelayErrorEvent() => DownLoadErrorCheck(stalled: true);
+    void OnDownloadDelayErrorEvent(zorAssetbundleLoader aSender) => DownLoadErrorCheck(stalled: true);
 
     void DownLoadErrorCheck(bool stalled)
     {

@@ -159,16 +159,22 @@ public sealed partial class zorToolActorViewMain
     /// Only the engine's editor on Windows or macOS goes on with the content it has after a failed download; this build
     /// runs outside any editor, so the viewer stays in the check until it is restarted.
     /// </summary>
-    public void OnDownloadErrorEvent(string aError) { }
+    public void OnDownloadErrorEvent(zorAssetbundleLoader aSender, string aError) { }
 
-    public void OnDownloadingEvent(int aMaxCount, int aCurIndex, int aCurProgress, string aCurFileInfo)
+    public void OnDownloadingEvent(
+        zorAssetbundleLoader aSender,
+        int aMaxCount,
+        int aCurIndex,
+        int aCurProgress,
+        string aCurFileInfo
+    )
     {
         if (ms_WriteLog)
             Log.Info($"{aMaxCount}  {aCurIndex}  {aCurProgress}  {aCurFileInfo}");
         (m_MaxCount, m_CurIndex, m_PopupMsg) = (aMaxCount, aCurIndex, aCurFileInfo);
     }
 
-    public void OnDownloadCompleteEvent() => m_ToolState = ToolState.actor_create;
+    public void OnDownloadCompleteEvent(zorAssetbundleLoader aSender) => m_ToolState = ToolState.actor_create;
 
     /// <summary>The progress of the content check, in screen pixels.</summary>
     public void DrawPatchGUI()

@@ -100,19 +100,25 @@ public sealed partial class zorToolEditGame : Component
             Start(loader.DownLoad());
     }
 
-    public void OnDownloadingEvent(int aMaxCount, int aCurIndex, int aCurProgress, string aCurFileInfo)
+    public void OnDownloadingEvent(
+        zorAssetbundleLoader aSender,
+        int aMaxCount,
+        int aCurIndex,
+        int aCurProgress,
+        string aCurFileInfo
+    )
     {
         if (ms_WriteLog)
             Log.Info($"{aMaxCount}  {aCurIndex}  {aCurProgress}  {aCurFileInfo}");
     }
 
-    public void OnDownloadCompleteEvent() => SetViewMode(ViewMode.LoadGame);
+    public void OnDownloadCompleteEvent(zorAssetbundleLoader aSender) => SetViewMode(ViewMode.LoadGame);
 
     /// <summary>
     /// Only the engine's editor on Windows or macOS goes on with the content it has after a failed download; this build
     /// runs outside any editor, so the tool stays in the check until it is restarted.
     /// </summary>
-    public void OnDownloadErrorEvent(string aError) { }
+    public void OnDownloadErrorEvent(zorAssetbundleLoader aSender, string aError) { }
 
     public async Routine LoadGame() => await Wait.Frame;
 

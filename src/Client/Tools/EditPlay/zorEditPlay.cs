@@ -151,10 +151,15 @@ public sealed partial class zorEditPlay : Component
         Start(Loader.DownLoad());
     }
 
-    void OnDownloadingEvent(int aMaxCount, int aCurIndex, int aCurProgress, string aCurFileInfo) =>
-        DoMessage($"{aCurFileInfo}  -  {aCurProgress}%    ({aCurIndex}/{aMaxCount})");
+    void OnDownloadingEvent(
+        zorAssetbundleLoader aSender,
+        int aMaxCount,
+        int aCurIndex,
+        int aCurProgress,
+        string aCurFileInfo
+    ) => DoMessage($"{aCurFileInfo}  -  {aCurProgress}%    ({aCurIndex}/{aMaxCount})");
 
-    void OnDownloadCompleteEvent()
+    void OnDownloadCompleteEvent(zorAssetbundleLoader aSender)
     {
         DoMessage("Complete download");
         SetToolState(ToolState.PlayOnly);
@@ -162,7 +167,7 @@ public sealed partial class zorEditPlay : Component
 
     // Only the engine's editor on Windows or macOS goes on with the content it has after a failed download; this build
     // runs outside any editor, so the harness stays in the check until it is restarted.
-    void OnDownloadErrorEvent(string error) { }
+    void OnDownloadErrorEvent(zorAssetbundleLoader aSender, string error) { }
 
     public void DoMessage(string aMsg) => m_GUI.OrNull()?.SetInfo(aMsg);
 

@@ -151,13 +151,13 @@ public sealed class zorPlayReal : Component
         Start(GoReady());
     }
 
-    void OnDownloadingEvent(int count, int index, int percent, string fileInfo) =>
+    void OnDownloadingEvent(zorAssetbundleLoader aSender, int count, int index, int percent, string fileInfo) =>
         m_StateMessage = string.Format("{0} {1}/{2} {3}%", fileInfo, index + 1, count, percent);
 
-    void OnDownloadCompleteEvent() => Start(GoReady());
+    void OnDownloadCompleteEvent(zorAssetbundleLoader aSender) => Start(GoReady());
 
     // The status line keeps its last text: only a new run of the scene tries again.
-    void OnDownloadErrorEvent(string error) { }
+    void OnDownloadErrorEvent(zorAssetbundleLoader aSender, string error) { }
 
     public async Routine GoReady()
     {
