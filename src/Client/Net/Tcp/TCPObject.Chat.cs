@@ -65,19 +65,33 @@ public sealed partial class TCPObject
     void WireChat()
     {
         var chat = m_TCPChatting;
+        chat.Node.Get<TCPProtobuf>()!.OnConnect = OnChattingConnectEvent;
         chat.DoInit();
-        chat.m_Tcp.OnConnect = OnChattingConnectEvent;
+        chat.OnRecvEvent_ChattingNoti = OnRecvEvent_ChattingNoti;
+        chat.OnRecvEvent_ClanNoti = OnRecvEvent_ClanChattingNoti;
+        chat.OnRecv_C_CHAT_NORMAL_NOTIFY = OnRecvEvent_C_CHAT_NORMAL_NOTIFY;
+        chat.OnRecv_C_CHAT_NORMAL_NOTICE = OnRecvEvent_C_CHAT_NORMAL_NOTICE;
         chat.OnRecv_ConnectCheck = OnRecvEvent_TCPChattingConnectCheck;
-        chat.OnRecvEvent_ChattingNoti = (nickname, text, speaker) =>
-            Announce(AddNormalChatData(nickname, text), speaker);
-        chat.OnRecvEvent_ClanNoti = (speaker, text) => Announce(AddClanChatData(speaker, text), speaker);
-        chat.OnRecv_C_CHAT_NORMAL_NOTIFY = notice => Announce(AddNormalLink(notice));
-        chat.OnRecv_C_CHAT_NORMAL_NOTICE = notice => Announce(AddNormalNotice(notice.msg ?? ""));
-        chat.OnRecv_KICK_BY_TOOL_CHAT = () => ShowNotice(Texts.KickedByOperator, Quit);
-        chat.OnRecv_C_MISSION_CONNECTION_REFRESH_RES = () => OnRecieveCMissionConnectionRefreshRes?.Invoke(this);
-        chat.OnRecv_C_MISSION_CONNECTION_RESET_NOTI = () => OnRecieveCMissionConnectionResetNoti?.Invoke(this);
+        chat.OnRecv_KICK_BY_TOOL_CHAT = OnRecvEvent_KICK_BY_TOOL_CHAT;
+        chat.OnRecv_C_MISSION_CONNECTION_REFRESH_RES = OnRecvEvent_C_MISSION_CONNECTION_REFRESH_RES;
+        chat.OnRecv_C_MISSION_CONNECTION_RESET_NOTI = OnRecvEvent_C_MISSION_CONNECTION_RESET_NOTI;
         chat.OnRecv_C_RAID_INVITE_NOTI = OnRecvEvent_C_RAID_INVITE_NOTI;
     }
+
+    void OnRecvEvent_ChattingNoti(string nickname, string text, ulong speaker) =>
+        Announce(AddNormalChatData(nickname, text), speaker);
+
+    void OnRecvEvent_ClanChattingNoti(ulong speaker, string text) => Announce(AddClanChatData(speaker, text), speaker);
+
+    void OnRecvEvent_C_CHAT_NORMAL_NOTIFY(CChatNormalNotify notice) => Announce(AddNormalLink(notice));
+
+    void OnRecvEvent_C_CHAT_NORMAL_NOTICE(CChatNormalNotice notice) => Announce(AddNormalNotice(notice.msg ?? ""));
+
+    void OnRecvEvent_KICK_BY_TOOL_CHAT() => ShowNotice(Texts.KickedByOperator, CallBack_OnPopupClickEvent);
+
+    void OnRecvEvent_C_MISSION_CONNECTION_REFRESH_RES() => OnRecieveCMissionConnectionRefreshRes?.Invoke(this);
+
+    void OnRecvEvent_C_MISSION_CONNECTION_RESET_NOTI() => OnRecieveCMissionConnectionResetNoti?.Invoke(this);
 
     void OnChattingConnectEvent(TCPProtobuf sender, string ip, int port)
     {
@@ -100,13 +114,13 @@ public sealed partial class TCPObject
     void OnRecv_AUTH_RES_FAILED()
     {
         AddLocalSystemChattingData(Str(Texts.ChatAuthFailed));
-        zorMainSystem.ShowOKOnlyPopup(Quit, Str(Texts.Error), Str(Texts.ChatAuthFailed));
+        zorMainSystem.ShowOKOnlyPopup(OnPopupClickEvent_AUTH_RES_FAILED, Str(Texts.Error), Str(Texts.ChatAuthFailed));
     }
 
     void OnRecv_AUTH_RES_FAILED_DUP(AuthResFailedDup answer)
     {
         m_TCPChatting.DisConnect();
-        ShowNotice(Texts.DuplicateLogin, Quit);
+        ShowNotice(Texts.DuplicateLogin, OnPopupClickEvent_AUTH_RES_FAILED);
     }
 
     void OnRecv_AUTH_RES_FAILED_MAX()
@@ -160,5 +174,11 @@ public sealed partial class TCPObject
         OnRecieveChat?.Invoke(this, line);
     }
 
-    static void Quit(zorGUILogic_Popup aSender, ref bool aVisble, bool aOK) => zorMainSystem.ms_ShutDown = true;
+    /// <summary>Either button quits the game.</summary>
+    static void OnPopupClickEvent_AUTH_RES_FAILED(zorGUILogic_Popup aSender, ref bool aVisble, bool aOK) =>
+        zorMainSystem.ms_ShutDown = true;
+
+    /// <summary>Either button quits the game.</summary>
+    static void CallBack_OnPopupClickEvent(zorGUILogic_Popup aSender, ref bool aVisble, bool aOK) =>
+        zorMainSystem.ms_ShutDown = true;
 }
