@@ -180,6 +180,19 @@ public sealed class HttpClientTests : TableTest
         Assert.True(zorMainSystem.ms_ShutDown);
     }
 
+    /// <summary>
+    /// Made, the transport holds an empty request as the one in flight, so an error raised before anything was sent
+    /// names it; only an answer queued leaves none.
+    /// </summary>
+    [Fact]
+    public void Before_the_first_request_the_one_in_flight_is_an_empty_request()
+    {
+        network.m_Http.OnRequestError = (_, request) => errors.Add(request);
+        network.m_Http.DoRequestError();
+        var pending = Assert.Single(errors);
+        Assert.Equal(("", "", ""), (pending?.m_HttpCommand, pending?.m_Data, pending?.m_Token));
+    }
+
     [Fact]
     public void A_resend_after_the_answer_came_sends_nothing_again()
     {

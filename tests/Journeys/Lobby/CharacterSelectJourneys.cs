@@ -181,6 +181,29 @@ public sealed class CharacterSelectJourneys(Journey journey, Player player)
     }
 
     /// <summary>
+    /// A further character whose first battle the server already counts as done goes on loading under the lock, with
+    /// no guide rewards, and reaches the lobby.
+    /// </summary>
+    [Journey]
+    public void AFurtherCharacterWhoseFirstBattleIsDoneLoadsOnUnderTheLock()
+    {
+        player.LogInAsVeteran();
+        OpenFromTheLobby();
+        Show("Character02_Btn", PCType.Rory);
+        journey.Servers.Faults.Plan(
+            "/tutorial/done",
+            new Fault.Refuse(HttpResponse.ResultCodeType.ALREADY_COMPLETE_TUTO)
+        );
+        journey.Expect("TutorialDone recv Error: 501");
+        player.Click("Buy_Btn");
+        journey.Until(() => ms_GameLoadingType == GameLoadingType.CostumeInfo, 30);
+        Assert.True(player.IsShown("FrmLoadingPopup"), "the lock fell while the character was still loading");
+        journey.Until(() => ms_CharacterList.Count == 3 && zorMainSystem.CurrentState == GameState.Lobby, 30);
+        Assert.Empty(ms_RewardDataList);
+        Assert.True(IsDoneTutorial(TutorialGroupState.TU_Ingame));
+    }
+
+    /// <summary>
     /// Restyling leaves only the reset among the buttons, and the reset brings the others back; a style without a
     /// colour changes nothing.
     /// </summary>

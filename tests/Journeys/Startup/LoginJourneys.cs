@@ -119,6 +119,8 @@ public sealed class LoginJourneys(Journey journey, Player player)
         );
         Assert.Equal(("Kites", 1), (ms_MyClanInfo!.name, ms_ClanMemberList.Count));
         Assert.Equal(ms_Nickname, ms_ClanMemberList[0].nickname);
+        // The download keeps the members only: the clan screen books the player's own position when it opens.
+        Assert.Equal(ClanPositionType.None, ms_ClanMyPosition);
     }
 
     [Journey]

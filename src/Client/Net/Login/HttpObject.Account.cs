@@ -71,7 +71,7 @@ public sealed partial class HttpObject
             return;
         BeginPhaseWithStep(GameLoadingType.ClanInfo);
         ms_MyClanInfo = clan.result;
-        SetClanMembers((await Step<ClanMembers>(reply => Server.Send_ClanMembers(clanIdx, reply))).result);
+        ms_ClanMemberList = (await Step<ClanMembers>(reply => Server.Send_ClanMembers(clanIdx, reply))).result;
     }
 
     async Routine LoadFriends()

@@ -8,10 +8,15 @@ public sealed partial class HttpObject
 {
     static bool GoesOnAfter(Response refusal)
     {
-        if (refusal is ClanBasic or TutorialDone { Code: ALREADY_COMPLETE_TUTO })
+        if (refusal is ClanBasic)
         {
-            // The lock stays up: the download goes on, and a character chosen on the selection screen is still
-            // loading under it.
+            LogRefusal(refusal);
+            return true;
+        }
+        if (refusal is TutorialDone { Code: ALREADY_COMPLETE_TUTO })
+        {
+            // Fault mended: lifting the lock here, while the download goes on, would uncover the character
+            // selection, where a second choice starts another download into the same half-filled lists.
             LogRefusal(refusal);
             return true;
         }
