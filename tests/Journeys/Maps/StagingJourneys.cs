@@ -217,6 +217,7 @@ public sealed class StagingJourneys(Journey journey, Player player)
         journey.Until(() => World.Find<zorBattleShipIntro>() is { m_SkipLock: false });
         var intro = World.Find<zorBattleShipIntro>()!;
         journey.Seconds(0.5f);
+        journey.Shot("ship-intro-skip");
         player.Click("FrmSkip/Skip_Btn");
         journey.Until(() => !player.IsShown("FrmSkip/Skip_Btn"), seconds: 3);
 

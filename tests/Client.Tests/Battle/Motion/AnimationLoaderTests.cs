@@ -3,6 +3,29 @@ namespace Dronefall.Client.Tests;
 /// <summary>The clips that the animation bundle hands out by name, once a scene.</summary>
 public sealed class AnimationLoaderTests : TableTest
 {
+    static zorAnimationLoader Loader => zorAnimationLoader.Instance ?? new Node("Loader").Add<zorAnimationLoader>();
+
+    [Fact]
+    public void A_scene_without_a_loader_has_none_and_says_nothing()
+    {
+        zorGlobalData.ms_WriteLog = true;
+        List<string> lines = [];
+        void Note(LogLevel level, string line) => lines.Add(line);
+        Log.Written += Note;
+        try
+        {
+            Assert.Null(zorAnimationLoader.Instance);
+        }
+        finally
+        {
+            Log.Written -= Note;
+        }
+        Assert.Empty(lines);
+        Assert.Empty(World.FindAll<zorAnimationLoader>());
+        var placed = new Node("Loader").Add<zorAnimationLoader>();
+        Assert.Same(placed, zorAnimationLoader.Instance);
+    }
+
     [Fact]
     public void A_clip_is_found_in_the_bundle_by_its_whole_name_and_then_costs_no_frame()
     {
@@ -15,8 +38,8 @@ public sealed class AnimationLoaderTests : TableTest
         zorAnimationLoader.OutData first = new(),
             second = new();
 
-        Finish(zorAnimationLoader.Instance.LoadAnimation("Marine/Run", first));
-        var again = zorAnimationLoader.Instance.LoadAnimation("Marine/Run", second);
+        Finish(Loader.LoadAnimation("Marine/Run", first));
+        var again = Loader.LoadAnimation("Marine/Run", second);
         World.Start(again);
 
         Assert.True(again.IsDone);
@@ -29,7 +52,7 @@ public sealed class AnimationLoaderTests : TableTest
     {
         zorAnimationLoader.OutData result = new();
 
-        Finish(zorAnimationLoader.Instance.LoadAnimation("Marine/Run", result));
+        Finish(Loader.LoadAnimation("Marine/Run", result));
 
         Assert.Null(result.m_Animation);
         Assert.Equal(["load failed assetbundle name: resanimation_1.1.1"], Errors);

@@ -102,6 +102,7 @@ public sealed class MotionControllerTests : MotionTest
     {
         BuiltIn.Pack = AssetPack.Of(("Arts/Animation/1.1.1/dance", new Clip("dance", 2, [])));
         Database.m_MotionList.Add(new() { m_MotionName = "Dance", m_AnimationClipName = "dance" });
+        new Node("Loader").Add<zorAnimationLoader>();
         Controller.Start(Controller.MotionPlay("Dance"));
         Frames(3);
         Assert.True(Controller.IsPlayMotionKey("Dance"));

@@ -60,10 +60,7 @@ public sealed partial class zorSceneEffectController : Component
         m_ActorList.ForEach(AttachModel);
         await Wait.Frame;
         foreach (var slot in m_ActorList)
-        {
-            slot.m_Animation.OrNull()?.Stop();
             slot.m_Animation.OrNull()?.Play(slot.m_AnimationClipName);
-        }
         m_PlayStartTime = m_PlayTime;
         await Wait.Frame;
     }

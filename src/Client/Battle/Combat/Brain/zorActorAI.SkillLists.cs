@@ -132,7 +132,9 @@ public sealed partial class zorActorAI
             )
                 continue;
             var loaded = new zorAnimationLoader.OutData();
-            await zorAnimationLoader.Instance.LoadAnimation(clipName, loaded);
+            // A scene without the animation loader has no clip to give: the call would fail on the missing loader.
+            if (zorAnimationLoader.Instance is { } loader)
+                await loader.LoadAnimation(clipName, loaded);
             if (loaded.m_Animation is { } clip)
                 clips.Add(clip, clipName);
         }

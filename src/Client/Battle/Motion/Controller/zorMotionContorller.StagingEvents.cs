@@ -5,7 +5,11 @@ public sealed partial class zorMotionContorller
 {
     const string CharacterSelectCommand = "CS";
 
-    static Node? MapLights => Director?.m_MapRender.OrNull()?.m_MapLightRoot.OrNull();
+    /// <summary>The lights of the map; none in a scene without a map, whatever render settings it holds.</summary>
+    static Node? MapLights =>
+        Director is { } director && director.m_Map.IsAlive()
+            ? director.m_MapRender.OrNull()?.m_MapLightRoot.OrNull()
+            : null;
 
     zorActor? OtherCenterPlayer => CenterPlayer == Actor ? null : CenterPlayer;
 

@@ -70,7 +70,9 @@ public sealed partial class zorMotionContorller : Component
         if (m_Animation.IsAlive() && clipName != "" && m_Animation[clipName] is null)
         {
             var loaded = new zorAnimationLoader.OutData();
-            await zorAnimationLoader.Instance.LoadAnimation(clipName, loaded);
+            // A scene without the animation loader has no clip to give: the call would fail on the missing loader.
+            if (zorAnimationLoader.Instance is { } loader)
+                await loader.LoadAnimation(clipName, loaded);
             if (loaded.m_Animation is { } clip)
                 m_Animation.Add(clip, clipName);
         }

@@ -1,6 +1,6 @@
 namespace Dronefall.Client;
 
-/// <summary>Loads one kind of asset that motions name. A scene that has no such loader gets one when it asks.</summary>
+/// <summary>Loads one kind of asset that motions name.</summary>
 public abstract class MotionAssetLoader<TSelf>(string bundlePrefix) : Service<TSelf>
     where TSelf : MotionAssetLoader<TSelf>, new()
 {

@@ -17,6 +17,9 @@ public sealed class zorAnimationLoader() : MotionAssetLoader<zorAnimationLoader>
 
     public Dictionary<string, Data> m_AniMap = [];
 
+    /// <summary>The loader the scene carries, or null, without a warning, when it carries none.</summary>
+    public static new zorAnimationLoader? Instance => Existing;
+
     protected override DownLoadType Source =>
         AssetSource.ForPlatform(
             zorGlobalData.ms_DownLoadType_Animation_Aos,
