@@ -46,6 +46,35 @@ public sealed class BrainTests : ActorTest
     }
 
     /// <summary>
+    /// The point from which the bite reaches lies inside a block whose nearest ground is out of reach: walked to, the
+    /// monster would stand there for good, never in reach and never biting.
+    /// </summary>
+    [Fact]
+    public void A_monster_whose_striking_point_lies_inside_cover_goes_for_the_player_instead()
+    {
+        new Node("Block").Add(
+            new NavigationSurface
+            {
+                Mesh = new NavigationMeshBuilder()
+                    .FloorBox(Vector3.Zero, 100, 100)
+                    .ObstacleBox(new(0, 0, 3.35f), 12, 1.7f)
+                    .Build(),
+            }
+        );
+        var (player, monster, bite) = (Player(), Monster(z: 12), Attack("Skill_1", SkillCategory.ActionSkill));
+        bite.m_MaxSkillRange = 3;
+        List<float> ranges = [];
+        monster.OnSkill = (_, _, _, position, _, _) => ranges.Add(Vector3.Distance(position, player.Node.Position));
+        monster.m_ActorAI.InitActionSkill([bite.m_ID]);
+        monster.m_ActorAI.m_AutoPlayMode = AutoPlayMode.NormalAndSkill;
+
+        Seconds(10);
+
+        Assert.NotEmpty(ranges);
+        Assert.InRange(ranges[0], 0, 4);
+    }
+
+    /// <summary>
     /// A single drone aimed anew keeps its path when the new goal lies within 1 of its last corner; otherwise the corners
     /// go, and without speed it stops there.
     /// </summary>

@@ -324,4 +324,21 @@ public sealed class DirectorRuleTests : DirectorTest
         Assert.Equal(zorGameSystem.GameState.PlayResult, Director.m_GameState);
         Assert.Equal(SuperNovaResultType.TimeOver, Director.m_SuperNovaResultType);
     }
+
+    [Fact]
+    public void ClipEventsSwitchTheMapLights_OnlyWhereTheSceneHasAMap()
+    {
+        var lights = new Node("Lights");
+        Director.m_MapRender = new Node("Render").Add(new zorMapRender { m_MapLightRoot = lights });
+        var model = new Node("Model").Add<zorMotionContorller>();
+
+        model.CallBack_MapReal_LightOff();
+        Assert.False(lights.Active);
+        model.CallBack_MapReal_LightON();
+        Assert.True(lights.Active);
+
+        Director.m_Map = null;
+        model.CallBack_MapReal_LightOff();
+        Assert.True(lights.Active);
+    }
 }

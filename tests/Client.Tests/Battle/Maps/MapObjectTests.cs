@@ -142,8 +142,12 @@ public sealed class MapObjectTests : DirectorTest
         }
     }
 
-    [Fact]
-    public void AKillTriggerToleratesExtraKillsAndFiresOnce()
+    [Theory]
+    // Fires on the kill that completes the last kind, and again on a death outside the list while all stay complete.
+    [InlineData(new[] { 501, 777, 502, 777, 501, 777 }, new[] { false, false, true, true, false, false })]
+    // A kind killed past its count is no longer complete, so the trigger never fires.
+    [InlineData(new[] { 501, 501, 502 }, new[] { false, false, false })]
+    public void AKillTriggerFiresWhenEveryKindHasExactlyItsKills(int[] kills, bool[] opens)
     {
         var door = Door();
         var trigger = Volume(
@@ -159,11 +163,11 @@ public sealed class MapObjectTests : DirectorTest
             }
         );
         var monster = AddMonster();
-        foreach (var (killed, opens) in ((int, bool)[])[(501, false), (501, false), (502, true), (777, false)])
+        foreach (var (killed, open) in kills.Zip(opens))
         {
             door.m_Ani!.Stop();
             trigger.CallBack_DeadMonsterEvent(monster, killed);
-            Assert.Equal(opens, door.m_Ani.IsPlayingAny);
+            Assert.Equal(open, door.m_Ani.IsPlayingAny);
         }
     }
 
@@ -400,6 +404,47 @@ public sealed class MapObjectTests : DirectorTest
         Assert.Null(talk.m_ModelL);
         Assert.True(halfBuilt.Node.IsGone());
         Assert.Equal(["not find Monster table id: 5"], Errors);
+    }
+
+    [Fact]
+    public void AFinishedConversationTakesBothSidesDownAndKeepsTheirRows()
+    {
+        zorTableDialog.Dialog row = new()
+        {
+            m_Group_id = 7,
+            m_Slot_type = zorTableDialog.TalkPos.Left,
+            m_Player_type = ActorPlayerType.TalkDrone,
+            m_Time = 1,
+        };
+        Install(new zorTableDialog { m_Dialog = [row] });
+        Label Label(string name) => new Node(name).Add(new Label());
+        var talk = new Node("Talk").Add(
+            new zorEpisodeTalkSystem
+            {
+                m_RenderScreenL = new("ScreenL"),
+                m_RenderScreenR = new("ScreenR"),
+                m_TextL_Label = Label("NameL"),
+                m_TextR_Label = Label("NameR"),
+                m_TextDialog_Label = Label("Line"),
+            }
+        );
+        (talk.m_TextL, talk.m_TextR, talk.m_TextDialog) = (
+            talk.m_TextL_Label.Node,
+            talk.m_TextR_Label.Node,
+            talk.m_TextDialog_Label.Node
+        );
+
+        talk.PlayEpisode(7);
+        Steps(1);
+        Assert.True(talk.m_TextL.Active);
+        for (var frame = 0; frame < 200 && talk.m_TextL.Active; frame++)
+            Steps(1);
+
+        Assert.Equal(
+            (false, false, false),
+            (talk.m_TextL.Active, talk.m_RenderScreenL.Active, talk.m_TextDialog.Active)
+        );
+        Assert.Same(row, talk.m_CurLeftDialog);
     }
 
     [Fact]

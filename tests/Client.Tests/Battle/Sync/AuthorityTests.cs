@@ -46,6 +46,28 @@ public sealed class AuthorityTests : DirectorTest
     }
 
     [Fact]
+    public void AMirrorPassesOverAParticipantThatCameWithoutItsRecord()
+    {
+        Authority.m_Master = false;
+        Queue.Recv(
+            new LSGameLoading
+            {
+                m_UserList =
+                [
+                    new() { m_UserIDX = 5 },
+                    new()
+                    {
+                        m_UserIDX = 6,
+                        m_PlayerInfo = new PlayerInfo { m_ClientID = 12 },
+                    },
+                ],
+            }
+        );
+        Frames();
+        Assert.Equal([6ul], Authority.m_UserList.Select(user => user.m_UserIDX));
+    }
+
+    [Fact]
     public void AMirrorThatTakesOverWakesTheActors_AndHandsOutNoIdThatIsInUse()
     {
         Install(new zorTableMonster());

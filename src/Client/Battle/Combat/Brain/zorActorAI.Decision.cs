@@ -162,7 +162,10 @@ public sealed partial class zorActorAI
         DoSkillExecution(target, skill);
     }
 
-    /// <summary>A destination inside an obstacle would be moved out of reach, so then the walk is to the target itself.</summary>
+    /// <summary>
+    /// A destination inside an obstacle would be moved to ground out of reach, where the actor would stand for good, never
+    /// in reach and never striking; so then the walk is to the target itself.
+    /// </summary>
     void CloseIn(Vector3 destination, zorActor? target)
     {
         if (target is not null && !zorNavUtils.GetNavPickPosition(destination, out _))

@@ -13,6 +13,10 @@ public sealed class zorBattleShipIntro : MapObject
     public bool m_SkipLock = true;
     public bool m_Skip;
 
+    /// <summary>
+    /// Looked up at each use rather than kept from the first active frame: the director shows the intro and starts it
+    /// in one step, before that frame, and a player kept only then would leave the clip unplayed and the fleets unplaced.
+    /// </summary>
     ClipPlayer? m_Ani => Node.Get<ClipPlayer>();
     ClipState? Intro => m_Ani.OrNull()?[IntroClip];
 

@@ -1,6 +1,6 @@
 namespace Dronefall.Client;
 
-/// <summary>Acts on scenario walls, once: when the player walks in, comes near, or has killed enough monsters.</summary>
+/// <summary>Acts on scenario walls when the player walks in, comes near, or has killed the monsters it asks for.</summary>
 public sealed class zorMapSMWallTrigger : MapObject, ITriggerListener
 {
     public enum TriggerType
@@ -47,17 +47,17 @@ public sealed class zorMapSMWallTrigger : MapObject, ITriggerListener
     }
 
     /// <summary>
-    /// Fires once, when every kind has had its kills or more: a kill beyond the count must not keep the walls shut for
-    /// good, and a fired trigger must not act on its walls again at every later death.
+    /// Counts a kill and acts on the walls when every kind has exactly its kills. It stays subscribed after firing, so
+    /// a later death that leaves every count complete acts on the walls again.
     /// </summary>
     public void CallBack_DeadMonsterEvent(zorActor actor, int tableId)
     {
-        if (m_TriggerType != TriggerType.MonsterCount || m_State == State.TriggerComplete)
+        if (m_TriggerType != TriggerType.MonsterCount)
             return;
         var quotas = m_MonsterCountList.Where(quota => quota is not null).ToList();
         foreach (var quota in quotas.Where(quota => quota.m_MonsterID == tableId))
             quota.m_CheckKillCount++;
-        if (quotas.Exists(quota => quota.m_CheckKillCount < quota.m_KillCount))
+        if (!quotas.TrueForAll(quota => quota.m_CheckKillCount == quota.m_KillCount))
             return;
         m_State = State.TriggerComplete;
         DoAction();

@@ -74,9 +74,8 @@ public sealed partial class zorEpisodeTalkSystem : Component
             m_CurEpiIndex++;
             await Wait.Seconds(row.m_Time);
         }
-        // The rows go too: a row of neither side in the next conversation would show this one's last line.
-        Left.Clear();
-        Right.Clear();
+        Left.Leave();
+        Right.Leave();
         m_TextDialog.SetActive(false);
     }
 
@@ -194,7 +193,8 @@ public sealed partial class zorEpisodeTalkSystem : Component
 
         /// <summary>
         /// Starts the speaker of the row's kind afresh. Any speaker of this side still being built is stopped as
-        /// well, so that two of them never both stand there.
+        /// well, of whatever kind: left to finish, the one done first would stay standing for good, filming into the
+        /// side's screen, since the side's model field holds only the one done last.
         /// </summary>
         public void Restart(ActorPlayerType playerType)
         {
@@ -230,14 +230,23 @@ public sealed partial class zorEpisodeTalkSystem : Component
             Model = null;
         }
 
-        /// <summary>Removes the speaker, also one still being built, and hides the side.</summary>
-        public void Clear()
+        /// <summary>
+        /// Removes the speaker and hides the side; its row stays. A speaker still being built is stopped too: left to
+        /// finish, it would put its model and screen back up on a side already taken down, and no step would remove it.
+        /// </summary>
+        public void Leave()
         {
             StopTasks();
             InitModel();
-            Cur = null;
             Screen.SetActive(false);
             NamePlate.SetActive(false);
+        }
+
+        /// <summary>Takes the side down and forgets its row.</summary>
+        public void Clear()
+        {
+            Leave();
+            Cur = null;
         }
     }
 }
