@@ -709,6 +709,20 @@ public sealed class BuildTests : MirrorTest
     }
 
     [Fact]
+    public void Auto_equip_weighs_a_slot_id_worn_twice_by_the_later_slot_that_names_a_piece()
+    {
+        foreach (var (index, score) in new[] { ("first", 500), ("second", 700), ("spare", 600) })
+            GetEquipInfoByIdx(Own(index, Rifle))!.m_GearScoreAll = score;
+        Wear(EquipKindType.Weapon, "first");
+        Wear(EquipKindType.Weapon, "second");
+        Wear(EquipKindType.Weapon, "sold");
+        Assert.Null(GetHightEquipByCurrentEquip(EquipmentPlayType.Episode)[0]);
+
+        ms_EquipmentListSlots_Episode.Reverse();
+        Assert.Equal("spare", GetHightEquipByCurrentEquip(EquipmentPlayType.Episode)[0]);
+    }
+
+    [Fact]
     public void A_new_piece_is_scored_without_its_awakening_and_offered_if_it_is_better()
     {
         AddEquipment("plain", Helmet, [], [], new());
@@ -778,6 +792,19 @@ public sealed class BuildTests : MirrorTest
         var player = new ClinetProtocal.PlayerInfo();
         SetupCenterPlayerInfo(player);
         return player;
+    }
+
+    [Fact]
+    public void A_slot_value_passes_to_a_later_slot_of_the_id_when_its_piece_lacks_the_type()
+    {
+        Wear(EquipKindType.Weapon, Own("rifle", Rifle));
+        var alone = GetSlotEquipValue(1, Attack);
+        ms_EquipmentListSlots_Episode.Insert(0, new() { slot_id = 1, equip_idx = Own("helmet", Helmet) });
+        Assert.Equal((true, alone), (alone > 0, GetSlotEquipValue(1, Attack)));
+
+        // A slot whose index names no owned piece ends the search.
+        ms_EquipmentListSlots_Episode.Insert(0, new() { slot_id = 1, equip_idx = "sold" });
+        Assert.Equal(0, GetSlotEquipValue(1, Attack));
     }
 
     static string Own(string index, int itemId, int awakenLevel = 0)

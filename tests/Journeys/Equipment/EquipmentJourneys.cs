@@ -352,6 +352,29 @@ public sealed class EquipmentJourneys(Journey journey, Player player)
         player.AssertMirrorIsFresh();
     }
 
+    /// <summary>A piece's popup that stands beside the sale closes with it when the piece is sold.</summary>
+    [Journey]
+    public void APiecesPopupLeftOpenClosesWhenTheBulkSaleSellsIt()
+    {
+        player.LogInAsVeteran();
+        OpenEquipment();
+        player.Click("Sell_Btn");
+        player.WaitFor("FrmEquipTotalSellPopup/Okay_Btn");
+        player.Click("Grade_E_Check_Btn");
+        player.Click("Grade_D_Check_Btn");
+        var piece = zorGUISystem.Bound<zorGUILogic_EquipTotalSell>()!.SellEquipList.First();
+        // A tap on a piece can land while the sale is opening; left open, its popup would offer to wear, grow or sell
+        // a piece that is gone.
+        zorMainSystem.ShowEquipPopupRight(piece);
+        player.WaitFor("FrmEquipPopup/Equip_Btn");
+
+        player.Click("FrmEquipTotalSellPopup/Okay_Btn");
+        player.WaitUntilGone("FrmEquipTotalSellPopup/Okay_Btn");
+        Assert.Null(GetEquipInfoByIdx(piece));
+        Assert.False(player.IsShown("FrmEquipPopup"));
+        player.AssertMirrorIsFresh();
+    }
+
     [Journey]
     public void ASetTabShowsThatSetsPiecesAndStats()
     {

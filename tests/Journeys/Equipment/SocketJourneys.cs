@@ -140,13 +140,23 @@ public sealed class SocketJourneys(Journey journey, Player player)
         // A select box's material without a row offers none of the owned rune's buttons.
         journey.Expect("MaterialTable is Null   >>  ");
         zorMainSystem.ShowEquipSocketInfoPopup(
-            null!,
+            null,
             zorGUILogic_EquipSocketInfoPopup.PopupState.SelectGachaPopup,
             Unlisted
         );
         player.WaitFor($"{Info}/Close_Btn");
         Assert.False(player.IsShown($"{Info}/Sell_Btn") || player.IsShown($"{Info}/Btn_ItemSlot_Combine"));
         Assert.False(player.IsShown($"{Info}/Equip_Btn"));
+        player.Click($"{Info}/Close_Btn");
+        player.WaitUntilGone($"{Info}/Close_Btn");
+
+        // Over the socket window without an owned entry there is no rune to build from: the popup says so and still
+        // opens, where building would have thrown on the missing entry.
+        journey.Expect("Not Setting PopupState  >>  ");
+        zorMainSystem.ShowEquipSocketInfoPopup(null, zorGUILogic_EquipSocketInfoPopup.PopupState.EquipSocket, 0);
+        player.WaitFor($"{Info}/Close_Btn");
+        player.Click($"{Info}/Close_Btn");
+        player.WaitUntilGone($"{Info}/Close_Btn");
     }
 
     /// <summary>All sockets for the one press, then two ticked ones for two drills; each change gives back its cores.</summary>

@@ -93,8 +93,9 @@ public sealed partial class zorMainSystem
             window.DoShow(stateType, equipIdx, beforeLevel, afterLevel)
         );
 
+    /// <param name="material">The owned rune over the socket window; none over a select box.</param>
     public static void ShowEquipSocketInfoPopup(
-        HttpResponse.InventoryList.Result material,
+        HttpResponse.InventoryList.Result? material,
         zorGUILogic_EquipSocketInfoPopup.PopupState popupState,
         int materialId
     ) => Open<zorGUILogic_EquipSocketInfoPopup>(window => window.DoShow(material, popupState, materialId));

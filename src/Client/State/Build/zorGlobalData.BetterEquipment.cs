@@ -24,22 +24,34 @@ public partial class zorGlobalData
     /// <summary>For each gear slot an unworn piece that beats the worn one, or null. Leaves the owned list sorted, best first.</summary>
     public static string?[] GetHightEquipByCurrentEquip(EquipmentPlayType playType)
     {
+        // The score worn in each slot id; of two slots with one id the later one that names an owned piece counts.
+        var worn = new int[LastSlotId + 1];
+        foreach (var slot in Loadout(playType))
+            if (GetEquipInfoByIdx(slot.equip_idx) is { } equipment && slot.slot_id is >= 1 and <= LastSlotId)
+                worn[slot.slot_id] = (int)equipment.m_GearScoreAll;
         ms_EquipmentList.Sort((left, right) => right.m_GearScoreAll.CompareTo(left.m_GearScoreAll));
         List<ObtainBestEquip> offers = [];
         foreach (var equipment in UnwornEquipment(playType))
             if (equipment.ItemRow() is { } item)
-                OfferIfBetter(offers, equipment, item.m_Kind, playType);
+                OfferIfBetter(offers, equipment, item.m_Kind, playType, slotId => worn.ElementAtOrDefault(slotId));
         return [.. GearSlots.Select(slot => offers.Find(offer => offer.m_EquipSlot == (int)slot)?.m_EquipIdx)];
     }
 
-    /// <summary>Keeps one offer for each slot. An earring or a ring challenges the weaker of its pair, the left on a tie.</summary>
+    const int LastSlotId = (int)EquipKindType.RingR;
+
+    /// <summary>
+    /// Keeps one offer for each slot. An earring or a ring challenges the weaker of its pair, the left on a tie. The
+    /// worn scores are those of the first slot of each id unless given.
+    /// </summary>
     static void OfferIfBetter(
         List<ObtainBestEquip> offers,
         HttpResponse.EquipmentListEquipments.Result equipment,
         EquipKindType kind,
-        EquipmentPlayType playType
+        EquipmentPlayType playType,
+        Func<int, int>? wornScore = null
     )
     {
+        wornScore ??= slotId => (int)(WornIn(slotId, playType)?.m_GearScoreAll ?? 0);
         var slot = (int)kind;
         if (kind is EquipKindType.EarringL or EquipKindType.RingL && ScoreToBeat(slot + 1) < ScoreToBeat(slot))
             slot++;
@@ -52,8 +64,7 @@ public partial class zorGlobalData
 
         ObtainBestEquip? OfferFor(int slotId) => offers.Find(other => other.m_EquipSlot == slotId);
 
-        int ScoreToBeat(int slotId) =>
-            OfferFor(slotId)?.m_GearScore ?? (int)(WornIn(slotId, playType)?.m_GearScoreAll ?? 0);
+        int ScoreToBeat(int slotId) => OfferFor(slotId)?.m_GearScore ?? wornScore(slotId);
     }
 
     /// <summary>Opens the popup that offers the first waiting piece. False if none waits.</summary>

@@ -51,19 +51,21 @@ public partial class zorGlobalData
     static HttpResponse.EquipmentListEquipments.Result? WornIn(int slotId, EquipmentPlayType playType) =>
         GetEquipmentListSlotBySlotID(slotId, playType) is { } slot ? GetEquipInfoByIdx(slot.equip_idx) : null;
 
-    /// <summary>What the first base option of that type gives on the piece in an episode slot.</summary>
+    /// <summary>
+    /// What the first base option of that type gives on the piece in an episode slot. A piece without that type passes
+    /// the question on to a later slot of the same id.
+    /// </summary>
     public static int GetSlotEquipValue(int slotId, OptionType option)
     {
-        if (WornIn(slotId, EquipmentPlayType.Episode) is not { } equipment || equipment.ItemRow() is not { } item)
-            return 0;
-        return CurrentBuild()
-            .PieceOf(equipment.equipment_idx, item)
-            .BaseOptions()
-            .Where(value => value.Graded.Type == option)
-            .Select(value =>
-                (int)GetEquipmentBaseOptionAddResearchSkill(item.m_Group, option, value.Graded.Value + value.Growth)
-            )
-            .FirstOrDefault();
+        foreach (var slot in ms_EquipmentListSlots_Episode.Where(slot => slot.slot_id == slotId))
+        {
+            if (GetEquipInfoByIdx(slot.equip_idx) is not { } equipment || equipment.ItemRow() is not { } item)
+                return 0;
+            foreach (var (graded, growth) in CurrentBuild().PieceOf(equipment.equipment_idx, item).BaseOptions())
+                if (graded.Type == option)
+                    return (int)GetEquipmentBaseOptionAddResearchSkill(item.m_Group, option, graded.Value + growth);
+        }
+        return 0;
     }
 
     /// <summary>Empties the slot in the episode loadout only.</summary>
