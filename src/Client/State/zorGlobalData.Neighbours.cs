@@ -16,7 +16,7 @@ public partial class zorGlobalData
 
     /// <summary>The Korean publisher, in a build that logs in through it.</summary>
     public static zorMoblieOrvelle? Publisher =>
-        Existing is { m_LoginType: not LoginType.Develop } ? zorMoblieOrvelle.Instance : null;
+        Existing is { m_LoginType: not LoginType.Develop } ? zorMoblieOrvelle.Existing : null;
 
     static bool Succeeded(HttpResponse.Response answer) => answer.Code == HttpResponse.ResultCodeType.SUCCESS;
 

@@ -21,12 +21,14 @@ public partial class zorGlobalData
         var now = Clock.Now;
         if (IsSwitchedOn("_FREEBONUS"))
         {
+            // The row's own last take: a time it cannot read fails here, as the row reports it.
             foreach (var action in FreeShopActions().Where(FreeItemRules.IsDraw))
-                if (
-                    GetShopFreeDataByShopID(action.m_ID) is { } taken
-                    && FreeItemRules.NextDraw(action, taken) is { } next
-                )
-                    Remind(next - now, Texts.ReminderFreeItemTitle, Texts.ReminderFreeItem);
+                if (GetShopFreeDataByShopID(action.m_ID) is { shop_count: < FreeItemRules.MostDraws } taken)
+                    Remind(
+                        taken.GetLastTime().AddMinutes(action.m_FreeMin) - now,
+                        Texts.ReminderFreeItemTitle,
+                        Texts.ReminderFreeItem
+                    );
         }
         if (IsSwitchedOn("_BATTERY"))
             Remind(ms_BatteryFullChargeTime - now, Texts.ReminderEnergyTitle, Texts.ReminderEnergy);
@@ -75,7 +77,14 @@ public partial class zorGlobalData
     {
         if (delay > TimeSpan.Zero)
             Notifications.Schedule(
-                new Notification(delay, Str(title), Str(message), "heart", new Color(0, 0.6f, 1, 1))
+                new Notification(
+                    delay,
+                    Str(title),
+                    Str(message),
+                    "heart",
+                    new Color(0, 0.6f, 1, 1),
+                    Notifications.ApplicationIcon
+                )
             );
     }
 
