@@ -8,12 +8,16 @@ public sealed partial class Account
 
 /// <summary>
 /// A monthly package pays its daily rewards by mail to the character that bought it: one day's on each day of its month,
-/// counted by the server's calendar from the day of purchase. Days passed while the player was away are paid when the
-/// mail is next looked at, as if each had been mailed on its day.
+/// counted by the server's calendar from the day of purchase. The rewards of a day are those of the monthly lines among
+/// the package's contents. Days passed while the player was away are paid when the mail is next looked at, as if each
+/// had been mailed on its day.
 /// </summary>
 public static class MonthlyPay
 {
     public static int DaysOfAMonth => PackageBooks.MonthlyPeriod.Days;
+
+    /// <summary>A line of a package's contents that stands for the daily rewards of a month.</summary>
+    public static bool IsMonthly(PackageLine line) => line.m_Item_type == UserAssetType.Package_Monthly;
 
     /// <summary>Who a month pays, and how many of its days are paid.</summary>
     public sealed class Month
@@ -35,6 +39,17 @@ public static class MonthlyPay
             call.PayMonthlyPackages();
         }
 
+        /// <summary>What one day of a monthly package pays: the rewards of each monthly line of its contents.</summary>
+        public List<zorTableShopMonthlyReward.ShopMonthlyReward> DailyRewardsOf(zorTableShopPaid.ShopPaid offer) =>
+            [
+                .. call.Table<zorTableShopPackage>()
+                    .GetShopPackageListByPackageID(offer.m_Item_type_id)
+                    .Where(IsMonthly)
+                    .SelectMany(line =>
+                        call.Table<zorTableShopMonthlyReward>().GetShopMonthlyRewardListByPackageID(line.m_Item_type_id)
+                    ),
+            ];
+
         /// <summary>Mails what every month owes up to today.</summary>
         public void PayMonthlyPackages()
         {
@@ -47,8 +62,7 @@ public static class MonthlyPay
                     continue;
                 if (call.Table<zorTableShopPaid>().GetShopPaidDataByShopID(month.shop_idx) is not { } offer)
                     continue;
-                var rewards = call.Table<zorTableShopMonthlyReward>()
-                    .GetShopMonthlyRewardListByPackageID(offer.m_Item_type_id);
+                var rewards = call.DailyRewardsOf(offer);
                 for (; paid.DaysPaid < due; paid.DaysPaid++)
                     foreach (var line in rewards)
                         call.SendMail(

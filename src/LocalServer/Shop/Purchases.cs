@@ -19,14 +19,15 @@ public static class Purchases
 
         /// <summary>
         /// Credits an offer that has been paid for, and counts the purchase. The contents of a package of the shop's
-        /// package kinds are mailed; a costume or lotto package is credited at once, as the client books it.
+        /// package kinds are mailed, but for a monthly package among them, whose month pays its daily rewards; a
+        /// costume or lotto package is credited at once, as the client books it.
         /// </summary>
         public List<Rows.Drop> Deliver(Character character, zorTableShopPaid.ShopPaid offer)
         {
             List<Rows.Drop> goods = [];
             if (IsMailedPackage(offer.m_Item_type))
             {
-                foreach (var line in call.ContentsOf(offer))
+                foreach (var line in call.ContentsOf(offer).Where(line => !MonthlyPay.IsMonthly(line)))
                     call.SendMail(
                         character.Type,
                         offer.m_Shop_name_string,

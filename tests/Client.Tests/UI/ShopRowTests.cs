@@ -230,6 +230,29 @@ public sealed class ShopRowTests : MirrorTest
     }
 
     [Fact]
+    public void A_free_item_reminder_waits_from_the_rows_own_last_take_and_an_unreadable_one_fails()
+    {
+        var mirror = new Node("Mirror").Add<zorGlobalData>();
+        foreach (var other in new[] { "_BATTERY", "_BATTLETICKET", "_SHIPGATHER" })
+            App.Settings.SetInt(other, 0);
+        TakenFree(FreeCrate, Noon.AddMinutes(-4), 1);
+        _ = ms_ShopFreeList[0].GetLastTime();
+        ms_ShopFreeList[0].last_time = ServerDate.Write(Noon.AddMinutes(-8));
+
+        mirror.SaveLocalPush();
+        var reminder = Assert.Single(Notifications.Scheduled);
+        Assert.Equal((TimeSpan.FromMinutes(6), Notifications.ApplicationIcon), (reminder.Delay, reminder.LargeIcon));
+
+        ms_ShopFreeList[0] = new()
+        {
+            shop_idx = FreeCrate,
+            shop_count = 1,
+            last_time = "soon",
+        };
+        Assert.Throws<FormatException>(mirror.SaveLocalPush);
+    }
+
+    [Fact]
     public void Without_the_opening_stage_played_there_are_no_free_offers()
     {
         ms_PlayEpisodeList.Clear();

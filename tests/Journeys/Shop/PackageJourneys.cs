@@ -465,6 +465,63 @@ public sealed class PackageJourneys(Journey journey, Player player)
         player.AssertMirrorIsFresh();
     }
 
+    /// <summary>
+    /// The month bought from its tile lists, in the word that its contents went to the mail, its minerals and then the
+    /// supplies of each of its days, not the month itself. The mail holds the minerals and the first day's supplies
+    /// under the package's name, and the next day brings that day's.
+    /// </summary>
+    [Journey]
+    public void AMonthBoughtFromItsTileListsTheSuppliesOfItsDaysAndPaysThemDayByDay()
+    {
+        player.LogInAs(player.Backend.SkipCheckIn(player.Backend.SeedVeteran()));
+        player.EnterTheShop();
+        PayFromTheTile(SupplyContract);
+        player.WaitFor("FrmRewardAlarmPopup");
+        player.Sees(Texts.RewardSentByMail);
+        (UserAssetType, int, int)[] listed =
+        [
+            (UserAssetType.Mineral, 0, 300),
+            (UserAssetType.Mineral, 0, 40),
+            (UserAssetType.Battery, 0, 20),
+        ];
+        journey.Until(
+            () => player.WaitFor("FrmRewardAlarmPopup/Grid").Children.Count(icon => icon.ActiveInTree) == listed.Length,
+            5,
+            "the contents listed"
+        );
+        player.SeesTheRewards(listed);
+        player.Shot("package-month-bought");
+        player.DismissRewards();
+        PutOffTheEventNotices();
+
+        SeesTheMonthsMail(days: 1);
+        journey.Time.Skip(TimeSpan.FromDays(1));
+        SeesTheMonthsMail(days: 2);
+        player.AssertMirrorIsFresh();
+    }
+
+    /// <summary>The mailbox holds the month's minerals once, and the supplies of as many days, all under its name.</summary>
+    void SeesTheMonthsMail(int days)
+    {
+        player.Click("FrmTopMenu/Mail");
+        player.WaitFor("FrmMailPopup");
+        player.WaitUntilGone(ViewNames.Lock);
+        var month = ms_MailList.FindAll(mail => mail.str_idx != 0 && Str(mail.str_idx) == NameOf(SupplyContract));
+        int Mails(UserAssetType type, int amount) =>
+            month.Count(mail => mail.item_type == (int)type && mail.item_id == 0 && mail.amount == amount);
+        Assert.Equal(
+            (1, days, days, 1 + 2 * days),
+            (
+                Mails(UserAssetType.Mineral, 300),
+                Mails(UserAssetType.Mineral, 40),
+                Mails(UserAssetType.Battery, 20),
+                month.Count
+            )
+        );
+        player.Click("FrmMailPopup/Close_Btn");
+        player.WaitUntilGone("FrmMailPopup");
+    }
+
     /// <summary>A payment may finish payment events' missions, whose notices come one after the other.</summary>
     void PutOffTheEventNotices()
     {

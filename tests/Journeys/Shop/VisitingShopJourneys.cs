@@ -37,7 +37,9 @@ public sealed class VisitingShopJourneys(Journey journey, Player player)
         var row = Rows().First(row => row.m_ShopVisit.m_Price_type == UserAssetType.Gold);
         var good = row.m_ShopVisit;
         player.Click(row.Node.Require("Itme_Icon"));
-        journey.SeesTheTipHideWhatLiesUnder(player.WaitFor("ItemInfo"));
+        var tip = player.WaitFor("ItemInfo");
+        Assert.Equal(row.Node.LocalPosition with { Z = 0 } + new Vector3(85, 84, 0), tip.LocalPosition);
+        journey.SeesTheTipHideWhatLiesUnder(tip);
         Assert.NotEqual("", player.TextOf("ItemName_Label"));
         player.Shot($"visiting-shop-info-{shot}");
         player.Click("RewardCol");

@@ -65,7 +65,8 @@ public sealed class Packages : TableRecipe<zorTableShopPackage>
             "Minerals now, and more each day for a month.",
             "Monthly",
             Points(Morvane_Coin, 500),
-            (Minerals(300), "Minerals")
+            (Minerals(300), "Minerals"),
+            (new(Package_Monthly, Monthly, 1), "Daily supplies")
         ),
         new(
             Growth,
@@ -126,7 +127,12 @@ public sealed class Packages : TableRecipe<zorTableShopPackage>
             [
                 .. All.SelectMany(package =>
                     package.Contents.Select(line =>
-                        Line<zorTableShopPackage.ShopPackage>(package.Id, line.Prize, line.Name, "At once")
+                        Line<zorTableShopPackage.ShopPackage>(
+                            package.Id,
+                            line.Prize,
+                            line.Name,
+                            line.Prize.Type == Package_Monthly ? "Every day" : "At once"
+                        )
                     )
                 ),
             ],

@@ -61,7 +61,13 @@ public sealed class zorGUI_Tab_ListItem : ViewPart
             m_NewIcon.SetActive(zorTableMissionEvent.Instance.GetMissionIDByGroupID(groupId).Exists(CanBeClaimed));
     }
 
+    /// <summary>Clears the selected look of every tab of the event board, before this one takes it.</summary>
+    public void SelectEventTab() => EventMission?.SetOffSelectTab();
+
     public void SetActiveSelectEvent(bool active) => m_Active.SetActive(active);
+
+    /// <summary>Clears the selected look of every tab of the package board, before this one takes it.</summary>
+    public void SelectPackageTab() => Package?.SetOffSelectTab();
 
     public void SetActiveSelectPackage(bool active) => m_Active.SetActive(active);
 
@@ -142,9 +148,9 @@ public sealed class zorGUI_Tab_ListItem : ViewPart
         if (m_TabStateType == TabStateType.None)
             return;
         if (m_TabStateType == TabStateType.Event)
-            EventMission?.SetOffSelectTab();
+            SelectEventTab();
         else
-            Package?.SetOffSelectTab();
+            SelectPackageTab();
         m_Active.SetActive(true);
         if (m_EventMissionCompleteType == Kind.Accumulate)
             LoadOnceChatIsUp();

@@ -41,6 +41,7 @@ public sealed class zorGUI_PackageLevel_ListItem : ViewPart
         m_PackItemName = Find<Label>("Bonus_Title_Label");
         m_ReceiveBtn = OnClick("Receive_Btn", OnClick_CompletePack);
         m_ReceiveLabel = Find<Label>("Receive_Label");
+        Node.SetActive(true);
     }
 
     public void SetLevelPackListItem(int missionId)

@@ -7,21 +7,27 @@ public static class Shortage
 
     /// <summary>The gold question, answered by a handler of the window's own.</summary>
     public static void OfGold(zorGUILogic_PopupYesNo.OnPopupClickEvent answered) =>
-        zorMainSystem.ShowYesNoPopup(answered, Str(Texts.GoldShortTitle), Str(Texts.GoldShortQuestion));
+        Ask(Texts.GoldShortTitle, Texts.GoldShortQuestion, answered);
 
     /// <summary>Yes opens the gold tab of the shop, no offers the package for short gold.</summary>
     public static void GoldAnswered(bool ok) => Answered(ok, ShopTabType.Gold, PackageViewType.Lack_Gold);
 
-    public static void OfMinerals() =>
-        Ask(Texts.LackMineralsTitle, Texts.LackMineralsQuestion, ShopTabType.Mineral, PackageViewType.Lack_Mineral);
+    public static void OfMinerals() => OfMinerals((aSender, ref aVisble, aOK) => MineralsAnswered(aOK));
+
+    /// <summary>The minerals question, answered by a handler of the window's own.</summary>
+    public static void OfMinerals(zorGUILogic_PopupYesNo.OnPopupClickEvent answered) =>
+        Ask(Texts.LackMineralsTitle, Texts.LackMineralsQuestion, answered);
+
+    /// <summary>Yes opens the minerals tab of the shop, no offers the package for short minerals.</summary>
+    public static void MineralsAnswered(bool ok) => Answered(ok, ShopTabType.Mineral, PackageViewType.Lack_Mineral);
 
     /// <param name="offer">A package to offer instead if the player declines, where there is one.</param>
     public static void Ask(int title, int question, ShopTabType tab, PackageViewType? offer = null) =>
-        zorMainSystem.ShowYesNoPopup(
-            (aSender, ref aVisble, aOK) => Answered(aOK, tab, offer),
-            Str(title),
-            Str(question)
-        );
+        Ask(title, question, (aSender, ref aVisble, aOK) => Answered(aOK, tab, offer));
+
+    /// <summary>Every shortage question goes up through here, whoever answers it.</summary>
+    static void Ask(int title, int question, zorGUILogic_PopupYesNo.OnPopupClickEvent answered) =>
+        zorMainSystem.ShowYesNoPopup(answered, Str(title), Str(question));
 
     static void Answered(bool ok, ShopTabType tab, PackageViewType? offer)
     {

@@ -41,8 +41,10 @@ public static class ShopPurchases
             or UserAssetType.Package_Monthly
             or UserAssetType.Package_Level
             or UserAssetType.Package_Limit:
-                // The server mails a package's contents.
-                foreach (var line in contents)
+                // The server mails a package's contents. A monthly package among them is listed as the rewards it
+                // pays each day, as the package's popup lists it: listed as it stands, the line would show an empty
+                // box with its amount 1, its icon looked for as a shop id of 0.
+                foreach (var line in PackageContents.Of(offer))
                     List(line.m_Item_type, line.m_Item_type_id, line.m_Amount);
                 return Texts.RewardSentByMail;
             case UserAssetType.LottoPackage:

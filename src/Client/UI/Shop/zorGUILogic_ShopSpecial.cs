@@ -178,7 +178,7 @@ public sealed class zorGUILogic_ShopSpecial : WindowLogic, IScreenWindow
     }
 
     /// <summary>Names and describes a good beside its icon.</summary>
-    /// <param name="at">Where the good's row lies, in the world.</param>
+    /// <param name="at">Where the good's row lies in the list, its local position.</param>
     public void SetShopItemInfo(UserAssetType type, int id, Vector3 at)
     {
         m_ShopName.Text = m_ShopDesc.Text = "";
@@ -186,9 +186,7 @@ public sealed class zorGUILogic_ShopSpecial : WindowLogic, IScreenWindow
         {
             (m_ShopName.Text, m_ShopDesc.Text) = (name, description);
         }
-        var parent = m_ShopInfoPopup.Parent!;
-        var local = parent.ToLocalPoint(at) + new Vector3(InfoOffset, 0);
-        m_ShopInfoPopup.LocalPosition = local with { Z = 0 };
+        m_ShopInfoPopup.LocalPosition = new(at.X + InfoOffset.X, at.Y + InfoOffset.Y, 0);
         m_ShopInfoPopup.SetActive(true);
         m_ShopCol.SetActive(true);
     }

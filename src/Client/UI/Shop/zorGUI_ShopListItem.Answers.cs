@@ -361,8 +361,9 @@ public sealed partial class zorGUI_ShopListItem
 
     /// <summary>
     /// A month or a level package bought here changes the lists that its popup and board read, so they are asked for
-    /// again, as the popup's own purchase does. Without it the level package's missions stay out of the game's lists and
-    /// the month's tile stays on sale until the next login.
+    /// again, as the popup's own purchase does; every other paid entry sends nothing. Granted from the table alone, the
+    /// purchase is lost to the game until the next login: the level package's missions stay out of its lists and its
+    /// tile, like the running month's, stays on sale, so the player could pay the store a second time for it.
     /// </summary>
     void RefreshPackageLists()
     {

@@ -60,6 +60,12 @@ public sealed partial class zorGUI_ShopListItem
         return true;
     }
 
+    public void CallBack_OnPopupClickEvent_GoShop_Mineral(zorGUILogic_PopupYesNo aSender, ref bool aVisble, bool aOK) =>
+        Shortage.MineralsAnswered(aOK);
+
+    public void CallBack_OnPopupClickEvent_GoShop_Gold(zorGUILogic_PopupYesNo aSender, ref bool aVisble, bool aOK) =>
+        Shortage.GoldAnswered(aOK);
+
     /// <summary>Minerals are checked only on sale: otherwise the server's answer decides.</summary>
     bool IsShort()
     {
@@ -67,10 +73,10 @@ public sealed partial class zorGUI_ShopListItem
         switch (m_ShopPaid.m_Price_type)
         {
             case UserAssetType.Mineral when m_IsDiscount && ms_Userinfo.cash < MineralSalePrice():
-                Shortage.OfMinerals();
+                Shortage.OfMinerals(CallBack_OnPopupClickEvent_GoShop_Mineral);
                 return true;
             case UserAssetType.Gold when (GetCharacterByType(ms_LastSelect_CharacterID)?.gold ?? 0) < price:
-                Shortage.OfGold();
+                Shortage.OfGold(CallBack_OnPopupClickEvent_GoShop_Gold);
                 return true;
             case UserAssetType.SocialPoint when ms_Userinfo.sns_point < price:
                 return Refuse(Texts.SocialPointsShort);

@@ -138,7 +138,7 @@ public sealed class zorGUI_ShopSpecial_ListItem : ViewPart
     void OnClick_ItemIcon() =>
         zorGUISystem
             .GetWithView<zorGUILogic_ShopSpecial>()
-            ?.SetShopItemInfo(m_ShopVisit.m_Item_type, m_ShopVisit.m_Item_type_id, Node.Position);
+            ?.SetShopItemInfo(m_ShopVisit.m_Item_type, m_ShopVisit.m_Item_type_id, Node.LocalPosition);
 
     void OnClick_ItemBuy()
     {
