@@ -285,6 +285,10 @@ public sealed class DressingTests : TableTest
         var slots = cutscene.m_ActorList;
 
         Finish(cutscene.SetupPCEquip(character, 0, 0, Blades, 0, 0, 0, 0));
+        // A slot's clip that is already running when the cutscene plays goes on from where it is.
+        slots[1].m_Animation!.Play("Enter");
+        Frames(30);
+        var begun = slots[1].m_Animation!["Enter"]!.Time;
         Finish(cutscene.Play());
 
         Assert.Equal([hasSlot, hasSlot, false], slots.Select(slot => slot.m_BoneRoot.Active));
@@ -293,6 +297,7 @@ public sealed class DressingTests : TableTest
             slots.Select(slot => slot.m_BoneRoot.Find("Bip001 Prop1")!.Children.Any())
         );
         Assert.True(!hasSlot || slots[1].m_Animation!.IsPlaying("Enter"));
+        Assert.True(!hasSlot || slots[1].m_Animation!["Enter"]!.Time > begun);
     }
 
     [Fact]

@@ -54,7 +54,7 @@ public sealed partial class zorGUILogic_Costume
                 .Select((button, index) => new MissionItemData(button, index + 1)),
         ];
         foreach (var level in m_MissionDataList)
-            level.m_MissionBG.OnClick(() => SetSelectMission(level));
+            level.m_MissionBG.OnClick(OnClick_MissionLevel);
         _missionDetails = Find("Mission_Details");
         m_MissionRewardProgress = Find<Slider>("Achievement_Progress");
         m_CompleteBG = Find("Complete");
@@ -63,8 +63,8 @@ public sealed partial class zorGUILogic_Costume
         m_CurMissionCount = Find<Label>("Number_Label");
         m_CurMissionRewardPos1 = Find("Material01_Postion");
         m_CurMissionOptionIcon = Find<Picture>("CurOption_Icon");
-        m_CurMissionOptionBtn = OnTap("CurOption_Btn", SetOptionInfo);
-        m_CurMissionRecv = OnTap("Okay_Btn", AcceptReward);
+        m_CurMissionOptionBtn = OnTap("CurOption_Btn", OnClick_CurMissionOptionBtn);
+        m_CurMissionRecv = OnTap("Okay_Btn", OnClick_RecvBtn);
         m_CurMissionQuickLink = OnTap("Quicklink_Btn", OnClick_ShortCutBtn);
         m_RewardInfoPopup = Find("ItemInfo");
         m_RewardName = Find<Label>("ItemName_Label");
@@ -165,6 +165,29 @@ public sealed partial class zorGUILogic_Costume
         m_RewardInfoPopup.Position = place;
         m_RewardInfoPopup.SetActive(true);
         m_RewardCol.SetActive(true);
+    }
+
+    /// <summary>Selects the level whose button was clicked, and marks it alone.</summary>
+    void OnClick_MissionLevel(Node clicked)
+    {
+        foreach (var level in m_MissionDataList)
+        {
+            level.m_SelectBG.SetActive(false);
+            if (level.m_MissionBG == clicked)
+            {
+                SetSelectMission(level);
+                level.m_SelectBG.SetActive(true);
+            }
+        }
+    }
+
+    void OnClick_CurMissionOptionBtn() => SetOptionInfo();
+
+    /// <summary>Nothing without a selected level.</summary>
+    void OnClick_RecvBtn()
+    {
+        if (m_SendMissionData is not null)
+            AcceptReward();
     }
 
     void OnClick_RewardCol()

@@ -10,7 +10,8 @@ public sealed partial class zorGUILogic_Costume
 {
     Button m_GoPackage = null!,
         m_BuyBtn = null!;
-    Label m_BuyBtnLabel = null!;
+    Label m_BuyBtnLabel = null!,
+        m_BuyCashLabel = null!;
     Sprite m_BuyIcon = null!;
     ShopPaid? m_ShopPaid;
     int m_PackageCostumeID;
@@ -45,14 +46,17 @@ public sealed partial class zorGUILogic_Costume
         m_BuyBtn = OnClick("Buy_Btn", OnClick_BuyBtn);
         m_BuyBtnLabel = Find<Label>("Buy_Number");
         m_BuyIcon = Find<Sprite>("Buy_Icon");
+        m_BuyCashLabel = Find<Label>("Cash_Icon");
     }
 
     void ShowPrice(ShopPaid? offer)
     {
         m_GoPackage.Node.SetActive(offer is { m_Price_type: UserAssetType.Cash });
         m_BuyBtn.Node.SetActive(offer is { m_Price_type: not UserAssetType.Cash });
-        if (offer is not null)
-            (m_BuyBtnLabel.Text, m_BuyIcon.SpriteName) = ($"{offer.m_Price_us:n0}", SetSrpite(offer.m_Price_type));
+        if (offer is not { m_Price_type: not UserAssetType.Cash })
+            return;
+        m_BuyCashLabel.Node.SetActive(false);
+        (m_BuyBtnLabel.Text, m_BuyIcon.SpriteName) = ($"{offer.m_Price_us:n0}", SetSrpite(offer.m_Price_type));
     }
 
     static string SetSrpite(UserAssetType currency) =>

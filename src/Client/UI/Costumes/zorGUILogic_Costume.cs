@@ -69,22 +69,38 @@ public sealed partial class zorGUILogic_Costume : WindowLogic
     {
         m_ScrollView_Costume = Find<ScrollView>("Costume_Panel");
         m_Grid_Costume = Find<Grid>("Costume_Grid");
-        Find("DragArea").OnDrag((_, delta) => Stage.Rotatem_CostumeActor(delta.X));
+        Find("DragArea").OnDrag(OnDrag_DradArea);
         m_MotionIconDataList = [.. FindNumbered("Motion0{0}_Btn").Select(button => new MotionIconData(button))];
         foreach (var slot in m_MotionIconDataList)
             slot.m_MotionBtn.OnClick(() => OnClick_MotionIconDataList(slot));
         m_StatInfoLabelList = Find("Stat_Info_LabelList");
         m_StatEmptyLabel = Find("Stat_Empty_Label");
         m_StatLabelList = FindNumbered("Info_Label{0}").ConvertAll(node => node.Get<Label>()!);
-        m_ResetBtn = OnClick("Reset_Btn", () => Dress(GetEquipCostumeID()));
-        m_EquipBtn = OnClick("Equip_Btn", () => Wear(true));
-        m_UnEquipBtn = OnClick("UnEquip_Btn", () => Wear(false));
-        m_EndSaleBtn = OnClick("EndSale_Btn", () => ShowAlarmPopup(Str(Texts.CostumeSaleEnded)));
+        m_ResetBtn = OnClick("Reset_Btn", OnClick_ResetBtn);
+        m_EquipBtn = OnClick("Equip_Btn", OnClick_EquipBtn);
+        m_UnEquipBtn = OnClick("UnEquip_Btn", OnClick_UnEquipBtn);
+        OnClick("VRTestModeChange", OnClick_VRTestModeChange);
+        m_EndSaleBtn = OnClick("EndSale_Btn", OnClick_EndSale);
         BindPurchase();
         BindMissions();
     }
 
     static void Dress(int costumeId) => Stage.Start(Stage.Update_CostumeActor(costumeId));
+
+    /// <summary>The model wears the worn costume again; the selection stays.</summary>
+    static void OnClick_ResetBtn() => Dress(GetEquipCostumeID());
+
+    /// <summary>Only the horizontal part of a drag turns the model.</summary>
+    static void OnDrag_DradArea(Node dragged, Vector2 delta) => Stage.Rotatem_CostumeActor(delta.X);
+
+    static void OnClick_EndSale() => ShowAlarmPopup(Str(Texts.CostumeSaleEnded));
+
+    /// <summary>The developer's button only names the VR mode.</summary>
+    static void OnClick_VRTestModeChange() { }
+
+    void OnClick_EquipBtn() => Wear(true);
+
+    void OnClick_UnEquipBtn() => Wear(false);
 
     /// <summary>A row counts its costume as worn for a flag of 1 only, the selection for any flag but 0.</summary>
     static CostumeItemState StateOf(int costumeId, bool anyFlagIsWorn) =>
@@ -115,8 +131,16 @@ public sealed partial class zorGUILogic_Costume : WindowLogic
     static void OnTutoCompleteEvent_TU_Costume(zorGUILogic_Tutorial aSender)
     {
         ms_TutorialComplete = TutorialGroupState.TU_Costume;
-        ShowRewardPopup(OfferPackage, zorGUILogic_RewardAlarmPopup.RewardState.Tutorial, "", "", isGroupId: false);
+        ShowRewardPopup(
+            CallBack_TutorialRewardPopup,
+            zorGUILogic_RewardAlarmPopup.RewardState.Tutorial,
+            "",
+            "",
+            isGroupId: false
+        );
     }
+
+    static void CallBack_TutorialRewardPopup() => OfferPackage();
 
     static void OfferPackage() => ShowPackageViewByViewType(PackageViewType.In_Costume);
 
@@ -132,6 +156,7 @@ public sealed partial class zorGUILogic_Costume : WindowLogic
     void CreateCostumeList(List<zorTableCostume.Costume> costumes)
     {
         m_Grid_Costume.Node.DestroyChildren();
+        m_ScrollView_Costume.ResetPosition();
         _rows = [];
         foreach (var costume in costumes.OrderBy(row => row.m_Sort_id))
             if (m_Grid_Costume.Node.AddPartOrNone<zorGUI_CostumeListItem>("PF_Costume_ListItem") is { } row)
@@ -265,9 +290,10 @@ public sealed partial class zorGUILogic_Costume : WindowLogic
         Launch(RereadMissions());
     }
 
+    /// <summary>Each of the two answers lifts the lock.</summary>
     static async Routine RereadMissions()
     {
-        await MissionLists.ReadDoing();
+        await MissionLists.ReadDoing(afterAccountHalf: () => HideLock());
         HideLock();
     }
 

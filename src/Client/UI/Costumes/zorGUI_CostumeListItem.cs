@@ -21,11 +21,14 @@ public sealed class zorGUI_CostumeListItem : ViewPart
 
     public void SetData(int costumeId)
     {
+        foreach (var mark in new[] { m_EquipBG, m_LockBG, m_SelectBG })
+            mark.SetActive(false);
         m_CostumeID = costumeId;
         m_ShopData = FindOffer();
         Row.Present(m_TitleLabel, m_CostumeTex);
         SetStatInfo();
         m_EndSale.SetActive(m_ShopData is null && GetCostumeInfo(costumeId) is null);
+        Node.SetActive(true);
     }
 
     /// <summary>Only an owned costume counts its rewarded missions and the stat that they unlock.</summary>

@@ -4,11 +4,13 @@ namespace Dronefall.Client;
 public sealed class zorGUI_CostumeMotionListItem : ViewPart
 {
     Picture? m_Icon;
+    public zorTableCostume.Costume? m_CostumeData;
     string m_MotionIdle = "";
     bool m_Special;
 
     public void SetData(zorTableCostume.Costume costume, string motion, string iconName, bool isSpecial)
     {
+        m_CostumeData = costume;
         m_Icon.OrNull()?.Texture = costume.GetMotionIconImage(iconName);
         (m_MotionIdle, m_Special) = (motion, isSpecial);
     }
