@@ -9,6 +9,28 @@ public sealed class SkillJourneys(Journey journey, Player player)
 {
     static int Score => GetCenterGearScore(EquipmentPlayType.Episode, GearScoreType.All);
 
+    /// <summary>
+    /// Fails when the words at the top (y grows upward) of a slot popup's card, "Slot 1" or "Reserve", stand off the card's centre: a
+    /// caption as wide as its longest wording would push the English word aside.
+    /// </summary>
+    void SeesEachCardsCaptionCentred()
+    {
+        var space = UiRoot.Current!.Node;
+        foreach (var card in Enumerable.Range(1, 4).Select(n => player.WaitFor($"FrmSkillChangePopup/Skill{n}_Btn")))
+        {
+            var bounds = card.WidgetBounds(space);
+            var caption = card.GetAllBelow<Label>()
+                .Where(label => label.PlainText != "")
+                .Select(label => label.Node.Convert(label.TextBounds, space))
+                .Where(words => words.Max.Y > bounds.Max.Y - 80)
+                .Aggregate((first, next) => first.Union(next));
+            Assert.True(
+                MathF.Abs(caption.Center.X - bounds.Center.X) <= 2,
+                $"the caption of {card.Name} at {caption} is off the centre of its card at {bounds}"
+            );
+        }
+    }
+
     [Journey]
     public void APointRaisesTheScoreAndAResetRefundsIt()
     {
@@ -35,6 +57,50 @@ public sealed class SkillJourneys(Journey journey, Player player)
         player.Click("FrmPopupYesNo/Okay_Btn");
         journey.Until(() => ms_SkillPoint_Episode == points);
         Assert.Equal((score, minerals - zorTableCommon.Instance.m_SkillInitPrice), (Score, ms_Userinfo.cash));
+        player.AssertMirrorIsFresh();
+    }
+
+    /// <summary>
+    /// A reset of skills none of which rises for good shows no gear-score notice, yet notes the set and both scores,
+    /// which a later notice of the set reads.
+    /// </summary>
+    [Journey]
+    public void AResetWithoutAnAlwaysOnPassiveNotesBothScoresAndShowsNoNotice()
+    {
+        player.LogInAs(
+            player.Backend.Edit(
+                player.Backend.SeedVeteran(),
+                call =>
+                {
+                    var (learned, rows) = (
+                        call.Current.Skills[SkillPlayType.Episode].Levels,
+                        call.Table<zorTableSkillDes>()
+                    );
+                    foreach (var skill in learned.Keys.ToList())
+                        if (rows.GetSkillDesBySkillID(skill) is { m_Skill_type: SkillDesType.Passive })
+                            learned.Remove(skill);
+                }
+            )
+        );
+        player.Click("FrmLobby/Skill_Btn");
+        player.WaitForScreen(GameState.Skill);
+        var points = ms_SkillPoint_Episode;
+        player.Click("Info_SkillLevelUP_Btn");
+        journey.Until(() => player.TextOf("MainSkill1_LevelNumber") == "Lv.1");
+        player.WaitFor("FrmGearScoreAlramPopup");
+        player.WaitUntilGone("FrmGearScoreAlramPopup");
+        var raised = Score;
+
+        player.Click("SkillReset_Btn");
+        player.Click("FrmPopupYesNo/Okay_Btn");
+        journey.Until(() => ms_SkillPoint_Episode == points);
+        journey.Seconds(1);
+        Assert.False(player.IsShown("FrmGearScoreAlramPopup"), "A reset of no always-on passive told the gear score");
+        var notice = ms_GearScoreAlarmData;
+        Assert.Equal(
+            (EquipmentPlayType.Episode, raised, Score, false),
+            (notice.m_PlayType, notice.m_GearScore_Before, notice.m_GearScore_After, notice.m_ShowPopup)
+        );
         player.AssertMirrorIsFresh();
     }
 
@@ -70,6 +136,7 @@ public sealed class SkillJourneys(Journey journey, Player player)
         player.WaitUntilGone("FrmGearScoreAlramPopup");
         player.Shot("skill-change");
         player.ReadsWhole("FrmSkillChangePopup/Skill4_Btn");
+        SeesEachCardsCaptionCentred();
         player.Click("Skill1_Btn");
         player.Click("Skill2_Btn");
         player.Click("Skill3_Btn");

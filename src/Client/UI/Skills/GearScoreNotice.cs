@@ -6,9 +6,22 @@ namespace Dronefall.Client;
 static class GearScoreNotice
 {
     /// <param name="namesTheSet">Whether the notice's title says which set's score it is.</param>
-    public static void Around(EquipmentPlayType playType, Action change, bool isShown = true, bool namesTheSet = true)
+    /// <param name="notesHidden">The scores are noted even where the notice is not to show.</param>
+    public static void Around(
+        EquipmentPlayType playType,
+        Action change,
+        bool isShown = true,
+        bool namesTheSet = true,
+        bool notesHidden = false
+    )
     {
-        Note(playType, change, isShown);
+        Note(
+            ms_GearScoreAlarmData,
+            () => GetCenterGearScore(playType, GearScoreType.All),
+            change,
+            isShown,
+            notesHidden
+        );
         ms_GearScoreAlarmData.m_PlayType = namesTheSet ? playType : EquipmentPlayType.None;
         zorMainSystem.ShowGearScoreAlarmPopup();
     }
@@ -42,10 +55,10 @@ static class GearScoreNotice
 
     /// <param name="isShown">Otherwise the notice stays reset, with no scores: a change that does not reach the set
     /// it tells of.</param>
-    static void Note(GearScoreAlarmData notice, Func<int> score, Action change, bool isShown)
+    static void Note(GearScoreAlarmData notice, Func<int> score, Action change, bool isShown, bool notesHidden = false)
     {
         notice.Reset();
-        if (!isShown)
+        if (!isShown && !notesHidden)
         {
             change();
             return;

@@ -237,7 +237,8 @@ public sealed partial class zorGUILogic_Skill
                 PointsOf(m_SkillPlayType) = answer.skill_point;
                 learned.ForEach(skill => skill.level = Describe(skill.id) is { } row ? SkillRules.BaseLevel(row) : 1);
             },
-            isShown: learned.Exists(skill => Describe(skill.id) is { m_Skill_type: SkillDesType.Passive, m_Always: 1 })
+            isShown: learned.Exists(skill => Describe(skill.id) is { m_Skill_type: SkillDesType.Passive, m_Always: 1 }),
+            notesHidden: true
         );
         Redraw();
     }

@@ -77,8 +77,15 @@ public sealed partial class zorGUILogic_Skill
 
     void OnClick_SubSkill(int index)
     {
-        m_IsSubSkillClick = true;
-        Select(SkillType.SubSkill, ref m_MainSkillNum, index);
+        OffSkillIncFx();
+        ShowSubSlotPage(index);
+    }
+
+    /// <summary>The sub slot page of a main skill, on the slot of its chosen sub skill.</summary>
+    void ShowSubSlotPage(int mainSkill)
+    {
+        (m_MainSkillNum, m_IsSubSkillClick, m_SkillType) = (mainSkill, true, SkillType.SubSkill);
+        SetSkillSlotInfo();
     }
 
     void OnClick_PassiveSkill(int index) => Select(SkillType.Passive, ref m_PassiveNum, index);

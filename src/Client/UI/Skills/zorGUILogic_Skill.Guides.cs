@@ -15,8 +15,7 @@ public sealed partial class zorGUILogic_Skill
         m_TabType = TabType.Skill;
         m_MainSkillNum = m_MainPassiveNum = m_MainSubNum = 0;
         LoadSkillListByTabType();
-        (m_IsSubSkillClick, m_SkillType) = (true, SkillType.SubSkill);
-        SetSkillSlotInfo();
+        ShowSubSlotPage(0);
     }
 
     public void TutorialPageEvent_Tab3() => OnClick_Category(TabType.Passive);
@@ -47,16 +46,23 @@ public sealed partial class zorGUILogic_Skill
     void OnTutoCompleteEvent_TU_Skill1(zorGUILogic_Tutorial aSender)
     {
         TutorialPageEvent_Tab1();
-        PlayNextStep(TU_F_Skill, _ => SkillLevelUp());
+        PlayNextStep(TU_F_Skill, OnTutoCompleteEvent_TU_Skill2);
     }
+
+    /// <summary>Raises the skill that the panel shows, as the level-up button does; that reports the guide done.</summary>
+    void OnTutoCompleteEvent_TU_Skill2(zorGUILogic_Tutorial aSender) => SkillLevelUp();
 
     void CallBack_TutorialDone_TU_Skill() => PlayNextStep(TU_F_Skill_LevelUp, OnTutoCompleteEvent_TU_Skill_LevelUp1);
 
+    /// <summary>The sub slot page of the first main skill. The effect of the guide's level-up stays lit.</summary>
     void OnTutoCompleteEvent_TU_Skill_LevelUp1(zorGUILogic_Tutorial aSender)
     {
-        OnClick_SubSkill(0);
-        PlayNextStep(TU_F_Skill_LevelUp, _ => ClickSkillEquip(0));
+        ShowSubSlotPage(0);
+        PlayNextStep(TU_F_Skill_LevelUp, OnTutoCompleteEvent_TU_Skill_LevelUp2);
     }
+
+    /// <summary>The first sub slot's equip button.</summary>
+    void OnTutoCompleteEvent_TU_Skill_LevelUp2(zorGUILogic_Tutorial aSender) => ClickSkillEquip(0);
 
     void CallBack_TutorialDone_TU_LevelUp()
     {

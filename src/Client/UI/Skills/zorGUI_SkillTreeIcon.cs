@@ -12,6 +12,12 @@ public sealed class zorGUI_SkillTreeIcon : ViewPart
     }
 
     public int m_SkillID;
+
+    /// <summary>Kept with the widget; none of its operations reads them.</summary>
+    public bool m_Dropped_InSkillSlot;
+
+    /// <inheritdoc cref="m_Dropped_InSkillSlot"/>
+    public int m_IconPosition;
     SkillState m_SkillState;
     SkillIcon m_PassiveSkill = null!,
         m_ActiveSkill = null!;
@@ -50,7 +56,12 @@ public sealed class zorGUI_SkillTreeIcon : ViewPart
         m_ArrowLine = Find("ArrowLine");
         m_Effect = Find("FX");
         m_lbLevel = Find<Label>("Level_Label");
+        foreach (var tapped in new[] { Node, m_ActiveSkill.m_Skill, m_PassiveSkill.m_Skill })
+            tapped.OnClick(EventListener_OnClick);
     }
+
+    /// <summary>A tap on the widget or on either icon does nothing.</summary>
+    static void EventListener_OnClick() { }
 
     SkillIcon BindIcon(string name) => new(Find(name), Find<Picture>($"{name}_Icon"), Find($"{name}_Active_FX"));
 
