@@ -134,6 +134,17 @@ public sealed class CollectionJourneys(Journey journey, Player player)
         journey.Until(() => player.IsShown("FrmPopupYesNo"), 2, "the reward's question by Return");
         player.Click("FrmPopupYesNo/Close_Btn");
         DeclineAndThenAccept("FrmShowCollaboRewardPopup", "Reward_Btn");
+        // With a reward waiting the next page stays and the reward button asks nothing.
+        zorMainSystem.Open<zorGUILogic_CollaboRewardPopup>(popup =>
+        {
+            popup.m_Reward_Count = 1;
+            popup.DoShow();
+        });
+        player.WaitFor("FrmShowCollaboRewardPopup/NextPage_Btn");
+        player.Shot("collaboration-reward-waiting");
+        player.Click("FrmShowCollaboRewardPopup/Reward_Btn");
+        journey.Frames(10);
+        Assert.False(player.IsShown("FrmPopupYesNo"), "the reward button asked with a reward waiting");
     }
 
     void DeclineAndThenAccept(string view, string button)

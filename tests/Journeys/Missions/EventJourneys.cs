@@ -183,6 +183,42 @@ public sealed class EventJourneys(Journey journey, Player player)
         player.WaitUntilGone("FrmEventPopup");
     }
 
+    /// <summary>
+    /// The access-time event comes without dates: with its period switched on it shows none, where a dated event shows
+    /// its start and end.
+    /// </summary>
+    [Journey]
+    public void AnEventWithoutDatesShowsNoPeriod()
+    {
+        player.LogInAsVeteran();
+        OpenSalvageDrive();
+        var undated = ms_EventMissionList.Single(running => running.start_time == "" && running.end_time == "");
+        var shows = ms_EventDateList;
+        ms_EventDateList =
+        [
+            new() { m_EventID = SalvageDrive, m_Show = true },
+            new() { m_EventID = undated.group_id, m_Show = true },
+        ];
+        try
+        {
+            player.ClickText("Time on Watch");
+            player.WaitFor("Page04_Grid");
+            Assert.False(player.IsShown("FrmEventPopup/Date_Label"), "an event without dates shows no period");
+            player.Shot("event-without-dates");
+            player.ClickText("Salvage Drive");
+            player.Sees("0/180");
+            Assert.True(player.IsShown("FrmEventPopup/Date_Label"), "a dated event shows its period");
+            var period = player.TextOf("FrmEventPopup/Date_Label");
+            Assert.Contains(" ~ ", period);
+            Assert.DoesNotContain("0001", period);
+            player.Shot("event-dated-period");
+        }
+        finally
+        {
+            ms_EventDateList = shows;
+        }
+    }
+
     [Journey]
     public void ALateAnswerForAnEventThatWasLeftIsIgnored()
     {

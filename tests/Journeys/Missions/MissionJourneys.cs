@@ -78,6 +78,11 @@ public sealed class MissionJourneys(Journey journey, Player player)
         Claim();
         player.Click("Page_01/Bonus_Icon");
         player.Shot("missions-daily");
+        // Each row holds its reward's name, kept hidden: the amount beside the icon says it.
+        Assert.All(
+            player.WaitFor("FrmMission/Page_01").GetAllBelow<zorGUI_Mission_ListItem>(),
+            row => Assert.False(row.Node.Require("Bonus_Title_Label").ActiveInTree)
+        );
         // Under the day's bonus four rows show whole and nothing of the fifth; the career tab shows six.
         Assert.Equal(4, player.SeesNoRowCutAtTheEdge("FrmMission/Page_01"));
         player.Click("RewardCol");

@@ -9,12 +9,22 @@ public sealed class zorGUILogic_CollaboRewardPopup : WindowLogic
     /// <summary>What the rewards are; the view writes it.</summary>
     Label m_Explain_Label = null!;
 
+    /// <summary>The rewards waiting. No event hands any out, so it stays 0.</summary>
+    public int m_Reward_Count;
+
     protected override string ViewName => "FrmShowCollaboRewardPopup";
 
     public void DoShow()
     {
-        m_Next_Btn.SetActive(false);
+        DoBuild();
         ShowView();
+    }
+
+    /// <summary>Without a reward there is no further page.</summary>
+    public void DoBuild()
+    {
+        if (m_Reward_Count < 1)
+            m_Next_Btn.SetActive(false);
     }
 
     protected override void Bind()
@@ -32,12 +42,16 @@ public sealed class zorGUILogic_CollaboRewardPopup : WindowLogic
             ContinueOnReturn(m_Reward_Btn);
     }
 
-    void OnClick_GetReward() =>
-        zorMainSystem.ShowYesNoPopup(
-            CallBack_OnPopupClickEvent_RewardCheck,
-            Str(Texts.Notice),
-            Str(Texts.CollaborationNoReward)
-        );
+    /// <summary>Without a reward the button only asks whether to close.</summary>
+    void OnClick_GetReward()
+    {
+        if (m_Reward_Count < 1)
+            zorMainSystem.ShowYesNoPopup(
+                CallBack_OnPopupClickEvent_RewardCheck,
+                Str(Texts.Notice),
+                Str(Texts.CollaborationNoReward)
+            );
+    }
 
     /// <summary>The rewards fill one page, so the hidden next-page button turns none.</summary>
     void OnClick_NextPage() { }

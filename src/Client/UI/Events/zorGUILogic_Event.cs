@@ -41,8 +41,11 @@ public sealed partial class zorGUILogic_Event : WindowLogic
         m_MissionEventList = zorTableMissionEvent.Instance.GetMissionListBGroupID(m_GroupId);
         m_EventTitle.Text =
             m_MissionEventList.FirstOrDefault().OrLog("MissionEvent is Null!: ", m_GroupId)?.GetSet_View_name() ?? "";
-        m_EventDate.SetShown(GetEventDateDataShowByID(m_GroupId));
-        m_EventDate.Text = $"{DateText(running.start_time)} ~ {DateText(running.end_time)}";
+        // An empty text is no date: read as the default date, the period would show the first hour of year 1 on both
+        // sides, so an event without dates shows no period and a missing end or start leaves its side blank.
+        var dated = !string.IsNullOrEmpty(running.start_time) || !string.IsNullOrEmpty(running.end_time);
+        m_EventDate.SetShown(dated && GetEventDateDataShowByID(m_GroupId));
+        m_EventDate.Text = dated ? $"{DateText(running.start_time)} ~ {DateText(running.end_time)}" : "";
         m_NewCheckState_Event = NewCheckState.NewCheck_Click_Finish;
         SetEventMissionByEventType();
     }
@@ -88,8 +91,7 @@ public sealed partial class zorGUILogic_Event : WindowLogic
         BindBand();
     }
 
-    static string DateText(string? date) =>
-        GetStringTime_Hour(string.IsNullOrEmpty(date) ? default : ServerDate.Read(date));
+    static string DateText(string? date) => string.IsNullOrEmpty(date) ? "" : GetStringTime_Hour(ServerDate.Read(date));
 
     static Kind? KindOf(int missionId) => zorTableMission.Instance.GetMissionByID(missionId)?.m_Complete_type;
 

@@ -49,6 +49,8 @@ public sealed class DailyBattleMission(int subType, MissionViewType viewType)
             return;
         }
         m_MissionName.Text = mission.Get_View_name();
+        // A mission that the reward table lacks shows no reward: reading the missing row would stop here, before the
+        // mission's state and its claim button are set.
         if (zorTableMissionReward.Instance.GetMissionRewardByID(mission.m_Id) is { } reward)
         {
             SetIconSpriteName(m_MissionRewardIcon, reward.m_Reward_type, reward.m_Reward_id, isGroupIndex: true);

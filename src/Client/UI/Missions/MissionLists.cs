@@ -24,11 +24,13 @@ public static class MissionLists
             list => ms_MissionListCompleteUnrewarded = list
         );
 
-    public static Routine<bool> ReadDoing() =>
+    /// <param name="afterAccountHalf">Runs between the two answers.</param>
+    public static Routine<bool> ReadDoing(Action? afterAccountHalf = null) =>
         ReadHalves<MissionListDoing, MissionListDoing.Result>(
             HttpNetwork.Instance.Send_MissionListDoing,
             answer => answer.result,
-            list => ms_MissionListDoing = list
+            list => ms_MissionListDoing = list,
+            afterAccountHalf
         );
 
     public static MissionState StateOf(int missionId) =>

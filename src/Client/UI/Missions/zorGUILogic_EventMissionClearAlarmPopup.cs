@@ -9,9 +9,23 @@ public sealed class zorGUILogic_EventMissionClearAlarmPopup : WindowLogic
 
     PopupType m_PopupType;
     Node m_BG = null!;
-    List<Node> m_Parts = [];
+    Node m_Part1 = null!;
+    Label m_Part1_TitleLabel = null!;
+    Label m_Part1_InfoLabel = null!;
+    Label m_Part1_DescLabel = null!;
+    Node m_Part2 = null!;
+    Label m_Part2_TitleLabel = null!;
+    Label m_Part2_InfoLabel = null!;
+    Node m_Part3 = null!;
+    Label m_Part3_TitleLabel = null!;
+    Label m_Part3_InfoLabel = null!;
+    Label m_Part3_DescLabel = null!;
+
+    // The buttons and close caption of the part shown, bound anew by each show.
+    Button? m_Ok;
+    Button? m_Close;
+    Label? m_CloseLabel;
     List<int> m_IDList = [];
-    Node? m_Okay;
 
     public enum PopupType
     {
@@ -23,15 +37,22 @@ public sealed class zorGUILogic_EventMissionClearAlarmPopup : WindowLogic
 
     protected override string ViewName => "FrmEventMissionClearAlarmPopup";
 
-    Node ShownPart => m_Parts[(int)m_PopupType - 1];
+    Node ShownPart =>
+        m_PopupType switch
+        {
+            PopupType.MissionAlarm => m_Part1,
+            PopupType.OpenStage => m_Part2,
+            _ => m_Part3,
+        };
 
     /// <param name="ids">Drone missions are taken off this list as they are presented.</param>
     public void DoShow(PopupType popupType, List<int> ids)
     {
         (m_PopupType, m_IDList) = (popupType, ids);
         m_BG.SetActive(false);
-        foreach (var (place, part) in m_Parts.Index())
-            part.SetActive(place + 1 == (int)popupType);
+        m_Part1.SetActive(popupType == PopupType.MissionAlarm);
+        m_Part2.SetActive(popupType == PopupType.OpenStage);
+        m_Part3.SetActive(popupType == PopupType.DroneMissionAlarm);
         ConnectUI();
         DoBuild();
         ShowView();
@@ -48,23 +69,34 @@ public sealed class zorGUILogic_EventMissionClearAlarmPopup : WindowLogic
     protected override void Bind()
     {
         m_BG = Find("Tween");
-        m_Parts = FindNumbered("Part{0}");
+        m_Part1 = Find("Part1");
+        m_Part1_TitleLabel = Find<Label>("Title_Label", m_Part1);
+        m_Part1_InfoLabel = Find<Label>("Main_Label", m_Part1);
+        m_Part1_DescLabel = Find<Label>("Label", m_Part1);
+        m_Part2 = Find("Part2");
+        m_Part2_TitleLabel = Find<Label>("Title_Label", m_Part2);
+        m_Part2_InfoLabel = Find<Label>("Main_Label", m_Part2);
+        m_Part3 = Find("Part3");
+        m_Part3_TitleLabel = Find<Label>("Title_Label", m_Part3);
+        m_Part3_InfoLabel = Find<Label>("Main_Label", m_Part3);
+        m_Part3_DescLabel = Find<Label>("Label", m_Part3);
     }
 
     void ConnectUI()
     {
-        m_Okay = null;
+        (m_Ok, m_Close, m_CloseLabel) = (null, null, null);
         if (m_PopupType is not (PopupType.MissionAlarm or PopupType.OpenStage))
             return;
-        m_Okay = OnClick("Okay_Btn", OnClick_OK, ShownPart).Node;
-        OnClick("Close_Btn", OnClick_Close, ShownPart);
+        m_Ok = OnClick("Okay_Btn", OnClick_OK, ShownPart);
+        m_Close = OnClick("Close_Btn", OnClick_Close, ShownPart);
+        m_CloseLabel = Find<Label>("Close_Label", ShownPart);
     }
 
     /// <summary>Return answers as the main button does, where the popup asks a question.</summary>
     protected override void OnUpdate()
     {
-        if (m_Okay.OrNull() is { } okay)
-            ContinueOnReturn(okay);
+        if (m_Ok.OrNull() is { } okay)
+            ContinueOnReturn(okay.Node);
     }
 
     void DoBuild()
@@ -74,36 +106,38 @@ public sealed class zorGUILogic_EventMissionClearAlarmPopup : WindowLogic
             case PopupType.MissionAlarm:
                 ms_CheckEventMissionData = zorTableMissionEvent.Instance.GetMissionEventByMissionID(m_IDList[0]);
                 Announce(
+                    m_Part1_TitleLabel,
                     ms_CheckEventMissionData?.GetSet_View_name(),
+                    m_Part1_InfoLabel,
                     zorTableMission.Instance.GetMissionByID(m_IDList[0])?.Get_View_name(),
                     Texts.ClaimLater
                 );
-                Find("Label", ShownPart).SetActive(true);
+                m_Part1_DescLabel.Node.SetActive(true);
                 break;
             case PopupType.OpenStage:
                 Announce(
+                    m_Part2_TitleLabel,
                     Str(Texts.ContentOpened),
+                    m_Part2_InfoLabel,
                     GetStringByOpenContentsType(ms_ShowOpenStage),
                     Texts.FirstGuidesSkip
                 );
                 break;
             case PopupType.DroneMissionAlarm:
-                Write("Title_Label", Str(Texts.DroneMissionCleared));
+                m_Part3_TitleLabel.Text = Str(Texts.DroneMissionCleared);
                 StopRoutines(nameof(ShowDroneMissionAlarm));
                 Start(ShowDroneMissionAlarm());
                 break;
         }
     }
 
-    void Announce(string? title, string? subject, int closeCaption)
+    void Announce(Label titleLabel, string? title, Label infoLabel, string? subject, int closeCaption)
     {
-        Write("Title_Label", title);
-        Write("Main_Label", subject);
-        Write("Close_Label", Str(closeCaption));
+        titleLabel.Text = title ?? "";
+        infoLabel.Text = subject ?? "";
+        m_CloseLabel!.Text = Str(closeCaption);
         m_BG.SetActive(true);
     }
-
-    void Write(string label, string? text) => Find<Label>(label, ShownPart).Text = text ?? "";
 
     void OnClick_OK()
     {
@@ -169,8 +203,8 @@ public sealed class zorGUILogic_EventMissionClearAlarmPopup : WindowLogic
         if (zorTableDroneMission.Instance.GetDroneMissionByID(id) is not { } mission)
             return;
         var bonus = GetSignString(mission.m_Value, mission.m_Option_type, mission.m_Sign_type);
-        Write("Main_Label", "[" + mission.GetView_name() + mission.GetView_des());
-        Write("Label", $"{GetStringIdxByOptionType(mission.m_Option_type)} {bonus}");
+        m_Part3_InfoLabel.Text = "[" + mission.GetView_name() + mission.GetView_des();
+        m_Part3_DescLabel.Text = $"{GetStringIdxByOptionType(mission.m_Option_type)} {bonus}";
     }
 
     /// <summary>The account's score has all the bonuses already, so those still to be presented are taken off.</summary>

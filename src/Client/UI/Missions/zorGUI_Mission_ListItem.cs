@@ -8,6 +8,7 @@ public sealed class zorGUI_Mission_ListItem : ViewPart
     Label m_MissionTitle = null!;
     Label m_MissionDesc = null!;
     MissionPrize m_Prize = null!;
+    Label m_RewardName = null!;
     MissionGauge m_Gauge = null!;
     Node m_Lock = null!;
     Label m_LockLevel = null!;
@@ -23,6 +24,7 @@ public sealed class zorGUI_Mission_ListItem : ViewPart
         m_MissionID = mission.m_Id;
         m_MissionTitle.Text = mission.Get_View_name();
         m_MissionDesc.Text = mission.Get_View_des();
+        m_RewardName.Node.SetActive(false);
         m_Prize.Show(m_MissionID);
         m_Gauge.Show(mission, state);
         m_Quicklinkdata = MissionShortcut.Of(mission);
@@ -44,6 +46,7 @@ public sealed class zorGUI_Mission_ListItem : ViewPart
             Find<Label>("Bonus_Num_Label"),
             MissionPrize.PlainItemAmount
         );
+        m_RewardName = Find<Label>("Bonus_Title_Label");
         m_Gauge = new(Node);
         m_Lock = Find("Mission_Lock");
         m_LockLevel = Find<Label>("Mission_LockLevel");
