@@ -189,7 +189,7 @@ public sealed class RaidBattleScreenTests : TableTest
     }
 
     [Fact]
-    public void A_picker_row_whose_template_is_missing_gets_no_entry()
+    public void A_picker_row_whose_template_is_missing_gets_no_entry_and_one_made_stands_shown_on_the_pickers_layer()
     {
         var common = Install(new zorTableCommon());
         var smile = Include(new zorTableCommon.RaidEmoticonData { m_Index = 1, m_IconTexName = "Smile" });
@@ -204,6 +204,7 @@ public sealed class RaidBattleScreenTests : TableTest
         );
         var entry = Node.NewTemplate(RaidQuickChatPanels.EmoticonItem);
         entry.AddChild("Icon").Add<Picture>();
+        entry.SetActive(false);
         BuiltIn.Pack = AssetPack.Of(
             ($"Arts/UI/1.1.1/UIRes/{RaidQuickChatPanels.EmoticonItem}", entry),
             ("Arts/UI/1.1.4/RaidChatTex/Smile", new Texture(1, 1))
@@ -216,10 +217,17 @@ public sealed class RaidBattleScreenTests : TableTest
             panel.AddChild($"{name}_Panel").Add<ScrollView>().Node.AddChild($"{name}_Grid").Add<Grid>();
         }
         var panels = new RaidQuickChatPanels(_view);
+        const int PickerLayer = 5;
+        panels.m_EmoticonGrid.Node.Layer = PickerLayer;
 
         panels.Load(common.m_RaidFixedTextDataLoadingList);
 
         Assert.Equal(2, panels.m_EmoticonGrid.Node.Children.Length);
+        Assert.All(panels.m_EmoticonGrid.Node.Children, made => Assert.True(made.Active, made.Name));
+        Assert.All(
+            panels.m_EmoticonGrid.Node.Children.SelectMany(made => made.Walk()),
+            each => Assert.Equal(PickerLayer, each.Layer)
+        );
         Assert.Empty(panels.m_FixedTextGrid.Node.Children);
         Assert.Equal([$"not finde ui res name: {RaidQuickChatPanels.FixedTextItem}"], Errors);
         Assert.Single(TakeProblems());

@@ -65,7 +65,7 @@ public static class RaidLink
     /// <summary>
     /// The one way to send a raid request that has an answer message of its own: raises the lock, sends, tells a refused
     /// result in the raid server's popup, runs the handler and lifts the lock. A request that cannot be queued lifts the
-    /// lock at once; a refusal lifts it whatever <paramref name="hold"/> says.
+    /// lock at once; a refusal is told first and then lifts the lock, whatever <paramref name="hold"/> says.
     /// </summary>
     /// <param name="send">The sender, given the answer handler to install: <c>reply => raid.Send_R_X(…, reply.Invoke)</c>.</param>
     /// <param name="onAnswer">Books an answer that is not refused.</param>
@@ -90,8 +90,8 @@ public static class RaidLink
     {
         if (refusals?.Invoke(answer) is { } words)
         {
-            zorMainSystem.HideLock();
             TellRefusal(words);
+            zorMainSystem.HideLock();
             return;
         }
         onAnswer?.Invoke(answer);

@@ -12,7 +12,14 @@ public abstract class RaidQuickChatEntry : ViewPart
 
     protected abstract int RowIndex { get; }
 
-    protected sealed override void Bind() => Node.OnClick(OnClick_BG);
+    /// <summary>The entry comes up shown, on its picker's layer with all that it holds.</summary>
+    protected sealed override void Bind()
+    {
+        Node.OnClick(OnClick_BG);
+        Node.SetActive(true);
+        if (Node.Parent is { } picker)
+            Node.SetLayerBelow(picker.Layer);
+    }
 
     void OnClick_BG()
     {

@@ -61,12 +61,19 @@ public sealed partial class zorGUILogic_RaidUserRoom
             OnRecvEvent_R_ROOM_READY_CANCEL_RES
         );
 
-    /// <summary>A start that succeeds has no answer: the start notice goes on to the loading, and lifts the lock.</summary>
+    /// <summary>
+    /// A start that succeeds has no answer: the start notice goes on to the loading, and lifts the lock. A refused start,
+    /// unlike the room's other refusals, lifts the lock before it is told.
+    /// </summary>
     void SendStart() =>
         RaidLink.Ask<RRoomStartResFailed>(
             reply => TCPObject.GetTCPRaid().Send_R_ROOM_START_REQ(reply.Invoke),
-            null,
-            _ => Str(Texts.RaidStartRefused)
+            _ =>
+            {
+                zorMainSystem.HideLock();
+                RaidLink.TellRefusal(Str(Texts.RaidStartRefused));
+            },
+            hold: Hold.LockThrough
         );
 
     public void OnDoConnectRaidServerEvent_R_ROOM_READY_REQ(
