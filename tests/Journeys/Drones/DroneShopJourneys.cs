@@ -57,6 +57,7 @@ public sealed class DroneShopJourneys(Journey journey, Player player)
         var rows = World.FindAll<zorGUI_DroneShop_ListItem>().Where(row => row.Node.ActiveInTree).ToList();
         Assert.Equal(rory.Take(rows.Count), rows.Select(row => row.Node.Require<Label>("Drone_Name_Label").Text));
         Assert.All(rows, row => Assert.False(row.Node.Require("Buy_Btn").Active));
+        Assert.All(rows, row => Assert.Null(row.Node.Find("Grade_Icon")));
         player.Sees(Texts.DroneOfOtherCharacter);
         Assert.Equal(shown, player.TextOf("DroneName_Label"));
         player.Shot("drone-shop-other-character");

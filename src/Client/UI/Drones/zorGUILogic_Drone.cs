@@ -139,8 +139,10 @@ public sealed partial class zorGUILogic_Drone : WindowLogic, IScreenWindow
     static void OnTutoCompleteEvent_TU_F_EquipmentDrone_LobbyFirst1(zorGUILogic_Tutorial aSender)
     {
         if (!IsDoneTutorial(Guide))
-            zorMainSystem.Send_TutorialDone(Guide, zorMainSystem.Instance.GoBackState);
+            zorMainSystem.Send_TutorialDone(Guide, CallBack_TutorialDone_TU_F_EquipmentDrone_LobbyFirst);
     }
+
+    static void CallBack_TutorialDone_TU_F_EquipmentDrone_LobbyFirst() => zorMainSystem.Instance.GoBackState();
 
     public static void OnTutoCompleteEvent_TU_F_EquipmentDrone_LobbyFirst2(zorGUILogic_Tutorial aSender) =>
         zorMainSystem.Instance.GoBackState();

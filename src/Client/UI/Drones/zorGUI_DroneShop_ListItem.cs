@@ -39,7 +39,7 @@ public sealed class zorGUI_DroneShop_ListItem : ViewPart
         Find<Label>("Drone_Name_Label").Text = drone.GetName();
         Find<Label>("Piece_Label").Text = $"{drone.Pieces}";
         Find<Picture>("Drone_Img").Texture = drone.GetIconImage();
-        GetDroneGradeSprite(Find<Sprite>("Grade_Icon"), Find<Picture>("BirthGrade_BG"), drone.m_Grade);
+        SetDroneFrameIconImg(Find<Picture>("BirthGrade_BG"), drone.m_Grade);
         ShowPrice();
         ShowAvailability(buy, isGet);
     }
