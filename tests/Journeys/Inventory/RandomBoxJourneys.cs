@@ -44,6 +44,9 @@ public sealed class RandomBoxJourneys(Journey journey, Player player)
         player.Click("Okay_Btn");
         player.WaitFor("FrmRandomBoxPopup/ModelRoot");
         player.Click("FrmRandomBoxPopup/Skip_Btn");
+        // The face-down card lies alone in its layout, with no words of its own beside it.
+        var single = player.WaitFor("FrmRandomBoxPopup/Card_1/Item_1").Parent!;
+        Assert.DoesNotContain(single.Children, part => part.Get<Label>() is not null);
         player.Click("FrmRandomBoxPopup/Card_1/Item_1");
         player.WaitFor("FrmRandomBoxPopup/Re_Btn");
         Assert.Equal(minerals - pod.m_Price_kor, ms_Userinfo.cash);

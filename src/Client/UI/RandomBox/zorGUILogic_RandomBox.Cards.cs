@@ -30,7 +30,6 @@ public sealed partial class zorGUILogic_RandomBox
     Node m_Heart = null!;
     Node m_SkipBtn = null!;
     Node m_AllHatch = null!;
-    Node m_TurnHint = null!;
     ItemData m_1_Item = null!;
     List<ItemData> m_10_Item = [];
 
@@ -43,7 +42,6 @@ public sealed partial class zorGUILogic_RandomBox
         m_Heart = Find("Heart_item");
         m_SkipBtn = OnTap("Skip_Btn", OnClick_Skip);
         m_AllHatch = OnTap("AllHatchBtn", OnClick_AllHatch, m_Card_10);
-        m_TurnHint = Find("TurnHint_Label", m_Card_1);
         m_1_Item = new(Find("Item_1", m_Card_1), m_Card_1, Find("1Item_FX", m_Card_1));
         m_1_Item.m_Item.OnClick(OnClick_1ItemClick);
         m_10_Item =
@@ -73,7 +71,6 @@ public sealed partial class zorGUILogic_RandomBox
         m_1_Item.m_GradeEffect.SetActive(false);
         m_1_Item.m_Awaken.SetShown(false);
         m_1_Item.m_BG.SetShown(true);
-        m_TurnHint.SetActive(true);
         if (IsSingleShow)
             m_1_Item.FaceDown();
         else if (IsTen(m_ShowType))
@@ -378,7 +375,6 @@ public sealed partial class zorGUILogic_RandomBox
     {
         if (m_1_Item.m_Hatch)
             return;
-        m_TurnHint.SetActive(false);
         Turn(m_1_Item, withSound: true);
         Start(ShowOKBtn());
     }

@@ -294,7 +294,7 @@ public sealed class zorGUILogic_SelectGachaPopup : WindowLogic
         if (type != UserAssetType.Equipment)
         {
             ShowEquipSocketInfoPopup(
-                new(),
+                null,
                 type == UserAssetType.DronePiece
                     ? zorGUILogic_EquipSocketInfoPopup.PopupState.SelectGachaPopup_DronePiece
                     : zorGUILogic_EquipSocketInfoPopup.PopupState.SelectGachaPopup,
