@@ -36,6 +36,8 @@ public sealed class ReadyRewardJourneys(Journey journey, Player player)
             player.OpenStageReady(stage.m_Index);
             journey.Seconds(0.5f);
             counts.Add(SeesEachTileWhole($"{stage.m_Division}-{stage.m_Stage_id}"));
+            Assert.Equal(0, ms_NovaBetting);
+            SeesThePrizesOfTheBetsFirst(0);
             for (var bet = 1; bet <= HighestBetOf(stage); bet++)
             {
                 player.Click("Betting_Btn");
@@ -45,6 +47,8 @@ public sealed class ReadyRewardJourneys(Journey journey, Player player)
                 SeesThePrizesOfTheBetsFirst(bet);
             }
             player.Shot($"ready-rewards-{stage.m_Index}");
+            if (HighestBetOf(stage) is > 0 and var highest)
+                TakesTheBetBackToNothing(highest, $"{stage.m_Division}-{stage.m_Stage_id}");
             player.Hit(Key.Escape);
             player.WaitFor("FrmEpisodeMain/Stage_1");
             if (HighestBetOf(stage) is not (> 0 and var top))
@@ -78,13 +82,42 @@ public sealed class ReadyRewardJourneys(Journey journey, Player player)
     /// </summary>
     void SeesThePrizesOfTheBetsFirst(int bet)
     {
-        var row = player.WaitFor(Row);
-        var tiles = World.FindAll<Grid>().Single(grid => grid.Node.IsAtOrBelow(row)).Items;
-        var keys = tiles.Select(tile =>
-            (tile.Get<zorGUI_EquipItem>() as ItemIcon ?? tile.Get<zorGUI_MaterialItem>())!.m_CustomID
-        );
-        var drops = tiles.Count - (bet + 1);
+        var keys = KeysOfTheRow();
+        var drops = keys.Count - (bet + 1);
         Assert.Equal([.. Enumerable.Range(-(bet + 1), bet + 1), .. Enumerable.Range(0, drops)], keys);
+    }
+
+    /// <summary>
+    /// Raised past the highest bet, the bet goes back to 0 once the player agrees: the row is built anew with the stage's
+    /// drops and the prize of bet 0 alone before them. The keys run on from where the raises left them, as only a show
+    /// starts them again.
+    /// </summary>
+    void TakesTheBetBackToNothing(int highest, string stage)
+    {
+        var drops = KeysOfTheRow().Count(key => key >= 0);
+        player.Click("Betting_Btn");
+        player.Sees(Texts.BetIsHighest);
+        player.Click("FrmPopupOKCancel/Okay_Btn");
+        player.WaitUntilGone("FrmPopupOKCancel");
+        Assert.Equal(0, ms_NovaBetting);
+        journey.Seconds(0.5f);
+        SeesEachTileWhole($"{stage} with the bet taken back to 0");
+        Assert.Equal([-(highest + 2), .. Enumerable.Range(drops, drops)], KeysOfTheRow());
+        player.Shot("ready-rewards-bet-taken-back");
+    }
+
+    List<int> KeysOfTheRow()
+    {
+        var row = player.WaitFor(Row);
+        return
+        [
+            .. World
+                .FindAll<Grid>()
+                .Single(grid => grid.Node.IsAtOrBelow(row))
+                .Items.Select(tile =>
+                    (tile.Get<zorGUI_EquipItem>() as ItemIcon ?? tile.Get<zorGUI_MaterialItem>())!.m_CustomID
+                ),
+        ];
     }
 
     /// <summary>Checks the row at rest and at its end, and tells how many tiles it has.</summary>

@@ -340,6 +340,9 @@ public sealed class SupernovaJourneys(Journey journey, Player player)
         // A run starts rated B, as its HUD showed, so one without a kill ends with B beside its rating.
         Assert.Equal((0, IngameRankGradeType.B), (ms_SuperNovaKillCount, ms_SuperNovaRankGrade));
         Assert.Equal("Img_Grade_B", player.WaitFor("FrmIngameResult/TrainingRankGrade").Get<Sprite>()!.SpriteName);
+        // The guided run asks the server for nothing, so it books no result and pays no reward.
+        Assert.Null(ms_StageResult);
+        Assert.Empty(ms_IngameResultDrop);
         journey.Seconds(1);
         player.Shot("supernova-guided-result");
         journey.Until(() => IsDoneTutorial(TutorialGroupState.TU_F_SuperNova), 30);

@@ -126,6 +126,16 @@ public sealed class HudJourneys(Journey journey, Player player)
         StoryStart.Enter(FirstBossStage - 1);
         player.TalkUntil(() => player.IsShown("FrmIngameStageInfoPopup") && !player.IsShown("FrmLoadingGamePopup"));
         journey.Seconds(0.5f);
+        // The title shows the act's subtitle whole, its number and name apart by their stroke, under the nova's title.
+        var subtitle = zorGameSystem.Instance.m_CurrentStage!.GetSubtitle();
+        Assert.Contains("/", subtitle);
+        Assert.Equal(
+            (subtitle, Str(Texts.HudNovaTitle)),
+            (
+                player.TextOf("FrmIngameStageInfoPopup/StageInfoLabel"),
+                player.TextOf("FrmIngameStageInfoPopup/Nova_StageInfo_Label")
+            )
+        );
         player.Shot("hud-stage-title");
         player.TalkUntil(() => player.IsShown("Gold_Box_odd"));
         Hud.SetChatBG(new() { m_ChattingType = ChattingType.Clan, m_Message = "Ada : Good hunting!" });

@@ -6,9 +6,17 @@ namespace Dronefall.Client;
 // The two sweep buttons, and the requests from a sweep to its result.
 public partial class zorGUILogic_EpisodePopup
 {
-    public void OnClick_Paas_1() => OfferSweep(new(EpisodePassType.Reward_1), m_Pass1_State);
+    public void OnClick_Paas_1() => OfferSweep(new(EpisodePassType.Reward_1), m_Pass1_State, CallBack_Pass1NovaTicket);
 
-    public void OnClick_Paas_5() => OfferSweep(new(EpisodePassType.Reward_5), m_Pass5_State);
+    public void OnClick_Paas_5() => OfferSweep(new(EpisodePassType.Reward_5), m_Pass5_State, CallBack_Pass5NovaTicket);
+
+    /// <summary>The answer to the one-sweep confirmation.</summary>
+    public void CallBack_Pass1NovaTicket(zorGUILogic_PopupYesNo aSender, ref bool aVisble, bool aOK) =>
+        AnswerSweep(new(EpisodePassType.Reward_1), ref aVisble, aOK);
+
+    /// <summary>The answer to the five-sweep confirmation.</summary>
+    public void CallBack_Pass5NovaTicket(zorGUILogic_PopupYesNo aSender, ref bool aVisble, bool aOK) =>
+        AnswerSweep(new(EpisodePassType.Reward_5), ref aVisble, aOK);
 
     /// <summary>The lock stays up until the result opens or the sweep is refused.</summary>
     public void SendSweep(Sweep sweep)
@@ -16,7 +24,7 @@ public partial class zorGUILogic_EpisodePopup
         zorMainSystem.RunLocked(RunSweep(sweep));
     }
 
-    void OfferSweep(Sweep sweep, PassState state)
+    void OfferSweep(Sweep sweep, PassState state, zorGUILogic_PopupYesNo.OnPopupClickEvent answer)
     {
         if (state == PassState.Limit_PassCount)
             zorMainSystem.ShowAlarmPopup(Str(Texts.SweepTicketsShort));
@@ -25,13 +33,15 @@ public partial class zorGUILogic_EpisodePopup
         else if (ms_NovaBetting != 0)
             zorMainSystem.ShowAlarmPopup(Str(Texts.SweepWhileBetting));
         else if (!sweep.LacksSomething(countsBoosters: sweep.Runs > 1))
-            zorMainSystem.ShowYesNoPopup(Answer, Str(Texts.Notice), Str(Texts.SweepQuestion));
+            zorMainSystem.ShowYesNoPopup(answer, Str(Texts.Notice), Str(Texts.SweepQuestion));
+    }
 
-        void Answer(zorGUILogic_PopupYesNo aSender, ref bool aVisble, bool aOK)
-        {
-            if (aOK)
-                SendSweep(sweep);
-        }
+    // Either answer closes the confirmation; a yes sends the sweep.
+    void AnswerSweep(Sweep sweep, ref bool aVisble, bool aOK)
+    {
+        aVisble = false;
+        if (aOK)
+            SendSweep(sweep);
     }
 
     async Routine RunSweep(Sweep sweep)

@@ -17,10 +17,10 @@ public sealed class zorGUILogic_Skip : WindowLogic
 
     static void OnClick_SkipBtn(Node button)
     {
-        button.Handlers.Click = null;
         if (BattleStage.Type == StageType.Navy)
             World.Find<zorBattleShipIntro>()?.DoSkip();
         else
             zorGameSystem.Existing?.SkipSceneEffect();
+        button.Handlers.Click = null;
     }
 }
