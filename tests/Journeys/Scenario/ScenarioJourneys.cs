@@ -204,9 +204,25 @@ public sealed class ScenarioJourneys(Journey journey, Player player)
             Director is { m_GameState: zorGameSystem.GameState.PlayIng } director
             && director.m_CurrentLevelData?.m_Level.m_Type == LevelDataType.WaveMovePoint
         );
+        // The hero enters with its AI off, and the auto button says so.
+        Assert.Equal(AutoPlayMode.Off, CenterPlayer.Actor!.m_ActorAI.m_AutoPlayMode);
+        Assert.Equal(
+            (true, false, false),
+            (
+                player.IsShown("FrmIngame/AutoOFF_Btn"),
+                player.IsShown("FrmIngame/Auto_Btn"),
+                player.IsShown("FrmIngame/AutoSkill_Btn")
+            )
+        );
+        player.Shot("scenario-fight");
         // Each gate is walked through straight, from the middle of a room to just inside the next.
         player.WalkByKeys(World.Find<zorMapSMMonsterGroupSpwan>()!.Node.Position);
         player.WalkByKeys(Door("Door_1"));
+        // A scenario stage keeps no play time: its timer, shown with the rest of the fight's HUD, stands at nought.
+        Assert.Equal(
+            (0f, "00", "00"),
+            (ms_StagePlayTimeSec, player.TextOf("FrmIngame/MinuteLabel"), player.TextOf("FrmIngame/SecondLabel"))
+        );
         player.WalkByKeys(World.Find<zorMapGimmick_SceneEffect>()!.Node.Position);
         var puzzle = World.Find<zorMapSMTreadle>()!;
         foreach (var plate in puzzle.m_TreadleList.OrderBy(entry => entry.m_Order))
@@ -246,6 +262,12 @@ public sealed class ScenarioJourneys(Journey journey, Player player)
         Assert.NotEqual("0%", player.TextOf($"{Quests}/ProgressNum_Label"));
         SeesEachQuestNotDoneGreyAllOver();
         player.Shot("scenario-quests");
+        // A long stage name that shrank to fit would set two type sizes in one list.
+        var sizes = player
+            .WaitFor($"{Quests}/Grid")
+            .Children.Select(row => row.Find("Stage_Name_Label")!.Get<Label>()!.FittedFontSize)
+            .Distinct();
+        Assert.Equal([24f], sizes);
         var pieces = Pieces();
         player.Click($"{Quests}/Reward_Btn");
         player.WaitFor("FrmRewardAlarmPopup");
@@ -278,6 +300,17 @@ public sealed class ScenarioJourneys(Journey journey, Player player)
         player.WaitForScreen(GameState.Scenario_Main);
         player.WaitUntilGone(ViewNames.Lock);
         Assert.Equal(second.m_Index, Chapters.m_StageIdx);
+        // Back from the quests, the chapters stand listed again, the one chosen there marked.
+        var chapters = player.WaitFor($"{View}/Stage_Grid").GetAllBelow<zorGUI_SenarioMainStage_ListItem>().ToList();
+        Assert.Equal(
+            ms_ChapterOpenList.Select(chapter => chapter.division),
+            chapters.Select(row => row.m_ChapterOpen.division)
+        );
+        Assert.Equal(
+            chapters.Select(row => row.m_ChapterOpen.division == second.m_Division),
+            chapters.Select(row => row.Node.Require("Active").ActiveInTree)
+        );
+        player.Shot("scenario-back-from-the-quests");
         player.AssertMirrorIsFresh();
     }
 

@@ -54,6 +54,29 @@ public sealed class ShipJourneys(Journey journey, Player player)
         player.AssertMirrorIsFresh();
     }
 
+    /// <summary>A ship whose row the table lacks opens its detail as the view stands, with the skill bubble hidden.</summary>
+    [Journey]
+    public void TheDetailOfAShipThatTheTableLacksOpensAsTheViewStands()
+    {
+        var ship = 0;
+        player.LogInAs(
+            AnOpener(call =>
+            {
+                ship = call.Table<zorTableShip>().m_Ship[^1].m_Id;
+                PlaceToGather(call, ship, 2);
+            })
+        );
+        player.EnterFromTheBattleZone("BattleZone_09", GameState.Navy_Main);
+        journey.Until(() => !player.IsShown(ViewNames.Lock), 10, "the fleet's places");
+        player.WaitFor("FrmShipMain/Ship02_DetailBtn");
+        zorTableShip.Instance.m_Ship.RemoveAll(row => row.m_Id == ship);
+        player.Click("FrmShipMain/Ship02_DetailBtn");
+        player.WaitFor("FrmShipDetailPopup/Close_Btn");
+        Assert.False(player.IsShown("FrmShipDetailPopup/ShipSkillInfo"));
+        player.Click("FrmShipDetailPopup/Close_Btn");
+        player.WaitUntilGone("FrmShipDetailPopup/Close_Btn");
+    }
+
     [Journey]
     public void AShipIsBoughtCrewedSentOutAndCalledHome()
     {

@@ -37,9 +37,9 @@ public sealed partial class zorGUILogic_ScenarioMain : WindowLogic, IScreenWindo
         if (ms_ScenarioBack)
         {
             ms_ScenarioBack = false;
-            // The window is made anew for each entry, so coming back from the quests finds an empty chapter list:
-            // without listing the stored chapters again, and marking the one the quests chose, the screen would
-            // show a stage beside no chapter at all until the player left.
+            // The window is made anew for each entry, so coming back from the quests finds an empty chapter list,
+            // and this way back sends no request: the list would wait for the next scenario-list answer, which only
+            // the next build asks for. So the stored chapters are listed again, the one the quests chose marked.
             LoadScenarioList();
             SelectRow(ms_ChapterOpen.division);
             SetScenarioInfo(ms_ScenarioStageIdx, ms_ChapterOpen);

@@ -21,6 +21,8 @@ public sealed partial class zorGUILogic_ShipDetailPopup : WindowLogic
     void DoBuild()
     {
         m_Sheet.m_SkillInfoBG.SetActive(false);
+        // A ship that the ship table lacks leaves the view as it is too: read from no row, the build would stop part-way
+        // with an error and the popup would not show.
         if (
             GetShipListPositionByIndex(m_ShipIndex) is null
             || GetShipListDetailByIndex(m_ShipIndex) is not { } ship
