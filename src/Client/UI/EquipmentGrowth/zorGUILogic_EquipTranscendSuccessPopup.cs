@@ -79,9 +79,13 @@ public sealed class zorGUILogic_EquipTranscendSuccessPopup : WindowLogic
         m_CloseHint = Find("TouchToClose_Label");
     }
 
+    /// <summary>At a desk, Return gives the background's touch once it is hooked; the back key does not close it.</summary>
     protected override void OnUpdate() => ContinueOnReturn(m_BGCol);
 
-    /// <summary>Once the hint shows, a click on the popup itself and the back key close it as a touch outside does.</summary>
+    /// <summary>
+    /// From now on a touch on the background closes the popup, and a click on the popup itself does the same, as on
+    /// the other growth results.
+    /// </summary>
     public void ConnectOnClickEvent()
     {
         CloseOnAnyClick(m_BGCol, OnClick_BGCol);
