@@ -11,8 +11,9 @@ public class AssetSource(string version = AssetSource.DefaultVersion)
 
     public DownLoadType DownloadType => ForPlatform(m_DownLoadType_Aos, m_DownLoadType_Ios);
 
+    /// <summary>The iOS source on iOS and on a Mac, where the iOS builds are made and tried; the other on the rest.</summary>
     public static DownLoadType ForPlatform(DownLoadType android, DownLoadType ios) =>
-        App.Platform == PlatformKind.Ios ? ios : android;
+        App.Platform is PlatformKind.Ios or PlatformKind.MacOS ? ios : android;
 
     /// <summary>An asset in a built-in folder or in the bundle "prefix_version", whichever this source selects.</summary>
     public AssetAddress Address(string builtInFolder, string bundlePrefix, string name) =>

@@ -14,6 +14,8 @@ public sealed class RecordControllerTests : WorldTest
             new zorRecordController
             {
                 _videoCodecIndex = chosen,
+                // A silent recording is handed the sound codec all the same; it has no sound track to use it on.
+                _audioCodecIndex = chosen,
                 _appendTimestamp = false,
                 _autoFilenamePrefix = "Snd_Marine_Attack",
                 _queueStart = true,
@@ -23,8 +25,8 @@ public sealed class RecordControllerTests : WorldTest
 
         var capture = World.Find<MovieRecorder>()!;
         Assert.Equal(
-            (handed, "Snd_Marine_Attack.avi", false),
-            (capture.VideoCodec, Path.GetFileName(capture.FilePath), controller._queueStart)
+            (handed, handed, "Snd_Marine_Attack.avi", false),
+            (capture.VideoCodec, capture.SoundCodec, Path.GetFileName(capture.FilePath), controller._queueStart)
         );
         controller.StopCapture(cancel: true);
         Directory.Delete(App.DataFolder, recursive: true);

@@ -130,6 +130,43 @@ public sealed class SpoilsTests : MirrorTest
         Assert.Equal((5, 110), (ms_CharacterList[0].level, m_MaxBattery));
     }
 
+    /// <summary>A level gained in a build without the publisher's bridge tells no one, and logs nothing of it.</summary>
+    [Fact]
+    public void A_level_gained_without_the_publishers_bridge_logs_nothing()
+    {
+        Install(
+            new zorTableCharacterExp
+            {
+                m_CharacterExp =
+                [
+                    .. Enumerable
+                        .Range(1, 10)
+                        .Select(level => new zorTableCharacterExp.CharacterExp { m_Level = level, m_Need_exp = 100 }),
+                ],
+            }
+        );
+        ms_CharacterList[0].level = 4;
+        ms_CharacterList[0].exp = 0;
+        new Node("Global").Add<zorGlobalData>();
+        List<string> lines = [];
+        void Note(LogLevel level, string message) => lines.Add(message);
+        ms_WriteLog = true;
+        Log.Written += Note;
+        try
+        {
+            Spoils.Begin();
+            Spoils.BookClear(new() { exp = 150 }, tellsPublisher: true);
+        }
+        finally
+        {
+            Log.Written -= Note;
+            ms_WriteLog = false;
+        }
+
+        Assert.Equal(5, ms_CharacterList[0].level);
+        Assert.Empty(lines);
+    }
+
     /// <summary>A missing character is told once for the whole end, however many steps look for it.</summary>
     [Fact]
     public void A_missing_character_is_logged_once_for_the_end()

@@ -48,6 +48,19 @@ public sealed class TableFrameworkTests : TableTest
         Assert.Equal(7, zorTableTip.Instance.m_HideLockTime);
     }
 
+    [Theory]
+    [InlineData(PlatformKind.Ios, DownLoadType.Include)]
+    [InlineData(PlatformKind.MacOS, DownLoadType.Include)]
+    [InlineData(PlatformKind.Android, DownLoadType.Assetbundle)]
+    [InlineData(PlatformKind.Windows, DownLoadType.Assetbundle)]
+    [InlineData(PlatformKind.Linux, DownLoadType.Assetbundle)]
+    public void TheAppleFamilyTakesTheIosSource(PlatformKind platform, DownLoadType taken)
+    {
+        App.Platform = platform;
+        var source = new AssetSource { m_DownLoadType_Ios = DownLoadType.Include };
+        Assert.Equal(taken, source.DownloadType);
+    }
+
     [Fact]
     public void ATableThatCannotBeLoadedIsGoneAndEmpty()
     {

@@ -184,6 +184,30 @@ public sealed class DuelJourneys(Journey journey, Player player)
         player.AssertMirrorIsFresh();
     }
 
+    /// <summary>A mission of the day whose reward row the table lacks still shows its state and can be claimed.</summary>
+    [Journey]
+    public void TheMissionOfTheDayWithoutItsRewardRowCanBeClaimed()
+    {
+        player.LogInAs(
+            player.Backend.Edit(
+                DuelVeteran(player.Backend),
+                call =>
+                {
+                    var mission = DuelMission(call.Table<zorTableMission>());
+                    call.MissionsOf(call.Current, mission).Complete(mission.m_Id);
+                }
+            )
+        );
+        var duel = DuelMission(zorTableMission.Instance);
+        zorTableMissionReward.Instance.m_MissionReward.RemoveAll(row => row.m_Mission_id == duel.m_Id);
+        EnterDuel();
+        Assert.False(player.IsShown("FrmArenaVSMain/Mission_Reward_Icon"));
+        Assert.Equal($"{duel.m_Mission_value}/{duel.m_Mission_value}", player.TextOf("FrmArenaVSMain/Reward_Progress"));
+        player.Click("FrmArenaVSMain/Mission_Reward_Btn");
+        player.Sees(Texts.MissionRewardReceived);
+        Assert.Equal(Str(Texts.MissionClaimed), player.TextOf("FrmArenaVSMain/Reward_State"));
+    }
+
     static zorTableMission.Mission DuelMission(zorTableMission missions) =>
         missions.GetMissionBySubTypeAndCompleteTypeAndViewType(
             6,

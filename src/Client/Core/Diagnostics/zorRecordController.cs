@@ -75,8 +75,8 @@ public sealed class zorRecordController : Service<zorRecordController>
 
     public static string? _lastCapturePath { get; private set; }
     public long _lastFileSize { get; private set; }
-    public int _lastEncodedMinutes { get; private set; }
-    public int _lastEncodedSeconds { get; private set; }
+    public uint _lastEncodedMinutes { get; private set; }
+    public uint _lastEncodedSeconds { get; private set; }
 
     public bool IsCapturing() => _capture.IsAlive() && _capture.IsRecording;
 
@@ -139,7 +139,7 @@ public sealed class zorRecordController : Service<zorRecordController>
             return;
         }
         _lastFileSize = _capture.FileSize;
-        (_lastEncodedMinutes, _lastEncodedSeconds) = Math.DivRem(_capture.FramesRecorded / _frameRate, 60);
+        (_lastEncodedMinutes, _lastEncodedSeconds) = Math.DivRem((uint)(_capture.FramesRecorded / _frameRate), 60u);
     }
 
     protected override void OnQuit() => StopCapture(cancel: false);
@@ -171,7 +171,7 @@ public sealed class zorRecordController : Service<zorRecordController>
         capture.Shrink = (int)m_DownScale;
         capture.IsRealTime = _captureModeIndex == 0;
         capture.VideoCodec = CodecChoice(_videoCodecIndex);
-        capture.SoundCodec = _captureAudio ? CodecChoice(_audioCodecIndex) : NoChoice;
+        capture.SoundCodec = CodecChoice(_audioCodecIndex);
         capture.MotionBlurSamples =
             _useMotionBlur && !capture.IsRealTime && Camera.Main is not null ? _motionBlurSampleCount : 0;
     }

@@ -24,7 +24,8 @@ public sealed class zorTableClanExp : Table<zorTableClanExp>
     /// <summary>Beyond the whole table a clan is at the top level.</summary>
     public int GetClanLevelByAccExp(int totalExp)
     {
-        // A clan short of the first row's need is at level 1, never taken for one beyond the table.
+        // A clan short of the first row's need is at level 1: read as level 0, it would be taken for a clan beyond the
+        // table and shown at the top level, with the top level's member limit.
         var sum = 0;
         foreach (var row in m_ClanExp)
         {
