@@ -57,12 +57,36 @@ public sealed class AwakenJourneys(Journey journey, Player player)
         journey.Until(() => player.SeesTheGearScoreNotice, 5, "the gear score's notice");
         player.SeesTheGearScoreNoticeStandClearWhereItCan();
         player.Shot("awaken-result");
-        // "Click to close" closes it by a click on those words, on the popup itself.
-        player.ClickText(Str(Texts.EnchantTouchToClose));
+        // A touch on the backdrop closes it, and nothing else of it does.
+        player.SeesTheResultStandThrough(Result, "_Frame");
+        player.Click($"{Result}/BGSprite");
         player.WaitUntilGone($"{Result}/BGSprite");
         Assert.Equal(before + 2, window.m_SelectGrade);
         Assert.Equal($"+{before + 1}", player.TextOf($"{Window}/AwakenNum_Label"));
         player.AssertMirrorIsFresh();
+    }
+
+    [Journey]
+    public void TheResultTellsItsWayOutInKorean() => AwakenIn(LanguageType.Korea, "korean");
+
+    [Journey]
+    public void TheResultTellsItsWayOutInJapanese() => AwakenIn(LanguageType.Japanese, "japanese");
+
+    /// <summary>The result's hint reads whole in the language, and its background closes it as the hint says.</summary>
+    void AwakenIn(LanguageType language, string name)
+    {
+        Player.SpeaksFromTheStart(language);
+        player.LogInAsVeteran();
+        OpenAwakening();
+        player.Click($"{Window}/EquipAwaken_Btn");
+        player.Click("FrmPopupYesNo/Okay_Btn");
+        journey.Until(() => player.IsShown($"{Result}/Part1") || player.IsShown($"{Result}/Part2"));
+        player.Sees(Str(Texts.EnchantTouchToClose));
+        player.ReadsWhole(Result);
+        player.Shot($"awaken-result-{name}");
+        player.SeesTheResultStandThrough(Result, "_Frame");
+        player.Click($"{Result}/BGSprite");
+        player.WaitUntilGone($"{Result}/BGSprite");
     }
 
     /// <summary>A refused attempt spends nothing, tells why, and leaves the button to try again.</summary>

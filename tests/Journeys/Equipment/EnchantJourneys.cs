@@ -82,6 +82,7 @@ public sealed class EnchantJourneys(Journey journey, Player player)
 
         player.Click($"{Window}/Enchant_Btn");
         player.WaitFor($"{Success}/Level_After_Label");
+        player.SeesTheResultHoldUntilItsHint(Success);
         Assert.Equal(Str(Texts.EnchantLevel, record.level), player.TextOf($"{Success}/Level_After_Label"));
         Assert.Equal(Str(Texts.EnchantLevel, 1), player.TextOf($"{Success}/Level_Before_Label"));
         // The piece's big icon is drawn with the popup, over the window below.
@@ -94,7 +95,8 @@ public sealed class EnchantJourneys(Journey journey, Player player)
         player.SeesTheGearScoreNoticeStandClearWhereItCan();
         player.SeesTheGearScoreNoticeClearOf($"{Success}/_Frame");
         player.Shot("enchant-success");
-        // Return closes it as a click on it does.
+        player.SeesTheResultStandThrough(Success, "_Frame");
+        // Return gives the background's touch.
         player.Hit(Key.Enter);
         player.WaitUntilGone($"{Success}/Level_After_Label");
         // A mission finished meanwhile toasts in a new batch, which takes the place of the toasts that stand.
@@ -294,12 +296,12 @@ public sealed class EnchantJourneys(Journey journey, Player player)
         player.WaitFor($"{Success}/TouchToClose_Label");
         Assert.Equal(top, GetEquipInfoByIdx(main)!.level);
         Assert.Equal(0, GetEquipInfoByIdx(main)!.exp);
-        // The back key leaves the result to its touch; Return closes it as soon as its hint shows, whether or not the
+        // The back key leaves the result to its touch, which closes it as soon as its hint shows, whether or not the
         // gear score's notice is still up.
         player.Hit(Key.Escape);
         journey.Seconds(0.5f);
         Assert.True(player.IsShown($"{Success}/TouchToClose_Label"), "Escape closed the result");
-        player.Hit(Key.Enter);
+        player.Click($"{Success}/BGSprite");
         player.WaitUntilGone($"{Success}/TouchToClose_Label");
         Assert.Equal(GameState.EquipMain, zorMainSystem.CurrentState);
         player.AssertMirrorIsFresh();

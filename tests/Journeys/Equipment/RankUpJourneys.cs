@@ -69,7 +69,8 @@ public sealed class RankUpJourneys(Journey journey, Player player)
         player.SeesTheGearScoreNoticeStandClearWhereItCan();
         player.Shot("rankup-success");
         player.WaitUntilGone("FrmGearScoreAlramPopup/Atk_Gear_Score");
-        // Return leaves the result as its OK does.
+        // Only its OK closes it: not the back key, nor a touch on the dim around it. Return gives the OK.
+        player.SeesTheResultStandThrough("FrmEquipRankupSuccessPopup", "_Dim");
         player.Hit(Key.Enter);
         player.WaitForScreen(GameState.EquipMain);
         player.AssertMirrorIsFresh();
@@ -172,11 +173,9 @@ public sealed class RankUpJourneys(Journey journey, Player player)
         player.SeesTheGearScoreNoticeClearOf($"{Success}/_Frame");
         player.Shot("limitbreak-success");
         player.WaitUntilGone("FrmGearScoreAlramPopup/Atk_Gear_Score");
-        // The back key leaves it to the touch that its words ask for, which Return gives, and which also goes back
-        // from the growth.
-        player.Hit(Key.Escape);
-        journey.Seconds(0.5f);
-        Assert.True(player.IsShown(Success), "Escape closed the result");
+        // The back key and a click on the popup leave it to the touch on its background that its words ask for, which
+        // Return gives, and which also goes back from the growth.
+        player.SeesTheResultStandThrough(Success, "_Frame");
         player.Hit(Key.Enter);
         player.WaitForScreen(GameState.EquipMain);
         player.AssertMirrorIsFresh();

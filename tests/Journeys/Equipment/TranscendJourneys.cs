@@ -60,6 +60,7 @@ public sealed class TranscendJourneys(Journey journey, Player player)
         player.Click($"{Effect}/Okey_Btn");
 
         player.WaitFor($"{Success}/TranscendLevelUP_Title");
+        player.SeesTheResultHoldUntilItsHint(Success);
         Assert.False(player.IsShown($"{Effect}/Okey_Btn"));
         Assert.True(player.IsShown($"{Window}/Transcend"));
         Assert.True(!player.IsShown("FrmEquipMain/TranscendLock") && player.IsShown("FrmEquipMain/AutoEnchant_Btn"));
@@ -69,6 +70,7 @@ public sealed class TranscendJourneys(Journey journey, Player player)
         // The step's one row stands in the middle of the rows' inset, as two or three do.
         player.HoldsItsPartsInTheMiddle(player.WaitFor($"{Success}/Options"));
         player.Shot("transcend-slot-success");
+        // Return gives the background's touch.
         player.Hit(Key.Enter);
         player.WaitUntilGone($"{Success}/BGSprite");
         Assert.True(player.IsShown($"{Window}/Option02_Slot"));
@@ -149,8 +151,8 @@ public sealed class TranscendJourneys(Journey journey, Player player)
         player.WaitFor($"{Success}/TouchToClose_Label");
         player.HoldsItsPartsInTheMiddle(player.WaitFor($"{Success}/Options"));
         player.Shot("transcend-rank-up");
-        // "Click to close" closes it by a click on those words, on the popup itself.
-        player.ClickText(Str(Texts.EnchantTouchToClose));
+        player.SeesTheResultStandThrough(Success, "_Frame");
+        player.Click($"{Success}/BGSprite");
         player.WaitUntilGone($"{Success}/BGSprite");
         player.WaitUntilGone($"{Window}/TranscendMax_Btn");
 
@@ -364,10 +366,8 @@ public sealed class TranscendJourneys(Journey journey, Player player)
         player.WaitFor($"{Success}/TouchToClose_Label");
         player.HoldsItsPartsInTheMiddle(player.WaitFor($"{Success}/Options"));
         player.Shot("transcend-raise-success");
-        // The back key leaves the result to its touch, which Return gives.
-        player.Hit(Key.Escape);
-        journey.Seconds(0.5f);
-        Assert.True(player.IsShown($"{Success}/BGSprite"), "Escape closed the result");
+        // The back key and a click on the popup leave the result to its touch, which Return gives.
+        player.SeesTheResultStandThrough(Success, "_Frame");
         player.Hit(Key.Enter);
         player.WaitUntilGone($"{Success}/BGSprite");
     }

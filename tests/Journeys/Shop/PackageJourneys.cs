@@ -896,7 +896,7 @@ public sealed class PackageJourneys(Journey journey, Player player)
             else
             {
                 player.WaitFor("FrmEquipEnchantSuccessPopup/TouchToClose_Label");
-                player.ClickText(Str(Texts.EnchantTouchToClose));
+                player.Click("FrmEquipEnchantSuccessPopup/BGSprite");
                 player.WaitUntilGone("FrmEquipEnchantSuccessPopup/TouchToClose_Label");
             }
         }

@@ -75,12 +75,13 @@ public sealed class zorGUILogic_EquipAwakenResultPopup : WindowLogic
         m_Part2_Success2 = Find("Deco_Awaken_S", m_Part2);
         m_Part2_AwakenIcon = Find<Sprite>("Awaken_Img", m_Part2);
         m_BGCol = Find("BGSprite");
-        // The popup carries its own "Click to close": a click on those words, which lie on the frame and not on the
-        // backdrop, would otherwise do nothing.
-        CloseOnAnyClick(m_BGCol, DoHide);
+        CloseOnBackground(m_BGCol, OnClick_BGCol);
     }
 
+    /// <summary>At a desk, Return gives the backdrop's touch; the back key does nothing.</summary>
     protected override void OnUpdate() => ContinueOnReturn(m_BGCol);
+
+    void OnClick_BGCol() => DoHide();
 
     AwakenPart BindPart(Node part) =>
         new()

@@ -4,7 +4,7 @@ namespace Dronefall.Client;
 
 /// <summary>
 /// The end of an enchant that gained levels: the piece, its level before and after, and its base options then and now.
-/// It tells the gear score after a second and closes on a touch after two and a half.
+/// It tells the gear score after a second, and a touch on the background closes it after two and a half.
 /// </summary>
 public sealed class zorGUILogic_EquipEnchantSuccessPopup : WindowLogic
 {
@@ -50,18 +50,19 @@ public sealed class zorGUILogic_EquipEnchantSuccessPopup : WindowLogic
         m_CloseHint = Find("TouchToClose_Label");
     }
 
+    /// <summary>At a desk, Return gives the background's touch once that closes the popup; the back key does nothing.</summary>
     protected override void OnUpdate() => ContinueOnReturn(m_BGCol);
 
-    /// <summary>Once the hint shows, a click on the popup itself and, at a desk, Return close it as a touch outside does.</summary>
+    /// <summary>From now on a touch on the background closes the popup; the hint says so.</summary>
     public void ConnectOnClickEvent()
     {
-        CloseOnAnyClick(m_BGCol, OnClick_BGCol);
+        CloseOnBackground(m_BGCol, OnClick_BGCol);
         m_CloseHint.SetActive(true);
     }
 
     public void DisconnectOnClickEvent()
     {
-        CloseOnAnyClick(m_BGCol, null);
+        CloseOnBackground(m_BGCol, null);
         m_CloseHint.SetActive(false);
     }
 

@@ -37,12 +37,13 @@ public sealed class zorGUILogic_EquipLimitpassSuccessPopup : WindowLogic
         m_BaseOptionList.AddRange(Enumerable.Range(2, 3).Select(row => OptionChangeRow.Of(m_Window.Node, row)));
     }
 
+    /// <summary>At a desk, Return gives the background's touch; the back key does nothing.</summary>
     protected override void OnUpdate() => ContinueOnReturn(m_BGCol);
 
-    /// <summary>A click on the popup itself and the back key close it as a touch outside does.</summary>
-    public void ConnectOnClickEvent() => CloseOnAnyClick(m_BGCol, OnClick_BGCol);
+    /// <summary>A touch on the background closes the popup, and nothing else of it does.</summary>
+    public void ConnectOnClickEvent() => CloseOnBackground(m_BGCol, OnClick_BGCol);
 
-    public void DisconnectOnClickEvent() => CloseOnAnyClick(m_BGCol, null);
+    public void DisconnectOnClickEvent() => CloseOnBackground(m_BGCol, null);
 
     void DoInitUI()
     {

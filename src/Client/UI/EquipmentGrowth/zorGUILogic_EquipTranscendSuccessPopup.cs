@@ -4,7 +4,8 @@ namespace Dronefall.Client;
 
 /// <summary>
 /// The end of a transcend step: a slot opened or raised (its level and option before and after), or the piece become
-/// the next item (its options against the grade before at its full growth). A touch closes it once the notice is up.
+/// the next item (its options against the grade before at its full growth). It tells the gear score after a second,
+/// and from two and a half seconds in a touch on the background closes it; nothing else of it does.
 /// </summary>
 public sealed class zorGUILogic_EquipTranscendSuccessPopup : WindowLogic
 {
@@ -82,19 +83,16 @@ public sealed class zorGUILogic_EquipTranscendSuccessPopup : WindowLogic
     /// <summary>At a desk, Return gives the background's touch once it is hooked; the back key does not close it.</summary>
     protected override void OnUpdate() => ContinueOnReturn(m_BGCol);
 
-    /// <summary>
-    /// From now on a touch on the background closes the popup, and a click on the popup itself does the same, as on
-    /// the other growth results.
-    /// </summary>
+    /// <summary>From now on a touch on the background closes the popup; the hint says so.</summary>
     public void ConnectOnClickEvent()
     {
-        CloseOnAnyClick(m_BGCol, OnClick_BGCol);
+        CloseOnBackground(m_BGCol, OnClick_BGCol);
         m_CloseHint.SetActive(true);
     }
 
     public void DisconnectOnClickEvent()
     {
-        CloseOnAnyClick(m_BGCol, null);
+        CloseOnBackground(m_BGCol, null);
         m_CloseHint.SetActive(false);
     }
 

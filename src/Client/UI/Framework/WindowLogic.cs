@@ -114,20 +114,11 @@ public abstract class WindowLogic : ViewBinder
     }
 
     /// <summary>
-    /// A result that says "Click to close" closes as it says, from now on: by a click on the dim around it or on the
-    /// popup itself. Null takes both away.
+    /// From now on a touch on the background around a result closes it, and nothing else of the popup does: its frame
+    /// takes the click and keeps it. Null takes the touch away.
     /// </summary>
-    protected void CloseOnAnyClick(Node dim, Action? close)
-    {
-        var popup = Find("_Frame");
-        if (close is null)
-            dim.Handlers.Click = popup.Handlers.Click = null;
-        else
-        {
-            dim.OnClick(close);
-            popup.OnClick(close);
-        }
-    }
+    protected static void CloseOnBackground(Node background, Action? close) =>
+        background.Handlers.Click = close is null ? null : _ => close();
 
     /// <summary>The frame whose Return a window answered; one Return answers one window.</summary>
     static int _returnAnsweredFrame = -1;
