@@ -35,15 +35,17 @@ public sealed partial class HttpObject
 
     async Routine LoadTickets()
     {
-        ms_TicketBattle = (await Step<TicketBattle>(Server.Send_TicketBattle)).result;
+        var battle = await Step<TicketBattle>(Server.Send_TicketBattle);
         ResetShownTickets();
+        ms_TicketBattle = battle.result;
         if (GetTicketBattleByType(TicketType.Pvp) is null)
             ms_TicketBattle.Add(new() { type = (int)TicketType.Pvp, amount = FullTickets });
         NoteNextCharge(GetTicketBattleByType(TicketType.PvpVS)?.charge_time, ref ms_PvpRealVSNextChargeTime);
         NoteNextCharge(GetTicketBattleByType(TicketType.Pvp)?.charge_time, ref ms_PvpDroneNextChargeTime);
 
-        ms_TicketList = (await StepOfCurrent<TicketList>(Server.Send_TicketList)).result;
+        var tickets = await StepOfCurrent<TicketList>(Server.Send_TicketList);
         ResetShownTickets();
+        ms_TicketList = tickets.result;
         if (GetTicketByType(TicketType.Battery) is null)
             ms_TicketList.Add(new() { type = (int)TicketType.Battery, amount = FullTickets });
         NoteNextCharge(GetTicketByType(TicketType.Battery)?.charge_time, ref ms_BatteryNextChargeTime);

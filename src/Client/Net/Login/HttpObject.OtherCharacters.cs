@@ -9,9 +9,7 @@ public sealed partial class HttpObject
     /// <summary>The mirror still holds the previous character, whose record takes the place of the chosen one's.</summary>
     static void PutPreviousCharacterAside()
     {
-        // A record already held for the previous character is reused too: a second record of one type would leave
-        // the older data first in the list, where every lookup of that character would find it.
-        var record = GetSubCharacter(Current) ?? GetSubCharacter(ms_PrevCharacterID);
+        var record = GetSubCharacter(Current);
         if (record is null)
             ms_SubCharList.Add(record = new());
         record.m_CharacterType = ms_PrevCharacterID;

@@ -21,8 +21,8 @@ public sealed partial class HttpObject
             return true;
         }
         Explain(refusal);
-        // A stopped download lifts the lock and uncovers the screen it began on: a player is never left waiting on
-        // a loading screen with nothing to press.
+        // Fault mended: a stopped download left the loading screen over everything, and the player on it with
+        // nothing to press until the game was closed. It now lifts the lock and uncovers the screen it began on.
         zorMainSystem.HideLock();
         if (refusal is not UserNickname)
             OpenTheWayBack();
