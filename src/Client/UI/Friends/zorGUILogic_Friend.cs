@@ -206,7 +206,12 @@ public sealed partial class zorGUILogic_Friend : WindowLogic
             FriendTabType.RequestFriend => ms_FriendRequestList[index],
             _ => ms_FriendResponseList[index],
         };
-        row.SetData(m_FriendTabType, isSearch: false, player, (player as FriendListNormal.Result)?.gift_time);
+        row.SetData(
+            m_FriendTabType,
+            isSearch: false,
+            player,
+            player is FriendListNormal.Result friend ? friend.gift_time : ""
+        );
     }
 
     void OnClick_Tab(FriendTabType tab)
