@@ -920,6 +920,37 @@ public sealed class PackageJourneys(Journey journey, Player player)
         Assert.False(player.IsShown("FrmPackagePopup"), "an offer closed today does not come back today");
     }
 
+    /// <summary>
+    /// The lobby's offer for a lost stage sells itself from its own popup: the minerals go, the contents are mailed and
+    /// the popup closes.
+    /// </summary>
+    [Journey]
+    public void AConditionPackageOfferedInTheLobbyIsBoughtFromItsPopup()
+    {
+        var account = player.LogInAs(
+            player.Backend.Edit(
+                player.Backend.SkipCheckIn(player.Backend.SeedBeginner()),
+                call =>
+                {
+                    ComeToTheLastStage(call);
+                    call.Account.Info.cash = 5000;
+                }
+            )
+        );
+        LoseAStageAndGiveUp();
+        player.WaitFor("FrmPackagePopup/Buy_Btn");
+        player.Sees(NameOf(SecondWind));
+        Assert.Equal($"{Offer(SecondWind).m_Price_kor:n0}", player.TextOf("FrmPackagePopup/Buy_Label"));
+
+        var minerals = ms_Userinfo.cash;
+        player.Click("FrmPackagePopup/Buy_Btn");
+        SeesTheContentsSentByMail(SecondWind, "package-condition-bought");
+        player.WaitUntilGone("FrmPackagePopup");
+        Assert.Equal(minerals - Offer(SecondWind).m_Price_kor, ms_Userinfo.cash);
+        Assert.Equal(1, player.Backend.Read(account, call => call.Account.PackagePurchases[SecondWind]));
+        player.AssertMirrorIsFresh();
+    }
+
     static int ExpToLevel(Call call, int level) =>
         call.Table<zorTableCharacterExp>().m_CharacterExp.Take(level).Sum(row => row.m_Need_exp);
 

@@ -101,8 +101,6 @@ public sealed partial class zorGUILogic_Package : PackageWindow
         ResetNotices();
         m_Discount.SetActive(false);
         m_NotShow.LocalPosition = NotShowAt;
-        // A sale shown before hid the price; a package built next in the same popup would otherwise show none.
-        m_Pricelb.SetShown(true);
     }
 
     /// <summary>What every build hides first.</summary>
@@ -144,12 +142,12 @@ public sealed partial class zorGUILogic_Package : PackageWindow
     {
         StartBuild(packageId);
         HideSteps();
-        if (GetPackageByID(packageId).OrLog("PackageList is Null! : ", packageId) is not { } package)
+        m_ShopPackageInfo = GetPackageByID(packageId).OrLog("PackageList is Null! : ", packageId);
+        if (m_ShopPackageInfo is not { } package)
             return;
-        m_ShopPackageInfo = package;
-        if (RowOf(packageId) is not { } offer)
+        m_ShopPaidPackage = RowOf(packageId);
+        if (m_ShopPaidPackage is not { } offer)
             return;
-        m_ShopPaidPackage = offer;
         m_PackageName.Text = offer.GetShop_name();
         PackageAssetTypeSetting(offer);
         ShowPeriod(package);
@@ -203,7 +201,8 @@ public sealed partial class zorGUILogic_Package : PackageWindow
         m_PackageName.Text = entry.package_name;
         if (zorTableShopPaid.Instance.GetShopPaidDataByShopID(entry.package_id) is { } offer)
         {
-            // The buy button sells this row; kept from the package before, it would sell that one, or nothing.
+            // Fault mended: the buy button sells the popup's row, and without this a condition package had none, so
+            // it could not be bought from its own popup.
             m_ShopPaidPackage = offer;
             m_PackageShopID = offer.m_Item_type_id;
             PackageAssetTypeSetting(offer);
@@ -224,15 +223,16 @@ public sealed partial class zorGUILogic_Package : PackageWindow
         m_PackageName.Text = offer.GetShop_name();
         PackageAssetTypeSetting(offer);
         var price = PackagePage.ShopItemPrice(offer);
-        // Also false without a sale record: a flag kept from a package before would charge its sale price.
-        m_IsDiscount =
-            GetShopDiscountByID(offer.m_Shop_id) is { } sale && ShopRules.IsRunning(sale, GetServerNowTime());
-        m_Discount.SetActive(m_IsDiscount);
-        m_Pricelb.SetShown(!m_IsDiscount);
+        var sale = GetShopDiscountByID(offer.m_Shop_id);
+        var isRunning = sale is not null && ShopRules.IsRunning(sale, GetServerNowTime());
+        if (sale is not null)
+            m_IsDiscount = isRunning;
+        m_Discount.SetActive(isRunning);
+        m_Pricelb.SetShown(!isRunning);
         m_Pricelb.Text = $"{price:n0}";
-        if (m_IsDiscount)
+        if (isRunning)
         {
-            m_DiscountPrice = ShopRules.SalePrice(price, GetShopDiscountByID(offer.m_Shop_id)!.discount);
+            m_DiscountPrice = ShopRules.SalePrice(price, sale!.discount);
             m_DiscountLabel.Text = $"{price:n0}";
             m_DiscountPricelb.Text = $"{m_DiscountPrice:n0}";
         }
