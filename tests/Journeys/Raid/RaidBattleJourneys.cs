@@ -38,6 +38,10 @@ public sealed class RaidBattleJourneys(Journey journey, Player player)
         Assert.True(player.IsShown("FrmRaidClear/Grid01/MVP"));
         Assert.False(player.IsShown("FrmRaidClear/Grid01/FriendAdd_Btn"));
         player.ReadsRightAfterItsCaption("FrmRaidClear/Grid01/Level_label");
+        // A member's damage reads in plain digits before its word, as the duel's scores do.
+        var damage = ms_Raid_EndNoti!.end_info.Find(result => result.user_idx == ms_UserIdx)!.damage;
+        Assert.True(damage >= 1000, "the damage has no digits to group");
+        Assert.Equal($"{damage} pts", player.TextOf("FrmRaidClear/Grid01/RaidClear_Point_Label"));
         player.Shot("raid-clear");
         // The most damage draws every bundle twice, more rewards than the row shows at once.
         player.SeesEveryTileWholeOfALongRow("FrmRaidClear/Grid01/GetReward_Panel", "raid-clear-end");
