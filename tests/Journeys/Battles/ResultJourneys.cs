@@ -26,11 +26,13 @@ public sealed class ResultJourneys(Journey journey, Player player)
         player.WinOnAutoPlay();
 
         player.WaitFor("FrmLevelupPopup");
+        // The missions' toasts came a second and a half before the level-up, and stand over it.
+        Assert.True(player.ToastsStanding > 0, "no toast stood over the level-up as it opened");
         journey.Seconds(1.3f);
         Assert.Equal("2", player.TextOf("Lavel_Data"));
         player.Shot("result-level-up");
         player.Hit(Key.Enter);
-        // The missions' toasts wait while the level-up holds the screen, and come once it closes.
+        // They go by themselves, with the level-up or after it.
         player.WaitUntilGone("FrmMissionCompletePopup");
         journey.Until(() => player.CanClick("GotoLobby_Btn"));
         Assert.False(player.IsShown("EXP_Bar_Back"), "the bar has wrapped");
