@@ -14,7 +14,7 @@ sealed partial class ScreenChange(zorMainSystem main, GameState state, string ke
     /// <summary>It sent the player on before any window was touched, so the router's ending does not run.</summary>
     public bool EndedEarly { get; private set; }
 
-    public zorGUILogic_TopMenu? TopMenu => state > GameState.Title ? zorGUISystem.Get<zorGUILogic_TopMenu>() : null;
+    public zorGUILogic_TopMenu? GUITopMenu => state > GameState.Title ? zorGUISystem.Get<zorGUILogic_TopMenu>() : null;
 
     static zorLobbyMain LobbyMain => zorLobbyMain.Instance;
 
@@ -99,7 +99,7 @@ sealed partial class ScreenChange(zorMainSystem main, GameState state, string ke
                 await zorMainSystem.WithWindow<zorGUILogic_TopMenu>(menu => menu.DoShow());
                 break;
             case ScreenStep.HideTopMenu:
-                TopMenu?.DoHide();
+                GUITopMenu?.DoHide();
                 break;
             case ScreenStep.HideLoadingScreen when zorGlobalData.m_IsShowLoadingGameTip:
                 zorMainSystem.HideLoadingGameTip();

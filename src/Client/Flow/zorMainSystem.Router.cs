@@ -48,7 +48,7 @@ public sealed partial class zorMainSystem
             await change.ShowLock();
 
         RecordLeaving(state);
-        change.TopMenu?.SetTicket();
+        change.GUITopMenu?.SetTicket();
         if (!state.KeepsRaidConnection() && TCPObject.IsAliveRaid())
             TCPObject.Instance.m_TCPGame.DisConnect();
         AdjustBackStack(state);
