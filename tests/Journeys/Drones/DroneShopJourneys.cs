@@ -65,6 +65,13 @@ public sealed class DroneShopJourneys(Journey journey, Player player)
         SeesEachLockClearOfTheRowsWords(rows);
 
         player.Click("Tab01_Background");
+        // The rows that said "another character's" are reused for drones on sale, which carry no verdict.
+        var onSale = World
+            .FindAll<zorGUI_DroneShop_ListItem>()
+            .Where(row => row.Node.ActiveInTree && row.Node.Require("Buy_Btn").Active)
+            .ToList();
+        Assert.NotEmpty(onSale);
+        Assert.All(onSale, row => Assert.Equal("", row.Node.Require<Label>("Main_Label").Text));
         player.Click("Buy_Btn");
         player.WaitFor("FrmPopupYesNo");
     }

@@ -121,20 +121,31 @@ public sealed class zorGUI_DroneShop_ListItem : ViewPart
 
     void ShowPrice()
     {
-        var canAssemble = IsAssembled && m_DroneData.Pieces >= Price;
-        Find("Combine_NewIcon").SetActive(canAssemble);
-        // An offer in any other asset has no price this row can show.
-        if (m_ShopPaid.m_Price_type is not (UserAssetType.Gold or UserAssetType.Mineral or UserAssetType.DronePiece))
-            return;
-        Find("Icon").SetActive(!IsAssembled);
-        Find("Number_Label").SetActive(!IsAssembled);
-        Find("Synthesis_Label").SetActive(IsAssembled);
-        Find<Sprite>("Icon").SpriteName =
-            m_ShopPaid.m_Price_type == UserAssetType.Gold ? "Icon_Money_Gold" : "Icon_Money_Cash";
-        Find<Label>("Number_Label").Text = $"{Price:n0}";
-        Find<Label>("Synthesis_Label").Text = canAssemble
-            ? Str(Texts.DroneAssemble)
-            : Str(Texts.DronePiecesNeeded, Price);
+        // A price in any other asset leaves the price widgets as they stand: the row has no way to show it.
+        switch (m_ShopPaid.m_Price_type)
+        {
+            case UserAssetType.Gold or UserAssetType.Mineral:
+                Find<Sprite>("Icon").SpriteName =
+                    m_ShopPaid.m_Price_type == UserAssetType.Gold ? "Icon_Money_Gold" : "Icon_Money_Cash";
+                ShowPriceWidgets(isAssembled: false);
+                Find<Label>("Number_Label").Text = $"{Price:n0}";
+                break;
+            case UserAssetType.DronePiece:
+                ShowPriceWidgets(isAssembled: true);
+                var canAssemble = m_DroneData.Pieces >= Price;
+                Find<Label>("Synthesis_Label").Text = canAssemble
+                    ? Str(Texts.DroneAssemble)
+                    : Str(Texts.DronePiecesNeeded, Price);
+                Find("Combine_NewIcon").SetActive(canAssemble);
+                break;
+        }
+    }
+
+    void ShowPriceWidgets(bool isAssembled)
+    {
+        Find("Icon").SetActive(!isAssembled);
+        Find("Number_Label").SetActive(!isAssembled);
+        Find("Synthesis_Label").SetActive(isAssembled);
     }
 
     /// <summary>False when the stage that opens the drone has no row, and the rest of the row is left as it was.</summary>
@@ -159,7 +170,8 @@ public sealed class zorGUI_DroneShop_ListItem : ViewPart
         var isForeign = (int)m_DroneData.m_Drone_limit_job != ms_LastSelect_CharacterID;
         var isForSale = !isForeign && !isGet;
         buy.SetActive(isForSale);
-        // A pooled row bound before to an owned drone would otherwise go on saying so beside the buy button.
+        // Fault mended: the list reuses its rows, so a row bound before to an owned drone, or to another character's,
+        // would go on saying so over the buy button of a drone on sale. A drone on sale empties the verdict.
         var verdict = Find<Label>("Main_Label");
         verdict.Text = isForSale ? "" : Str(isForeign ? Texts.DroneOfOtherCharacter : Texts.DroneOwned);
         verdict.Color = GetLabelColorByColorType(isForeign ? ColorType.Red : ColorType.Green);
