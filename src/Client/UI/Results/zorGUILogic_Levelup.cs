@@ -143,7 +143,7 @@ public sealed class zorGUILogic_Levelup : WindowLogic
         if (!isShown)
             SetDroneMissionValueByViewType(
                 [DroneMissionViewType.Level],
-                () => zorGUISystem.GetWithView<zorGUILogic_EpisodePass>()?.CheckShowWebViewByLevel()
+                () => zorGUISystem.Get<zorGUILogic_EpisodePass>()?.CheckShowWebViewByLevel()
             );
     }
 }
