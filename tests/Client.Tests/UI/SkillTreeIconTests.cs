@@ -32,8 +32,10 @@ public sealed class SkillTreeIconTests : WorldTest
 
         icon.SetSkillIcon(0, state, level);
 
+        // Only an icon writes its level; the arrow leaves the label as it stood.
+        var levelText = arrow ? "" : $"Lv.{level}";
         Assert.Equal(
-            (true, active, passive, arrow, levelShown, $"Lv.{level}"),
+            (true, active, passive, arrow, levelShown, levelText),
             (
                 node.Active,
                 node.Find("Skill_01")!.Active,

@@ -189,7 +189,8 @@ public sealed partial class zorGUILogic_Skill
 
     void OnReleased()
     {
-        SkillTabs(m_SkillPlayType).RemoveAll(choice => choice.skill_tab == Group);
+        if (GetSkillTabInfoByTab(Group, m_SkillPlayType) is { } choice)
+            SkillTabs(m_SkillPlayType).Remove(choice);
         Play(SoundGameState.Equipment_Release);
         m_SendEquipSkillID = 0;
         Redraw();

@@ -40,9 +40,13 @@ public sealed class zorGUI_SkillTreeIcon : ViewPart
         m_ActiveSkill.m_Skill.SetActive(state == SkillState.Active);
         m_PassiveSkill.m_Skill.SetActive(state == SkillState.Passive);
         m_ArrowLine.SetActive(state == SkillState.ArrowLine);
-        m_lbLevel.Enabled = Icon is not null && level > 0;
-        m_lbLevel.Text = LevelText.Of(level);
-        Icon?.m_IconBG.Texture = SkillMode.Describe(skillId)?.GetIconImage();
+        m_lbLevel.Enabled = false;
+        if (Icon is { } icon)
+        {
+            icon.m_IconBG.Texture = SkillMode.Describe(skillId)?.GetIconImage();
+            m_lbLevel.Text = LevelText.Of(level);
+            m_lbLevel.Enabled = level > 0;
+        }
         if (state != SkillState.None)
             Node.SetActive(true);
     }
