@@ -72,6 +72,7 @@ public sealed class DroneShopJourneys(Journey journey, Player player)
             .ToList();
         Assert.NotEmpty(onSale);
         Assert.All(onSale, row => Assert.Equal("", row.Node.Require<Label>("Main_Label").Text));
+        player.Shot("drone-shop-own-again");
         player.Click("Buy_Btn");
         player.WaitFor("FrmPopupYesNo");
     }
