@@ -708,6 +708,44 @@ public sealed class PackageJourneys(Journey journey, Player player)
     }
 
     /// <summary>
+    /// A sweep that brings the tenth level shows the level's popup over the sweep's result; the touch that closes it
+    /// marks the drone missions and brings the package for levels, still on the stage's ready screen.
+    /// </summary>
+    [Journey]
+    public void TheTenthLevelReachedInASweepBringsThePackageForLevels()
+    {
+        const int SweptStage = 7;
+        player.LogInAs(
+            player.Backend.Edit(
+                player.Backend.SeedVeteran(),
+                call =>
+                {
+                    var hero = call.Current;
+                    (hero.Level, hero.Exp) = (9, 0);
+                    var run = call.Table<zorTableStage>().GetStageByIndex(SweptStage)!.m_Reward_exp;
+                    var need = call.Table<zorTableCharacterExp>().GetCharacterExpDataByLevel(10)!.m_Need_exp;
+                    call.GiveExp(hero, need - run / 2);
+                }
+            )
+        );
+        Assert.Equal(9, GetCharacterByType(ms_LastSelect_CharacterID)!.level);
+        player.OpenStageReady(SweptStage);
+        player.Click("Pass_1_Btn");
+        player.ClickText(Str(Texts.Ok));
+        player.WaitFor("FrmLevelupPopup");
+        journey.Seconds(1.3f);
+        Assert.Equal("10", player.TextOf("Lavel_Data"));
+        player.Click("FrmLevelupPopup/BGSprite");
+        player.WaitFor("FrmPackagePopup/Check_Box");
+        player.Sees(NameOf(Commission));
+        Assert.Equal(GameState.Single_Ready, zorMainSystem.CurrentState);
+        journey.Until(() => player.IsShown("FrmPackagePopup/PackageImg"), 10, "the package's picture");
+        // The sweep's mission notice passes first.
+        journey.Seconds(3.5f);
+        player.Shot("package-level-up-after-a-sweep");
+    }
+
+    /// <summary>
     /// The package for levels bought in the popup that the level-up brought: its missions are asked for again, and the
     /// popup closes once they are in, with the lock down and the way on from the stage's result open.
     /// </summary>
