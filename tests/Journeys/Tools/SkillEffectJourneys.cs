@@ -3,7 +3,8 @@ namespace Dronefall.Journeys;
 /// <summary>The skill-effect viewer, worked by the pointer.</summary>
 public sealed class SkillEffectJourneys(Journey journey, DebugPointer pointer)
 {
-    [Journey]
+    /// <summary>On a screen larger than the layout, a control drawn scaled would sit away from its pixels.</summary>
+    [Journey(Width = 2560, Height = 1440)]
     public void SpawnsEffectsWithTheirGlowAndDistortionSwitched()
     {
         journey.StartGame(scene: "SkillEffectView");
@@ -46,6 +47,6 @@ public sealed class SkillEffectJourneys(Journey journey, DebugPointer pointer)
         Assert.Same(blast, viewer.m_SelectSkill);
     }
 
-    /// <summary>The viewer places its controls in the pixels of a 1920 by 1080 screen.</summary>
-    static Vector2 At(float x, float y) => new(x * Screen.Width / 1920f, y * Screen.Height / 1080f);
+    /// <summary>The viewer places its controls in screen pixels, unscaled.</summary>
+    static Vector2 At(float x, float y) => new(x, y);
 }

@@ -10,8 +10,6 @@ public sealed class zorToolSkillViewMain : Component
     const float LabelFont = 30;
     const float BoxFont = 25;
     const int ShownTemplates = 4;
-    const float DesignWidth = 1920;
-    const float DesignHeight = 1080;
 
     public List<Node> m_SkillList = [];
     public Node? m_SelectSkill;
@@ -50,10 +48,9 @@ public sealed class zorToolSkillViewMain : Component
         (m_Xpos, m_Zpos) = (basePoint.X, basePoint.Z);
     }
 
-    /// <summary>The controls are placed on a 1920 by 1080 screen, and scaled to the one there is.</summary>
+    /// <summary>The controls stand at fixed places in screen pixels, whatever the size of the screen.</summary>
     protected override void OnUpdate()
     {
-        DebugGui.Matrix = Matrix3x2.CreateScale(Screen.Width / DesignWidth, Screen.Height / DesignHeight);
         DebugGui.FontSize = BoxFont;
         DebugGui.Box(new Rect(30, 40, 380, 1000), "SkillList");
         DebugGui.Box(new Rect(1450, 670, 450, 400), "EffectOn/Off");
