@@ -47,7 +47,11 @@ public sealed class zorGUILogic_PopupYesNo : AnsweringPopup
         m_Asset = Find("Asset");
         m_AssetIcon = Find<Sprite>("AssetIcon");
         m_AssetValue = Find<Label>("AssetValue");
-        OnClick("Close_Btn", OnClick_Close_Btn);
+        // A view without its no button is told of in the log; the question then has only its yes.
+        if (View.Find("Close_Btn")?.Get<Button>() is { } close)
+            close.Node.OnClick(OnClick_Close_Btn);
+        else
+            Log.Error("not find UI Object");
         m_Okay = OnClick("Okay_Btn", OnClick_Okay_Btn).Node;
     }
 
