@@ -137,8 +137,7 @@ public sealed partial class zorGameSystem
             ShipHud?.SetShipHP(ship.m_ClientID, ship.m_CurHP, ship.GetShipHP());
             ship.m_MotionContorller.OrNull()?.PlayEffect(hit);
         }
-        // A ship hit again while an earlier hit list was still playing on it would otherwise sink twice.
-        if (ship.m_CurHP <= 0 && !ship.IsDie())
+        if (ship.m_CurHP <= 0)
             await Sink(ship);
         else
             await Wait.Frame;
