@@ -88,6 +88,8 @@ public sealed class DressingTests : TableTest
             EquipID = Suit,
             IsExist = true,
         };
+        // An entry without a skeleton is passed over, rather than ending the dressing of those after it.
+        set.m_Equip[EquipKindType.Pants] = new() { EquipID = Suit };
         var weapon = set.m_Equip[EquipKindType.Weapon] = new() { Bone = _figure, EquipID = Blades };
 
         Finish(_items.LoadEquipModel(set));
@@ -153,6 +155,23 @@ public sealed class DressingTests : TableTest
         Finish(dressing);
 
         Assert.NotNull(holder.GetBelow<SkinRenderer>());
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void TablesDroppedWhileAWeaponLoadsStillLeaveItInHand()
+    {
+        _items.GetEquipItemByID(Blades)!.m_ItemEffectList.Clear();
+        var dressing = _items.SetEquipModelCTByIDList(_figure, [Blades], new Node("Holder"));
+
+        World.Start(dressing);
+        zorTableManager.Existing!.ClearRes();
+        Finish(dressing);
+
+        Assert.Equal(
+            [1, 0, 1],
+            [.. Enumerable.Range(1, 3).Select(prop => _figure.Find($"Bip001 Prop{prop}")!.Children.Count())]
+        );
         Assert.Empty(Errors);
     }
 
