@@ -111,6 +111,16 @@ public sealed class RenderEffectTests : WorldTest, IGpu
         Assert.DoesNotContain("DOF_ENABLED", zorDoF.m_Material.Values.Keywords);
     }
 
+    [Fact]
+    public void A_depth_of_field_still_draws_after_another_one_was_switched_off_and_took_the_shared_material()
+    {
+        var other = new Node("Other").Add<Camera>().Node.Add<zorDoF>();
+        var filter = _camera.Node.Add<zorDoF>();
+        other.Enabled = false;
+        Assert.True(filter.FilterImage(new(64, 64), new(64, 64)));
+        Assert.Equal((0, 1), (_draws[^1].Pass, _draws.Count));
+    }
+
     [Theory]
     [InlineData(Quality_Special_Effects.High, false)]
     [InlineData(Quality_Special_Effects.Best, true)]

@@ -59,7 +59,8 @@ public sealed class zorDoF : Component, IImageFilter
 
     public bool RenderEffects(RenderTarget source, RenderTarget destination)
     {
-        // The material is shared, and another of these filters may have taken it along when it was switched off.
+        // The material is shared, and another of these filters may have taken it along when it was switched off:
+        // drawing without one would throw, and the camera's picture would be lost.
         if (m_Material is null)
             Init();
         if (DOFEnabled && m_DoFHelper.OrNull() is { } helper)
@@ -85,7 +86,10 @@ public sealed class zorDoF : Component, IImageFilter
         return true;
     }
 
-    /// <summary>The helper is found now rather than when the filter starts, as its first enabling already needs it.</summary>
+    /// <summary>
+    /// The helper is found now rather than when the filter starts: the first enabling comes before that, and would
+    /// leave the helper without its camera and material, so that the filter drew nothing until it was enabled again.
+    /// </summary>
     protected override void OnCreated()
     {
         _effectCamera = _effectCamera.OrNull() ?? Node.Get<Camera>();
