@@ -165,7 +165,10 @@ public sealed class zorToolSkillViewMain : Component
     public static void TurnOffDistortionEffect(Node aSkillObj) =>
         TurnOffLayer(aSkillObj, zorGameDefines.LAYER_DISTORTION);
 
-    /// <summary>The effect's own timing switches its parts on and off, so their drawing is switched off too.</summary>
+    /// <summary>
+    /// The effect's own timing switches its parts on and off: deactivated alone, a part would come back at its key and
+    /// the switch would not hold, so its drawing is switched off too.
+    /// </summary>
     static void TurnOffLayer(Node copy, string layerName)
     {
         int layer = Layers.Named(layerName);
