@@ -80,6 +80,7 @@ public sealed class DroneJourneys(Journey journey, Player player)
         player.Shot("drone-level");
         player.Click("MedicLevelUp_Btn");
         player.WaitFor("FrmDroneRankupPopup/DroneLevelUP_Title");
+        SeesTheGrowthInColumns("FrmDroneRankupPopup");
         player.Shot("drone-level-result");
         player.Click("FrmDroneRankupPopup/BGSprite");
         journey.Until(() => (drone.level, drone.exp) != exp);
@@ -128,6 +129,7 @@ public sealed class DroneJourneys(Journey journey, Player player)
         journey.Until(() => player.SeesTheGearScoreNotice, 5, "the gear score's notice");
         player.SeesTheGearScoreNoticeStandClearWhereItCan();
         player.WaitUntilGone("FrmGearScoreAlramPopup");
+        SeesTheGrowthInColumns("FrmDroneRankupSuccessPopup");
         player.Shot("drone-new-grade");
         // A tap beside the result closes it.
         player.Click("FrmDroneRankupSuccessPopup/BGSprite");
@@ -294,6 +296,13 @@ public sealed class DroneJourneys(Journey journey, Player player)
     }
 
     const string Rankup = "FrmDroneRankupPopup";
+
+    /// <summary>The before, after and gain of attack, defence and HP stand in three columns, whatever their captions.</summary>
+    void SeesTheGrowthInColumns(string popup)
+    {
+        foreach (var column in new[] { "Option_Before0{0}", "Option_After0{0}", "Option_After0{0}_Data" })
+            player.ReadsAsAColumn([.. Enumerable.Range(1, 3).Select(row => $"{popup}/{string.Format(column, row)}")]);
+    }
 
     Button ButtonNamed(string name) => player.WaitFor($"FrmDrone/{name}").Get<Button>()!;
 

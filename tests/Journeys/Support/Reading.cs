@@ -93,6 +93,23 @@ public sealed partial class Player
     const float SpaceShareOfHeight = 0.35f;
 
     /// <summary>
+    /// Fails when the words of the named labels, one in each row of a table, do not end at one edge, as the figures of
+    /// a column do: a figure that stands where its caption happened to end reads as a ragged column.
+    /// </summary>
+    public void ReadsAsAColumn(params string[] names)
+    {
+        var space = UiRoot.Current!.Node;
+        var ends = names
+            .Select(WaitFor)
+            .Select(node => node.Convert(node.Get<Label>()!.TextBounds, space).Max.X)
+            .ToList();
+        Assert.True(
+            ends.Max() - ends.Min() <= WordsApart,
+            $"{string.Join(", ", names)} end at {string.Join(", ", ends)}"
+        );
+    }
+
+    /// <summary>
     /// Fails when a shown label at or below the named widget ends a line inside a word of Hangul or Latin letters,
     /// which break at their spaces, or between a number and the word it counts, as "2 / pcs", or opens a line of
     /// Japanese with what leans on the word before it: a particle that ends the sentence, as the よ of "あるよ。", or the
