@@ -93,6 +93,25 @@ public sealed class CommonPopupJourneys(Journey journey, Player player)
         player.WaitFor("FrmPopupAsset");
         player.Sees(drone.GetName());
         player.Shot("popup-asset-assemble");
+        // With the gold at hand the popup only closes: the assembly is asked for elsewhere.
+        player.Click("FrmPopupAsset/Okay_Btn");
+        player.WaitUntilGone("FrmPopupAsset");
+
+        var character = GetCharacterByType(ms_LastSelect_CharacterID)!;
+        var gold = character.gold;
+        character.gold = zorTableDroneOffer.Instance.GetDroneOfferByGrade((DroneGrade)drone.m_Birth)!.m_Mix_gold - 1;
+        zorMainSystem.ShowPopupAsset("", drone.m_Index, zorGUILogic_PopupAsset.OpenType.Drone_Synthesize);
+        player.Click("FrmPopupAsset/Okay_Btn");
+        player.Sees(Texts.GoldShortQuestion);
+        player.Shot("popup-asset-gold-short");
+        // No offers the package for short gold; the question closes and the popup stays under both.
+        player.Click("FrmPopupYesNo/Close_Btn");
+        player.WaitFor("FrmPackagePopup/Check_Box");
+        player.Click("FrmPackagePopup/Close_Btn");
+        player.WaitUntilGone("FrmPackagePopup");
+        Assert.False(player.IsShown("FrmPopupYesNo"), "the question closes with its answer");
+        Assert.True(player.IsShown("FrmPopupAsset"), "the popup stays until it is closed");
+        character.gold = gold;
         player.Hit(Key.Escape);
         player.WaitUntilGone("FrmPopupAsset");
     }

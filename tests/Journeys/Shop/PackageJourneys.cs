@@ -979,6 +979,8 @@ public sealed class PackageJourneys(Journey journey, Player player)
         player.WaitFor("FrmPackagePopup/Buy_Btn");
         player.Sees(NameOf(SecondWind));
         Assert.Equal($"{Offer(SecondWind).m_Price_kor:n0}", player.TextOf("FrmPackagePopup/Buy_Label"));
+        journey.Until(() => player.IsShown("FrmPackagePopup/PackageImg"), 10, "the package's picture");
+        player.Shot("package-condition-offer");
 
         var minerals = ms_Userinfo.cash;
         player.Click("FrmPackagePopup/Buy_Btn");
