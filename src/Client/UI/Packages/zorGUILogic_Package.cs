@@ -284,9 +284,9 @@ public sealed partial class zorGUILogic_Package : PackageWindow
     }
 
     /// <summary>
-    /// Stops this offer, or any step of it, from being pushed again at the moment it was pushed at. A package may be
-    /// listed for several moments, and the first entry that lists it may be another moment's: taking that one would
-    /// silence a moment the player never answered and leave the offer coming back where the box was ticked.
+    /// Stops this offer, or any step of it, from being pushed again at the moment it was pushed at. Fault mended: a
+    /// package may be listed for several moments, and the first entry that lists it may be another moment's; taking
+    /// that one silenced a moment the player never answered and left the offer coming back where the box was ticked.
     /// </summary>
     void OnClick_NotShowBtn()
     {
