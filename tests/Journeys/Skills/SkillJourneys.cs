@@ -112,6 +112,14 @@ public sealed class SkillJourneys(Journey journey, Player player)
         player.Click("SubSkill4");
         player.Click("Skill1Equip_Btn");
         player.WaitFor("Skill1Active_Label");
+        // The button of the slot that holds the choice takes it back: the group then has none, here and on the server.
+        player.Click("Skill1Equip_Btn");
+        journey.Until(() => !player.IsShown("Skill1Active_Label"));
+        Assert.Null(GetSkillTabInfoByTab(4, SkillPlayType.Episode));
+        player.Shot("skill-sub-released");
+        player.AssertMirrorIsFresh();
+        player.Click("Skill1Equip_Btn");
+        player.WaitFor("Skill1Active_Label");
         player.Click("Info_SkillLevelUP_Btn");
         journey.Until(() => player.TextOf("SubSkill4_LevelNumber") == "Lv.1");
         // The details call a step of the skill as its tile does: a level, not the grade that gear is sorted by.
