@@ -10,6 +10,9 @@ public sealed partial class zorGUILogic_Tutorial : WindowLogic
 {
     const float TouchLockSeconds = 0.5f;
 
+    /// <summary>The blocker among the groups' nodes under the click overlays.</summary>
+    const string ClickBlocker = "Tuto_ColliderBG";
+
     /// <summary>What the window that asked for a guide does once the guide has been played to its end.</summary>
     public delegate void CallBackEvent_Tutorial(zorGUILogic_Tutorial aSender);
 
@@ -20,6 +23,9 @@ public sealed partial class zorGUILogic_Tutorial : WindowLogic
     Node m_GuideBGTween = null!;
     Label m_GuideName = null!;
     Label m_GuideDesc = null!;
+    Node m_GuideBGCol = null!;
+    Label? m_ClickObjMsg;
+    Node m_ClickObjectBGCol = null!;
     Button m_SkipBtn = null!;
     Node m_IntervalCol = null!;
     Node m_Tuto_Parent = null!;
@@ -54,6 +60,7 @@ public sealed partial class zorGUILogic_Tutorial : WindowLogic
         (CallBack_TutorialComplete, m_MainGroup) = (aCallBack_TutorialComplete, aMainGroup);
         ConnectClickBGList();
         await Run(SetData());
+        zorMainSystem.HideLock();
     }
 
     protected override void Bind()
@@ -62,31 +69,49 @@ public sealed partial class zorGUILogic_Tutorial : WindowLogic
         m_GuideBGTween = Find("GuideBGTween");
         m_GuideName = Find<Label>("CharacterName_Label");
         m_GuideDesc = Find<Label>("Dialogue_Label");
+        m_GuideBGCol = OnTap("BG_Black", OnClick_GuideBGCol);
+        m_ClickObjectBGCol = OnTap(ClickBlocker, OnClick_ClickObjectBGCol);
         m_IntervalCol = Find("Tuto_IntervalColliderBG");
         m_Tuto_Parent = Find("TU_BGList");
         m_ModelRoot = Find("TutorialModelRoot");
-        foreach (var group in m_Tuto_Parent.Children.Where(group => group.Name != "Tuto_ColliderBG"))
+        foreach (var group in m_Tuto_Parent.Children.Where(group => group.Name != ClickBlocker))
         foreach (var overlay in group.Children)
             overlay.SetActive(false);
         m_SkipBtn = OnClick("Skip_Btn", OnClick_SkipBtn);
         m_SettingsBtn = OnClick("Settings_Btn", zorMainSystem.ShowGameSetupPopup).Node;
-        OnTap("BG_Black", GoNextTutorial);
     }
+
+    void OnClick_GuideBGCol() => GoNextTutorial();
+
+    void OnClick_ClickObj() => GoNextTutorial();
+
+    /// <summary>The blocker under the pointers only keeps the click from the window beneath.</summary>
+    static void OnClick_ClickObjectBGCol() { }
 
     static string Personalised(string line) => line.Replace("#NICKNAME", ms_Nickname);
 
     void DoInit()
     {
-        foreach (var part in m_TutorialBGList.Concat([m_GuideBG, m_Tuto_Parent, m_ModelRoot, m_SkipBtn.Node]))
-            part.SetActive(false);
+        m_GuideBG.SetActive(false);
+        m_Tuto_Parent.SetActive(false);
     }
 
-    void ConnectClickBGList() => m_TutorialBGList = [.. m_Tuto_Parent.FindPath($"{m_MainGroup}")?.Children ?? []];
+    void ConnectClickBGList()
+    {
+        var node = m_Tuto_Parent.Children.FirstOrDefault(child =>
+            child.Name != ClickBlocker && child.Name == m_MainGroup.ToString()
+        );
+        foreach (var overlay in m_TutorialBGList)
+            overlay.SetActive(false);
+        m_TutorialBGList = [.. node?.Children ?? []];
+    }
 
     async Routine SetData()
     {
         m_IsEnableTouch = false;
-        DoInit();
+        foreach (var part in m_TutorialBGList.Append(m_GuideBG).Append(m_Tuto_Parent).Append(m_ModelRoot))
+            part.SetActive(false);
+        m_SkipBtn.SetShown(false);
         m_GuideDesc.Text = "";
         m_GuideDesc.Node.Get<TypeWriter>()?.Restart();
         if (Step is not { } step)
@@ -101,7 +126,8 @@ public sealed partial class zorGUILogic_Tutorial : WindowLogic
 
     void ShowTalk(zorTableTutorial.TutorialItem step, zorTableTutorial.TutorialTalkItem talk)
     {
-        m_SkipBtn.SetShown(talk.m_Skip == 1);
+        if (talk.m_Skip == 1)
+            m_SkipBtn.SetShown(true);
         if (talk.m_TutorialType == TutorialOut_ViewType.Dialogue)
         {
             ShowLine(talk);
@@ -132,6 +158,7 @@ public sealed partial class zorGUILogic_Tutorial : WindowLogic
 
     void ShowOverlay(zorTableTutorial.TutorialItem step, zorTableTutorial.TutorialTalkItem talk)
     {
+        m_Tuto_Parent.SetActive(true);
         if (m_TutorialBGList.Find(node => node.Name == talk.m_ClickFrmName) is not { } overlay)
         {
             if (ms_WriteLog)
@@ -139,16 +166,21 @@ public sealed partial class zorGUILogic_Tutorial : WindowLogic
             DoHide();
             return;
         }
-        overlay.Find("ClickObj")?.OnClick(GoNextTutorial);
-        if (HintOf(talk) is { } hint && (hint.Text = Personalised(talk.GetClickDesc())) == "")
-            Log.Error($"string NULL ClickFrmName: {talk.m_ClickFrmName}");
+        overlay.Find("ClickObj")?.OnClick(OnClick_ClickObj);
+        if (HintOf(talk) is { } hint)
+        {
+            m_ClickObjMsg = hint;
+            m_ClickObjMsg.Text = Personalised(talk.GetClickDesc());
+            if (m_ClickObjMsg.Text == "")
+                Log.Error($"string NULL ClickFrmName: {talk.m_ClickFrmName}");
+        }
         m_PageTabList = [];
         if (talk.m_TutorialType == TutorialOut_ViewType.Page)
             ConnectPages(overlay, step);
         foreach (var spotlight in overlay.GetAllBelow<GuideSpotlight>(includeInactive: true))
             spotlight.Skip = m_SkipBtn.Node.Get<Widget>();
-        m_Tuto_Parent.SetActive(true);
         overlay.SetActive(true);
+        SwitchFirstTabOn();
     }
 
     /// <summary>Hides the guide without moving the counters or calling back.</summary>
