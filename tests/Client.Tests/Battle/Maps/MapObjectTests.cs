@@ -264,7 +264,7 @@ public sealed class MapObjectTests : DirectorTest
     }
 
     [Fact]
-    public void APuzzleWithoutMonstersStartsOverAtOnceAfterAWrongStep()
+    public void APuzzleIsSolvedInOrder_AndAWrongStepWithoutMonstersWaitsForADeath()
     {
         var (door, first, second) = (Door(), Volume(new zorMapSMTreadleSwitch()), Volume(new zorMapSMTreadleSwitch()));
         var puzzle = new Node("Puzzle").Add(
@@ -274,9 +274,16 @@ public sealed class MapObjectTests : DirectorTest
                 m_ResultAction = { m_TargetWallList = [door] },
             }
         );
-        foreach (var plate in (zorMapSMTreadleSwitch[])[second, first, second])
+        var bystander = AddMonster();
+        Steps(2);
+        puzzle.OnTreadleCheck(second);
+        Steps(2);
+        Assert.Equal(zorMapSMTreadle.State.Error, puzzle.m_State);
+        puzzle.OnTreadleCheck(first);
+        Assert.Equal(zorMapSMTreadle.State.Error, puzzle.m_State);
+        puzzle.OnDeadMonsterEvent(bystander, 9);
+        foreach (var plate in (zorMapSMTreadleSwitch[])[first, second])
         {
-            Steps(2);
             Assert.Equal((zorMapSMTreadle.State.Ing, false), (puzzle.m_State, door.m_Ani!.IsPlayingAny));
             puzzle.OnTreadleCheck(plate);
         }

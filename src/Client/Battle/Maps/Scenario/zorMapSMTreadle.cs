@@ -56,7 +56,7 @@ public sealed class zorMapSMTreadle : MapObject
 
     /// <summary>
     /// In a failed puzzle any death counts: the plates are armed again once no monster of the wrong step is left, also
-    /// when the one that died was another, before the wrong step's own had been made.
+    /// when the one that died was another, before the wrong step's own had been made, or when the wrong step sent none.
     /// </summary>
     public void OnDeadMonsterEvent(zorActor actor, int tableId)
     {
@@ -85,10 +85,7 @@ public sealed class zorMapSMTreadle : MapObject
     {
         m_State = State.Error;
         m_CheckList.ForEach(entry => entry.m_Treadle.DoChangeColor(m_ErrorColor));
-        // A wrong step that sends no monster would leave the plates red until some other monster happened to die; on a
-        // map with none left the puzzle could never be tried again.
-        if (m_ErrorAction.DoResult() == 0)
-            DoReset();
+        m_ErrorAction.DoResult();
     }
 
     /// <summary>A plate and its turn.</summary>
@@ -106,19 +103,15 @@ public sealed class zorMapSMTreadle : MapObject
         public List<MapMonster> m_SpwanList = [];
         public List<zorActor> m_ActiveMonsterList = [];
 
-        /// <summary>Gives the number of monsters that it has sent for.</summary>
-        public int DoResult()
+        public void DoResult()
         {
             zorMapSMWall.DoAction(m_TargetWallList, m_TargetAction);
-            int sent = 0;
             foreach (var monster in m_SpwanList)
                 if (monster.m_Pos.IsAlive())
                 {
                     var order = MapMonster.Order(monster.m_MonsterID, monster.m_Pos.Position);
                     Director.Run(Director.DoCreateMonster(order, OnCreateActorEvent_ActiveMonster));
-                    sent++;
                 }
-            return sent;
         }
 
         public void OnCreateActorEvent_ActiveMonster(zorActor actor, bool center) => m_ActiveMonsterList.Add(actor);
