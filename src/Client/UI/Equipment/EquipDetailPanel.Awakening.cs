@@ -337,11 +337,11 @@ public sealed partial class EquipDetailPanel
         icon.SetShown(true);
     }
 
-    /// <summary>The bonuses from <paramref name="fewest"/> pieces up; each row lit once that many are worn.</summary>
-    /// <param name="counted">Null leaves the rows' colours as they were.</param>
     /// <summary>A set names three bonuses; a view row past them is left as it stands.</summary>
     const int SetRowsWritten = 3;
 
+    /// <summary>The bonuses from <paramref name="fewest"/> pieces up; each row lit once that many are worn.</summary>
+    /// <param name="counted">Null leaves the rows' colours as they were.</param>
     void WriteSetRows(zorTableItemSetOption.ItemSetOption set, int fewest, int? counted)
     {
         foreach (var (row, (number, type, value)) in m_SetNum.Zip(m_SetType, m_SetValue).Index())

@@ -168,7 +168,9 @@ public sealed partial class zorGUILogic_GameSetup
             _graphicPage,
             refreshesPage
         );
-        FindNumbered(name + "0{0}_Not").ForEach(overlay => overlay.OnClick(OnClick_GraphicLimit));
+        var overlays = FindNumbered(name + "0{0}_Not");
+        overlays.ForEach(overlay => overlay.OnClick(OnClick_GraphicLimit));
+        _refreshes.Add(() => overlays.ForEach(overlay => overlay.SetActive(false)));
     }
 
     void MannerRow(string name, MannerModeOption option, Action<bool>? set = null, bool refreshesPage = false)
