@@ -284,6 +284,23 @@ public sealed class EventJourneys(Journey journey, Player player)
     }
 
     /// <summary>The event board by the lobby's first banner, which waits for the lobby's own look for news, on the drive's tab.</summary>
+    /// <summary>
+    /// The time-on-watch page waits for the chat; a tab chosen meanwhile keeps its page when the chat comes up.
+    /// </summary>
+    [Journey]
+    public void ATabChosenWhileTheChatConnectsKeepsItsPage()
+    {
+        player.LogInAsVeteran();
+        OpenSalvageDrive();
+        player.Sees("0/180");
+        TCPObject.Instance.m_TCPChatting.DisConnect();
+        player.ClickText("Time on Watch");
+        player.ClickText("Salvage Drive");
+        journey.Until(TCPObject.IsAliveChatting);
+        journey.Seconds(2);
+        Assert.True(player.IsShown("Page02_Grid") && !player.IsShown("Page04_Grid"));
+    }
+
     void OpenSalvageDrive()
     {
         journey.Seconds(1);
