@@ -151,7 +151,7 @@ public sealed partial class EquipDetailPanel : ViewPart
         m_EquipTolvar.Text = RareMark.Of(item);
         m_GearScore.Text = $"{detail.GearScore:n0}";
         m_RuneBtn.SetShown(detail.ShowsSetAndRuneInfo && item.m_Group != EquipGroupType.Accessory);
-        ShowTranscend(detail);
+        SetEquipTranscend(detail);
         ShowBaseOptions(detail);
         ShowRandomOptions(detail, marks: true);
         ShowSockets(detail);
@@ -191,7 +191,7 @@ public sealed partial class EquipDetailPanel : ViewPart
         CloseBubbleRoom();
     }
 
-    void ShowTranscend(EquipDetail detail)
+    void SetEquipTranscend(EquipDetail detail)
     {
         if (!detail.ShowsTranscend || !detail.Piece.HasBeyondRecord)
             return;
