@@ -41,6 +41,7 @@ public sealed class DuelTests : WorldTest
     public void Outside_a_duel_the_frames_buff_step_only_writes_a_line_while_logging_is_on(bool logging, string[] lines)
     {
         var hud = new Node("Hud").Add<zorGUILogic_ArenaVSIngame>();
+        var wasLogging = ms_WriteLog;
         ms_WriteLog = logging;
         List<string> written = [];
         void Note(LogLevel level, string line) => written.Add(line);
@@ -52,6 +53,7 @@ public sealed class DuelTests : WorldTest
         finally
         {
             Log.Written -= Note;
+            ms_WriteLog = wasLogging;
         }
         Assert.Equal(lines, written);
     }
