@@ -87,6 +87,23 @@ public sealed class DamageNumberTests : ActorTest
         Assert.Equal(run[0], Start(monster));
     }
 
+    /// <summary>The direction index that a hit passes on moves no number: each starts where it would with none.</summary>
+    [Fact]
+    public void A_numbers_direction_index_does_not_move_it()
+    {
+        var monster = Monster();
+        var starts = new[] { 0, 1, 2, 5 }
+            .Select(direction =>
+            {
+                var (number, view, _) = Number();
+                number.DamageViewPlay(monster, 10, default, false, DamageStateType.None, null, direction, 0);
+                Seconds(1);
+                return view.Node.LocalPosition;
+            })
+            .ToList();
+        Assert.Single(starts.Distinct());
+    }
+
     /// <summary>
     /// A bar laid across every row above the victim's number point but the last, as a boss's warning line may lie across
     /// it, leaves the places of one row: a quick run of hits goes on in the rows below, each number clear of the bar and

@@ -122,11 +122,11 @@ public sealed partial class zorDamageObject
     }
 
     /// <summary>
-    /// The start, of the rows from the top and the columns from the one that the actor and the direction prefer, whose
+    /// The start, of the rows from the top and the columns from the one that the actor prefers, whose
     /// flight, while it is read, meets least of the numbers still shown, read or fading, and of the HUD's lines. The
     /// words that it is to get are part of its flight.
     /// </summary>
-    Vector3 PlaceClearOfTheRead(zorActor? actor, int dirIndex, Vector3 pos, DamageTextType style, Rect? words)
+    Vector3 PlaceClearOfTheRead(zorActor? actor, Vector3 pos, DamageTextType style, Rect? words)
     {
         var now = Clock.Time;
         // A clock that went back began another battle.
@@ -158,7 +158,8 @@ public sealed partial class zorDamageObject
         for (var i = 0; i < kept.Count; i++)
             kept[i] = kept[i].Grown(size * LineMargin);
         TraceTheShown(here.Shown);
-        var preferred = (int)(((long)dirIndex + (actor?.m_ClientID ?? 0)) % Columns.Length + Columns.Length);
+        // The hit's direction index is passed in but moves no number: its column comes of the actor alone.
+        var preferred = (actor?.m_ClientID ?? 0) % Columns.Length + Columns.Length;
         var (best, least) = (Vector2.Zero, Cover.Most);
         // A row whose every place lies under a line, the hit counter or a bar gives the numbers no room, so the rows go on
         // below it. A boss's warning line across its number point would otherwise take most of the rows, and a quick run

@@ -59,7 +59,6 @@ public sealed partial class zorDamageObject : Component
         m_GivingWay = null;
         m_DamageText.Node.LocalPosition = PlaceClearOfTheRead(
             actor,
-            dirIndex,
             pos,
             style,
             state == DamageStateType.Heal ? null : WordsFor(critical, state)
