@@ -89,8 +89,9 @@ public partial class zorAUnitPlayer
             if (await LoadEffect(skill.m_EffectModel, skill.m_EffectModelName) is not { } shot)
                 continue;
             skill.m_EffectModel = shot;
-            // The enemy that a shot meets takes the damage of the skill fired last; the shot's own volume carries none.
-            zorSkillDamage.LeaveUnarmed(shot.CopyAt(muzzle.Position, muzzle.Rotation));
+            // The enemy that a shot meets takes the damage of the skill fired last; the shot's own volume carries none,
+            // and says so where it touches someone.
+            shot.CopyAt(muzzle.Position, muzzle.Rotation);
         }
         PlaySound(skill.m_Sound);
         // An item shot spends no bullet, but after the magazine has run out it asks for the finish again; the director

@@ -26,11 +26,14 @@ public sealed class WeaponTests : ActorTest
     }
 
     /// <summary>
-    /// A swing whose order a lock or a counter dropped plays on and arms its volume with no skill: it lands nothing,
-    /// quietly. A volume that nobody armed is the content's fault, and says so.
+    /// A volume without a skill lands nothing, whether nobody armed it or its attacker armed it after the swing's order
+    /// was dropped (a lock or a counter). While logging is on it says so, after its attacker's name; otherwise not.
     /// </summary>
-    [Fact]
-    public void A_volume_whose_skill_was_dropped_lands_nothing_and_only_an_unarmed_one_warns()
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void A_volume_without_a_skill_lands_nothing_and_says_so_while_logging_is_on(bool armed, bool logging)
     {
         var monster = Monster(2);
         List<string> warnings = [];
@@ -39,24 +42,24 @@ public sealed class WeaponTests : ActorTest
             if (level == LogLevel.Warning)
                 warnings.Add(line);
         }
-        zorGlobalData.ms_WriteLog = true;
+        var wasLogging = zorGlobalData.ms_WriteLog;
+        zorGlobalData.ms_WriteLog = logging;
         Log.Written += Note;
+        var volume = Volume(radius: 3).Copy();
         try
         {
-            zorSkillDamage.Arm(Volume(radius: 3).Copy(), _player, skill: null);
-            Seconds(0.5f);
-            Assert.Empty(warnings);
-
-            Volume(radius: 3).Copy();
+            if (armed)
+                zorSkillDamage.Arm(volume, _player, skill: null);
             Seconds(0.5f);
         }
         finally
         {
             Log.Written -= Note;
-            zorGlobalData.ms_WriteLog = false;
+            zorGlobalData.ms_WriteLog = wasLogging;
         }
         Assert.Equal(1000, monster.m_CurHP);
-        Assert.Contains(warnings, line => line.Contains("SkillData NULL name: Volume"));
+        var attacker = armed ? _player.Node.Name : "";
+        Assert.Equal(logging ? [$"{attacker}    SkillData NULL name: {volume.Name}"] : [], warnings.Distinct());
     }
 
     [Fact]

@@ -28,14 +28,6 @@ public sealed partial class zorSkillDamage : Component, ITriggerListener
     public Collider? m_Collider;
 
     /// <summary>
-    /// The volume carries no skill on purpose, and is no fault of the content to report. Either the attacker armed it
-    /// after its skill was dropped under the swing that placed it (a lock before a talk, or a counter's freeze, clears
-    /// the order while the swing plays on), and it lands nothing, as the swing's other events do; or it is an A-unit's
-    /// shot, whose hits the enemy it meets settles by the skill fired last.
-    /// </summary>
-    bool m_SkillDropped;
-
-    /// <summary>
     /// Makes every volume of an effect the attacker's. Without a skill they keep the one they have, unless
     /// <paramref name="keepOwnSkill"/> is false: then they carry none, as a motion's effects do whose skill was dropped.
     /// </summary>
@@ -51,17 +43,7 @@ public sealed partial class zorSkillDamage : Component, ITriggerListener
                 attacker.m_Attribute.m_Att,
                 keepOwnSkill ? skill ?? volume.m_SkillData : skill
             );
-            volume.m_SkillDropped = volume.m_SkillData is null;
         }
-        FoundVolumes.Clear();
-    }
-
-    /// <summary>Marks every volume of an effect as one that carries no skill on purpose.</summary>
-    public static void LeaveUnarmed(Node effect)
-    {
-        effect.CollectBelow(FoundVolumes, includeInactive: true);
-        foreach (var volume in FoundVolumes)
-            volume.m_SkillDropped = true;
         FoundVolumes.Clear();
     }
 
@@ -74,8 +56,7 @@ public sealed partial class zorSkillDamage : Component, ITriggerListener
     {
         if (m_SkillData is not { } skill)
         {
-            if (!m_SkillDropped)
-                BattleLog.Warning($"{GetAttackerName()}    SkillData NULL name: {Node.Name}");
+            BattleLog.Warning($"{GetAttackerName()}    SkillData NULL name: {Node.Name}");
             return;
         }
         if (other.Node.Get<zorActor>() is { } target)
