@@ -11,14 +11,21 @@ sealed class BattleMap
 
     readonly ContentCatalog _built;
 
-    public BattleMap(ContentCatalog built, string site, Mood mood)
+    /// <param name="givesWayToTheCamera">
+    /// Whether the pieces that come between the camera and the hero go out of sight, and the tall ones while the play
+    /// camera is inside them: not in a map that nobody walks, whose scenery stands round the camera wherever it is.
+    /// </param>
+    public BattleMap(ContentCatalog built, string site, Mood mood, bool givesWayToTheCamera = true)
     {
         (_built, Scene) = (built, Node.NewTemplate("Map_" + site));
         var scenery = built.Open(MapSite.SceneryOf(site));
         scenery.SetParent(Scene);
         AddRender(scenery, mood);
-        GiveWayToTheCamera(scenery);
-        scenery.Find(Scenery.Ground)!.Add<CameraClearance>();
+        if (givesWayToTheCamera)
+        {
+            GiveWayToTheCamera(scenery);
+            scenery.Find(Scenery.Ground)!.Add<CameraClearance>();
+        }
         // The director switches this off when the fight is over, so it holds nothing that lights the result.
         Map = Scene.AddChild("Map").Add<zorMap>();
     }

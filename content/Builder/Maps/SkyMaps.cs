@@ -69,7 +69,9 @@ static class TrenchMap
 
     public static BattleMap Make(ContentOutput output)
     {
-        var map = new BattleMap(output.Built, Skyscapes.Trench, Moods.Arena);
+        // The walls are one piece round the whole trench, so every camera in it, the gunner's too, is inside them and
+        // nearer to them than to the hero: had they given way to the camera, the run would be flown between no walls.
+        var map = new BattleMap(output.Built, Skyscapes.Trench, Moods.Arena, givesWayToTheCamera: false);
         map.Point(MapPoints.Start, 1, FloorPlan.Origin + Vector3.Back * 12);
         foreach (var (index, template) in ((string[])["AUnit_Mount", "AUnit_Spawner"]).Index())
         {

@@ -15,9 +15,16 @@ public sealed class SupernovaJourneys(Journey journey, Player player)
 
     static zorAUnitPlayer Mount => zorAUnitPlayer.ms_CurrentAUnitPlayer!;
 
+    /// <summary>
+    /// An A-unit's shot carries no skill in its volume, as the enemy that it meets takes the damage of the skill fired
+    /// last: each enemy it touches has the volume say so.
+    /// </summary>
+    const string UnarmedShot = Player.SkillessVolume;
+
     [Journey]
     public void FiveKeysOpenASupernova()
     {
+        journey.Tolerate(UnarmedShot);
         LogInWithKeys(StagesOfAnAct);
         OpenReadyScreen();
         player.Shot("supernova-ready");
@@ -39,6 +46,8 @@ public sealed class SupernovaJourneys(Journey journey, Player player)
         journey.Shot("supernova-boarding");
         journey.Until(() => zorAUnitPlayer.ms_CurrentAUnitPlayer.IsAlive(), 30);
         journey.Until(() => Mount.m_CurHP < Mount.m_MaxHP, 20);
+        // The gunner flies down the trench between its walls, as the overlook from the same seat shows it.
+        Assert.True(World.FindNamed("Walls")!.Get<MeshRenderer>()!.Enabled, "the trench's walls are out of sight");
         Assert.Equal(0, ms_SuperNovaKillCount);
         Assert.Equal($"{Mount.m_MaxBulletCount}", player.TextOf("Bullet_Count"));
 
@@ -101,6 +110,7 @@ public sealed class SupernovaJourneys(Journey journey, Player player)
     [Journey]
     public void ASupernovaReadsNoAssetOnceItsFightHasBegun()
     {
+        journey.Tolerate(UnarmedShot);
         LogInWithKeys(StagesOfAnAct);
         OpenReadyScreen();
         player.Click("Ready_Btn");
@@ -297,6 +307,7 @@ public sealed class SupernovaJourneys(Journey journey, Player player)
     [Journey]
     public void TheGuidedSupernovaNeedsNoKeys()
     {
+        journey.Tolerate(UnarmedShot);
         player.LogInAs(
             player.Backend.Edit(
                 player.Backend.SeedBeginner(),
@@ -358,6 +369,7 @@ public sealed class SupernovaJourneys(Journey journey, Player player)
     [Journey]
     public void ASupernovaIsFoughtByTheKeysAloneAShotAPress()
     {
+        journey.Tolerate(UnarmedShot);
         LogInWithKeys(StagesOfAnAct);
         OpenReadyScreen();
         player.Click("Ready_Btn");
