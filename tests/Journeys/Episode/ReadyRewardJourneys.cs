@@ -38,6 +38,7 @@ public sealed class ReadyRewardJourneys(Journey journey, Player player)
             counts.Add(SeesEachTileWhole($"{stage.m_Division}-{stage.m_Stage_id}"));
             Assert.Equal(0, ms_NovaBetting);
             SeesThePrizesOfTheBetsFirst(0);
+            SeesTheBetsGains(shown: false, "on opening");
             for (var bet = 1; bet <= HighestBetOf(stage); bet++)
             {
                 player.Click("Betting_Btn");
@@ -45,6 +46,7 @@ public sealed class ReadyRewardJourneys(Journey journey, Player player)
                 journey.Seconds(0.5f);
                 counts.Add(SeesEachTileWhole($"{stage.m_Division}-{stage.m_Stage_id} at bet {bet}"));
                 SeesThePrizesOfTheBetsFirst(bet);
+                SeesTheBetsGains(shown: true, $"at bet {bet}");
             }
             player.Shot($"ready-rewards-{stage.m_Index}");
             if (HighestBetOf(stage) is > 0 and var highest)
@@ -103,7 +105,27 @@ public sealed class ReadyRewardJourneys(Journey journey, Player player)
         journey.Seconds(0.5f);
         SeesEachTileWhole($"{stage} with the bet taken back to 0");
         Assert.Equal([-(highest + 2), .. Enumerable.Range(drops, drops)], KeysOfTheRow());
+        SeesTheBetsGains(shown: false, "with the bet taken back to 0");
         player.Shot("ready-rewards-bet-taken-back");
+    }
+
+    /// <summary>
+    /// What a bet adds to the experience and the gold stands beside them, as "{0} +", only while there is a bet; at bet
+    /// 0, on opening and once a bet is taken back, neither line nor the glow of an added prize shows.
+    /// </summary>
+    void SeesTheBetsGains(bool shown, string when)
+    {
+        foreach (var gain in (string[])["EXP_Add", "Gold_Add"])
+        {
+            Assert.True(
+                player.IsShown($"FrmEpisodeInfo/{gain}") == shown,
+                $"{gain} {(shown ? "hidden" : "shown")} {when}"
+            );
+            if (shown)
+                Assert.EndsWith(" +", player.TextOf($"FrmEpisodeInfo/{gain}"));
+        }
+        if (!shown)
+            Assert.False(player.IsShown("FrmEpisodeInfo/Item_add_Fx"), $"the added prize's glow shows {when}");
     }
 
     List<int> KeysOfTheRow()
