@@ -406,6 +406,25 @@ public sealed class ResultJourneys(Journey journey, Player player)
         player.AssertMirrorIsFresh();
     }
 
+    /// <summary>
+    /// The run that a death in a repeated series starts again is a repeat start, and is refused as one: a stage closed
+    /// meanwhile has words of its own only for a single start, so a repeat's refusal of it is told as any other is.
+    /// </summary>
+    [Journey]
+    public void ARepeatsRestartRefusedForAClosedStageIsToldAsAnyRefusal()
+    {
+        var veteran = player.LogInAsVeteran();
+        StartAutoPlay(2, "Tab01");
+        player.TalkUntil(() => player.IsShown("GameStart"));
+        // The stage before is taken back on the server, which then refuses the stage as not open.
+        player.Backend.Edit(veteran, call => call.Current.Stars.Remove(1));
+        journey.Expect("PlayEpisodeRepeatStart recv Error");
+        Die();
+        player.Sees(Texts.RequestRefused);
+        player.DoesNotSee(Texts.StageNotOpen);
+        player.Shot("result-restart-refused");
+    }
+
     [Journey]
     public void AWinThatOpensAModeAnnouncesIt()
     {
