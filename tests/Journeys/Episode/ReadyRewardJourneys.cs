@@ -41,7 +41,9 @@ public sealed class ReadyRewardJourneys(Journey journey, Player player)
             SeesTheBetsGains(shown: false, "on opening");
             for (var bet = 1; bet <= HighestBetOf(stage); bet++)
             {
+                DragsTheRowToItsEnd();
                 player.Click("Betting_Btn");
+                SeesTheRowAtItsStart($"at bet {bet}");
                 Assert.Equal(bet, ms_NovaBetting);
                 journey.Seconds(0.5f);
                 counts.Add(SeesEachTileWhole($"{stage.m_Division}-{stage.m_Stage_id} at bet {bet}"));
@@ -97,11 +99,13 @@ public sealed class ReadyRewardJourneys(Journey journey, Player player)
     void TakesTheBetBackToNothing(int highest, string stage)
     {
         var drops = KeysOfTheRow().Count(key => key >= 0);
+        DragsTheRowToItsEnd();
         player.Click("Betting_Btn");
         player.Sees(Texts.BetIsHighest);
         player.Click("FrmPopupOKCancel/Okay_Btn");
         player.WaitUntilGone("FrmPopupOKCancel");
         Assert.Equal(0, ms_NovaBetting);
+        SeesTheRowAtItsStart("with the bet taken back to 0");
         journey.Seconds(0.5f);
         SeesEachTileWhole($"{stage} with the bet taken back to 0");
         Assert.Equal([-(highest + 2), .. Enumerable.Range(drops, drops)], KeysOfTheRow());
@@ -126,6 +130,20 @@ public sealed class ReadyRewardJourneys(Journey journey, Player player)
         }
         if (!shown)
             Assert.False(player.IsShown("FrmEpisodeInfo/Item_add_Fx"), $"the added prize's glow shows {when}");
+    }
+
+    /// <summary>Drags the row to its far end, where it holds more than fits.</summary>
+    void DragsTheRowToItsEnd()
+    {
+        player.Drag(Row, new(-2000, 0));
+        journey.Seconds(0.5f);
+    }
+
+    /// <summary>Each change of the bet brings the row back to its start, where the new prize stands.</summary>
+    void SeesTheRowAtItsStart(string when)
+    {
+        var at = player.WaitFor(Row).Get<ScrollView>()!.RelativePosition.X;
+        Assert.True(at < 0.01f, $"the row stands at {at:P0} of its way {when}");
     }
 
     List<int> KeysOfTheRow()

@@ -96,10 +96,13 @@ public sealed partial class zorGUILogic_EpisodePopup
             Bet(0);
     }
 
+    /// <summary>Takes the bet to a level: the reward row goes back to its start, where the new prize comes in.</summary>
     void Bet(int level)
     {
         ms_NovaBetting = level;
         Show("Item_add_Fx", false);
+        m_RewardPanel.ResetPosition();
+        m_RewardGrid.Arrange();
         SetStageInfoByBetting();
     }
 
