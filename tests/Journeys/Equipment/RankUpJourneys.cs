@@ -59,9 +59,9 @@ public sealed class RankUpJourneys(Journey journey, Player player)
             GetEquipInfoByIdx(made)!.ItemRow()!.GetName(),
             player.TextOf("FrmEquipRankupSuccessPopup/Item_Title_Label")
         );
-        // The name is written in the title's own colour, not in its grade's.
-        Assert.NotEqual(
-            GetColorByGrade((int)grade + 1),
+        // The name is written in the plain text colour, neither in its grade's nor in the titles' accent.
+        Assert.Equal(
+            Color.Hex(0xEAF2FF),
             player.WaitFor("FrmEquipRankupSuccessPopup/Item_Title_Label").Get<Label>()!.Color
         );
         // The score's notice keeps off the result's OK and its lines while it tells the change.
