@@ -294,8 +294,8 @@ public sealed class zorGUILogic_ArenaClanList : WindowLogic, IScreenWindow
             return Str(Texts.TimeMinutesSeconds, left.Minutes, left.Seconds);
         if (left.Seconds >= 1)
             return Str(Texts.TimeSeconds, left.Seconds);
-        // An hour left to the second has no minute or second to show; taking it for the end would close the
-        // countdown at 21:00 and show the attacks closed for their whole last hour.
+        // Fault mended: an hour left to the second has no minute or second to show, and taking it for the end closed
+        // the countdown at 21:00, showing the attacks closed for their whole last hour.
         if (left.Hours >= 1)
             return Str(Texts.ShopVisitClock, left.Hours, left.Minutes, left.Seconds);
         return null;
