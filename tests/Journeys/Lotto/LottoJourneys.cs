@@ -55,6 +55,8 @@ public sealed class LottoJourneys(Journey journey, Player player)
         player.WaitUntilGone(Card);
         Assert.Equal((0, 2), (ms_LottoTicket, ms_LottoValueCurrentList.Count));
         player.Sees(Texts.LottoAutoEntry);
+        // The refusal's notice goes by itself; until then it covers the entries this picture is of.
+        player.WaitUntilGone(ClosedModes.Notice);
         player.Shot("lotto-entries");
         // The button stays as it was until the hub is filled again; the card refuses without a ticket.
         player.Click($"{Hub}/NumberSelect_Btn");
