@@ -46,6 +46,17 @@ public class StageTableTests
         Assert.Equal(8, table.GetRewardDropListByIndex(1).Count);
     }
 
+    /// <summary>A copy that a tool reads outside the game answers from its rows as they stand, edited or not.</summary>
+    [Fact]
+    public void A_tool_s_copy_finds_a_stage_by_its_rows_as_edited()
+    {
+        var table = Episodes(1, 1, 1);
+        Assert.Same(table.m_Stage[1], table.GetStageByIndex(2));
+        table.m_Stage[0].m_Index = 2;
+        Assert.Same(table.m_Stage[0], table.GetStageByIndex(2));
+        Assert.Null(table.GetStageByIndex(1));
+    }
+
     [Theory]
     [InlineData(24, 1, 25)]
     [InlineData(25, 26, 50)]

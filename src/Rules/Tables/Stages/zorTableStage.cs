@@ -20,7 +20,12 @@ public sealed partial class zorTableStage : Table<zorTableStage>
 
     Dictionary<int, Stage> StageMap => m_StageMap ??= m_Stage.MapFirst(row => row.m_Index);
 
-    public Stage? GetStageByIndex(int index) => StageMap.GetValueOrDefault(index);
+    /// <summary>
+    /// In the game, the first row of the index by the map; a tool's copy, whose rows may be edited after a lookup,
+    /// looks through the rows.
+    /// </summary>
+    public Stage? GetStageByIndex(int index) =>
+        IsLive ? StageMap.GetValueOrDefault(index) : m_Stage.Find(row => row.m_Index == index);
 
     /// <summary>The four reward bundles of every row with this index.</summary>
     public List<int> GetRewardDropListByIndex(int index) =>
