@@ -90,6 +90,7 @@ public sealed partial class zorLobbyMain
     /// without a model must leave as they are.
     /// </param>
     /// <param name="missingModel">What to log, before the type, when the model cannot be had; most screens log nothing.</param>
+    /// <param name="beforeCopy">What the place does once the model is had, before the copy goes under it.</param>
     async Routine<zorActorLobby?> BuildCharacter(
         string prefix,
         CharacterRow? row,
@@ -97,7 +98,8 @@ public sealed partial class zorLobbyMain
         Node? parent,
         Func<Vector3>? position = null,
         Vector3 angles = default,
-        string? missingModel = null
+        string? missingModel = null,
+        Action? beforeCopy = null
     )
     {
         var isLatest = Claim(prefix);
@@ -112,6 +114,7 @@ public sealed partial class zorLobbyMain
         }
         if (parent.IsGone())
             return null;
+        beforeCopy?.Invoke();
         var actor = HiddenCopy(template, parent, prefix + template.Name);
         zorUtils.RemoveActorBoneMeshRenderer(actor.Node);
         var placed = position?.Invoke() ?? Vector3.Zero;
@@ -129,6 +132,7 @@ public sealed partial class zorLobbyMain
 
     /// <summary>A shown drone, ship or boss, or null for the same reasons.</summary>
     /// <param name="place">Sets the copy where it stands, while it is still hidden; without it, it stands at its parent's origin.</param>
+    /// <param name="beforeCopy">What the place does once the model is had, before the copy goes under it.</param>
     async Routine<zorActorLobby?> BuildModel(
         string nameFormat,
         ModelSource source,
@@ -136,11 +140,13 @@ public sealed partial class zorLobbyMain
         Func<bool> isLatest,
         bool castsShadow,
         string? missingModel = null,
-        Action<Node>? place = null
+        Action<Node>? place = null,
+        Action? beforeCopy = null
     )
     {
         if (await source.LoadTemplate(missingModel) is not { } template || parent.IsGone() || !isLatest())
             return null;
+        beforeCopy?.Invoke();
         var actor = HiddenCopy(template, parent, string.Format(nameFormat, template.Name));
         if (place is null)
             Place(actor.Node, Vector3.Zero, Vector3.Zero);

@@ -55,7 +55,8 @@ public sealed partial class zorLobbyMain
             actor,
             outfit.Costume == 0 ? "" : GetMisionCompleteMotion(outfit.Costume),
             CostumeMotion_PVPVS_L,
-            CallbackMotion_VSMatching_m_PVPVS_LEndEvent
+            CallbackMotion_VSMatching_m_PVPVS_LEndEvent,
+            waitsAfterCostumeMotion: false
         );
     }
 
@@ -71,17 +72,22 @@ public sealed partial class zorLobbyMain
             rival.costume_id,
             (rival.custom ?? []).Select(look => (look.custom_type, look.custom_idx))
         );
+        const string prefix = "PVPVSPlayerOther-";
         if (
-            await BuildCharacter("PVPVSPlayerOther-", RowOf(rival.vs1_character, rival.level), outfit, m_PVPVSRoot_R)
+            await BuildCharacter(prefix, RowOf(rival.vs1_character, rival.level), outfit, m_PVPVSRoot_R)
             is not { } actor
         )
             return;
+        // The rival takes its name only once its entrance begins; until then it goes by its model's.
+        var named = actor.Node.Name;
+        actor.Node.Name = named[prefix.Length..];
         Replace(ref m_PVPVS_R, actor);
         await EnterDuel(
             actor,
             AnyMotionOf(outfit.Costume),
             CostumeMotion_PVPVS_R,
-            CallbackMotion_VSMatching_m_PVPVS_REndEvent
+            CallbackMotion_VSMatching_m_PVPVS_REndEvent,
+            onEntrance: () => actor.Node.Name = named
         );
     }
 
@@ -120,26 +126,32 @@ public sealed partial class zorLobbyMain
         zorTableCostume.Instance.GetCostumeByID(costumeId)?.GetRandomMotion() ?? "";
 
     /// <summary>Each side makes its entrance after a delay of its own, with a costume's motion if it has one.</summary>
+    /// <param name="waitsAfterCostumeMotion">The own side's build ends as its costume's motion starts; the rest wait a frame.</param>
+    /// <param name="onEntrance">What the side does once its entrance has begun.</param>
     static async Routine EnterDuel(
         zorActorLobby actor,
         string costumeMotion,
         Action<string> perform,
-        zorMotionContorller.CallbackMotion_MotionEndEvent entranceEnds
+        zorMotionContorller.CallbackMotion_MotionEndEvent entranceEnds,
+        bool waitsAfterCostumeMotion = true,
+        Action? onEntrance = null
     )
     {
         ShowShadowIfWanted(actor);
         actor.Motion(DuelIdle, forceStart: false);
         await Wait.Seconds(Dice.Looks.Range(0, LongestEntryDelay));
-        // A matching screen left during the delay has taken the model with it, and a motion on it would fail.
-        if (actor.IsGone())
-            return;
         if (costumeMotion != "")
+        {
             perform(costumeMotion);
+            if (!waitsAfterCostumeMotion)
+                return;
+        }
         else
         {
             actor.Motion(DuelEntry, forceStart: true);
             actor.m_MotionContorller.OrNull()?.m_CallbackMotion_MotionEnd = entranceEnds;
         }
+        onEntrance?.Invoke();
         await Wait.Frame;
     }
 

@@ -18,21 +18,20 @@ public sealed partial class zorLobbyMain
             var (slot, record) = (m_TotalRankRoot_Model_Slot[place], m_TotalRankRoot_Model_Pos[place]);
             var gear = Outfit.Filled(row.m_Type, kind => leader.m_EquipIDList.ElementAtOrDefault(kind - 1));
             var outfit = new Outfit(gear, leader.m_CostumeID, leader.m_HairIdx, leader.m_FaceIdx, ShowsCostume: true);
-            slot.DestroyChildren();
             var actor = await BuildCharacter(
                 "TotalRank PC-",
                 row,
                 outfit,
                 slot,
                 () => record.GetLocalPos(row.m_Type),
-                record.GetRotate(row.m_Type)
+                record.GetRotate(row.m_Type),
+                beforeCopy: () => ClearPlace(slot, place, 0, isLatest)
             );
             if (actor is null || !isLatest())
             {
                 Dismiss(actor);
                 return;
             }
-            m_TotalRankY = place == 0 ? 0 : m_TotalRankY;
             ShowShadowIfWanted(actor);
             StandOnPodium(place, actor);
         }
@@ -53,7 +52,6 @@ public sealed partial class zorLobbyMain
                 return;
             var record = m_TotalRankRoot_Drone_Slot[entry.m_Position]
                 .GetOffsetDataByPlayerTypeNName(source.Kind, source.Name, null);
-            slot.DestroyChildren();
             if (
                 await BuildModel(
                     "Drone-{0}-",
@@ -61,13 +59,12 @@ public sealed partial class zorLobbyMain
                     slot,
                     isLatest,
                     castsShadow: false,
-                    place: record is null ? null : record.Place
+                    place: record is null ? null : record.Place,
+                    beforeCopy: () => ClearPlace(slot, entry.m_Position, record?.m_OffsetRotate.Y, isLatest)
                 )
                 is not { } drone
             )
                 return;
-            if (record is not null)
-                m_TotalRankY = entry.m_Position == 0 ? record.m_OffsetRotate.Y : m_TotalRankY;
             StandOnPodium(index, drone);
         }
     }
@@ -85,6 +82,19 @@ public sealed partial class zorLobbyMain
     {
         DestroyTotalRankModel();
         return Claim(Podium);
+    }
+
+    /// <summary>
+    /// Once the model is loaded, the place drops what earlier builds left under it, and the first place's model starts
+    /// at the turn given, before the drag can move it. A build overtaken meanwhile leaves the place to the newer one.
+    /// </summary>
+    void ClearPlace(Node slot, int place, float? firstTurn, Func<bool> isLatest)
+    {
+        if (!isLatest())
+            return;
+        slot.DestroyChildren();
+        if (place == 0 && firstTurn is { } turn)
+            m_TotalRankY = turn;
     }
 
     void StandOnPodium(int place, zorActorLobby actor)
