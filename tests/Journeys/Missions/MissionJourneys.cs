@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Dronefall.LocalServer;
 using static Dronefall.Client.zorGameDefines;
 using static Dronefall.Client.zorGlobalData;
@@ -486,11 +487,18 @@ public sealed class MissionJourneys(Journey journey, Player player)
         int calls = 0;
         List<int> missions = [.. zorTableDroneMission.Instance.m_DroneMission.Take(2).Select(row => row.m_Id)];
         ms_CallBack_DroneMission = () => calls++;
+        var first = zorTableDroneMission.Instance.GetDroneMissionByID(missions[0])!;
         zorMainSystem.ShowEventMissionClearAlarmPopup(
             zorGUILogic_EventMissionClearAlarmPopup.PopupType.DroneMissionAlarm,
             missions
         );
         player.Sees(Texts.DroneMissionCleared);
+        // The mission's title stands in its brackets, apart from its goal.
+        Assert.Matches(
+            $@"^\[{Regex.Escape(first.GetView_name().TrimEnd(' ', ']'))}\] {Regex.Escape(first.GetView_des())}$",
+            player.TextOf("FrmEventMissionClearAlarmPopup/Part3/Main_Label")
+        );
+        player.Shot("drone-mission-cleared");
         player.WaitUntilGone("FrmEventMissionClearAlarmPopup");
         Assert.Equal((1, 0), (calls, missions.Count));
     }

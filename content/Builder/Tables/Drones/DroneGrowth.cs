@@ -125,6 +125,8 @@ public sealed class DroneMissions : TableRecipe<zorTableDroneMission>
 {
     static readonly string[] Teams = ["Harbour Watch", "Wrecking Crew", "Long Patrol", "Crown Guard"];
 
+    const string ClosesTheNoticesBracket = "] ";
+
     protected override zorTableDroneMission Make() =>
         new()
         {
@@ -185,7 +187,10 @@ public sealed class DroneMissions : TableRecipe<zorTableDroneMission>
             m_Sort_id = step,
             m_View_type = (DroneMissionViewType)type,
             m_Mission_type = type,
-            m_View_name_string = Text(type == DroneMissionType.Collection ? title : $"{title} {Roman(step)}"),
+            // The cleared notice writes "[", the title and the goal in one run, so the title closes the bracket.
+            m_View_name_string = Text(
+                (type == DroneMissionType.Collection ? title : $"{title} {Roman(step)}") + ClosesTheNoticesBracket
+            ),
             m_View_des_string = Text(goal),
             m_Mission_sub_type1 = threshold,
             m_Mission_value = step,
