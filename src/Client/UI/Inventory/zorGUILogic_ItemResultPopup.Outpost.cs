@@ -74,10 +74,9 @@ public sealed partial class zorGUILogic_ItemResultPopup
     void AdvanceSweep()
     {
         m_fLerpValue_RewardProgress += Clock.Delta * m_RewardProgress_Speed;
-        m_ProgressBar.Value = Math.Min(1, m_fLerpValue_RewardProgress);
-        var floor = (int)(Math.Min(1, m_fLerpValue_RewardProgress) * m_RewardProgress_MaxFloor + 1);
-        // At the end the count would pass the top floor by one; it stops at the top floor.
-        m_ProgressFloor.Text = $"{Math.Min(floor, m_RewardProgress_MaxFloor)}{Str(Texts.FloorSuffix)}";
+        m_ProgressBar.Value = m_fLerpValue_RewardProgress;
+        var floor = (int)(m_fLerpValue_RewardProgress * m_RewardProgress_MaxFloor + 1);
+        m_ProgressFloor.Text = $"{floor}{Str(Texts.FloorSuffix)}";
         if (m_fLerpValue_RewardProgress < 1)
             return;
         m_IsRewardProgress = false;
