@@ -311,6 +311,40 @@ public sealed class InventoryJourneys(Journey journey, Player player)
     }
 
     [Journey]
+    public void ARunOfTenCratesNamesNoCratePastTheLastWhileItsSecondOpens()
+    {
+        var crate = 0;
+        player.LogInAs(
+            player.Backend.Edit(
+                player.Backend.SeedVeteran(),
+                call => call.Give(call.Current, UserAssetType.GachaTicket_10, crate = TenCrateOf(call), 2)
+            )
+        );
+        var opened = 0;
+        var held = new TaskCompletionSource();
+        journey.Servers.Faults.Otherwise = path =>
+            path.EndsWith("/inventory/gacha", StringComparison.Ordinal) && ++opened == 2
+                ? new Fault.Delay(held.Task)
+                : null;
+        player.Click("Material_Btn");
+        player.WaitForScreen(GameState.Inventory);
+        player.Click("Tab06_Btn");
+        player.Click("Equip_Btn");
+        player.Click("FrmInventoryItemUsePopup/Use_Btn");
+        player.WaitFor("FrmItemResultPopup/Item_BarPopup");
+        // The first crate's eleven prizes fill more lines than there are crates; the second is still on its way.
+        journey.Until(() => ms_IngameResultDrop.Count == 11);
+        journey.Seconds(0.2f);
+        Assert.Equal(Str(Texts.AmountChosen, 2), player.TextOf("Floor_Label"));
+        held.SetResult();
+        player.WaitFor("FrmItemResultPopup/ResultPopup");
+        Assert.Equal(22, ms_IngameResultDrop.Count);
+        Assert.Null(GetInventoryInfo(UserAssetType.GachaTicket_10, crate));
+        player.Click("FrmItemResultPopup/Okay_Btn");
+        player.AssertMirrorIsFresh();
+    }
+
+    [Journey]
     public void TheFirstVisitPlaysTheGuideOnTheCoresTabAndPaysItsReward()
     {
         player.LogInAs(

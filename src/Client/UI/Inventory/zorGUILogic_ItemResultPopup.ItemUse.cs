@@ -93,7 +93,9 @@ public sealed partial class zorGUILogic_ItemResultPopup
         var top = Math.Max(1, m_ItemUseCount);
         m_fLerpValue_RewardProgress = Math.Min(1, (float)lines / top);
         m_ProgressBar.Value = m_fLerpValue_RewardProgress;
-        // The last frame would name one crate past the last; the counter stops at the last one.
+        // An answer of several prizes, or with a bonus, can fill the lines up to the count before the last crate is
+        // opened, and a run's counter then stands there until it ends: unclamped it would name a crate past the last
+        // ("× 4" of three), a plainly wrong figure, so it stops at the last one.
         m_ProgressFloor.Text = Str(Texts.AmountChosen, Math.Min(top, (int)(m_fLerpValue_RewardProgress * top + 1)));
         if (lines >= top)
             m_IsRewardProgress = false;
