@@ -242,7 +242,6 @@ public sealed partial class zorGUILogic_Drone
         Show("GradeUp_Btn", !isTop && Owned is not null && Row.Prices is not null);
         Find<Sprite>("Slider_Grade_Icon").SpriteName = GetStringDroneGradeIcon(Row.m_Grade);
         Row.Prices.OrLog("DroneOfferTable is Null! : ", Row.m_Grade);
-        Find<Picture>("Material_Icon", Find("Material_BG")).Texture = Row.GetIconImage();
         Write("Slider_Level_Label", $"{rank}");
         // Without a price list, or at a rank level off the bar's steps, there is no step to show: the bar and the
         // price stay as they were.
@@ -264,6 +263,7 @@ public sealed partial class zorGUILogic_Drone
         Write("Grade_Att_After_Label", Growth(Row.m_Att_percent, Row.m_Att_percent_add, next?.m_Att_percent));
         Write("Grade_Def_After_Label", Growth(Row.m_Def_percent, Row.m_Def_percent_add, next?.m_Def_percent));
         Write("Grade_HP_After_Label", Growth(Row.m_Hp_percent, Row.m_Hp_percent_add, next?.m_Hp_percent));
+        Find<Picture>("Material_Icon", Find("Material_BG")).Texture = Row.GetIconImage();
 
         string Growth(int start, int perRank, int? ofNextGrade)
         {
