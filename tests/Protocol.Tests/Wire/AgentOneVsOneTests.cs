@@ -1,5 +1,6 @@
 using zo;
 using EndState = zo.AgentVS1EndReq.AGENT_VS1_END_STATE;
+using LoginResult = zo.AgentVS1LoginRes.AGENT_VS1_LOGIN_RESULT;
 using MatchResult = zo.AgentVS1MatchNone.AGENT_VS1_MATCH_RESULT;
 
 namespace Dronefall.Protocol.Tests;
@@ -14,6 +15,34 @@ public class AgentOneVsOneTests
     public static TheoryData<WireMessage, string> Written =>
         new()
         {
+            {
+                new AgentVS1LoginReq { msgID = MID.AGENT_VS1_LOGIN_REQ, user_idx = 7 },
+                "08 89 27 10 07"
+            },
+            {
+                new AgentVS1LoginReq { msgID = MID.AGENT_RAID_LOGIN_REQ, user_idx = 7 },
+                "08 F1 2E 10 07"
+            },
+            {
+                new AgentVS1LoginRes
+                {
+                    msgID = MID.AGENT_VS1_LOGIN_RES,
+                    result = LoginResult.AGENT_VS1_LOGIN_SUCCESS,
+                    user_idx = 7,
+                },
+                "08 8A 27 10 01 18 07 28 00 30 00"
+            },
+            {
+                new AgentVS1LoginRes
+                {
+                    msgID = MID.AGENT_VS1_LOGIN_RES,
+                    result = LoginResult.AGENT_VS1_LOGIN_SUCCESS,
+                    user_idx = 7,
+                    nickname = "",
+                    ctype = -1,
+                },
+                "08 8A 27 10 01 18 07 22 00 28 FF FF FF FF FF FF FF FF FF 01 30 00"
+            },
             {
                 new AgentVS1MatchReq { msgID = MID.AGENT_VS1_MATCH_REQ },
                 "08 9D 27 10 00 18 00 20 00"
@@ -76,6 +105,25 @@ public class AgentOneVsOneTests
         Assert.Throws<InvalidDataException>(() => Serializer.Encode(new AgentVS1MatchFailToReady()));
         Assert.Equal(Bytes("08 03"), Serializer.Encode(EndState.AGENT_VS1_END_STATE_TIME));
         Assert.Throws<InvalidDataException>(() => Serializer.Encode((EndState)6));
+    }
+
+    [Fact]
+    public void A_login_keeps_a_field_it_does_not_know_and_writes_it_after_its_own()
+    {
+        var request = Serializer.Decode<AgentVS1LoginReq>(Bytes("18 05 08 89 27 10 07"));
+        Assert.Equal((MID.AGENT_VS1_LOGIN_REQ, 7ul), (request.msgID, request.user_idx));
+        Assert.Equal(Bytes("08 89 27 10 07 18 05"), Serializer.Encode(request));
+
+        var empty = Serializer.Decode<AgentVS1LoginRes>([]);
+        Assert.Equal(((MID)0, (LoginResult)0, null), (empty.msgID, empty.result, empty.nickname));
+        Assert.Throws<InvalidDataException>(() => Serializer.Encode(empty));
+        empty.msgID = MID.AGENT_VS1_LOGIN_RES;
+        Assert.Throws<InvalidDataException>(() => Serializer.Encode(empty));
+        foreach (var outside in (string[])["00", "04"])
+            Assert.Throws<InvalidDataException>(() =>
+                Serializer.Decode<AgentVS1LoginRes>(Bytes($"08 8A 27 10 {outside}"))
+            );
+        Assert.Equal(Bytes("08 03"), Serializer.Encode(LoginResult.AGENT_VS1_LOGIN_SYSTEM));
     }
 
     [Fact]
