@@ -131,6 +131,32 @@ public sealed class LottoJourneys(Journey journey, Player player)
         player.AssertMirrorIsFresh();
     }
 
+    /// <summary>
+    /// A refusal of the last round's record names the round, its number set apart from the word before it; the lock
+    /// lifts and the hub does not open.
+    /// </summary>
+    [Journey]
+    public void ARefusedLastRoundIsNamedByItsNumberAndTheHubStaysShut()
+    {
+        player.LogInAsVeteran();
+        journey.Expect("recv Error");
+        journey.Servers.Faults.Plan(
+            "/lotto/history/prev",
+            new Fault.Refuse(HttpResponse.ResultCodeType.ERROR_SEND_LOTTOSEASONIDX)
+        );
+        player.Click("FrmLobby/Lotto_Btn");
+        player.WaitFor("FrmPopup/Okay_Btn");
+        int previous = ms_LottoSeasonID - 1;
+        player.Sees(Texts.LottoSeasonNotDrawn);
+        player.Sees($"(Round {previous})");
+        player.WaitUntilGone(ViewNames.Lock);
+        Assert.False(player.IsShown(Hub));
+        player.Shot("lotto-round-refused");
+        player.Click("FrmPopup/Okay_Btn");
+        player.WaitUntilGone("FrmPopup");
+        Assert.False(player.IsShown(Hub));
+    }
+
     static Node BuyButtonOf(int shopId) =>
         World
             .FindAll<zorGUI_ShopListItem>()
