@@ -49,7 +49,7 @@ public sealed partial class zorPatchMain
         if (list is not null)
         {
             Loader.m_RootPath = root;
-            Log.Info(list.Url);
+            Trace(list.Url);
             await Loader.LoadFromWeb(list);
         }
         if (Loader.m_LoadState != Error)

@@ -37,7 +37,7 @@ public sealed partial class zorPatchMain
     Routine DoViewMode_Patch()
     {
         var url = $"{zorGlobalData.Instance.ContentRoot}/info.xml";
-        Log.Info($"Patch URL    >>   {url}");
+        Trace($"Patch URL    >>   {url}");
         return zorGlobalData.Instance.DownloadVersionFile_USA(url, OnDownloadVersionFileCompleteEvent);
     }
 
@@ -102,7 +102,7 @@ public sealed partial class zorPatchMain
 
     void Accept()
     {
-        Log.Info($"server url: {ms_server_URL}");
+        Trace($"server url: {ms_server_URL}");
         HttpNetwork.Instance.SetURL(ms_server_URL);
         GoOnWith(
             zorGlobalData.Instance.DownloadGadget_Morvane(

@@ -31,15 +31,15 @@ public sealed partial class zorPatchMain : StartupMusic
 
     public void DoInit()
     {
-        Log.Info("PatchMain DoInit");
-        Log.Info($"PatchMain ViewMode : {m_ViewMode}");
+        Trace("PatchMain DoInit");
+        Trace($"PatchMain ViewMode : {m_ViewMode}");
         DoState_Patch();
     }
 
     public void DoState_Patch()
     {
-        Log.Info("DoState_Patch");
-        Log.Info($"PatchMain ViewMode : {m_ViewMode}");
+        Trace("DoState_Patch");
+        Trace($"PatchMain ViewMode : {m_ViewMode}");
         StartPatch();
     }
 
@@ -76,7 +76,7 @@ public sealed partial class zorPatchMain : StartupMusic
 
     public void CallBackMessageBox_Shutdown(bool ok)
     {
-        Log.Info("종료");
+        Trace("종료");
         zorMainSystem.ms_ShutDown = true;
     }
 
@@ -88,6 +88,13 @@ public sealed partial class zorPatchMain : StartupMusic
     public void HealthCheckServer() { }
 
     protected override void OnFirstFrame() => Screen.StaysAwake = true;
+
+    /// <summary>Writes a line of the check's progress when the debug log is switched on.</summary>
+    static void Trace(string line)
+    {
+        if (ms_WriteLog)
+            Log.Info(line);
+    }
 
     /// <summary>Points the tables, views and texts at the bundles that the check has just loaded.</summary>
     public static void AdoptDownloadedContent()
