@@ -58,7 +58,8 @@ public static class RunReports
     }
 
     /// <summary>Fetches the tickets and restarts the battery's clock. False if that was refused.</summary>
-    public static async Routine<bool> RefreshBattery()
+    /// <param name="beforeClock">Run once the tickets are taken, before the battery's clock is restarted.</param>
+    public static async Routine<bool> RefreshBattery(Action? beforeClock = null)
     {
         var answer = await zorMainSystem.Ask<TicketList>(reply =>
             HttpNetwork.Instance.Send_TicketList(ms_LastSelect_CharacterID, reply)
@@ -66,6 +67,7 @@ public static class RunReports
         if (zorMainSystem.Refused(answer))
             return false;
         ms_TicketList = answer.result;
+        beforeClock?.Invoke();
         if (GetTicketByType(TicketType.Battery) is { charge_time: > 0 } battery)
             ms_BatteryNextChargeTime = Clock.Now.AddSeconds(battery.charge_time);
         return true;

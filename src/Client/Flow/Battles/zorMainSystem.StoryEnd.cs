@@ -49,9 +49,8 @@ public sealed partial class zorMainSystem
         if (ms_ShutDown || Refused(answer, StoryEndRefusals))
             return;
         OnResponseEvent_PlayEpisodeEnd(answer.result, isRepeat);
-        if (!await RunReports.ReportKills() || !await RunReports.RefreshBattery())
+        if (!await RunReports.ReportKills() || !await RunReports.RefreshBattery(RunReports.ReportCombo))
             return;
-        RunReports.ReportCombo();
         HideLock();
         RunReports.CountWin();
 

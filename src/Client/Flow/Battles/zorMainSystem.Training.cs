@@ -37,7 +37,8 @@ public sealed partial class zorMainSystem
 
     static async Routine SendPlayTrainingList(Action? onEntered)
     {
-        var divisions = await AskUnderLock<PlayTrainingDivision>(Server.Send_PlayTrainingDivision);
+        ShowLock();
+        var divisions = await Ask<PlayTrainingDivision>(Server.Send_PlayTrainingDivision);
         if (Refused(divisions))
             return;
         ms_PlayTrainingDivisionList = divisions.result ?? [];
