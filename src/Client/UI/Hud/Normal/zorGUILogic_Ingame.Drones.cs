@@ -94,6 +94,9 @@ public sealed partial class zorGUILogic_Ingame
     {
         if (button is not (PadButton.LeftStick or PadButton.RightStick))
             base.OnPadButton(button);
+        // Outside a story stage the escorts already fight, and their slots stand ready: a summon there made a second
+        // copy of a fighting escort, which reported to the same bar. So the thumbsticks summon in story stages only,
+        // as a tap on a slot does.
         else if (IsEpisode)
             DroneSummon(button == PadButton.LeftStick ? 0 : 1);
     }
