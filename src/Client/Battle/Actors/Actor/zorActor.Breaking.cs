@@ -49,8 +49,12 @@ public sealed partial class zorActor
         m_LockFlesh = false;
     }
 
-    /// <summary>Every second hit does, and the special skill always.</summary>
-    static bool Tears(Skill skill) => Dice.Game.Range(0, 2) == 0 || skill.m_Category == SkillCategory.SpecialSkill;
+    /// <summary>Half the hits do, by a draw of a tenth, and the special skill always.</summary>
+    static bool Tears(Skill skill) =>
+        Dice.Game.Range(0, TearDraw) <= TearsAtMost || skill.m_Category == SkillCategory.SpecialSkill;
+
+    const int TearDraw = 10;
+    const int TearsAtMost = 4;
 
     /// <summary>Whether a hit broke a part off or tore flesh loose.</summary>
     bool LosePieces(Skill skill)

@@ -222,12 +222,10 @@ public sealed partial class zorActor
     float Absorb(float amount, zorActor? foe, Skill skill)
     {
         float loss = MathF.Max(0, CheckBuff_Shield(amount, 1));
+        if (foe?.GetBuff_Passive_Vampire()?.m_Skill is { } vampire)
+            foe.DoHeal(loss * vampire.m_Param1 * Rates.Unit, vampire);
         if (loss > 0)
-        {
-            if (foe?.GetBuff_Passive_Vampire()?.m_Skill is { } vampire)
-                foe.DoHeal(loss * vampire.m_Param1 * Rates.Unit, vampire);
             Motions?.PlayHitRandomEffect(foe, skill);
-        }
         if (m_Boss_Page_Condition_Start)
             m_Boss_Page_Condition_Damage += loss;
         return loss;

@@ -102,9 +102,13 @@ public sealed partial class zorActor
     /// <summary>After a hit it is the screen, not the stage type, that says which HUD is told.</summary>
     void ShowHPAfterHit(zorActor? foe, Skill skill)
     {
+        if (zorMainSystem.ms_StartType is zorMainSystem.StartType.CI or zorMainSystem.StartType.ToolPlayOnly)
+            ShowHPOnScreenHud(foe, skill);
         SetProgresHPBar(m_CurHP / GetMaxHP());
-        if (zorMainSystem.ms_StartType is not (zorMainSystem.StartType.CI or zorMainSystem.StartType.ToolPlayOnly))
-            return;
+    }
+
+    void ShowHPOnScreenHud(zorActor? foe, Skill skill)
+    {
         var screen = zorMainSystem.CurrentState;
         IStageHud? hud = screen switch
         {
