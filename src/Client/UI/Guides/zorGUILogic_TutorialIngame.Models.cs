@@ -84,7 +84,7 @@ public sealed partial class zorGUILogic_TutorialIngame
             && zorTableCharacter.Instance.GetEpisodeStoryPCByID(speaker.m_ActorID) is null
         )
             return;
-        if (Director is not { } director || await director.CastSpeaker(speaker) is not { } cast)
+        if (Director is not { } director || await director.CastSpeaker(speaker, logsOwnType: true) is not { } cast)
             return;
         var stand = StandAt(side);
         var actor = GuideModels.Make(cast.Model, stand.Root, ModelScale);

@@ -63,20 +63,24 @@ public sealed partial class zorGUILogic_TutorialIngame : WindowLogic
 
     public void EndTutorial()
     {
-        var group = m_TutorialIngameGroup;
+        switch (m_TutorialIngameGroup)
+        {
+            case { m_TutoType: ViewType.Dialog } group:
+                Director?.CallBack_InGame_EndDialogTutorial(group);
+                DestroyModel();
+                break;
+            case { m_TutoType: ViewType.Msg } group:
+                Director?.CallBack_InGame_EndStoryTutorial(group);
+                break;
+            case { m_TutoType: ViewType.Story } group:
+                StopRoutines(nameof(AutoNextTutorial));
+                Director?.CallBack_InGame_EndStoryTutorial(group);
+                if (m_EndStoryShowInGameGUI)
+                    BattleHud.Normal?.DoShow();
+                break;
+        }
         m_TutorialIngameGroup = null;
-        StopRoutines(nameof(AutoNextTutorial));
-        StopRoutines(nameof(ShowSkipBtn));
-        if (group?.m_TutoType == ViewType.Dialog)
-            DestroyModel();
-        // The window is done before the battle hears of it: the battle may go straight on to its next group here.
         DoHide();
-        if (group?.m_TutoType == ViewType.Dialog)
-            Director?.CallBack_InGame_EndDialogTutorial(group);
-        else if (group?.m_TutoType is ViewType.Msg or ViewType.Story)
-            Director?.CallBack_InGame_EndStoryTutorial(group);
-        if (group?.m_TutoType == ViewType.Story && m_EndStoryShowInGameGUI)
-            BattleHud.Normal?.DoShow();
     }
 
     protected override void Bind()
@@ -103,12 +107,21 @@ public sealed partial class zorGUILogic_TutorialIngame : WindowLogic
             return;
         }
         BattleLog.Info($"IngameTutorial Type: {group.m_TutoType}\tGroupID :{groupId}");
-        m_DialogBG.SetActive(group.m_TutoType == ViewType.Dialog);
-        m_MsgBG.SetActive(group.m_TutoType == ViewType.Msg);
-        if (group.m_TutoType == ViewType.Msg)
-            m_MsgTween.Restart();
-        else if (group.m_TutoType == ViewType.Story)
-            BeginStory();
+        switch (group.m_TutoType)
+        {
+            case ViewType.Dialog:
+                m_MsgBG.SetActive(false);
+                m_DialogBG.SetActive(true);
+                break;
+            case ViewType.Msg:
+                m_DialogBG.SetActive(false);
+                m_MsgTween.Restart();
+                m_MsgBG.SetActive(true);
+                break;
+            case ViewType.Story:
+                BeginStory();
+                break;
+        }
         NextTutorial();
     }
 
@@ -127,6 +140,7 @@ public sealed partial class zorGUILogic_TutorialIngame : WindowLogic
     {
         if (!zorGameSystem.IsTutorialStage())
             Start(ShowSkipBtn());
+        HudNodes.SetAllActive(false, m_MsgBG, m_DialogBG);
         BattleHud.Normal?.DoHide();
     }
 
@@ -141,6 +155,9 @@ public sealed partial class zorGUILogic_TutorialIngame : WindowLogic
             NextTutorial();
             return;
         }
+        // A group of no presentation shows nothing and waits for no touch.
+        if (group.m_TutoType == ViewType.None)
+            return;
         switch (group.m_TutoType)
         {
             case ViewType.Dialog:

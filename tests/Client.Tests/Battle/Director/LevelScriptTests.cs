@@ -192,17 +192,23 @@ public sealed class LevelScriptTests : DirectorTest
         Assert.Equal(State.PlayResultWait, Director.m_GameState);
     }
 
-    [Fact]
-    public void ATalkingCharacterWithoutACharacterRowIsLoggedWithTheTypeOfThePlayerAtTheCentre()
+    /// <summary>A story talk names the player at the centre; the battle's dialogue panel names the look's own type.</summary>
+    [Theory]
+    [InlineData(false, "not find character table type: Marine")]
+    [InlineData(true, "not find character table type: Ghost")]
+    public void ATalkingCharacterWithoutACharacterRowIsLogged(bool logsOwnType, string line)
     {
         Install(new zorTableCharacter { m_EpisodeStoryPCList = [new() { m_ID = 7, m_PCType = PCType.Ghost }] });
         AddPlayer().m_PCType = PCType.Marine;
 
-        var cast = Director.CastSpeaker(new() { m_ActorType = TutorialIngame_ActorType.PC, m_ActorID = 7 });
+        var cast = Director.CastSpeaker(
+            new() { m_ActorType = TutorialIngame_ActorType.PC, m_ActorID = 7 },
+            logsOwnType
+        );
         Finish(cast);
 
         Assert.Null(cast.Result);
-        Assert.Equal(["not find character table type: Marine"], Errors);
+        Assert.Equal([line], Errors);
     }
 
     [Fact]

@@ -123,16 +123,20 @@ public sealed partial class zorGameSystem
 
     static int ScreenOf(Side side) => side == Side.Right ? 1 : 0;
 
-    public async Routine<SpeakerCast?> CastSpeaker(Speaker speaker)
+    /// <param name="logsOwnType">
+    /// Whether a missing character is logged with the type that the look names, as the battle's dialogue panel does; a
+    /// story talk logs the type of the player at the centre.
+    /// </param>
+    public async Routine<SpeakerCast?> CastSpeaker(Speaker speaker, bool logsOwnType = false)
     {
         int id = speaker.m_ActorID;
         switch (speaker.m_ActorType)
         {
             case TutorialIngame_ActorType.PC:
-                // A missing character is logged with the type of the player at the centre.
                 var look = zorTableCharacter.Instance.GetEpisodeStoryPCByID(id);
+                var type = look?.m_PCType ?? PCType.None;
                 return
-                    await LoadCharacter(look?.m_PCType ?? PCType.None, 1, Center?.m_PCType ?? PCType.None)
+                    await LoadCharacter(type, 1, logsOwnType ? type : Center?.m_PCType ?? PCType.None)
                         is var (row, figure)
                     ? new(figure, ActorPlayerType.PC, row.m_Index, $"pc {figure.Name}", look)
                     : null;
