@@ -413,6 +413,47 @@ public sealed class MapObjectTests : DirectorTest
         Assert.Equal(["not find Monster table id: 5"], Errors);
     }
 
+    /// <summary>
+    /// A side that changes its speaker's kind while the first is still loading stops that build: left to finish, its
+    /// model would stand for good beside the new one, since the side keeps only the model done last.
+    /// </summary>
+    [Fact]
+    public void ASpeakerOfAnotherKindStopsTheBuildUnderWayOnItsSide()
+    {
+        Install(
+            new zorTableCharacter
+            {
+                m_CharacterList =
+                [
+                    new()
+                    {
+                        m_Type = PCType.Marine,
+                        m_Level = 1,
+                        m_DownLoadType_Aos = DownLoadType.Include,
+                        m_DownLoadType_Ios = DownLoadType.Include,
+                    },
+                ],
+            }
+        );
+        Install(new zorTableMonster());
+        var talk = Talk();
+        zorTableDialog.Dialog Row(ActorPlayerType type, int id) =>
+            new()
+            {
+                m_Slot_type = zorTableDialog.TalkPos.Left,
+                m_Player_type = type,
+                m_Player_id = id,
+            };
+        (talk.m_CurLeftDialog, talk.m_PreLeftDialog) = (Row(ActorPlayerType.PC, (int)PCType.Marine), null);
+        talk.Start(talk.DoPlayCharacterLeft());
+        Assert.True(talk.HasRoutine(nameof(zorEpisodeTalkSystem.DoPlayCharacterLeft)));
+
+        talk.DoPlayEpisode(Row(ActorPlayerType.Monster, 5));
+
+        Assert.False(talk.HasRoutine(nameof(zorEpisodeTalkSystem.DoPlayCharacterLeft)));
+        Assert.Equal(["not find Monster table id: 5"], Errors);
+    }
+
     [Fact]
     public void AFinishedConversationTakesBothSidesDownAndKeepsTheirRows()
     {
@@ -424,6 +465,24 @@ public sealed class MapObjectTests : DirectorTest
             m_Time = 1,
         };
         Install(new zorTableDialog { m_Dialog = [row] });
+        var talk = Talk();
+
+        talk.PlayEpisode(7);
+        Steps(1);
+        Assert.True(talk.m_TextL.Active);
+        for (var frame = 0; frame < 200 && talk.m_TextL.Active; frame++)
+            Steps(1);
+
+        Assert.Equal(
+            (false, false, false),
+            (talk.m_TextL.Active, talk.m_RenderScreenL.Active, talk.m_TextDialog.Active)
+        );
+        Assert.Same(row, talk.m_CurLeftDialog);
+    }
+
+    /// <summary>A dialogue player with both screens, both name plates and the line box.</summary>
+    static zorEpisodeTalkSystem Talk()
+    {
         Label Label(string name) => new Node(name).Add(new Label());
         var talk = new Node("Talk").Add(
             new zorEpisodeTalkSystem
@@ -440,18 +499,7 @@ public sealed class MapObjectTests : DirectorTest
             talk.m_TextR_Label.Node,
             talk.m_TextDialog_Label.Node
         );
-
-        talk.PlayEpisode(7);
-        Steps(1);
-        Assert.True(talk.m_TextL.Active);
-        for (var frame = 0; frame < 200 && talk.m_TextL.Active; frame++)
-            Steps(1);
-
-        Assert.Equal(
-            (false, false, false),
-            (talk.m_TextL.Active, talk.m_RenderScreenL.Active, talk.m_TextDialog.Active)
-        );
-        Assert.Same(row, talk.m_CurLeftDialog);
+        return talk;
     }
 
     [Fact]
