@@ -349,6 +349,28 @@ public sealed class ControlTests : ActorTest
         Assert.Equal(["InputLock>>  True", "InputLock>>  False"], locks);
     }
 
+    /// <summary>
+    /// A held attack goes on with the combo when a knock ends, but not for one who fell during it: the combo's aim would
+    /// turn the body to the nearest enemy.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_held_attack_goes_on_after_a_knock_only_for_one_still_standing(bool falls)
+    {
+        Monster(z: 0).Node.Position = new(5, 0, 0);
+        var facing = _player.Node.Forward;
+        _player.DoCEKnockBack();
+        _player.m_InputAttackPress = true;
+        Seconds(ClipTime / 2);
+        if (falls)
+            _player.SetActorState(ActorState.Dead);
+        Seconds(ClipTime);
+
+        Assert.Equal(falls, Vector3.Distance(facing, _player.Node.Forward) < 0.01f);
+        Assert.Equal(falls, _started.Count == 0);
+    }
+
     [Fact]
     public void A_walk_is_reported_ahead_once_it_has_gone_far_enough_and_at_once_at_a_turn_and_its_end()
     {

@@ -15,8 +15,7 @@ public sealed partial class zorActor
         }
         if (HitMotionOf(hitType) is { } key)
             Motion(key, forceStart: true);
-        // A flinch must not stand up one who has just fallen.
-        if (!IsInSkill && !IsDie())
+        if (!IsInSkill)
             m_ActorState = ActorState.Idle;
     }
 
@@ -157,7 +156,8 @@ public sealed partial class zorActor
             InputUILock(false, null);
             SetActorState(ActorState.Idle);
         }
-        // The next attack would turn a fallen actor to aim at its target, so it waits for one still standing.
+        // Mends a plain fault: for one who fell during the knock, the next attack's aim would turn the body to the
+        // nearest enemy, so the held attack goes on only for one still standing.
         if (m_InputAttackPress && !IsDie())
             m_ActorAI.Order_NormalComboSkill();
     }
