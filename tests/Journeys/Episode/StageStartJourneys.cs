@@ -89,6 +89,33 @@ public sealed class StageStartJourneys(Journey journey, Player player)
         player.Shot("stage-ready-shown-again");
     }
 
+    /// <summary>
+    /// A start after the server's midnight is stopped by the notice that the day has changed; its OK has the map ask
+    /// for the day's nova lists afresh and takes the player back to it, as the back key does. Nothing is started.
+    /// </summary>
+    [Journey]
+    public void AStartAfterMidnightTellsOfTheNewDayAndGoesBackToTheMapThatRefreshes()
+    {
+        player.LogInAsVeteran();
+        player.OpenStageReady(Stage);
+        var midnight = GetServerNowTime().Date.AddDays(1);
+        journey.Time.Skip(midnight - GetServerNowTime() + TimeSpan.FromSeconds(1));
+        var nova = new TaskCompletionSource();
+        journey.Servers.Faults.Plan("/play/episode/nova", new Fault.Delay(nova.Task));
+
+        player.Click("FrmEpisodeInfo/Ready_Btn");
+        player.Sees(Texts.StageDayChanged);
+        player.Shot("stage-start-new-day");
+        player.Click("FrmPopup/Okay_Btn");
+        journey.Until(() => HttpNetwork.Instance.m_Http.Current?.m_HttpCommand == "/play/episode/nova");
+        nova.SetResult();
+        player.WaitForScreen(GameState.EpisodeMain);
+        journey.Until(() => ms_NovaDateTime.Date == midnight, 5, "the day's nova lists");
+        player.WaitUntilGone(ViewNames.Lock);
+        Assert.False(player.IsShown("FrmEpisodeInfo"));
+        player.Shot("stage-map-after-new-day");
+    }
+
     /// <summary>The nova gauge's full mark goes when the bet is taken back and the gauge drops below full.</summary>
     [Journey]
     public void TakingTheBetBackTakesTheFullMarkOffTheNovaGauge()

@@ -64,8 +64,9 @@ public sealed partial class zorGUILogic_EpisodePopup
     }
 
     /// <summary>
-    /// The nova prizes change at midnight: the map asks for the day's lists afresh, and the player is taken back as the
-    /// back key takes them.
+    /// The nova prizes change at midnight: the map asks for the day's lists afresh, the notice goes, and the player is
+    /// taken back as the back key takes them. The notice must be gone first: the back key closes the topmost popup, and
+    /// closing this one would answer it again, without end.
     /// </summary>
     public bool HasDayChanged()
     {
@@ -76,6 +77,7 @@ public sealed partial class zorGUILogic_EpisodePopup
             (aSender, ref aVisble, aOK) =>
             {
                 zorGUISystem.GetWithView<zorGUILogic_EpisodeMain>()?.Send_RefreschNova();
+                aSender.DoHide();
                 zorMainSystem.Instance.UpdateEscape();
             }
         );
