@@ -116,6 +116,49 @@ public sealed class StageStartJourneys(Journey journey, Player player)
         player.Shot("stage-map-after-new-day");
     }
 
+    /// <summary>
+    /// The guide of the stage ready screen takes its buttons for its own steps and starts the run at its end. Where the
+    /// battery is too low for that start, the screen offers the shop, and its own buttons work again once the offer is
+    /// declined: the start asks once more.
+    /// </summary>
+    [Journey]
+    public void AGuideStartWithTooLittleBatteryGivesTheScreenItsButtonsBack()
+    {
+        player.LogInAs(
+            player.Backend.Edit(
+                player.Backend.SeedVeteran(),
+                call =>
+                {
+                    call.Current.FinishedGuides.Remove(TutorialGroupState.TU_F_EquipmentDrone_Equip);
+                    call.Current.Battery = new() { Amount = 0, NextAt = call.Now.AddHours(1) };
+                }
+            )
+        );
+        // The guide leads from the lobby's story button straight to the stage it plays.
+        player.Click("FrmLobby/Episode_Btn");
+        player.WaitFor("FrmEpisodeInfo/Ready_Btn");
+        // Only the way through the guide is wanted here, not a reading of its talk.
+        string[] targets = ["FrmTutorialPopup/BG_Black", "FrmTutorialPopup/ClickObj", "FrmTutorialPopup/PageBlackBG"];
+        while (!player.IsShown("FrmPopupYesNo"))
+        {
+            journey.Until(() => player.IsShown("FrmPopupYesNo") || targets.Any(player.CanClick), 30, "the guide");
+            journey.Seconds(0.6f);
+            if (targets.FirstOrDefault(player.CanClick) is { } target)
+                player.Click(target);
+        }
+        player.Sees(Texts.BuyEnergyQuestion);
+        player.Click("FrmPopupYesNo/Close_Btn");
+        // Declined, the shop gives way to the package for short energy.
+        player.WaitFor("FrmPackagePopup/Close_Btn");
+        player.Click("FrmPackagePopup/Close_Btn");
+        player.WaitUntilGone("FrmPackagePopup");
+        journey.Seconds(1);
+
+        player.Click("FrmEpisodeInfo/Ready_Btn");
+        player.Sees(Texts.BuyEnergyQuestion);
+        player.Shot("stage-ready-guide-start-without-battery");
+    }
+
     /// <summary>The nova gauge's full mark goes when the bet is taken back and the gauge drops below full.</summary>
     [Journey]
     public void TakingTheBetBackTakesTheFullMarkOffTheNovaGauge()
