@@ -46,9 +46,10 @@ public sealed class zorGUILogic_ArenaVSMatch : WindowLogic, IScreenWindow
         m_CountDown.Text = "";
         m_MyInfo_Nickname.Text = ms_Nickname;
         m_MyInfo_Score.Text = Str(Texts.ScorePoints, ms_Vs1Info.score);
-        // A match answer without its opponent would otherwise throw here and leave the countdown unstarted.
-        m_OtherInfo_Nickname.Text = ms_PVPVS1OtherInfo?.nickname ?? "";
-        m_OtherInfo_Score.Text = Str(Texts.ScorePoints, ms_PVPVS1OtherInfo?.score ?? 0);
+        // The search stores the opponent before it enters this state, which is the only way in.
+        var opponent = ms_PVPVS1OtherInfo!;
+        m_OtherInfo_Nickname.Text = opponent.nickname;
+        m_OtherInfo_Score.Text = Str(Texts.ScorePoints, opponent.score);
         Start(ShowPVPVSModel());
     }
 

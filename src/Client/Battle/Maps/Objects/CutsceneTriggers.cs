@@ -108,9 +108,13 @@ public sealed class zorMapSceneEffect : MapObject, ITriggerListener
         )
             return;
         await MapCutscene.Play(cutscene, player);
-        // This also gives back the player, its shadow and the map's light.
+        player.SetLock(false);
+        player.SetVisibleRenderer(true);
+        player.ShowShadow();
         Director.OnSceneEffectEnd(cutscene);
+        zorProjectorManager.Existing?.Follow(player.m_LobbyLookAt);
         Director.InGameCameraOn();
+        Director.m_MapRender.OrNull()?.ShowMapLight();
         MapCutscene.Remove(m_SceneEffect);
         Node.SetActive(false);
     }
