@@ -43,12 +43,12 @@ public sealed class ExpGaugeTests : TableTest
     }
 
     [Fact]
-    public void Without_the_next_level_s_row_the_bars_keep_their_start_and_the_run_still_moves_the_bar()
+    public void Without_the_next_level_s_row_the_log_names_that_level_the_bars_keep_their_start_and_the_run_still_moves_the_bar()
     {
         Levels((1, 0), (2, 100), (4, 300));
         _bar.Value = _start.Value = 0.3f;
         _gauge.SetCharacter(new() { level = 2, exp = 50 }, gained: 30);
-        Assert.Equal(["CharacterExpTable is Null! : 2"], Errors);
+        Assert.Equal(["CharacterExpTable is Null! : 3"], Errors);
         Assert.Equal(0.3f, _bar.Value);
         Assert.Equal(0.3f, _start.Value);
 

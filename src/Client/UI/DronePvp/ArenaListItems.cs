@@ -279,13 +279,11 @@ public sealed class zorGUI_ArenaHistoryListItem : ArenaPlayerRow
             zorMainSystem.ShowNotice(Str(Texts.ArenaNoTicket));
             return;
         }
-        // A row that no history filled names no fight to avenge: its history id would be read from nothing.
-        if (m_EnemyInfo is null)
-            return;
-        (ms_HistoryID, ms_IsRevenge, ms_DronePvpEnemyUserIdx) = (m_EnemyInfo.m_History_id, true, m_UserIdx);
+        // The list fills a row with its history before it shows the row.
+        var history = m_EnemyInfo!.m_History_id;
+        (ms_HistoryID, ms_IsRevenge, ms_DronePvpEnemyUserIdx) = (history, true, m_UserIdx);
         Request<HttpResponse.PvpRevengeReady>(
-            reply =>
-                HttpNetwork.Instance.Send_PvpRevengeReady(ms_LastSelect_CharacterID, m_EnemyInfo.m_History_id, reply),
+            reply => HttpNetwork.Instance.Send_PvpRevengeReady(ms_LastSelect_CharacterID, history, reply),
             OnResponseEvent_PvpDroneHistory,
             hold: Hold.LockThrough,
             // A refusal of its own kind sends the player back from the screen before it is told.

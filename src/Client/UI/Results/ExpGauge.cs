@@ -61,7 +61,10 @@ public sealed class ExpGauge(Slider bar, Slider start, bool keepsStartWithoutGai
         }
         var after = table.GetAccumulateExpByLevel(character.level) + character.exp;
         var level = LevelBefore(character, gained);
-        if (table.GetCharacterExpDataByLevel(level + 1).OrLog("CharacterExpTable is Null! : ", level) is not { } next)
+        if (
+            table.GetCharacterExpDataByLevel(level + 1).OrLog("CharacterExpTable is Null! : ", level + 1)
+            is not { } next
+        )
         {
             Run(after - gained, after, LevelAround);
             return false;

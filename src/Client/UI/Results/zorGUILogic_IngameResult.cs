@@ -175,15 +175,16 @@ public sealed partial class zorGUILogic_IngameResult : WindowLogic, IScreenWindo
         if (GetCharacterByType(ms_LastSelect_CharacterID) is not { } character)
             return;
         m_CharLevel.Text = LevelText.Of(character.level, LevelSpelling.Spaced);
-        m_ExpBar.SetCharacter(character, m_StageExp);
-        ShowPercent();
+        // Without the next level's row the percentage stays as it stood, as the bars do.
+        if (m_ExpBar.SetCharacter(character, m_StageExp))
+            ShowPercent();
 
         var before = ExpGauge.LevelBefore(character, m_StageExp);
         if (character.level <= before)
             return;
         for (var level = before; level < character.level; level++)
             SetMissionDoingValueByViewType(MissionType.Character_Achieve_Level_Belong, 0, 1);
-        m_ShowLevelUp = before + 1;
+        (m_ShowLevelUp, m_PauseReplayGame) = (before + 1, false);
         StopRepeatingForPopup();
     }
 
