@@ -11,6 +11,7 @@ public sealed class DialoguePanelJourneys(Journey journey, Player player)
     const string Talk = "FrmTutorialIngamePopup/Tuto_IntervalColliderBG";
     const int GroupId = 990_002;
     const int Pip = 50003;
+    const int Crawler = 10101;
 
     /// <summary>
     /// A speaker who speaks again keeps the figure; a voice between two lines of one speaker removes it, and the speaker
@@ -53,6 +54,41 @@ public sealed class DialoguePanelJourneys(Journey journey, Player player)
         }
     }
 
+    /// <summary>
+    /// A figure that is still loading when the next line names another speaker on its side is not placed: the side shows
+    /// the new speaker alone, not the old figure left over beside it for good.
+    /// </summary>
+    [Journey]
+    public void AFigureThatComesLateStandsNoMore()
+    {
+        player.LogInAsVeteran();
+        StoryStart.Enter(5);
+        player.TalkUntil(() => player.IsShown("GameStart"));
+        var monster = new Speaker { m_ActorType = TutorialIngame_ActorType.Monster, m_ActorID = Crawler };
+        var drone = new Speaker { m_ActorType = TutorialIngame_ActorType.Drone, m_ActorID = Pip };
+        var group = new TalkGroup { m_GroupID = GroupId, m_TutoType = TutorialIngame_ViewType.Dialog };
+        group.m_TutorialTalkList.Add(Line(drone));
+        var groups = zorTableTutorial.Instance.m_TutorialInList;
+        groups.Add(group);
+        try
+        {
+            zorMainSystem.ShowTutorialIngame(GroupId);
+            journey.Until(() => Figure() is not null);
+            var panel = zorGUISystem.Shown<zorGUILogic_TutorialIngame>()!;
+            // The two lines follow each other before the first figure can have loaded.
+            panel.CallBack_InGame_ViewDialogTutorial(Line(monster));
+            panel.CallBack_InGame_ViewDialogTutorial(Line(drone));
+            journey.Seconds(3);
+            var figures = Figures();
+            Assert.Single(figures);
+            Assert.Contains("Drone", figures[0].Node.Name);
+        }
+        finally
+        {
+            groups.Remove(group);
+        }
+    }
+
     static TalkLine Line(Speaker right) =>
         new()
         {
@@ -67,10 +103,14 @@ public sealed class DialoguePanelJourneys(Journey journey, Player player)
         player.Click(Talk);
     }
 
-    static zorActor? Figure() =>
+    static zorActor? Figure() => Figures().FirstOrDefault();
+
+    static List<zorActor> Figures() =>
         zorGUISystem
             .Shown<zorGUILogic_TutorialIngame>()
             ?.m_Window.Node.Find("Model_RightRoot")
             ?.GetAllBelow<zorActor>()
-            .FirstOrDefault(actor => actor.Node.ActiveInTree);
+            .Where(actor => actor.Node.ActiveInTree)
+            .ToList()
+        ?? [];
 }
