@@ -61,14 +61,29 @@ public static class Spoils
     /// <summary>The gold, and the character's experience.</summary>
     /// <param name="tellsPublisher">Each level gained is reported.</param>
     /// <param name="logsLevels">With logging on, the level and experience are logged before, between and after.</param>
-    public static void BookClear(Response.Clear clear, bool tellsPublisher, bool logsLevels = false) =>
-        ms_StageResult = Credit(clear, tellsPublisher, logsLevels);
+    /// <param name="booksGold">False where the end has booked the gold already, ahead of its other steps.</param>
+    public static void BookClear(
+        Response.Clear clear,
+        bool tellsPublisher,
+        bool logsLevels = false,
+        bool booksGold = true
+    ) => ms_StageResult = Credit(clear, tellsPublisher, logsLevels, booksGold);
+
+    public static void BookGold(Response.Clear clear) =>
+        AddUserAsset(UserAssetType.Gold, 0, clear.gold, isGroupIndex: true);
 
     /// <summary>As <see cref="BookClear"/>, into a result of the caller's own.</summary>
-    public static StageClearResult Credit(Response.Clear clear, bool tellsPublisher, bool logsLevels = false)
+    /// <param name="booksGold">False where the end has booked the gold already, ahead of its other steps.</param>
+    public static StageClearResult Credit(
+        Response.Clear clear,
+        bool tellsPublisher,
+        bool logsLevels = false,
+        bool booksGold = true
+    )
     {
         StageClearResult result = new() { m_Gold = clear.gold, m_Exp = clear.exp };
-        AddUserAsset(UserAssetType.Gold, 0, clear.gold, isGroupIndex: true);
+        if (booksGold)
+            BookGold(clear);
         if (Character is not { } character)
             return result;
         var before = character.level;

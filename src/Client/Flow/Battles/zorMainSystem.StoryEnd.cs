@@ -135,6 +135,9 @@ public sealed partial class zorMainSystem
         zorTracking.EndStage(ms_PlayStageIndex);
         if (!isRepeat)
             ms_ShowOpenStage = OpenContentsType.None;
+        // A repeat run books its gold first, before the stage's missions and points.
+        if (isRepeat)
+            Spoils.BookGold(end.clear);
         if (
             zorTableStage
                 .Instance.GetStageByIndex(ms_PlayStageIndex)
@@ -147,7 +150,7 @@ public sealed partial class zorMainSystem
             if (!isRepeat)
                 BookStars(stage);
         }
-        BookStoryGrowth(end.clear, logsLevels: isRepeat);
+        BookStoryGrowth(end.clear, logsLevels: isRepeat, booksGold: !isRepeat);
         Spoils.BookDrops(end.drop, EpisodeDropType.Episode, Spoils.Merge.CurrenciesAndMaterials, isGroupIndex: true);
         Spoils.BookDrops(end.nova, EpisodeDropType.Nova, Spoils.Merge.Nothing, isGroupIndex: true);
         Spoils.BookDrops(end.nova_fail, EpisodeDropType.Betting_NotNova, Spoils.Merge.Nothing, isGroupIndex: true);
@@ -169,10 +172,10 @@ public sealed partial class zorMainSystem
             GetNovaByStageIdx(stage.m_Index).OrLog("NovaList is None! : ", stage.m_Index)?.ticket = 0;
     }
 
-    static void BookStoryGrowth(Response.Clear clear, bool logsLevels = false)
+    static void BookStoryGrowth(Response.Clear clear, bool logsLevels = false, bool booksGold = true)
     {
         Spoils.Begin();
-        Spoils.BookClear(clear, tellsPublisher: true, logsLevels);
+        Spoils.BookClear(clear, tellsPublisher: true, logsLevels, booksGold);
         Spoils.BookDroneExp(Spoils.StoryDrones, clear.exp);
     }
 
