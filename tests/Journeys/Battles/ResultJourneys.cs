@@ -188,6 +188,8 @@ public sealed class ResultJourneys(Journey journey, Player player)
         {
             Die();
             Assert.Equal($"{revive * price}", player.TextOf("Mineral_Label"));
+            // The minerals held are written as they stand, without digit groups.
+            Assert.Equal($"You have {ms_Userinfo.cash}", player.TextOf("MineralNum_Label"));
             player.Shot("result-death");
             player.Click("Revival_Btn");
             player.WaitUntilGone("FrmIngameDiePopup");
