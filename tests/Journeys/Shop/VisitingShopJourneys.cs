@@ -32,7 +32,16 @@ public sealed class VisitingShopJourneys(Journey journey, Player player)
         journey.SeesEachGradeInItsColour();
         var window = zorGUISystem.Bound<zorGUILogic_ShopSpecial>()!;
         var firstGroup = window.m_GroupID;
-        Assert.Matches(@"\d\d:\d\d:\d\d$", player.TextOf("RemainTime"));
+        // The hours, minutes and seconds left are written as they stand, with no zero in front.
+        Assert.Matches(
+            language switch
+            {
+                LanguageType.Korea => @": [1-9]?\d시간 [1-9]?\d분 [1-9]?\d초$",
+                LanguageType.Japanese => @": [1-9]?\d時間[1-9]?\d分[1-9]?\d秒$",
+                _ => @": [1-9]?\dh [1-9]?\dm [1-9]?\ds$",
+            },
+            player.TextOf("RemainTime")
+        );
 
         var row = Rows().First(row => row.m_ShopVisit.m_Price_type == UserAssetType.Gold);
         var good = row.m_ShopVisit;
