@@ -112,6 +112,34 @@ public class ClanTests : MirrorTest
     }
 
     [Fact]
+    public void A_held_level_arrow_steps_sooner_each_time_and_stops_once_released_by_leaving_edit_mode()
+    {
+        var steps = new List<int>();
+        var arrows = new LevelLimitArrows(steps.Add);
+        var (prev, next) = (new Node("Prev_Btn"), new Node("Next_Btn"));
+        arrows.Bind(prev, next);
+
+        next.Handlers.Press!(next, true);
+        var steppedAt = new List<int>();
+        for (var frame = 1; frame <= 20; frame++)
+        {
+            var before = steps.Count;
+            arrows.Update(0.07f);
+            if (steps.Count > before)
+                steppedAt.Add(frame);
+        }
+        // The interval starts at 0.4 s and shrinks by a third of the time held, so the gaps close until every frame steps.
+        Assert.Equal([5, 9, 12, 14, 15, 16, 17, 18, 19, 20], steppedAt);
+        Assert.All(steps, step => Assert.Equal(1, step));
+
+        // Edit mode ends with the arrow still down: its release never comes, yet it must step no more.
+        arrows.Release();
+        for (var frame = 0; frame < 20; frame++)
+            arrows.Update(0.07f);
+        Assert.Equal(10, steps.Count);
+    }
+
+    [Fact]
     public void Members_go_by_position_then_by_what_they_gave_and_a_sort_key_turns_round()
     {
         ms_ClanMemberList =

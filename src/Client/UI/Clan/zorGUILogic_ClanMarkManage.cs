@@ -68,8 +68,8 @@ public sealed class zorGUILogic_ClanMarkManage : WindowLogic
             );
         else
         {
-            // A member whose clan's record has not come yet starts from the given marks rather than from no record at
-            // all; only a founder is made the clan's boss, for a member made boss here would be offered the apply button.
+            // A member whose clan's record has not come yet would crash on reading it: such a member starts from the
+            // marks given, and only a founder is made the boss, for a member made boss here would get the apply button.
             (m_SkinID, m_ApplySkinID, m_SymbolID, m_ApplySymbolID, m_ClanPoint) = (
                 skinId,
                 skinId,

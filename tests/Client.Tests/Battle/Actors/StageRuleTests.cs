@@ -72,6 +72,21 @@ public sealed class StageRuleTests : ActorTest
     }
 
     [Fact]
+    public void A_finishing_move_whose_monster_is_gone_is_refused_as_one_out_of_reach()
+    {
+        var (player, monster, attack) = (Player(), OfferingMonster(), Attack());
+        Hit(monster, 700, attack, player);
+        Frames(4);
+        Assert.True(Director.m_ActionKeyActive);
+
+        monster.Node.Destroy();
+        Finish(Director.DoPressControlActionKey());
+
+        Assert.Equal(["액션키 거리가 안됨."], Errors);
+        Assert.NotEqual(ActorState.ActionKey, player.m_ActorState);
+    }
+
+    [Fact]
     public void An_offer_left_unpressed_ends_with_its_time_and_is_not_made_again()
     {
         var (player, monster, attack) = (Player(), OfferingMonster(), Attack());

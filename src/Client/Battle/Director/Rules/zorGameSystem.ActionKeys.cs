@@ -6,7 +6,7 @@ public sealed partial class zorGameSystem
     public async Routine DoPressControlActionKey()
     {
         // A player or a marked monster gone since the key lit up would leave the move with nobody to stage it on, and
-        // it would fail halfway; the press is refused as one out of reach is.
+        // it would throw halfway through; the press is refused as one out of reach is.
         if (!m_ActionKeyActive || Center is not { } center || m_ActionKeyTarget.OrNull() is not { } target)
         {
             Log.Error("액션키 거리가 안됨.");
