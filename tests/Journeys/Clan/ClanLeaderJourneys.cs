@@ -208,6 +208,7 @@ public sealed class ClanLeaderJourneys(Journey journey, Player player)
         player.Type("ClanNotice_Input", new string('a', ClanRules.MaxNoticeLength + 1));
         player.Click("Okey_Btn");
         player.Sees(Texts.ClanNoticeTooLong);
+        player.Shot("clan-boss-notice-too-long");
         player.Click("FrmPopup/Okay_Btn");
         player.Type("ClanNotice_Input", "");
         player.Click("Okey_Btn");
