@@ -159,8 +159,12 @@ public sealed class RaidBattleScreenTests : TableTest
         Run(1.1f, bubble.UpdateChat);
         Assert.False(bubble.m_ChatBG.Active);
 
+        var left = bubble.m_ChatDelayTime;
         bubble.Show(Line(RaidChaatingTextType.FixedText, ""));
-        Assert.False(bubble.m_ChatBG.Active);
+        Assert.Equal(
+            (false, true, left),
+            (bubble.m_ChatBG.Active, bubble.m_FixedTextBG.Active, bubble.m_ChatDelayTime)
+        );
     }
 
     [Fact]
