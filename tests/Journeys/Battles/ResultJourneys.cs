@@ -376,6 +376,30 @@ public sealed class ResultJourneys(Journey journey, Player player)
         Assert.Equal(2, ms_PlayStageIndex);
     }
 
+    /// <summary>A booster spent in the first run of a series splits its drops, and not those of the next, which went without it.</summary>
+    [Journey]
+    public void ARepeatedRunWhoseBoosterRanOutShowsNoBoostedDrops()
+    {
+        var account = player.Backend.Edit(
+            player.Backend.SeedVeteran(),
+            // A veteran holds thirty of each material: one booster is left, for the first run alone.
+            call => call.Spend(call.Current, UserAssetType.Material, (int)BoosterType.ITEM, 29)
+        );
+        player.LogInAs(account);
+        StartAutoPlay(2, "Tab01", onReady: () => player.Click("FrmEpisodeInfo/Booster_03"));
+        Assert.Equal([BoosterType.ITEM], ms_PlayStageBoosterList);
+        player.WinOnAutoPlay();
+        journey.Until(() => player.TextOf("Next_Btn_Label").EndsWith("...1"), 20);
+        Assert.Contains(ms_IngameResultDrop, drop => drop.m_IsBooster);
+        journey.Until(() => ms_AutoReplayCount == 2, 30);
+        player.WaitForScreen(GameState.Single_Ingame);
+        Assert.Empty(ms_PlayStageBoosterList);
+        player.WinOnAutoPlay();
+        journey.Until(() => player.TextOf("Next_Btn_Label").EndsWith("...1"), 20);
+        Assert.NotEmpty(ms_IngameResultDrop);
+        Assert.DoesNotContain(ms_IngameResultDrop, drop => drop.m_IsBooster);
+    }
+
     [Journey]
     public void ASequentialRunGoesOnToTheNextStage()
     {
@@ -504,10 +528,11 @@ public sealed class ResultJourneys(Journey journey, Player player)
     /// Starts automatic play of a stage as a player does, by its ready screen's button and the settings it opens, with
     /// every stop switched off.
     /// </summary>
-    void StartAutoPlay(int stageIndex, string mode)
+    void StartAutoPlay(int stageIndex, string mode, Action? onReady = null)
     {
         const string Settings = "FrmEpisodeRepeatPopup";
         player.OpenStageReady(stageIndex);
+        onReady?.Invoke();
         player.Click("FrmEpisodeInfo/AutoPlay_Btn");
         player.Click($"{Settings}/{mode}");
         journey.Until(() => player.IsShown($"{Settings}/{mode}_Active"));

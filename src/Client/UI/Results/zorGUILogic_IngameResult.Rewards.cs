@@ -41,8 +41,8 @@ public sealed partial class zorGUILogic_IngameResult
         _cards.Clear();
         ms_IngameResultDrop = BoostedDrops.Split(
             IsTutorialSuperNova ? [] : ms_IngameResultDrop,
-            WasBoosted(BoosterType.COIN),
-            WasBoosted(BoosterType.ITEM),
+            m_IsBooster_Gold,
+            m_IsBooster_Item,
             drop => drop.m_EpisodeDropType == EpisodeDropType.Episode
         );
         ms_IngameResultDrop.ForEach(AddCard);

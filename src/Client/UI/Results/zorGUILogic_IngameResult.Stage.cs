@@ -27,6 +27,9 @@ public sealed partial class zorGUILogic_IngameResult
         "Label_ZoneInfo",
         "Label_Zone_StageName",
         "PointAcquire_Info",
+        "Exp_Booster",
+        "Gold_Booster",
+        "Item_Booster",
     ];
 
     static bool IsSuperNovaGuideDue =>

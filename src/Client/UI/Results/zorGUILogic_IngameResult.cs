@@ -52,6 +52,8 @@ public sealed partial class zorGUILogic_IngameResult : WindowLogic, IScreenWindo
     int m_BetGold;
     bool m_IsExpUpdate;
     float m_ProgressPer;
+    bool m_IsBooster_Item;
+    bool m_IsBooster_Gold;
 
     /// <summary>The first level reached in this battle, or 0.</summary>
     int m_ShowLevelUp;
@@ -153,9 +155,7 @@ public sealed partial class zorGUILogic_IngameResult : WindowLogic, IScreenWindo
     {
         SetEnableBtns(false);
         (m_ShowLevelUp, m_BetExp, m_BetGold, m_ProgressPer) = (0, 0, 0, 0);
-        // The popup chain takes no step back, and the screen outlives a repeated run: a chain left at its end would
-        // give the next result no level-up or other popup at all.
-        (m_IsExitPopup, m_PopupCheckState) = (false, PopupCheckState.None);
+        m_IsExitPopup = false;
         m_StageExp = ms_StageResult?.m_Exp ?? 0;
 
         var stage = PlayedStage.OrLog("not find stage id: ", ms_PlayStageIndex);
@@ -192,30 +192,42 @@ public sealed partial class zorGUILogic_IngameResult : WindowLogic, IScreenWindo
 
     void ShowGains()
     {
-        ShowGain(m_AddExp, "Exp_Booster", BoosterType.Exp, ms_StageResult?.m_Exp - m_BetExp);
-        ShowGain(m_AddGold, "Gold_Booster", BoosterType.COIN, ms_StageResult?.m_Gold - m_BetGold);
-        Show("Item_Booster", WasBoosted(BoosterType.ITEM));
+        ShowGain(m_AddExp, ms_StageResult?.m_Exp - m_BetExp);
+        ShowGain(m_AddGold, ms_StageResult?.m_Gold - m_BetGold);
+        if (ms_StageResult is not null && m_StageType == StageType.Dungeon_Episode)
+            ms_PlayStageBoosterList.ForEach(ShowBooster);
         Show("HotTime_Icon01", GetEventHotTimeByType(EventHotTime.Episode_ExpUp) is not null);
         Show("HotTime_Icon02", GetEventHotTimeByType(EventHotTime.Episode_GlodUp) is not null);
         Show("HotTime_Icon03", GetEventHotTimeByType(EventHotTime.Episode_EquipUp) is not null);
     }
 
-    void ShowGain(Label label, string mark, BoosterType booster, int? amount)
+    static void ShowGain(Label label, int? amount)
     {
         label.Text = $"{amount ?? 0:n0}";
-        Show(mark, WasBoosted(booster));
         if (amount is not null)
-            label.Color = GetLabelColorByColorType(WasBoosted(booster) ? ColorType.Yellow : ColorType.Gray);
+            label.Color = GetLabelColorByColorType(ColorType.Gray);
     }
 
-    /// <summary>
-    /// Read from this result's own boosters on every fill: the screen outlives a repeated run, and a flag kept from an
-    /// earlier run would split the drops of a run without the booster as boosted ones.
-    /// </summary>
-    bool WasBoosted(BoosterType booster) =>
-        ms_StageResult is not null
-        && m_StageType == StageType.Dungeon_Episode
-        && ms_PlayStageBoosterList.Contains(booster);
+    /// <summary>The flags stay set for the screen's life; a battle makes a screen of its own.</summary>
+    void ShowBooster(BoosterType booster)
+    {
+        switch (booster)
+        {
+            case BoosterType.Exp:
+                Show("Exp_Booster");
+                m_AddExp.Color = GetLabelColorByColorType(ColorType.Yellow);
+                break;
+            case BoosterType.COIN:
+                m_IsBooster_Gold = true;
+                Show("Gold_Booster");
+                m_AddGold.Color = GetLabelColorByColorType(ColorType.Yellow);
+                break;
+            case BoosterType.ITEM:
+                m_IsBooster_Item = true;
+                Show("Item_Booster");
+                break;
+        }
+    }
 
     void Show(string widget, bool shown = true) => Find(widget).SetActive(shown);
 
