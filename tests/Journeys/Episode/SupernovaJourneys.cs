@@ -15,16 +15,9 @@ public sealed class SupernovaJourneys(Journey journey, Player player)
 
     static zorAUnitPlayer Mount => zorAUnitPlayer.ms_CurrentAUnitPlayer!;
 
-    /// <summary>
-    /// An A-unit's shot carries no skill in its volume, as the enemy that it meets takes the damage of the skill fired
-    /// last: each enemy it touches has the volume say so.
-    /// </summary>
-    const string UnarmedShot = Player.SkillessVolume;
-
     [Journey]
     public void FiveKeysOpenASupernova()
     {
-        journey.Tolerate(UnarmedShot);
         LogInWithKeys(StagesOfAnAct);
         OpenReadyScreen();
         player.Shot("supernova-ready");
@@ -110,7 +103,6 @@ public sealed class SupernovaJourneys(Journey journey, Player player)
     [Journey]
     public void ASupernovaReadsNoAssetOnceItsFightHasBegun()
     {
-        journey.Tolerate(UnarmedShot);
         LogInWithKeys(StagesOfAnAct);
         OpenReadyScreen();
         player.Click("Ready_Btn");
@@ -307,7 +299,6 @@ public sealed class SupernovaJourneys(Journey journey, Player player)
     [Journey]
     public void TheGuidedSupernovaNeedsNoKeys()
     {
-        journey.Tolerate(UnarmedShot);
         player.LogInAs(
             player.Backend.Edit(
                 player.Backend.SeedBeginner(),
@@ -369,7 +360,6 @@ public sealed class SupernovaJourneys(Journey journey, Player player)
     [Journey]
     public void ASupernovaIsFoughtByTheKeysAloneAShotAPress()
     {
-        journey.Tolerate(UnarmedShot);
         LogInWithKeys(StagesOfAnAct);
         OpenReadyScreen();
         player.Click("Ready_Btn");

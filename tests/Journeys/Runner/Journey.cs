@@ -38,6 +38,9 @@ public sealed class Journey : IDisposable
         Tolerate(UnplacedFighter);
         // The raid room's own team slot says so for each empty position of the team, which holds drone 0.
         Tolerate(EmptyRaidPosition);
+        // A hit volume with no skill says so where it touches someone: an A-unit's shots carry none, a talk's lock drops
+        // the fighters' orders while their swings play on, and a motion played alone in the studio arms none.
+        Tolerate(SkillessVolume);
         InFlight.Patience = Patience;
         Dice.Game.Seed = start;
         Clock.Wall = Time = new SimulatedClock(FirstDay + BetweenStarts * (start - 1));
@@ -236,6 +239,8 @@ public sealed class Journey : IDisposable
     const char ExpectedApart = '\n';
 
     const string EmptyRaidPosition = "dronedata is null. DroneID : 0";
+
+    const string SkillessVolume = "SkillData NULL name";
 
     const string UnplacedFighter = "현재 위치에 생성할수 없어 근처에 생성 <0, 0, 0> -> ";
 

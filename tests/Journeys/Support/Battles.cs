@@ -285,17 +285,10 @@ public sealed partial class Player
         return AnswerTheFirstBattle();
     }
 
-    /// <summary>What a hit volume that carries no skill says where it touches someone, while the battle log is on.</summary>
-    public const string SkillessVolume = "SkillData NULL name";
-
-    /// <summary>
-    /// Lets the battle run, and clicks through its talks. A talk's lock drops the fighters' orders while their swings
-    /// play on, so the volumes of such a swing carry no skill, and say so.
-    /// </summary>
+    /// <summary>Lets the battle run, and clicks through its talks.</summary>
     public void TalkUntil(Func<bool> isDone)
     {
         const string Talk = "FrmTutorialIngamePopup/Tuto_IntervalColliderBG";
-        journey.Tolerate(SkillessVolume);
         while (!isDone())
         {
             var frame = 0;
