@@ -160,6 +160,29 @@ public sealed class DamageNumberTests : ActorTest
         );
     }
 
+    /// <summary>
+    /// An attacker's vampire drinks of what gets past the shield even when that is nothing: a hit the shield takes whole
+    /// still shows the attacker a heal, of 0, and one that gets through shows its share.
+    /// </summary>
+    [Theory]
+    [InlineData(150, 0)]
+    [InlineData(50, 25)]
+    public void A_vampire_shows_its_heal_of_what_passes_the_shield_even_of_nothing(int shield, int heal)
+    {
+        var template = Node.NewTemplate("PF_DamageNumber");
+        Number(template);
+        _shared.m_CommonResList.Add(new() { m_ID = 12, m_CacheCommonResModel = template });
+        var (player, monster) = (Player(), Monster());
+        player.AddPassiveBuff(Passive(zorGameDefines.SkillType.Passive_Vampire, 5000));
+        monster.AddBuff(Buff(zorGameDefines.SkillType.Buff_Shield, shield, 10).m_ID, null, default, default);
+
+        Hit(monster, 100, Attack(), player);
+        Frames();
+
+        var shown = Director.GetDamageViewRoot().Children.Select(copy => copy.Get<zorDamageObject>()!.m_Damage);
+        Assert.Equal([heal], shown);
+    }
+
     /// <summary>Only a copy that carries a number takes a depth; one without is told and leaves the depth as it was.</summary>
     [Fact]
     public void A_resource_without_a_number_is_told_and_takes_no_depth()
