@@ -102,6 +102,34 @@ public sealed class LottoJourneys(Journey journey, Player player)
         player.AssertMirrorIsFresh();
     }
 
+    /// <summary>
+    /// A ticket bought in the lotto shop after the sale has ended meets the notice that the season is over; its OK
+    /// hides the notice and leaves the shop as the back key does, buying nothing.
+    /// </summary>
+    [Journey]
+    public void ABuyAfterTheSaleEndedLeavesTheLottoShopAtTheNoticesOk()
+    {
+        player.LogInAsVeteran();
+        player.Click("FrmLobby/Lotto_Btn");
+        player.WaitFor(Hub);
+        player.WaitUntilGone(ViewNames.Lock);
+        player.Click($"{Hub}/TicketBuy_Btn");
+        player.WaitForScreen(GameState.LottoShop);
+        player.WaitUntilGone(ViewNames.Lock);
+        int season = ms_LottoSeasonID;
+        journey.Time.Skip(LottoSeasons.SaleEnd(season) - GetServerNowTime() + TimeSpan.FromMinutes(1));
+        player.Click(BuyButtonOf(ms_LottoShopList[0].shop_idx));
+        player.Click("FrmPopupYesNo/Okay_Btn");
+        player.Sees(Texts.LottoSeasonOver);
+        player.Shot("lotto-shop-season-over");
+        player.Click("FrmPopupYesNo/Okay_Btn");
+        journey.Until(() => zorMainSystem.Instance.m_GameState != GameState.LottoShop, 5, "leaving the lotto shop");
+        player.WaitUntilGone("FrmPopupYesNo");
+        player.WaitUntilGone(ViewNames.Lock);
+        Assert.Equal(0, GetLottoPurchasedCountByShopID(ms_LottoShopList[0].shop_idx));
+        player.Shot("lotto-shop-left-after-season-over");
+    }
+
     [Journey]
     public void WhenTheSaleEndsTheHubOffersToReloadAndThenShowsOnlyTheLastDraw()
     {

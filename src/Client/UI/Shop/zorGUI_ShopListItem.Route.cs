@@ -243,10 +243,16 @@ public sealed partial class zorGUI_ShopListItem
         return false;
     }
 
+    /// <summary>
+    /// The question goes before the player is taken back: the back key closes the topmost popup, and closing this
+    /// one would answer it No, leaving the player in the shop.
+    /// </summary>
     void CallBack_OnPopupClickEvent_GoBackLotto(zorGUILogic_PopupYesNo aSender, ref bool aVisble, bool aOK)
     {
-        if (aOK)
-            zorMainSystem.Instance.UpdateEscape();
+        if (!aOK)
+            return;
+        aSender.DoHide();
+        zorMainSystem.Instance.UpdateEscape();
     }
 
     /// <summary>
