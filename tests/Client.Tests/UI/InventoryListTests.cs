@@ -139,6 +139,19 @@ public sealed class InventoryListTests : MirrorTest
         );
     }
 
+    /// <summary>
+    /// The server names each prize by its own id, so a costume behind a material is the costume it names: read as an
+    /// item group, as a drone or costume behind a first prize of another kind would be, it would come out as no costume.
+    /// </summary>
+    [Fact]
+    public void A_costume_behind_a_material_is_booked_by_its_own_id()
+    {
+        Install(new zorTableItemGroup());
+        const int Costume = 501;
+        InventoryBooks.BookPrizes([Prize(UserAssetType.Material, Rune, 2), Prize(UserAssetType.Costume, Costume, 1)]);
+        Assert.Equal([Costume], ms_CostumeList.Select(costume => costume.costume_id));
+    }
+
     static zorTableItemMaterial.ItemMaterial Material(int id, MaterialType type, int slot) =>
         new()
         {

@@ -49,8 +49,8 @@ public sealed partial class zorGUILogic_ItemResultPopup
             isGroupIndex: true
         );
         ms_OutpostInfo.sweep++;
-        ms_IngameResultDrop.Clear();
         Spoils.BookClear(result.clear, tellsPublisher: false);
+        ms_IngameResultDrop.Clear();
         Spoils.BookDrops(
             result.drop,
             EpisodeDropType.None,
