@@ -91,6 +91,17 @@ public sealed class SpoilsTests : MirrorTest
         Assert.Equal(GetCenterGearScore(EquipmentPlayType.Episode, GearScoreType.All), ms_LevelupBeforeGearScore);
     }
 
+    [Fact]
+    public void Without_the_character_an_end_leaves_the_level_and_gear_score_it_starts_from_as_they_stood()
+    {
+        (ms_BeforeLevel, ms_LevelupBeforeGearScore) = (6, 2_197);
+        ms_CharacterList.Clear();
+
+        Spoils.Begin();
+
+        Assert.Equal((6, 2_197), (ms_BeforeLevel, ms_LevelupBeforeGearScore));
+    }
+
     /// <summary>
     /// A level gained in any kind of run raises the energy cap in the top bar at once, not at the next story clear:
     /// the zones book through <see cref="Spoils.BookClear"/>, a sweep through <see cref="Spoils.Credit"/>.

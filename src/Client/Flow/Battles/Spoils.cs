@@ -47,7 +47,9 @@ public static class Spoils
     /// <summary>The level and gear score from which a run starts, without forgetting the last battle's result.</summary>
     public static void NoteStart()
     {
-        ms_BeforeLevel = Unlogged?.level ?? 0;
+        if (Unlogged is not { } character)
+            return;
+        ms_BeforeLevel = character.level;
         ms_LevelupBeforeGearScore = GetCenterGearScore(EquipmentPlayType.Episode, GearScoreType.All);
     }
 

@@ -138,12 +138,10 @@ public sealed partial class zorMainSystem
         // A repeat run books its gold first, before the stage's missions and points.
         if (isRepeat)
             Spoils.BookGold(end.clear);
-        if (
-            zorTableStage
-                .Instance.GetStageByIndex(ms_PlayStageIndex)
-                .OrLog("StageTable is Null!: ", ms_PlayStageIndex) is
-            { } stage
-        )
+        var played = zorTableStage.Instance.GetStageByIndex(ms_PlayStageIndex);
+        if (isRepeat)
+            played = played.OrLog("StageTable is Null!: ", ms_PlayStageIndex);
+        if (played is { } stage)
         {
             Spoils.CountClear(stage.m_Index);
             Spoils.BookClearPoints(stage);

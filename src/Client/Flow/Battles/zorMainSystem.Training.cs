@@ -26,8 +26,9 @@ public sealed partial class zorMainSystem
             Spoils.BookDrops(end.drop, EpisodeDropType.None, Spoils.Merge.Nothing, isGroupIndex: true);
         }
         // The run is booked: the missions are reported without the lock. The normal kills are the run's kills less
-        // its bosses, both as the server is told and as the missions here count them, since the stage's planned
-        // troops say nothing of how many fell in a run against the clock.
+        // its bosses, as the server is told, and the missions here count the same: the battle's own normal-kill
+        // counter holds the stage's planned troops, which says nothing of a run against the clock, so counting it
+        // would show the missions a progress other than the server's, a plainly wrong figure.
         HideLock();
         if (!await RunReports.ReportKills(kills - m_KillBossMonster, m_KillBossMonster))
             return;
