@@ -62,14 +62,19 @@ public sealed partial class zorGUILogic_EpisodePopup
         Show("Pass_5_Lock", ms_NovaBetting != 0 || m_Pass5_State != PassState.None);
     }
 
+    /// <summary>Toggles the clicked booster alone: its mark, its place in the run's list and the description.</summary>
     void OnClick_Booster(BoosterType booster)
     {
-        var wasChosen = ms_BoosterList_Pass.Remove((int)booster);
-        if (!wasChosen)
+        var isChosen = !ms_BoosterList_Pass.Remove((int)booster);
+        Show($"Booster_0{Array.IndexOf(Boosters, booster) + 1}_Check", isChosen);
+        if (!isChosen)
+            Set("Booster_Label_01", Str(Texts.ChooseBoosters));
+        else
+        {
             ms_BoosterList_Pass.Add((int)booster);
-        SetBooster();
-        if (!wasChosen && zorTableItemMaterial.Instance.GetItemMaterialByID((int)booster) is { } row)
-            Set("Booster_Label_01", row.GetDes());
+            if (zorTableItemMaterial.Instance.GetItemMaterialByID((int)booster) is { } row)
+                Set("Booster_Label_01", row.GetDes());
+        }
     }
 
     void Click_Batting()
