@@ -35,14 +35,17 @@ public sealed class EscortBox(Node view, int number)
         if (droneId == 0)
             return;
         m_BG.SetActive(true);
-        if (zorTableDrone.Instance.GetDroneDataByID(droneId).OrLog("DroneTable is Null! : ", droneId) is not { } row)
-            return;
-        var birth = (int)row.m_Birth;
-        m_Name.Text = row.GetName();
-        m_Icon.Texture = row.GetIconImage();
-        m_TypeIcon.SpriteName = row.GetSpriteNameByJobType();
-        GetDroneGradeSprite(m_Grade, m_Frame, row.m_Grade);
-        SetDroneBirthGrade(m_BirthGrade, birth);
+        // The drone's row and its record each fill their own details, so a box that lacks one still shows the other.
+        var row = zorTableDrone.Instance.GetDroneDataByID(droneId).OrLog("DroneTable is Null! : ", droneId);
+        var birth = row?.m_Birth ?? 0;
+        if (row is not null)
+        {
+            m_Name.Text = row.GetName();
+            m_Icon.Texture = row.GetIconImage();
+            m_TypeIcon.SpriteName = row.GetSpriteNameByJobType();
+            GetDroneGradeSprite(m_Grade, m_Frame, row.m_Grade);
+            SetDroneBirthGrade(m_BirthGrade, birth);
+        }
 
         if (GetDroneInfo(droneId).OrLog("DroneList is Null! : ", droneId) is not { } drone)
             return;
