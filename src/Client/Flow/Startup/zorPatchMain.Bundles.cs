@@ -43,9 +43,8 @@ public sealed partial class zorPatchMain
     {
         Loader.m_LoadState = None;
         var root = $"{zorGlobalData.Instance.ContentRoot}/data/{ms_server_version}";
-        // The list is on its way while the wait runs.
-        using var list = zorGlobalData.Instance.m_PatchUrl != "" ? Http.Get($"{root}/patch.xml") : null;
         await Wait.Seconds(SecondsBeforeList);
+        using var list = zorGlobalData.Instance.m_PatchUrl != "" ? Http.Get($"{root}/patch.xml") : null;
         if (list is not null)
         {
             Loader.m_RootPath = root;
