@@ -73,15 +73,19 @@ public sealed class WeaponTests : ActorTest
         Assert.Equal((480, 1000), (_player.m_CurHP, monster.m_CurHP));
     }
 
+    /// <summary>The rule's own refusals stand without a caster: a gimmick is never its target.</summary>
     [Fact]
     public void A_hazards_debuff_strikes_each_team_for_want_of_a_caster_to_weigh_them_against()
     {
         var monster = Monster(2);
+        var gimmick = Monster(1);
+        gimmick.m_MonsterType = MonsterType.GimmickMonster;
         (_shot.m_Type, _shot.m_Param1) = (SkillType.Debuff_Damage, (int)TargetRule.OtherTeams);
         Volume(radius: 3).Copy().Get<zorSkillDamage>()!.m_SkillData = _shot;
         Frames(3);
 
         Assert.All(new[] { _player, monster }, actor => Assert.True(actor.m_CurHP < 1000));
+        Assert.Equal(1000, gimmick.m_CurHP);
     }
 
     [Theory]

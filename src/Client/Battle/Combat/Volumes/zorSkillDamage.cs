@@ -87,18 +87,13 @@ public sealed partial class zorSkillDamage : Component, ITriggerListener
     {
         if (m_PCOnly && !target.IsPC)
             return true;
-        // A volume with no attacker, a map's own hazard, has no caster for the target rule to weigh teams against,
-        // and asking it would fail on the missing caster; such a volume spares nobody by team or rule.
+        var attacker = m_Attacker.OrNull();
         if (
-            m_Attacker.OrNull() is { } attacker
-            && (
-                target.m_GameTeamType == attacker.m_GameTeamType
-                || (
-                    skill.m_Type == SkillType.Debuff_Damage
-                    && !SkillTargets.TargetSelectionSkillParam(attacker, target, skill.m_Param1)
-                )
-            )
+            skill.m_Type == SkillType.Debuff_Damage
+            && !SkillTargets.TargetSelectionSkillParam(attacker, target, skill.m_Param1)
         )
+            return true;
+        if (attacker is not null && target.m_GameTeamType == attacker.m_GameTeamType)
             return true;
         return skill.m_Type == SkillType.Gimmick_EffectAttack
             && !target.IsDie()
