@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Dronefall.Client.Tests;
 
 /// <summary>The character's experience bar on a result: where it starts and where its run ends.</summary>
@@ -54,6 +56,42 @@ public sealed class ExpGaugeTests : TableTest
 
         Assert.True(_gauge.Fill(0.5f));
         Assert.Equal(35f / 300, _bar.Value, 0.0001f);
+    }
+
+    /// <summary>The result screen's percentage stands with the bars: without the row it keeps what it read before.</summary>
+    [Fact]
+    public void Without_the_next_level_s_row_the_result_s_percentage_stays_as_it_stood()
+    {
+        Levels((1, 0), (2, 100), (4, 300));
+        zorGlobalData.ms_LastSelect_CharacterID = 1;
+        zorGlobalData.ms_CharacterList.Clear();
+        zorGlobalData.ms_CharacterList.Add(
+            new()
+            {
+                character_type = 1,
+                level = 2,
+                exp = 50,
+            }
+        );
+        var screen = new Node("Result").Add<zorGUILogic_IngameResult>();
+        var percent = new Node("EXP_Percent_Label").Add<Label>();
+        percent.Text = "12.00%";
+        Set("m_Exp", percent);
+        Set("m_CharLevel", new Node("Level_Label").Add<Label>());
+        Set("m_Nickname", new Node("NickName_Label").Add<Label>());
+        Set("m_ExpBar", _gauge);
+        _bar.Value = 0.3f;
+
+        typeof(zorGUILogic_IngameResult)
+            .GetMethod("ShowCharacter", BindingFlags.Instance | BindingFlags.NonPublic)!
+            .Invoke(screen, null);
+
+        Assert.Equal((0.3f, "12.00%"), (_bar.Value, percent.Text));
+
+        void Set(string field, object value) =>
+            typeof(zorGUILogic_IngameResult)
+                .GetField(field, BindingFlags.Instance | BindingFlags.NonPublic)!
+                .SetValue(screen, value);
     }
 
     [Fact]
