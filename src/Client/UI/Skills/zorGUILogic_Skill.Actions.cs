@@ -104,9 +104,10 @@ public sealed partial class zorGUILogic_Skill
     {
         Play(SoundGameState.LevelUp_DroneAndSkill);
         PointsOf(m_SkillPlayType)--;
+        SetSkillPoint();
         GearScoreNotice.Around((EquipmentPlayType)Mode, () => Raise(row));
         SlotOf(row)?.m_Fx.SetActive(true);
-        Redraw();
+        RedrawLists();
     }
 
     void Raise(zorTableSkillDes.SkillDes row)
@@ -183,8 +184,8 @@ public sealed partial class zorGUILogic_Skill
             SkillTabs(m_SkillPlayType).Add(choice = new() { skill_tab = Group });
         if (Describe(m_SendEquipSkillID).OrLog("SkillDesTable is Null! : ", m_SendEquipSkillID) is { } row)
             choice.slot_id = row.m_Slot_id;
+        RedrawLists();
         m_SendEquipSkillID = 0;
-        Redraw();
     }
 
     void OnReleased()
@@ -192,8 +193,8 @@ public sealed partial class zorGUILogic_Skill
         if (GetSkillTabInfoByTab(Group, m_SkillPlayType) is { } choice)
             SkillTabs(m_SkillPlayType).Remove(choice);
         Play(SoundGameState.Equipment_Release);
+        RedrawLists();
         m_SendEquipSkillID = 0;
-        Redraw();
     }
 
     void OnClick_SkillReset()
@@ -241,7 +242,8 @@ public sealed partial class zorGUILogic_Skill
             isShown: learned.Exists(skill => Describe(skill.id) is { m_Skill_type: SkillDesType.Passive, m_Always: 1 }),
             notesHidden: true
         );
-        Redraw();
+        SetSkillPoint();
+        RedrawLists();
     }
 
     static void Play(SoundGameState sound) => zorSoundSystem.Existing?.PlayUISoundEffect(sound);

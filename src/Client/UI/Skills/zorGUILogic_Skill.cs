@@ -132,9 +132,15 @@ public sealed partial class zorGUILogic_Skill : WindowLogic, IScreenWindow
 
     void Redraw()
     {
+        RedrawLists();
+        SetSkillPoint();
+    }
+
+    /// <summary>The skill list and the slots, for an answer that leaves the points as they are.</summary>
+    void RedrawLists()
+    {
         LoadSkillListByPlayType();
         SetSkillSlotInfo();
-        SetSkillPoint();
     }
 
     void InitUI()
