@@ -101,7 +101,8 @@ public sealed partial class zorGUILogic_EquipSocket
 
     void OnResponseEvent_EquipSocket(EquipmentSocketEquip answer)
     {
-        GearScoreNotice.Around(
+        var worn = GetEquipmentListSlot(ms_UpgradeIdx, EquipmentPlayType.Episode) is not null;
+        GearScoreNotice.Note(
             EquipmentPlayType.Episode,
             () =>
             {
@@ -112,9 +113,11 @@ public sealed partial class zorGUILogic_EquipSocket
                 GrowthTickets.Spend(m_SelectRuneID, 1);
                 zorSoundSystem.Existing?.PlayUISoundEffect(SoundGameState.Equipment_Equip);
             },
-            isShown: GetEquipmentListSlot(ms_UpgradeIdx, EquipmentPlayType.Episode) is not null,
-            namesTheSet: false
+            isShown: worn
         );
+        // Only a worn piece's change is told: a notice still waiting, as a drone's, stays for its own window.
+        if (worn)
+            zorMainSystem.ShowGearScoreAlarmPopup();
         CheckEventMissionClear(null, showAlarm: true);
         LoadRuneList();
         EquipRuneInSocket();
@@ -123,7 +126,8 @@ public sealed partial class zorGUILogic_EquipSocket
 
     void OnResponseEvent_EquipSocket(EquipmentSocketRelease answer)
     {
-        GearScoreNotice.Around(
+        var worn = GetEquipmentListSlot(ms_UpgradeIdx, ms_EquipMainUIPlayType) is not null;
+        GearScoreNotice.Note(
             EquipmentPlayType.Episode,
             () =>
             {
@@ -134,9 +138,10 @@ public sealed partial class zorGUILogic_EquipSocket
                 AddUserAsset(UserAssetType.Material, m_RemoveRuneID, 1, isGroupIndex: true);
                 zorSoundSystem.Existing?.PlayUISoundEffect(SoundGameState.Equipment_Release);
             },
-            isShown: GetEquipmentListSlot(ms_UpgradeIdx, ms_EquipMainUIPlayType) is not null,
-            namesTheSet: false
+            isShown: worn
         );
+        if (worn)
+            zorMainSystem.ShowGearScoreAlarmPopup();
         LoadRuneList();
         RemoveRuneInSocket();
         zorMainSystem.HideLock();

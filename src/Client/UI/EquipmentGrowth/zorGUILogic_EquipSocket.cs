@@ -314,6 +314,7 @@ public sealed partial class zorGUILogic_EquipSocket : WindowLogic, IScreenWindow
             return;
         }
         slot.m_ClearData.SetActive(true);
+        slot.m_RuneIcon.Atlas = zorGUIResManager.Instance.GetGUIAtlas(rune.GetIconAtlas());
         slot.m_RuneIcon.SpriteName = rune.m_Icon;
         slot.m_RuneIcon.Node.SetActive(true);
         ShowSocketGrade(slot.m_GradeLabel, rune.m_Grade);
@@ -376,7 +377,7 @@ public sealed partial class zorGUILogic_EquipSocket : WindowLogic, IScreenWindow
 
     public void SetSelectOffInSocketManger()
     {
-        foreach (var icon in m_Panel.GetAllBelow<zorGUI_MaterialItem>())
+        foreach (var icon in m_Panel.GetAllBelow<zorGUI_MaterialItem>().Where(icon => icon.IsBound))
             icon.SetActiveSelectEff(false);
         SetSocketBtnActive();
     }
@@ -407,8 +408,9 @@ public sealed partial class zorGUILogic_EquipSocket : WindowLogic, IScreenWindow
     {
         var index = m_EquipSocketSlot.FindIndex(slot => slot.m_LockIcon == clicked);
         if (index >= 0)
-            // The grade that really opens the socket, as the server gives sockets: counted from E, every lock named
-            // a grade below the item's own, so the notice asked for a grade the item already had.
+            // Mends a plainly wrong notice: the lock's letters counted from E, while gear gets its first socket at C
+            // (the catalogue popup opens socket n from the grade n + 2), so every lock the player can tap named a
+            // grade below the item's own, and an A rifle's fourth socket asked for B. It names the grade that opens it.
             zorMainSystem.ShowAlarmPopup(Str(Texts.SocketOpensFromGrade, $"{EquipmentRules.GradeOfSocket(index + 1)}"));
     }
 
