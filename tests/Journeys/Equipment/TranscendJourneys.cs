@@ -253,11 +253,11 @@ public sealed class TranscendJourneys(Journey journey, Player player)
     }
 
     /// <summary>
-    /// A raise that the server refuses with a code that has no words of the window's own gives the raise button back,
-    /// with the materials still chosen: left off, the page's one action would stay dead until another slot is chosen.
+    /// A raise that the server refuses with a code that has words of the window's own gives the raise button back, with
+    /// the materials still chosen; one that only the common popup tells leaves the button as the send left it.
     /// </summary>
     [Journey]
-    public void ARefusedRaiseGivesTheButtonBack()
+    public void ARefusedRaiseGivesTheButtonBackForItsOwnCodesOnly()
     {
         var fodder = "";
         var weapon = LogInWithReadyWeapon(
@@ -270,12 +270,21 @@ public sealed class TranscendJourneys(Journey journey, Player player)
         player.Click(player.ListedPieceIcon(fodder));
         var gold = Gold;
         journey.Expect("recv Error");
-        journey.Servers.Faults.Plan("/equipment/beyond/inc", new Fault.Refuse(Code.FAIL));
-        player.Click($"{Window}/Enchant_Btn");
-        player.Sees(Texts.RequestRefused);
-        player.Click("FrmPopup/Okay_Btn");
-        player.WaitUntilGone(ViewNames.Lock);
-        Assert.True(player.CanClick($"{Window}/Enchant_Btn"));
+        foreach (
+            var (code, told, givesBack) in new[]
+            {
+                (Code.MAXIMUM_LEVEL_BEYONDSLOT, Texts.TranscendSlotAtTopAlready, true),
+                (Code.FAIL, Texts.RequestRefused, false),
+            }
+        )
+        {
+            journey.Servers.Faults.Plan("/equipment/beyond/inc", new Fault.Refuse(code));
+            player.Click($"{Window}/Enchant_Btn");
+            player.Sees(told);
+            player.Click("FrmPopup/Okay_Btn");
+            player.WaitUntilGone(ViewNames.Lock);
+            Assert.Equal(givesBack, player.CanClick($"{Window}/Enchant_Btn"));
+        }
         Assert.Equal([fodder], ms_EquipTranscendMatIdxList);
         Assert.Equal(gold, Gold);
         Assert.NotNull(GetEquipInfoByIdx(fodder));

@@ -288,8 +288,8 @@ public sealed partial class zorGUILogic_EquipTranscendPopup
 
     void OnResponseEvent_EquipTranscend(EquipmentBeyondInc answer)
     {
-        // Any refusal gives the button back, so that the player can try again without reopening the page.
-        if (answer.result_code != 0)
+        // A refusal with words of its own gives the button back; one told by the common popup leaves it as it is.
+        if (Array.Exists(RaiseRefusals, refusal => refusal.Code == answer.Code))
             m_EnhanceBtn.Enabled = true;
         if (zorMainSystem.Refused(answer, RaiseRefusals))
             return;

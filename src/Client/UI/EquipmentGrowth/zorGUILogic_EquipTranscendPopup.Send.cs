@@ -143,15 +143,14 @@ public sealed partial class zorGUILogic_EquipTranscendPopup
         RemoveObtainBestEquip(m_MainEquipIdx);
         if (Equip_IsNewAsset(m_MainEquipIdx))
             Equip_DeleteNewAsset(m_MainEquipIdx);
-        if (equipinfo is null)
-            return;
-        (equipinfo.equip_id, equipinfo.level, equipinfo.exp, equipinfo.limit_level) = (itemId, 1, 0, 0);
+        if (equipinfo is not null)
+            (equipinfo.equip_id, equipinfo.level, equipinfo.exp, equipinfo.limit_level) = (itemId, 1, 0, 0);
         var grade = (int)(zorTableItem.Instance.GetEquipItemByID(itemId)?.m_Grade ?? 0);
         SetMissionDoingValueByViewType(MissionType.Equipment_Obtain, 0, 1);
         SetMissionDoingValueByViewType(MissionType.Equipment_Obtain_CertainClasses, grade, 1);
         SetMissionDoingValueByViewType(MissionType.Equipment_RankUp, 0, 1);
         SetMissionDoingValueByViewType(MissionType.Equipment_RankUp_CertainClasses, grade, 1);
         ms_EquipmentBeyondList.RemoveAll(record => record.equip_idx == m_MainEquipIdx);
-        equipinfo.SetGearScore();
+        equipinfo?.SetGearScore();
     }
 }

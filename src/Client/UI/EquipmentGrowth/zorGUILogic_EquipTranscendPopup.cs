@@ -108,7 +108,6 @@ public sealed partial class zorGUILogic_EquipTranscendPopup : WindowLogic
     {
         DoBuild();
         ShowView();
-        zorMainSystem.HideLock();
     }
 
     protected override void Bind()
@@ -180,7 +179,8 @@ public sealed partial class zorGUILogic_EquipTranscendPopup : WindowLogic
     void DoBuild()
     {
         DoInitUI();
-        InitEquipItemList();
+        if (!InitEquipItemList())
+            return;
         m_MainEquipIdx = ms_UpgradeIdx;
         if (string.IsNullOrEmpty(m_MainEquipIdx) || !LoadEquipmentTranscend())
             return;
@@ -214,7 +214,8 @@ public sealed partial class zorGUILogic_EquipTranscendPopup : WindowLogic
         m_OpenBtn.Enabled = m_EnhanceBtn.Enabled = m_TranscendBtn.Enabled = true;
     }
 
-    void InitEquipItemList()
+    /// <returns>False when the slots' template is missing, which ends the showing there.</returns>
+    bool InitEquipItemList()
     {
         foreach (var slot in m_TranscendMatList)
         {
@@ -222,7 +223,7 @@ public sealed partial class zorGUILogic_EquipTranscendPopup : WindowLogic
             slot.m_ItemParent.DestroyChildren();
         }
         if (zorGUIResManager.Instance.GetUIRes(zorGUI_EquipItem.Small) is null)
-            return;
+            return false;
         foreach (var slot in m_TranscendMatList)
         {
             var icon = slot.m_ItemParent.AddPart<zorGUI_EquipItem>(zorGUI_EquipItem.Small);
@@ -230,6 +231,7 @@ public sealed partial class zorGUILogic_EquipTranscendPopup : WindowLogic
             slot.m_Item = icon;
             slot.m_ItemParent.SetActive(false);
         }
+        return true;
     }
 
     bool LoadEquipmentTranscend()
