@@ -173,10 +173,11 @@ public sealed partial class zorGUILogic_EquipRankupPopup
                 result.awaken_level
             );
         Equip_DeleteNewAsset(m_MainEquipIdx);
-        Rewear(m_MainEquipIdx, result.equip_idx);
+        Rewear(m_MainEquipIdx, result.equip_idx, dropsBestNew: true);
         AddEquipment(result.equip_idx, result.equip_id, [.. result.option ?? []], [.. result.socket ?? []], awaken);
         CountRankUp(zorTableItem.Instance.GetEquipItemByID(result.equip_id));
         m_MainEquipIdx = result.equip_idx;
+        SaveRankUpCount();
         if (IsWornInShownSet(m_MainEquipIdx))
             (notice.m_GearScore_After, notice.m_ShowPopup) = (StorySetScore, true);
         ShowRankUP_FXPopup();
@@ -193,7 +194,7 @@ public sealed partial class zorGUILogic_EquipRankupPopup
         var worn = IsWornInShownSet(m_MainEquipIdx);
         if (worn)
             notice.m_GearScore_Before = StorySetScore;
-        Rewear(m_MainEquipIdx, result.new_equip_idx);
+        Rewear(m_MainEquipIdx, result.new_equip_idx, dropsBestNew: false);
         var record = GetEquipInfoByIdx(m_MainEquipIdx);
         var (oldIdx, newIdx) = (m_MainEquipIdx, result.new_equip_idx);
         if (record is not null)
@@ -229,6 +230,7 @@ public sealed partial class zorGUILogic_EquipRankupPopup
         if (worn)
             (notice.m_GearScore_After, notice.m_ShowPopup) = (StorySetScore, true);
         Equip_AddNewAsset(newIdx);
+        SaveRankUpCount();
         ShowRankUP_FXPopup();
         zorMainSystem.HideLock();
     }
@@ -266,12 +268,14 @@ public sealed partial class zorGUILogic_EquipRankupPopup
     }
 
     /// <summary>The new piece is worn wherever the old one was.</summary>
-    static void Rewear(string oldIdx, string newIdx)
+    /// <param name="dropsBestNew">The story set's slot first drops the old piece's best-new entry, as the random
+    /// rank-up does; the fixed one drops it from the piece's record instead.</param>
+    static void Rewear(string oldIdx, string newIdx, bool dropsBestNew)
     {
         foreach (var playType in Enum.GetValues<EquipmentPlayType>())
             if (GetEquipmentListSlot(oldIdx, playType) is { } slot)
             {
-                if (playType == EquipmentPlayType.Episode)
+                if (dropsBestNew && playType == EquipmentPlayType.Episode)
                     RemoveObtainBestEquip(slot.equip_idx);
                 slot.equip_idx = newIdx;
             }
@@ -281,6 +285,11 @@ public sealed partial class zorGUILogic_EquipRankupPopup
     {
         SetMissionDoingValueByViewType(MissionType.Equipment_RankUp, 0, 1);
         SetMissionDoingValueByViewType(MissionType.Equipment_RankUp_CertainClasses, (int)(item?.m_Grade ?? 0), 1);
+    }
+
+    /// <summary>The rank-ups counted towards the offer of a package, kept in the settings.</summary>
+    static void SaveRankUpCount()
+    {
         App.Settings.SetInt(RankUpCountKey, ++ms_EquipRankUpCount);
         App.Settings.Save();
     }
@@ -294,6 +303,7 @@ public sealed partial class zorGUILogic_EquipRankupPopup
             RankUpType.Random => (m_MainEquip_Part1Slot.OrNull()?.Node, m_MatEquip_Part1Slot.OrNull()?.Node),
             _ => (null, null),
         };
+        // Both icons are made as their tab loads; without one there would be nothing for the effect to copy.
         if (main is not null && material is not null)
             zorMainSystem.ShowEquipRankupSuccessPopup(main, material, m_MainEquipIdx, ms_RankUpType);
     }
