@@ -150,6 +150,15 @@ public sealed class ReadOnlyEquipJourneys(Journey journey, Player player)
         player.WaitFor("FrmCommonEquipPopup");
         string[] labels = ["Item_Title_Label", "GearScore_Label", "AwkenSkillIcon_Label"];
         Assert.All(labels, label => Assert.Equal("-", player.TextOf($"FrmCommonEquipPopup/{label}")));
+        // The stat lines show their dashes too, both labels of each.
+        Assert.All(
+            ["Option_01_Label", "Option_01_Data_Label", "Option_03_Data_Label"],
+            label =>
+            {
+                Assert.True(player.IsShown($"FrmCommonEquipPopup/{label}"), label);
+                Assert.Equal("-", player.TextOf($"FrmCommonEquipPopup/{label}"));
+            }
+        );
 
         // Each showing stands the holders of the research marks on, their marks hidden, whatever a showing left.
         Node[] holders =

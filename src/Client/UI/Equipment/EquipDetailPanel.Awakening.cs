@@ -117,11 +117,11 @@ public sealed partial class EquipDetailPanel
         bool hasNone = !detail.ShowsSetAndRuneInfo || detail.IsCatalogue && item.m_Group != EquipGroupType.Accessory;
         m_Special.SetActive(!hasNone);
         WidenRandomOptions(hasNone);
-        if (hasNone)
-        {
+        // A catalogue piece shows no awakening, whatever its group: an accessory shows its set over the hidden parts.
+        if (hasNone || detail.IsCatalogue)
             HideSpecial();
+        if (hasNone)
             return;
-        }
         switch (item.m_Group)
         {
             case EquipGroupType.Weapon:
@@ -158,7 +158,7 @@ public sealed partial class EquipDetailPanel
             line.LocalPosition -= new Vector3(shift, 0, 0);
     }
 
-    /// <summary>A catalogue weapon or armour piece has not been awakened, and so belongs to no set.</summary>
+    /// <summary>A catalogue piece has not been awakened; a weapon or armour piece, then, shows no set either.</summary>
     void HideSpecial()
     {
         m_SetOption.SetActive(false);

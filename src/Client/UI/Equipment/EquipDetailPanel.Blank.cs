@@ -37,6 +37,12 @@ public sealed partial class EquipDetailPanel
         ];
         foreach (var label in labels)
             label.Text = Blank;
+        // Every stat line shows its dash; only a fill hides a line that it has nothing for.
+        foreach (var row in m_BaseOptionValue)
+        {
+            row.m_BaseOptionType.SetShown(true);
+            row.m_BaseOptionValue.SetShown(true);
+        }
         m_BigItemSlot_Parent.DestroyChildren();
         m_BigItemSlot = null;
     }
