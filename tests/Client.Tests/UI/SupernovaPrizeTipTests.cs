@@ -21,7 +21,7 @@ public sealed class SupernovaPrizeTipTests : WorldTest
         Material("Crystal", UserAssetType.Material, 7);
         grid.AddChild("Visor").Add(new zorGUI_EquipItem { m_EquipID = 7 });
 
-        Assert.Equal(icon, zorGUILogic_EpisodeSupernovaPopup.IconOf(grid, type, id)?.Node.Name);
+        Assert.Equal(icon, zorGUILogic_EpisodeSupernovaPopup.IconsOf(grid, type, id).FirstOrDefault()?.Node.Name);
     }
 
     [Fact]
@@ -29,7 +29,7 @@ public sealed class SupernovaPrizeTipTests : WorldTest
     {
         Material("Gold", UserAssetType.Gold, 0);
 
-        Assert.Null(zorGUILogic_EpisodeSupernovaPopup.IconOf(grid, UserAssetType.Mineral, 0));
+        Assert.Empty(zorGUILogic_EpisodeSupernovaPopup.IconsOf(grid, UserAssetType.Mineral, 0));
     }
 
     void Material(string name, UserAssetType type, int id) =>

@@ -28,13 +28,15 @@ public sealed class RewardTip
 
     /// <summary>Names a stage prize icon at its place; a prize whose row is missing opens nothing.</summary>
     /// <param name="resolvedFrom">The id the caller was given, when it has resolved a drone or a piece already.</param>
-    public void ShowPrize(UserAssetType type, int id, Vector3 place, int? resolvedFrom = null)
+    /// <returns>Whether the tooltip opened.</returns>
+    public bool ShowPrize(UserAssetType type, int id, Vector3 place, int? resolvedFrom = null)
     {
         if (zorGlobalData.PrizeIconText(type, id, resolvedFrom) is not { } text)
-            return;
+            return false;
         (m_RewardName.Text, m_RewardDesc.Text) = text;
         m_RewardInfoPopup.Position = place;
         HudNodes.SetAllActive(true, m_RewardInfoPopup, m_RewardCol);
+        return true;
     }
 
     /// <summary>

@@ -40,8 +40,9 @@ public sealed partial class zorGUILogic_EpisodeSupernovaPopup : WindowLogic, ISc
 
     public void DoShow()
     {
-        // The back key returns here after other screens may have chosen a stage of their own. Without this the
-        // screen would show that stage, of another type, as its supernova, and ask the server to start it as one.
+        // Mends a plainly wrong result: the back key returns here after other screens may have chosen a stage of
+        // their own, and the screen would show that stage, of another type, as its supernova and ask the server to
+        // start it as one.
         if (
             ms_ShownSuperNova != 0
             && zorTableStage.Instance.GetStageByIndex(ms_SelectStageIndex)?.m_Type != StageType.Super_Nova
@@ -61,18 +62,21 @@ public sealed partial class zorGUILogic_EpisodeSupernovaPopup : WindowLogic, ISc
             Log.Error("Grid is Null!");
             return;
         }
-        if (IconOf(grid.Node, type, id) is { } icon)
-            m_RewardInfoPopup.ShowPrize(type, id, icon.Node.Position);
+        // Each icon of the prize is tried in turn: one whose row is missing is logged, and the walk goes on.
+        foreach (var icon in IconsOf(grid.Node, type, id))
+            if (m_RewardInfoPopup.ShowPrize(type, id, icon.Node.Position))
+                return;
     }
 
     /// <summary>
-    /// The first icon of a list that shows the prize tapped. A material icon's kind is matched with its id: every
-    /// currency's icon has the id 0, and a drone piece may share its number with a material, so by the id alone a tap
-    /// on the second of two such icons would name its prize over the first.
+    /// The icons of a list that show the prize tapped, in order. A material icon's kind is matched with its id, which
+    /// mends a tooltip standing at the wrong icon: every currency's icon has the id 0, and a drone piece may share its
+    /// number with a material, so by the id alone a tap on the second of two such icons would name its prize over the
+    /// first.
     /// </summary>
-    public static ItemIcon? IconOf(Node grid, UserAssetType type, int id) =>
+    public static IEnumerable<ItemIcon> IconsOf(Node grid, UserAssetType type, int id) =>
         grid.GetAllBelow<ItemIcon>()
-            .Find(icon =>
+            .Where(icon =>
                 icon is zorGUI_MaterialItem item
                     ? item.m_UserAssetType == type && item.m_MaterialID == id
                     : type == UserAssetType.Equipment && icon is zorGUI_EquipItem piece && piece.m_EquipID == id
@@ -96,6 +100,8 @@ public sealed partial class zorGUILogic_EpisodeSupernovaPopup : WindowLogic, ISc
     {
         m_RewardInfoPopup.Hide();
         m_GameStart.Enabled = ms_IsSuperNova || m_SuperNovaTuto;
+        for (var grade = IngameRankGradeType.B; grade <= IngameRankGradeType.SS; grade++)
+            Find<ScrollView>($"{grade}List_Bonus_Panel").ResetPosition();
         SetSuperNovaStageInfo();
         zorMainSystem.HideLock();
     }
@@ -128,10 +134,10 @@ public sealed partial class zorGUILogic_EpisodeSupernovaPopup : WindowLogic, ISc
     void LoadSuperNovaDrop(zorTableStage.Stage stage, IngameRankGradeType grade)
     {
         var id = zorTableStageRewardSupernova.Instance.GetSupernovaRewardIDByStageIDAndGrade(stage.m_Index, grade);
-        var rewards = zorTableStageReward.Instance.GetStageRewardListByID(id);
+        List<StageReward> rewards = [];
         if (id == 0)
             Log.Error($"SupernovaRewardTable is None! : {stage.m_Index}, Grade : {grade}");
-        else if (rewards.Count == 0)
+        else if ((rewards = zorTableStageReward.Instance.GetStageRewardListByID(id)).Count == 0)
             Log.Error($"StageRewardTabel is Null! : {id}");
         Fill($"{grade}List_Bonus_Panel", $"{grade}List_BonusItem_Grid", rewards);
     }
@@ -150,8 +156,8 @@ public sealed partial class zorGUILogic_EpisodeSupernovaPopup : WindowLogic, ISc
                     isGroupIndex: true
                 )
                 .SetGrid(grid);
-        grid.Arrange();
         Find<ScrollView>(panelName).ResetPosition();
+        grid.Arrange();
     }
 
     async Routine LoadMonsterLoad()
@@ -159,6 +165,7 @@ public sealed partial class zorGUILogic_EpisodeSupernovaPopup : WindowLogic, ISc
         await Wait.Seconds(BossDelay);
         if (zorTableStage.Instance.GetStageByIndex(ms_SelectStageIndex) is not { } stage)
             Log.Error($"not find stage id: {ms_SelectStageIndex}");
+        // Without the lobby scene, as while it is being changed, there is no boss to build: the call would throw.
         else if (m_LobbyMain.OrNull() is { } set)
             await set.Run(set.MakeMonster_SingleReadyBoss(stage.m_Boss_ID));
     }
