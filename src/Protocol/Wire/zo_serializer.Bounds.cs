@@ -3,7 +3,10 @@ namespace zo;
 // The check that runs before the reader: the reader reserves what a length announces before it looks at the input.
 public sealed partial class zo_serializer
 {
-    /// <summary>Deeper than any record of the schema, and shallow enough for the stack.</summary>
+    /// <summary>
+    /// Deeper than any record of the schema, and shallow enough for the stack. Kept and written back, a foreign group
+    /// may nest without end; this limit mends the crash that endlessly nested input would cause, the stack running out.
+    /// </summary>
     const int MostNesting = 32;
 
     const int MostVarintBytes = 10;

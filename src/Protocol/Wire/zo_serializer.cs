@@ -228,14 +228,14 @@ public sealed partial class zo_serializer
         GetKeyImpl(type) is var key and >= 0 ? key : throw new ArgumentException($"{type} is no wire type.");
 
     /// <summary>
-    /// A value of another class cannot be taken as the key's type; one of a class derived from it, or any record given
-    /// as a plain object, is an unexpected subtype.
+    /// A record's key takes a record of exactly its class: any other value, of a derived class, of an unrelated one or
+    /// any record given as a plain object, is an unexpected subtype. An enumeration's key cannot take another value.
     /// </summary>
     static void RequireExactly(Type type, object value)
     {
         if (value.GetType() == type)
             return;
-        if (!type.IsEnum && type.IsInstanceOfType(value))
+        if (!type.IsEnum)
             throw new InvalidOperationException($"Unexpected sub-type of {type.Name}: {value.GetType().Name}.");
         throw new InvalidCastException($"Expected {type.Name}, not {value.GetType().Name}.");
     }

@@ -1262,11 +1262,12 @@ public class WireSerializerTests
     [Fact]
     public void A_value_of_another_class_is_refused_by_its_kind_and_an_unknown_key_does_nothing()
     {
-        // A record taken as a plain object is an unexpected subtype; one of another class cannot be cast.
+        // A record taken as a plain object, or a record of another class, is an unexpected subtype; a value of an
+        // enumeration's key cannot be cast.
         (int Key, object Value, Type? Error)[] cases =
         [
             (0, new Heartbeat(), typeof(InvalidOperationException)),
-            (10, new Heartbeat(), typeof(InvalidCastException)),
+            (10, new Heartbeat(), typeof(InvalidOperationException)),
             (237, 5, typeof(InvalidCastException)),
             (127, new Heartbeat { msgID = MID.HEARTBEAT }, null),
             (275, new Heartbeat(), null),
