@@ -55,8 +55,8 @@ public sealed partial class zorGUI_MaterialItem : ItemIcon
         bool isSelected = false
     )
     {
-        // The grade label goes too: an icon that showed a rune before, as the select box's chosen item may, would
-        // otherwise go on showing the rune's grade on the currency.
+        // The grade label goes too, which mends a plainly wrong look: an icon that showed a rune before, as the
+        // select box's chosen item may, would otherwise go on showing the rune's grade on the currency.
         Begin(type, id: 0, amount, isSelected);
         ShowDrop(dropType, isDouble);
         ShowUnframed(isGroupIndex: true);
@@ -73,9 +73,10 @@ public sealed partial class zorGUI_MaterialItem : ItemIcon
         m_ItemState = state;
         if (state == ItemState.InSocketManager_List)
         {
-            // A rune the player holds none of counts 0, where the missing entry would leave nothing to count.
+            // A rune the player holds none of counts 0: read from the missing entry, its amount would throw.
             m_InventoryData = GetInventoryInfo(UserAssetType.Material, materialId) ?? new();
             Begin(UserAssetType.Material, materialId, m_InventoryData.amount, isSelected);
+            m_DoubleIcon.SetActive(false);
             ShowMaterial(missing: null);
         }
         else if (
@@ -91,14 +92,14 @@ public sealed partial class zorGUI_MaterialItem : ItemIcon
         )
         {
             Begin(UserAssetType.Material, materialId, amount: null, isSelected);
+            m_DoubleIcon.SetActive(false);
             ShowMaterial(missing: null);
         }
         else
         {
-            var (count, isDouble) = (m_lbCount.Text, m_DoubleIcon.Active);
+            var count = m_lbCount.Text;
             Begin(UserAssetType.Material, materialId, amount: null, isSelected);
             m_lbCount.Text = count;
-            m_DoubleIcon.SetActive(isDouble);
             if (
                 zorTableItemMaterial.Instance.GetItemMaterialByID(materialId) is
                 { m_Type: MaterialType.EquipSocketMat } rune
@@ -114,6 +115,7 @@ public sealed partial class zorGUI_MaterialItem : ItemIcon
     {
         (m_ItemState, m_InventoryData) = (ItemState.InInventory_List, entry);
         Begin(entry.m_UserAssetType, entry.id, entry.amount, isSelected: false);
+        m_DoubleIcon.SetActive(false);
         ShowOwned();
         SetActiveSelectEff(entry.id == selected?.id && entry.m_UserAssetType == selected.m_UserAssetType);
     }
@@ -122,6 +124,7 @@ public sealed partial class zorGUI_MaterialItem : ItemIcon
     {
         m_ItemState = ItemState.ShipReturnPopup;
         Begin(type, id, amount, isSelected: false);
+        m_DoubleIcon.SetActive(false);
         m_ShipDoubleIcon.SetActive(isDouble);
         m_PlunderBG.SetActive(isPlunder);
         if (type is UserAssetType.DronePiece or UserAssetType.Material)
@@ -148,7 +151,9 @@ public sealed partial class zorGUI_MaterialItem : ItemIcon
         m_Check = Find("Check_Icon");
         m_MaterialIcon = Find("Material_Icon");
         m_ShipDoubleIcon = Find("ShipDouble_Icon");
+        m_ShipDoubleIcon.SetActive(false);
         m_PlunderBG = Find("Plunder");
+        m_PlunderBG.SetActive(false);
         Node.SetActive(true);
     }
 
@@ -163,7 +168,8 @@ public sealed partial class zorGUI_MaterialItem : ItemIcon
         m_GradeLabel.SetShown(false);
         SetActiveSelectEff(false);
         SetCheckVisible(isSelected);
-        ShowDrop(EpisodeDropType.None, isDouble: false);
+        // The cards go; the drop kind stays what the last reward set, for a later turn of the card.
+        SetActiveGoldSilver();
     }
 
     void ShowPicture(bool isGroupIndex)
