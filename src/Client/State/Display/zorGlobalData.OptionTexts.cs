@@ -75,7 +75,7 @@ public partial class zorGlobalData
         IsFlatOption(option) ? $"{value}" : Percent(value);
 
     /// <summary>Hundredths of a percent as a percentage of at most seven significant digits.</summary>
-    static string Percent(float value) => $"{value / 100f:G7}%";
+    public static string Percent(float value) => $"{value / 100f:G7}%";
 
     /// <summary>Sign type 1 is an addition, 2 a factor and 3 a difference. Rates are in hundredths of a percent.</summary>
     public static string GetSignString(int value, OptionType option, int signType)

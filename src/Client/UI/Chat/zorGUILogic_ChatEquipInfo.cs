@@ -100,12 +100,19 @@ public sealed class zorGUILogic_ChatEquipInfo : WindowLogic
             if (option is null)
                 continue;
             labels.m_BaseOptionType.Text = GetStringIdxByOptionType(option.m_Option_type);
-            labels.m_BaseOptionValue.Text = GetOptionValueString(
+            labels.m_BaseOptionValue.Text = BaseValueText(
                 option.GetTotalGradeValue(item.m_Grade, level),
                 option.m_Option_type
             );
         }
     }
+
+    /// <summary>
+    /// Attack, HP and Defense as whole numbers, every other option as a rate in ten-thousandths: the card's own rule,
+    /// under which the PVP and raid amounts read as rates too.
+    /// </summary>
+    public static string BaseValueText(float value, OptionType option) =>
+        option is OptionType.Attack or OptionType.HP or OptionType.Defense ? $"{value}" : Percent(value);
 
     /// <summary>Positions 4 and up fill the rows from the first; accessories show none.</summary>
     void ShowAddedOptions(zorTableItem.Item item, List<HttpResponse.ChatInfoEquipment.Option>? options)
