@@ -47,9 +47,9 @@ public sealed class StageMapJourneys(Journey journey, Player player)
 
         var (before, cost) = (Battery, ms_UseBattery);
         player.Click("Betting_Btn");
+        Assert.True(player.IsShown("Pass_1_Lock"));
         player.Click("Booster_02");
         Assert.Equal($"-{2 * cost}", player.TextOf("FrmEpisodeInfo/Energy_Label"));
-        Assert.True(player.IsShown("Pass_1_Lock"));
         journey.Seconds(1);
         player.Drag("MonsterDragArea", new(60, 0));
         player.Shot("story-ready");

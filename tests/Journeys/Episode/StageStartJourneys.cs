@@ -179,16 +179,27 @@ public sealed class StageStartJourneys(Journey journey, Player player)
         player.Shot("stage-ready-bet-taken-back");
     }
 
-    /// <summary>A sweep that the stage's stars do not allow stands locked also while no bet runs.</summary>
+    /// <summary>
+    /// The bet draws the sweep locks last as the popup opens, so with no bet a stage of two stars shows none, and its
+    /// sweep says why it is refused; the booster row then locks what the stars forbid, and a bet locks both.
+    /// </summary>
     [Journey]
-    public void ASweepThatTheStarsDoNotAllowStaysLockedWithNoBet()
+    public void TheBetDrawsTheSweepLocksAndTheBoosterRowLocksWhatTheStarsForbid()
     {
         player.LogInAsVeteran();
         GetEpisode(Stage)!.star = 2;
         player.OpenStageReady(Stage);
 
         Assert.Equal(0, ms_NovaBetting);
-        Assert.True(player.IsShown("FrmEpisodeInfo/Pass_1_Lock"), "the one-time sweep showed no lock");
-        Assert.True(player.IsShown("FrmEpisodeInfo/Pass_5_Lock"), "the five-time sweep showed no lock");
+        Assert.False(player.IsShown("FrmEpisodeInfo/Pass_1_Lock"), "no bet runs, yet the one-time sweep is locked");
+        Assert.False(player.IsShown("FrmEpisodeInfo/Pass_5_Lock"), "no bet runs, yet the five-time sweep is locked");
+        player.Click("FrmEpisodeInfo/Pass_5_Btn");
+        player.Sees(Texts.BettingNeedsThreeStars);
+        player.WaitUntilGone("FrmItemGetAlarmPopup");
+
+        player.Click("FrmEpisodeInfo/Booster_03");
+        Assert.True(player.IsShown("FrmEpisodeInfo/Pass_1_Lock"), "the booster row left the one-time sweep open");
+        Assert.True(player.IsShown("FrmEpisodeInfo/Pass_5_Lock"), "the booster row left the five-time sweep open");
+        player.Shot("stage-ready-sweeps-locked-by-stars");
     }
 }

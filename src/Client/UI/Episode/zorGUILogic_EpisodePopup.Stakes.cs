@@ -31,17 +31,33 @@ public sealed partial class zorGUILogic_EpisodePopup
     public void SetBooster()
     {
         Set("Booster_Label_01", Str(Texts.ChooseBoosters));
-        ms_BoosterList_Pass.RemoveAll(id => Owned((BoosterType)id) < 1);
         foreach (var (index, booster) in Boosters.Index())
         {
             var name = $"Booster_0{index + 1}";
-            var isListed = GetInventoryInfo(UserAssetType.Material, (int)booster) is not null;
-            Find<Button>(name).Enabled = Owned(booster) > 0;
-            Set($"{name}_Price_Label", $"[{(isListed ? "55E273FF" : "847550FF")}]{Owned(booster)}[-]");
-            Show($"{name}_Check", ms_BoosterList_Pass.Contains((int)booster));
+            var button = Find<Button>(name);
+            var isChosen = ms_BoosterList_Pass.Contains((int)booster);
+            // Without stock the button stops taking clicks; only a listed entry also greys it.
+            button.Node.Get<HitArea>()?.Enabled = false;
+            Set($"{name}_Price_Label", "[847550FF]0[-]");
+            Show($"{name}_Check", false);
+            if (GetInventoryInfo(UserAssetType.Material, (int)booster) is { } held)
+            {
+                button.Enabled = false;
+                Set($"{name}_Price_Label", $"[55E273FF]{held.amount}[-]");
+                if (held.amount > 0)
+                {
+                    button.Node.Get<HitArea>()?.Enabled = true;
+                    button.Enabled = true;
+                    Show($"{name}_Check", isChosen);
+                    continue;
+                }
+            }
+            if (isChosen)
+                ms_BoosterList_Pass.Remove((int)booster);
         }
         Set("Booster_04_Count_Label", $"{Owned(BoosterType.PASS)}");
-        ShowSweepLocks();
+        Show("Pass_1_Lock", m_Pass1_State != PassState.None);
+        Show("Pass_5_Lock", m_Pass5_State != PassState.None);
     }
 
     static int Owned(BoosterType booster) => GetInventoryInfo(UserAssetType.Material, (int)booster)?.amount ?? 0;
@@ -50,17 +66,6 @@ public sealed partial class zorGUILogic_EpisodePopup
         !HasAllStars ? PassState.Limit_StarCount
         : Owned(BoosterType.PASS) < runs ? PassState.Limit_PassCount
         : PassState.None;
-
-    /// <summary>
-    /// A lock stands over a sweep whenever it cannot be had, for want of stars or tickets or while a bet runs. Drawn from
-    /// the booster row alone, picking a booster during a bet would lift the locks over sweeps that the bet forbids; drawn
-    /// from the bet alone, taking the bet back to 0 would lift them over sweeps that lack stars or tickets.
-    /// </summary>
-    void ShowSweepLocks()
-    {
-        Show("Pass_1_Lock", ms_NovaBetting != 0 || m_Pass1_State != PassState.None);
-        Show("Pass_5_Lock", ms_NovaBetting != 0 || m_Pass5_State != PassState.None);
-    }
 
     /// <summary>Toggles the clicked booster alone: its mark, its place in the run's list and the description.</summary>
     void OnClick_Booster(BoosterType booster)
@@ -116,8 +121,8 @@ public sealed partial class zorGUILogic_EpisodePopup
         var level = ms_NovaBetting;
         var bet = BetRow();
         Set("Betting_Multiple", $"X{level}");
-        Show("ReadyBtn_Betting_FX", level != 0);
-        ShowSweepLocks();
+        foreach (var shown in (string[])["ReadyBtn_Betting_FX", "Pass_1_Lock", "Pass_5_Lock"])
+            Show(shown, level != 0);
 
         var grade = m_CurrStage.m_Stage_grade;
         var hotTime = grade is >= 1 and <= 4

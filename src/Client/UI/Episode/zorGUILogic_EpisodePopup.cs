@@ -46,14 +46,28 @@ public sealed partial class zorGUILogic_EpisodePopup : WindowLogic, IScreenWindo
         RepeatPlay.Stop();
         if (ms_EpisodeStartType != EpisodeStartType.Retry)
             ms_NovaBetting = 0;
-        (m_RewardSortID, m_NovaRewardSortID) = (0, -1);
         m_CheckDt = GetServerNowTime();
-        foreach (var effect in (string[])["Item_add_Fx", "Drone1_EquipFX", "Drone2_EquipFX"])
-            Show(effect, false);
+        foreach (var shown in ShownByStage)
+            Show(shown, false);
+        (m_RewardSortID, m_NovaRewardSortID) = (0, -1);
         ShowEpisodePopup(ms_SelectStageIndex);
         Start(LoadMonsterLoad());
         zorMainSystem.HideLock();
     }
+
+    /// <summary>What the stage and the bet show; hidden at each show until they are drawn.</summary>
+    static readonly string[] ShownByStage =
+    [
+        "Item_add_Fx",
+        "EXP_Add",
+        "Gold_Add",
+        "ReadyBtn_Betting_FX",
+        "Nova_Progress_Max_color",
+        "Drone1_EquipFX",
+        "Drone2_EquipFX",
+        "Drone1",
+        "Drone2",
+    ];
 
     /// <summary>Binds the view, or on a view still bound takes its handlers off: a show that starts a guide leaves them off.</summary>
     public override async Routine InitWindow()
@@ -112,17 +126,20 @@ public sealed partial class zorGUILogic_EpisodePopup : WindowLogic, IScreenWindo
     public void SetReplayCount() =>
         Set("PlayBouns_Num_Label", $"{GetPlayEpisodePoint(m_CurrStage.m_Stage_grade)?.clear_point ?? 0}");
 
+    /// <summary>The drone slots that the loadout lists; a slot it does not list stays as it was.</summary>
     public void SetEquipDroneInfo()
     {
-        foreach (var (index, icon) in m_DroneSlotList.Index())
+        foreach (var slot in ms_EquipmentListSlots_Episode)
         {
-            var slot = ms_EquipmentListSlots_Episode.Find(slot => slot.slot_id == FirstDroneSlot + index);
-            var droneId = slot is null ? 0 : zorUtils.StrToInt(slot.equip_idx);
+            var index = slot.slot_id - FirstDroneSlot;
+            if (index is < 0 or > 1)
+                continue;
+            var droneId = zorUtils.StrToInt(slot.equip_idx);
             Show($"Drone{index + 1}", droneId != 0);
             if (droneId == 0)
                 Show($"Drone{index + 1}_EquipFX", false);
             else
-                icon.SetOwnDrone(droneId);
+                m_DroneSlotList[index].SetOwnDrone(droneId);
         }
     }
 
@@ -164,10 +181,11 @@ public sealed partial class zorGUILogic_EpisodePopup : WindowLogic, IScreenWindo
     {
         if (zorTableStage.Instance.GetStageByIndex(stageIndex).OrLog("StageID is None: ", stageIndex) is not { } stage)
             return;
+        SetBossName(stage);
         m_CurrStage = stage;
-        SetNames();
         SetEquipDroneInfo();
         OnClick_RewardCol();
+        SetClearRewardName();
         ms_BoosterList_Pass.Clear();
         SetBooster();
         SetStageInfo();
@@ -175,16 +193,19 @@ public sealed partial class zorGUILogic_EpisodePopup : WindowLogic, IScreenWindo
         SetReplayCount();
     }
 
-    /// <summary>The boss's name and the patrol bonus's.</summary>
-    void SetNames()
+    /// <summary>A boss without a row leaves the name as it was.</summary>
+    void SetBossName(zorTableStage.Stage stage)
     {
-        var boss = zorTableMonster.Instance.GetMonsterByID(m_CurrStage.m_Boss_ID);
-        if (boss.OrLog("Moster is null MosterID: ", m_CurrStage.m_Boss_ID) is { } named)
+        var boss = zorTableMonster.Instance.GetMonsterByID(stage.m_Boss_ID);
+        if (boss.OrLog("Moster is null MosterID: ", stage.m_Boss_ID) is { } named)
             Set("Monster_Label", named.GetNameString());
-        Set(
-            "PlayBouns_Btn_Label",
-            zorTableStageRewardClear.Instance.GetStageRewardByType(m_CurrStage.m_Stage_grade)?.GetShop_name()
-        );
+    }
+
+    /// <summary>The clear-point reward of the stage's grade; a grade without a row leaves the name as it was.</summary>
+    void SetClearRewardName()
+    {
+        if (zorTableStageRewardClear.Instance.GetStageRewardByType(m_CurrStage.m_Stage_grade) is { } reward)
+            Set("PlayBouns_Btn_Label", reward.GetShop_name());
     }
 
     void SetStageInfo()
