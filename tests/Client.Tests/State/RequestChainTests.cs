@@ -82,7 +82,10 @@ public sealed class RequestChainTests : MirrorTest
         async Routine Report() => reported = await RunReports.ReportKills();
     }
 
-    /// <summary>The server counts the kills once for each mission; the mirror, which adds to all of a kind at once, too.</summary>
+    /// <summary>
+    /// The server counts the kills once for each mission; the mirror, which adds to all of a kind at once, too. Kills
+    /// given as counts, as a sweep gives them, leave the last battle's counters as they were.
+    /// </summary>
     [Fact]
     public void Kills_reported_to_two_missions_of_a_kind_count_once_for_each()
     {
@@ -102,6 +105,7 @@ public sealed class RequestChainTests : MirrorTest
             }
         );
         ms_MissionListDoing.AddRange([new() { id = 1, value = 85 }, new() { id = 2, value = 85 }]);
+        (m_KillNormalMonster, m_KillBossMonster) = (5, 2);
         PlanAnswers(Answer(), Answer());
 
         World.Start(Report());
@@ -110,6 +114,7 @@ public sealed class RequestChainTests : MirrorTest
         Assert.Equal([10, 10], Requests.Select(request => (int)request.Body!["count"]!));
         Assert.Equal([95, 95], ms_MissionListDoing.Select(mission => mission.value));
         Assert.Empty(ms_MissionListCompleteUnrewarded);
+        Assert.Equal((5, 2), (m_KillNormalMonster, m_KillBossMonster));
         async Routine Report() => await RunReports.ReportKills(10, 0);
     }
 

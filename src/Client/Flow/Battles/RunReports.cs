@@ -14,14 +14,23 @@ public static class RunReports
 
     static Refusal NotInProgress => Refusal.Notice(ResultCodeType.NOT_PROGRESS_MISSION, Texts.MissionNotInProgress);
 
-    /// <summary>Reports the battle's own kill counters.</summary>
+    /// <summary>Reports the battle's own kill counters. False, with the counters kept, when a report was refused.</summary>
     /// <param name="beforeRefusal">Run before a refusal is told, such as the screen that must open beneath its popup.</param>
     public static Routine<bool> ReportKills(Action? beforeRefusal = null) =>
-        ReportKills(m_KillNormalMonster, m_KillBossMonster, beforeRefusal);
+        ReportBattleKills(m_KillNormalMonster, m_KillBossMonster, beforeRefusal);
+
+    /// <summary>Reports a battle's kills as counted, and zeroes the battle's counters once every mission is told.</summary>
+    public static async Routine<bool> ReportBattleKills(int normal, int bosses, Action? beforeRefusal = null)
+    {
+        if (!await ReportKills(normal, bosses, beforeRefusal))
+            return false;
+        m_KillNormalMonster = m_KillBossMonster = 0;
+        return true;
+    }
 
     /// <summary>
-    /// Reports kills to each kill mission in progress, one by one, and zeroes the battle's counters. False, with the
-    /// counters kept and the missions after it unreported, when one was refused.
+    /// Reports kills to each kill mission in progress, one by one, and leaves the battle's counters alone, as a sweep
+    /// does. False, with the missions after it unreported, when one was refused.
     /// </summary>
     public static async Routine<bool> ReportKills(int normal, int bosses, Action? beforeRefusal = null)
     {
@@ -53,7 +62,6 @@ public static class RunReports
             if (counted.Add(kind))
                 SetMissionDoingValueByViewType(MissionType.Kill_Monsters, kind, kills);
         }
-        m_KillNormalMonster = m_KillBossMonster = 0;
         return true;
     }
 

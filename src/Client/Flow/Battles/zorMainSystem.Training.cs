@@ -30,7 +30,7 @@ public sealed partial class zorMainSystem
         // counter holds the stage's planned troops, which says nothing of a run against the clock, so counting it
         // would show the missions a progress other than the server's, a plainly wrong figure.
         HideLock();
-        if (!await RunReports.ReportKills(kills - m_KillBossMonster, m_KillBossMonster))
+        if (!await RunReports.ReportBattleKills(kills - m_KillBossMonster, m_KillBossMonster))
             return;
         Send_MissionUpdateData();
         ShowIngameResult();
