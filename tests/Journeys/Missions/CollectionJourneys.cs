@@ -58,8 +58,8 @@ public sealed class CollectionJourneys(Journey journey, Player player)
     public void AClaimedPictureShowsAndABrokenMovieFreesTheScreen()
     {
         OpenWithStageCleared(10);
-        // A picture has nothing to download: its button says what a present movie's says.
-        player.Sees(Texts.CollectionPlay);
+        // A picture names no movie, so its button offers the download as a missing movie's does.
+        player.Sees(Texts.CollectionDownload);
         player.Click("Play_Btn");
         player.WaitFor("Reward_Image");
         player.Shot("collection-picture");

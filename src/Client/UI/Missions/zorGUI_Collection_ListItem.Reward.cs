@@ -5,18 +5,16 @@ namespace Dronefall.Client;
 // Showing the reward. A movie and its subtitles are fetched once and kept in the data folder.
 public sealed partial class zorGUI_Collection_ListItem
 {
-    bool m_IsDownloading;
-
     static string m_MovieURL => Deployment.MovieUrl != "" ? Deployment.MovieUrl : GetMovie_URL_Root();
 
     /// <summary>
-    /// Whether the reward's files are here. A picture has none to fetch: tested for a movie file, its button would
-    /// offer a download and then show the picture.
+    /// Whether the reward's movie and subtitles are in the data folder, read afresh each time. A picture names no movie,
+    /// so its row too offers the download, and its button then shows the picture.
     /// </summary>
     bool m_IsDownload =>
-        m_CollectionData is not { m_RewardType: CollectMissionRewardType.URL } entry
-        || Disk.Exists(PathOf(entry.m_RewardURL))
-            && (entry.m_SubTitleURL == "" || Disk.Exists(PathOf(entry.m_SubTitleURL)));
+        m_CollectionData is { } entry
+        && Disk.Exists(PathOf(entry.m_RewardURL))
+        && (entry.m_SubTitleURL == "" || Disk.Exists(PathOf(entry.m_SubTitleURL)));
 
     /// <summary>The table names a file, never a place: its name alone keeps it inside the data folder.</summary>
     static string PathOf(string fileName) =>
@@ -60,30 +58,20 @@ public sealed partial class zorGUI_Collection_ListItem
         }
     }
 
-    void ShowDownloadState()
-    {
-        m_PlayBtn.Enabled = !m_IsDownloading;
-        m_PlayLabel.Text = Str(m_IsDownload ? Texts.CollectionPlay : Texts.CollectionDownload);
-        m_DownloadSlider.SetShown(m_IsDownloading);
-    }
-
-    void AbandonDownload()
-    {
-        StopRoutines(nameof(DownloadMovie));
-        m_IsDownloading = false;
-    }
-
+    /// <summary>Runs on the row, so it ends when the row is destroyed; a file that came whole stays for the next try.</summary>
     async Routine DownloadMovie(Mission_Collection_Data entry)
     {
-        m_IsDownloading = true;
+        m_PlayBtn.Enabled = false;
         m_DownloadSlider.Value = 0;
-        ShowDownloadState();
+        m_DownloadSlider.SetShown(true);
         Log.Info($"자막파일 이름 : {entry.m_SubTitleURL}");
         var isWhole =
             await Fetch("SubTitle", entry.m_SubTitleURL, "자막", isMovie: false)
             && await Fetch("Android", entry.m_RewardURL, "영상", isMovie: true);
-        m_IsDownloading = false;
-        ShowDownloadState();
+        m_DownloadSlider.SetShown(false);
+        if (isWhole)
+            m_PlayLabel.Text = Str(Texts.CollectionPlay);
+        m_PlayBtn.Enabled = true;
         if (!isWhole)
             ShowAlarmPopup(Str(Texts.CollectionDownloadFailed));
     }

@@ -33,11 +33,10 @@ public sealed partial class zorGUI_Collection_ListItem : ViewPart
 
     public void SetData(zorTableMission.Mission mission)
     {
-        if (mission != m_MissionData)
-            AbandonDownload();
         m_MissionData = mission;
         m_Mission_Title.Text = mission.Get_View_name();
         m_Mission_Des.Text = mission.Get_View_des();
+        m_Mission_Progress.Text = $"0/{mission.m_Mission_value}";
         m_CollectionData = zorMainSystem.GetMission_Collection_DataByMissionID(mission.m_Id);
         Node.SetActive(m_CollectionData is not null);
         m_CollectionData?.m_ButtonImage.Load(m_Texture);
@@ -58,14 +57,23 @@ public sealed partial class zorGUI_Collection_ListItem : ViewPart
         };
         var isEarned = m_CollectionMissionState is CollectionMissionState.Rewarded or CollectionMissionState.UnRewarded;
         var goal = m_MissionData.m_Mission_value;
-        m_Mission_Progress.Text = m_CollectionMissionState switch
-        {
-            CollectionMissionState.NotDoing => $"0/{goal}",
-            _ => $"{(isEarned ? goal : Progress())} / {goal}",
-        };
+        m_GoToLabel.Text = Str(Texts.CollectionGoTo);
+        m_PlayLabel.Text = Str(Texts.CollectionPlay);
         m_Lock.SetActive(m_CollectionMissionState == CollectionMissionState.NotDoing);
+        // A mission not yet begun keeps the labels as they stand, with the progress that the row was filled with.
+        if (m_CollectionMissionState != CollectionMissionState.NotDoing)
+        {
+            foreach (var label in (Label[])[m_Mission_Title, m_Mission_Des, m_Mission_Progress])
+                label.SetShown(true);
+            m_Mission_Progress.Text = $"{(isEarned ? goal : Progress())} / {goal}";
+        }
         m_PlayBtn.SetShown(isEarned);
-        ShowDownloadState();
+        if (isEarned)
+        {
+            m_PlayBtn.Enabled = true;
+            if (!m_IsDownload)
+                m_PlayLabel.Text = Str(Texts.CollectionDownload);
+        }
         ShowShortcut();
     }
 
@@ -104,10 +112,14 @@ public sealed partial class zorGUI_Collection_ListItem : ViewPart
         m_Quicklinkdata = hasShortcut
             ? zorTableQuickLink.Instance.GetQuickLinkByIndex(m_MissionData.m_Quick_link)
             : null;
-        var closedBy = MissionShortcut.LockOf(m_Quicklinkdata);
         m_GoToBtn.SetShown(hasShortcut);
+        // A link without a row leaves the button as it stood.
+        if (m_Quicklinkdata is null)
+            return;
+        var closedBy = MissionShortcut.LockOf(m_Quicklinkdata);
         m_GoToBtn.Enabled = closedBy is null;
-        m_GoToLabel.Text = closedBy ?? Str(Texts.CollectionGoTo);
+        if (closedBy is not null)
+            m_GoToLabel.Text = closedBy;
     }
 
     void OnClick_Play()
