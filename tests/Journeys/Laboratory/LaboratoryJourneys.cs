@@ -189,6 +189,7 @@ public sealed class LaboratoryJourneys(Journey journey, Player player)
         player.Click($"{Auto}/Close_Btn");
         player.WaitUntilGone($"{Auto}/Close_Btn");
         Assert.Empty(ms_LaboratoryMatIdxList);
+        Assert.True(player.CanClick("Select_Btn"), "a cancelled choice shut the way into the material list");
 
         player.Click("AutoEnchant_Btn");
         player.Click($"{Auto}/Grade_D_Btn");

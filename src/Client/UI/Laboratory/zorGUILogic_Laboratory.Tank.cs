@@ -194,11 +194,7 @@ public sealed partial class zorGUILogic_Laboratory
         m_Water_In.Fill = m_Water_Out.Fill = value;
     }
 
-    void ResetWater()
-    {
-        StopRoutines(nameof(ChanageExpColor));
-        SetWater(Color.White, Color.White);
-    }
+    void ResetWater() => SetWater(Color.White, Color.White);
 
     /// <summary>The tank label always holds a number once the view is reset, so the change always restarts.</summary>
     void RestartColourChange(int level)
