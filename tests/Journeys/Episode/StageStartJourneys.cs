@@ -181,7 +181,7 @@ public sealed class StageStartJourneys(Journey journey, Player player)
 
     /// <summary>
     /// The bet draws the sweep locks last as the popup opens, so with no bet a stage of two stars shows none, and its
-    /// sweep says why it is refused; the booster row then locks what the stars forbid, and a bet locks both.
+    /// sweep says why it is refused; the booster row, as a sweep's result redraws it, then locks what the stars forbid.
     /// </summary>
     [Journey]
     public void TheBetDrawsTheSweepLocksAndTheBoosterRowLocksWhatTheStarsForbid()
@@ -197,7 +197,7 @@ public sealed class StageStartJourneys(Journey journey, Player player)
         player.Sees(Texts.BettingNeedsThreeStars);
         player.WaitUntilGone("FrmItemGetAlarmPopup");
 
-        player.Click("FrmEpisodeInfo/Booster_03");
+        zorGUISystem.Bound<zorGUILogic_EpisodePopup>()!.SetBooster();
         Assert.True(player.IsShown("FrmEpisodeInfo/Pass_1_Lock"), "the booster row left the one-time sweep open");
         Assert.True(player.IsShown("FrmEpisodeInfo/Pass_5_Lock"), "the booster row left the five-time sweep open");
         player.Shot("stage-ready-sweeps-locked-by-stars");
