@@ -35,8 +35,8 @@ public sealed partial class zorGUILogic_CharacterSelect
     static zorActorLobby? Model => zorLobbyMain.Existing?.m_CharacterSelectActor.OrNull();
 
     bool IsLookChanged =>
-        IfChanged(CustomizingType.Hair, m_SelectHairIndex) != 0
-        || IfChanged(CustomizingType.Face, m_SelectFaceIndex) != 0;
+        StoredLook(CustomizingType.Hair)?.custom_idx != m_SelectHairIndex
+        || StoredLook(CustomizingType.Face)?.custom_idx != m_SelectFaceIndex;
 
     /// <summary>Builds the lists for the selected character, with its stored look chosen or else the first of each.</summary>
     public void SetCustomizing()
