@@ -198,7 +198,10 @@ public sealed partial class zorGUILogic_Costume
 
     void OnClick_ShortCutBtn()
     {
-        if (QuickLink is { } link)
+        if (
+            m_SendMissionData?.m_MissionData is { } mission
+            && zorTableQuickLink.Instance.GetQuickLinkByIndex(mission.m_Quick_link) is { } link
+        )
             zorMainSystem.ShortCutByQuickLink(link);
     }
 

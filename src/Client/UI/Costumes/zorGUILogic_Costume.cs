@@ -185,14 +185,20 @@ public sealed partial class zorGUILogic_Costume : WindowLogic
     /// <summary>Every owned costume counts, worn or not.</summary>
     void SetStatInfo()
     {
-        var totals = StatTotals();
-        foreach (var (index, label) in m_StatLabelList.Index())
+        if (ms_CostumeList.Count == 0)
         {
-            label.Node.SetActive(index < totals.Count);
-            label.Text = index < totals.Count ? CostumeDisplay.Describe(totals[index]) : "";
+            m_StatInfoLabelList.SetActive(false);
+            m_StatEmptyLabel.SetActive(true);
+            return;
         }
-        m_StatInfoLabelList.SetActive(ms_CostumeList.Count > 0);
-        m_StatEmptyLabel.SetActive(ms_CostumeList.Count == 0);
+        m_StatLabelList.ForEach(label => label.Node.SetActive(false));
+        foreach (var (label, total) in m_StatLabelList.Zip(StatTotals()))
+        {
+            label.Text = CostumeDisplay.Describe(total);
+            label.Node.SetActive(true);
+        }
+        m_StatInfoLabelList.SetActive(true);
+        m_StatEmptyLabel.SetActive(false);
     }
 
     /// <summary>The owned costumes' stats, one bonus for each stat they raise.</summary>
@@ -319,8 +325,11 @@ public sealed partial class zorGUILogic_Costume : WindowLogic
         {
             (m_CostumeMotionType, m_MotionIdle) = (type, motion.Name);
             m_MotionIcon.Texture = costume.GetMotionIconImage(motion.Icon);
-            m_VoiceNumber_Label.Text = $"+{motion.Voices}";
-            m_VoiceBG.SetActive(motion.Voices > 0);
+            if (motion.Voices > 0)
+            {
+                m_VoiceNumber_Label.Text = $"+{motion.Voices}";
+                m_VoiceBG.SetActive(true);
+            }
             m_SelectBG.SetActive(false);
             m_MotionBtn.SetActive(true);
         }
