@@ -117,8 +117,7 @@ public sealed partial class zorGUILogic_Drone
     {
         if (m_IsClickUse)
             return;
-        // The slider stands on whole steps; rounding keeps a step such as 3 of 10 from reading as 2.
-        var count = (int)MathF.Round(medic.Slider.Value * medic.Stock);
+        var count = UseCountAt(medic.Slider, medic.Stock);
         if (m_MedicMax)
         {
             // Once the choice covers what the drone may gain, only a lower count is taken.
@@ -137,6 +136,14 @@ public sealed partial class zorGUILogic_Drone
         }
         Choose(medic, count);
     }
+
+    /// <summary>
+    /// The units that the slider's step stands for. Fault mended: the step is held as a fraction in single precision,
+    /// and for many steps the fraction times the stock falls just short of the whole number (7 of 23 comes to a hair
+    /// below 7), so that truncating it read one unit less than the step shown and the slider jumped back a step.
+    /// The product is rounded to the step.
+    /// </summary>
+    public static int UseCountAt(Slider slider, int stock) => (int)MathF.Round(slider.Value * stock);
 
     void Choose(MedicRow medic, int count)
     {
