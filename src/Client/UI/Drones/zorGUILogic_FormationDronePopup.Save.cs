@@ -141,8 +141,9 @@ public sealed partial class zorGUILogic_FormationDronePopup
         protected abstract void Write(int slot, int droneId);
 
         /// <summary>
-        /// One request. A released position is written into the mirror only once its own record comes, so if the
-        /// chain stops before that, the mirror is told that it is empty now.
+        /// One request. A released position is written into the mirror only once its own record comes. Fault mended:
+        /// when the chain stops before that, the mirror is told that the position is empty now, where it went on
+        /// showing there the drone that the server had already taken out.
         /// </summary>
         public async Routine<bool> Store(int slot, int droneId, HashSet<int> released, bool isRelease)
         {
@@ -203,8 +204,9 @@ public sealed partial class zorGUILogic_FormationDronePopup
         {
             if (state == GameState.PVPDrone_Main)
             {
-                // The first defence opens a record: the arena is filled afresh, as on a new visit, so that the list
-                // shows the opponents in place of asking for a defence, and the rankings are not taken in twice.
+                // Fault mended: the first defence opens a record, and the arena is filled afresh, as on a new visit.
+                // Asking for the standing alone left the list asking for the defence just saved, with no opponents,
+                // and took the rankings in a second time beside the first.
                 if (ms_PvpInfo is null && zorGUISystem.GetWithView<zorGUILogic_ArenaMain>() is { } arena)
                     arena.FillAfresh();
             }
