@@ -52,7 +52,8 @@ public sealed partial class zorGameSystem
 
     public void ChangeSingleInGameCamera()
     {
-        if (ms_SingleInGameCameraType == SingleInGameCameraType.None)
+        // The type is read back from the settings as a bare number; any other number switches neither camera.
+        if (ms_SingleInGameCameraType is not (SingleInGameCameraType.Normal or SingleInGameCameraType.Action))
             return;
         OnOffCamera(ActionCamera, UsesActionCamera);
         OnOffCamera(NormalCamera, !UsesActionCamera);

@@ -42,10 +42,8 @@ public sealed partial class zorGameSystem
     }
 
     /// <summary>Scatters from <c>m_Param2</c> to below <c>m_Param3</c> pick-ups that give the skill <c>m_Param1</c>.</summary>
-    public async Routine DoCreateRandomGimmick(zorActor caster, zorTableSkillBase.Skill? skill)
+    public async Routine DoCreateRandomGimmick(zorActor caster, zorTableSkillBase.Skill skill)
     {
-        if (skill is null)
-            return;
         await skill.LoadSkillModel();
         if (skill.GetSkillModel() is not { } model)
         {
