@@ -39,8 +39,7 @@ public sealed partial class zorGameSystem
 
     public void DoNavyIntroEnd() => zorGUISystem.Get<zorGUILogic_Skip>()?.DoHide();
 
-    public zorActor? GetShipByClientID(int clientId) =>
-        m_ShipList.Find(ship => ship.IsAlive() && ship.m_ClientID == clientId);
+    public zorActor? GetShipByClientID(int clientId) => m_ShipList.Find(ship => ship.m_ClientID == clientId);
 
     public void GetTargetShipByPosition(GameTeamType team, List<zorActor> targets, int position) =>
         targets.AddRange(EnemyShips(team).Where(ship => ship.m_DronePosition == position));
@@ -123,7 +122,8 @@ public sealed partial class zorGameSystem
             return;
         }
         float delay = Dice.Game.Range(0, 0.2f);
-        // An evasion that the panel has just shown spares the ship, where it would have taken the whole hit.
+        // Fault mended: the panel shows the ship evading, and without this the ship then lost the hit's whole HP all
+        // the same; an evasion that the panel has just shown spares the ship.
         if (!ship.m_Ship_AddPassiveEvade)
             ship.m_CurHP -= damage;
         foreach (var hit in attack?.m_ShipHitList ?? [])
