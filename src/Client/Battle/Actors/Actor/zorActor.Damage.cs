@@ -79,8 +79,8 @@ public sealed partial class zorActor
         m_Lock
         || m_LockDamage
         || IsDeadToHits()
-        || m_MonsterType == MonsterType.Indestructible_Gimmick
-        || (IsEliteOrBoss && (m_ActorState is ActorState.NotCreate or ActorState.Create))
+        || (IsMonster && m_MonsterType == MonsterType.Indestructible_Gimmick)
+        || (IsMonster && IsEliteOrBoss && (m_ActorState is ActorState.NotCreate or ActorState.Create))
         || (IsMonster && BattleStage.IsDungeon && CenterPlayer?.IsDie() == true)
         || IsInvincibleByBuff();
 
@@ -178,7 +178,7 @@ public sealed partial class zorActor
             if (IsCenter)
                 TintScreen(static screen => screen.DoHit());
         }
-        if (IsCenter)
+        if (Director?.IsCenterClinetID(m_ClientID) == true)
             BattleHud.Stage?.ShowTweenUserIcon();
     }
 
