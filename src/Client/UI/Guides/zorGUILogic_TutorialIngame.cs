@@ -99,6 +99,7 @@ public sealed partial class zorGUILogic_TutorialIngame : WindowLogic
     {
         var character = CenterPlayer.Actor?.m_PCType ?? PCType.None;
         m_TutorialIngameGroup = zorTableTutorial.Instance.GetIn_TutorialGroupByIndexAndPCType(groupId, character);
+        m_TouchCol.OnClick(OnClick_TouchCol);
         m_TutorialEleIdx = 0;
         HudNodes.SetAllActive(false, m_TouchCol, m_Skip.Node);
         if (m_TutorialIngameGroup.OrLog("TutorialIngameGroup is null GroupID : ", groupId) is not { } group)
@@ -125,7 +126,11 @@ public sealed partial class zorGUILogic_TutorialIngame : WindowLogic
         NextTutorial();
     }
 
-    void OnClick_TouchCol() => NextTutorial();
+    void OnClick_TouchCol()
+    {
+        NextTutorial();
+        Start(DoActiveTouch());
+    }
 
     /// <summary>At a desk, Return moves the talk on, as a touch does once the line has settled. Space is a skill.</summary>
     protected override void OnUpdate()
@@ -150,31 +155,40 @@ public sealed partial class zorGUILogic_TutorialIngame : WindowLogic
     /// </summary>
     void ViewTutorial(TalkGroup group)
     {
-        if (group.m_TutorialTalkList[m_TutorialEleIdx++] is not { } line)
+        if (group.m_TutorialTalkList[m_TutorialEleIdx] is not { } line)
         {
+            m_TutorialEleIdx++;
             NextTutorial();
             return;
         }
-        // A group of no presentation shows nothing and waits for no touch.
-        if (group.m_TutoType == ViewType.None)
-            return;
         switch (group.m_TutoType)
         {
             case ViewType.Dialog:
                 ShowDialogLine(line);
+                ArmTouch();
                 break;
             case ViewType.Msg:
+                // A message leaves the touch area as it stands, taking touches at once.
                 m_MsgText.Text = line.GetText();
+                m_TutorialEleIdx++;
+                m_TouchCol.SetActive(true);
                 break;
             case ViewType.Story:
                 Director?.CallBack_InGame_ViewStoryTutorial(line);
+                ArmTouch();
                 StopRoutines(nameof(AutoNextTutorial));
                 Start(AutoNextTutorial());
                 break;
         }
+    }
+
+    /// <summary>The touch area takes no touch until the line has stood a moment.</summary>
+    void ArmTouch()
+    {
+        m_TouchCol.Handlers.Click = null;
         m_TouchCol.SetActive(true);
-        StopRoutines(nameof(DoActiveTouch));
-        Start(DoActiveTouch(group.m_TutoType == ViewType.Msg ? 0 : m_WaitDelayTime));
+        Start(DoActiveTouch());
+        m_TutorialEleIdx++;
     }
 
     void ShowDialogLine(TalkLine line)
@@ -186,10 +200,9 @@ public sealed partial class zorGUILogic_TutorialIngame : WindowLogic
         m_DialogText.Text = line.GetText();
     }
 
-    async Routine DoActiveTouch(float delay)
+    async Routine DoActiveTouch()
     {
-        m_TouchCol.Handlers.Click = null;
-        await Wait.UnscaledSeconds(delay);
+        await Wait.UnscaledSeconds(m_WaitDelayTime);
         m_TouchCol.OnClick(OnClick_TouchCol);
     }
 
