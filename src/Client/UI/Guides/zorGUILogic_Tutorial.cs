@@ -227,9 +227,6 @@ public sealed partial class zorGUILogic_Tutorial : WindowLogic
     void GoToTalk(int position)
     {
         ms_TutorialSubIdx = position;
-        // A skip is not held by the touch lock. The drawing of the talk before it would otherwise free the touch half
-        // a second after that talk, too soon for this one.
-        StopRoutines(nameof(SetData));
         Start(SetData());
     }
 
