@@ -123,8 +123,8 @@ public sealed class zorMapSMBullet : ArmedViewObject
     protected override void OnFree() => StopRoutines(nameof(DoFireBullet));
 
     /// <summary>
-    /// A turret whose skill has no row makes no bullets: nothing would fire them, and each volley would leave its
-    /// copies standing in the battle for good.
+    /// Fault mended: a turret whose skill has no row makes no bullets. Nothing would fire them, and each volley would
+    /// leave its copies standing still in the battle for good.
     /// </summary>
     void FireFrom(Node muzzle, Node model)
     {

@@ -19,7 +19,8 @@ public sealed partial class zorGUILogic_GameSetup
         // The tables load the art of the new quality on their next use.
         zorTableManager.Existing?.ClearRes();
         SetQualityLevel((QualityLevel)level, useDefaults: true);
-        // Otherwise the title behind the settings kept naming the old quality until it was shown again.
+        // Fault mended: the title behind the settings went on naming the old quality, a wrong line on the screen,
+        // until it was shown again.
         zorGUISystem.Bound<zorGUILogic_Title>()?.ShowVersion();
     }
 
