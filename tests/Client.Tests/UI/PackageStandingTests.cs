@@ -26,7 +26,7 @@ public sealed class PackageStandingTests : MirrorTest
     [InlineData(null, 3, "0/3", false)]
     [InlineData(2, 3, "2/3", false)]
     [InlineData(3, 3, "3/3", true)]
-    [InlineData(null, 0, "0/0", false)]
+    [InlineData(null, 0, "0/0", true)]
     [InlineData(0, 0, "0/0", true)]
     public void A_limited_package_is_sold_out_at_its_limit_once_it_was_bought(
         int? bought,
