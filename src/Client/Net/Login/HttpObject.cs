@@ -19,6 +19,18 @@ public sealed partial class HttpObject : Service<HttpObject>
 
     static HttpNetwork Server => HttpNetwork.Instance;
 
+    /// <summary>The chain's object. Without one, an error is logged and null is given.</summary>
+    public static new HttpObject Instance
+    {
+        get
+        {
+            if (Existing is { } chain)
+                return chain;
+            Log.Error($"Failed to get {nameof(HttpObject)} Instance");
+            return null!;
+        }
+    }
+
     static int Current => ms_LastSelect_CharacterID;
 
     public static void DoInitGameLoading(GameLoadingType phase) =>
