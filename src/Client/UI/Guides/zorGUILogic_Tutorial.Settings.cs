@@ -9,9 +9,10 @@ public sealed partial class zorGUILogic_Tutorial
     Node m_SettingsBtn = null!;
 
     /// <summary>
-    /// The settings stay within reach under every talk, as a player who cannot read the screen or hear the game must
-    /// be able to change that first: a twin of the top bar's button stands over it, above the guide's dim, and opens
-    /// them. They open above the guide, and close again onto it.
+    /// Fault mended: the guide's dim held the top bar's settings with everything else, so that a player who could not
+    /// read the game's language, or hear it, had no way to change that until the first guides were done. The settings
+    /// now stay within reach under every talk: a twin of the top bar's button stands over it, above the guide's dim,
+    /// and opens them. They open above the guide, and close again onto it.
     /// </summary>
     void KeepSettingsInReach()
     {
