@@ -20,12 +20,13 @@ public sealed partial class TCPNetwork
             Log.Error("AUTH_REQ UserID == 0");
             return false;
         }
-        if (!Send(new AuthReq { user_idx = userIdx, token = SessionProof.Of(userIdx, HttpNetwork.ms_Token) }))
+        if (!ConnectCheck(reconnect: true))
             return false;
         OnRecv_AUTH_RES = onAccepted;
         OnRecv_AUTH_RES_FAILED = onRefused;
         OnRecv_AUTH_RES_FAILED_DUP = onDuplicate;
         OnRecv_AUTH_RES_FAILED_MAX = onServerFull;
+        Queue(new AuthReq { user_idx = userIdx, token = SessionProof.Of(userIdx, HttpNetwork.ms_Token) }, null);
         return true;
     }
 
@@ -137,18 +138,26 @@ public sealed partial class TCPNetwork
         return Send(new RRoomInviteApplyReq { nickname = nickname }, ref OnRecv_R_ROOM_INVITE_APPLY_RES, onAnswer);
     }
 
+    /// <summary>The answer's slot takes the handler once the connection is found up, before the request is queued.</summary>
     bool Send<THandler>(WireMessage request, ref THandler slot, THandler handler, string? logDetail = null)
     {
-        var queued = Send(request, logDetail);
-        if (queued)
-            slot = handler;
-        return queued;
+        if (!ConnectCheck(reconnect: true))
+            return false;
+        slot = handler;
+        Queue(request, logDetail);
+        return true;
     }
 
     bool Send(WireMessage request, string? logDetail = null)
     {
         if (!ConnectCheck(reconnect: true))
             return false;
+        Queue(request, logDetail);
+        return true;
+    }
+
+    void Queue(WireMessage request, string? logDetail)
+    {
         request.msgID = WireSchema.IdOf(request.GetType());
         // The login's line is written as it goes into the queue, every other request's once it is there.
         var logsFirst = request is AuthReq;
@@ -157,6 +166,5 @@ public sealed partial class TCPNetwork
         m_Tcp.Send(request, request.msgID);
         if (!logsFirst)
             LogSent(request, logDetail);
-        return true;
     }
 }
