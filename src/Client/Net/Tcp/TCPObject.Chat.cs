@@ -22,7 +22,7 @@ public sealed partial class TCPObject
     public Action<TCPObject>? OnRecieveCMissionConnectionResetNoti;
     public Action<TCPObject, CRaidInviteNoti>? OnRecieveCRaidInviteNoti;
 
-    public static bool IsAliveChatting() => Existing?.m_TCPChatting.IsUp ?? false;
+    public static bool IsAliveChatting() => Existing?.m_TCPChatting.OrNull()?.IsUp ?? false;
 
     public static TCPNetwork GetTCPChatting() => Instance.m_TCPChatting;
 
@@ -40,7 +40,7 @@ public sealed partial class TCPObject
     }
 
     /// <summary>The login and the choice of a channel follow by themselves, after every reconnect too.</summary>
-    public void DoConnectChattingServer(string ip, int port) => m_TCPChatting.DoConnect(ip, port);
+    public void DoConnectChattingServer(string ip, int port) => m_TCPChatting.OrNull()?.DoConnect(ip, port);
 
     /// <summary>A status line of the connection, worded in the language of the moment it is written.</summary>
     public void AddLocalSystemChattingData(string message)
@@ -166,7 +166,7 @@ public sealed partial class TCPObject
         OnRecieveCRaidInviteNoti?.Invoke(this, invitation);
     }
 
-    void ReconnectChat() => m_TCPChatting.DoConnect(m_TCPChatting.m_IP, m_TCPChatting.m_Port);
+    void ReconnectChat() => m_TCPChatting.OrNull()?.DoConnect(m_TCPChatting.m_IP, m_TCPChatting.m_Port);
 
     void Announce(ChattingData line, ulong? speaker = null)
     {

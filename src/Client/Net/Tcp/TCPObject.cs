@@ -32,8 +32,10 @@ public sealed partial class TCPObject : Service<TCPObject>
     protected override void OnCreated()
     {
         Node.KeepAcrossScenes();
-        WireChat();
-        WireRaid();
+        if (m_TCPChatting.IsAlive())
+            WireChat();
+        if (m_TCPGame.IsAlive())
+            WireRaid();
     }
 
     protected override void OnPauseChanged(bool paused)
@@ -44,8 +46,8 @@ public sealed partial class TCPObject : Service<TCPObject>
         m_Pause = paused;
         if (paused)
         {
-            m_TCPChatting.DisConnect();
-            m_TCPGame.DisConnect();
+            m_TCPChatting.OrNull()?.DisConnect();
+            m_TCPGame.OrNull()?.DisConnect();
             return;
         }
         Trace($"Resumed in {CurrentState}");
