@@ -33,4 +33,16 @@ public sealed class SkillPreviewTests : DirectorTest
             (Quality.Level, zorGlobalData.ms_QualityLevel, Director.m_GameState)
         );
     }
+
+    /// <summary>With no controller named and no centre made, the keys play nowhere and the task still ends.</summary>
+    [Fact]
+    public void Motion_keys_without_a_controller_or_a_centre_play_nowhere()
+    {
+        var keys = new Tool_MotionKeyPlayer
+        {
+            m_MCList = [new() { m_MotionKey = "Skill_1" }, new() { m_MotionKey = "Idle" }],
+        };
+        Finish(keys.DoPlay());
+        Assert.Empty(Errors);
+    }
 }

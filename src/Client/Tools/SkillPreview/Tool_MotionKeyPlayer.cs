@@ -5,7 +5,11 @@ public sealed class Tool_MotionKeyPlayer : Component
 {
     const float Delay = 0.1f;
 
-    /// <summary>An entry without a controller plays on the battle's centre actor, as the skill preview makes it.</summary>
+    /// <summary>
+    /// An entry without a controller would end the task at a null reference, and the entries after it would not play.
+    /// The skill preview makes its character at run time, where no scene can name its controller, so such an entry
+    /// plays on the battle's centre actor, and with none it plays nowhere.
+    /// </summary>
     public sealed class MCData
     {
         public zorMotionContorller? m_MC;

@@ -41,7 +41,7 @@ public sealed class zorPreviewSkillMain : Component
 
     protected override void OnUpdate()
     {
-        if (Input.WasPressed(Key.F7) && zorToolEditGame.ContentReady)
+        if (Input.WasPressed(Key.F7))
             CreatePC(PCType.Ghost);
         DebugGui.Label(new Rect(20, 20, 900, 30), Help);
     }
