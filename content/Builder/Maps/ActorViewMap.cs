@@ -39,7 +39,9 @@ public sealed class ActorViewMap : IRecipe
                 m_ActionLookAt = rig,
             }
         );
-        viewer.Add<zorToolActorViewMainGUI>();
+        // The popup's buttons stand 30 in from its left and 100 in from its right: at the window's own width of 170
+        // the second covers the first, so this scene makes the popup wide enough for both.
+        viewer.Add(new zorToolActorViewMainGUI { Rect_Popup = new(200, 100, 300, 422) });
         viewer.Add<zorRecordController>();
         output.Library.Add(Name, map.Scene);
     }
