@@ -159,6 +159,7 @@ public sealed class ReadOnlyEquipJourneys(Journey journey, Player player)
                 Assert.Equal("-", player.TextOf($"FrmCommonEquipPopup/{label}"));
             }
         );
+        player.Shot("common-equip-blank");
 
         // Each showing stands the holders of the research marks on, their marks hidden, whatever a showing left.
         Node[] holders =

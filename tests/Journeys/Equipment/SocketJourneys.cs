@@ -69,8 +69,13 @@ public sealed class SocketJourneys(Journey journey, Player player)
         player.Shot("socket-window");
 
         var cash = ms_Userinfo.cash;
+        // The piece is worn in no set, so its change tells no gear score, nor a notice left for another window.
+        ms_DroneGearScoreAlarmData.m_ShowPopup = true;
         player.Click($"{Window}/Btn_Clear01");
         player.WaitUntilGone($"{Window}/Slot_01_Clear");
+        journey.Seconds(1);
+        Assert.True(ms_DroneGearScoreAlarmData.m_ShowPopup, "the waiting notice was told");
+        ms_DroneGearScoreAlarmData.m_ShowPopup = false;
         Assert.Equal(0, SocketsOf(weapon)[0].chip_id);
         Assert.Equal(cash - zorTableItemMaterial.Instance.GetItemMaterialByID(first)!.m_Remove_price, ms_Userinfo.cash);
         Assert.Equal(1, GetInventoryInfo(UserAssetType.Material, first)!.amount);
