@@ -15,6 +15,8 @@ public sealed class ContactSheet
     public ContactSheet(Journey journey)
     {
         _journey = journey;
+        // A motion played alone in the studio places its hit volumes with no skill to arm them, and they say so.
+        journey.Tolerate(Journey.SkillessVolume);
         var haze = Color.Hex(0x1C2A44);
         (_camera.Clear, _camera.Background) = (ClearMode.Color, haze);
         new Node("Lighting").Add(new Lighting { Ambient = Color.Hex(0x6C7896) });

@@ -38,9 +38,6 @@ public sealed class Journey : IDisposable
         Tolerate(UnplacedFighter);
         // The raid room's own team slot says so for each empty position of the team, which holds drone 0.
         Tolerate(EmptyRaidPosition);
-        // A hit volume with no skill says so where it touches someone: an A-unit's shots carry none, a talk's lock drops
-        // the fighters' orders while their swings play on, and a motion played alone in the studio arms none.
-        Tolerate(SkillessVolume);
         InFlight.Patience = Patience;
         Dice.Game.Seed = start;
         Clock.Wall = Time = new SimulatedClock(FirstDay + BetweenStarts * (start - 1));
@@ -240,7 +237,8 @@ public sealed class Journey : IDisposable
 
     const string EmptyRaidPosition = "dronedata is null. DroneID : 0";
 
-    const string SkillessVolume = "SkillData NULL name";
+    /// <summary>What a hit volume that carries no skill says where it touches someone, while the battle log is on.</summary>
+    public const string SkillessVolume = "SkillData NULL name";
 
     const string UnplacedFighter = "현재 위치에 생성할수 없어 근처에 생성 <0, 0, 0> -> ";
 
@@ -307,7 +305,20 @@ public sealed class Journey : IDisposable
     void NoteFixedTextOverCode(string line) =>
         NoteProblem($"A view's fixed text was written over the code's words: {line}");
 
-    void NoteBattleWarning(string line) => NoteProblem($"The battle warned: {line}");
+    void NoteBattleWarning(string line)
+    {
+        if (!IsKnownSkillessVolume(line))
+            NoteProblem($"The battle warned: {line}");
+    }
+
+    /// <summary>
+    /// A hit volume with no skill says so where it touches someone. A fight makes such volumes in normal play: an
+    /// A-unit's shots carry no skill, and a swing whose order was dropped while its motion played on (by a talk, a
+    /// knock, a stun or a counter's freeze) places its volumes without one. So the line passes while a fight runs, and
+    /// the studio that plays motions alone lets it pass for itself; anywhere else such a volume is a fault.
+    /// </summary>
+    static bool IsKnownSkillessVolume(string line) =>
+        line.Contains(SkillessVolume) && zorGameSystem.Existing is not null;
 
     /// <summary>The game's own calls that led to a problem, for a failure that a random run cannot repeat.</summary>
     static string WhereFrom() =>
