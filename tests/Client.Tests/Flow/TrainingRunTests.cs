@@ -117,4 +117,19 @@ public sealed class TrainingRunTests : MirrorTest
         );
         Assert.Equal(40, ms_CharacterList[0].gold);
     }
+
+    /// <summary>An answer without its result shows an empty result, not the drops of the run before.</summary>
+    [Fact]
+    public void An_end_without_its_result_leaves_no_earlier_drops_to_show()
+    {
+        ms_IngameResultDrop.Add(new() { m_UserAssetType = UserAssetType.Gold, m_Amount = 70 });
+        new Node("Registry").Add<zorGUIResManager>();
+        PlanAnswers(Answer());
+
+        World.Start(Main.ShowInGameResult_Training(InGameWinType.Win, 0));
+        Frames(20);
+
+        Assert.Equal("/play/training/end", Requests[0].Path);
+        Assert.Empty(ms_IngameResultDrop);
+    }
 }

@@ -16,7 +16,8 @@ public sealed partial class zorMainSystem
             return;
         zorTracking.EndStage(ms_PlayStageIndex);
         // This also notes the level the run starts from, so that the result screen does not compare the new level
-        // with the one an earlier run of another mode left behind.
+        // with the one an earlier run of another mode left behind, and empties the drop list before the result is
+        // read: an answer without its result would otherwise show an earlier run's drops as this run's.
         Spoils.Begin();
         if (answer.result is { } end)
         {
