@@ -52,7 +52,6 @@ public sealed partial class zorGUILogic_EpisodePopup : WindowLogic, IScreenWindo
         (m_RewardSortID, m_NovaRewardSortID) = (0, -1);
         ShowEpisodePopup(ms_SelectStageIndex);
         Start(LoadMonsterLoad());
-        zorMainSystem.HideLock();
     }
 
     /// <summary>What the stage and the bet show; hidden at each show until they are drawn.</summary>
@@ -180,7 +179,11 @@ public sealed partial class zorGUILogic_EpisodePopup : WindowLogic, IScreenWindo
     void ShowEpisodePopup(int stageIndex)
     {
         if (zorTableStage.Instance.GetStageByIndex(stageIndex).OrLog("StageID is None: ", stageIndex) is not { } stage)
+        {
+            // Left unfilled, the popup still lets the player go back.
+            zorMainSystem.HideLock();
             return;
+        }
         SetBossName(stage);
         m_CurrStage = stage;
         SetEquipDroneInfo();
@@ -191,6 +194,8 @@ public sealed partial class zorGUILogic_EpisodePopup : WindowLogic, IScreenWindo
         SetStageInfo();
         SetStageInfoByBetting();
         SetReplayCount();
+        // The screen change came under the lock, its loading overlay here, which the filled popup ends.
+        zorMainSystem.HideLock();
     }
 
     /// <summary>A boss without a row leaves the name as it was.</summary>
