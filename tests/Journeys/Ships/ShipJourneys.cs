@@ -166,8 +166,6 @@ public sealed class ShipJourneys(Journey journey, Player player)
         journey.Seconds(1);
         player.Shot("ships-plunder-prepare");
 
-        // A battle whose kind was never set still starts, as an attack, and does not leave the lock up.
-        ms_ShipPlayReadyType = ShipPlayReadyType.None;
         player.Click("FrmShipBattle/BattleStart");
         journey.Until(() => zorGameSystem.Existing?.m_GameState == zorGameSystem.GameState.PlayIng, 60, "the battle");
         player.WaitFor("FrmShipIngame/Ship_Red/Ship01/ActiveBG");

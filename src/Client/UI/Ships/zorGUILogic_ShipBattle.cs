@@ -302,8 +302,6 @@ public sealed partial class zorGUILogic_ShipBattle : WindowLogic, IScreenWindow
                 }
         }
 
-        // A battle of neither kind starts as an attack, as its end reports as one: sending nothing would leave the
-        // waiting lock up for good, where the server answers an attack and the lock lifts.
         if (ms_ShipPlayReadyType == ShipPlayReadyType.Defence)
             Request<HttpResponse.ShipDefenceStart>(
                 reply =>
@@ -316,7 +314,7 @@ public sealed partial class zorGUILogic_ShipBattle : WindowLogic, IScreenWindow
                 StartRefusals,
                 Hold.LockThrough
             );
-        else
+        else if (ms_ShipPlayReadyType == ShipPlayReadyType.Attack)
             Request<HttpResponse.ShipAttackStart>(
                 reply =>
                     HttpNetwork.Instance.Send_ShipAttackStart(
