@@ -6,8 +6,11 @@ namespace Dronefall.Client;
 /// <summary>An outpost floor that the server let in, from the outpost or from the result of the floor below.</summary>
 public static class OutpostStart
 {
-    /// <summary>Books the start, pays its energy and enters the battle. A floor the table lacks is fought all the same.</summary>
-    public static void Begin(int stageIndex, PlayOutpostStart answer)
+    /// <summary>
+    /// Books the start, pays its energy and enters the battle, as a task of the window that asked, or else of the main
+    /// system. A floor the table lacks is fought all the same.
+    /// </summary>
+    public static void Begin(int stageIndex, PlayOutpostStart answer, Component? owner = null)
     {
         StoryStart.Book(stageIndex, answer.result, keepsEndMark: true);
         if (zorTableStage.Instance.GetStageByIndex(stageIndex) is { } floor)
@@ -17,9 +20,11 @@ public static class OutpostStart
         }
         else
             Log.Error($"StageTable is Null! : {stageIndex}");
-        // The main system runs the entry: its first change of screen hides and destroys the window that asked, and a
-        // task of that window would end with it, before the battle is loaded.
-        zorMainSystem.Launch(zorMainSystem.Instance.GameStart_EpisodeInGame());
+        var entry = zorMainSystem.Instance.GameStart_EpisodeInGame();
+        if (owner is null)
+            zorMainSystem.Launch(entry);
+        else
+            owner.Start(entry);
         zorMainSystem.HideLock();
     }
 }

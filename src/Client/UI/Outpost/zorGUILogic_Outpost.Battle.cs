@@ -25,16 +25,15 @@ public sealed partial class zorGUILogic_Outpost
         }
         if (zorGUILogic_EpisodePopup.LacksBattery(stage.m_Coin))
             return;
-        var index = m_CurStageIndex;
         Request<HttpResponse.PlayOutpostStart>(
-            reply => HttpNetwork.Instance.Send_PlayOutpostStart(ms_LastSelect_CharacterID, index, reply),
-            answer => OnResponseEvent_Outpost(answer, index),
+            reply => HttpNetwork.Instance.Send_PlayOutpostStart(ms_LastSelect_CharacterID, m_CurStageIndex, reply),
+            OnResponseEvent_Outpost,
             hold: Hold.LockThrough,
             readsCodes: true
         );
     }
 
-    void OnResponseEvent_Outpost(PlayOutpostStart answer, int index)
+    void OnResponseEvent_Outpost(PlayOutpostStart answer)
     {
         if (answer.Code == ResultCodeType.MAXIMUM_EQUIPMENT)
         {
@@ -45,7 +44,7 @@ public sealed partial class zorGUILogic_Outpost
         }
         if (zorMainSystem.Refused(answer, ZoneRefusals.Outpost))
             return;
-        OutpostStart.Begin(index, answer);
+        OutpostStart.Begin(m_CurStageIndex, answer, this);
     }
 
     void OnClick_RepositionBtn()

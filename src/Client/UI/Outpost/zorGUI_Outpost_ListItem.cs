@@ -45,13 +45,30 @@ public sealed class zorGUI_Outpost_ListItem : ViewPart
         m_OutPostLine[aNum].SetActive(aStageID != TopFloorNumber);
         stage.m_StageBG.SetActive(true);
         stage.m_Num.Text = $"{aStageID}";
-        var isOpen = aStageState == StageState.Open;
-        stage.m_Active.SetActive(isOpen);
-        stage.m_Animation.Enabled = isOpen;
-        stage.m_OpenIcon.Node.SetActive(aStageState != StageState.Lock);
-        stage.m_OpenIcon.IsGrey = isOpen;
-        stage.m_Num.Node.SetActive(aStageState != StageState.Lock);
-        stage.m_Clear.SetActive(aStageState == StageState.Clear);
+        switch (aStageState)
+        {
+            case StageState.Lock:
+                Mark(stage, highlighted: false, iconShown: false, cleared: false);
+                break;
+            case StageState.Open:
+                Mark(stage, highlighted: true, iconShown: true, cleared: false);
+                stage.m_Animation.Enabled = true;
+                stage.m_OpenIcon.IsGrey = true;
+                break;
+            case StageState.Clear:
+                Mark(stage, highlighted: false, iconShown: true, cleared: true);
+                stage.m_OpenIcon.IsGrey = false;
+                break;
+        }
+    }
+
+    /// <summary>The number shows with the icon. A floor that is not open leaves its tile's animation as it was.</summary>
+    static void Mark(OutPostStage stage, bool highlighted, bool iconShown, bool cleared)
+    {
+        stage.m_Active.SetActive(highlighted);
+        stage.m_OpenIcon.Node.SetActive(iconShown);
+        stage.m_Num.Node.SetActive(iconShown);
+        stage.m_Clear.SetActive(cleared);
     }
 
     public void SetActiveEffectOff() => m_OutPostStage.ForEach(stage => stage.m_Active.SetActive(false));
