@@ -26,7 +26,7 @@ public sealed class zorGUI_SectorListItem : ViewPart
 
     public void DoShow() => DoInit();
 
-    /// <summary>A row is refilled for other sectors as the strip moves, so every mark is set afresh.</summary>
+    /// <summary>A row is refilled for other sectors as the strip moves; each state sets afresh the marks it shows.</summary>
     public void SetData(StageState aStageState, int aStageIndex)
     {
         m_StageIndex = aStageIndex;
@@ -40,12 +40,34 @@ public sealed class zorGUI_SectorListItem : ViewPart
         else if (!isFirst)
             // A sector missing from the stage table would otherwise show the number of the sector the row held before.
             m_SectorNum.Text = "";
-        m_ClearIcon.SetActive(aStageState == StageState.Clear);
-        m_StageIcon.Node.SetActive(aStageState != StageState.Lock);
-        m_StageIcon.IsGrey = aStageState == StageState.Open;
-        var tip = aStageState == StageState.Open ? zorTableRemains.Instance.GetRemainsByIndex(aStageIndex) : null;
-        m_BuffObject.SetActive(tip is not null);
-        m_BuffLabel.Text = tip is null ? "" : Str(tip.m_Stage_text_string);
+        switch (aStageState)
+        {
+            case StageState.Clear:
+                ShowIcon(grey: false);
+                m_ClearIcon.SetActive(true);
+                m_BuffObject.SetActive(false);
+                break;
+            case StageState.Open:
+                // Without a tip of its own, the open sector hides the one that a reused row may still show.
+                var tip = zorTableRemains.Instance.GetRemainsByIndex(aStageIndex);
+                m_BuffObject.SetActive(tip is not null);
+                if (tip is not null)
+                    m_BuffLabel.Text = Str(tip.m_Stage_text_string);
+                m_ClearIcon.SetActive(false);
+                ShowIcon(grey: true);
+                break;
+            case StageState.Lock:
+                m_ClearIcon.SetActive(false);
+                m_StageIcon.Node.SetActive(false);
+                m_BuffObject.SetActive(false);
+                break;
+        }
+    }
+
+    void ShowIcon(bool grey)
+    {
+        m_StageIcon.Node.SetActive(true);
+        m_StageIcon.IsGrey = grey;
     }
 
     protected override void Bind()
