@@ -80,7 +80,7 @@ public abstract class ShipTargetRow : ViewPart
         }
         m_ItemGrid.Node.SetActive(true);
         foreach (var type in goods.Distinct())
-            if (IconNumbers.TryGetValue((UserAssetType)type, out var number) && number <= m_GathringItemIconList.Count)
+            if (IconNumbers.TryGetValue((UserAssetType)type, out var number))
                 m_GathringItemIconList[number - 1].SetShown(true);
         m_ItemGrid.Arrange();
     }
