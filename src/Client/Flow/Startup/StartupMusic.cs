@@ -15,6 +15,8 @@ public abstract class StartupMusic : Component
     {
         if (m_Sound.IsGone() || m_Sound_Jpn.IsGone())
             return;
+        // Fault mended: a game without a sound system would throw here on reading that system's volume; the switch
+        // then defaults to on.
         m_BGSoundVolume = App.Settings.GetFloat(
             zorSoundSystem.MusicVolumeKey,
             zorSoundSystem.Existing?.m_BGSoundVolume ?? FullVolume
