@@ -37,7 +37,7 @@ public sealed class zorGUILogic_ScenarioExploreResult_Popup : WindowLogic
     public void DoBuild(string title)
     {
         InitUI();
-        m_TitleTip.Text = Particles.Choose($"{title} {Str(Texts.ExplorationFinds)}");
+        m_TitleTip.Text = Particles.Choose(string.Format($"{title} {Str(Texts.ExplorationFinds)}", []));
         if (ms_IngameResultDrop.Count > MostShown)
             Log.Error($"ResultDrop Count Over!!(Max: {MostShown})");
         foreach (var (slot, drop) in m_ExploreSlot.Zip(ms_IngameResultDrop.Take(MostShown)))
