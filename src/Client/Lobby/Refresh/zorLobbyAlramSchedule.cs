@@ -96,7 +96,7 @@ public sealed partial class zorLobbyAlramSchedule
         foreach (var schedule in m_LobbyAlramScheduleList)
             if (schedule.IsDue(now))
             {
-                schedule.Take(now);
+                schedule.Take();
                 return schedule;
             }
         return null;
@@ -135,11 +135,25 @@ public sealed partial class zorLobbyAlramSchedule
                 _ => m_CheckTime < 0 && !m_CycleOnce,
             };
 
-        public void Take(DateTime now)
+        /// <summary>Locks it and sets its next turn: a clock schedule from the server's time as it is read now.</summary>
+        public void Take()
         {
             m_Lock = true;
-            m_EnterTime = m_ID == LobbyAlramScheduleID.MailPush ? AtMailMinute(now) : now;
-            (m_CycleOnce, m_CheckTime) = (m_CycleType == LobbyAlramCycleType.Once, m_CycleTime);
+            switch (m_CycleType)
+            {
+                case LobbyAlramCycleType.Hour when m_ID == LobbyAlramScheduleID.MailPush:
+                    m_EnterTime = AtMailMinute(zorGlobalData.GetServerNowTime());
+                    break;
+                case LobbyAlramCycleType.Hour or LobbyAlramCycleType.Day:
+                    m_EnterTime = zorGlobalData.GetServerNowTime();
+                    break;
+                case LobbyAlramCycleType.Once:
+                    (m_CycleOnce, m_CheckTime) = (true, m_CycleTime);
+                    break;
+                default:
+                    m_CheckTime = m_CycleTime;
+                    break;
+            }
         }
 
         public void Update()
