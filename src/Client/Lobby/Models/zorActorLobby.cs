@@ -20,7 +20,8 @@ public sealed class zorActorLobby : Component
     public OrderedDictionary<EquipKindType, zorActor.EquipModel> m_EquipModelMap = [];
     public OrderedDictionary<CustomizingType, zorActor.EquipModel> m_FaceOrHairModelMap = [];
 
-    Wardrobe Wardrobe => new(m_EquipModelMap, m_FaceOrHairModelMap, BuildRenderMaterial, DoMaterialSwitching);
+    Wardrobe Wardrobe =>
+        new(m_EquipModelMap, m_FaceOrHairModelMap, BuildRenderMaterial, DoMaterialSwitching, wearer: Node.Name);
 
     public void DoInit(ActorPlayerType kind, int tableId)
     {
