@@ -20,13 +20,15 @@ public sealed class zorLobbyPos : Component
 
     PosData? Apply(PCType type, Node? lightRoot)
     {
-        var record = GetPCPosDataByPCType(type);
-        LightRoot.Select(lightRoot, record?.m_LightName);
-        if (record is not null && m_MainCamera.OrNull()?.Get<zorBloomController>() is { } bloom)
+        LightRoot.Select(lightRoot, null);
+        if (GetPCPosDataByPCType(type) is not { } record)
+            return null;
+        if (m_MainCamera.OrNull()?.Get<zorBloomController>() is { } bloom)
         {
             (bloom.m_Threshold, bloom.m_SoftKnee) = (record.m_Threshold, record.m_SoftKnee);
             (bloom.m_Radius, bloom.m_Intensity) = (record.m_Raidus, record.m_Intensity);
         }
+        LightRoot.Select(lightRoot, record.m_LightName);
         return record;
     }
 

@@ -82,7 +82,12 @@ public sealed partial class zorLobbyMain
         }
     }
 
-    public void ClearCenterPlayer() => Replace(ref m_Lobby_CenterPlayer, null);
+    /// <summary>The centre character removes itself at its next frame.</summary>
+    public void ClearCenterPlayer()
+    {
+        m_Lobby_CenterPlayer.OrNull()?.m_AutoDestroy = true;
+        m_Lobby_CenterPlayer = null;
+    }
 
     public async Routine SetLobbyLookAtCamera(PCType type)
     {

@@ -8,7 +8,7 @@ public sealed partial class zorLobbyMain
     public Node m_CenterCamLookAtModel = null!,
         m_CenterCamEyeModel = null!;
     public zorLobbyPos m_Lobby_CenterPos = null!;
-    public zorActorOffsetDB[] m_LobbyPos_EquipDrone = [];
+    public zorActorOffsetDB?[] m_LobbyPos_EquipDrone = new zorActorOffsetDB?[2];
 
     public Node? m_CharacterSelectLight;
     public zorLookAtCamera m_CharacterSelectLookAtCam = null!;
@@ -54,8 +54,15 @@ public sealed partial class zorLobbyMain
     public List<zorLobbyPos> m_TotalRankRoot_Model_Pos = [];
     public List<zorActorOffsetDB> m_TotalRankRoot_Drone_Slot = [];
 
-    static List<T> Numbered<T>(Node set, string format)
-        where T : Component => set.RequireNumbered(format).ConvertAll(node => node.Require<T>(node.Name));
+    /// <summary>
+    /// Fills the entries that the scene gave the list, entry i with the object named with i + 1; the stage adds none,
+    /// so a list of length 0 binds nothing.
+    /// </summary>
+    static void FillNumbered<T>(List<T> entries, Func<string, T> find, string format)
+    {
+        for (var i = 0; i < entries.Count; i++)
+            entries[i] = find(string.Format(format, i + 1));
+    }
 
     static (Node, Node) Sides(Node set) => (set.Require("L"), set.Require("R"));
 
@@ -67,11 +74,8 @@ public sealed partial class zorLobbyMain
         m_Lobby_LookAtCameraDB = set.Require<zorActorLookAtCameraDB>("Lobby_LookAtCameraDB");
         (m_CenterCamLookAtModel, m_CenterCamEyeModel) = (set.Require("LookAt"), set.Require("Eye"));
         m_Lobby_CenterPos = set.Require<zorLobbyPos>("CenterPCPos");
-        m_LobbyPos_EquipDrone =
-        [
-            set.Require<zorActorOffsetDB>("MainPC_LeftDrone"),
-            set.Require<zorActorOffsetDB>("MainPC_RightDrone"),
-        ];
+        m_LobbyPos_EquipDrone[0] = set.Require<zorActorOffsetDB>("MainPC_LeftDrone");
+        m_LobbyPos_EquipDrone[1] = set.Require<zorActorOffsetDB>("MainPC_RightDrone");
         m_LookAtCam = set.Require<zorLookAtCamera>("Lobby Player Camera");
     }
 
@@ -108,7 +112,7 @@ public sealed partial class zorLobbyMain
                 );
                 break;
             case LobbyCommonRes.Raid:
-                m_Raid_Player_Slot = Numbered<zorLobbyPos>(set, "RaidRealUser_Slot{0}");
+                FillNumbered(m_Raid_Player_Slot, set.Require<zorLobbyPos>, "RaidRealUser_Slot{0}");
                 break;
             case LobbyCommonRes.PVPVS1:
                 (m_PVPVSRoot_L, m_PVPVSRoot_R) = Sides(set);
@@ -120,10 +124,10 @@ public sealed partial class zorLobbyMain
                 (m_ClanPvpRoot_L, m_ClanPvpRoot_R) = Sides(set);
                 break;
             case LobbyCommonRes.Drone:
-                (m_DroneOffSet, m_DroneShadow) = (zorTableDrone.Instance.m_LobbyDrone_PosDB, set.Require("Shadow"));
+                m_DroneShadow = set.Require("Shadow");
                 break;
             case LobbyCommonRes.PVPDroneInfo:
-                m_DronePvpInfoRoot = set.RequireNumbered("Pos{0}");
+                FillNumbered(m_DronePvpInfoRoot, set.Require, "Pos{0}");
                 (m_DronePvpInfoOffSet, m_DronePvpInfoShadow) = (
                     set.Require<zorActorOffsetDB>("Pos_PVPDroneInfo"),
                     set.Require("Shadow")
@@ -156,9 +160,9 @@ public sealed partial class zorLobbyMain
                 );
                 break;
             case LobbyCommonRes.TatalRank:
-                m_TotalRankRoot_Model_Slot = set.RequireNumbered("ModelPos_{0}");
-                m_TotalRankRoot_Model_Pos = Numbered<zorLobbyPos>(set, "PCPos{0}DB");
-                m_TotalRankRoot_Drone_Slot = Numbered<zorActorOffsetDB>(set, "DronePos{0}DB");
+                FillNumbered(m_TotalRankRoot_Model_Slot, set.Require, "ModelPos_{0}");
+                FillNumbered(m_TotalRankRoot_Model_Pos, set.Require<zorLobbyPos>, "PCPos{0}DB");
+                FillNumbered(m_TotalRankRoot_Drone_Slot, set.Require<zorActorOffsetDB>, "DronePos{0}DB");
                 break;
         }
     }

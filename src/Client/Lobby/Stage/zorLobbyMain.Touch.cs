@@ -10,7 +10,7 @@ public sealed partial class zorLobbyMain
     public List<TouchMotionData> m_TouchMotionList = [];
 
     bool m_IsPress;
-    Vector2 m_ButtonDownPos;
+    Vector3 m_ButtonDownPos;
 
     /// <summary>Holds from a tap until its motion has ended.</summary>
     bool m_Picking;
@@ -56,11 +56,11 @@ public sealed partial class zorLobbyMain
         if (zorMainSystem.CurrentState != GameState.Lobby || zorMainSystem.IsShowPopup())
             return;
         if (Input.PointerPressed)
-            (m_IsPress, m_ButtonDownPos) = (true, Input.PointerPosition);
+            (m_IsPress, m_ButtonDownPos) = (true, new(Input.PointerPosition, 0));
         if (!m_IsPress || !Input.PointerReleased)
             return;
         m_IsPress = false;
-        if (!m_Picking && Vector2.DistanceSquared(m_ButtonDownPos, Input.PointerPosition) <= LongestTapSquared)
+        if (!m_Picking && Vector3.DistanceSquared(m_ButtonDownPos, new(Input.PointerPosition, 0)) <= LongestTapSquared)
             DoPicking_CenterPlayer();
     }
 

@@ -81,6 +81,8 @@ public sealed partial class zorLobbyMain : Service<zorLobbyMain>
     protected override void OnCreated()
     {
         zorGlobalData.ms_OnChnageMannerMode = OnChnageMannerModeEvent;
+        if (zorTableDrone.Existing is { } drones)
+            m_DroneOffSet = drones.m_LobbyDrone_PosDB;
         m_MainBackGround = m_MainBackGround.OrNull() ?? World.FindNamed("Lobby_Render");
         m_LobbyEnv_Effect = m_LobbyEnv_Effect.OrNull() ?? World.FindNamed("Lobby_Env_effect");
         DeActiveLobbyModel();
@@ -102,16 +104,19 @@ public sealed partial class zorLobbyMain : Service<zorLobbyMain>
         (m_MainBackGround, m_LobbyEnv_Effect) = (null, null);
     }
 
+    /// <summary>The lobby's set is made once; its objects are bound by the first load that finds them unbound.</summary>
     void ShowLobbySet(Node? template)
     {
         m_MainBackGround.OrNull()?.SetActive(true);
         m_LobbyEnv_Effect.OrNull()?.SetActive(true);
         if (m_LobbyRoot.IsGone() && template is not null)
-            BindLobbySet(m_LobbyRoot = template.Copy());
+            m_LobbyRoot = template.Copy();
         if (m_LobbyRoot.IsGone())
             return;
         foreach (var node in LobbyScenery)
             node.OrNull()?.SetActive(true);
+        if (m_Lobby_LookAtCameraDB.IsGone())
+            BindLobbySet(m_LobbyRoot);
     }
 
     void ReplaceSet(LobbyCommonRes set, Node? template)
