@@ -9,8 +9,8 @@ public sealed class TicketCounter(TicketType type, Node root, string countName, 
     readonly Node _clock = root.Require($"{clockName}_Popup");
     readonly Label _clockLabel = root.Require<Label>($"{clockName}_Label");
 
-    /// <summary>Null until it has been read after a login.</summary>
-    int? _count;
+    /// <summary>-1 until it has been read after a login; the clock waits while it is negative.</summary>
+    int _count = -1;
     int _secondsShown = -1;
 
     public Node Root => root;
@@ -35,7 +35,7 @@ public sealed class TicketCounter(TicketType type, Node root, string countName, 
     ref DateTime FullCharge =>
         ref Pick(ref ms_BatteryFullChargeTime, ref ms_PvpDroneFullChargeTime, ref ms_PvpVsFullChargeTime);
 
-    public void Forget() => _count = null;
+    public void Forget() => _count = -1;
 
     /// <summary>Takes the account's count; false, and the count kept, when the account holds no such ticket.</summary>
     public bool Read()
@@ -48,8 +48,6 @@ public sealed class TicketCounter(TicketType type, Node root, string countName, 
 
     public void Show()
     {
-        if (_count is null)
-            return;
         _countLabel.Text = type == TicketType.Battery ? $"{_count:n0}/{Cap:n0}" : $"{_count}/{Cap}";
         _clock.SetActive(_count < Cap);
     }
@@ -57,15 +55,9 @@ public sealed class TicketCounter(TicketType type, Node root, string countName, 
     /// <summary>Adds one ticket when it is due, however long ago that was, and starts the clock again.</summary>
     public void Recharge()
     {
-        if (_count is not { } count)
+        var (count, now, interval) = (_count, Clock.Now, TicketRules.Interval(type));
+        if (count < 0 || count >= Cap)
             return;
-        var (now, interval) = (Clock.Now, TicketRules.Interval(type));
-        if (count >= Cap)
-        {
-            // A full stock keeps its clock wound, as the server's does, so that a spend earns nothing back at once.
-            NextCharge = now + interval;
-            return;
-        }
         if (NextCharge > now)
         {
             ShowTimeLeft(NextCharge - now);
