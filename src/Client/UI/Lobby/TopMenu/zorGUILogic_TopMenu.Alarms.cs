@@ -9,8 +9,7 @@ public sealed partial class zorGUILogic_TopMenu
 
     Node m_AlarmNew = null!,
         m_AlarmList = null!,
-        m_AlarmCol = null!,
-        _noAlarms = null!;
+        m_AlarmCol = null!;
     ScrollView m_AlarmPanel = null!;
     Grid m_AlarmGrid = null!;
 
@@ -41,22 +40,30 @@ public sealed partial class zorGUILogic_TopMenu
         m_IsAlarmOpen = open;
         m_AlarmList.SetActive(open);
         m_AlarmCol.SetActive(open);
-        if (!open)
-            return;
-        m_AlarmGrid.Arrange();
-        m_AlarmPanel.ResetPosition();
+        if (open)
+            ShowListTop();
     }
 
     public void LoadAlarmList()
     {
-        CheckAlarmList();
+        // Before the strip is bound there are no rows to rebuild, but the list and its mark are still made.
         if (!IsBound)
+        {
+            CheckAlarmList();
             return;
+        }
         SetAlarmActive(false);
         m_AlarmGrid.Node.DestroyChildren();
+        CheckAlarmList();
         foreach (var alarm in ms_AlarmList)
             m_AlarmGrid.Node.AddPart<zorGUI_AlarmList_ListItem>(zorGUI_AlarmList_ListItem.Template).SetData(alarm);
-        _noAlarms.SetActive(ms_AlarmList.Count == 0);
+        ShowListTop();
+    }
+
+    void ShowListTop()
+    {
+        m_AlarmGrid.Arrange();
+        m_AlarmPanel.ResetPosition();
     }
 
     public void CheckAlarmList()
@@ -70,10 +77,13 @@ public sealed partial class zorGUILogic_TopMenu
 
     static void OpenEquipment(EquipmentPlayType playType)
     {
-        var isOpen = zorMainSystem.CurrentState == GameState.EquipMain;
-        zorMainSystem.GoToEquipment(playType);
-        if (isOpen)
-            zorGUISystem.GetWithView<zorGUILogic_EquipMain>()?.SetEquipPlayType();
+        if (zorMainSystem.CurrentState != GameState.EquipMain)
+        {
+            zorMainSystem.GoToEquipment(playType);
+            return;
+        }
+        (ms_EquipMainUIType, ms_EquipMainUIPlayType) = (EquipGroupType.All, playType);
+        zorGUISystem.GetWithView<zorGUILogic_EquipMain>()?.SetEquipPlayType();
     }
 
     static void OpenMission(AlarmQuickLinkType link, MissionViewType missions, int missionId)
@@ -98,7 +108,7 @@ public sealed partial class zorGUILogic_TopMenu
 
     void BindAlarms()
     {
-        (m_AlarmNew, m_AlarmList, _noAlarms) = (Find("Alarm_NewIcon"), Find("Alarm_List"), Find("Alarm_Empty"));
+        (m_AlarmNew, m_AlarmList) = (Find("Alarm_NewIcon"), Find("Alarm_List"));
         (m_AlarmPanel, m_AlarmGrid) = (Find<ScrollView>("Alarm_Panel"), Find<Grid>("Alarm_Grid"));
         m_AlarmCol = OnTap("AlarmCol", () => SetAlarmActive(false));
         OnClick("Alarm", OnClick_Alarm);

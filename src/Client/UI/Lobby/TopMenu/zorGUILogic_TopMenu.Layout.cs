@@ -13,7 +13,8 @@ public sealed partial class zorGUILogic_TopMenu
         m_TopBG = null!,
         m_MoneyGroup = null!,
         m_Gold = null!,
-        m_Mineral = null!;
+        m_Mineral = null!,
+        m_SideGroup = null!;
     Label m_lb_GameState = null!;
     PositionTween m_Back = null!;
 
@@ -58,6 +59,7 @@ public sealed partial class zorGUILogic_TopMenu
     public void TweenTopMenu(GameState state)
     {
         m_Back.Play(forward: state != Lobby);
+        m_SideGroup.SetActive(true);
         m_TopBG.SetActive(state is not (Lobby or Costume or Drone or DroneShop or SingleDroneDetail or PVPDrone_Info));
         var showsBalances = state is not (Lobby or SingleDroneDetail or PVPDrone_Info or ClanPVPDrone_Ready);
         m_MoneyGroup.SetActive(showsBalances);
@@ -80,10 +82,12 @@ public sealed partial class zorGUILogic_TopMenu
         PlaceOrHide(_battery.Root, x.Battery);
     }
 
+    /// <summary>A group the screen hides keeps its place.</summary>
     static void PlaceOrHide(Node group, float? x)
     {
         group.SetActive(x is not null);
-        group.LocalPosition = new(x ?? 0, 0, 0);
+        if (x is { } place)
+            group.LocalPosition = new(place, 0, 0);
     }
 
     static bool HasHelp(GameState state) =>
@@ -172,7 +176,7 @@ public sealed partial class zorGUILogic_TopMenu
     void BindLayout()
     {
         (m_Help, m_TopBG, m_MoneyGroup) = (Find("Help"), Find("MenuTopBG"), Find("Resource"));
-        (m_Gold, m_Mineral) = (Find("Gold"), Find("Mineral"));
+        (m_Gold, m_Mineral, m_SideGroup) = (Find("Gold"), Find("Mineral"), Find("SideBtns"));
         m_lb_GameState = Find<Label>("BackTitle_Label");
         m_Back = Find<PositionTween>("Back");
     }

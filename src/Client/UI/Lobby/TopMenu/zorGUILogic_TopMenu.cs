@@ -112,7 +112,7 @@ public sealed partial class zorGUILogic_TopMenu : WindowLogic
         OnSideClick("Mail", OnClick_Mail);
         OnSideClick("Chat", zorMainSystem.ShowChat);
         OnSideClick("Option", zorMainSystem.ShowGameSetupPopup);
-        OnSideClick("Help_Btn", OnClick_HelpBtn);
+        OnClick("Help_Btn", OnClick_HelpBtn);
     }
 
     static void GoShop(ShopTabType tab) => zorMainSystem.GoToShop(tab);
@@ -132,9 +132,10 @@ public sealed partial class zorGUILogic_TopMenu : WindowLogic
         zorMainSystem.ShowMail();
     }
 
-    static void OnClick_HelpBtn()
+    void OnClick_HelpBtn()
     {
         zorMainSystem.ShowLock();
+        SetAlarmActive(false);
         zorMainSystem.ShowHelpTutorial();
     }
 
