@@ -59,7 +59,11 @@ public sealed partial class zorGUILogic_PackageSeminal
             Grant(paidBy);
     }
 
-    /// <summary>The books of a purchase, and then the lists that it changes, or the page, or the board closes.</summary>
+    /// <summary>
+    /// The books of a purchase, and then the lists that it changes, or the page, or the board closes. The reward popup
+    /// lifts the lock as it shows; what the lists asked for again raise is lifted at once after the shop's answer and
+    /// after a test charge's mission lists, and otherwise by their last answer.
+    /// </summary>
     void Grant(PaidBy paidBy)
     {
         var offer = m_ShopPaidPackage!;
@@ -67,15 +71,24 @@ public sealed partial class zorGUILogic_PackageSeminal
         if (counted is not null)
             PackageBuying.CountPackage(counted, m_PackageID);
         PackageBuying.ShowContents(offer);
-        m_Pack_BuyBtn.Enabled = true;
-        zorMainSystem.HideLock();
         if (PackageBuying.RefreshOf(offer) is { } refresh)
             zorMainSystem.RunLocked(ReloadAfter(refresh));
         else if (paidBy == PaidBy.GameShop)
             DoHide();
         else
             ReloadPage();
+        if (LiftsLockAtOnce(paidBy, offer.m_Item_type))
+            zorMainSystem.HideLock();
+        m_Pack_BuyBtn.Enabled = true;
     }
+
+    static bool LiftsLockAtOnce(PaidBy paidBy, UserAssetType kind) =>
+        paidBy switch
+        {
+            PaidBy.GameShop => true,
+            PaidBy.TestCharge => kind == UserAssetType.Package_Level,
+            _ => kind is not (UserAssetType.Package_Level or UserAssetType.Package_Monthly),
+        };
 
     async Routine ReloadAfter(Routine<bool> refresh)
     {
