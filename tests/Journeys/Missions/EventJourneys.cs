@@ -22,6 +22,16 @@ public sealed class EventJourneys(Journey journey, Player player)
             .GetAllBelow<zorGUI_EventMission_ListItem>()
             .ConvertAll(card => card.m_EventMissionState);
 
+    /// <summary>Whether the board's tab of this title shows its mark of a reward to take.</summary>
+    static bool TabMarked(string title) =>
+        zorGUISystem
+            .Shown<zorGUILogic_Event>()!
+            .m_Window.Node.Require("Tab_Grid")
+            .GetAllBelow<zorGUI_Tab_ListItem>()
+            .Single(tab => tab.Node.GetAllBelow<Label>().Exists(label => label.PlainText.Contains(title)))
+            .Node.Require("NewIcon")
+            .Active;
+
     [Journey]
     public void ALinkedClaimUnlocksTheNextMission()
     {
@@ -93,11 +103,17 @@ public sealed class EventJourneys(Journey journey, Player player)
         player.Shot("event-exchange");
         player.SeesEveryTileWholeOfALongRow("Page02_Grid/ChangeItem_Panel", "event-exchange-end");
 
+        // Opened again once ten minutes have passed, the board marks the time played; the claim puts the mark out.
         journey.Time.Skip(TimeSpan.FromMinutes(11));
+        player.Click("FrmEventPopup/Close_Btn");
+        player.WaitUntilGone("FrmEventPopup");
+        OpenSalvageDrive();
+        Assert.True(TabMarked("Time on Watch"));
         player.ClickText("Time on Watch");
         player.Click("Page04_Grid/Receive_Btn");
         player.DismissRewards();
         Assert.Equal([State.Rewarded, State.Doing, State.Doing, State.Doing], Cards("Page04_Grid"));
+        Assert.False(TabMarked("Time on Watch"));
         player.Shot("event-access-time");
         player.SeesEveryTileWhole("Page04_Panel");
 

@@ -33,14 +33,13 @@ public sealed partial class zorGUILogic_Event
         TCPObject.Existing?.OnRecieveCMissionConnectionRefreshRes = OnRecieveCMissionConnectionRefreshResEvent;
     }
 
-    // The access-time rows are given the event's group too, not their first mission's id: a row refreshes the red dots
-    // of the group it is given once its reward is taken, and a mission id names no group, so the dot would stay lit.
-    void ListMissions(Kind kind, IEnumerable<int> missions) =>
+    /// <param name="groupId">The group whose red dots a row refreshes once its reward is taken.</param>
+    void ListMissions(Kind kind, IEnumerable<int> missions, int groupId) =>
         m_Pages[kind]
             .Fill<zorGUI_EventMission_ListItem>(
                 "PF_EventMission_ListItem",
                 missions,
-                (row, id) => row.SetEventMissionListItem(id, m_GroupId, kind)
+                (row, id) => row.SetEventMissionListItem(id, groupId, kind)
             );
 
     void LoadLinkMissions()
@@ -70,13 +69,13 @@ public sealed partial class zorGUILogic_Event
         var head = zorTableMission.Instance.GetMissionByID(missions[0]);
         if (head.OrLog("MissionData is null!! MissionID : ", missions[0]) is { } mission)
             m_EventTitle.Text = mission.Get_View_name();
-        ListMissions(Kind.Link, missions);
+        ListMissions(Kind.Link, missions, m_GroupId);
     }
 
     /// <summary>It opens at the first reward that waits, as far as the view stays filled.</summary>
     void SetDailyMissionList()
     {
-        ListMissions(Kind.EventDaily, MissionIds);
+        ListMissions(Kind.EventDaily, MissionIds, m_GroupId);
         var skipped = Math.Min(MissionIds.FindIndex(GetEventMissionUnrewared), MissionIds.Count - DailyRowsInView);
         var page = m_Pages[Kind.EventDaily];
         if (skipped > 0)
@@ -94,8 +93,6 @@ public sealed partial class zorGUILogic_Event
 
     void OnRecieveCMissionConnectionRefreshResEvent(TCPObject sender)
     {
-        if (!IsBound)
-            return;
         ms_AccumulateList.Clear();
         Server.Send_MissionListDoing(0, OnResponseEvent_AccumulateMission);
     }
@@ -121,7 +118,8 @@ public sealed partial class zorGUILogic_Event
     void SetAccumulateMissionList()
     {
         m_AccumulateServerLabel.SetActive(false);
-        ListMissions(Kind.Accumulate, m_MissionIDList);
+        // The access-time group is named by its first mission, which heads its list.
+        ListMissions(Kind.Accumulate, m_MissionIDList, m_MissionIDList.FirstOrDefault());
     }
 
     void SetNormalChangeMissionList()

@@ -157,7 +157,9 @@ public static class MissionShortcut
     {
         var reason = LockOf(link);
         cover.SetActive(reason is not null);
-        stage.Text = reason ?? "";
+        // A hidden lock keeps the words it had.
+        if (reason is not null)
+            stage.Text = reason;
     }
 
     /// <summary>For a popup over the lobby whose shortcut was followed: frees the lobby and lifts the lock.</summary>
