@@ -411,12 +411,15 @@ public sealed class ResponseLogTests : WorldTest
         );
     }
 
-    /// <summary>A supply run's end writes each drop by what it is, without its details, then its clear.</summary>
-    [Fact]
-    public void A_supply_runs_end_writes_its_drops_and_then_its_clear()
+    /// <summary>A supply or outpost run's end writes each drop by what it is, without its details, then its clear.</summary>
+    [Theory]
+    [InlineData(typeof(HttpResponse.PlaySupplyEnd))]
+    [InlineData(typeof(HttpResponse.PlayOutpostEnd))]
+    [InlineData(typeof(HttpResponse.PlayOutpostSweep))]
+    public void A_supply_or_outpost_runs_end_writes_its_drops_and_then_its_clear(Type answer)
     {
         var lines = Dump(
-            typeof(HttpResponse.PlaySupplyEnd),
+            answer,
             """{"result":{"drop":[{"item_type":8,"item_id":3,"amount":1,"item_idx":"e7","awaken_type":2,"""
                 + """ "option":[{"position":1,"index":2,"value":3}]},{"item_type":1,"item_id":0,"amount":50}],"""
                 + """ "clear":{"gold":120,"exp":30}}}"""

@@ -85,14 +85,15 @@ public static class ResponseLog
                     .. run.clear is { } clear ? [ClearLine(clear)] : Array.Empty<string>(),
                 ]
                 : [],
-            // A supply run's drops by what each is, and its clear on a line of its own.
-            HttpResponse.PlaySupplyEnd { result: { } run } =>
-            [
-                .. Rewards(run.drop),
-                .. run.clear is { } clear ? [ClearLine(clear)] : Array.Empty<string>(),
-            ],
+            // A supply or outpost run's drops by what each is, and its clear on a line of its own.
+            HttpResponse.PlaySupplyEnd { result: { } run } => DropsAndClear(run),
+            HttpResponse.PlayOutpostEnd { result: { } run } => DropsAndClear(run),
+            HttpResponse.PlayOutpostSweep { result: { } run } => DropsAndClear(run),
             _ => null,
         };
+
+    static string[] DropsAndClear(HttpResponse.Response.DropAndClear run) =>
+        [.. Rewards(run.drop), .. run.clear is { } clear ? [ClearLine(clear)] : Array.Empty<string>()];
 
     static IEnumerable<string> Rewards(IEnumerable<HttpResponse.Response.RewardRow>? rows) =>
         (rows ?? []).Select(row =>
