@@ -127,18 +127,15 @@ public sealed class TextsAndNumbersJourneys(Journey journey, Player player)
     };
 
     /// <summary>
-    /// The title offers the two language buttons that its window has, English and Korean, the chosen one lit; Japanese,
-    /// chosen in the settings' language window, lights neither. An empty name is refused for its length.
+    /// The title offers the two language buttons that its window has, English and Korean, each in its own language's
+    /// name. An empty name is refused for its length.
     /// </summary>
     void TheTitleAndAnEmptyNameIn(LanguageType language, string shot)
     {
         App.Settings.SetInt("_Language", (int)language);
         player.StartToTitle();
         Assert.True(player.IsShown("FrmTitle/Kor_Btn") && player.IsShown("FrmTitle/Usa_Btn"));
-        Assert.Equal(
-            (language == LanguageType.Korea, language == LanguageType.English),
-            (Lit("Kor_Btn"), Lit("Usa_Btn"))
-        );
+        Assert.Equal(("한국어", "English"), (player.TextOf("FrmTitle/Kor_Btn"), player.TextOf("FrmTitle/Usa_Btn")));
         player.Shot($"texts-title-{shot}");
         player.Click("BoxCollider");
         player.WaitFor("FrmNicknameCreatePopup");
@@ -148,8 +145,6 @@ public sealed class TextsAndNumbersJourneys(Journey journey, Player player)
         player.ReadsTheScreenWhole();
         player.Click("FrmPopup/Okay_Btn");
         player.WaitUntilGone("FrmPopup");
-
-        bool Lit(string button) => player.WaitFor($"FrmTitle/{button}").Get<Toggle>()!.IsOn;
     }
 
     /// <summary>A skill that opens at a level says the level first and then that it unlocks the skill.</summary>

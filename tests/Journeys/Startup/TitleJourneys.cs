@@ -13,13 +13,16 @@ public sealed class TitleJourneys(Journey journey, Player player)
         player.StartToTitle();
         journey.Seconds(5);
         player.Sees("Ver 3.9.0");
-        Assert.Equal("English", ChosenLanguageButton());
+        // Each button reads its language's own name, whatever the language in use.
+        Assert.Equal(("English", "한국어"), (player.TextOf("FrmTitle/Usa_Btn"), player.TextOf("FrmTitle/Kor_Btn")));
         player.Shot("title");
         player.Click("Kor_Btn");
         player.Sees("클릭하여 시작");
-        Assert.Equal("한국어", ChosenLanguageButton());
+        Assert.Equal((int)LanguageType.Korea, App.Settings.GetInt("_Language"));
+        // The language in use again changes nothing.
         player.Click("Kor_Btn");
-        Assert.Equal("한국어", ChosenLanguageButton());
+        player.Sees("클릭하여 시작");
+        Assert.Equal(("English", "한국어"), (player.TextOf("FrmTitle/Usa_Btn"), player.TextOf("FrmTitle/Kor_Btn")));
         player.Shot("title-korean");
 
         // The title has buttons for English and Korean; the title's settings reach the language window, which
@@ -37,12 +40,10 @@ public sealed class TitleJourneys(Journey journey, Player player)
         player.Click("FrmLanguagePopup/Close_Btn");
         player.Click("FrmGameSetupPopup/Close_Btn");
         player.WaitUntilGone("FrmGameSetupPopup");
-        // The title marks its buttons as it fills, so the language window's choice leaves the mark where it was.
-        Assert.Equal("한국어", ChosenLanguageButton());
         player.Shot("title-japanese");
         player.Click("Usa_Btn");
         player.Sees("CLICK TO START");
-        Assert.Equal("English", ChosenLanguageButton());
+        Assert.Equal((int)LanguageType.English, App.Settings.GetInt("_Language"));
     }
 
     /// <summary>The version line names the quality in use, also once the settings over the title have changed it.</summary>
@@ -60,14 +61,6 @@ public sealed class TitleJourneys(Journey journey, Player player)
         Assert.Contains($"QL : {chosen}", player.TextOf("FrmTitle/Version"));
         player.Shot("title-quality-changed");
     }
-
-    /// <summary>The caption of the title's language button that is drawn marked as chosen, or "" when none is.</summary>
-    string ChosenLanguageButton() =>
-        string.Concat(
-            new[] { "Usa_Btn", "Kor_Btn" }
-                .Where(button => player.IsShown($"FrmTitle/{button}/_Mark"))
-                .Select(button => player.TextOf($"FrmTitle/{button}"))
-        );
 
     /// <summary>The name of the language that the language window marks as in use, or "" when it marks none.</summary>
     string ChosenInTheLanguageWindow() =>

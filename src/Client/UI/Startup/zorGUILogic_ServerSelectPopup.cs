@@ -1,13 +1,15 @@
 namespace Dronefall.Client;
 
-/// <summary>The list of servers, for a publisher that supplies one. Without that it is empty.</summary>
+/// <summary>
+/// The list of servers, for a publisher that supplies one. None does, so its list stays empty and its view says that
+/// there is one server.
+/// </summary>
 public sealed class zorGUILogic_ServerSelectPopup : WindowLogic
 {
     public Node? m_ServerListItemModel;
 
     ScrollView m_Panel = null!;
     Grid m_Grid = null!;
-    Node m_NoServer = null!;
 
     protected override string ViewName => "FrmServerSelectPopup";
 
@@ -17,7 +19,6 @@ public sealed class zorGUILogic_ServerSelectPopup : WindowLogic
             row.Destroy();
         m_Panel.ResetPosition();
         m_Grid.Arrange();
-        m_NoServer.SetActive(m_Grid.Node.Children.IsEmpty);
         ShowView();
     }
 
@@ -28,7 +29,6 @@ public sealed class zorGUILogic_ServerSelectPopup : WindowLogic
     {
         m_Panel = Find<ScrollView>("Server_Panel");
         m_Grid = Find<Grid>("Server_Grid");
-        m_NoServer = Find("NoServer");
         OnClick("Okay_Btn", DoHide);
     }
 }

@@ -33,8 +33,8 @@ public sealed class zorGUILogic_Title : WindowLogic, IScreenWindow
     Node m_BoxCollider = null!;
     Label m_Version = null!;
     Node m_CleanCache_Popup = null!;
-    Toggle m_KorBtn = null!;
-    Toggle m_UsaBtn = null!;
+    Button m_KorBtn = null!;
+    Button m_UsaBtn = null!;
 
     protected override string ViewName => "FrmTitle";
 
@@ -52,10 +52,8 @@ public sealed class zorGUILogic_Title : WindowLogic, IScreenWindow
         m_CleanCache_Popup = Find("CleanCache_Popup");
         m_BoxCollider = OnTap("BoxCollider", OnClick_BoxCollder);
         OnClick("Option", zorMainSystem.ShowGameSetupPopup);
-        m_KorBtn = Named(Find<Toggle>("Kor_Btn"), LanguageType.Korea);
-        m_UsaBtn = Named(Find<Toggle>("Usa_Btn"), LanguageType.English);
-        OnClick("Kor_Btn", () => SwitchTo(LanguageType.Korea));
-        OnClick("Usa_Btn", () => SwitchTo(LanguageType.English));
+        m_KorBtn = Named(OnClick("Kor_Btn", () => SwitchTo(LanguageType.Korea)), LanguageType.Korea);
+        m_UsaBtn = Named(OnClick("Usa_Btn", () => SwitchTo(LanguageType.English)), LanguageType.English);
         OnClick("CleanCache_Btn", () => m_CleanCache_Popup.SetActive(true));
         OnClick("Okay_Btn", OnClick_CleanCache);
         OnClick("Close_Btn", OnClick_CloseCleanCache);
@@ -65,9 +63,9 @@ public sealed class zorGUILogic_Title : WindowLogic, IScreenWindow
     protected override void OnUpdate() => ContinueOnReturn(m_BoxCollider, orSpace: true);
 
     /// <summary>A language's button reads the language's name in itself, as the language window lists it.</summary>
-    static Toggle Named(Toggle button, LanguageType language)
+    static Button Named(Button button, LanguageType language)
     {
-        button.Node.GetBelow<Label>(includeInactive: true)!.Text = zorGUILogic_Language.OwnNameOf(language)!;
+        button.Label!.Text = zorGUILogic_Language.OwnNameOf(language)!;
         return button;
     }
 
@@ -75,13 +73,6 @@ public sealed class zorGUILogic_Title : WindowLogic, IScreenWindow
     {
         if (language != ms_Languagetype)
             zorGUILogic_Language.Apply(language);
-    }
-
-    /// <summary>The button of the language in use stands chosen; in any other language neither does.</summary>
-    void MarkLanguage()
-    {
-        m_KorBtn.IsOn = ms_Languagetype == LanguageType.Korea;
-        m_UsaBtn.IsOn = ms_Languagetype == LanguageType.English;
     }
 
     static async Routine ShowDevelopLoginWindow()
@@ -94,7 +85,6 @@ public sealed class zorGUILogic_Title : WindowLogic, IScreenWindow
     {
         foreach (var name in Shown.Concat(Hidden))
             Find(name).SetActive(Shown.Contains(name));
-        MarkLanguage();
         m_IsTouch = false;
         ShowVersion();
     }
