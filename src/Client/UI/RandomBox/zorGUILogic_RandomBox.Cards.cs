@@ -1,4 +1,3 @@
-using System.Numerics;
 using static Dronefall.Client.zorGlobalData;
 
 namespace Dronefall.Client;
@@ -13,8 +12,6 @@ public sealed partial class zorGUILogic_RandomBox
     const int GoldFlip = 25;
     const int PlatinumFlip = 26;
     const int TopMaterialGrade = 6;
-
-    static readonly Vector3 Edgewise = new(0.04f, 1.06f, 1);
 
     public enum EffectType
     {
@@ -413,13 +410,11 @@ public sealed partial class zorGUILogic_RandomBox
         card.m_Hatch = true;
     }
 
-    /// <summary>The card turns on its edge, loses its cover and shows its grade's effect and frame.</summary>
+    /// <summary>A moment after the click the card loses its cover and shows its grade's effect and frame.</summary>
     async Routine HideCover(ItemData aItemData)
     {
-        ScaleTween.Begin(aItemData.m_Item, CoverLiftsAfter, Edgewise);
         await Wait.Seconds(CoverLiftsAfter);
         aItemData.Reveal();
-        ScaleTween.Begin(aItemData.m_Item, CoverLiftsAfter, Vector3.One);
     }
 
     static async Routine PlaySound_ItemClick(EffectType aEffectType)

@@ -85,7 +85,6 @@ public sealed partial class zorGUILogic_RandomBox
             m_MatIcon.SetActive(false);
             foreach (var part in Frames.Concat(Covers).Concat(Effects))
                 part.SetActive(false);
-            m_Item.LocalScale = System.Numerics.Vector3.One;
             m_Hatch = false;
         }
 
