@@ -142,6 +142,8 @@ public sealed class CharacterSelectJourneys(Journey journey, Player player)
         player.Click("Reset_Btn");
         journey.Until(() => LookOf(Model) == stored);
         Choose("Customizing_02_Grid", 2);
+        Assert.True(player.CanClick("Reset_Btn"));
+        player.Shot("character-restyled");
         player.Click("FaceChange_Btn");
         player.Click("FrmPopupYesNo/Okay_Btn");
         journey.Until(() => GetCharacterCustomByType(CustomizingType.Face)!.custom_idx != stored.Face);

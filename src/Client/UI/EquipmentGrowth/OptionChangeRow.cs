@@ -20,6 +20,10 @@ public sealed class OptionChangeRow
             m_AfterValue = view.Require<Label>($"Option_After0{number}"),
         };
 
+    /// <summary>The row "Option_0{n}" of a view, or none where the view has no such row.</summary>
+    public static OptionChangeRow? OfAny(Node view, int number) =>
+        view.Find($"Option_0{number}") is null ? null : Of(view, number);
+
     public void Show(OptionType type, int before, int after)
     {
         m_Type.Text = GetStringIdxByOptionType(type);

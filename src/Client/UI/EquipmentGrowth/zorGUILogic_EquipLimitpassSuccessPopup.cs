@@ -33,8 +33,10 @@ public sealed class zorGUILogic_EquipLimitpassSuccessPopup : WindowLogic
         m_AfterLevel = Find<Label>("Option_After01");
         m_BGCol = Find("BGSprite");
         m_BaseOptionList.Clear();
-        // The first line carries the levels, so the options count from the second.
-        m_BaseOptionList.AddRange(Enumerable.Range(2, 3).Select(row => OptionChangeRow.Of(m_Window.Node, row)));
+        // The first line carries the levels, so the options count from the second; the view's rows are the ones bound.
+        m_BaseOptionList.AddRange(
+            Enumerable.Range(2, 3).Select(row => OptionChangeRow.OfAny(m_Window.Node, row)).OfType<OptionChangeRow>()
+        );
     }
 
     /// <summary>At a desk, Return gives the background's touch; the back key does nothing.</summary>
