@@ -34,8 +34,8 @@ public abstract class FormationPopup : WindowLogic
     /// <summary>
     /// Saves a slot at a time: empties the slots that must be emptied first, then fills the rest, a request each. A
     /// refusal stops the save with the choice as it was; what the server accepted is in the books, so a second OK
-    /// sends only the rest. A refused placement stays in the choice: dropped from it, the drone would still stand in
-    /// its position on screen while a second OK saved the formation without it.
+    /// sends only the rest. A refused placement stays in the choice, which mends a plainly wrong save: dropped from it,
+    /// the drone would still stand in its position on screen while a second OK saved the formation without it.
     /// </summary>
     /// <param name="store">Stores the drone of one slot, 0 for none; false when refused.</param>
     /// <returns>Whether every slot was stored.</returns>
