@@ -38,8 +38,12 @@ public sealed partial class zorGUI_Collection_ListItem : ViewPart
         m_Mission_Des.Text = mission.Get_View_des();
         m_Mission_Progress.Text = $"0/{mission.m_Mission_value}";
         m_CollectionData = zorMainSystem.GetMission_Collection_DataByMissionID(mission.m_Id);
-        Node.SetActive(m_CollectionData is not null);
-        m_CollectionData?.m_ButtonImage.Load(m_Texture);
+        if (m_CollectionData is null)
+        {
+            Node.SetActive(false);
+            return;
+        }
+        m_CollectionData.m_ButtonImage.Load(m_Texture);
         SetCollectionMissionState();
     }
 
