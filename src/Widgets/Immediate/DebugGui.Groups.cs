@@ -13,15 +13,21 @@ public static partial class DebugGui
     public static Rect LastRect { get; private set; }
 
     /// <summary>Opens a column at a place of its own. Close every group with <see cref="End"/>.</summary>
-    public static void BeginArea(Rect box) => Groups.Add(new Group(box, IsRow: false, box.Min, IsPlaced: true));
+    public static void BeginArea(Rect box) => BeginArea(box, Clip);
 
-    /// <summary>Opens an area on a titled panel.</summary>
+    /// <summary>Opens an area on a titled panel. Nothing of its content shows outside the panel, nor takes the pointer.</summary>
     public static void BeginWindow(Rect box, string title = "")
     {
         Box(box, title);
         var top = title == "" ? 0 : 2 * FontSize;
-        BeginArea((box with { Y = box.Y + top, Height = box.Height - top }).Grown(new(-Gap)));
+        BeginArea(
+            (box with { Y = box.Y + top, Height = box.Height - top }).Grown(new(-Gap)),
+            Clip is { } outer ? outer.Intersect(box) : box
+        );
     }
+
+    static void BeginArea(Rect box, Rect? clip) =>
+        Groups.Add(new Group(box, IsRow: false, box.Min, IsPlaced: true, clip));
 
     /// <summary>The width that a control takes for its text, held to at most the given width.</summary>
     public static float FitWidth(string text, float most)
@@ -60,8 +66,10 @@ public static partial class DebugGui
 
     static void Begin(bool isRow, float width, float height)
     {
-        var pen = Open.Pen;
-        Groups.Add(new Group(new Rect(pen.X, pen.Y, width, height), isRow, pen, IsPlaced: false));
+        var open = Open;
+        Groups.Add(
+            new Group(new Rect(open.Pen.X, open.Pen.Y, width, height), isRow, open.Pen, IsPlaced: false, open.Clip)
+        );
     }
 
     static Rect Next(string text, float width, float height)
@@ -81,5 +89,8 @@ public static partial class DebugGui
         return box;
     }
 
-    readonly record struct Group(Rect Box, bool IsRow, Vector2 Pen, bool IsPlaced);
+    /// <summary>The region of the window that the controls drawn now lie in; none outside a window.</summary>
+    static Rect? Clip => Groups.Count == 0 ? null : Groups[^1].Clip;
+
+    readonly record struct Group(Rect Box, bool IsRow, Vector2 Pen, bool IsPlaced, Rect? Clip);
 }

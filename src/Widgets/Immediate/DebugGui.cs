@@ -48,7 +48,7 @@ public static partial class DebugGui
     {
         var isHeld = Track(box);
         Draw(box, isHeld ? HeldColor : ControlColor, text, Pivot.Center);
-        return isHeld && Input.PointerReleased && box.Contains(PointerPosition);
+        return isHeld && Input.PointerReleased && Reaches(box);
     }
 
     public static bool Button(string text, float width = 0, float height = 0) =>
@@ -108,7 +108,7 @@ public static partial class DebugGui
     static bool Track(Rect box)
     {
         _count++;
-        if (Input.PointerPressed && box.Contains(PointerPosition) && (_inModal || !_modalShown))
+        if (Input.PointerPressed && Reaches(box) && (_inModal || !_modalShown))
             (_held, Input.PointerCaptured) = (_count, true);
         return _held == _count;
     }
@@ -116,8 +116,11 @@ public static partial class DebugGui
     static void Draw(Rect box, Color back, string text, Pivot align)
     {
         _canvas = _canvas.OrNull() ?? DebugCanvas.Create();
-        _canvas.Draw(box, Matrix, back * Tint, text, Tint * TextColor, align);
+        _canvas.Draw(box, Matrix, back * Tint, text, Tint * TextColor, align, Clip);
     }
+
+    /// <summary>Whether the pointer lies on the part of a control that shows.</summary>
+    static bool Reaches(Rect box) => box.Contains(PointerPosition) && Clip?.Contains(PointerPosition) != false;
 
     static void EndFrame()
     {
