@@ -38,13 +38,12 @@ public sealed partial class zorGUILogic_ShipMain
     {
         if (m_ShipDataList.Find(slot => slot.m_ShipIndex == aShipIdx) is not { } slot)
             return;
-        // A slot whose ship has no record yet is as good as empty here: there is no state to send it out by.
-        if (slot.m_ShipIndex == "" || slot.m_ShipListDetailInfo is not { } ship)
+        if (slot.m_ShipIndex == "")
         {
             zorMainSystem.ShowAlarmPopup(Str(Texts.ShipSlotEmpty));
             return;
         }
-        switch ((ShipState)ship.ship_state)
+        switch ((ShipState?)slot.m_ShipListDetailInfo?.ship_state)
         {
             case ShipState.GatherMoving or ShipState.Gathering:
                 ReturnShip(slot);

@@ -21,7 +21,10 @@ public sealed class zorProjectorManager : OnDemandCameras<zorProjectorManager, z
     public ProjectorPos m_DroneShopPos = new();
     public ProjectorPos m_SingleDetailPos = new();
 
-    /// <summary>Kept while shadows are off too, so that turning them on shows them.</summary>
+    /// <summary>
+    /// Casters are kept and dropped while shadows are off too: were a caster that came while they were off left out,
+    /// turning shadows on in the settings would show no shadow until another caster came.
+    /// </summary>
     public List<zorProjectorController> m_ProjectorObjectList = [];
 
     protected override List<zorProjectorController> Users => m_ProjectorObjectList;
