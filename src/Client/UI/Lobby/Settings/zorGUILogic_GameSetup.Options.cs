@@ -69,9 +69,7 @@ public sealed partial class zorGUILogic_GameSetup
         _characterUpdate?.Stop();
         if (zorLobbyMain.Existing is not { } stage)
             return;
-        // The rebuild runs on the stage: closing the popup destroys it, and a rebuild that ended with it could leave
-        // the lobby without its character.
-        _characterUpdate = stage.Run(stage.UpdateCharacter());
+        _characterUpdate = Run(stage.UpdateCharacter());
     }
 
     static void OnClick_GraphicLimit() => zorMainSystem.ShowNotice(Str(Texts.OptionNotSupported));
