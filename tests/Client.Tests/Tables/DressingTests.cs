@@ -242,6 +242,42 @@ public sealed class DressingTests : TableTest
         Assert.Equal([2, 3, 9], worn);
     }
 
+    /// <summary>The dressing goes on to its end; the hair's loader says that it found no skeleton.</summary>
+    [Fact]
+    public void AFigureTakenAwayWhileItsSetLoadsEndsItsDressingWithTheLoadersLineAlone()
+    {
+        Install(
+            new zorTableCharacterCustomizing
+            {
+                m_CharacterCustomizing =
+                [
+                    new()
+                    {
+                        m_Index = Hair,
+                        m_Customizing_type = CustomizingType.Hair,
+                        m_Prefab_name = "Hair",
+                        m_Version = "1.1.1",
+                    },
+                ],
+            }
+        );
+        List<Renderer> renderers = [];
+        List<zorActor.MaterialData> materials = [];
+        var wardrobe = new Wardrobe([], [], () => zorActor.CaptureMaterials(_figure, renderers, materials), () => { });
+        var set = new zorActor.EquipParam();
+        _items.GetEquipItemByID(Blades)!.m_ItemEffectList.Clear();
+        set.m_Equip[EquipKindType.Weapon] = new() { EquipID = Blades };
+        set.m_HairAndFace[CustomizingType.Hair] = new() { EquipID = Hair };
+        var dressing = wardrobe.WearSet(set, _figure, false, false);
+
+        World.Start(dressing);
+        _figure.Destroy();
+        Finish(dressing);
+
+        Assert.True(dressing.IsDone);
+        Assert.Equal(["SetEquipModel aItemInfo Bone NULL"], Errors);
+    }
+
     [Fact]
     public void EachEntryOfASetWithoutASkeletonIsLoggedAndTheNextIsStillDressed()
     {

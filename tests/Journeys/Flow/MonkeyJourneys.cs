@@ -74,6 +74,9 @@ public sealed class MonkeyJourneys(Journey journey, Player player, Monkey monkey
     /// </summary>
     const string ExchangeRowWithoutMaterial = "Material is None: 0";
 
+    /// <summary>What the hair and face loaders log for a model whose screen was left while its pieces loaded.</summary>
+    const string ModelLeftWhileDressed = "SetEquipModel aItemInfo Bone NULL";
+
     /// <summary>What the server answers to a rune's removal from a socket that holds none: the socket window sends it unasked.</summary>
     const string EmptySocketReleased = "EquipmentSocketRelease recv Error: 104";
 
@@ -119,6 +122,7 @@ public sealed class MonkeyJourneys(Journey journey, Player player, Monkey monkey
             .. MaterialsUsedElsewhere,
             AwakenSlotWithoutMaterial,
             ExchangeRowWithoutMaterial,
+            ModelLeftWhileDressed,
         ];
         foreach (var line in lines)
             journey.Tolerate(line);

@@ -34,13 +34,7 @@ public sealed class Wardrobe(
         await zorTableItem.Instance.LoadEquipModel(set);
         if (set.m_Equip.ContainsKey(EquipKindType.Costume))
             await zorTableCostume.Instance.LoadCostumeModel(set);
-        // A screen that is left while the pieces load takes the character with it, and the swap below would throw on
-        // the destroyed objects.
-        if (bone.IsGone())
-            return;
         await zorTableCharacterCustomizing.Instance.LoadCustomizingModel(set);
-        if (bone.IsGone())
-            return;
 
         TakeOffUnnamed(equipment, set.m_Equip);
         TakeOffUnnamed(faceAndHair, set.m_HairAndFace);
