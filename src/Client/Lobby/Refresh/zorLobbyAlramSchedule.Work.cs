@@ -48,10 +48,11 @@ public sealed partial class zorLobbyAlramSchedule
         Lobby?.SetEventHotTimeIcon();
     }
 
+    /// <summary>Under the lock, which the schedule lifts after its action.</summary>
     static async Routine OnAlramScheduleWork_EventMission()
     {
         var chain = new RequestChain(goesOnAfter: _ => false);
-        zorMainSystem.RunLocked(RenewEventMissions(chain), stoppedBy: chain);
+        zorMainSystem.RunLocked(RenewEventMissions(chain), Hold.LockThrough, stoppedBy: chain);
         await Wait.While(() => chain.IsRunning);
     }
 

@@ -46,7 +46,14 @@ public sealed partial class zorLobbyAlramSchedule
                 OnAlramScheduleWork_MailPush
             ),
             new(LobbyAlramScheduleID.HotTime, LobbyAlramCycleType.Hour, 0, now, OnAlramScheduleWork_HotTime),
-            new(LobbyAlramScheduleID.EventMission, LobbyAlramCycleType.Day, 0, now, OnAlramScheduleWork_EventMission),
+            new(
+                LobbyAlramScheduleID.EventMission,
+                LobbyAlramCycleType.Day,
+                0,
+                now,
+                OnAlramScheduleWork_EventMission,
+                afterAction: () => zorMainSystem.HideLock()
+            ),
             new(
                 LobbyAlramScheduleID.BattleZone,
                 LobbyAlramCycleType.Once,
@@ -107,13 +114,14 @@ public sealed partial class zorLobbyAlramSchedule
 
     static DateTime AtMailMinute(DateTime time) => time.Date + new TimeSpan(time.Hour, MailMinute, time.Second);
 
-    /// <summary>One piece of work and when it falls due.</summary>
+    /// <summary>One piece of work and when it falls due; what follows its action, if anything, comes last.</summary>
     public sealed class LobbyAlramScheduleData(
         LobbyAlramScheduleID id,
         LobbyAlramCycleType cycle,
         float seconds,
         DateTime deviceTime,
-        Func<Routine> work
+        Func<Routine> work,
+        Action? afterAction = null
     )
     {
         public readonly LobbyAlramScheduleID m_ID = id;
@@ -169,6 +177,7 @@ public sealed partial class zorLobbyAlramSchedule
             await work();
             Trace("Action");
             m_Lock = false;
+            afterAction?.Invoke();
         }
 
         void Trace(string? step)
