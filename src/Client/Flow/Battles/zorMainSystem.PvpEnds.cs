@@ -112,7 +112,7 @@ public sealed partial class zorMainSystem
     }
 
     static void OnPopupClickEvent_RealPVPVSLeave(zorGUILogic_Popup aSender, ref bool aVisble, bool aOK) =>
-        GoLobbyScene(GameState.PVPRealVS_Main);
+        LoadScene(LobbyScene, ViewNames.LoadingScreen, GameState.PVPRealVS_Main, clearTables: true);
 
     static void OnResponseEvent_PvpEnd(PvpEnd.Result end, bool booksPoints)
     {
