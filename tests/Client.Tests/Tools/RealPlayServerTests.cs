@@ -145,6 +145,12 @@ public sealed class RealPlayServerTests : WorldTest
         Assert.Same(_table.m_ConnectionList[1], _table.GetDataByUserID(3));
         first.Send(new CMChatting { m_Text = "both" });
         Assert.All(_peers, peer => Assert.Equal(3ul, peer.Await<SBChatting>().m_UserID));
+
+        // The earlier client's leaving takes its own entry, not the later one's, out of the id map.
+        var later = _table.m_ConnectionList[1];
+        first.Dispose();
+        RunUntil(() => _socket.GetConnectionCount() == 1);
+        Assert.Same(later, _table.GetDataByUserID(3));
     }
 
     [Fact]
