@@ -480,6 +480,38 @@ public sealed class MapObjectTests : DirectorTest
         Assert.Same(row, talk.m_CurLeftDialog);
     }
 
+    /// <summary>
+    /// A conversation begun over one still playing shows each of its rows for the row's time: left running, the first
+    /// would wake on the shared row index and show the second's rows early.
+    /// </summary>
+    [Fact]
+    public void ANewConversationTakesOverFromOneStillPlaying()
+    {
+        zorTableDialog.Dialog Row(int group, int order) =>
+            new()
+            {
+                m_Group_id = group,
+                m_Order_id = order,
+                m_Slot_type = zorTableDialog.TalkPos.Left,
+                m_Player_type = ActorPlayerType.TalkDrone,
+                m_Time = 1,
+            };
+        var (first, second) = ((Row(7, 1), Row(7, 2)), (Row(8, 1), Row(8, 2)));
+        Install(new zorTableDialog { m_Dialog = [first.Item1, first.Item2, second.Item1, second.Item2] });
+        var talk = Talk();
+
+        talk.PlayEpisode(7);
+        Pass(0.5f);
+        talk.PlayEpisode(8);
+        Pass(0.6f);
+        Assert.Same(second.Item1, talk.m_CurLeftDialog);
+        Pass(0.7f);
+        Assert.Same(second.Item2, talk.m_CurLeftDialog);
+        Assert.True(talk.m_TextL.Active);
+        Pass(1);
+        Assert.False(talk.m_TextL.Active);
+    }
+
     /// <summary>A dialogue player with both screens, both name plates and the line box.</summary>
     static zorEpisodeTalkSystem Talk()
     {
@@ -581,6 +613,8 @@ public sealed class MapObjectTests : DirectorTest
             seen
         );
     }
+
+    static void Pass(float seconds) => Steps((int)MathF.Ceiling(seconds / Clock.FrameSeconds));
 
     static void Steps(int frames)
     {
