@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using Dronefall.Tests;
 using zo;
 using static Dronefall.Client.TCPProtobuf;
@@ -200,6 +201,34 @@ public class ChatConnectionTests : ConnectionTest
         Assert.DoesNotContain(lines, line => line.StartsWith("CallBackBeginConnect>> error "));
         Assert.Contains(100, rests);
         Assert.Null(Chat.m_Tcp.getLastException());
+    }
+
+    /// <summary>
+    /// A connect commanded while the connect thread rests after a failed start finds that thread alive and starts none
+    /// of its own: the thread takes it before it ends, or the command would be lost and nothing would connect again.
+    /// </summary>
+    [Fact]
+    public void A_connect_commanded_while_the_connect_thread_rests_is_begun_by_that_thread()
+    {
+        var commanded = 0;
+        ThreadRest.Rest = milliseconds =>
+        {
+            if (milliseconds == 100 && Interlocked.Exchange(ref commanded, 1) == 0)
+                Chat.m_Tcp.DoConnect(Address, Port);
+        };
+        try
+        {
+            Chat.m_Tcp.DoConnect("", Port);
+            var start = Stopwatch.GetTimestamp();
+            while (!Listener.Pending() && Stopwatch.GetElapsedTime(start) < TimeSpan.FromSeconds(2))
+                Thread.Sleep(1);
+        }
+        finally
+        {
+            ThreadRest.Reset();
+        }
+        Assert.Equal(1, commanded);
+        Assert.True(Listener.Pending());
     }
 
     [Fact]
