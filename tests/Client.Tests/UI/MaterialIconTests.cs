@@ -128,6 +128,33 @@ public sealed class MaterialIconTests : MirrorTest
         Assert.Equal(0, icon.m_InventoryData.amount);
     }
 
+    /// <summary>The ship marks start hidden: only a ship's return shows them, and every other list shows the icon bare.</summary>
+    [Fact]
+    public void A_bound_icon_hides_its_ship_marks()
+    {
+        Assert.False(Shown("ShipDouble_Icon"));
+        Assert.False(Shown("Plunder"));
+    }
+
+    /// <summary>
+    /// A material shown over a reward keeps the reward's drop kind, which the card's later turn reads; only another
+    /// reward sets it anew.
+    /// </summary>
+    [Theory]
+    [InlineData(ItemState.DropMat)]
+    [InlineData(ItemState.InSocketManager_List)]
+    [InlineData(ItemState.IngameResultReward)]
+    public void A_material_shown_over_a_reward_keeps_its_drop_kind(ItemState state)
+    {
+        icon.SetRewardMaterial(UserAssetType.Material, Stone, 2, EpisodeDropType.Episode);
+
+        icon.SetMateiralItem(Stone, state);
+
+        Assert.Equal(EpisodeDropType.Episode, icon.m_EpisodeDropType);
+        icon.SetRewardIcon(UserAssetType.Gold, 500);
+        Assert.Equal(EpisodeDropType.None, icon.m_EpisodeDropType);
+    }
+
     [Fact]
     public void A_material_state_with_no_row_logs_nothing()
     {
