@@ -51,6 +51,24 @@ public sealed class SweepJourneys(Journey journey, Player player)
         player.AssertMirrorIsFresh();
     }
 
+    /// <summary>Closed while its gold counts up, the result still counts to the end and announces the level gained.</summary>
+    [Journey]
+    public void ClosingWhileTheGoldCountsStillAnnouncesTheLevel()
+    {
+        OpenStage();
+        Sweep("Pass_5_Btn");
+        Assert.False(player.IsShown("FrmLevelupPopup"));
+        // The second five bring the level.
+        player.Click("Sweep_Btn");
+        journey.Until(() => !player.CanClick($"{Result}/Close_Btn"));
+        journey.Until(() => player.CanClick($"{Result}/Close_Btn"));
+        Assert.False(player.CanClick($"{Result}/Sweep_Btn"));
+        player.Click($"{Result}/Close_Btn");
+        player.WaitUntilGone(Result);
+        player.WaitFor("FrmLevelupPopup");
+        player.Shot("sweep-closed-level-up");
+    }
+
     /// <summary>Five sweeps with two orders left are refused in words that name the orders as the item is named.</summary>
     [Journey]
     public void TooFewOrdersAreCalledByTheItemsName()

@@ -288,6 +288,19 @@ public sealed class zorGUILogic_EpisodePass : WindowLogic
         base.DoHide();
     }
 
+    /// <summary>
+    /// Hidden before its gold has counted up, the popup goes with its count, which would have announced the level
+    /// gained: that announcement, with its drone missions and package offer, would be lost, so it is made at once.
+    /// </summary>
+    protected override void OnHidden()
+    {
+        if (!HasRoutine(nameof(Reveal)))
+            return;
+        StopRoutines(nameof(Reveal));
+        if (m_ShowLevelUp > 0)
+            zorMainSystem.ShowLevelup(m_ShowLevelUp);
+    }
+
     void OnClick_Close()
     {
         zorGUISystem.GetWithView<zorGUILogic_EpisodePopup>()?.SetEquipDroneInfo();
