@@ -11,20 +11,29 @@ public static partial class zorUtils
         const float RowsPerWheelTurn = 3;
         public delegate void OnDrawItemEvent(int index);
 
-        public static int IntField(string caption, int value) => IntFieldByOption(caption, value, 0);
+        /// <summary>Without a caption no label is drawn.</summary>
+        public static int IntField(string caption, int value) =>
+            StrToInt(Field(OrNone(caption), $"{value}", captionWidth: 0));
 
+        /// <summary>The label is drawn in its width even without a caption.</summary>
         public static int IntFieldByOption(string caption, int value, float captionWidth) =>
-            StrToInt(TextFieldByOption(caption, $"{value}", captionWidth));
+            StrToInt(Field(caption, $"{value}", captionWidth));
 
-        public static float FloatField(string caption, float value) => FloatFieldByOption(caption, value, 0);
+        /// <summary>Without a caption no label is drawn.</summary>
+        public static float FloatField(string caption, float value) =>
+            StrToFloat(Field(OrNone(caption), $"{value}", captionWidth: 0));
 
+        /// <summary>The label is drawn in its width even without a caption.</summary>
         public static float FloatFieldByOption(string caption, float value, float captionWidth) =>
-            StrToFloat(TextFieldByOption(caption, $"{value}", captionWidth));
+            StrToFloat(Field(caption, $"{value}", captionWidth));
 
         public static string TextField(string caption, string value) => Field(caption, value, 0);
 
+        /// <summary>Without a caption no label is drawn.</summary>
         public static string TextFieldByOption(string caption, string value, float captionWidth) =>
-            Field(caption == "" ? null : caption, value, captionWidth);
+            Field(OrNone(caption), value, captionWidth);
+
+        static string? OrNone(string caption) => caption == "" ? null : caption;
 
         public static bool Button(string caption, Color color)
         {
