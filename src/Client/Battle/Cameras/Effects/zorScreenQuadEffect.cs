@@ -22,6 +22,8 @@ public sealed class zorScreenQuadEffect : Component
 
     public void DoHeal()
     {
+        if (m_HitMaterial is null)
+            return;
         ChooseBackColor();
         ShowFlash();
     }
