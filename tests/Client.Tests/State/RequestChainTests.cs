@@ -282,6 +282,17 @@ public sealed class RequestChainTests : MirrorTest
     }
 
     [Fact]
+    public void Asking_for_the_next_release_step_outside_a_release_sends_nothing()
+    {
+        m_DeleteShipData = null;
+
+        DeleteDrone();
+        Frames(5);
+
+        Assert.Empty(Paths);
+    }
+
+    [Fact]
     public void Regaining_focus_refreshes_the_battery_once_the_first_guides_are_done()
     {
         new Node("Mirror").Add<zorGlobalData>();

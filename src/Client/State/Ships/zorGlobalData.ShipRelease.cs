@@ -49,7 +49,8 @@ public partial class zorGlobalData
     /// <summary>Sends the next request of the release.</summary>
     public static void DeleteDrone()
     {
-        // Outside a release there is no ship to free, and nothing to send.
+        // Outside a release there is no ship whose drones could be read: reading them would fail with no ship at all,
+        // so nothing is sent.
         if (m_DeleteShipData is not { } ship)
             return;
         if (ship.m_DroneIDList is [var droneId, ..])
