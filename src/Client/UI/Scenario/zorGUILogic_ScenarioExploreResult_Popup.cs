@@ -42,14 +42,7 @@ public sealed class zorGUILogic_ScenarioExploreResult_Popup : WindowLogic
             Log.Error($"ResultDrop Count Over!!(Max: {MostShown})");
         foreach (var (slot, drop) in m_ExploreSlot.Zip(ms_IngameResultDrop.Take(MostShown)))
         {
-            // An exploration finds the pieces of its chapter's item group: read as the drone group itself, the id
-            // would show another drone's pieces, or none.
-            SetIconSpriteName(
-                slot.m_ItemIcon,
-                drop.m_UserAssetType,
-                drop.m_ID,
-                isGroupIndex: drop.m_UserAssetType == UserAssetType.DronePiece
-            );
+            SetIconSpriteName(slot.m_ItemIcon, drop.m_UserAssetType, drop.m_ID, isGroupIndex: false);
             slot.m_Num.Text = $"{drop.m_Amount}";
             Present(slot, drop);
             slot.m_Slot.SetActive(true);
