@@ -432,14 +432,20 @@ public sealed class LobbyJourneys(Journey journey, Player player)
             (GetTicketByType(TicketType.Battery)!.amount, GetTicketBattleByType(TicketType.PvpVS)!.amount)
         );
 
-        // A full stock adds nothing, however long it waits, and shows no clock.
+        // A full stock keeps its clock wound, so the first spend from it earns nothing back before a whole interval.
         (GetTicketByType(TicketType.Battery)!.amount, ms_BatteryNextChargeTime) = (m_MaxBattery, Clock.Now);
         menu.SetTicket();
         journey.Time.Skip(TimeSpan.FromMinutes(25));
         journey.Seconds(0.3f);
-        Assert.Equal(m_MaxBattery, GetTicketByType(TicketType.Battery)!.amount);
         Assert.Equal($"{m_MaxBattery}/{m_MaxBattery}", player.TextOf("Energy_Label"));
         Assert.False(player.IsShown("EnergyTime_Popup"));
+        GetTicketByType(TicketType.Battery)!.amount = m_MaxBattery - 1;
+        menu.SetTicket();
+        journey.Seconds(0.3f);
+        Assert.Equal(
+            ($"{m_MaxBattery - 1}/{m_MaxBattery}", "9:59"),
+            (player.TextOf("Energy_Label"), player.TextOf("EnergyTime_Label"))
+        );
     }
 
     /// <summary>

@@ -56,8 +56,16 @@ public sealed class TicketCounter(TicketType type, Node root, string countName, 
     public void Recharge()
     {
         var (count, now, interval) = (_count, Clock.Now, TicketRules.Interval(type));
-        if (count < 0 || count >= Cap)
+        if (count < 0)
             return;
+        if (count >= Cap)
+        {
+            // Fault mended: a full stock's clock left standing has run out by the time a spend takes the stock below
+            // its cap, and a ticket came back at once that the server never gave, so the mirror held more than the
+            // account. A full stock keeps its clock wound, as the server's does.
+            NextCharge = now + interval;
+            return;
+        }
         if (NextCharge > now)
         {
             ShowTimeLeft(NextCharge - now);
