@@ -205,6 +205,20 @@ public sealed class DressingTests : TableTest
         Assert.False(hiddenRenderer.Material!.Has("_Color") && hiddenRenderer.Material.GetColor("_Color") == Color.Red);
     }
 
+    /// <summary>The lobby's model and a fighter say the same of a hair or face id without a row: the id alone.</summary>
+    [Fact]
+    public void AHairOrFaceWithoutARowIsLoggedByItsIdAlone()
+    {
+        Install(new zorTableCharacterCustomizing());
+        zorGlobalData.ms_WriteLog = true;
+        var model = new Node("Lobby_Center").Add<zorActorLobby>();
+
+        Finish(model.UpdateFaceOrHair(_figure, 404));
+        zorGlobalData.ms_WriteLog = false;
+
+        Assert.Equal(["not find item id: 404"], Errors);
+    }
+
     [Fact]
     public void ASetThatChangesTheWeaponTakesTheOldWeaponsEffectsOffWithIt()
     {

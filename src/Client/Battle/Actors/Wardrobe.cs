@@ -10,8 +10,7 @@ public sealed class Wardrobe(
     OrderedDictionary<EquipKindType, EquipModel> equipment,
     OrderedDictionary<CustomizingType, EquipModel> faceAndHair,
     Action captureMaterials,
-    Action switchMaterials,
-    string? wearer = null
+    Action switchMaterials
 )
 {
     static readonly EquipKindType[] Armour =
@@ -90,7 +89,7 @@ public sealed class Wardrobe(
         var table = zorTableCharacterCustomizing.Instance;
         if (
             id == 0
-            || Expect(table.GetCharacterCustomizingByIndex(id), "item", id, wearer)
+            || Expect(table.GetCharacterCustomizingByIndex(id), "item", id)
                 is not { m_Customizing_type: CustomizingType.Hair or CustomizingType.Face } row
         )
             return;
@@ -108,11 +107,10 @@ public sealed class Wardrobe(
     static zorTableCostume.Costume? FindCostume(int id) =>
         Expect(zorTableCostume.Instance.GetCostumeByID(id), "Costume", id);
 
-    /// <param name="wearer">Named after the id by a model outside battle.</param>
-    static T? Expect<T>(T? row, string kind, int id, string? wearer = null)
+    static T? Expect<T>(T? row, string kind, int id)
     {
         if (row is null)
-            BattleLog.Error($"not find {kind} id: {id}{wearer}");
+            BattleLog.Error($"not find {kind} id: {id}");
         return row;
     }
 

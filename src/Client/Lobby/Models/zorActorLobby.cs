@@ -20,8 +20,7 @@ public sealed class zorActorLobby : Component
     public OrderedDictionary<EquipKindType, zorActor.EquipModel> m_EquipModelMap = [];
     public OrderedDictionary<CustomizingType, zorActor.EquipModel> m_FaceOrHairModelMap = [];
 
-    Wardrobe Wardrobe =>
-        new(m_EquipModelMap, m_FaceOrHairModelMap, BuildRenderMaterial, DoMaterialSwitching, wearer: Node.Name);
+    Wardrobe Wardrobe => new(m_EquipModelMap, m_FaceOrHairModelMap, BuildRenderMaterial, DoMaterialSwitching);
 
     public void DoInit(ActorPlayerType kind, int tableId)
     {
