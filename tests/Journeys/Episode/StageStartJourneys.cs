@@ -67,6 +67,30 @@ public sealed class StageStartJourneys(Journey journey, Player player)
     }
 
     /// <summary>
+    /// A ready screen whose stage has no row stays unfilled, yet ends the loading overlay of its screen change, so that
+    /// the player can go back to the map.
+    /// </summary>
+    [Journey]
+    public void AReadyScreenForAStageWithoutARowLetsThePlayerGoBack()
+    {
+        const int Missing = 999;
+        player.LogInAsVeteran();
+        var row = zorTableStage.Instance.GetStageByIndex(Stage)!;
+        player.OpenStageMapAt(row.m_Division, row.m_Stage_grade);
+        journey.Expect($"StageID is None: {Missing}");
+        // The boss's picture, which the popup looks for a moment later, is not found either, unless the player has left.
+        journey.Tolerate($"not find stage id: {Missing}");
+
+        ms_SelectStageIndex = Missing;
+        zorMainSystem.SetGameState(GameState.Single_Ready, showLoading: true);
+        player.WaitForScreen(GameState.Single_Ready);
+        player.WaitUntilGone(ViewNames.Lock);
+
+        player.Click("FrmTopMenu/Back_Btn");
+        player.WaitForScreen(GameState.EpisodeMain);
+    }
+
+    /// <summary>
     /// The screen router binds the ready popup before every show. On a view still bound that takes the buttons'
     /// handlers off until the show puts them back, so a show that starts a guide leaves them dead.
     /// </summary>

@@ -180,8 +180,9 @@ public sealed partial class zorGUILogic_EpisodePopup : WindowLogic, IScreenWindo
     {
         if (zorTableStage.Instance.GetStageByIndex(stageIndex).OrLog("StageID is None: ", stageIndex) is not { } stage)
         {
-            // Left unfilled, the popup still lets the player go back.
-            zorMainSystem.HideLock();
+            // Fault mended: the screen change's loading overlay, which only the filled popup ends, stayed up for good
+            // over a popup left unfilled, and the player could not even go back.
+            EndLoading();
             return;
         }
         SetBossName(stage);
@@ -194,9 +195,11 @@ public sealed partial class zorGUILogic_EpisodePopup : WindowLogic, IScreenWindo
         SetStageInfo();
         SetStageInfoByBetting();
         SetReplayCount();
-        // The screen change came under the lock, its loading overlay here, which the filled popup ends.
-        zorMainSystem.HideLock();
+        EndLoading();
     }
+
+    /// <summary>Ends the loading overlay of the screen change that opened the popup.</summary>
+    static void EndLoading() => zorMainSystem.Launch(zorMainSystem.HideLoading(0));
 
     /// <summary>A boss without a row leaves the name as it was.</summary>
     void SetBossName(zorTableStage.Stage stage)
