@@ -68,14 +68,21 @@ public sealed partial class zorMainSystem
         await Wait.Frame;
     }
 
+    /// <summary>The banner has a blank picture of its own until the download is in; a failed one leaves it blank.</summary>
     public static async Routine Load_LobbyBannerImage(string url, zorGlobalData.BannerData banner)
     {
-        // Until the picture is in, and after a failed download, the banner has none, so the lobby shows no blank tile.
-        banner.m_Tex = null;
+        banner.m_Tex = new Texture(BlankBannerSide, BlankBannerSide);
         using var exchange = Http.GetPicture(url);
         await exchange;
-        banner.m_Tex = Named(exchange.Picture, "Lobby_Banner_", smooth: false);
+        if (exchange.Picture is { } picture)
+        {
+            banner.m_Tex.Release();
+            banner.m_Tex = picture;
+        }
+        Named(banner.m_Tex, "Lobby_Banner_", smooth: false);
     }
+
+    const int BlankBannerSide = 4;
 
     /// <summary>Null, with an error line, if the download fails or is no picture.</summary>
     public static async Routine<Texture?> DownloadPicture(string url, string name)

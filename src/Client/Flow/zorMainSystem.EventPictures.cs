@@ -23,14 +23,20 @@ public sealed partial class zorMainSystem
         public void Load(Picture target)
         {
             m_Target = target;
-            // A download already under way is not begun again: the second texture would take the first one's place
-            // and the first would never be released.
-            if (m_State is State.None)
+            if (m_CacheTexture is not null)
             {
-                m_State = State.Loading;
-                Launch(_LoadCT($"Training_Event_{target.Node.Name}"));
+                m_State = State.Finish;
+                SetTexByState(m_State);
+                return;
             }
+            if (m_State == State.Error)
+            {
+                SetTexByState(m_State);
+                return;
+            }
+            m_State = State.Loading;
             SetTexByState(m_State);
+            Launch(_LoadCT());
         }
 
         public void SetTexByState(State state)
@@ -48,10 +54,19 @@ public sealed partial class zorMainSystem
             (m_CacheTexture, m_State) = (null, State.None);
         }
 
-        async Routine _LoadCT(string name)
+        async Routine _LoadCT()
         {
-            m_CacheTexture = await DownloadPicture(m_DownLoadURL, name);
-            m_State = m_CacheTexture is null ? State.Error : State.Finish;
+            var picture = await DownloadPicture(m_DownLoadURL, $"Training_Event_{m_Target.OrNull()?.Node.Name}");
+            if (picture is null)
+                m_State = State.Error;
+            else
+            {
+                // Of two downloads begun while the first was on its way, the later to finish is kept; the one it
+                // replaces would otherwise never be released, a texture lost for the rest of the run.
+                if (m_CacheTexture is { } replaced && replaced != picture)
+                    replaced.Release();
+                (m_CacheTexture, m_State) = (picture, State.Finish);
+            }
             SetTexByState(m_State);
             await Wait.Frame;
         }
