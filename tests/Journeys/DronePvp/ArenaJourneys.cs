@@ -387,6 +387,10 @@ public sealed class ArenaJourneys(Journey journey, Player player)
             journey.Servers.Faults.Plan("/pvp/list/refresh", new Fault.Refuse(code));
             journey.Expect($"PvpListRefresh recv Error: {(int)code}");
             player.Click("FrmArenaMain/Refresh_Btn");
+            // The question is asked in its own words, with no price written into it.
+            Assert.Equal(Str(Texts.ArenaRefreshQuestion), player.TextOf("FrmPopupYesNo/Normal_Main_Label"));
+            if (code == HttpResponse.ResultCodeType.LACK_CASH)
+                player.Shot("arena-refresh-question");
             player.Click("FrmPopupYesNo/Okay_Btn");
             player.Sees(Str(Texts.Notice));
             player.Sees(message);

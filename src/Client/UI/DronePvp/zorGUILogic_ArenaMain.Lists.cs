@@ -166,7 +166,7 @@ public sealed partial class zorGUILogic_ArenaMain
             zorMainSystem.AskToSpend(
                 CallBack_OnPopupClickEvent_Refresh,
                 Str(Texts.Notice),
-                Str(Texts.ArenaRefreshQuestion, price)
+                Str(Texts.ArenaRefreshQuestion)
             );
     }
 
