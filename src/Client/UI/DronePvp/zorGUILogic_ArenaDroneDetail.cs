@@ -291,13 +291,41 @@ public sealed class zorGUILogic_ArenaDroneDetail : WindowLogic, IScreenWindow
     }
 
     /// <summary>A touched slot's stats: its level and rank, and what its parts and passive skills add.</summary>
-    public void SetDroneAbility(DroneInfoOtherUser drone)
+    public void SetDroneAbility(
+        int aDroneID,
+        int aLevel,
+        int aRankLevel,
+        int aPart1,
+        int aPart2,
+        int aPart3,
+        int aSkill1,
+        int aSkill2,
+        int aSkill3,
+        int aSkill4,
+        int aSkill5,
+        int aSkill6
+    )
     {
-        if (zorTableDrone.Instance.GetDroneDataByID(drone.drone_id) is not { } row)
+        if (zorTableDrone.Instance.GetDroneDataByID(aDroneID) is not { } row)
         {
-            Log.Error($"DroneTable is Null!  >>  {drone.drone_id}");
+            Log.Error($"DroneTable is Null!  >>  {aDroneID}");
             return;
         }
+        var drone = new DroneInfoOtherUser
+        {
+            drone_id = aDroneID,
+            level = aLevel,
+            rank_level = aRankLevel,
+            part1 = aPart1,
+            part2 = aPart2,
+            part3 = aPart3,
+            skill1 = aSkill1,
+            skill2 = aSkill2,
+            skill3 = aSkill3,
+            skill4 = aSkill4,
+            skill5 = aSkill5,
+            skill6 = aSkill6,
+        };
         m_Sums.Clear();
         foreach (var option in GetDroneAbilityOtherUser(drone.drone_id, drone))
             m_Sums[option.m_TypeIndex] = Sum(option.m_TypeIndex) + option.m_Value;

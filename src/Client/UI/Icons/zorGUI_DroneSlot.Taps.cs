@@ -90,7 +90,20 @@ public sealed partial class zorGUI_DroneSlot
                 break;
             case DroneIconState.DronePvp_Info when GetWithView<zorGUILogic_ArenaDroneDetail>() is { } detail:
                 SetVisibleSelBG(true);
-                detail.SetDroneAbility(_viewedDrone);
+                detail.SetDroneAbility(
+                    _viewedDrone.drone_id,
+                    _viewedDrone.level,
+                    _viewedDrone.rank_level,
+                    _viewedDrone.part1,
+                    _viewedDrone.part2,
+                    _viewedDrone.part3,
+                    _viewedDrone.skill1,
+                    _viewedDrone.skill2,
+                    _viewedDrone.skill3,
+                    _viewedDrone.skill4,
+                    _viewedDrone.skill5,
+                    _viewedDrone.skill6
+                );
                 break;
             case DroneIconState.IngameResult:
                 GetWithView<zorGUILogic_IngameResult>()?.SetRewardInfo(UserAssetType.Drone, m_DroneID, Node.Position);
