@@ -128,13 +128,7 @@ public sealed class zorGUILogic_EpisodePass : WindowLogic
     {
         var grid = row.m_RewardGrid.Node;
         // The stored run keeps the cards as shown: the booster's share split off, marked and in the shown order.
-        List<IngameResultDrop> cards =
-        [
-            .. BoostedDrops
-                .Split(drops, Used(BoosterType.COIN), Used(BoosterType.ITEM), _ => true)
-                .OrderBy(drop => drop.m_UserAssetType)
-                .ThenBy(drop => drop.m_ID),
-        ];
+        var cards = BoostedDrops.SplitByType(drops, Used(BoosterType.COIN), Used(BoosterType.ITEM));
         drops.Clear();
         drops.AddRange(cards);
         foreach (var drop in cards)

@@ -15,7 +15,7 @@ public static class BoostedDrops
     )
     {
         List<IngameResultDrop> cards = [];
-        HashSet<(int Id, int Amount)> seenEquipment = [];
+        List<IngameResultDrop> pieces = [];
         foreach (var drop in drops)
         {
             drop.m_IsBooster = false;
@@ -29,11 +29,13 @@ public static class BoostedDrops
                     drop.m_Amount /= 2;
                     cards.Add(DoubleOf(drop));
                     break;
-                case UserAssetType.Equipment when itemBooster:
-                    drop.m_IsBooster = !seenEquipment.Add((drop.m_ID, drop.m_Amount));
+                case UserAssetType.Equipment:
+                    pieces.Add(drop);
                     break;
             }
         }
+        if (itemBooster)
+            MarkRepeatedEquipment(pieces);
         return
         [
             .. cards
@@ -41,6 +43,38 @@ public static class BoostedDrops
                 .ThenBy(card => card.m_UserAssetType)
                 .ThenBy(card => card.m_ID),
         ];
+    }
+
+    /// <summary>
+    /// A sweep's cards, by asset type and then id. Its equal pieces of equipment are paired in that order, so that the
+    /// first of them shown is the plain drop and every later one the booster's.
+    /// </summary>
+    public static List<IngameResultDrop> SplitByType(
+        IEnumerable<IngameResultDrop> drops,
+        bool goldBooster,
+        bool itemBooster
+    )
+    {
+        List<IngameResultDrop> cards =
+        [
+            .. Split(drops, goldBooster, itemBooster, _ => true)
+                .OrderBy(drop => drop.m_UserAssetType)
+                .ThenBy(drop => drop.m_ID),
+        ];
+        if (itemBooster)
+            MarkRepeatedEquipment(cards);
+        return cards;
+    }
+
+    /// <summary>The first of equal pieces of equipment (the same id and amount) is plain, every later one the booster's.</summary>
+    static void MarkRepeatedEquipment(IEnumerable<IngameResultDrop> drops)
+    {
+        HashSet<(int Id, int Amount)> seen = [];
+        foreach (var drop in drops)
+        {
+            if (drop.m_UserAssetType == UserAssetType.Equipment)
+                drop.m_IsBooster = !seen.Add((drop.m_ID, drop.m_Amount));
+        }
     }
 
     static IngameResultDrop DoubleOf(IngameResultDrop drop) =>
