@@ -163,6 +163,15 @@ public sealed class PackageStandingTests : MirrorTest
         Assert.Equal((shown, shopItemPrice), (PackagePage.Price(offer), PackagePage.ShopItemPrice(offer)));
     }
 
+    [Theory]
+    [InlineData(false, 4)]
+    [InlineData(true, 3850)]
+    public void A_package_bought_during_its_sale_spends_the_sale_price_that_the_server_takes(bool onSale, int spent)
+    {
+        var popup = new zorGUILogic_Package { m_IsDiscount = onSale, m_DiscountPrice = 3850 };
+        Assert.Equal(spent, popup.PriceOf(new zorTableShopPaid.ShopPaid { m_Price_us = 4.5f, m_Price_kor = 5500 }));
+    }
+
     /// <param name="limit">The package record's limit; null for a package without a record.</param>
     PackagePage.Bought? Standing(UserAssetType kind, int id, int? limit) =>
         PackagePage.Standing(

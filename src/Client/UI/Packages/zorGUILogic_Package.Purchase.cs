@@ -18,11 +18,11 @@ public sealed partial class zorGUILogic_Package
     public int m_PackageCostumeID;
 
     /// <summary>
-    /// The price spent after a purchase. While a shop item's sale runs the server takes its sale price, as the shop's
-    /// own row spends it, so the sale price is spent here too: the full price would leave the books short of what the
-    /// player holds.
+    /// The price spent after a purchase. Spending the full price while the package's sale runs would be a plainly wrong
+    /// result: the server takes the sale price, so the shown balance would fall short of what the player holds. The sale
+    /// price shown on the button is spent instead.
     /// </summary>
-    int PriceOf(ShopPaid offer) => m_IsDiscount ? m_DiscountPrice : PackageBuying.PriceSpent(offer);
+    public int PriceOf(ShopPaid offer) => m_IsDiscount ? m_DiscountPrice : PackageBuying.PriceSpent(offer);
 
     void OnClick_PackageBuy()
     {
