@@ -115,12 +115,23 @@ public sealed class zorGUILogic_IngameDie : WindowLogic
         StopRoutines(nameof(SetRepeatPlay_Die));
         if (m_Die)
             ShowPanel(m_Step1_Popup);
-        else
+        else if (IsServed())
             DoHide();
+    }
+
+    /// <summary>Whether the give-up panel serves this battle's stage type; the log says so when it does not.</summary>
+    bool IsServed()
+    {
+        if (Home is not null)
+            return true;
+        Log.Error($"StageType is Not Setting! : {m_StageType}");
+        return false;
     }
 
     void OnClick_Step2_OK()
     {
+        if (!IsServed())
+            return;
         switch (m_StageType)
         {
             case StageType.PVP_Drone:
