@@ -158,10 +158,12 @@ public sealed partial class zorGUILogic_Drone : WindowLogic, IScreenWindow
         if (ms_EnhanceDroneID >= 1)
             candidate = ms_EnhanceDroneID;
         // Asked for once, by the detail popup that led here. That popup keeps the id through the change of screen,
-        // so it is spent here, or every later opening would select it again.
+        // so it is spent here: left set, every later opening of the screen would select that drone again, a plainly
+        // wrong selection.
         ms_EnhanceDroneID = 0;
         m_DroneID = candidate;
         LoadDroneList();
+        SetDroneOwn();
         SetSelDroneData(candidate);
         SetDroneTabInfo(ms_DroneUICurTabType);
         Start(ShowDroneModel(candidate));
@@ -223,21 +225,11 @@ public sealed partial class zorGUILogic_Drone : WindowLogic, IScreenWindow
             .Select(entry => GetDroneByGroupID(entry.m_GroupID)?.drone_id ?? 0)
             .FirstOrDefault(id => id != 0);
 
-    /// <summary>
-    /// Builds the list and selects its first entry: its highlight and its lock cover. The drone chosen to be shown is
-    /// drawn over it by the caller; clicking the icon, as a player does, would also start the first entry's model,
-    /// which could come up after the chosen one's and stand in its place.
-    /// </summary>
+    /// <summary>Builds the list and clicks its first entry, as a player would.</summary>
     void LoadDroneList()
     {
         BuildList(OnUpdateItem_DroneList, new(0, -22));
-        SetSelOffDroneList();
-        if (_list.GetItem(0)?.Get<zorGUI_DroneSlot>() is { } first)
-        {
-            first.SetVisibleSelBG(true);
-            m_DroneID = first.m_DroneID;
-        }
-        SetDroneOwn();
+        _list.GetItem(0)?.Get<zorGUI_DroneSlot>()?.OnClick_BG();
     }
 
     int OnGetItemCount_DroneLIst() => m_DroneSortList.Count;
