@@ -26,8 +26,8 @@ public sealed partial class zorGUILogic_Skill
     bool TutorialCheck()
     {
         // Where the screen was opened by its own button rather than by the lobby's pointer, that pointer's step is
-        // passed over: played here, its hint would point at the lobby's skills button, which this screen covers, and
-        // the guide could go no further.
+        // passed over. Played here, it would be a plainly wrong result: its hint would point at the lobby's skills
+        // button, which this screen covers, and the forced guide could go no further.
         if (!IsDoneTutorial(TU_F_Skill) && ms_TutorialMainIdx < SkillStep)
             ms_TutorialMainIdx = SkillStep;
         return PlayNextStep(TU_F_Skill, OnTutoCompleteEvent_TU_Skill1)

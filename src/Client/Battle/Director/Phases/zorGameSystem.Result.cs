@@ -90,8 +90,8 @@ public sealed partial class zorGameSystem
             return;
         podium.Node.SetActive(true);
         var places = new Queue<Node>(podium.m_PosList);
-        // A stage with fewer places than own drones has nowhere to put the rest: they go with the other team's,
-        // rather than stand where they fought, in the podium's shot.
+        // A stage with fewer places than own drones has no place for the rest, and reading one past the last would
+        // stop the game: the rest are hidden like the other team's, rather than left standing where they fought.
         foreach (var drone in Present(m_DroneList))
             if (drone.m_GameTeamType == GameTeamType.Red && places.TryDequeue(out var place))
                 PoseOnPodium(drone, place, podium.m_DroneOffSet.OrNull());
