@@ -20,20 +20,10 @@ public sealed partial class zorGUILogic_Skill
 
     public void TutorialPageEvent_Tab3() => OnClick_Category(TabType.Passive);
 
-    /// <summary>The first step of the skills' first guide that plays here; the one before points at the lobby's button.</summary>
-    const int SkillStep = 2;
-
-    bool TutorialCheck()
-    {
-        // Where the screen was opened by its own button rather than by the lobby's pointer, that pointer's step is
-        // passed over. Played here, it would be a plainly wrong result: its hint would point at the lobby's skills
-        // button, which this screen covers, and the forced guide could go no further.
-        if (!IsDoneTutorial(TU_F_Skill) && ms_TutorialMainIdx < SkillStep)
-            ms_TutorialMainIdx = SkillStep;
-        return PlayNextStep(TU_F_Skill, OnTutoCompleteEvent_TU_Skill1)
-            || PlayNextStep(TU_F_Skill_LevelUp, OnTutoCompleteEvent_TU_Skill_LevelUp1)
-            || PlayNextStep(TU_F_Skill_Equip, OnTutoCompleteEvent_TU_Skill_Equip1);
-    }
+    bool TutorialCheck() =>
+        PlayNextStep(TU_F_Skill, OnTutoCompleteEvent_TU_Skill1)
+        || PlayNextStep(TU_F_Skill_LevelUp, OnTutoCompleteEvent_TU_Skill_LevelUp1)
+        || PlayNextStep(TU_F_Skill_Equip, OnTutoCompleteEvent_TU_Skill_Equip1);
 
     static bool PlayNextStep(TutorialGroupState group, zorGUILogic_Tutorial.CallBackEvent_Tutorial onPlayed)
     {
