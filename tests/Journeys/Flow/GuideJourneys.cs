@@ -90,40 +90,22 @@ public sealed class GuideJourneys(Journey journey, Player player)
     }
 
     /// <summary>
-    /// Under a guide the settings stay within reach, by the top bar's button and over the guide, and close onto the
-    /// guide, which goes on where it was; the back key the first guides hold does nothing, and asks no quit question.
+    /// Under a guide the top bar's settings are held back with the rest, and the back key the first guides hold does
+    /// nothing and asks no quit question, under a line and under a pointer alike.
     /// </summary>
     [Journey]
-    public void TheSettingsPassTheGuideAndTheBackKeyWaitsForIt()
+    public void TheGuideHoldsTheSettingsAndTheBackKeyWaitsForIt()
     {
         LogInBackFromTheFirstStage();
         player.WaitFor($"{Guide}/Dialogue_Label");
         AssertHeldBack("FrmLobby/Clan_Btn");
+        var ui = UiRoot.Current!.Node;
         foreach (var shown in (string[])["Dialogue_Label", "ClickObj"])
         {
-            player.WaitFor($"{Guide}/{shown}");
-            journey.Seconds(0.6f);
-            var twin = player.WaitFor($"{Guide}/Settings_Btn");
-            var ui = UiRoot.Current!.Node;
-            Assert.True(
-                twin.WidgetBounds(ui).Contains(player.WaitFor("FrmTopMenu/Option").WidgetBounds(ui).Center),
-                "the guide's settings button does not stand over the top bar's"
-            );
-            player.Click($"{Guide}/Settings_Btn");
-            player.WaitFor("FrmGameSetupPopup");
-            player.Shot($"guide-settings-{shown}");
-            // The settings take clicks over the guide, and neither Return nor Escape moves the guide on or closes them.
-            player.Click("FrmGameSetupPopup/Tab_Btn02");
-            player.WaitFor("FrmGameSetupPopup/Page02_Sound");
-            player.Hit(Key.Enter);
-            player.Hit(Key.Escape);
-            journey.Seconds(0.5f);
-            Assert.True(player.IsShown("FrmGameSetupPopup"), "Escape under the first guides closed the settings");
-            player.Click("FrmGameSetupPopup/Close_Btn");
-            player.WaitUntilGone("FrmGameSetupPopup");
-            Assert.True(player.IsShown($"{Guide}/{shown}"), "the guide moved on under the settings");
-
             var line = player.WaitFor($"{Guide}/{shown}");
+            journey.Seconds(0.6f);
+            AssertHeldBack("FrmTopMenu/Option");
+            Assert.False(player.IsShown("FrmGameSetupPopup"), "the settings opened under the guide");
             var before = line.WidgetBounds(ui);
             player.Hit(Key.Escape);
             journey.Seconds(0.5f);
@@ -142,47 +124,6 @@ public sealed class GuideJourneys(Journey journey, Player player)
         AssertHeldBack("FrmLobby/Shop_Btn", "FrmLobby/Episode_Btn");
         player.Click($"{Guide}/ClickObj");
         player.WaitForScreen(GameState.Skill);
-    }
-
-    /// <summary>
-    /// What the settings open stands over the guide with them and takes clicks: the language window, whose choice
-    /// relabels the settings' captions and leaves the guide's own line as it wrote it, and the world's story; each closes onto the settings by its own
-    /// button, which Escape under the first guides leaves alone, and those onto the guide.
-    /// </summary>
-    [Journey]
-    public void WhatTheSettingsOpenPassesTheGuide()
-    {
-        LogInBackFromTheFirstStage();
-        var line = player.WaitFor($"{Guide}/Dialogue_Label").Get<Label>()!;
-        journey.Seconds(0.6f);
-        player.Click($"{Guide}/Settings_Btn");
-        player.Click("FrmGameSetupPopup/Tab_Btn06");
-        player.Click("Language_USA_Btn");
-        player.ClickText("한국어");
-        Assert.Equal(LanguageType.Korea, ms_Languagetype);
-        // The guide wrote its name and line itself, so they keep their words until it fills its next step.
-        Assert.Equal(
-            ("Pip", "You have skill points to spend."),
-            (player.TextOf($"{Guide}/CharacterName_Label"), line.PlainText)
-        );
-        player.Shot("guide-settings-language");
-        player.Hit(Key.Escape);
-        journey.Seconds(0.5f);
-        Assert.True(player.IsShown("FrmLanguagePopup"), "Escape under the first guides closed the language window");
-        player.Click("FrmLanguagePopup/Close_Btn");
-        player.WaitUntilGone("FrmLanguagePopup");
-        Assert.True(player.IsShown("FrmGameSetupPopup"), "the language window closed the settings with it");
-        player.Click("Language_USA_Btn");
-        player.ClickText("English");
-        player.Click("FrmLanguagePopup/Close_Btn");
-        player.WaitUntilGone("FrmLanguagePopup");
-        Assert.Equal("You have skill points to spend.", line.PlainText);
-        player.Click("Weltanschauung_USA_Btn");
-        player.Click("CloseBtn");
-        player.Click("FrmGameSetupPopup/Close_Btn");
-        player.WaitUntilGone("FrmGameSetupPopup");
-        Assert.Equal(LanguageType.English, ms_Languagetype);
-        Assert.True(player.IsShown($"{Guide}/Dialogue_Label"), "the guide moved on under the settings");
     }
 
     /// <summary>

@@ -61,28 +61,6 @@ public abstract class WindowLogic : ViewBinder
         m_Window.OrNull()?.DoShow();
     }
 
-    /// <summary>
-    /// Where the settings stand while a guide stands, which lets them through: above its talk (890) and under the
-    /// questions (900 on). What the settings open stands a step above them.
-    /// </summary>
-    protected const int SettingsOverGuide = 895;
-
-    /// <summary>
-    /// Shows the view at its own depth, or at <paramref name="overGuide"/> while a guide stands, where it would
-    /// otherwise open beneath the guide's dim and take no click. Null keeps its own depth.
-    /// </summary>
-    protected void ShowView(int? overGuide)
-    {
-        var panel = m_Window.Node.Get<Panel>()!;
-        _viewDepth ??= panel.Depth;
-        panel.Depth = overGuide is { } depth && zorGUILogic_Tutorial.Stands ? depth : _viewDepth.Value;
-        ShowView();
-    }
-
-    /// <summary>The depth that the view gives the window.</summary>
-    [NotCopied]
-    int? _viewDepth;
-
     [NotCopied]
     int _shownFrame = -1;
 

@@ -78,7 +78,6 @@ public sealed partial class zorGUILogic_Tutorial : WindowLogic
         foreach (var overlay in group.Children)
             overlay.SetActive(false);
         m_SkipBtn = OnClick("Skip_Btn", OnClick_SkipBtn);
-        m_SettingsBtn = OnClick("Settings_Btn", zorMainSystem.ShowGameSetupPopup).Node;
     }
 
     void OnClick_GuideBGCol() => GoNextTutorial();
@@ -199,7 +198,6 @@ public sealed partial class zorGUILogic_Tutorial : WindowLogic
     {
         if (!IsBound || !IsShown)
             return;
-        KeepSettingsInReach();
         var talk = Step?.m_TutorialTalkList.ElementAtOrDefault(ms_TutorialSubIdx);
         if (talk?.m_TutorialType == TutorialOut_ViewType.Dialogue && m_GuideBG.ActiveInTree)
             KeepLineClear(Step!);

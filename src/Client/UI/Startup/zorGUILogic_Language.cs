@@ -24,7 +24,7 @@ public sealed class zorGUILogic_Language : WindowLogic
         foreach (var (index, button) in m_LanguageList.Index())
             button.Offer(offered.ElementAtOrDefault(index)?.m_LanguageType);
         MarkCurrent();
-        ShowView(SettingsOverGuide + 1);
+        ShowView();
     }
 
     protected override void Bind()

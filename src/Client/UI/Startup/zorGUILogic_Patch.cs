@@ -48,8 +48,7 @@ public sealed class zorGUILogic_Patch : WindowLogic
             Become(zorGUIWindow.WindowType.Default, GameLayers.UI);
         else if (state == UIState.WorldView)
             Become(zorGUIWindow.WindowType.Popup, GameLayers.UIPopup);
-        // The world's story opens from the settings, which stand over a guide.
-        ShowView(state == UIState.WorldView ? SettingsOverGuide + 1 : null);
+        ShowView();
         TurnTo(slide: 0, text: 0);
     }
 

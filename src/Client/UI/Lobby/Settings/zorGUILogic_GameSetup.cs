@@ -72,7 +72,7 @@ public sealed partial class zorGUILogic_GameSetup : WindowLogic
     public void DoShow()
     {
         SetData();
-        ShowView(SettingsOverGuide);
+        ShowView();
     }
 
     public void SetData()
