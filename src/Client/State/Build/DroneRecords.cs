@@ -13,6 +13,31 @@ public static class DroneRecords
         zo.RaidDroneDetails.ToGrowth<OwnedDrone>(drone);
 
     public static OwnedDrone ToDroneRecord(this PlacedDrone drone) => drone.ToRecord<OwnedDrone>();
+
+    /// <summary>A server's record of the kind asked for, of a drone given by its id and every one of its levels.</summary>
+    public static T Make<T>(
+        int droneId,
+        int level,
+        int rankLevel,
+        (int, int, int) parts,
+        (int, int, int, int, int, int) skills
+    )
+        where T : DroneGrowth, new() =>
+        new()
+        {
+            drone_id = droneId,
+            level = level,
+            rank_level = rankLevel,
+            part1 = parts.Item1,
+            part2 = parts.Item2,
+            part3 = parts.Item3,
+            skill1 = skills.Item1,
+            skill2 = skills.Item2,
+            skill3 = skills.Item3,
+            skill4 = skills.Item4,
+            skill5 = skills.Item5,
+            skill6 = skills.Item6,
+        };
 }
 
 /// <summary>
@@ -57,19 +82,11 @@ public abstract class PlacedDrone
     /// <summary>The drone as a server's record of the kind asked for.</summary>
     public T ToRecord<T>()
         where T : DroneGrowth, new() =>
-        new()
-        {
-            drone_id = m_Drone_id,
-            level = m_Level,
-            rank_level = RankLevel,
-            part1 = m_Part1,
-            part2 = m_Part2,
-            part3 = m_Part3,
-            skill1 = m_Skill1,
-            skill2 = m_Skill2,
-            skill3 = m_Skill3,
-            skill4 = m_Skill4,
-            skill5 = m_Skill5,
-            skill6 = m_Skill6,
-        };
+        DroneRecords.Make<T>(
+            m_Drone_id,
+            m_Level,
+            RankLevel,
+            (m_Part1, m_Part2, m_Part3),
+            (m_Skill1, m_Skill2, m_Skill3, m_Skill4, m_Skill5, m_Skill6)
+        );
 }

@@ -311,21 +311,13 @@ public sealed class zorGUILogic_ArenaDroneDetail : WindowLogic, IScreenWindow
             Log.Error($"DroneTable is Null!  >>  {aDroneID}");
             return;
         }
-        var drone = new DroneInfoOtherUser
-        {
-            drone_id = aDroneID,
-            level = aLevel,
-            rank_level = aRankLevel,
-            part1 = aPart1,
-            part2 = aPart2,
-            part3 = aPart3,
-            skill1 = aSkill1,
-            skill2 = aSkill2,
-            skill3 = aSkill3,
-            skill4 = aSkill4,
-            skill5 = aSkill5,
-            skill6 = aSkill6,
-        };
+        var drone = DroneRecords.Make<DroneInfoOtherUser>(
+            aDroneID,
+            aLevel,
+            aRankLevel,
+            (aPart1, aPart2, aPart3),
+            (aSkill1, aSkill2, aSkill3, aSkill4, aSkill5, aSkill6)
+        );
         m_Sums.Clear();
         foreach (var option in GetDroneAbilityOtherUser(drone.drone_id, drone))
             m_Sums[option.m_TypeIndex] = Sum(option.m_TypeIndex) + option.m_Value;
