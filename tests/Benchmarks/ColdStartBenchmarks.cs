@@ -80,8 +80,12 @@ public static class ColdStartBenchmarks
         {
             var data = Directory.CreateTempSubdirectory("dronefall-bench-");
             Copy(prepared, data);
-            var (times, drawn, match, compiled, ending) = Launch(data.FullName, port, listsCompiled: sample == 1);
-            var died = ending is { } code ? ProcessEnd.Died($"the game of sample {sample}", code) : null;
+            var (times, drawn, match, compiled, died) = Launch(
+                $"the game of sample {sample}",
+                data.FullName,
+                port,
+                listsCompiled: sample == 1
+            );
             bench.Require(died is null, died ?? "");
             bench.Report(
                 $"a new process to the title drawn, sample {sample} ({aim})",
@@ -105,8 +109,8 @@ public static class ColdStartBenchmarks
 
     /// <summary>
     /// Seconds from the launch to the first line holding each step's text, and to the title as the display shows it:
-    /// the first picture after the title's scene was entered that looks as the title does once it has settled; and the
-    /// exit code of a game that ended before it was ended here.
+    /// the first picture after the title's scene was entered that looks as the title does once it has settled; and, for
+    /// a game that a signal ended before it was ended here, what <see cref="KeptProcess.Died"/> says of it.
     /// </summary>
     /// <param name="listsCompiled">
     /// With <see cref="CompiledMethods.Switch"/> set, the methods compiled on the game's first thread until the title
@@ -117,17 +121,16 @@ public static class ColdStartBenchmarks
         Instant? Drawn,
         TitleMatch? Match,
         List<(string Kind, string Name)>? Compiled,
-        int? ExitCode
-    ) Launch(string data, string port, bool listsCompiled)
+        string? Died
+    ) Launch(string who, string data, string port, bool listsCompiled)
     {
         var desktop =
             Environment.GetEnvironmentVariable(OtherDesktop)
             ?? Path.Combine(AppContext.BaseDirectory, "..", "..", "Desktop", "release", "Dronefall.Desktop.dll");
-        var start = new ProcessStartInfo("dotnet", [Path.GetFullPath(desktop), "--data", data, "--port", port, "--log"])
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
+        var start = new ProcessStartInfo(
+            "dotnet",
+            [Path.GetFullPath(desktop), "--data", data, "--port", port, "--log"]
+        );
         var compiledFile =
             listsCompiled && Environment.GetEnvironmentVariable(CompiledMethods.Switch) is { Length: > 0 }
                 ? Path.Combine(data, "compiled.txt")
@@ -141,21 +144,17 @@ public static class ColdStartBenchmarks
         var reached = new ManualResetEventSlim();
         var launched = DateTime.UtcNow;
         var watch = Stopwatch.StartNew();
-        using var process = Process.Start(start)!;
-        process.ErrorDataReceived += (_, _) => { };
-        process.OutputDataReceived += (_, line) =>
+        using var game = new KeptProcess(start);
+        var process = game.Process;
+        game.Read(output: line =>
         {
-            if (line.Data is null)
-                return;
             var now = new Instant(watch.Elapsed.TotalSeconds, StartupThreadMilliseconds(process.Id));
             lock (times)
                 foreach (var (_, text) in Steps)
-                    if (line.Data.Contains(text, StringComparison.Ordinal) && times.TryAdd(text, now))
+                    if (line.Contains(text, StringComparison.Ordinal) && times.TryAdd(text, now))
                         if (text == Steps[^1].Line)
                             reached.Set();
-        };
-        process.BeginOutputReadLine();
-        process.BeginErrorReadLine();
+        });
         (Instant? Drawn, TitleMatch? Match) seen = (null, null);
         if (reached.Wait(Patience))
             seen = WatchTheDisplay(watch, process.Id);
@@ -165,11 +164,13 @@ public static class ColdStartBenchmarks
             compiledFile is not null && drawn is { } title
                 ? CompiledUntil(compiledFile, launched.AddSeconds(title.Seconds))
                 : null;
-        int? ended = process.HasExited ? process.ExitCode : null;
+        // Only a game that had ended by itself can have died; the kill below is the benchmark's own.
+        var ended = process.HasExited;
         process.Kill(entireProcessTree: true);
-        process.WaitForExit();
+        var died = ended ? game.Died(who, Bench.ArtifactsFolder) : null;
+        game.WaitForExit();
         lock (times)
-            return (new(times), drawn, seen.Match, compiled, ended);
+            return (new(times), drawn, seen.Match, compiled, died);
     }
 
     static List<(string Kind, string Name)> CompiledUntil(string file, DateTime moment)

@@ -51,16 +51,16 @@ Console.WriteLine(
 );
 return failures.Count == 0 ? 0 : 1;
 
-// Null where it passed; a child that a signal ended is told apart from one that failed its aims.
+// Null where it passed; a child that a signal ended is told apart from one that failed its aims, and leaves what it
+// printed in the artifacts.
 static string? RunAlone(string name)
 {
     var start = new ProcessStartInfo(Environment.ProcessPath!, [Assembly.GetEntryAssembly()!.Location, Alone, name]);
-    using var process = Process.Start(start)!;
-    process.WaitForExit();
-    if (ProcessEnd.Died("its process", process.ExitCode) is { } died)
+    using var child = new KeptProcess(start).Read(Console.WriteLine, Console.Error.WriteLine);
+    if (child.Died("its process", Bench.ArtifactsFolder) is { } died)
     {
         Console.WriteLine($"  FAILED: {died}");
         return died;
     }
-    return process.ExitCode == 0 ? null : "failed";
+    return child.Process.ExitCode == 0 ? null : "failed";
 }

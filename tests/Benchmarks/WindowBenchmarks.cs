@@ -163,7 +163,7 @@ public static class WindowBenchmarks
 
     /// <summary>
     /// One round in a new process, as <c>--alone</c> runs a benchmark, that opens this window alone; one that a signal
-    /// ends fails the benchmark.
+    /// ends fails the benchmark and leaves what it printed in the artifacts.
     /// </summary>
     static string[] Sample(Bench bench, string button)
     {
@@ -172,15 +172,13 @@ public static class WindowBenchmarks
             [typeof(WindowBenchmarks).Assembly.Location, "--alone", $"{nameof(WindowBenchmarks)}.{nameof(OneRound)}"]
         )
         {
-            RedirectStandardOutput = true,
             Environment = { [WindowsSwitch] = button },
         };
-        using var process = Process.Start(start)!;
-        var lines = process.StandardOutput.ReadToEnd().Split('\n');
-        process.WaitForExit();
-        var died = ProcessEnd.Died($"the round that opens {button}", process.ExitCode);
+        var lines = new List<string>();
+        using var round = new KeptProcess(start).Read(lines.Add, Console.Error.WriteLine);
+        var died = round.Died($"the round that opens {button}", Bench.ArtifactsFolder);
         bench.Require(died is null, died ?? "");
-        return lines;
+        return [.. lines];
     }
 
     /// <summary>

@@ -31,6 +31,57 @@ public static class RunnerJourneys
     }
 
     /// <summary>
+    /// A child that the C library ends for a heap it found corrupt leaves all it printed on both streams in a file, the
+    /// library's own last words among them, and the report of its death names that file and where its core goes.
+    /// </summary>
+    [Journey]
+    public static void AChildThatASignalEndsLeavesAllItPrinted()
+    {
+        var folder = Directory.CreateDirectory(Path.Combine(App.DataFolder, "kept")).FullName;
+        var start = new ProcessStartInfo(
+            "dotnet",
+            [
+                typeof(Journey).Assembly.Location,
+                JourneyProcess.Option,
+                $"{nameof(RunnerJourneys)}.{nameof(FreesTwice)}",
+                folder,
+                "1",
+            ]
+        )
+        {
+            WorkingDirectory = folder,
+        };
+        var output = new List<string>();
+        using var child = new KeptProcess(start).Read(output.Add);
+        var died = child.Died("the child", Path.Combine(folder, "bench"));
+
+        Assert.NotNull(died);
+        Assert.StartsWith("the child died by the signal SIGABRT (6); all it printed is in ", died);
+        Assert.Contains($"its core, if `ulimit -c` allowed one, is {folder}", died);
+        Assert.Contains(FreesTwiceSays, output);
+        var kept = Assert.Single(Directory.GetFiles(Path.Combine(folder, "bench")));
+        Assert.Contains(kept, died);
+        var said = File.ReadAllText(kept);
+        Assert.Contains(FreesTwiceSays, said);
+        Assert.Contains($"{FreesTwiceSays} on the error stream", said);
+        Assert.Contains("double free detected", said);
+    }
+
+    const string FreesTwiceSays = "about to free a block twice";
+
+    /// <summary>Frees one block of the C library's heap twice, which the library finds and aborts for.</summary>
+    [Journey(IsPeer = true)]
+    public static void FreesTwice()
+    {
+        Console.WriteLine(FreesTwiceSays);
+        Console.Error.WriteLine($"{FreesTwiceSays} on the error stream");
+        var block = malloc(32);
+        free(block);
+        free(block);
+        Thread.Sleep(Timeout.Infinite);
+    }
+
+    /// <summary>
     /// Ends by the signal of a driver that has read memory that is not there: the runtime's own handler, which would take
     /// a signal sent by another process for a fault in managed code, and survive it, is first set aside.
     /// </summary>
@@ -45,6 +96,12 @@ public static class RunnerJourneys
 
     [Journey(IsPeer = true)]
     public static void IsKilled() => Process.GetCurrentProcess().Kill();
+
+    [DllImport("libc")]
+    static extern nint malloc(nint size);
+
+    [DllImport("libc")]
+    static extern void free(nint block);
 
     [DllImport("libc")]
     static extern int kill(int process, int signal);

@@ -23,6 +23,9 @@ public sealed class Bench
 
     bool failed;
 
+    /// <summary>"artifacts/bench", where what a benchmark leaves for a reader goes, such as the output of a child that died.</summary>
+    public static string ArtifactsFolder => Path.GetFullPath(Path.Combine(ContentFolder.Default.Root, "..", "bench"));
+
     public static bool Run(string name, Action<Bench> benchmark)
     {
         Console.WriteLine(name);
