@@ -129,12 +129,10 @@ public sealed partial class zorLobbyMain
     void PlayIntro(zorActorLobby actor)
     {
         SwitchSelectCamera(false);
+        actor.Motion(Intro, forceStart: true);
         actor.m_MotionContorller.OrNull()?.m_CallbackMotion_MotionEnd = CallbackMotion_CharacterSelectMotionEndEvent;
         m_IntroHeadLookController = actor.Node.GetBelow<zorHeadLookController>(includeInactive: true);
         m_IntroHeadLookController.OrNull()?.enable = false;
-        // A model without an intro clip never ends it; it goes on to its idle at once, with the camera back.
-        if (actor.Motion(Intro, forceStart: true) <= 0)
-            CallbackMotion_CharacterSelectMotionEndEvent(Intro);
     }
 
     void SwitchSelectCamera(bool on)
