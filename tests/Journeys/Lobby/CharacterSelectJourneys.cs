@@ -298,6 +298,56 @@ public sealed class CharacterSelectJourneys(Journey journey, Player player)
     }
 
     /// <summary>
+    /// A type brought back from the skill preview is drawn in the panels as well as on the stage: Rory, whom a veteran
+    /// does not own, is offered for sale, and no button chooses the current character in her place.
+    /// </summary>
+    [Journey]
+    public void ATypeBroughtBackFromThePreviewHasItsOwnPanels()
+    {
+        player.LogInAsVeteran();
+        ms_Preview_PCType = PCType.Rory;
+        try
+        {
+            OpenFromTheLobby();
+        }
+        finally
+        {
+            ms_Preview_PCType = PCType.None;
+        }
+        Assert.Equal(PCType.Rory, Model.m_PCType);
+        Assert.Equal(GetCharName(PCType.Rory), player.TextOf("Character_Name"));
+        Assert.True(player.CanClick("Buy_Btn"));
+        Assert.False(player.IsShown("Select_Btn"));
+    }
+
+    /// <summary>
+    /// Of two builds begun together, the later one stands on the stage even when the earlier, which has a model to load
+    /// and an outfit to dress, ends after it; the earlier would otherwise show a character that the screen has left.
+    /// </summary>
+    [Journey]
+    public void ThePickMadeLastStandsOnTheStageWhicheverBuildEndsLast()
+    {
+        player.LogInAsVeteran();
+        OpenFromTheLobby();
+        var characters = zorTableCharacter.Instance;
+        var earlier = Stage.Run(
+            Stage.MakePC_CharacterSelect(characters.GetDataByCharType(PCType.Rory, 1), false, 2, 0, 0, true)
+        );
+        var later = Stage.Run(
+            Stage.MakePC_CharacterSelect(characters.GetDataByCharType(PCType.Ghost, 1), true, 0, 0, 0, true)
+        );
+        journey.Until(() => later.IsDone);
+        Assert.False(earlier.IsDone, "the earlier build ended first, so the journey shows nothing");
+        journey.Until(() => earlier.IsDone);
+        journey.Seconds(0.5f);
+        Assert.Equal(PCType.Ghost, Model.m_PCType);
+        Assert.Single(
+            World.FindAll<zorActorLobby>(),
+            model => model.Node.Name.StartsWith("CharacterSelect-") && !model.m_AutoDestroy
+        );
+    }
+
+    /// <summary>
     /// Each reply of the menu's download has its own words for a refusal: the skills have none, the looks the most. A
     /// character whose download stopped half way is not kept as fetched.
     /// </summary>
