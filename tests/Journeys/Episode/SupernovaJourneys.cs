@@ -159,6 +159,7 @@ public sealed class SupernovaJourneys(Journey journey, Player player)
         player.WaitForScreen(GameState.EpisodeMain);
         player.WaitFor("FrmSuperNovaTicketPopup/Part2");
         Assert.False(player.IsShown("FrmSuperNovaTicketPopup/Part1"));
+        player.Shot("supernova-key-over-the-map");
         journey.Seconds(1);
         Assert.True(player.IsShown("FrmSuperNovaTicketPopup/Part2"));
         journey.Seconds(1);
