@@ -77,7 +77,10 @@ public sealed partial class zorLobbyMain
             row is not null
             && await BuildSelectModel(row, PreviewOutfit(costumeId, row.m_Type, hair, face)) is { } actor
         )
+        {
+            m_CharacterSelectLookAtCam.OrNull()?.Node.SetActive(true);
             StandReady(actor, LobbyIdle);
+        }
         zorMainSystem.HideLock();
         await Wait.Frame;
     }
@@ -100,8 +103,6 @@ public sealed partial class zorLobbyMain
     {
         if (m_CharacterSelect_Slot1.IsGone())
             return null;
-        // The model that leaves may be in its intro, and would take the only camera with it.
-        SwitchSelectCamera(true);
         Replace(ref m_CharacterSelectActor, null);
         var actor = await BuildCharacter(
             SelectPrefix,
