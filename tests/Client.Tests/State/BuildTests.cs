@@ -725,7 +725,8 @@ public sealed class BuildTests : MirrorTest
     [Fact]
     public void A_new_piece_is_scored_without_its_awakening_and_offered_if_it_is_better()
     {
-        AddEquipment("plain", Helmet, [], [], new());
+        var none = new HttpResponse.EquipmentListAwaken.Result();
+        AddEquipment("plain", Helmet, [], [], none);
         AddEquipment(
             "awakened",
             Helmet,
@@ -743,6 +744,7 @@ public sealed class BuildTests : MirrorTest
         // The awakening that came with the piece counts neither in the offer nor in its stored score: it scores as
         // the plain helmet does, so the first helmet keeps the offer.
         var (plain, awakened) = (GetEquipInfoByIdx("plain")!, GetEquipInfoByIdx("awakened")!);
+        Assert.Same(none, GetEquipmentAwakenByIdx("plain"));
         var offer = Assert.Single(m_ObtainBestEquipList);
         Assert.Equal(("plain", (int)plain.m_GearScoreAll), (offer.m_EquipIdx, offer.m_GearScore));
         Assert.Equal(plain.m_GearScoreAll, awakened.m_GearScoreAll);

@@ -30,6 +30,21 @@ public sealed class RequestChainTests : MirrorTest
         Assert.Equal(["c", "d", "e"], ms_SendTolvarEquipInfo.Select(queued => queued.m_EquipIdx));
     }
 
+    [Fact]
+    public void A_lock_answer_after_the_queue_was_cleared_changes_nothing()
+    {
+        Install(new zorTableItem { m_Item = [new() { m_Id = 1, m_Grade_type = EquipGradeType.Rare }] });
+        PlanAnswers(Answer());
+
+        AddEquipment("a", 1, [], [], new());
+        ms_SendTolvarEquipInfo.Clear();
+        Frames(10);
+
+        Assert.Single(Requests);
+        Assert.Equal((0, 0), (ms_SendTolvarEquipInfo.Count, GetEquipInfoByIdx("a")!.locked));
+        Assert.Empty(Errors);
+    }
+
     /// <summary>Reading the missions in progress back after registering events must not book a known one twice.</summary>
     [Fact]
     public void Registered_event_missions_join_those_in_progress_once()

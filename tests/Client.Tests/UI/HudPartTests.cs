@@ -77,12 +77,13 @@ public sealed class HudPartTests : ActorTest
 
         Run(1.5f, row.Update);
         Assert.Equal([3, 1], row.Buffs.Select(buff => buff.m_BuffSkillData.m_ID));
-        // The timeless buff moved into the first slot, whose label keeps the last second of the one that ran out.
-        Assert.Equal(["1", "4"], parent.GetAllBelow<Label>().Select(label => label.Text));
+        // The timeless buff moved into the first slot, whose label keeps what the one that ran out wrote last: its
+        // time rounded up in the frame it fell below zero.
+        Assert.Equal(["0", "4"], parent.GetAllBelow<Label>().Select(label => label.Text));
     }
 
     [Fact]
-    public void ABuffWhoseTimeRunsOutExactlyAtZeroGoesAndOneWithoutATimeStays()
+    public void OnlyABuffWhoseTimeFallsBelowZeroGoesOneAtExactlyZeroStays()
     {
         var parent = _view.AddChild("Buff");
         parent.AddChild("Center_Buff_1");
@@ -91,11 +92,12 @@ public sealed class HudPartTests : ActorTest
         var row = BuffRow.OfPlayer(_view);
         row.Add(new() { m_ID = 1, m_Param1 = 1 }, 0);
         row.Add(new() { m_ID = 2, m_Param1 = 1 }, Clock.FrameSeconds);
+        row.Add(new() { m_ID = 3, m_Param1 = 1 }, -1);
 
         Run(Clock.FrameSeconds, row.Update);
+        Assert.Equal([1, 2], row.Buffs.Select(buff => buff.m_BuffSkillData.m_ID));
         Run(1, row.Update);
-
-        Assert.Equal([1], row.Buffs.Select(buff => buff.m_BuffSkillData.m_ID));
+        Assert.Equal([1, 2], row.Buffs.Select(buff => buff.m_BuffSkillData.m_ID));
     }
 
     [Fact]

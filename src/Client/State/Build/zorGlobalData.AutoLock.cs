@@ -7,7 +7,10 @@ public partial class zorGlobalData
 
     public static void SendTolvarEquipLock()
     {
-        if (ms_SendTolvarEquipInfo is not [{ m_SendTolvarEquipState: not SendTolvarEquipState.Sending } next, ..])
+        if (
+            ms_SendTolvarEquipInfo is not [var next, ..]
+            || ms_SendTolvarEquipInfo.Exists(queued => queued.m_SendTolvarEquipState == SendTolvarEquipState.Sending)
+        )
             return;
         next.m_SendTolvarEquipState = SendTolvarEquipState.Sending;
         zorMainSystem.Request<HttpResponse.EquipmentLock>(
@@ -23,6 +26,7 @@ public partial class zorGlobalData
     {
         if (!Succeeded(answer))
             ShowLockRefusal(answer);
+        // A mirror cleared while the request was out leaves no front entry to take: reading one would throw.
         else if (ms_SendTolvarEquipInfo is [var answered, ..])
         {
             if (GetEquipInfoByIdx(answered.m_EquipIdx) is { } equipment)

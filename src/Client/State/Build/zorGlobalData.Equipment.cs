@@ -76,7 +76,10 @@ public partial class zorGlobalData
         ms_EquipmentListSockets.Add(new() { equip_idx = equipIdx, socket = sockets ?? [] });
         // Scored before its awakening is booked: the awakening counts from the next full scoring on.
         equipment.SetGearScore();
-        ms_EquipmentListAwaken.Add(awaken is { awaken_type: not 0 } ? awaken : new() { equipment_idx = equipIdx });
+        awaken ??= new();
+        if (awaken.awaken_type == 0)
+            (awaken.equipment_idx, awaken.awaken_type, awaken.awaken_level) = (equipIdx, 0, 0);
+        ms_EquipmentListAwaken.Add(awaken);
         if (equipment.ItemRow() is not { } item)
             return;
 

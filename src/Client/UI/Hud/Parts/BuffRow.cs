@@ -40,7 +40,7 @@ public sealed class BuffRow
 
     public void Remove(int skillId, int level)
     {
-        buffs.RemoveAll(buff => buff.m_BuffSkillData.m_ID == skillId && buff.m_BuffSkillData.m_SkillLevel == level);
+        buffs.RemoveFirst(buff => buff.m_BuffSkillData.m_ID == skillId && buff.m_BuffSkillData.m_SkillLevel == level);
         Redraw();
     }
 
@@ -57,19 +57,23 @@ public sealed class BuffRow
 
     public void HideSlots() => slots.ForEach(slot => slot.Root.SetActive(false));
 
-    /// <summary>A buff that came without a time stays until the battle removes it.</summary>
+    /// <summary>
+    /// A buff that came without a time, or whose time runs out at exactly zero, stays until the battle removes it; one
+    /// that came with a negative time goes at the next frame.
+    /// </summary>
     public void Update()
     {
         for (int i = buffs.Count - 1; i >= 0; i--)
         {
             var buff = buffs[i];
-            if (buff.m_SkillCoolTime == 0)
-                continue;
-            // A buff whose time runs out exactly at zero goes too; kept, it would read as one without a time.
-            if ((buff.m_SkillCoolTime -= Clock.Delta) <= 0)
+            if (buff.m_SkillCoolTime > 0)
+            {
+                buff.m_SkillCoolTime -= Clock.Delta;
+                if (i < slots.Count)
+                    slots[i].Seconds.ShowSecondsLeft(buff.m_SkillCoolTime);
+            }
+            if (buff.m_SkillCoolTime < 0)
                 Remove(buff.m_BuffSkillData.m_ID, buff.m_BuffSkillData.m_SkillLevel);
-            else if (i < slots.Count)
-                slots[i].Seconds.ShowSecondsLeft(buff.m_SkillCoolTime);
         }
     }
 

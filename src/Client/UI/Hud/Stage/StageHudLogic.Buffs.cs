@@ -29,7 +29,11 @@ public abstract partial class StageHudLogic
             m_BuffSkillList.Add(skill, seconds);
     }
 
-    public void RemoveBuff(int skillId, int level, int clientId) => m_BuffSkillList.Remove(skillId, level);
+    public void RemoveBuff(int skillId, int level, int clientId)
+    {
+        if (ShowsPlayer && IsShownKind(skillId, level))
+            m_BuffSkillList.Remove(skillId, level);
+    }
 
     public void UpdateBuffUI() => m_BuffSkillList.Redraw();
 
@@ -40,7 +44,15 @@ public abstract partial class StageHudLogic
             m_BossBuffSkillList.Add(skill, seconds);
     }
 
-    public void RemoveBossBuff(int skillId, int level) => m_BossBuffSkillList.Remove(skillId, level);
+    public void RemoveBossBuff(int skillId, int level)
+    {
+        if (IsShownKind(skillId, level))
+            m_BossBuffSkillList.Remove(skillId, level);
+    }
+
+    /// <summary>A buff that acts once (no <c>m_Param1</c>) is never shown, so its end is not looked for.</summary>
+    static bool IsShownKind(int skillId, int level) =>
+        zorTableSkillBase.GetSkillDataByIDAndLevel(skillId, level) is { m_Param1: not 0 };
 
     public void UpdateBossBuffUI() => m_BossBuffSkillList.Redraw();
 

@@ -13,6 +13,9 @@ public abstract partial class StageHudLogic
     static readonly Color HotColor = new(1, 0, 0, 1);
 
     public int m_KillComboCount;
+
+    /// <summary>The counter has been shown since the last reset.</summary>
+    public bool m_IsKillNumOn;
     public KillComboLevelState m_KillComboLevelState;
     public KillResetComboState m_KillComboState;
 
@@ -59,7 +62,11 @@ public abstract partial class StageHudLogic
     {
         if (m_KillComboAddLock)
             return;
-        m_KillNumBG.SetActive(true);
+        if (!m_IsKillNumOn)
+        {
+            m_KillNumBG.SetActive(true);
+            m_IsKillNumOn = true;
+        }
         if (amount > 0)
             PopCounter();
         if (forcedLevel < 1)
@@ -95,6 +102,7 @@ public abstract partial class StageHudLogic
     /// <summary>The battle's own count goes on, and the gauge is redrawn by the next hit.</summary>
     public void ResetKillCombo()
     {
+        m_IsKillNumOn = false;
         m_KillComboLevelState = KillComboLevelState.None;
         if (m_KillComboState != KillResetComboState.ResetLock)
             ClearCounter();
