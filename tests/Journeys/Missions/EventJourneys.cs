@@ -200,11 +200,11 @@ public sealed class EventJourneys(Journey journey, Player player)
     }
 
     /// <summary>
-    /// The access-time event comes without dates: with its period switched on it shows none, where a dated event shows
-    /// its start and end.
+    /// The access-time event comes without dates: with its period switched on it shows the default date on both sides,
+    /// as a dated event shows its start and end.
     /// </summary>
     [Journey]
-    public void AnEventWithoutDatesShowsNoPeriod()
+    public void AnEventWithoutDatesShowsTheDefaultDate()
     {
         player.LogInAsVeteran();
         OpenSalvageDrive();
@@ -219,14 +219,15 @@ public sealed class EventJourneys(Journey journey, Player player)
         {
             player.ClickText("Time on Watch");
             player.WaitFor("Page04_Grid");
-            Assert.False(player.IsShown("FrmEventPopup/Date_Label"), "an event without dates shows no period");
+            var none = GetStringTime_Hour(default);
+            Assert.Equal($"{none} ~ {none}", player.TextOf("FrmEventPopup/Date_Label"));
             player.Shot("event-without-dates");
             player.ClickText("Salvage Drive");
             player.Sees("0/180");
             Assert.True(player.IsShown("FrmEventPopup/Date_Label"), "a dated event shows its period");
             var period = player.TextOf("FrmEventPopup/Date_Label");
             Assert.Contains(" ~ ", period);
-            Assert.DoesNotContain("0001", period);
+            Assert.DoesNotContain(none, period);
             player.Shot("event-dated-period");
         }
         finally

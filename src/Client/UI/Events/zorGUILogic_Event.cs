@@ -41,18 +41,23 @@ public sealed partial class zorGUILogic_Event : WindowLogic
         m_MissionEventList = zorTableMissionEvent.Instance.GetMissionListBGroupID(m_GroupId);
         m_EventTitle.Text =
             m_MissionEventList.FirstOrDefault().OrLog("MissionEvent is Null!: ", m_GroupId)?.GetSet_View_name() ?? "";
-        // An empty text is no date: read as the default date, the period would show the first hour of year 1 on both
-        // sides, so an event without dates shows no period and a missing end or start leaves its side blank.
-        var dated = !string.IsNullOrEmpty(running.start_time) || !string.IsNullOrEmpty(running.end_time);
-        m_EventDate.SetShown(dated && GetEventDateDataShowByID(m_GroupId));
-        m_EventDate.Text = dated ? $"{DateText(running.start_time)} ~ {DateText(running.end_time)}" : "";
+        m_EventDate.SetShown(false);
+        if (GetEventDateDataShowByID(m_GroupId))
+        {
+            m_EventDate.Text = $"{DateText(running.start_time)} ~ {DateText(running.end_time)}";
+            m_EventDate.SetShown(true);
+        }
         m_NewCheckState_Event = NewCheckState.NewCheck_Click_Finish;
         SetEventMissionByEventType();
     }
 
     public void SetOffSelectTab() => Tabs.ForEach(tab => tab.SetActiveSelectEvent(false));
 
-    public void CheckEventMissionNewIcon(int groupId) => Tabs.ForEach(tab => tab.CheckEventTabNewIcon(groupId));
+    public void CheckEventMissionNewIcon(int groupId)
+    {
+        if (groupId != 0)
+            Tabs.ForEach(tab => tab.CheckEventTabNewIcon(groupId));
+    }
 
     /// <param name="place">The local position of the row.</param>
     public void SetItemItemInfo(UserAssetType type, int id, Vector3 place, Kind page) =>
@@ -66,7 +71,10 @@ public sealed partial class zorGUILogic_Event : WindowLogic
         ForgetPendingMove();
         MissionShortcut.LeavePopup();
         if (staysInLobby)
+        {
             DoHide();
+            zorMainSystem.HideLock();
+        }
     }
 
     protected override void Bind()
@@ -91,7 +99,8 @@ public sealed partial class zorGUILogic_Event : WindowLogic
         BindBand();
     }
 
-    static string DateText(string? date) => string.IsNullOrEmpty(date) ? "" : GetStringTime_Hour(ServerDate.Read(date));
+    /// <summary>An empty text reads as the default date.</summary>
+    static string DateText(string? date) => GetStringTime_Hour(ServerDate.Read(date));
 
     static Kind? KindOf(int missionId) => zorTableMission.Instance.GetMissionByID(missionId)?.m_Complete_type;
 
@@ -180,6 +189,7 @@ public sealed partial class zorGUILogic_Event : WindowLogic
         m_Tooltip.OnClick_ItemCol();
         m_AccumulateServerLabel.SetActive(false);
         m_AccumulateTimelb.Text = "";
+        m_ChangeReset = false;
     }
 
     void HidePages()
@@ -190,15 +200,22 @@ public sealed partial class zorGUILogic_Event : WindowLogic
 
     async Routine DoBuild()
     {
-        var isRead = await ReadMissions();
-        if (!IsBound)
-            zorMainSystem.HideLock();
-        else if (isRead)
-            LoadEventTabList();
-        else
-            // A refused opening closes the board as the player would: left half open, the board would take no other
-            // opening, and the lobby's popups after it would wait for it for good.
+        // A refusal has been told and has lifted the lock. The board then closes as the player would close it: left
+        // open and unseen, it would keep the lobby's board check at "clicked", so that no banner or alarm could open
+        // it again, and the lobby's popups after it would wait for it for good.
+        if (!await ReadMissions())
+        {
             OnClick_Close();
+            return;
+        }
+        // A screen change destroys the view while the lock is up: tabs built on it would fail, and the lock would stay.
+        if (!IsBound)
+        {
+            zorMainSystem.HideLock();
+            return;
+        }
+        LoadEventTabList();
+        m_NewCheckState_Event = NewCheckState.NewCheck_Click_Finish;
     }
 
     void LoadEventTabList()
@@ -248,7 +265,6 @@ public sealed partial class zorGUILogic_Event : WindowLogic
             MissionShortcut.ContinueLobbyAt(LobbyStep.Finish);
             return;
         }
-        ShowView();
         var kind = KindOf(head.m_Mission_id);
         if (kind is null)
             Log.Error($"EventMissonData is null! Mission ID : {head.m_Mission_id}");
@@ -265,6 +281,7 @@ public sealed partial class zorGUILogic_Event : WindowLogic
             };
             build();
         }
+        ShowView();
         zorMainSystem.HideLock(zorTableTip.HideLockDelay);
     }
 
