@@ -23,4 +23,27 @@ public sealed class RaidConnectFailTests : MirrorTest
         Assert.False(m_IsShowLoadingGameTip);
         Assert.False(keepsPopup);
     }
+
+    /// <summary>The router ignores a change to the screen that is up: on the raid screen the answer lifts the lock.</summary>
+    [Fact]
+    public void On_the_raid_screen_the_answer_lifts_the_lock_that_the_connect_raised()
+    {
+        Connect(GameState.RaidReal_Main);
+        List<string> lines = [];
+        void Note(LogLevel level, string line) => lines.Add(line);
+        ms_WriteLog = true;
+        Log.Written += Note;
+        try
+        {
+            var keepsPopup = false;
+            zorMainSystem.CallBackRaidServer_ConnectFail(null!, ref keepsPopup, true);
+        }
+        finally
+        {
+            Log.Written -= Note;
+            ms_WriteLog = false;
+        }
+
+        Assert.Contains("HideLock.", lines);
+    }
 }

@@ -71,6 +71,7 @@ public sealed partial class zorMainSystem
         if (CurrentState is >= GameState.RaidReal_LoadingGame and <= GameState.RaidReal_IngameResult)
             LoadScene(LobbyScene, ViewNames.LoadingScreen, GameState.RaidReal_Main, clearTables: true);
         else
+            // On the raid screen itself the router would ignore the change and leave the connect's lock up for good.
             GoTo(GameState.RaidReal_Main);
     }
 
@@ -171,11 +172,12 @@ public sealed partial class zorMainSystem
         });
     }
 
-    static void SendRaidLeave()
-    {
-        if (zorGUISystem.Get<zorGUILogic_RaidUserRoom>() is { } room)
-            TCPObject.GetTCPRaid()?.Send_R_ROOM_LEAVE_REQ(room.OnRecvEvent_R_ROOM_LEAVE_RES);
-    }
+    static void SendRaidLeave() =>
+        TCPObject
+            .GetTCPRaid()
+            ?.Send_R_ROOM_LEAVE_REQ(answer =>
+                zorGUISystem.Get<zorGUILogic_RaidUserRoom>()?.OnRecvEvent_R_ROOM_LEAVE_RES(answer)
+            );
 
     public static void WhenConnected(TCPObject.ResultConnectRaidServer result, string error, Action send)
     {
