@@ -155,7 +155,7 @@ public sealed class zorGUILogic_RaidClear_Popup : WindowLogic, IScreenWindow
             );
             return;
         }
-        m_CountTime -= Clock.UnscaledDelta;
+        m_CountTime -= Clock.Delta;
         if (m_CountTime < 0)
         {
             m_StartCountDown = false;

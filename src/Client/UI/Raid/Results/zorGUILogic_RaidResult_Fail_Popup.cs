@@ -17,7 +17,6 @@ public sealed class zorGUILogic_RaidResult_Fail_Popup : WindowLogic
     {
         m_CountTime = RaidCountdown.Seconds;
         m_StartCountTime = true;
-        RaidCountdown.Show(m_MainLabel, m_CountTime);
         ShowView();
         zorMainSystem.ShowMissionComplete();
         CheckEventMissionClear(null, showAlarm: true);
@@ -47,9 +46,8 @@ public sealed class zorGUILogic_RaidResult_Fail_Popup : WindowLogic
         {
             m_StartCountTime = false;
             GoRaidMain();
-            return;
         }
-        m_CountTime -= Clock.UnscaledDelta;
+        m_CountTime -= Clock.Delta;
         RaidCountdown.Show(m_MainLabel, m_CountTime);
     }
 

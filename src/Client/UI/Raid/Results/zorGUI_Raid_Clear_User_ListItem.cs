@@ -29,16 +29,15 @@ public sealed class zorGUI_Raid_Clear_User_ListItem : ViewPart
     {
         m_FriendAddBtn.SetShown(false);
         (m_RaidPlayEndNoti, m_UserIdx) = (result, result.user_idx);
-        var isLeader = result.user_idx == ms_Raid_LeaderIdx;
-        m_RaidLeader.SetActive(isLeader);
-        m_RaidMember.SetActive(!isLeader);
         if (result.user_idx == ms_UserIdx)
         {
+            MarkLeader(result.user_idx);
             m_NickName.Text = ms_Nickname;
             m_Level.Text = $"{GetCharacterByType(ms_LastSelect_CharacterID)?.level}";
         }
         else if (GetRaidUserInfo(result.user_idx) is { } member)
         {
+            MarkLeader(result.user_idx);
             m_NickName.Text = member.nickname ?? "";
             m_Level.Text = $"{member.level}";
         }
@@ -52,6 +51,13 @@ public sealed class zorGUI_Raid_Clear_User_ListItem : ViewPart
         m_Percent.Text = $"{result.rate}%";
         m_Point.Text = Str(Texts.ScorePoints, result.damage);
         LoadGetRewardItem();
+    }
+
+    void MarkLeader(ulong userIdx)
+    {
+        var isLeader = userIdx == ms_Raid_LeaderIdx;
+        m_RaidLeader.SetActive(isLeader);
+        m_RaidMember.SetActive(!isLeader);
     }
 
     public void LoadGetRewardItem()
