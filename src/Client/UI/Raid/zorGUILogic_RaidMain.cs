@@ -56,6 +56,7 @@ public sealed partial class zorGUILogic_RaidMain : WindowLogic, IScreenWindow
 
     public void DoShow()
     {
+        zorMainSystem.ShowLock();
         DoBuild();
         TutorialCheck();
         ShowView();
@@ -127,7 +128,8 @@ public sealed partial class zorGUILogic_RaidMain : WindowLogic, IScreenWindow
         item.DoInit();
         item.DoShow(IsOpen(stage), stage, ColourAt(index));
         // The list hands its rows to other dungeons as it scrolls, and showing a row clears its highlight: the row that
-        // comes to show the chosen dungeon takes the highlight again, or the choice would vanish from the list.
+        // comes to show the chosen dungeon takes the highlight again. Without it the strip, which scrolls to the chosen
+        // dungeon, would show that dungeon as not chosen, a plainly wrong result.
         item.SetActiveSelect(stage.m_Index == m_SelectRaidDungeonType);
     }
 
