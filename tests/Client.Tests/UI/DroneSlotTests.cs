@@ -245,4 +245,17 @@ public sealed class DroneSlotTests : MirrorTest
         Assert.Equal(("", ""), (Text("Level_Label"), Text("Grade_Point")));
         Assert.Equal(["DroneList is Null! : 41", "DroneTable is Null! : 99", "DroneList is Null! : 99"], Errors);
     }
+
+    /// <summary>A row the list hands to another exploring drone shows that drone's time at once.</summary>
+    [Fact]
+    public void An_exploring_drone_shows_its_own_time_as_soon_as_it_is_set()
+    {
+        var now = GetServerNowTime();
+        slot.SetDroneScenarioSearch(Drone, 1, now.AddMinutes(150));
+        Assert.Equal(Str(Texts.HoursAndMinutes, 2, 30), Text("Search_Timer"));
+
+        slot.SetDroneScenarioSearch(Drone, 2, now.AddMinutes(20));
+
+        Assert.Equal(Str(Texts.MinutesOnly, 20), Text("Search_Timer"));
+    }
 }

@@ -100,6 +100,8 @@ public sealed class RaidBattleJourneys(Journey journey, Player player)
 
         // The server looks at its rooms on a clock of its own.
         journey.Until(() => player.IsShown("FrmRaidResult_Fail_Popup/OK_Btn"), seconds: 120);
+        // The count is written from the popup's first frame on.
+        journey.Frames(1);
         Assert.Equal(Str(Texts.RaidBackToRoomIn, 10), player.TextOf("FrmRaidResult_Fail_Popup/RaidFail_Label"));
         journey.Seconds(3.5f);
         Assert.Equal(Str(Texts.RaidBackToRoomIn, 7), player.TextOf("FrmRaidResult_Fail_Popup/RaidFail_Label"));

@@ -189,6 +189,7 @@ public sealed class ScenarioJourneys(Journey journey, Player player)
         Assert.True(player.WaitFor($"{Quests}/Slot1_IconBG").Get<Sprite>()!.IsGrey, "a quest not done is grey");
         SeesEachQuestNotDoneGreyAllOver();
         ShowsNoRewardForAQuestWithoutOne();
+        ShowsNoStageForAQuestWithoutOne();
         player.Click("FrmTopMenu/Back_Btn");
         player.WaitForScreen(GameState.Scenario_Main);
         // The chapter is built afresh from the server's books, on its first stage.
@@ -350,6 +351,23 @@ public sealed class ScenarioJourneys(Journey journey, Player player)
     }
 
     /// <summary>A quest whose reward rows are gone shows none, not the reward that stood there before.</summary>
+    /// <summary>A quest whose stage has no row names none, not the stage of the quest chosen before.</summary>
+    void ShowsNoStageForAQuestWithoutOne()
+    {
+        var quest = zorTableMission.Instance.GetMissionByID(
+            zorGUISystem.Bound<zorGUILogic_ScenarioQuest>()!.m_MissionID
+        )!;
+        Assert.NotEqual("", player.TextOf($"{Quests}/SubInfo_Label"));
+        var stage = quest.m_Mission_sub_type;
+        quest.m_Mission_sub_type = -1;
+        journey.Expect("StageTable is Null! : -1");
+        player.Click($"{Quests}/Quest_Slot1");
+        Assert.Equal("", player.TextOf($"{Quests}/SubInfo_Label"));
+        quest.m_Mission_sub_type = stage;
+        player.Click($"{Quests}/Quest_Slot1");
+        Assert.NotEqual("", player.TextOf($"{Quests}/SubInfo_Label"));
+    }
+
     void ShowsNoRewardForAQuestWithoutOne()
     {
         Assert.True(player.IsShown($"{Quests}/Item_Icon1"));

@@ -78,11 +78,13 @@ public sealed partial class zorGUI_DroneSlot
                 break;
             case DroneIconState.EpisodeReadyFormationList
                 when GetWithView<zorGUILogic_EpisodeFormationDronePopup>() is { } story:
-                Toggle(
-                    story.GetDronePosInfoByID,
-                    id => story.AddPosDrone(id) is var slot and not 0 ? slot - GearSlotsBeforeDrones : 0,
-                    story.RemovePosDrone
-                );
+                if (story.GetDronePosInfoByID(m_DroneID))
+                {
+                    story.RemovePosDrone(m_DroneID);
+                    SetCheck(false);
+                }
+                else if (story.AddPosDrone(m_DroneID) is var slot and not 0)
+                    ShowPosition(slot - GearSlotsBeforeDrones);
                 break;
             case DroneIconState.SupplyReadyFormationList
                 when GetWithView<zorGUILogic_SupplyBaseFormationDronePopup>() is { } supply:
@@ -166,9 +168,10 @@ public sealed partial class zorGUI_DroneSlot
     /// <summary>A position of 0, or none, hides the check mark.</summary>
     void ShowPosition(int? position)
     {
-        if (position > 0)
+        var isShown = position is not (null or 0);
+        if (isShown)
             SetCheckLabel($"{position}");
-        SetCheck(position > 0);
+        SetCheck(isShown);
     }
 
     /// <summary>A place refused (0, every position taken) leaves the mark as it was; the window tells why.</summary>
@@ -216,7 +219,6 @@ public sealed partial class zorGUI_DroneSlot
             screen.SetDroneTabInfo(ms_DroneUICurTabType);
             screen.SetDroneVisible(GetDroneInfo(m_DroneID) is not null);
         }
-        // The list may recycle this icon before the model is up.
-        screen.Start(screen.ShowDroneModel(m_DroneID));
+        Start(screen.ShowDroneModel(m_DroneID));
     }
 }

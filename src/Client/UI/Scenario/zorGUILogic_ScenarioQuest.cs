@@ -308,12 +308,13 @@ public sealed class zorGUILogic_ScenarioQuest : WindowLogic, IScreenWindow
     void OnClick_StageSelect()
     {
         (ms_ScenarioBack, ms_ScenarioStageIdx) = (true, m_StageIdx);
-        if (GetChapterOpenByDivision(ms_ScenarioDivision) is not { } chapter)
+        var chapter = GetChapterOpenByDivision(ms_ScenarioDivision);
+        ms_ChapterOpen = chapter ?? new();
+        if (chapter is null)
         {
             Log.Error($"ChapterOpen Info is Null! : {ms_ScenarioDivision}");
             return;
         }
-        ms_ChapterOpen = chapter;
         zorMainSystem.Instance.GoBackState();
     }
 
