@@ -130,6 +130,49 @@ public sealed class ClientSocketTests : WorldTest
         Assert.StartsWith("CallBackBeginConnect>> error ", connectLines[^1].Item2);
     }
 
+    /// <summary>
+    /// A connect still under way when the next connect replaces its socket ends on a closed socket: that is told as an
+    /// error, and the new connection stands.
+    /// </summary>
+    [Fact]
+    public void AConnectThatEndsOnAReplacedSocketIsLoggedAndLeavesTheNewConnection()
+    {
+        // A listener whose queue is full drops the next connect's first packet, so that connect waits.
+        using var full = new TcpListener(IPAddress.Loopback, 0);
+        full.Start(0);
+        var fullPort = ((IPEndPoint)full.LocalEndpoint).Port;
+        var fillers = Enumerable.Range(0, 4).Select(_ => new TcpClient()).ToList();
+        fillers.ForEach(filler => _ = filler.ConnectAsync(IPAddress.Loopback, fullPort));
+        Thread.Sleep(200);
+        List<string> errors = [];
+        void Note(LogLevel level, string line)
+        {
+            if (level == LogLevel.Error)
+                lock (errors)
+                    errors.Add(line);
+        }
+        Log.Written += Note;
+        try
+        {
+            _socket.DoConnect("127.0.0.1", fullPort);
+            RunUntil(() => _socket.m_NetState == NetState.ConnectWait);
+            _socket.Disconnect();
+            using var peer = Accept();
+            RunUntil(() =>
+            {
+                lock (errors)
+                    return errors.Contains("tcpclient.Client == null");
+            });
+            Frames(3);
+            Assert.Equal(NetState.Connected, _socket.m_NetState);
+        }
+        finally
+        {
+            Log.Written -= Note;
+            fillers.ForEach(filler => filler.Dispose());
+        }
+    }
+
     [Fact]
     public void ARequestThatCannotBeWrittenIsGivenUpAfterFourTries_AndTheNextStillLeaves()
     {

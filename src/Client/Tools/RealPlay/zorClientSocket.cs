@@ -179,6 +179,8 @@ public sealed partial class zorClientSocket : Component
             Log.Error("CallBackBeginConnect>> error " + error.Message);
         else if (failure == LineFailure.Body || error is InvalidDataException)
             Log.Error($"recvBodyCallback>> error {error}");
+        else if (failure == LineFailure.Closed)
+            Log.Error("tcpclient.Client == null");
     }
 
     bool Report(SocketSession? socket, NetState state, Exception? error = null) => _line.Report(socket, state, error);
