@@ -236,29 +236,49 @@ public sealed class StageMapJourneys(Journey journey, Player player)
         Assert.Equal("ACT3-3", player.TextOf("Return_Btn_Label"));
     }
 
+    /// <summary>The refresh raises no lock, and its answers lower the one that is up, as each answer of the map's does.</summary>
     [Journey]
-    public void TheDayRefreshLeavesALockOfAnotherCallerInPlace()
+    public void TheDayRefreshRaisesNoLockAndItsAnswerLowersTheOneUp()
     {
         player.LogInAsVeteran();
         OpenMap();
         player.WaitUntilGone(ViewNames.Lock);
         var nova = new TaskCompletionSource();
         journey.Servers.Faults.Plan("/play/episode/nova", new Fault.Delay(nova.Task));
+
+        zorGUISystem.GetWithView<zorGUILogic_EpisodeMain>()!.Send_RefreschNova();
+        journey.Until(() => HttpNetwork.Instance.m_Http.Current?.m_HttpCommand == "/play/episode/nova");
+        journey.Seconds(1);
+        Assert.False(player.IsShown(ViewNames.Lock), "The refresh raised a lock of its own");
         zorMainSystem.ShowLock();
         player.WaitFor(ViewNames.Lock);
 
+        nova.SetResult();
+        player.WaitUntilGone(ViewNames.Lock);
+        Assert.True(player.IsShown("FrmEpisodeMain"));
+    }
+
+    /// <summary>A map left while its refresh is under way is gone; the refresh books the day's lists all the same.</summary>
+    [Journey]
+    public void AMapLeftDuringItsDayRefreshStillBooksTheNewLists()
+    {
+        player.LogInAsVeteran();
+        OpenMap();
+        player.WaitUntilGone(ViewNames.Lock);
+        ms_NovaDateTime = GetServerNowTime().AddDays(-1);
+        var nova = new TaskCompletionSource();
+        journey.Servers.Faults.Plan("/play/episode/nova", new Fault.Delay(nova.Task));
         zorGUISystem.GetWithView<zorGUILogic_EpisodeMain>()!.Send_RefreschNova();
-        // The mission lists are in; the lock of the showing's own fetch would fall here.
         journey.Until(() => HttpNetwork.Instance.m_Http.Current?.m_HttpCommand == "/play/episode/nova");
-        journey.Seconds(1);
-        Assert.True(player.IsShown(ViewNames.Lock), "The refresh lifted a lock it never showed");
+        zorMainSystem.GoTo(GameState.Lobby);
+        player.WaitForScreen(GameState.Lobby);
+        Assert.Null(zorGUISystem.Bound<zorGUILogic_EpisodeMain>());
 
         nova.SetResult();
         journey.Until(() => HttpNetwork.Instance.m_Http.Current is null);
         journey.Seconds(1);
-        Assert.True(player.IsShown(ViewNames.Lock), "The refresh lifted a lock it never showed");
-        zorMainSystem.HideLock();
-        player.WaitUntilGone(ViewNames.Lock);
+        Assert.Equal(GetServerNowTime().Date, ms_NovaDateTime.Date);
+        Assert.Equal(GameState.Lobby, zorMainSystem.CurrentState);
     }
 
     [Journey]

@@ -9,11 +9,11 @@ public sealed partial class zorGUILogic_EpisodeMain
     bool m_Refresh;
     float timeSpan;
 
-    /// <summary>Asks for the new day's lists in the background; the map stays in hand meanwhile.</summary>
+    /// <summary>Asks for the new day's lists without raising the lock; the map stays in hand meanwhile.</summary>
     public void Send_RefreschNova()
     {
         SetNovaTime();
-        zorMainSystem.Launch(FetchDailyListsAndShow(lockedHere: false));
+        zorMainSystem.Launch(FetchDailyListsAndShow());
     }
 
     protected override void OnLateUpdate()

@@ -54,17 +54,18 @@ public sealed partial class zorGUILogic_EpisodeMain : WindowLogic, IScreenWindow
             ShowEpisode();
         }
         else
-            zorMainSystem.RunLocked(FetchDailyListsAndShow(lockedHere: true), Hold.LockThrough);
+            zorMainSystem.RunLocked(FetchDailyListsAndShow(), Hold.LockThrough);
     }
 
     /// <summary>
-    /// The nova prizes and the finished missions change with the day. When the showing locked for them, the lock holds
-    /// only until the first answer; a refresh shows no lock of its own and so lifts none.
+    /// The nova prizes and the finished missions change with the day. Every answer of the three lowers the lock, so the
+    /// showing's own lock holds only until the first one, and a refresh, which raises none, lowers whatever is up.
     /// </summary>
-    async Routine FetchDailyListsAndShow(bool lockedHere)
+    async Routine FetchDailyListsAndShow()
     {
-        if (!await MissionLists.ReadRewarded(afterAccountHalf: lockedHere ? () => zorMainSystem.HideLock() : null))
+        if (!await MissionLists.ReadRewarded(afterAccountHalf: () => zorMainSystem.HideLock()))
             return;
+        zorMainSystem.HideLock();
         var answer = await zorMainSystem.Ask<PlayEpisodeNova>(reply =>
             HttpNetwork.Instance.Send_PlayEpisodeNova(ms_LastSelect_CharacterID, reply)
         );
@@ -75,8 +76,8 @@ public sealed partial class zorGUILogic_EpisodeMain : WindowLogic, IScreenWindow
             answer.result,
             GetServerNowTime()
         );
-        if (IsBound)
-            ShowEpisode();
+        ShowEpisode();
+        zorMainSystem.HideLock();
     }
 
     /// <summary>Finds the place to open on, draws it, and starts the popups that may be due.</summary>
@@ -246,7 +247,9 @@ public sealed partial class zorGUILogic_EpisodeMain : WindowLogic, IScreenWindow
         SetTweenBG(fades);
         SetActButton();
         SetAct();
-        // The arrows too may cross into another grade, whose battery hot time then shows in place of the last one's.
+        // Mends two plainly wrong pictures: the arrows and the way back may cross into another grade, where the battery
+        // hot time of the grade left behind would go on showing over acts that it does not cheapen; and a grade button
+        // may lead from the last grade's act, whose forward arrow is hidden, to an act whose arrow must show.
         SetEventHotTimeIcon();
     }
 
