@@ -348,6 +348,38 @@ public sealed class PackageJourneys(Journey journey, Player player)
         Assert.False(player.IsShown("FrmPackagePopup"), "a trunk bought is not offered again");
     }
 
+    /// <summary>
+    /// The costume trunk bought from its popup in the lobby closes the popup, is worn at once and asks for the running
+    /// missions again, which its wearing moves.
+    /// </summary>
+    [Journey]
+    public void TheCostumeTrunkBoughtInTheLobbyIsWornAndAsksForTheRunningMissions()
+    {
+        player.LogInAs(player.Backend.SkipCheckIn(player.Backend.SeedBeginner()));
+        zorMainSystem.ShowPackage(WardrobeTrunk, PackageType.Shop);
+        player.WaitFor("FrmPackagePopup/Buy_Btn");
+        var doing = new TaskCompletionSource();
+        journey.Servers.Faults.Plan("/mission/list/doing", new Fault.Delay(doing.Task));
+
+        player.Click("FrmPackagePopup/Buy_Btn");
+        player.Click("FrmPopupOKCancel/Okay_Btn");
+        player.Click("FrmPopupYesNo/Okay_Btn");
+        journey.Until(() => HttpNetwork.Instance.m_Http.Current?.m_HttpCommand == "/mission/list/doing");
+        Assert.False(player.IsShown("FrmPackagePopup"));
+        var costume = zorTableShopPackage
+            .Instance.GetShopPackageListByPackageID(WardrobeTrunk)
+            .Find(line => line.m_Item_type == UserAssetType.Costume)!;
+        Assert.Equal(
+            zorTableItemGroup.Instance.GetItemByIndex(ms_LastSelect_CharacterID, costume.m_Item_type_id),
+            GetEquipCostumeID()
+        );
+
+        doing.SetResult();
+        player.DismissRewards();
+        journey.Until(() => HttpNetwork.Instance.m_Http.Current is null);
+        Assert.Equal(GameState.Lobby, zorMainSystem.CurrentState);
+    }
+
     int StoreCoins(SeededAccount account) =>
         player.Backend.Read(account, call => call.Documents.Find<StoreUser>(account.AuthId)!.Coins);
 

@@ -171,6 +171,6 @@ public sealed partial class zorGUILogic_Package
         );
         CheckEventMissionClear(null, showAlarm: true);
         zorMainSystem.ShowMissionComplete();
-        zorMainSystem.RunLocked(Refresh(PackageBuying.RefreshDoingMissions()));
+        zorMainSystem.Launch(Refresh(PackageBuying.RefreshDoingMissions()));
     }
 }
