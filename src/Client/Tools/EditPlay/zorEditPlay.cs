@@ -47,7 +47,7 @@ public sealed partial class zorEditPlay : Component
         Loader.OnDownloading = OnDownloadingEvent;
         ms_SupplyInfo.drone = [];
         ms_DroneList.Clear();
-        // There is no login: the result windows read the account's record, so it starts empty.
+        // Mends a crash: without a login there is no account record, and the result windows fail reading it.
         ms_Userinfo ??= new();
     }
 
@@ -56,7 +56,8 @@ public sealed partial class zorEditPlay : Component
         ms_IsEquipCostume = m_IsEquipCostume;
         ms_PlayStageIndex = m_StageID;
         zorMainSystem.ms_StartType = zorMainSystem.StartType.ToolPlayOnly;
-        // With the language come the quality level and the options: the battle's effects are named after the level.
+        // Mends a battle without effects: with the language alone the quality level stays unset, and every effect,
+        // named after that level, would be missing. The quality level and the options come with the language here.
         LoadDeviceSettings();
         SetToolState(ToolState.patch);
     }
@@ -210,17 +211,12 @@ public sealed partial class zorEditPlay : Component
         aIndex >= 0 && aIndex < m_PlayerList.Count ? m_PlayerList[aIndex] : null;
 
     /// <summary>Puts the screen into the battle-loading state, in which the map's director starts its battle.</summary>
-    public static async Routine ShowGameLoading()
-    {
-        await Wait.Seconds(0.1f);
-        await zorMainSystem.Instance.SetGameStateCT(GameState.LoadingGame);
-    }
+    public static Routine ShowGameLoading() => zorMainSystem.Instance.SetGameStateCT(GameState.LoadingGame);
 
     /// <summary>Puts up the single-player battle screen for a test character, for looking at it without a battle.</summary>
     public static async Routine ShowIngame()
     {
         ms_CharacterList.Add(TestCharacter());
-        await Wait.Seconds(0.1f);
         await zorMainSystem.Instance.SetGameStateCT(GameState.Single_Ingame);
     }
 
