@@ -204,6 +204,8 @@ public sealed partial class zorGameSystem
         List<zorActor> targets = [];
         var attack = attacker.GetAttackSkill();
         ShipHud?.UsedSkill(attacker.m_ClientID, attack);
+        // Mends a crash: a ship without an attack skill has no attack type to pick targets by. It finds none, and so
+        // loses its turn as an attack without targets does.
         if (attack is not null)
             GetTargetShip(attacker.m_GameTeamType, attack, targets);
         attacker.CheckAttackerPassive(targets, ShowShipSkill, ShowShipSkill, ShowShipSkill);
