@@ -48,6 +48,7 @@ public sealed partial class zorGUIResManager
     /// <summary>The same picture as <see cref="GetEpisodeBGTex"/>, read on another thread unless it is loaded.</summary>
     public Routine<Texture?> ReadEpisodeBGTex(string name) => PictureAhead(m_UITextureData.m_UIEpisodeBGTex, name);
 
+    /// <summary>An atlas from the one source that the settings name for all atlases, at version 1.1.1 always.</summary>
     public Atlas? GetGUIAtlas(string name)
     {
         var source = new AssetSource
@@ -55,9 +56,7 @@ public sealed partial class zorGUIResManager
             m_DownLoadType_Aos = zorGlobalData.ms_DownLoadType_Atlas_Aos,
             m_DownLoadType_Ios = zorGlobalData.ms_DownLoadType_Atlas_Ios,
         };
-        // The atlases ship built in, as the screens before the download draw with them too; the source that the
-        // settings name is asked only for an atlas the application lacks.
-        return BuiltIn.Load<Atlas>(Atlas.Folder + name) ?? Load<Atlas>(source, AtlasFolder, name);
+        return Load<Atlas>(source, AtlasFolder, name);
     }
 
     public void SaveToCSVFile_FrmList() =>
