@@ -468,6 +468,53 @@ public sealed class ScenarioJourneys(Journey journey, Player player)
     static int Pieces() =>
         ms_InventoryList.Where(row => row.m_UserAssetType == UserAssetType.DronePiece).Sum(row => row.amount);
 
+    /// <summary>
+    /// Auto-play walks the hero up to the plate room's closed door, where it stands; switched off there, it leaves the
+    /// hero to the keys, which tread the plates in their order and so open the door, with a skill that auto-play chose
+    /// for a foe behind it still waiting.
+    /// </summary>
+    [Journey]
+    public void AHeroThatAutoPlayLeftAtAClosedDoorTakesTheKeysOnceAutoIsOff()
+    {
+        journey.Expect("Not Setting!        >>   Scenario");
+        EnterByTheWinThatOpensThem(_ => { });
+        player.Click($"{View}/Start_Btn");
+        player.WaitForScreen(GameState.Scenario_Ingame);
+        player.TalkUntil(() =>
+            Director is { m_GameState: zorGameSystem.GameState.PlayIng } director
+            && director.m_CurrentLevelData?.m_Level.m_Type == LevelDataType.WaveMovePoint
+        );
+        player.SwitchOnFullAuto();
+        var door = Door("Door_2");
+        var puzzle = World.Find<zorMapSMTreadle>()!;
+        var (standing, last) = (0f, Vector3.Zero);
+        player.TalkUntil(() =>
+        {
+            var hero = CenterPlayer.Actor!.Node.Position;
+            standing = Vector3.Distance(hero, last) < 0.01f ? standing + Clock.Delta : 0;
+            last = hero;
+            return (hero - door).Flat.Length() < 4 && standing > 1;
+        });
+        Assert.Equal(zorMapSMTreadle.State.Ing, puzzle.m_State);
+        player.Shot("scenario-auto-at-the-closed-door");
+
+        player.SwitchOffAuto();
+        // The walk that auto-play had begun may finish; then the keys alone move the hero, which stays where they
+        // leave it, on each plate in turn, though a foe waits behind the door.
+        journey.Seconds(2);
+        foreach (var plate in puzzle.m_TreadleList.OrderBy(entry => entry.m_Order))
+        {
+            var place = plate.m_Treadle.Node.Position;
+            player.WalkByKeys(place);
+            journey.Seconds(1.5f);
+            var left = (CenterPlayer.Actor!.Node.Position - place).Flat.Length();
+            Assert.True(left < 1.5f, $"the hero went {left} away from the plate where the keys left it");
+        }
+        journey.Until(() => puzzle.m_State == zorMapSMTreadle.State.Complete, 5, "the plates did not open the door");
+        player.WalkByKeys(door);
+        player.Shot("scenario-door-opened-by-the-keys");
+    }
+
     static zorGameSystem? Director => zorGameSystem.Existing;
 
     /// <summary>Where the hero walks through a door of the map, which must have opened by then.</summary>

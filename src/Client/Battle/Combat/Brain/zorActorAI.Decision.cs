@@ -46,7 +46,10 @@ public sealed partial class zorActorAI
             case SkillDistanceType.OK or SkillDistanceType.Near:
                 Strike(pending, target);
                 break;
-            case SkillDistanceType.Far:
+            // Fault mended: a player character in manual play closed in on the target of a skill left pending by
+            // auto-play, so that the hero ran off to a foe each time the keys were let go, as back to one behind a shut
+            // door, away from the plates that open it. Such a skill waits until the keys bring a foe within its reach.
+            case SkillDistanceType.Far when IsAutomatic || !Self.IsPC:
                 CloseIn(destination, target);
                 break;
             case SkillDistanceType.None when IsAutomatic && Self.IsPC:
