@@ -265,6 +265,65 @@ public sealed class LobbyJourneys(Journey journey, Player player)
     }
 
     /// <summary>
+    /// Back in the lobby from the win that opens the clan, its announcement passed by, the clan's button opens the clan
+    /// list at the first press that the lobby lets through, however soon after the return it comes.
+    /// </summary>
+    [Journey]
+    public void TheClanButtonOpensTheListRightAfterTheWinThatOpensIt()
+    {
+        player.LogInAs(
+            player.Backend.Edit(
+                player.Backend.SeedVeteran(),
+                call =>
+                {
+                    call.Table<zorTableStage>().GetStageLimitByDungeon(OpenContentsType.Clan, out var opener);
+                    foreach (
+                        var stage in call.Table<zorTableStage>()
+                            .m_Stage.Where(stage =>
+                                stage is { m_Type: StageType.Dungeon_Episode } && stage.m_Index < opener
+                            )
+                    )
+                        call.Current.Stars.TryAdd(stage.m_Index, 3);
+                    call.Current.Stars.Remove(opener);
+                }
+            )
+        );
+        journey.Seconds(1);
+        zorTableStage.Instance.GetStageLimitByDungeon(OpenContentsType.Clan, out var clanOpener);
+        player.StartStageFromMap(clanOpener);
+        player.TalkUntil(() => zorGameSystem.Instance.m_GameState == zorGameSystem.GameState.PlayIng);
+        player.SwitchOnFullAuto();
+        player.WinOnAutoPlay();
+        string[] offers =
+        [
+            "FrmLevelupPopup/BGSprite",
+            "FrmRewardAlarmPopup/Background_Black",
+            "FrmEventMissionClearAlarmPopup/Close_Btn",
+            "FrmSuperNovaTicketPopup/ColliderBG",
+            "FrmPackagePopup/Close_Btn",
+            "FrmIngameResult/GotoLobby_Btn",
+        ];
+        // Each press on the clan button, with the step of the lobby's opening popups that it came at.
+        var (presses, announced) = (new List<string>(), false);
+        for (var beat = 0; !player.IsShown("FrmClanListPopup"); beat++)
+        {
+            Assert.True(beat < 200, $"the clan button gave no answer: {string.Join("; ", presses)}");
+            announced |= player.CanClick("FrmEventMissionClearAlarmPopup/Close_Btn");
+            if (offers.FirstOrDefault(player.CanClick) is { } offer)
+                player.Click(offer);
+            else if (zorMainSystem.CurrentState == GameState.Lobby && player.CanClick("FrmLobby/Clan_Btn"))
+            {
+                presses.Add($"{zorGUISystem.GetWithView<zorGUILogic_Lobby>()?.m_LobbyShowPopupState}");
+                player.Click("FrmLobby/Clan_Btn");
+            }
+            journey.Seconds(0.3f);
+        }
+        Assert.True(announced, "the clan's opening was not announced");
+        Assert.Single(presses);
+        player.Shot("lobby-clan-list-after-its-opening");
+    }
+
+    /// <summary>
     /// A closed feature's notice asks nothing: a button pressed beside it while it is up acts on that click, in the
     /// notice's first second and after it, and a tap on the notice itself still closes it.
     /// </summary>
