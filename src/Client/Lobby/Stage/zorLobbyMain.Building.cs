@@ -91,6 +91,8 @@ public sealed partial class zorLobbyMain
     /// </param>
     /// <param name="missingModel">What to log, before the type, when the model cannot be had; most screens log nothing.</param>
     /// <param name="beforeCopy">What the place does once the model is had, before the copy goes under it.</param>
+    /// <param name="afterCopy">What the place adds once the hidden copy stands, before it is dressed.</param>
+    /// <param name="beforeShow">What the place sets on the dressed copy before it is bound and shown.</param>
     async Routine<zorActorLobby?> BuildCharacter(
         string prefix,
         CharacterRow? row,
@@ -99,7 +101,9 @@ public sealed partial class zorLobbyMain
         Func<Vector3>? position = null,
         Vector3 angles = default,
         string? missingModel = null,
-        Action? beforeCopy = null
+        Action? beforeCopy = null,
+        Func<Routine>? afterCopy = null,
+        Action<zorActorLobby>? beforeShow = null
     )
     {
         var isLatest = Claim(prefix);
@@ -118,6 +122,8 @@ public sealed partial class zorLobbyMain
         var actor = HiddenCopy(template, parent, prefix + template.Name);
         zorUtils.RemoveActorBoneMeshRenderer(actor.Node);
         var placed = position?.Invoke() ?? Vector3.Zero;
+        if (afterCopy is not null)
+            await afterCopy();
         await SetupEquip(actor, actor.Node, outfit);
         if (actor.IsGone() || !isLatest())
         {
@@ -125,6 +131,7 @@ public sealed partial class zorLobbyMain
             return null;
         }
         Place(actor.Node, placed, angles);
+        beforeShow?.Invoke(actor);
         actor.DoInit(ActorPlayerType.PC, row.m_Index);
         actor.Node.SetActive(true);
         return actor;

@@ -30,9 +30,9 @@ public sealed partial class zorLobbyMain
             is not { } actor
         )
             return;
-        Replace(ref m_ShowRoomActor, actor);
+        actor.Motion(SpecialMotion(ms_ShowRoomCostumeID), forceStart: true);
+        TakeShowRoomActor(actor);
         m_ShowRoomActorCamera = actor.Node.Find("Camera");
-        StartShowRoomActorMotion(ms_ShowRoomCostumeID);
         await Wait.Frame;
     }
 
@@ -44,12 +44,19 @@ public sealed partial class zorLobbyMain
         m_ShowRoomMode2CameraList.Clear();
         var costume = ShowRoomCostume;
         Node? prop = null;
-        if (costume is { m_Motion_special1_prefab: not ("" or "0") })
+        async Routine TakeProp()
         {
+            if (costume is not { m_Motion_special1_prefab: not ("" or "0") })
+                return;
             await costume.LoadSpecialAccessary();
             prop = m_CommonresRoot.IsAlive() ? costume.GetSpecialAccessary()?.Copy(m_CommonresRoot) : null;
             prop.OrNull()?.SetActive(true);
             m_ShowRoomAccessary = prop;
+        }
+        void TakeCamerasOf(zorActorLobby model)
+        {
+            if (costume is not null && model.Node.Find(costume.m_Motion_special1) is { } cameras)
+                TakeCameras(cameras);
         }
         var outfit = new Outfit([], ms_ShowRoomCostumeID, ms_ShowRoomHairID, ms_ShowRoomFaceID, ShowsCostume: true);
         if (
@@ -57,7 +64,9 @@ public sealed partial class zorLobbyMain
                 "ShowRoom2Player-",
                 RowOf((int)ms_ShowRoomPCType, ShowRoomLevel),
                 outfit,
-                m_CommonresRoot
+                m_CommonresRoot,
+                afterCopy: TakeProp,
+                beforeShow: TakeCamerasOf
             )
             is not { } actor
         )
@@ -66,21 +75,24 @@ public sealed partial class zorLobbyMain
             prop.OrNull()?.Destroy();
             return;
         }
-        Replace(ref m_ShowRoomActor, actor);
-        if (costume is not null && actor.Node.Find(costume.m_Motion_special1) is { } cameras)
-            TakeCameras(cameras);
-        StartShowRoomActorMotion(ms_ShowRoomCostumeID);
+        actor.Motion(SpecialMotion(ms_ShowRoomCostumeID), forceStart: true);
         prop.OrNull()?.GetBelow<ClipPlayer>()?.Play();
+        TakeShowRoomActor(actor);
         await Wait.Frame;
     }
 
     public void StartShowRoomActorMotion(int costumeId) =>
-        m_ShowRoomActor
-            .OrNull()
-            ?.Motion(
-                zorTableCostume.Instance.GetCostumeByID(costumeId)?.m_Motion_special1 ?? LobbyIdle,
-                forceStart: true
-            );
+        m_ShowRoomActor.OrNull()?.Motion(SpecialMotion(costumeId), forceStart: true);
+
+    static string SpecialMotion(int costumeId) =>
+        zorTableCostume.Instance.GetCostumeByID(costumeId)?.m_Motion_special1 ?? LobbyIdle;
+
+    /// <summary>The room shows one model: the one before goes at once.</summary>
+    void TakeShowRoomActor(zorActorLobby actor)
+    {
+        DestroyAtOnce(ref m_ShowRoomActor);
+        m_ShowRoomActor = actor;
+    }
 
     public void ResetRotate_ShowRoomCamera() =>
         m_ShowRoomMode2CameraList.ForEach(camera => camera.OrNull()?.LocalRotation = Quaternion.Identity);
@@ -103,11 +115,14 @@ public sealed partial class zorLobbyMain
     /// <summary>Each child holds one camera; only the first is left on. A holder without a camera gives none.</summary>
     void TakeCameras(Node cameras)
     {
-        foreach (var holder in cameras.Children.Where(holder => holder.Children.Length > 0))
+        foreach (var holder in cameras.Children)
         {
             holder.SetActive(true);
-            holder.Children[0].SetActive(m_ShowRoomMode2CameraList.Count == 0);
+            if (holder.Children.Length == 0)
+                continue;
+            holder.Children[0].SetActive(false);
             m_ShowRoomMode2CameraList.Add(holder.Children[0]);
         }
+        m_ShowRoomMode2CameraList.FirstOrDefault()?.SetActive(true);
     }
 }
