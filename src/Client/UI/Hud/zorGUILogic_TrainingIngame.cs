@@ -40,7 +40,8 @@ public sealed class zorGUILogic_TrainingIngame : StageHudLogic
         m_Training_RankBG.Hide();
         m_TrainingTimer.Reset();
         SetTrainingActiveComboEff(false);
-        ShowKills(0);
+        m_Training_MissionCount_Common.Text = KillsText(0);
+        m_Training_MissionCount_Common.SetShown(true);
         m_Training_Gauge.Value = 0;
         SetTrainingRankGradeIcon(m_Training_Grade, IngameRankGradeType.B);
     }
@@ -63,21 +64,19 @@ public sealed class zorGUILogic_TrainingIngame : StageHudLogic
         m_Training_Gauge.Value = isLast
             ? 1
             : (float)(m_TrainingKillCount - row.m_Max_count) / (row.m_Next_count - row.m_Max_count);
+        if (!isLast && m_TrainingKillCount == row.m_Max_count)
+        {
+            Start(AddStagePlayTime(row.m_Bonus_time));
+            StopRoutines(nameof(ShowTrainingRankEff));
+            Start(ShowTrainingRankEff(row));
+        }
         SetTrainingRankGradeIcon(m_Training_Grade, ms_TrainingRankGrade = row.m_Rating);
-        if (isLast || m_TrainingKillCount != row.m_Max_count)
-            return;
-        Start(AddStagePlayTime(row.m_Bonus_time));
-        StopRoutines(nameof(ShowTrainingRankEff));
-        Start(ShowTrainingRankEff(row));
     }
 
     public void TrainingTimeEffect(bool urgent)
     {
         if (urgent)
-        {
-            m_Training_FallBackTime_Jpn.SetShown(false);
             m_TrainingTimer.Warn(ms_StagePlayTimeSec);
-        }
         else
             m_TrainingTimer.SetUrgent(false);
     }
@@ -92,10 +91,12 @@ public sealed class zorGUILogic_TrainingIngame : StageHudLogic
     {
         base.Bind();
         (m_TrainingUI, m_Training_Mission) = (Find("Training_InfoBG"), Find("TrainingMission"));
+        m_Training_FallBackTime_Jpn = Find<Label>("Time_Number_Jpn");
         m_TrainingTimer = new(
             Find<Label>("Training_Timer_Label"),
             Find("Training_Fallbacktime"),
-            Find<Label>("Time_Number_Common")
+            Find<Label>("Time_Number_Common"),
+            m_Training_FallBackTime_Jpn
         );
         m_Training_MissionCount_Common = Find<Label>("TrainingMission_Count_Common");
         m_Training_Grade = Find<Sprite>("TrainingGrade");
@@ -104,13 +105,13 @@ public sealed class zorGUILogic_TrainingIngame : StageHudLogic
         m_Trainig_AlarmMsg = Find<Label>("Training_Alarm");
         m_TrainingComboEff = new(m_Training_Mission);
         m_Training_MissionCount_Jpn = Find<Label>("TrainingMission_Count_Jpn");
-        m_Training_FallBackTime_Jpn = Find<Label>("Time_Number_Jpn");
         m_ChatBG = Find("Chat");
     }
 
+    protected override void HideStageParts() => HudNodes.SetAllActive(false, m_TrainingUI, m_ChatBG);
+
     protected override void SetUpStage()
     {
-        HudNodes.SetAllActive(false, m_TrainingUI, m_ChatBG);
         if (!IsTraining)
             return;
         ms_StagePlayTimeSec = PlayedStage.OrLog("StageTable is Null! : ", ms_PlayStageIndex)?.m_Limit_Time ?? 0;
@@ -159,11 +160,14 @@ public sealed class zorGUILogic_TrainingIngame : StageHudLogic
         SetFinalLocks(false, taught);
     }
 
+    static string KillsText(int count) => $"[i]{count}[/i]";
+
     void ShowKills(int count)
     {
+        m_Training_Mission.SetActive(false);
+        m_Training_MissionCount_Common.Text = KillsText(count);
         m_TrainingKillCount = count;
-        m_Training_MissionCount_Common.Text = $"[i]{count}[/i]";
-        m_Training_Mission.ShowAnew();
+        m_Training_Mission.SetActive(true);
     }
 
     async Routine AddStagePlayTime(float seconds)

@@ -81,13 +81,17 @@ public sealed partial class zorGUILogic_Ingame : StageHudLogic
         }
     }
 
-    protected override void SetUpStage()
+    protected override void HideStageParts()
     {
         HudNodes.SetAllActive(false, m_BottomCenterBG, m_DroneSlot, m_Timer, m_Star, m_OutpostUI, m_ReplayAutoBG);
         HudNodes.SetAllActive(false, m_Chat.Node, m_SupplyBuffInfoBG, m_Monster_AlarmMsg.Node);
         m_ChatTicker.Hide();
         HideNova();
         UpdateCameraMode();
+    }
+
+    protected override void SetUpStage()
+    {
         switch (BattleStage.Type)
         {
             case StageType.Dungeon_Episode or StageType.Super_Nova:

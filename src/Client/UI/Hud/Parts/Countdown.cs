@@ -45,9 +45,11 @@ public sealed class Countdown(Label timer, Node warning, Label warningNumber, La
         if (second != warnedSecond)
         {
             warnedSecond = second;
+            warning.SetActive(false);
             otherNumber?.SetShown(false);
             warningNumber.Text = $"[i]{second}[/i]";
-            warning.ShowAnew();
+            warningNumber.SetShown(true);
+            warning.SetActive(true);
         }
         SetUrgent(true);
     }

@@ -56,10 +56,12 @@ public abstract partial class StageHudLogic : WindowLogic, IStageHud
         zorGlobalData.ms_StagePlayTimeSec = 0;
         if (ShowsPlayer)
             SetUserSkill();
+        HideStageParts();
+        // Before the stick and the stage's own set-up, which show buttons that must keep their state.
+        SetEnableIngameBtn(false);
         SetUpCombo();
         SetUpStick();
         SetUpStage();
-        SetEnableIngameBtn(false);
     }
 
     public void ConnectOnClickEvent() => Wire(connected: true);
@@ -95,7 +97,10 @@ public abstract partial class StageHudLogic : WindowLogic, IStageHud
     /// <summary>The normal HUD asks the main system to open the pause popup.</summary>
     protected virtual void OpenPauseMenu() => zorMainSystem.ShowIngamePauseMenu();
 
-    /// <summary>What the stage type adds to <see cref="DoInit"/>.</summary>
+    /// <summary>What this HUD hides at <see cref="DoInit"/> before its buttons are switched off.</summary>
+    protected abstract void HideStageParts();
+
+    /// <summary>What the stage type adds to <see cref="DoInit"/>, once the buttons are off.</summary>
     protected abstract void SetUpStage();
 
     /// <summary>One frame of the stage's clock.</summary>
