@@ -19,9 +19,19 @@ public sealed class zorGUILogic_LobbyMenuPopup : WindowLogic
 
     static HttpNetwork Server => HttpNetwork.Instance;
 
-    public static void OnClick_Achievement() => Publisher?.Orvelle_ShowAchievenment();
+    public static void OnClick_Achievement()
+    {
+        if (!IsDevelop)
+            Publisher?.Orvelle_ShowAchievenment();
+    }
 
-    public static void OnClick_LeaderBoard() => Publisher?.Orvelle_Showleaderboard();
+    public static void OnClick_LeaderBoard()
+    {
+        if (!IsDevelop)
+            Publisher?.Orvelle_Showleaderboard();
+    }
+
+    static bool IsDevelop => zorGlobalData.Instance.m_LoginType == LoginType.Develop;
 
     public void DoShow()
     {
@@ -68,11 +78,7 @@ public sealed class zorGUILogic_LobbyMenuPopup : WindowLogic
             m_NewCheckState_Friend = NewCheckState.NewCheck_Click;
     }
 
-    static void OnClick_Character()
-    {
-        ms_EnterCharacter = EnterCharacterType.Lobby;
-        Download(DownloadOtherCharacters);
-    }
+    static void OnClick_Character() => Download(DownloadOtherCharacters);
 
     /// <summary>The steps outlive this popup, and end at the first refusal.</summary>
     static void Download(Func<RequestChain, Routine> steps)
@@ -102,8 +108,10 @@ public sealed class zorGUILogic_LobbyMenuPopup : WindowLogic
         Refusal.Notice(ResultCodeType.LACK_CASH, Texts.NotEnoughMinerals),
     ];
 
+    /// <summary>Runs once the lock is up.</summary>
     static async Routine DownloadOtherCharacters(RequestChain chain)
     {
+        ms_EnterCharacter = EnterCharacterType.Lobby;
         if (ms_CharacterList.Count != ms_SubCharList.Count + 1)
         {
             ms_SendCharType = 0;
@@ -193,7 +201,7 @@ public sealed class zorGUILogic_LobbyMenuPopup : WindowLogic
 
     void OpenPage(string address)
     {
-        if (zorGlobalData.Instance.m_LoginType == LoginType.Develop)
+        if (IsDevelop)
             DoHide();
         else
             Browser.Open(address);
