@@ -84,20 +84,21 @@ public sealed partial class zorMainSystem
         if (Refused(answer, StoryEndRefusals))
             return;
         OnResponseEvent_PlayNovaEnd(answer.result);
-        if (!await RunReports.ReportKills() || !await RunReports.RefreshBattery())
+        if (!await RunReports.ReportKills() || !await RunReports.RefreshBattery(ReportNovaKills))
             return;
-        if (zorTableStage.Instance.GetStageByIndex(ms_SelectStageIndex) is { } stage)
-        {
-            Save_MissionUpdateData(
-                MissionType.Supernova_Monster_Kills,
-                (int)stage.m_Stage_grade,
-                ms_SuperNovaKillCount
-            );
-            Save_MissionUpdateData(MissionType.Supernova_Monster_Kills, 0, ms_SuperNovaKillCount);
-            Send_MissionUpdateData();
-        }
+        HideLock();
         RunReports.CountWin();
         ShowIngameResult();
+    }
+
+    /// <summary>The run's kills count for its stage's grade and for every grade.</summary>
+    static void ReportNovaKills()
+    {
+        if (zorTableStage.Instance.GetStageByIndex(ms_SelectStageIndex) is not { } stage)
+            return;
+        Save_MissionUpdateData(MissionType.Supernova_Monster_Kills, (int)stage.m_Stage_grade, ms_SuperNovaKillCount);
+        Save_MissionUpdateData(MissionType.Supernova_Monster_Kills, 0, ms_SuperNovaKillCount);
+        Send_MissionUpdateData();
     }
 
     /// <summary>Opens the result screen of the story, supernova, training, supply and outpost modes.</summary>
