@@ -55,8 +55,18 @@ public sealed class MissionPrize(
     {
         var reward = zorTableMissionReward.Instance.GetMissionRewardByID(missionId);
         pieceMark.SetActive(false);
-        if (reward.OrLog("MissionReward is Null! : ", missionId) is not { } row)
-            return null;
+        return reward.OrLog("MissionReward is Null! : ", missionId) is { } row ? Show(row) : null;
+    }
+
+    /// <summary>
+    /// Shows a reward over the one shown before: the piece mark changes only for a kind that has pieces, and without a
+    /// row nothing changes.
+    /// </summary>
+    public zorTableMissionReward.MissionReward? ShowOver(int missionId) =>
+        zorTableMissionReward.Instance.GetMissionRewardByID(missionId) is { } row ? Show(row) : null;
+
+    zorTableMissionReward.MissionReward Show(zorTableMissionReward.MissionReward row)
+    {
         (Type, Id) = (row.m_Reward_type, row.m_Reward_id);
         if ((amountText ?? RowAmount)(row) is not { } text)
         {
@@ -65,9 +75,8 @@ public sealed class MissionPrize(
             return row;
         }
         SetIconSpriteName(icon, Type, Id, isGroupIndex: true);
-        pieceMark.SetActive(
-            Type == UserAssetType.DronePiece || Type == UserAssetType.Material && GetMaterialPieceIcon(Id)
-        );
+        if (Type is UserAssetType.DronePiece or UserAssetType.Material)
+            pieceMark.SetActive(Type == UserAssetType.DronePiece || GetMaterialPieceIcon(Id));
         amount.Text = text;
         return row;
     }

@@ -39,7 +39,7 @@ public sealed partial class zorGUILogic_Mission
         Reach.Lengthen(m_DailyPage, DailyHeight + reached * DailyBand, by);
         Reach.Lengthen(m_TotalPage, TotalHeight + reached * TotalBand, share * TotalBand);
         if (m_MissionDataList.Count > 0)
-            ShowMissionDataList();
+            BuildList();
     }
 
     protected override void OnUpdate()

@@ -20,7 +20,9 @@ public sealed partial class zorGUILogic_Mission : WindowLogic, IScreenWindow
     ScrollView m_TotalScrollView = null!;
     Node m_SpecialMission = null!;
     Node m_RewardIcon = null!;
+    Node m_MaterialIcon = null!;
     Button m_ReceiveBtn = null!;
+    bool m_RecSetAtive;
     MissionPrize m_SpecialPrize = null!;
     MissionGauge m_SpecialGauge = null!;
     MissionTooltip m_Tooltip = null!;
@@ -36,7 +38,7 @@ public sealed partial class zorGUILogic_Mission : WindowLogic, IScreenWindow
     public void DoShow()
     {
         ShowView();
-        foreach (var mark in m_TabActive.Concat(m_NewList).Append(m_SpecialMission))
+        foreach (var mark in m_TabActive.Concat(m_NewList).Append(m_MaterialIcon).Append(m_SpecialMission))
             mark.SetActive(false);
         m_DailyScrollView.Node.DestroyChildren();
         m_TotalScrollView.Node.DestroyChildren();
@@ -99,7 +101,8 @@ public sealed partial class zorGUILogic_Mission : WindowLogic, IScreenWindow
         m_SpecialMission = Find("Special_Mission");
         m_RewardIcon = OnTap("Bonus_Icon", OnClick_SpecialRewardIcon, m_SpecialMission);
         m_ReceiveBtn = OnClick("Receive_Btn", OnClick_ReceiveBtn, m_SpecialMission);
-        m_SpecialPrize = new(m_RewardIcon, Find("Material_Icon"), Find<Label>("Bonus_Label"), SpecialAmount);
+        m_MaterialIcon = Find("Material_Icon");
+        m_SpecialPrize = new(m_RewardIcon, m_MaterialIcon, Find<Label>("Bonus_Label"), SpecialAmount);
         m_SpecialGauge = new(m_SpecialMission);
         m_Tooltip = new(View);
         BindBand();
@@ -130,7 +133,6 @@ public sealed partial class zorGUILogic_Mission : WindowLogic, IScreenWindow
             return;
         if (!await MissionLists.ReadUnrewarded() || !await MissionLists.ReadDoing())
             return;
-        zorMainSystem.HideLock();
         m_NewCheckState_Mission = NewCheckState.NewCheck_Click_Finish;
         SetData(m_MissionUITabType);
         TutorialCheck();
@@ -150,7 +152,7 @@ public sealed partial class zorGUILogic_Mission : WindowLogic, IScreenWindow
         // A continuous all-clear mission that its tab would not list leaves the panel's progress as it stood.
         var entry = new Mission(mission, MissionLists.StateOf(mission.m_Id));
         var state = entry.IsListed ? entry.m_MissionState : MissionState.None;
-        if (m_SpecialPrize.Show(mission.m_Id) is { } reward)
+        if (m_SpecialPrize.ShowOver(mission.m_Id) is { } reward)
             // Named by the reward's own id: an item named by no id would have no name at all.
             Find<Label>("Bonus_Title_Label", m_SpecialMission).Text =
                 $"{reward.m_Reward_value} {GetStringAssetName(reward.m_Reward_type, reward.m_Reward_id)}";
@@ -158,7 +160,7 @@ public sealed partial class zorGUILogic_Mission : WindowLogic, IScreenWindow
         Find<Label>("Info_Label", m_SpecialMission).Text = mission.Get_View_des();
         if (state != MissionState.None)
             m_SpecialGauge.Show(mission, state);
-        m_ReceiveBtn.Enabled = state == MissionState.MissionUnrewarded;
+        m_RecSetAtive = m_ReceiveBtn.Enabled = state == MissionState.MissionUnrewarded;
         Find("Mission_Complete", m_SpecialMission).SetActive(state == MissionState.MissionRewarded);
     }
 
@@ -174,8 +176,13 @@ public sealed partial class zorGUILogic_Mission : WindowLogic, IScreenWindow
 
     void ShowMissionDataList()
     {
-        m_DailyScrollView.Node.DestroyChildren();
-        m_TotalScrollView.Node.DestroyChildren();
+        BuildList();
+        zorMainSystem.HideLock();
+    }
+
+    void BuildList()
+    {
+        CurrentList.Node.DestroyChildren();
         CUIListView.Create(
             CurrentList.Node,
             zorGUIResManager.Instance.GetUIRes("PF_Mission_ListItem"),
@@ -192,7 +199,13 @@ public sealed partial class zorGUILogic_Mission : WindowLogic, IScreenWindow
         row.SetData(m_MissionDataList[index].m_MissionData, m_MissionDataList[index].m_MissionState);
     }
 
-    void OnClick_ReceiveBtn() => AcceptReward(zorTableMission.Instance.AllClearMission()!.m_Id);
+    void OnClick_ReceiveBtn()
+    {
+        if (m_RecSetAtive)
+            AcceptReward(zorTableMission.Instance.AllClearMission()!.m_Id);
+        else if (ms_WriteLog)
+            Log.Info("The all-clear mission has no reward to take yet");
+    }
 
     void OnClick_SpecialRewardIcon() =>
         SetItemItemInfo(m_SpecialPrize.Type, m_SpecialPrize.Id, m_RewardIcon.LocalPosition, isListItem: false);
