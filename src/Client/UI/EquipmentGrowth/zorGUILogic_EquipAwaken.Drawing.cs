@@ -142,8 +142,10 @@ public sealed partial class zorGUILogic_EquipAwaken
                 }
             }
             var text = RowOf(index + 1)?.GetGrade_des() ?? "";
-            cell.m_SkillStateBG.SetActive(text is not ("" or "0"));
-            cell.m_SkillState.Text = text;
+            var hasText = text is not ("" or "0");
+            cell.m_SkillStateBG.SetActive(hasText);
+            if (hasText)
+                cell.m_SkillState.Text = text;
         }
     }
 

@@ -31,6 +31,9 @@ public sealed partial class zorGUILogic_EquipAwaken : WindowLogic, IScreenWindow
 
     const int MaterialSlots = 5;
 
+    /// <summary>How far left of and below the given place the material's info stands.</summary>
+    static readonly Vector2 InfoOffset = new(309, 131);
+
     /// <summary>From this grade a weapon's skill is told beside the one it replaces.</summary>
     const int GradeThatComparesSkills = 5;
 
@@ -232,6 +235,20 @@ public sealed partial class zorGUILogic_EquipAwaken : WindowLogic, IScreenWindow
     {
         var slot = m_MatIconList.FindIndex(entry => entry.m_Slot.Name == clicked.Name);
         zorMainSystem.ShowQuickLinkPopup(UserAssetType.Material, slot >= 0 ? m_MaterialIDList[slot] : 0);
+    }
+
+    /// <summary>Names and describes a material beside the given place. The slots open the way to the material instead.</summary>
+    public void SetItemInfoPopup(int materialId, float x, float y, float z)
+    {
+        m_ItemName.Text = m_ItemDesc.Text = "";
+        if (zorTableItemMaterial.Instance.GetItemMaterialByID(materialId) is { } material)
+            (m_ItemName.Text, m_ItemDesc.Text) = (material.GetName(), material.GetDes());
+        else
+            Log.Error($"Material is None: {materialId}");
+        m_ItemInfoPanel.SetActive(true);
+        m_ItemInfoPopup.LocalPosition = new(x - InfoOffset.X, y - InfoOffset.Y, 0);
+        m_ItemInfoPopup.SetActive(true);
+        m_ItemCol.SetActive(true);
     }
 
     void OnClick_ItemCol()
