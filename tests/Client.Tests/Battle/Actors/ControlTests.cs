@@ -122,59 +122,6 @@ public sealed class ControlTests : ActorTest
         Assert.True(_player.Node.Position.Z < -2.5f);
     }
 
-    /// <summary>
-    /// Two keys walk the player head-on into a wall cut at 45 degrees, one of them held a moment before the other or
-    /// both at once: the walk slides along the wall the way of the key held first, or of W, and where a second wall
-    /// stops that way, on by the other key; into the corner of two walls that each of its keys meets, it stands.
-    /// </summary>
-    [Theory]
-    [InlineData(PlayerControlDir.None, "cut", -1)]
-    [InlineData(PlayerControlDir.Up, "cut", -1)]
-    [InlineData(PlayerControlDir.Right, "cut", 1)]
-    [InlineData(PlayerControlDir.None, "cut and stop", 1)]
-    [InlineData(PlayerControlDir.None, "corner", 0)]
-    public void A_diagonal_into_a_wall_head_on_slides_along_it_the_way_of_one_of_its_keys(
-        PlayerControlDir first,
-        string walls,
-        int slide
-    )
-    {
-        var diagonal = new Vector3(1, 0, 1).Normalized;
-        if (walls == "corner")
-        {
-            Wall(new(-3.5f, 1, 2.25f), 0);
-            Wall(new(2.25f, 1, -3.5f), 90);
-        }
-        else
-            Wall(new(2, 1, 2), 45);
-        if (walls == "cut and stop")
-            Wall(new(0, 1, 3.2f), -45);
-        Frames();
-        if (first != PlayerControlDir.None)
-        {
-            _player.PressControlMove(ms_PlayerControlDirVector[(int)first], first);
-            Frames();
-            _player.SetPosition(Vector3.Zero, checkNav: false);
-        }
-        for (var frame = 0; frame < 90; frame++)
-        {
-            _player.PressControlMove(diagonal, PlayerControlDir.RightUp);
-            Frames();
-        }
-        var (to, gone) = (_player.Node.Position, _player.Node.Position.Flat.Length());
-
-        Assert.True(Vector3.Dot(to, diagonal) < 2.5f, $"the walk passed the wall to {to}");
-        if (slide == 0)
-            Assert.True(gone < 3, $"the walk left the corner for {to}");
-        else
-            Assert.True(slide * (to.X - to.Z) > 1, $"the walk went to {to}");
-
-        static void Wall(Vector3 at, float yaw) =>
-            new Node("Wall") { Position = at, Rotation = Rotations.Yaw(yaw) }.Add(
-                new BoxCollider { Size = new(12, 2, 0.5f) }
-            );
-    }
-
     [Fact]
     public void Keys_walk_along_the_action_camera_and_each_walk_hands_back_the_facing_that_it_began_with()
     {
@@ -422,6 +369,22 @@ public sealed class ControlTests : ActorTest
 
         Assert.True(Vector3.Distance(new(2, 0, 8), mirror.Node.Position) < 0.06f);
         Assert.Equal(ActorState.Idle, mirror.m_ActorState);
+    }
+
+    /// <summary>Standing still at no HP kills the actor, once, also when a received stop leaves it in no state.</summary>
+    [Fact]
+    public void A_received_stop_for_an_actor_without_hp_leaves_it_dead_once()
+    {
+        var mirror = Monster();
+        mirror.m_CurHP = 0;
+        mirror.AddOrder_NetworkMove(Vector3.Right, mirror.Node.Position, run: false, speed: 10);
+        Frames(3);
+
+        Assert.True(mirror.IsDie());
+        Assert.Equal(
+            (1, 0, ActorState.Dead),
+            (Director.m_KillMonsterCount, mirror.m_OrderList.Count, mirror.m_ActorState)
+        );
     }
 
     [Fact]

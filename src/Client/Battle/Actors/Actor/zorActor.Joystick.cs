@@ -7,30 +7,11 @@ public sealed partial class zorActor
     const float ReportLookAhead = 1.2f;
     const float BlockedReportDistance = 0.1f;
 
-    /// <summary>
-    /// A step that a wall stops all but dead keeps less than this share of its length, as a walk that meets the wall
-    /// head-on does.
-    /// </summary>
-    const float HeadOnShare = 0.25f;
-
-    /// <summary>The way that the walk went before its keys made a diagonal, which the key held first gave.</summary>
-    Vector3 m_WayBeforeDiagonal;
-
-    /// <summary>
-    /// Which of its keys a diagonal that met a wall head-on slides by: 1 for that to the left of its way, -1 for that to
-    /// the right, 2 and -2 once it has gone on by the other key, 0 while it meets no wall head-on.
-    /// </summary>
-    int m_HeadOnSide;
-
     public void PressControlMove(Vector3 dir, PlayerControlDir sector)
     {
         if (dir == Vector3.Zero || IsInputHeldBack)
             return;
         bool hasChangedSector = sector != m_PlayerControlDirType;
-        if (m_ActorState != ActorState.ContorlMove)
-            (m_WayBeforeDiagonal, m_HeadOnSide) = (Vector3.Zero, 0);
-        else if (hasChangedSector)
-            (m_WayBeforeDiagonal, m_HeadOnSide) = (m_PlayerControlDirVector, 0);
         (m_ReservationNormalAttack, m_InputMoveControl) = (false, true);
         (m_PlayerControlDirType, m_PlayerControlDirVector) = (sector, dir);
         if (IsPushed)
@@ -102,66 +83,7 @@ public sealed partial class zorActor
         if (isBlocked)
             return;
         LookAtDirction(m_PlayerControlDirVector, force: false);
-        MoveBy(PastAWallHeadOn(m_PlayerControlDirVector.Normalized * (GetSpeed() * Clock.SmoothDelta)));
-    }
-
-    /// <summary>
-    /// The step of a walk. A diagonal that meets a wall head-on, as at a corner cut at 45 degrees, has nothing of its
-    /// way along the wall to slide by, and the hero would stand although each of its two keys leads along the wall: it
-    /// goes the way of one of them instead, and slides. That is the key whose way leads further, or else the key held
-    /// first, or else W or S. It keeps to that key while the wall stays in its way; where that key leads no further, as
-    /// in the point of a corner, it goes on by the other key, and where that one too leads no further it stands, rather
-    /// than turning back and forth along the wall.
-    /// </summary>
-    Vector3 PastAWallHeadOn(Vector3 step)
-    {
-        if (
-            m_CharacterController.OrNull() is not { } mover
-            || m_PlayerControlDirType
-                is not (
-                    PlayerControlDir.LeftUp
-                    or PlayerControlDir.LeftDown
-                    or PlayerControlDir.RightUp
-                    or PlayerControlDir.RightDown
-                )
-        )
-            return step;
-        var (start, least) = (Node.Position, step.Length() * HeadOnShare);
-        float Reach(Vector3 way) => (mover.EndOf(way) - start).Flat.Length();
-        if (Reach(step) >= least)
-        {
-            m_HeadOnSide = 0;
-            return step;
-        }
-        // Turned half a right angle either way, a diagonal lies along each of its keys.
-        var (left, right) = (Turned(step, 45), Turned(step, -45));
-        if (m_HeadOnSide != 0)
-        {
-            var (way, other) = m_HeadOnSide > 0 ? (left, right) : (right, left);
-            if (Reach(way) >= least)
-                return way;
-            if (MathF.Abs(m_HeadOnSide) > 1 || Reach(other) < least)
-                return step;
-            m_HeadOnSide = m_HeadOnSide > 0 ? -2 : 2;
-            return other;
-        }
-        var (byLeft, byRight) = (Reach(left), Reach(right));
-        if (MathF.Max(byLeft, byRight) < least)
-            return step;
-        var first =
-            MathF.Abs(byLeft - byRight) > least * 0.1f ? (byLeft > byRight ? left : right)
-            : m_WayBeforeDiagonal != Vector3.Zero ? m_WayBeforeDiagonal
-            : m_PlayerControlDirType is PlayerControlDir.RightUp or PlayerControlDir.LeftDown ? left
-            : right;
-        m_HeadOnSide = Vector3.Dot(left, first) >= Vector3.Dot(right, first) ? 1 : -1;
-        return m_HeadOnSide > 0 ? left : right;
-    }
-
-    /// <summary>A way on the ground turned by the angle, from the right towards the front.</summary>
-    static Vector3 Turned(Vector3 way, float degrees)
-    {
-        var (sin, cos) = MathF.SinCos(degrees * Maths.ToRadians);
-        return new(way.X * cos - way.Z * sin, way.Y, way.X * sin + way.Z * cos);
+        MoveBy(m_PlayerControlDirVector.Normalized * (GetSpeed() * Clock.SmoothDelta));
     }
 
     void StartNetworkMove(Order order)
@@ -186,10 +108,7 @@ public sealed partial class zorActor
             MotionRun();
         else
             SetActorState(ActorState.Idle);
-        m_ActiveOrder = null;
-        // Standing still at no HP may have just killed the actor; it stays dead.
-        if (!IsDie())
-            m_ActorState = ActorState.None;
+        (m_ActiveOrder, m_ActorState) = (null, ActorState.None);
     }
 
     void ReplayNetworkMove()
