@@ -72,13 +72,6 @@ public sealed class zorPostEffect : Component, IImageFilter
 
     protected override void OnUpdate() => UpdateDOF();
 
-    /// <summary>The class slot would otherwise hold this camera's battle until the next one binds.</summary>
-    protected override void OnDestroyed()
-    {
-        if (ReferenceEquals(ms_CurrentPostEffect, this))
-            ms_CurrentPostEffect = null;
-    }
-
     void BindTo(zorPostEffectSystem system, bool force)
     {
         system.Init(m_EffectCamera, m_DOFTarget);
