@@ -548,6 +548,35 @@ public sealed class ArenaJourneys(Journey journey, Player player)
     }
 
     /// <summary>
+    /// A first visit without a defence plays the guide's page over the opponents' tab as any first visit does: its
+    /// made-up opponent fills the list, and the request for a defence that the tab shows without a record stays too.
+    /// </summary>
+    [Journey]
+    public void TheGuidesSampleOpponentStandsOverTheRequestForADefence()
+    {
+        player.LogInAs(
+            player.Backend.Edit(
+                ArenaVeteran(player.Backend),
+                call =>
+                {
+                    call.Current.FinishedGuides.Remove(TutorialGroupState.TU_PVPDrone);
+                    call.Account.PvpDefence = [0, 0, 0];
+                }
+            )
+        );
+        player.EnterPvpHub();
+        player.Click("FrmPvpZone/PvpZone_02");
+        player.WaitForScreen(GameState.PVPDrone_Main);
+        player.FollowGuidesUntil(() => zorGUISystem.Bound<zorGUILogic_ArenaMain>() is { m_HelpTutorial: true });
+        journey.Seconds(1);
+        Assert.Null(ms_PvpInfo);
+        Assert.Single(zorGUISystem.Bound<zorGUILogic_ArenaMain>()!.m_TutorialAllRanking);
+        Assert.True(player.IsShown("FrmArenaMain/NotInfo"), "the request for a defence is gone under the guide");
+        player.Sees(Texts.ArenaNoRecordYet);
+        player.Shot("arena-guide-without-a-defence");
+    }
+
+    /// <summary>
     /// Without a defence the arena has no standing and asks for one; the first defence saved opens the standing and the
     /// opponents at once.
     /// </summary>
