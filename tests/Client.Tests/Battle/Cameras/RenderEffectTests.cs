@@ -121,6 +121,31 @@ public sealed class RenderEffectTests : WorldTest, IGpu
         Assert.Equal((0, 1), (_draws[^1].Pass, _draws.Count));
     }
 
+    /// <summary>
+    /// The next scene's system is set up before the last one hears of its end. The last one must leave the shared
+    /// material alone then: dropped, it would take the settings that the next one gave it, and the next picture would be
+    /// drawn with effects that its system had switched off.
+    /// </summary>
+    [Fact]
+    public void A_systems_end_leaves_the_settings_of_the_next_scenes_system_on_the_shared_material()
+    {
+        var ending = new Node("Ending").Add(
+            new zorPostEffectSystem { m_EffectCamera = _camera, m_DOFTarget = new("Hero") }
+        );
+        new Node("Next").Add(
+            new zorPostEffectSystem
+            {
+                m_EffectCamera = _camera,
+                m_DOFTarget = new("Hero"),
+                BloomEnabled = false,
+            }
+        );
+        ending.Node.Destroy();
+        Frames();
+
+        Assert.Contains("BLOOM_DISABLED", zorPostEffectSystem.Mat.Values.Keywords);
+    }
+
     [Theory]
     [InlineData(Quality_Special_Effects.High, false)]
     [InlineData(Quality_Special_Effects.Best, true)]

@@ -88,7 +88,9 @@ public sealed partial class zorPostEffectSystem : Service<zorPostEffectSystem>
 
     protected override void OnDisabled()
     {
-        // The next scene's system is set up before this one hears of its end, and the material is theirs by then.
+        // The next scene's system is set up before this one hears of its end, and the material is theirs by then:
+        // dropped, it would lose the settings that system gave it, and the next scene would be drawn with effects that
+        // its system switched off, a plainly wrong picture.
         if (!IsDestroyed || Existing is null)
             _mat = null;
         // The renderer outlives the battle; its settings would hold this camera and so the whole battle scene.
