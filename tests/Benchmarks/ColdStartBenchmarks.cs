@@ -144,7 +144,7 @@ public static class ColdStartBenchmarks
         var reached = new ManualResetEventSlim();
         var launched = DateTime.UtcNow;
         var watch = Stopwatch.StartNew();
-        using var game = new KeptProcess(start);
+        using var game = new KeptProcess(start, Bench.ArtifactsFolder);
         var process = game.Process;
         game.Read(output: line =>
         {
@@ -167,7 +167,7 @@ public static class ColdStartBenchmarks
         // Only a game that had ended by itself can have died; the kill below is the benchmark's own.
         var ended = process.HasExited;
         process.Kill(entireProcessTree: true);
-        var died = ended ? game.Died(who, Bench.ArtifactsFolder) : null;
+        var died = ended ? game.Died(who) : null;
         game.WaitForExit();
         lock (times)
             return (new(times), drawn, seen.Match, compiled, died);

@@ -56,8 +56,8 @@ return failures.Count == 0 ? 0 : 1;
 static string? RunAlone(string name)
 {
     var start = new ProcessStartInfo(Environment.ProcessPath!, [Assembly.GetEntryAssembly()!.Location, Alone, name]);
-    using var child = new KeptProcess(start).Read(Console.WriteLine, Console.Error.WriteLine);
-    if (child.Died("its process", Bench.ArtifactsFolder) is { } died)
+    using var child = new KeptProcess(start, Bench.ArtifactsFolder).Read(Console.WriteLine, Console.Error.WriteLine);
+    if (child.Died("its process") is { } died)
     {
         Console.WriteLine($"  FAILED: {died}");
         return died;

@@ -175,8 +175,8 @@ public static class WindowBenchmarks
             Environment = { [WindowsSwitch] = button },
         };
         var lines = new List<string>();
-        using var round = new KeptProcess(start).Read(lines.Add, Console.Error.WriteLine);
-        var died = round.Died($"the round that opens {button}", Bench.ArtifactsFolder);
+        using var round = new KeptProcess(start, Bench.ArtifactsFolder).Read(lines.Add, Console.Error.WriteLine);
+        var died = round.Died($"the round that opens {button}");
         bench.Require(died is null, died ?? "");
         return [.. lines];
     }

@@ -32,7 +32,8 @@ public static class RunnerJourneys
 
     /// <summary>
     /// A child that the C library ends for a heap it found corrupt leaves all it printed on both streams in a file, the
-    /// library's own last words among them, and the report of its death names that file and where its core goes.
+    /// library's own last words among them, and the runtime's report of its stacks; the report of its death names both
+    /// and where its core goes.
     /// </summary>
     [Journey]
     public static void AChildThatASignalEndsLeavesAllItPrinted()
@@ -52,19 +53,23 @@ public static class RunnerJourneys
             WorkingDirectory = folder,
         };
         var output = new List<string>();
-        using var child = new KeptProcess(start).Read(output.Add);
-        var died = child.Died("the child", Path.Combine(folder, "bench"));
+        var left = Path.Combine(folder, "bench");
+        using var child = new KeptProcess(start, left).Read(output.Add);
+        var died = child.Died("the child");
 
         Assert.NotNull(died);
         Assert.StartsWith("the child died by the signal SIGABRT (6); all it printed is in ", died);
         Assert.Contains($"its core, if `ulimit -c` allowed one, is {folder}", died);
         Assert.Contains(FreesTwiceSays, output);
-        var kept = Assert.Single(Directory.GetFiles(Path.Combine(folder, "bench")));
+        var kept = Assert.Single(Directory.GetFiles(left, "*.log"));
         Assert.Contains(kept, died);
         var said = File.ReadAllText(kept);
         Assert.Contains(FreesTwiceSays, said);
         Assert.Contains($"{FreesTwiceSays} on the error stream", said);
         Assert.Contains("double free detected", said);
+        var report = Assert.Single(Directory.GetFiles(left, "*.crashreport.json"));
+        Assert.Contains($"the runtime's report of its threads' stacks is {report}", died);
+        Assert.Contains($"{nameof(JourneyCase)}.{nameof(JourneyCase.Play)}", File.ReadAllText(report));
     }
 
     const string FreesTwiceSays = "about to free a block twice";

@@ -6,7 +6,8 @@ namespace Dronefall.Journeys;
 
 /// <summary>
 /// A child process whose standard output and error are kept together in the order they come, so that one that a
-/// signal ends leaves all it said in a file: the last lines before a native crash are what tells where it was.
+/// signal ends leaves all it said in a file: the last lines before a native crash are what tells where it was. The
+/// runtime beside it writes a report of every thread's stack, the managed frames named, as it dies.
 /// </summary>
 public sealed class KeptProcess : IDisposable
 {
@@ -16,17 +17,39 @@ public sealed class KeptProcess : IDisposable
     /// </summary>
     const string FatalToErrors = "LIBC_FATAL_STDERR_";
 
+    /// <summary>
+    /// The runtime's own switches for what it leaves as it dies: a small dump (its threads' stacks and the modules, not
+    /// the heap) and, beside it, a report of the stacks that can be read as it is.
+    /// </summary>
+    static readonly (string Name, string Value)[] DumpSwitches =
+    [
+        ("DOTNET_DbgEnableMiniDump", "1"),
+        ("DOTNET_DbgMiniDumpType", "1"),
+        ("DOTNET_EnableCrashReport", "1"),
+    ];
+
+    const string DumpNameSwitch = "DOTNET_DbgMiniDumpName";
+    const string CrashReport = ".crashreport.json";
+
     readonly Process process;
     readonly StringBuilder said = new();
     readonly string workingFolder;
+    readonly string folder;
 
-    /// <summary>Starts it; <see cref="Read"/> then begins to read what it prints, which waits in its pipes till then.</summary>
-    public KeptProcess(ProcessStartInfo start)
+    /// <summary>
+    /// Starts it; <see cref="Read"/> then begins to read what it prints, which waits in its pipes till then. What its
+    /// death leaves goes to <paramref name="folder"/>.
+    /// </summary>
+    public KeptProcess(ProcessStartInfo start, string folder)
     {
+        this.folder = Directory.CreateDirectory(folder).FullName;
         start.RedirectStandardOutput = true;
         start.RedirectStandardError = true;
         start.Environment[FatalToErrors] = "1";
-        workingFolder = start.WorkingDirectory is { Length: > 0 } folder ? folder : Environment.CurrentDirectory;
+        foreach (var (name, value) in DumpSwitches)
+            start.Environment[name] = value;
+        start.Environment[DumpNameSwitch] = Path.Combine(this.folder, "died-%p.dmp");
+        workingFolder = start.WorkingDirectory is { Length: > 0 } working ? working : Environment.CurrentDirectory;
         process = Process.Start(start)!;
     }
 
@@ -46,21 +69,25 @@ public sealed class KeptProcess : IDisposable
     public void WaitForExit() => process.WaitForExit();
 
     /// <summary>
-    /// Null for a process that exited by itself. For one that a signal ended: who died by which signal, the file in
-    /// <paramref name="folder"/> that all it printed is left in, and where the system leaves its core.
+    /// Null for a process that exited by itself. For one that a signal ended: who died by which signal, the file that
+    /// all it printed is left in, the runtime's report of its stacks if it wrote one, and where the system leaves its core.
     /// </summary>
-    public string? Died(string who, string folder)
+    public string? Died(string who)
     {
         process.WaitForExit();
         if (ProcessEnd.Died(who, process.ExitCode) is not { } died)
             return null;
+        var id = process.Id.ToString(CultureInfo.InvariantCulture);
         var file = Path.Combine(
-            Directory.CreateDirectory(folder).FullName,
-            $"died-{DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture)}-{process.Id}.log"
+            folder,
+            $"died-{DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture)}-{id}.log"
         );
         lock (said)
             File.WriteAllText(file, $"{died}\n{said}");
-        return $"{died}; all it printed is in {file}; {CoreOf(process.Id)}";
+        var report = Path.Combine(folder, $"died-{id}.dmp{CrashReport}");
+        return $"{died}; all it printed is in {file}; "
+            + (File.Exists(report) ? $"the runtime's report of its threads' stacks is {report}; " : "")
+            + CoreOf(process.Id);
     }
 
     public void Dispose() => process.Dispose();
