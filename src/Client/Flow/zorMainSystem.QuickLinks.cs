@@ -9,7 +9,7 @@ public sealed partial class zorMainSystem
     {
         Action follow = link.m_Type switch
         {
-            QuickLinkType.Episode => () => GoToStageMap(link.m_Stage_index),
+            QuickLinkType.Episode => () => GoToStageMap(link.m_Stage_index, actChapterOutsideEvery: true),
             QuickLinkType.Training => () => zorGUISystem.Get<zorGUILogic_BattleZone>()?.QuickLink_EnterTraining(),
             QuickLinkType.Supply => () => zorGUISystem.Get<zorGUILogic_BattleZone>()?.QuickLink_Supply(),
             QuickLinkType.OutPost => () => zorGUISystem.Get<zorGUILogic_BattleZone>()?.QuickLink_EnterOutPost(),
@@ -179,7 +179,11 @@ public sealed partial class zorMainSystem
             GoTo(GameState.ClanPVPDrone_Main);
     }
 
-    static void GoToStageMap(int stageIndex)
+    /// <summary>
+    /// Opens the stage map at a stage's act and grade and the stages of its chapter. A go-to button on a mission row
+    /// opens the act's chapter for a stage outside every chapter's range; a row of the quick-link list does not.
+    /// </summary>
+    public static void GoToStageMap(int stageIndex, bool actChapterOutsideEvery)
     {
         if (stageIndex != 0)
         {
@@ -188,12 +192,12 @@ public sealed partial class zorMainSystem
                 Log.Error($"StageTable is Null! : {stageIndex}");
                 return;
             }
-            TurnMapTo(stage);
+            TurnMapTo(stage, actChapterOutsideEvery);
         }
         GoTo(GameState.EpisodeMain);
     }
 
-    static void TurnMapTo(zorTableStage.Stage stage)
+    static void TurnMapTo(zorTableStage.Stage stage, bool actChapterOutsideEvery)
     {
         var chapters = zorTableStageChapter.Instance;
         zorGlobalData.ms_ShowEpisodeGrade = stage.m_Stage_grade;
@@ -202,7 +206,8 @@ public sealed partial class zorMainSystem
         // A stage outside every chapter's range opens its act's chapter, found by that chapter's number. Looked up as
         // though it were a stage, the number would land in the first chapter whatever the act.
         if (
-            start == 0
+            actChapterOutsideEvery
+            && start == 0
             && end == 0
             && chapters.GetStageChapterByIndex(chapters.GetStageEpisodeSeasonByActID(stage.m_Division)) is { } chapter
         )

@@ -23,6 +23,7 @@ public sealed class zorGUILogic_QuickLinkPopup : WindowLogic
     public void SetData(UserAssetType type, int id)
     {
         m_Parent_Pos.DestroyChildren();
+        m_ScrollView.ResetPosition();
         m_Grid.Node.DestroyChildren();
         if (type == UserAssetType.Material)
             ShowMaterial(id);
@@ -30,8 +31,6 @@ public sealed class zorGUILogic_QuickLinkPopup : WindowLogic
             ShowDrone(id);
         else if (type != UserAssetType.Equipment)
             Log.Error($"UserAssetType is Not Setting! : {type}");
-        m_Grid.Arrange();
-        m_ScrollView.ResetPosition();
     }
 
     protected override void Bind()
@@ -78,6 +77,8 @@ public sealed class zorGUILogic_QuickLinkPopup : WindowLogic
         (m_ItemName.Text, m_ItemDesc.Text, m_ItemCount.Text) = (name, description, $"{owned?.amount ?? 0}");
         foreach (var link in links.Where(link => link != 0))
             m_Grid.Node.AddPart<zorGUI_QuickLinkItem>(zorGUI_QuickLinkItem.Template).SetData(link);
+        m_ScrollView.ResetPosition();
+        m_Grid.Arrange();
     }
 }
 
@@ -110,8 +111,10 @@ public sealed class zorGUI_QuickLinkItem : ViewPart
             out var act,
             out var stage
         );
-        m_Lock.SetActive(opener != 0 && zorGlobalData.GetEpisode(opener) is null);
-        m_LockLevel.Text = $"{act}-{stage} {Str(Texts.ToUnlock)}";
+        var locked = opener != 0 && zorGlobalData.GetEpisode(opener) is null;
+        m_Lock.SetActive(locked);
+        if (locked)
+            m_LockLevel.Text = $"{act}-{stage} {Str(Texts.ToUnlock)}";
     }
 
     protected override void Bind()
@@ -149,6 +152,8 @@ public sealed class zorGUI_QuickLinkItem : ViewPart
             return;
         if (link.m_Type == QuickLinkType.Episode && zorGlobalData.ms_PlayEpisodeList.Count + 1 < link.m_Stage_index)
             zorMainSystem.ShowNotice(Str(Texts.ClearEarlierStagesFirst));
+        else if (link.m_Type == QuickLinkType.Episode)
+            zorMainSystem.GoToStageMap(link.m_Stage_index, actChapterOutsideEvery: false);
         else if (!Leads(link.m_Type))
             Log.Error($"QuickLinkType is not Setting! : {link.m_Type}");
         else
