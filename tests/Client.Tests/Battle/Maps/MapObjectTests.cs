@@ -549,6 +549,33 @@ public sealed class MapObjectTests : DirectorTest
         Assert.Equal((false, zorMapDirection.Landing), (direction.m_IsTransform, player.Node.Position));
     }
 
+    /// <summary>
+    /// A filmed direction whose animation holds no camera plays without one, and a direction started with no centre
+    /// player ends at once: read as written, the first would switch on a camera that is not there and the second lock
+    /// a player that is not there, and both would fail.
+    /// </summary>
+    [Fact]
+    public void ADirectionWithoutItsCameraOrWithoutAPlayerDoesNotFail()
+    {
+        var idle = new Node("Idle").Add(
+            new zorMapDirection { m_DriectionType = zorMapDirection.DriectionType.Normal, m_Ani = Door().m_Ani }
+        );
+        idle.Start(idle.DoPlayDirection_Normal(true));
+        Steps(2);
+        Assert.False(idle.m_IsPlay);
+
+        var player = Solid(AddPlayer());
+        var lift = Door().m_Ani!;
+        lift.DefaultClip = "Open";
+        var direction = Volume(
+            new zorMapDirection { m_DriectionType = zorMapDirection.DriectionType.Normal_Camera, m_Ani = lift }
+        );
+        Steps(30);
+        Assert.Equal((true, true), (direction.m_IsPlay, player.m_Lock));
+        Steps(40);
+        Assert.Equal((false, false), (player.m_Lock, direction.m_Coll!.Enabled));
+    }
+
     /// <summary>Every effect under the animation waits for the direction, one authored switched off among them.</summary>
     [Fact]
     public void ADirectionHoldsBackEveryEffectUnderItsAnimationUntilItPlays()

@@ -80,7 +80,8 @@ public sealed class zorMapDirection : MapObject, ITriggerListener
 
         await Wait.Seconds(m_Ani[m_Ani.DefaultClip]?.Length ?? 0);
 
-        m_IsTransform = false;
+        if (carries)
+            m_IsTransform = false;
         camera?.SetActive(false);
         if (camera is not null)
             Director.InGameCameraOn();
@@ -95,5 +96,8 @@ public sealed class zorMapDirection : MapObject, ITriggerListener
 /// <summary>Holds the order number of the scene's current direction.</summary>
 public sealed class zorMapDirectionControl : Service<zorMapDirectionControl>
 {
+    /// <summary>The scene's control, or none; unlike the other services it says nothing when there is none.</summary>
+    public static new zorMapDirectionControl? Instance => Existing;
+
     public int m_CurrentOrder = 1;
 }
