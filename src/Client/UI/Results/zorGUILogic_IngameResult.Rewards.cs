@@ -37,7 +37,7 @@ public sealed partial class zorGUILogic_IngameResult
     void ShowRewards()
     {
         OnClick_RewardCol();
-        _cards.ForEach(card => card.Node.Destroy());
+        m_Grid.Node.DestroyChildren();
         _cards.Clear();
         ms_IngameResultDrop = BoostedDrops.Split(
             IsTutorialSuperNova ? [] : ms_IngameResultDrop,
@@ -81,8 +81,7 @@ public sealed partial class zorGUILogic_IngameResult
         bool holds = type switch
         {
             UserAssetType.Equipment => card is zorGUI_EquipItem equipment && equipment.m_EquipID == id,
-            // The grid holds no drone cards.
-            UserAssetType.Drone => false,
+            UserAssetType.Drone => card.Node.Get<zorGUI_DroneSlot>() is { } drone && drone.m_DroneID == id,
             _ when RewardIcons.HasMaterialPrizeIcon(type) => card is zorGUI_MaterialItem material
                 && material.m_MaterialID == id,
             _ => LogUnknown(type),
