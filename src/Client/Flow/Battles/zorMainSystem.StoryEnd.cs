@@ -113,10 +113,11 @@ public sealed partial class zorMainSystem
     static void StartTutorialEpisode()
     {
         ms_PlayStageBoosterList.Clear();
-        ms_StageStarCount = 1;
-        StoryStart.TurnMapTo(ms_SelectStageIndex);
+        (ms_StageStarCount, ms_ContinueGameCount) = (1, 0);
+        ms_PlayStageIndex = ms_SelectStageIndex;
+        StoryStart.TurnMapTo(ms_PlayStageIndex);
         (ms_AutoReplayCount, ms_AutoReplayCancel) = (0, EpisodePlayRepeatType.None);
-        StoryStart.Enter(ms_SelectStageIndex);
+        Launch(Instance.GameStart_EpisodeInGame());
     }
 
     /// <summary>Any refusal of a repeat run's end quits the game.</summary>
