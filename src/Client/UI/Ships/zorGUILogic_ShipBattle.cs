@@ -326,6 +326,10 @@ public sealed partial class zorGUILogic_ShipBattle : WindowLogic, IScreenWindow
                 StartRefusals,
                 Hold.LockThrough
             );
+        else
+            // The lock rises before the kind is looked at; a kind of neither sort, which the ship main window never
+            // stores, sends nothing.
+            zorMainSystem.ShowLock();
     }
 
     /// <summary>The time is read first, as reading it ends a refit whose time is up.</summary>
