@@ -5,6 +5,27 @@ namespace Dronefall.Client.Tests;
 
 public sealed class DirectorRuleTests : DirectorTest
 {
+    /// <summary>
+    /// A drone podium with fewer places than own drones hides the rest with the other team's: reading a place past the
+    /// last would stop the game.
+    /// </summary>
+    [Fact]
+    public void ThePodiumHidesTheOwnDronesThatItHasNoPlaceFor()
+    {
+        SetStage(StageType.PVP_Drone);
+        GameTeamType[] teams = [GameTeamType.Red, GameTeamType.Blue, GameTeamType.Red, GameTeamType.Red];
+        var drones = Array.ConvertAll(teams, team => Add(Director.m_DroneList, ActorPlayerType.PVPDrone, team));
+        new Node("Podium").Add(
+            new zorDroneResult
+            {
+                m_PosList = [new("First") { Position = new(1, 0, 0) }, new("Second") { Position = new(2, 0, 0) }],
+            }
+        );
+        Director.DoPlayResult();
+        Assert.Equal([true, false, true, false], drones.Select(drone => drone.Node.Active));
+        Assert.Equal([1f, 2f], [drones[0].Node.Position.X, drones[2].Node.Position.X]);
+    }
+
     [Theory]
     [InlineData(new[] { 100, 100 }, new[] { 1, 2 }, new[] { 50, 50 })]
     [InlineData(new[] { 100, 50, 50 }, new[] { 1, 2, 3 }, new[] { 50, 25, 25 })]
