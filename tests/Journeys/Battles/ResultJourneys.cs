@@ -236,6 +236,32 @@ public sealed class ResultJourneys(Journey journey, Player player)
         }
     }
 
+    /// <summary>
+    /// For a stage type that the popup does not serve, its give-up panel's buttons only say so: the battle neither ends
+    /// for the lobby nor goes on under a closed popup.
+    /// </summary>
+    [Journey]
+    public void TheGiveUpPanelOnlyLogsForAStageTypeThatItDoesNotServe()
+    {
+        player.LogInAsVeteran();
+        player.StartStageFromMap(2);
+        player.TalkUntil(() => player.IsShown("GameStart"));
+        Die();
+        journey.Expect($"StageType is Not Setting! : {StageType.Raid_Real}");
+        var popup = zorGUISystem.Get<zorGUILogic_IngameDie>()!;
+        popup.DoShow(false, StageType.Raid_Real);
+        Assert.False(player.IsShown("FrmIngameDiePopup/Step2"));
+        // Nothing the player can press leads here; the panel is put up by hand to press its buttons.
+        popup.m_Window.Node.Require("Step2").SetActive(true);
+        foreach (var button in new[] { "Close_Btn", "Okay_Btn" })
+        {
+            player.Click($"FrmIngameDiePopup/{button}");
+            journey.Seconds(1);
+            Assert.True(player.IsShown("FrmIngameDiePopup/Step2"));
+            Assert.Equal(GameState.Single_Ingame, zorMainSystem.CurrentState);
+        }
+    }
+
     [Journey]
     public void GivingUpAfterADeathCanBeTakenBack()
     {
