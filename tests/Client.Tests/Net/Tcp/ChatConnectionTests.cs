@@ -173,6 +173,52 @@ public class ChatConnectionTests : ConnectionTest
     }
 
     /// <summary>
+    /// A retry sends again the request that failed, not the one handed over last: in one flush, the request that cannot
+    /// be encoded is tried four times and given up alone, and those on either side of it go out once each, in order.
+    /// </summary>
+    [Fact]
+    public void A_retry_sends_the_request_that_failed_and_gives_up_that_one()
+    {
+        var server = Connect();
+        List<MID> givenUp = [];
+        Chat.m_Tcp.OnRequestError = (TCPProtobuf _, RequestData request, ref bool _) => givenUp.Add(request.m_MID);
+        List<string> warnings = [];
+        void Note(LogLevel level, string line)
+        {
+            if (level == LogLevel.Warning)
+                lock (warnings)
+                    warnings.Add(line);
+        }
+        zorGlobalData.ms_WriteLog = true;
+        Log.Written += Note;
+        try
+        {
+            Chat.m_Tcp.Send(
+                new CChannelChoiceReq { msgID = MID.C_CHANNEL_CHOICE_REQ, channel = 1 },
+                MID.C_CHANNEL_CHOICE_REQ
+            );
+            Chat.m_Tcp.Send(new Unlisted(), MID.C_CHAT_NORMAL_REQ);
+            Chat.m_Tcp.Send(
+                new CChannelChoiceReq { msgID = MID.C_CHANNEL_CHOICE_REQ, channel = 2 },
+                MID.C_CHANNEL_CHOICE_REQ
+            );
+            Assert.Equal(1, Await<CChannelChoiceReq>(server).channel);
+            Assert.Equal(2, Await<CChannelChoiceReq>(server).channel);
+            Settle(server);
+        }
+        finally
+        {
+            Log.Written -= Note;
+            zorGlobalData.ms_WriteLog = false;
+        }
+        Assert.Equal([MID.C_CHAT_NORMAL_REQ], givenUp);
+        Assert.Equal(
+            ["1 번째 Send 시도", "2 번째 Send 시도", "3 번째 Send 시도"],
+            warnings.Where(line => line.EndsWith("Send 시도"))
+        );
+    }
+
+    /// <summary>
     /// An empty address, and a port out of range: the transport's connect cannot begin at all. (The chat's own connect
     /// passes over an empty address before it reaches the transport.)
     /// </summary>
