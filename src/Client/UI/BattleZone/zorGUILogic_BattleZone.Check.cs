@@ -32,9 +32,6 @@ public sealed partial class zorGUILogic_BattleZone
                 zorMainSystem.Launch(Send_BattlZoneData());
                 break;
             case CheckState.Finish:
-                // A hub left meanwhile has nothing to mark, route or unlock.
-                if (IsDestroyed)
-                    return;
                 m_CheckState = CheckState.Finish;
                 SetNewMark();
                 if (m_GameState != GameState.None)
