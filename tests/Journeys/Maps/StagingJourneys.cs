@@ -105,6 +105,13 @@ public sealed class StagingJourneys(Journey journey, Player player)
         Assert.Equal((true, false), (dialogue.m_ModelL.IsAlive(), dialogue.m_ModelR.IsAlive()));
         journey.Seconds(3);
         Assert.Equal((false, "Ghost"), (dialogue.m_ModelL.IsAlive(), dialogue.m_TextR_Label.Text));
+        // A character speaks with its head: the bare skeleton that it is built on gets the default hair and face.
+        Assert.Equal(
+            [CustomizingType.Hair, CustomizingType.Face],
+            dialogue
+                .m_ModelR!.m_FaceOrHairModelMap.Where(part => part.Value.m_ModelList.Count > 0)
+                .Select(part => part.Key)
+        );
         journey.Seconds(5);
         Assert.False(dialogue.m_TextDialog.Active || dialogue.m_ModelL.IsAlive());
     }
