@@ -133,6 +133,22 @@ public sealed class RealPlayServerTests : WorldTest
         Assert.True(_table.GetAllWaiting());
     }
 
+    /// <summary>
+    /// Clients that leave as soon as they arrive leave no entry behind: each is entered before its receive begins, so
+    /// the receive that hears it close always finds its entry to delete.
+    /// </summary>
+    [Fact]
+    public void ClientsThatLeaveAtOnceLeaveNoEntry()
+    {
+        for (var client = 0; client < 30; client++)
+        {
+            using var leaving = new Socket(SocketType.Stream, ProtocolType.Tcp);
+            leaving.Connect(IPAddress.Loopback, _socket.ListeningPort);
+            leaving.Close();
+        }
+        RunUntil(() => _socket.GetConnectionCount() == 0);
+    }
+
     [Fact]
     public void TheLaterOfTwoLoginsWithOneIdIsFoundByIt()
     {
