@@ -29,6 +29,36 @@ public sealed class SettingsJourneys(Journey journey, Player player)
     }
 
     /// <summary>
+    /// The costume switch, on the page that no tab shows, rebuilds the lobby's character as a task of the settings
+    /// popup, which a close at once takes along. The character stays on the stage as it was, in its costume and idle.
+    /// </summary>
+    [Journey]
+    public void ACostumeSwitchClosedAtOnceLeavesTheCharacterStanding()
+    {
+        var account = player.Backend.Edit(
+            player.Backend.SeedVeteran(),
+            call => call.Current.WornCostume = call.Current.Costumes[^1]
+        );
+        player.LogInAs(account);
+        static zorActorLobby? Hero() => zorLobbyMain.Existing?.m_Lobby_CenterPlayer.OrNull();
+        journey.Until(() => Hero()?.WearsCostume() == true, 10, "the costume on the lobby's character");
+        player.Click("Option");
+        player.WaitFor("FrmGameSetupPopup/Close_Btn");
+        // No press leads to the page: it is put up by hand.
+        var view = zorGUISystem.Get<zorGUILogic_GameSetup>()!.m_Window.Node;
+        view.Require("Page01_Graphic").SetActive(false);
+        view.Require("Page04_MannerMode").SetActive(true);
+        player.Click("Costume_2_Btn");
+        player.Click("FrmGameSetupPopup/Close_Btn");
+        player.WaitUntilGone("FrmGameSetupPopup");
+        journey.Seconds(3);
+        player.Shot("settings-costume-switch-closed-at-once");
+        var hero = Hero()!;
+        Assert.False(GetMannerMode(MannerModeOption.CostumeON));
+        Assert.Equal((true, true), (hero.Node.ActiveInTree, hero.WearsCostume()));
+    }
+
+    /// <summary>
     /// A language chosen in the lobby relabels the captions behind the settings at once; what the lobby wrote itself,
     /// its banners' words, follows when it fills again, on the way back from a screen.
     /// </summary>
