@@ -350,7 +350,6 @@ public sealed class ScenarioJourneys(Journey journey, Player player)
         }
     }
 
-    /// <summary>A quest whose reward rows are gone shows none, not the reward that stood there before.</summary>
     /// <summary>A quest whose stage has no row names none, not the stage of the quest chosen before.</summary>
     void ShowsNoStageForAQuestWithoutOne()
     {
@@ -368,6 +367,7 @@ public sealed class ScenarioJourneys(Journey journey, Player player)
         Assert.NotEqual("", player.TextOf($"{Quests}/SubInfo_Label"));
     }
 
+    /// <summary>A quest whose reward rows are gone shows none, not the reward that stood there before.</summary>
     void ShowsNoRewardForAQuestWithoutOne()
     {
         Assert.True(player.IsShown($"{Quests}/Item_Icon1"));

@@ -14,6 +14,9 @@ public sealed class EditPlayJourneys(Journey journey, Player player)
         journey.StartGame(scene: zorEditPlay.SceneName);
         player.WaitFor("FrmTOOL_PlayOnlyConfig/Okay_Btn");
         Assert.Equal(zorMainSystem.StartType.ToolPlayOnly, zorMainSystem.ms_StartType);
+        // Without a login the quality level comes from the device settings here, or every effect, named after the
+        // level, would be missing from the battle.
+        Assert.NotEqual(QualityLevel.None, ms_QualityLevel);
         player.Shot("edit-play-ready");
 
         player.Type("Input_Label", $"{FirstStage}");
