@@ -459,6 +459,35 @@ public sealed class ResultJourneys(Journey journey, Player player)
     }
 
     /// <summary>
+    /// Giving up after a death in repeat play leads back to the stage map: the restart's five seconds, begun as the popup
+    /// opened, start and charge no run on the way, and the stage started by hand next runs once, without the repeat's mark.
+    /// </summary>
+    [Journey]
+    public void GivingUpADeathInRepeatPlayStartsNoRunOnTheWayBack()
+    {
+        player.LogInAsVeteran();
+        StartAutoPlay(2, "Tab01");
+        player.TalkUntil(() => player.IsShown("GameStart"));
+        var battery = GetTicketByType(TicketType.Battery)!.amount;
+        Die();
+        player.Click("Step1/Exit_Btn");
+        player.Click("Step2/Okay_Btn");
+        player.WaitForScreen(GameState.EpisodeMain);
+        player.WaitUntilGone(ViewNames.Lock);
+        journey.Seconds(8);
+        Assert.Equal(GameState.EpisodeMain, zorMainSystem.CurrentState);
+        Assert.Equal(battery, GetTicketByType(TicketType.Battery)!.amount);
+        // A defeat may bring an offer over the map.
+        if (player.IsShown("FrmPackagePopup"))
+            player.Click("FrmPackagePopup/Close_Btn");
+        player.OpenStageReady(2);
+        player.Click("FrmEpisodeInfo/Ready_Btn");
+        player.WaitForScreen(GameState.Single_Ingame);
+        player.TalkUntil(() => player.IsShown("GameStart"));
+        Assert.False(player.IsShown("FrmIngame/RepeatPopup"), "the run started by hand shows the repeat's mark");
+    }
+
+    /// <summary>
     /// The run that a death in a repeated series starts again is a repeat start, and is refused as one: a stage closed
     /// meanwhile has words of its own only for a single start, so a repeat's refusal of it is told as any other is.
     /// </summary>

@@ -143,9 +143,7 @@ public sealed class zorGUILogic_IngameDie : WindowLogic
             case StageType.PVP_Single_1VS:
                 ms_IsArenaVsBetting = false;
                 break;
-            // After a death too: the restart's five seconds may still be running, and without this it would start
-            // and pay for a new run while the player is on the way back to the map.
-            case StageType.Dungeon_Episode or StageType.Super_Nova:
+            case StageType.Dungeon_Episode or StageType.Super_Nova when !m_Die:
                 RepeatPlay.Stop();
                 break;
         }
