@@ -176,7 +176,7 @@ public sealed class ClientSocketTests : WorldTest
     [Fact]
     public void ARequestThatCannotBeWrittenIsGivenUpAfterFourTries_AndTheNextStillLeaves()
     {
-        List<RequestData> givenUp = [];
+        List<RequestData?> givenUp = [];
         _socket.OnRequestError = (_, request, ref _) => givenUp.Add(request);
         using var peer = Accept();
 
@@ -185,8 +185,8 @@ public sealed class ClientSocketTests : WorldTest
         _socket.Send(new CMChatting { m_Text = "after" }, MID.CM_CHATTING);
         Frames();
         Assert.Equal(
-            (MID.SM_PLAY_READY_NOTI, 0, false),
-            (Assert.Single(givenUp).m_MID, _socket.m_RequestErrorCount, _socket.m_RequestLock)
+            ((MID?)MID.SM_PLAY_READY_NOTI, 0, false),
+            (Assert.Single(givenUp)?.m_MID, _socket.m_RequestErrorCount, _socket.m_RequestLock)
         );
         RunUntil(() => _socket.QueuedRequests == 0);
         Assert.Equal("after", Assert.IsType<CMChatting>(ReadEnvelope(peer.GetStream()).ToPacket()).m_Text);
@@ -195,7 +195,7 @@ public sealed class ClientSocketTests : WorldTest
     [Fact]
     public void ADisconnectDuringASendFreesTheLock_SoTheNextConnectionSends()
     {
-        List<RequestData> givenUp = [];
+        List<RequestData?> givenUp = [];
         _socket.OnRequestError = (_, request, ref _) => givenUp.Add(request);
         using (Accept())
         {
@@ -212,7 +212,18 @@ public sealed class ClientSocketTests : WorldTest
         _socket.Send(new CMChatting { m_Text = "after" }, MID.CM_CHATTING);
         RunUntil(() => _socket.QueuedRequests == 0);
         Assert.Equal("after", Assert.IsType<CMChatting>(ReadEnvelope(peer.GetStream()).ToPacket()).m_Text);
-        Assert.Equal(MID.CM_CHATTING, Assert.Single(givenUp).m_MID);
+        Assert.Equal(MID.CM_CHATTING, Assert.Single(givenUp)?.m_MID);
+    }
+
+    [Fact]
+    public void EveryFourthFailureIsReported_WithNoRequestInFlightToo()
+    {
+        List<RequestData?> givenUp = [];
+        _socket.OnRequestError = (_, request, ref _) => givenUp.Add(request);
+        for (var failure = 0; failure < 8; failure++)
+            _socket.SendError();
+        Assert.Equal([null, null], givenUp);
+        Assert.Equal((0, false), (_socket.m_RequestErrorCount, _socket.m_RequestLock));
     }
 
     TcpClient Accept()

@@ -33,7 +33,8 @@ public sealed class TestClientPanel : Component
         m_Socket.OnDisconnect = _ => AddLine("The server closed the connection.");
         m_Socket.OnNetworkState = (_, _, state) => OnState(state);
         m_Socket.OnResponse = (_, envelope) => OnResponse(envelope);
-        m_Socket.OnRequestError = (_, request, ref _) => AddLine($"{request.m_MID} could not be sent.");
+        m_Socket.OnRequestError = (_, request, ref _) =>
+            AddLine(request is null ? "A request could not be sent." : $"{request.m_MID} could not be sent.");
     }
 
     void OnState(TCPProtobuf.NetState state)

@@ -9,9 +9,10 @@ public sealed partial class zorClientSocket
 {
     public sealed record RequestData(MID m_MID, PacketBase m_Data);
 
-    public delegate void OnRequestErrorEvent(zorClientSocket sender, RequestData request, ref bool sendLock);
+    /// <summary>The request is the one in flight, null when a fourth failure was counted with none in flight.</summary>
+    public delegate void OnRequestErrorEvent(zorClientSocket sender, RequestData? request, ref bool sendLock);
 
-    /// <summary>Raised once for a request that failed four times, on the thread that saw the last failure.</summary>
+    /// <summary>Raised once at every fourth failure, on the thread that saw it.</summary>
     public OnRequestErrorEvent? OnRequestError;
 
     [NotCopied]
@@ -115,10 +116,9 @@ public sealed partial class zorClientSocket
         {
             if (m_RequestList.IsGivenUp(++m_RequestErrorCount))
             {
-                var given = m_LastRequestData;
-                (m_RequestErrorCount, m_RequestLock, m_LastRequestData) = (0, false, null);
-                if (given is not null)
-                    OnRequestError?.Invoke(this, given, ref m_RequestLock);
+                (m_RequestErrorCount, m_RequestLock) = (0, false);
+                OnRequestError?.Invoke(this, m_LastRequestData, ref m_RequestLock);
+                m_LastRequestData = null;
                 return;
             }
             retry = m_LastRequestData;
