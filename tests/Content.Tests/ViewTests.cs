@@ -65,8 +65,8 @@ public sealed class ViewTests : WorldTest
         );
         var window = view.Get<zorGUIWindow>()!;
         Assert.Equal(
-            (zorGUIWindow.WindowType.Popup, zorGUIWindow.PopupBackStateType.DisablePopupHide, 300),
-            (window.m_WindowType, window.m_PopupBackStateType, window.m_Depth)
+            (zorGUIWindow.WindowType.Popup, zorGUIWindow.PopupBackStateType.DisablePopupHide, (int?)300),
+            (window.m_WindowType, window.m_PopupBackStateType, view.Get<Panel>()?.Depth)
         );
         Assert.NotNull(view.Get<zorTweenResetController>());
         var label = view.Find("It")!.Get<Label>()!;

@@ -39,11 +39,10 @@ public sealed class zorGUIWindow : Component
         PopupErrorSound,
     }
 
-    /// <summary>
-    /// Read as the panel stands now, not as it stood at the start: a window raised over a guide's dim must be the
-    /// topmost for the back key at the depth it is shown at.
-    /// </summary>
-    public int m_Depth => Node.Get<Panel>()?.Depth ?? 0;
+    /// <summary>The depth of the view's panel, read once, when the view is first active.</summary>
+    public int m_Depth;
+
+    protected override void OnCreated() => m_Depth = Node.Get<Panel>()?.Depth ?? 0;
 
     /// <summary>
     /// From now on, where the view's back type lets the back key hide this popup, the key closes it by that closing.
