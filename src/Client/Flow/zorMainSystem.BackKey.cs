@@ -59,7 +59,7 @@ public sealed partial class zorMainSystem
     {
         if (m_GameState == GameState.RoomMain)
             PlayMusic(SoundGameState.Lobby);
-        var popup = zorGUIWindow.TopPopupForBackKey();
+        var popup = zorGUIWindow.TopPopup();
         switch (popup?.m_PopupBackStateType)
         {
             case zorGUIWindow.PopupBackStateType.OnlyPopupHide:

@@ -296,8 +296,8 @@ public sealed class EnchantJourneys(Journey journey, Player player)
         player.WaitFor($"{Success}/TouchToClose_Label");
         Assert.Equal(top, GetEquipInfoByIdx(main)!.level);
         Assert.Equal(0, GetEquipInfoByIdx(main)!.exp);
-        // The back key leaves the result to its touch, which closes it as soon as its hint shows, whether or not the
-        // gear score's notice is still up.
+        // The back key hides the gear score's notice if it is still up, and leaves the result to its touch, which
+        // closes it as soon as its hint shows.
         player.Hit(Key.Escape);
         journey.Seconds(0.5f);
         Assert.True(player.IsShown($"{Success}/TouchToClose_Label"), "Escape closed the result");

@@ -226,7 +226,7 @@ public sealed class EquipmentJourneys(Journey journey, Player player)
         player.Click("Equip_Btn");
         journey.Until(() => GetEquipCostumeID() == costume, 10, "the costume worn");
         // The back key would close what still stands over the screen, as the wear's lock, before it leaves.
-        journey.Until(() => zorGUIWindow.TopPopupForBackKey() is null, 5, "nothing over the costumes");
+        journey.Until(() => zorGUIWindow.TopPopup() is null, 5, "nothing over the costumes");
         player.Hit(Key.Escape);
         player.WaitForScreen(GameState.EquipMain);
         var stage = zorLobbyMain.Instance;

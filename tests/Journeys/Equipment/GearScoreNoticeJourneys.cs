@@ -68,6 +68,26 @@ public sealed class GearScoreNoticeJourneys(Journey journey, Player player)
         player.Shot("gear-score-notice-both");
     }
 
+    /// <summary>The notice is a popup on top for the back key, though it takes no click: Escape hides it, and the next goes back.</summary>
+    [Journey]
+    public void EscapeHidesTheNoticeAndLeavesTheScreenBeneath()
+    {
+        player.LogInAsVeteran();
+        player.Click("FrmLobby/Equip_Btn");
+        player.WaitForScreen(GameState.EquipMain);
+        Notify(ms_GearScoreAlarmData, 10_000, 10_500, EquipmentPlayType.Episode);
+        WaitForTheNotice();
+        journey.Seconds(0.6f);
+        player.Shot("gear-score-notice-before-escape");
+        player.Hit(Key.Escape);
+        journey.Seconds(0.2f);
+        Assert.False(player.SeesTheGearScoreNotice, "Escape left the notice up");
+        Assert.Equal(GameState.EquipMain, zorMainSystem.CurrentState);
+        player.Shot("gear-score-notice-after-escape");
+        player.Hit(Key.Escape);
+        player.WaitForScreen(GameState.Lobby);
+    }
+
     [Journey]
     public void TheSupplyBaseNamesItselfWhateverTheSet()
     {

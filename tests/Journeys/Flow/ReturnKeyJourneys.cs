@@ -71,7 +71,7 @@ public sealed class ReturnKeyJourneys(Journey journey, Player player)
             if (player.IsShown(view) || !answered())
             {
                 deaf.Add(
-                    $"{view} is still shown after Return (keys: {zorGUIWindow.TopPopupForBackKey()?.Node.Name}, on {zorMainSystem.CurrentState})"
+                    $"{view} is still shown after Return (keys: {zorGUIWindow.TopPopupForKeys()?.Node.Name}, on {zorMainSystem.CurrentState})"
                 );
                 if (player.IsShown(view))
                     player.Click($"{view}/Okay_Btn");

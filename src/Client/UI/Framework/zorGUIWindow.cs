@@ -7,7 +7,10 @@ public sealed class zorGUIWindow : Component
     public PopupBackStateType m_PopupBackStateType;
     public PopupSoundType m_PopupSoundType;
 
-    /// <summary>A notice that takes no input: clicks and the back key go to whatever lies beneath it.</summary>
+    /// <summary>
+    /// A notice that takes no input: clicks and Return go to whatever lies beneath it. The back key still acts on it
+    /// as on any popup on top.
+    /// </summary>
     public bool m_IsNotice;
 
     /// <summary>How a popup whose closing does more than hide it is closed by the back key.</summary>
@@ -50,30 +53,26 @@ public sealed class zorGUIWindow : Component
     /// </summary>
     public void SetBackKeyClose(Action? close) => m_OnBackKey = close;
 
-    /// <summary>The shown popup of the greatest depth.</summary>
+    /// <summary>The shown popup of the greatest depth, the first found on a tie: the one the back key acts on.</summary>
     public static zorGUIWindow? TopPopup() =>
         World
             .FindAll<zorGUIWindow>()
             .Where(window => window.m_WindowType == WindowType.Popup)
             .MaxBy(window => window.m_Depth);
 
-    /// <summary>
-    /// The popup that the back key closes: the topmost shown one that is not a notice. The gear score's notice comes
-    /// with the growth results, whose closing acts as the back key to leave the growth screen, which after a rank-up
-    /// still shows the pieces it used up; a press spent on the notice would leave the player there.
-    /// </summary>
-    public static zorGUIWindow? TopPopupForBackKey() =>
+    /// <summary>The topmost shown popup that takes input, a notice being none: Return and the desk's keys go to it.</summary>
+    public static zorGUIWindow? TopPopupForKeys() =>
         World
             .FindAll<zorGUIWindow>()
             .Where(window => window.m_WindowType == WindowType.Popup && !window.m_IsNotice)
             .MaxBy(window => window.m_Depth);
 
     /// <summary>
-    /// Whether the keys are this window's: it is the popup the back key closes, or a sheet that is no popup and lies
-    /// above every popup that takes input, topmost by its own layer.
+    /// Whether the keys are this window's: it is the topmost popup that takes input, or a sheet that is no popup and
+    /// lies above every such popup, topmost by its own layer.
     /// </summary>
     public bool IsTopForKeys =>
-        TopPopupForBackKey() is not { } top
+        TopPopupForKeys() is not { } top
             ? m_WindowType != WindowType.Popup
             : top == this || (m_WindowType != WindowType.Popup && top.m_Depth < m_Depth);
 
