@@ -199,6 +199,9 @@ public sealed partial class FirstHourJourneys
         Assert.NotEmpty(m_ObtainBestEquipList);
         player.Click("FrmSimpleEquipPopup/Okay_Btn");
         player.WaitUntilGone("FrmSimpleEquipPopup/Okay_Btn");
+        // Back would first hide the gear score's notice of the piece worn, which comes with the answer.
+        journey.Until(() => player.SeesTheGearScoreNotice, 10, "the gear score's notice");
+        player.WaitUntilGone("FrmGearScoreAlramPopup");
         player.Click("FrmTopMenu/Back_Btn");
         player.WaitForScreen(GameState.Lobby);
         for (

@@ -123,10 +123,16 @@ public sealed class RankUpJourneys(Journey journey, Player player)
         // The notice stands beside the result's frame, which is read as a whole.
         journey.Until(() => player.SeesTheGearScoreNotice, 5, "the gear score's notice");
         player.SeesTheGearScoreNoticeStandClearWhereItCan();
-        // The result's OK goes back as the back key does, past the notice still up: the growth screen, which still
-        // shows the pieces the rank-up used, is left at once.
+        // The result's OK acts as the back key does, on the popup on top: the notice still up is hidden, and the
+        // growth screen stays until the next press.
         Assert.True(player.SeesTheGearScoreNotice);
         player.Click("FrmEquipRankupSuccessPopup/Okay_Btn");
+        player.WaitUntilGone("FrmEquipRankupSuccessPopup/Okay_Btn");
+        journey.Seconds(0.2f);
+        Assert.False(player.SeesTheGearScoreNotice, "the result's OK left the notice up");
+        Assert.Equal(GameState.EquipRankUp, zorMainSystem.CurrentState);
+        player.Shot("rankup-ok-over-the-notice");
+        player.Hit(Key.Escape);
         player.WaitForScreen(GameState.EquipMain);
         player.AssertMirrorIsFresh();
     }

@@ -336,7 +336,9 @@ public sealed class PackageJourneys(Journey journey, Player player)
         Assert.Equal(minerals + gift.m_Amount, ms_Userinfo.cash);
         Assert.Equal(coins - (int)trunk.m_Price_us, StoreCoins(account));
         Assert.Equal(1, GetShopNormalPurchasedById(WardrobeTrunk)?.count);
-        // The lobby counts the new costume in its gear score at once, as a later start of the game does.
+        // The lobby counts the new costume in its gear score at once, as a later start of the game does. Back would
+        // first hide the gear score's notice of the costume worn.
+        player.WaitUntilGone("FrmGearScoreAlramPopup");
         player.Click("FrmTopMenu/Back_Btn");
         player.WaitForScreen(GameState.Lobby);
         var shown = player.TextOf("FrmTopMenu/GearScorel_Label");
