@@ -283,6 +283,28 @@ public sealed class ShipJourneys(Journey journey, Player player)
     }
 
     /// <summary>
+    /// A naval battle whose kind is neither an attack nor a defence still reports its end, as an attack: the answer
+    /// lifts the loading window and the result follows, where sending nothing would leave the loading window up for good.
+    /// </summary>
+    [Journey]
+    public void ABattleOfNeitherKindStillReportsItsEnd()
+    {
+        SeedAGatheringRival();
+        var account = AnOpener(call => GiveAFlagship(call));
+        player.LogInAs(account);
+        EnterFleet();
+        player.Click("FrmShipMain/Page_01_Panel/PlunderBtn");
+        player.WaitForScreen(GameState.Navy_Ready);
+        journey.Until(() => player.IsShown("FrmShipBattle/User01_Ship01/ActiveBG"), 20, "the own line");
+        player.Click("FrmShipBattle/BattleStart");
+        journey.Until(() => zorGameSystem.Existing?.m_GameState == zorGameSystem.GameState.PlayIng, 60, "the battle");
+        ms_ShipPlayReadyType = ShipPlayReadyType.None;
+        journey.Until(() => zorGameSystem.Existing?.m_GameState >= zorGameSystem.GameState.PlayFinish, 400, "the end");
+        player.WaitFor("FrmShipResultPopup/Okay_Btn");
+        player.WaitUntilGone(ViewNames.Lock);
+    }
+
+    /// <summary>
     /// The set-up takes one ship and three drones: a second ship or a fourth drone is refused with a notice and changes
     /// nothing, the chosen ship's card gives it up again, and a drone that crews another place sorts last, says where it
     /// serves and cannot be taken.
