@@ -96,7 +96,6 @@ public sealed partial class zorGUILogic_Event : WindowLogic
         OnClick("Close_Btn", OnClick_Close);
         BindLists();
         BindPoints();
-        BindBand();
     }
 
     /// <summary>An empty text reads as the default date.</summary>
