@@ -35,13 +35,7 @@ public sealed partial class zorLobbyMain
     static CharacterRow? RowOf(int type, int level = 1) =>
         zorTableCharacter.Instance.GetDataByCharType((PCType)type, level);
 
-    static void Dismiss(zorActorLobby? actor)
-    {
-        // A hidden model gets no frame in which to remove itself.
-        if (actor.IsAlive() && !actor.Node.ActiveInTree)
-            actor.Node.Destroy();
-        actor.OrNull()?.m_AutoDestroy = true;
-    }
+    static void Dismiss(zorActorLobby? actor) => actor.OrNull()?.m_AutoDestroy = true;
 
     static void DestroyAtOnce(ref zorActorLobby? slot)
     {
