@@ -268,6 +268,29 @@ public sealed class EventJourneys(Journey journey, Player player)
     }
 
     /// <summary>
+    /// A screen change that comes while the board's first answers are awaited, as one that the server's push sets off,
+    /// takes the board away with its view: the late answers open nothing, and the lock lifts.
+    /// </summary>
+    [Journey]
+    public void AScreenChangeWhileTheBoardWaitsLiftsTheLock()
+    {
+        player.LogInAsVeteran();
+        journey.Seconds(1);
+        var answer = new TaskCompletionSource();
+        journey.Servers.Faults.Plan("/mission/list/complete/rewarded", new Fault.Delay(answer.Task));
+        player.Click("Banner01_Btn");
+        journey.Until(() =>
+            HttpNetwork.Instance.m_Http.Current is { m_HttpCommand: "/mission/list/complete/rewarded" }
+        );
+        zorMainSystem.SetGameState(GameState.EpisodeMain);
+        player.WaitForScreen(GameState.EpisodeMain);
+        answer.SetResult();
+        player.WaitUntilGone(ViewNames.Lock);
+        Assert.False(player.IsShown("FrmEventPopup"));
+        player.Click("FrmEpisodeMain/Easy_Btn");
+    }
+
+    /// <summary>
     /// The lock over the board's requests shows itself while an answer is slow in coming, and once seen it stays so
     /// until it goes after its delay over the board built.
     /// </summary>

@@ -208,11 +208,6 @@ public sealed partial class zorGUILogic_Event : WindowLogic
             return;
         }
         // A screen change destroys the view while the lock is up: tabs built on it would fail, and the lock would stay.
-        if (!IsBound)
-        {
-            zorMainSystem.HideLock();
-            return;
-        }
         LoadEventTabList();
         m_NewCheckState_Event = NewCheckState.NewCheck_Click_Finish;
     }
