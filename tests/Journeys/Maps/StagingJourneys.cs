@@ -104,7 +104,13 @@ public sealed class StagingJourneys(Journey journey, Player player)
         journey.Shot("dialogue");
         Assert.Equal((true, false), (dialogue.m_ModelL.IsAlive(), dialogue.m_ModelR.IsAlive()));
         journey.Seconds(3);
+        journey.Shot("dialogue-right");
         Assert.Equal((false, "Ghost"), (dialogue.m_ModelL.IsAlive(), dialogue.m_TextR_Label.Text));
+        // The right-hand character makes no entrance, yet its camera films it whole into the right screen's target.
+        var ghost = dialogue.m_ModelR!;
+        Assert.Same(dialogue.m_RenderR, ghost.Node.Find("Episode_Cam1")!.GetBelow<Camera>()!.Target);
+        Assert.NotEmpty(ghost.m_RenderList);
+        Assert.All(ghost.m_RenderList, renderer => Assert.True(renderer.Enabled && renderer.Node.ActiveInTree));
         // A character speaks with its head: the bare skeleton that it is built on gets the default hair and face.
         Assert.Equal(
             [CustomizingType.Hair, CustomizingType.Face],

@@ -154,6 +154,10 @@ public sealed partial class zorEpisodeTalkSystem
         actor.Node.SetActive(true);
         if (enters)
             actor.SetActorState(zorActor.ActorState.Create);
+        else
+            // Set-up hides every renderer until the entrance shows them again. A right-hand character makes no
+            // entrance, so read as written it stood unseen and its screen showed an empty portrait.
+            actor.SetVisibleRenderer(true);
         actor.Motion(motion, forceStart: true);
         side.Screen.SetActive(true);
         if (actor.Node.Find(SpeakerCamera) is not { } mount)
