@@ -552,7 +552,7 @@ public sealed class MapObjectTests : DirectorTest
     /// <summary>
     /// A filmed direction whose animation holds no camera plays without one, and a direction started with no centre
     /// player ends at once: read as written, the first would switch on a camera that is not there and the second lock
-    /// a player that is not there, and both would fail.
+    /// a player that is not there, and both would fail. Neither touches the carrying flag.
     /// </summary>
     [Fact]
     public void ADirectionWithoutItsCameraOrWithoutAPlayerDoesNotFail()
@@ -568,12 +568,18 @@ public sealed class MapObjectTests : DirectorTest
         var lift = Door().m_Ani!;
         lift.DefaultClip = "Open";
         var direction = Volume(
-            new zorMapDirection { m_DriectionType = zorMapDirection.DriectionType.Normal_Camera, m_Ani = lift }
+            new zorMapDirection
+            {
+                m_DriectionType = zorMapDirection.DriectionType.Normal_Camera,
+                m_Ani = lift,
+                m_IsTransform = true,
+            }
         );
         Steps(30);
         Assert.Equal((true, true), (direction.m_IsPlay, player.m_Lock));
         Steps(40);
-        Assert.Equal((false, false), (player.m_Lock, direction.m_Coll!.Enabled));
+        // A direction that does not carry leaves the carrying flag as it found it.
+        Assert.Equal((false, false, true), (player.m_Lock, direction.m_Coll!.Enabled, direction.m_IsTransform));
     }
 
     /// <summary>Every effect under the animation waits for the direction, one authored switched off among them.</summary>
