@@ -123,7 +123,7 @@ public sealed partial class zorGUILogic_RaidMain
         if (count is null)
             return;
         m_Friend.SetActive(m_RankRewardTabType == RankRewardTabType.FriendRank && ms_FriendNormalList.Count == 0);
-        m_PageList = CUIListView.Create(m_Panel, zorGUIResManager.Instance.GetUIRes(template), count, fill, new(0, 10));
+        m_PageList = CUIListView.Create(m_Panel, zorGUIResManager.Instance.GetUIRes(template), count, fill, RowPadding);
         if (m_Panel.Get<ScrollView>() is { } scroll)
             scroll.DragFinished = OnDragFinishedEvent;
 

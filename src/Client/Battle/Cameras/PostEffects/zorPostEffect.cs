@@ -72,6 +72,16 @@ public sealed class zorPostEffect : Component, IImageFilter
 
     protected override void OnUpdate() => UpdateDOF();
 
+    /// <summary>
+    /// Fault mended: the class slot would otherwise keep a left battle's camera, and through it the battle's director and
+    /// lightmap, in memory in the lobby until the next camera binds.
+    /// </summary>
+    protected override void OnDestroyed()
+    {
+        if (ReferenceEquals(ms_CurrentPostEffect, this))
+            ms_CurrentPostEffect = null;
+    }
+
     void BindTo(zorPostEffectSystem system, bool force)
     {
         system.Init(m_EffectCamera, m_DOFTarget);
