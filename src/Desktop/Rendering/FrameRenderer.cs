@@ -100,6 +100,9 @@ sealed unsafe class FrameRenderer : IGpu
     /// </summary>
     public void HandOver() => Gl.Flush();
 
+    /// <summary>Before the window closes: nothing may write into what the device lent once it has gone.</summary>
+    public void Close() => _posedSkins.FreeAll();
+
     /// <summary>Of the frames drawn so far: the cameras whose solids were handed to the device in two halves.</summary>
     public int SolidsHandedInHalves => _painter.SolidsHandedInHalves;
 

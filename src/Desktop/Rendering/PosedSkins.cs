@@ -60,6 +60,23 @@ sealed class PosedSkins
         _wake.Release(Math.Min(_workers, _queued));
     }
 
+    /// <summary>
+    /// Before the device closes, which takes back the memory it lent: a skin that the last frame queued and nothing drew
+    /// may still be posed into it by a worker, after the window has gone.
+    /// </summary>
+    public void FreeAll()
+    {
+        for (var i = 0; i < _queued; i++)
+            _queue[i].Settle();
+        Volatile.Write(ref _queued, 0);
+        foreach (var posed in _kept)
+        {
+            posed.Free();
+            posed.IsKept = false;
+        }
+        _kept.Clear();
+    }
+
     /// <summary>A camera drawing outside a frame may find poses that have moved since.</summary>
     public void Forget() => Frame++;
 
@@ -195,6 +212,9 @@ sealed unsafe class PosedSkin
     int _stored = -1;
     int _state;
 
+    /// <summary>The thread that claimed the pose last, by which it may write into the lent memory while it poses.</summary>
+    int _poser;
+
     /// <summary>The buffer's memory while the device lends it, or else null.</summary>
     PosedVertex* _lent;
 
@@ -257,6 +277,7 @@ sealed unsafe class PosedSkin
     /// <summary>Lets the device read the buffer again; false when it lost what it lent, as when the screen changes mode.</summary>
     bool GiveBack()
     {
+        DrawingThread.CheckLent(claimed: Volatile.Read(ref _state) != Posing);
         if (_lent is null)
             return true;
         _lent = null;
@@ -269,6 +290,7 @@ sealed unsafe class PosedSkin
     {
         if (Interlocked.CompareExchange(ref _state, Posing, Queued) != Queued)
             return;
+        _poser = Environment.CurrentManagedThreadId;
         Volatile.Write(ref _state, PosedOrFaulted(Faulted));
     }
 
@@ -316,6 +338,12 @@ sealed unsafe class PosedSkin
         var mesh = _mesh!;
         PoseBegins?.Invoke(mesh);
         var (vertices, bones) = (mesh.Vertices, _bones);
+        if (_lent is not null)
+            DrawingThread.CheckLent(
+                claimed: Volatile.Read(ref _state) == Posing
+                    ? _poser == Environment.CurrentManagedThreadId
+                    : DrawingThread.IsOwn
+            );
         var into = _lent is null ? _spare : new Span<PosedVertex>(_lent, vertices.Length);
         for (var i = 0; i < vertices.Length; i++)
         {

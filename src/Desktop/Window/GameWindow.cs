@@ -15,12 +15,14 @@ public sealed class GameWindow : IDisposable
     /// <summary>A frame is drawn and handed to the device, but not yet swapped onto the window.</summary>
     bool _unshown;
     bool _closed;
+    bool _disposed;
 
     public GameWindow(int width, int height)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(width, height, "Dronefall");
+        DrawingThread.Claim();
         Raylib.SetWindowMinSize(SmallestWidth, SmallestHeight);
         Raylib.SetExitKey(KeyboardKey.Null);
         Screen.Resize(width, height);
@@ -59,7 +61,18 @@ public sealed class GameWindow : IDisposable
     public void Run()
     {
         using var sound = new SoundDevice();
-        Clipboard.Connect(() => Raylib.GetClipboardText_() ?? "", Raylib.SetClipboardText);
+        Clipboard.Connect(
+            () =>
+            {
+                DrawingThread.Check();
+                return Raylib.GetClipboardText_() ?? "";
+            },
+            text =>
+            {
+                DrawingThread.Check();
+                Raylib.SetClipboardText(text);
+            }
+        );
         World.On(FramePhase.Draw, Show);
         var input = new RealInput();
         Rumble.Motor = RealInput.ShakePad;
@@ -83,6 +96,7 @@ public sealed class GameWindow : IDisposable
     /// </summary>
     public void Show()
     {
+        DrawingThread.Check();
         Present();
         if (Raylib.IsWindowMinimized())
             return;
@@ -94,6 +108,7 @@ public sealed class GameWindow : IDisposable
     /// <summary>Shows the frame drawn last, if the window does not show it yet.</summary>
     public void Present()
     {
+        DrawingThread.Check();
         if (!_unshown)
             return;
         _unshown = false;
@@ -134,6 +149,7 @@ public sealed class GameWindow : IDisposable
     /// <summary>Draws the world as it stands into the window, and returns the picture the window shows.</summary>
     public Texture ShowAndRead()
     {
+        DrawingThread.Check();
         Present();
         var screen = new Canvas(Framebuffer: 0, Screen.Width, Screen.Height);
         _renderer.DrawFrame(screen);
@@ -146,8 +162,14 @@ public sealed class GameWindow : IDisposable
 
     public void Dispose()
     {
+        if (_disposed)
+            return;
+        _disposed = true;
+        DrawingThread.Check();
         Present();
+        _renderer.Close();
         Gpu.Device = null;
+        DrawingThread.Close();
         Raylib.CloseWindow();
     }
 
@@ -169,6 +191,7 @@ public sealed class GameWindow : IDisposable
 
     void FollowWindow()
     {
+        DrawingThread.Check();
         if (!Raylib.IsWindowMinimized())
             Screen.Resize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         if (_focused != Raylib.IsWindowFocused())

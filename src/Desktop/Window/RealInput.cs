@@ -49,6 +49,7 @@ sealed class RealInput
 
     public void Poll()
     {
+        DrawingThread.Check();
         Raylib.PollInputEvents();
         PollPointer();
         PollKeys();
@@ -170,6 +171,7 @@ sealed class RealInput
     /// <summary>Runs both of the pad's motors at full strength for the seconds given; with no pad, nothing.</summary>
     public static void ShakePad(float seconds)
     {
+        DrawingThread.Check();
         if (Raylib.IsGamepadAvailable(Pad))
             Raylib.SetGamepadVibration(Pad, 1, 1, seconds);
     }

@@ -61,6 +61,8 @@ public sealed class Journey : IDisposable
             ResidentPilots = false,
         };
         Screen.Resize(settings.Width, settings.Height);
+        // A call into the drawing device off its thread is a fault here, however harmless it happens to be.
+        DrawingThread.IsChecked = true;
         window = withWindow ? new GameWindow(settings.Width, settings.Height) : null;
     }
 
