@@ -302,8 +302,7 @@ public sealed partial class FirstHourJourneys
 
     /// <summary>
     /// A player who has two drones in the escorts' places before the stage that the skills' guide leads to takes both
-    /// along: the guide's line on the result stands whole beside the two escorts, and leaves the hero and the rewards
-    /// whole.
+    /// along: the guide's line on the result stands whole beside the two escorts, and leaves the rewards whole.
     /// </summary>
     [Journey(Starts = 2)]
     public void TheResultsGuideStandsClearOfTwoEscorts()
@@ -806,13 +805,16 @@ public sealed partial class FirstHourJourneys
             );
         AssertTheBoardsLineLeavesTheMissionsWhole(parts, space);
         AssertTheMapsLineLeavesTheStagesWhole(parts, space);
-        AssertTheMissionsLineLeavesTheRowsWhole(parts, space);
         AssertTheSupplyLineLeavesTheSectorsWhole(parts, space);
         AssertTheFleetsLineStandsAtTheDetailsFoot(parts, space);
-        AssertTheFleetsLineLeavesTheHeadingsWhole(parts, space);
-        AssertTheLineCoversNothing(parts, space);
-        AssertTheLineCrossesNoFrame(parts[0], space);
-        if (ModelsKeptWhole.Contains(zorMainSystem.CurrentState))
+        if (!OneLayoutScreenShown())
+        {
+            AssertTheMissionsLineLeavesTheRowsWhole(parts, space);
+            AssertTheFleetsLineLeavesTheHeadingsWhole(parts, space);
+            AssertTheLineCoversNothing(parts, space);
+            AssertTheLineCrossesNoFrame(parts[0], space);
+        }
+        if (ModelsKeptWhole.Contains(zorMainSystem.CurrentState) && !TheResultShowsEscorts())
             AssertTheLineCoversNoModelAsDrawn(parts, space, models, apart: space);
         // Where it must cover something, it covers what a slot or a button holds rather than what the player may
         // press, that rather than words read on their own, as a stat's name, and those rather than a title or a
@@ -890,16 +892,20 @@ public sealed partial class FirstHourJourneys
     }
 
     /// <summary>
-    /// On a result the hero who won the stage stands whole beside the guide's line, escorts or none: the result keeps
-    /// the line its room while a guide speaks.
+    /// On a result without escorts the hero who won the stage stands whole beside the guide's line. The result keeps
+    /// one layout, so that beside shown escorts the line takes what room is left, over the hero if need be.
     /// </summary>
     static void AssertTheLineLeavesTheResultsHeroWhole(Rect[] parts, List<(Node Node, Rect Box)> models)
     {
-        if (zorMainSystem.CurrentState != GameState.Single_IngameResult)
+        if (zorMainSystem.CurrentState != GameState.Single_IngameResult || TheResultShowsEscorts())
             return;
         Assert.True(models.Count > 0, "the line weighs no hero on the result");
         AssertTheLineCoversNoModel(parts, models, "the hero", " on the result");
     }
+
+    static bool TheResultShowsEscorts() =>
+        GuideSpotlight.Resolve(UiRoot.Current!.Node, "FrmIngameResult/Escorts") is { } escorts
+        && escorts.Children.Any(card => card.ActiveInTree);
 
     /// <summary>
     /// No part of the line lies over a model's box; the failure names the models it covers as <paramref name="whom"/>.
@@ -1095,10 +1101,10 @@ public sealed partial class FirstHourJourneys
     }
 
     /// <summary>
-    /// The guide's line covers nothing to press or read, nor an icon beside words, on every screen: the equipment screen keeps a band free below its stats and its list for the guide's words, so that the first row of
-    /// pieces, the stats and the worn pieces stay whole; on the drones the line stands between the list and the panel,
-    /// clear of the skills' pictures; the missions and the drone arena keep a band below their lists while a guide stands,
-    /// the shop one at its foot below the offers and the banners, and gear research one below its sockets; on the option
+    /// The guide's line covers nothing to press or read, nor an icon beside words, on every screen but those that keep
+    /// one layout: the equipment screen keeps a band free below its stats and its list for the guide's words, so that
+    /// the first row of pieces, the stats and the worn pieces stay whole; on the drones the line stands between the
+    /// list and the panel, clear of the skills' pictures; gear research keeps a band below its sockets; on the option
     /// change it stands in the new options' place, empty until a change, so that the piece and its options stay whole;
     /// the skills' page keeps its foot free, Change Slots beside the main skills' heading; the story map's stages stand
     /// low and gently stepped, below a band under the act's title and the difficulties.
@@ -1370,10 +1376,9 @@ public sealed partial class FirstHourJourneys
     /// A page's hint and the skip button never cover what the page lights, which is what it speaks of, and the skip
     /// button lies within the hint; the hint of the missions' tabs stands clear of the missions, that of the
     /// skills clear of the lotto beside them, that of the missions clear of the profile above them, that of a
-    /// skill's sub skills clear of the main skills and the modes, every hint beside what it points at, with no
-    /// leader, in rows no taller than they are wide, across no frame of a card or panel, that of Auto Equip clear of
-    /// the stats, that of the fleet's plunder targets clear of all, that of the duel's ranking clear of the first's
-    /// medal and no nearer the first row than the tab, those of the clan battle clear of its ranking, that of the
+    /// skill's sub skills clear of the main skills and the modes; off the screens that keep one layout, every hint
+    /// beside what it points at, with no leader, in rows no taller than they are wide, across no frame of a card or
+    /// panel; that of Auto Equip clear of the stats, that of the fleet's plunder targets clear of all, that of the
     /// stage's escorts clear of its rewards, and those of the option change clear of all.
     /// </summary>
     static void AssertTheHintsStandClear()
@@ -1427,8 +1432,8 @@ public sealed partial class FirstHourJourneys
             if (spotlight.Target == "FrmSkill/SubSkill1")
                 foreach (var shown in (string[])["FrmSkill/MainSkills", "FrmSkill/Modes", "FrmSkill/SkillPointBuy_Btn"])
                     Assert.True(LiesClear(hint, shown), $"the hint of the sub skills covers {shown}");
-            // Quick Start stands between the raid's missions and Enter, with no room beside it that the hint fits.
-            if (spotlight.Target != "FrmRaidMain/SpeedPlay_Btn")
+            var oneLayout = KeepsOneLayout(spotlight.Target);
+            if (!oneLayout)
                 AssertTheHintStandsBeside(spotlight);
             if (spotlight.Target == "FrmLobby/Mission_Progress")
                 foreach (var profile in (string[])["FrmTopMenu/Nickname_Label", "FrmTopMenu/Level_Label"])
@@ -1442,7 +1447,7 @@ public sealed partial class FirstHourJourneys
                 AssertTheHintCoversNothing(spotlight);
             // A hint reads in rows wider than it stands tall, not squeezed into a column.
             Assert.True(
-                hint.Width >= hint.Height,
+                oneLayout || hint.Width >= hint.Height,
                 $"the hint of the page on {spotlight.Target} at {hint} stands in a column taller than it is wide"
             );
             if (
@@ -1453,25 +1458,10 @@ public sealed partial class FirstHourJourneys
                 || spotlight.Target.StartsWith("FrmDroneShop/", StringComparison.Ordinal)
             )
                 AssertTheHintCoversNoModel(spotlight);
-            if (spotlight.Target.StartsWith("FrmShop/", StringComparison.Ordinal))
-                AssertTheHintCoversNothing(spotlight, pictures: true);
-            if (spotlight.Target.StartsWith("FrmArenaClanMain/", StringComparison.Ordinal))
-                AssertTheHintStandsInItsBand(spotlight, hint, "FrmArenaClanMain/Page01");
             if (spotlight.Target == "FrmEpisodeInfo/Change_Btn")
                 AssertTheHintStandsInItsBand(spotlight, hint, "FrmEpisodeInfo/Panel");
-            if (spotlight.Target == "FrmArenaVSMain/Tab01_Btn")
-            {
-                Assert.True(
-                    LiesClear(hint, "FrmArenaVSMain/1_Deco"),
-                    "the hint of the duel's ranking covers the first's medal"
-                );
-                AssertTheHintStandsNearerItsLightThan(spotlight, "FrmArenaVSMain/Page_01_Panel");
-            }
-            AssertTheHintCrossesNoFrame(spotlight);
-            // The bonus's hint stands right under it, with no leader, and lies over none of the missions' rows, though
-            // their words, dimmed, leave room between them.
-            if (spotlight.Target == "FrmMission/Special_Mission")
-                AssertTheHintStandsInItsBand(spotlight, hint, "FrmMission/Tab_Page01");
+            if (!oneLayout)
+                AssertTheHintCrossesNoFrame(spotlight);
             if (spotlight.Target == "FrmMission/Tabs")
                 foreach (var missions in (string[])["FrmMission/Special_Mission", "FrmMission/Tab_Page01"])
                     Assert.True(
@@ -1530,42 +1520,62 @@ public sealed partial class FirstHourJourneys
 
     static int DepthOf(Node? node) => node?.GetAbove<zorGUIWindow>()?.m_Depth ?? 0;
 
-    /// <summary>
-    /// A hint between what it lights and a list stands no nearer the list's rows, their cards and words, than the
-    /// light: one that sits on the first row reads as lying over it, and as speaking of it.
-    /// </summary>
-    static void AssertTheHintStandsNearerItsLightThan(GuideSpotlight spotlight, string list)
-    {
-        var (ui, space) = (UiRoot.Current!.Node, spotlight.Node);
-        Assert.True(GuideSpotlight.Resolve(ui, list) is not null, $"{list} is not shown beside the hint");
-        var rows = GuideSpotlight.Resolve(ui, list)!;
-        var (hint, lit) = (spotlight.Hint.Node.WidgetBounds(space), spotlight.Frame.Node.WidgetBounds(space));
-        var (_, words) = GuideSpotlight.Beneath(space, GuideSpotlight.Resolve(ui, spotlight.Target));
-        var shown = GuideSpotlight
-            .FramesBeneath(space)
-            .Concat(words)
-            .Where(each => each.Node.IsAtOrBelow(rows) && each.Node != rows)
-            .Where(each => each.Box.X < hint.Max.X && each.Box.Max.X > hint.X)
-            .ToList();
-        // Apart along the screen's height: the light above the hint, the rows below it, or the other way round.
-        static float Apart(Rect one, Rect other) => Math.Max(one.Y - other.Max.Y, other.Y - one.Max.Y);
-        var fromLight = Apart(hint, lit);
-        foreach (var (node, box) in shown)
-            Assert.True(
-                Apart(hint, box) >= fromLight,
-                $"the hint on {spotlight.Target} at {hint} stands {Apart(hint, box)} from {node.Path} at {box}, "
-                    + $"nearer than {fromLight} from what it lights at {lit}"
-            );
-    }
-
     /// <summary>Every hint shown covers nothing to press or read.</summary>
     internal static void AssertEveryHintCoversNothing()
     {
         foreach (
-            var spotlight in UiRoot.Current!.Node.GetAllBelow<GuideSpotlight>().Where(light => !light.Hint.IsGone())
+            var spotlight in UiRoot
+                .Current!.Node.GetAllBelow<GuideSpotlight>()
+                .Where(light => !light.Hint.IsGone() && !KeepsOneLayout(light.Target))
         )
             AssertTheHintCoversNothing(spotlight);
     }
+
+    /// <summary>
+    /// The screens that keep one layout whether a guide stands over them or not: their lists reach as low and their
+    /// parts stand where they do without one. The guide's line and hints take what room is left, and may lie over a
+    /// row, across a panel or off with a leader, over what no press reaches while the guide stands.
+    /// </summary>
+    static readonly string[] OneLayoutScreens =
+    [
+        "FrmArenaClanMain",
+        "FrmArenaMain",
+        "FrmArenaVSMain",
+        "FrmEpisodeInfo",
+        "FrmEpisodeMain",
+        "FrmEquipAwaken",
+        "FrmEquipSocket",
+        "FrmIngameResult",
+        "FrmInventory",
+        "FrmMission",
+        "FrmRaidMain",
+        "FrmShipMain",
+        "FrmShipManagement",
+        "FrmShop",
+        "FrmSkill",
+    ];
+
+    static bool KeepsOneLayout(string target) =>
+        Array.Exists(OneLayoutScreens, view => target.StartsWith($"{view}/", StringComparison.Ordinal));
+
+    /// <summary>Those of them that once made room for the guide's line too, not only for its pages and pointers.</summary>
+    static readonly string[] OneLayoutUnderTheLine =
+    [
+        "FrmArenaClanMain",
+        "FrmArenaMain",
+        "FrmArenaVSMain",
+        "FrmEpisodeInfo",
+        "FrmEpisodeMain",
+        "FrmEquipSocket",
+        "FrmIngameResult",
+        "FrmMission",
+        "FrmRaidMain",
+        "FrmShipMain",
+    ];
+
+    /// <summary>Whether a screen or popup of those is shown beneath the guide's line.</summary>
+    static bool OneLayoutScreenShown() =>
+        Array.Exists(OneLayoutUnderTheLine, view => GuideSpotlight.Resolve(UiRoot.Current!.Node, view) is not null);
 
     /// <summary>
     /// A hint on a screen that keeps room free for the guide covers nothing to press or read, and lies over none of
@@ -1598,18 +1608,14 @@ public sealed partial class FirstHourJourneys
         );
     }
 
-    /// <summary>
-    /// A hint that the screen leaves room for covers nothing to press or read, and where asked, no picture beside
-    /// words either, as an offer's in the shop.
-    /// </summary>
-    static void AssertTheHintCoversNothing(GuideSpotlight spotlight, bool pictures = false)
+    /// <summary>A hint that the screen leaves room for covers nothing to press or read.</summary>
+    static void AssertTheHintCoversNothing(GuideSpotlight spotlight)
     {
         var ui = UiRoot.Current!.Node;
         var (presses, words) = GuideSpotlight.Beneath(
             spotlight.Node,
             GuideSpotlight.Resolve(ui, spotlight.Target),
-            marks: true,
-            pictures: pictures
+            marks: true
         );
         var hint = spotlight.Hint.Node.WidgetBounds(spotlight.Node);
         var covered = presses

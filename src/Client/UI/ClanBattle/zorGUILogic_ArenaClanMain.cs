@@ -368,7 +368,6 @@ public sealed partial class zorGUILogic_ArenaClanMain : WindowLogic, IScreenWind
                 }
             );
         BindTabs();
-        BindBand();
         m_ClanPvpPoint = Find<Label>("Money_Number");
         OnClick("Shop_Btn", OnClick_Shop);
         m_VSRewardBtn = OnClick("Reward_Btn", OnClick_VSReward);

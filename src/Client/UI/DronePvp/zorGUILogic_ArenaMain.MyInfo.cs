@@ -121,7 +121,6 @@ public sealed partial class zorGUILogic_ArenaMain
     {
         if (!m_Init || !m_Window.IsAlive() || !m_Window.Node.ActiveInTree)
             return;
-        FollowTheGuide();
         var now = GetServerNowTime();
         m_CloseTime.Text = CloseCountdown(CloseTime(now, zorTableCommon.Instance.m_PVPDroneDay) - now);
         if (m_SaveRefreshTime)

@@ -174,7 +174,6 @@ public sealed partial class zorGUILogic_ArenaMain : WindowLogic, IScreenWindow
         {
             case MainTabType.OppositeList:
                 (ms_PvpInfo is null ? m_NotInfo : m_RefreshBtn.Node).SetActive(true);
-                PlaceTheNotice();
                 m_RefreshBG.SetActive(true);
                 SetPvpList();
                 break;
@@ -191,32 +190,6 @@ public sealed partial class zorGUILogic_ArenaMain : WindowLogic, IScreenWindow
                 break;
         }
     }
-
-    /// <summary>How far the notice's words move down to stand below the guide's sample opponent.</summary>
-    const float BelowTheSampleRow = 72;
-
-    /// <summary>
-    /// While the guide's sample opponent fills the list's top, the notice that asks for a defence keeps only its words,
-    /// below the row, and lower still while a page lights the list, whose hint stands between; else it stands whole in
-    /// the middle of the empty list.
-    /// </summary>
-    void PlaceTheNotice()
-    {
-        m_NotInfoHome ??= m_NotInfo.LocalPosition;
-        var home = m_NotInfoHome.Value;
-        var below = BelowTheSampleRow + (GuideSpotlight.Lights(m_MainPanel) ? BelowTheListsHint : 0);
-        m_NotInfo.LocalPosition = m_HelpTutorial ? home with { Y = home.Y - below } : home;
-        m_NotInfoIcon.SetActive(!m_HelpTutorial);
-    }
-
-    /// <summary>
-    /// How much further the notice's words move down while a page lights the list: room under the sample row for the
-    /// page's hint, within the list's frame.
-    /// </summary>
-    const float BelowTheListsHint = 60;
-
-    Vector3? m_NotInfoHome;
-    Node m_NotInfoIcon = null!;
 
     /// <summary>The index of a numbered tab by its button's name; any other name is the first.</summary>
     static int TabIndex(string name, string format, int count) =>
@@ -269,10 +242,8 @@ public sealed partial class zorGUILogic_ArenaMain : WindowLogic, IScreenWindow
         m_RankingTabBG = Find("Ranking_Tab");
         BindMyInfo();
         m_NotInfo = Find("NotInfo");
-        m_NotInfoIcon = Find("NotInfo_Icon");
         m_MainPanel = Find("Panel1");
         m_SubPanel = Find("Panel2");
-        BindBand();
         m_PositionInfoBtn = OnClick("Formation_Btn", OnClick_PositionInfoBtn);
         m_RewardBtn = OnClick("Reward_Btn", OnClick_RewardBtn);
         m_GoShop = OnClick("Shop_Btn", OnClick_GoShop);

@@ -13,6 +13,9 @@ public sealed partial class zorGUILogic_EquipSocket : WindowLogic, IScreenWindow
 {
     const int Slots = 6;
 
+    /// <summary>The rune list's spacing across and down.</summary>
+    static readonly Vector2 RunePadding = new(20, 10);
+
     /// <summary>The widgets of one socket.</summary>
     public sealed class EquipSocketSlot
     {
@@ -120,7 +123,6 @@ public sealed partial class zorGUILogic_EquipSocket : WindowLogic, IScreenWindow
         m_TabActive.AddRange(FindNumbered("Btn_Select{0}"));
         m_Panel = Find("Rune_Panel");
         m_NoRunes = Find("NoRunes");
-        BindBand();
     }
 
     void DoBuild()
@@ -164,8 +166,6 @@ public sealed partial class zorGUILogic_EquipSocket : WindowLogic, IScreenWindow
             && zorTableItem.Instance.GetEquipItemByID(record.equip_id) is { } item
                 ? item
                 : new();
-        // The list takes its height before its rows are made, so that they are not made again a frame later.
-        m_Band.Follow();
         LoadRuneList();
         LoadEquipSocketInfo();
     }

@@ -14,15 +14,6 @@ public static class Reach
             widget.Size += new Vector2(0, by);
     }
 
-    /// <summary>The frame reaches lower by the difference, with all below it that is as tall as its list's area.</summary>
-    public static void Lengthen(Node frame, float area, float by)
-    {
-        Lower(frame, by / 2);
-        Grow(frame, by);
-        foreach (var inside in frame.Children)
-            Fill(inside, area, by);
-    }
-
     /// <summary>
     /// Grows each widget and clip at or below the node that is as tall as the list's area, and the clip of a list that
     /// stands inside such a widget, drawn in from it by a margin.

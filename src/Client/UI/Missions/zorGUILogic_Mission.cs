@@ -105,7 +105,6 @@ public sealed partial class zorGUILogic_Mission : WindowLogic, IScreenWindow
         m_SpecialPrize = new(m_RewardIcon, m_MaterialIcon, Find<Label>("Bonus_Label"), SpecialAmount);
         m_SpecialGauge = new(m_SpecialMission);
         m_Tooltip = new(View);
-        BindBand();
     }
 
     protected override void OnHidden() => OnCheckNew_MissionFinish();

@@ -13,6 +13,8 @@ public sealed partial class zorGUILogic_RaidMain
     const string RewardListItem = "PF_Raid_Reward_ListItem";
     const string MissionRewardListItem = "PF_Raid_MissionReward_ListItem";
 
+    static readonly Vector2 RowPadding = new(0, 10);
+
     public readonly List<RaidRankAll.Result> m_RaidRankAllList = [];
     public readonly List<RaidRankAll.Result> m_RaidRankFriendList = [];
     public bool m_IsRankAllEnd;

@@ -170,7 +170,6 @@ public sealed partial class zorGUILogic_RaidMain : WindowLogic, IScreenWindow
         m_StartBtn = OnClick("Enter_Btn", OnClick_RaidStart);
         m_Friend = Find("FriendInfo");
         OnClick("Friend_Btn", zorMainSystem.ShowFriend);
-        BindBand();
         m_RewardTip = new RewardTip(View);
     }
 

@@ -287,6 +287,5 @@ public sealed partial class zorGUILogic_ArenaVSMain : WindowLogic, IScreenWindow
         m_USAItem = Find("USA");
         m_TipLabel = Find("HonorTip_Label");
         BindMission();
-        BindBand();
     }
 }
