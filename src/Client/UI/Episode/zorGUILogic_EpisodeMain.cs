@@ -127,7 +127,6 @@ public sealed partial class zorGUILogic_EpisodeMain : WindowLogic, IScreenWindow
         m_BGTex = Find<Picture>("Episode_Backbg");
         m_HotTimeInfo = Find("HotTime_Info");
         OnClick("Stage5_MainEngin", OnClick_SuperNova);
-        BindBand();
     }
 
     void ConnectOnClickEvent()

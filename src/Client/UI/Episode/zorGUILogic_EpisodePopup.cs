@@ -160,7 +160,6 @@ public sealed partial class zorGUILogic_EpisodePopup : WindowLogic, IScreenWindo
         ];
         m_RewardPanel = Find<ScrollView>("Panel");
         m_RewardGrid = Find<Grid>("BonusItem_Grid");
-        BindBand();
     }
 
     /// <summary>The map is to open again at this stage's act, in the chapter that holds the act's last stage.</summary>

@@ -158,7 +158,6 @@ public sealed partial class zorGUILogic_EquipAwaken : WindowLogic, IScreenWindow
         m_ResistDesc = Find<Label>("DefenceInfo_Label");
         m_AwakenBtn = OnClick("EquipAwaken_Btn", OnClick_AwakenBtn);
         m_AwakenPrice = Find<Label>("Gold_Label");
-        BindBand();
     }
 
     Node OnTapSlot(string name)

@@ -237,16 +237,6 @@ public sealed partial class zorGUILogic_Tutorial
     }
 
     /// <summary>
-    /// The line takes its place anew on the next frame, as where a screen beneath has opened room for it since; it
-    /// keeps where it stands otherwise, though what lay beneath moves away from under it.
-    /// </summary>
-    public static void PlaceLineAnew()
-    {
-        if (zorGUISystem.Bound<zorGUILogic_Tutorial>() is { } guide)
-            guide.m_LinePlaced = null;
-    }
-
-    /// <summary>
     /// Where the line last took its place, for which step and words, what it covered there, where the popups' edges
     /// and the frames stood, how many frames' edges it lay across and how many models were shown to be looked at, as
     /// a boss that loads after the screen has opened.

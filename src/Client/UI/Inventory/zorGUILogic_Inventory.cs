@@ -87,7 +87,6 @@ public sealed partial class zorGUILogic_Inventory : WindowLogic, IScreenWindow
             tab.m_Tab.Node.OnClick(OnClick_Inventory);
         foreach (var filter in m_FilterTab)
             filter.Node.OnClick(OnClick_Filter);
-        BindBand();
     }
 
     /// <summary>The guide speaks of the cores' tab.</summary>

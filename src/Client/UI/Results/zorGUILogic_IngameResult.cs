@@ -107,13 +107,10 @@ public sealed partial class zorGUILogic_IngameResult : WindowLogic, IScreenWindo
         m_ExpBar = new(Find<Slider>("EXP_Bar"), Find<Slider>("EXP_Bar_Back"));
         m_DroneSlotList = [new(View, 1), new(View, 2)];
         BindRewards();
-        BindBand();
     }
 
     protected override void OnUpdate()
     {
-        if (IsShown)
-            FollowTheGuide();
         if (!m_IsExpUpdate || !IsBound)
             return;
         m_ProgressPer = Math.Min(1, m_ProgressPer + FillsPerSecond * Clock.Delta);

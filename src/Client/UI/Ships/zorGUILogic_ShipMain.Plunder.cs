@@ -40,6 +40,10 @@ public sealed partial class zorGUILogic_ShipMain
         m_DefenceScrollView = Find("Page_02_Panel");
         m_AttackEmpty = Find("Attack_Empty");
         m_DefenceEmpty = Find("Defence_Empty");
+        // Each list's panel holds its heading along its top edge: the countdown stands in the plunder targets', the word
+        // that no one has plundered in the revenge list's.
+        foreach (var inHeading in (Node[])[m_AttackRemainTime.Node, m_DefenceEmpty])
+            inHeading.Parent!.Parent!.GetOrAdd<HeadedPanel>();
     }
 
     void TakeAttackList(ShipAttackList targets)

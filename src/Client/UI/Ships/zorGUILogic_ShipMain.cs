@@ -193,14 +193,12 @@ public sealed partial class zorGUILogic_ShipMain : WindowLogic, IScreenWindow
         foreach (var (background, index) in FindNumbered("Ship0{0}").Select((node, index) => (node, index)))
             m_ShipDataList.Add(BindSlot(background, index + 1));
         BindPlunderLists();
-        BindBand();
     }
 
     protected override void OnLateUpdate()
     {
         if (!IsShown)
             return;
-        FollowTheGuide();
         SetShipDataInfoBG();
         UpdateAttackCountdown();
     }

@@ -322,6 +322,5 @@ public sealed partial class zorGUILogic_ShipManagement : WindowLogic, IScreenWin
         m_Rank = Find("Rank");
         m_RedDot = Find("Tab02_NewIcon");
         BindRankUp();
-        BindBand();
     }
 }

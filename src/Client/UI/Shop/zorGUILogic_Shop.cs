@@ -157,7 +157,6 @@ public sealed partial class zorGUILogic_Shop : WindowLogic, IScreenWindow
             tab.Node.OnClick(() => OnClick_Tab((ShopTabType)(place + 1)));
         foreach (var (place, banner) in m_PackageBannerList.Index())
             banner.m_Btn.Node.OnClick(() => OnClick_PackageBanner(place + 1));
-        BindBand();
     }
 
     /// <summary>The tab's offers in display order, without those hidden from the list.</summary>

@@ -120,7 +120,6 @@ public sealed partial class zorGUILogic_Skill : WindowLogic, IScreenWindow
         m_SkillChangeBtn = Find<Button>("Info_SkillChange_Btn");
         m_SkillLevelUpBtn = Find<Button>("Info_SkillLevelUP_Btn");
         m_SkillMax = Find<Button>("LevelMAX");
-        BindBand();
     }
 
     void DoBuild()
