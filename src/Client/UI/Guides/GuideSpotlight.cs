@@ -729,17 +729,6 @@ public sealed class GuideSpotlight : Component
         }
     }
 
-    /// <summary>Whether a guide's page or pointer shown now lights something at or below the node, as one of a row of tabs.</summary>
-    public static bool Lights(Node area)
-    {
-        if (UiRoot.Current?.Node is not { } screen)
-            return false;
-        foreach (var light in screen.GetAllBelow<GuideSpotlight>())
-            if (!light.Hint.IsGone() && Resolve(screen, light.Target) is { } lit && lit.IsAtOrBelow(area))
-                return true;
-        return false;
-    }
-
     /// <summary>Whether a hint stands so far from the frame that a leader points from one to the other.</summary>
     static bool Led(Rect lit, Rect hint) => Apart(lit, hint) > HintReach;
 

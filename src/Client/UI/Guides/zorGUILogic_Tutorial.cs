@@ -34,12 +34,6 @@ public sealed partial class zorGUILogic_Tutorial : WindowLogic
 
     protected override string ViewName => "FrmTutorialPopup";
 
-    /// <summary>Whether a guide stands over the screen now.</summary>
-    public static bool Stands => zorGUISystem.Shown<zorGUILogic_Tutorial>() is not null;
-
-    /// <summary>Whether a guide's line stands over the screen now, rather than only a pointer or a page.</summary>
-    public static bool Speaks => zorGUISystem.Shown<zorGUILogic_Tutorial>() is { m_GuideBG.ActiveInTree: true };
-
     zorTableTutorial.TutorialItem? Step =>
         zorTableTutorial.Instance.GetOut_TutorialGroupByGroupIndexAndMainIndex(m_MainGroup, ms_TutorialMainIdx);
 
