@@ -39,8 +39,9 @@ public sealed class zorGUI_MailBoard : ViewPart
 
     /// <summary>
     /// From now to the end of the mail's days, both in server time: the mail's date is on the server's clock, so it is
-    /// measured against the device's clock moved by the gap, the server's now; the gap added to the date instead would
-    /// count it twice over on a device whose clock runs apart from the server's.
+    /// measured against the server's now, the device's clock moved by the gap. Adding the gap to the date and measuring
+    /// against the device's clock was a fault: it counted the gap twice over, and a device whose clock runs apart from
+    /// the server's showed a plainly wrong time left.
     /// </summary>
     public static TimeSpan TimeLeft(HttpResponse.MailList.Result mail, DateTime serverNow) =>
         ServerDate.Read(mail.reg_time) + MailRules.Lifetime - serverNow;

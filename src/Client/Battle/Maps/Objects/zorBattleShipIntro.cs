@@ -14,8 +14,9 @@ public sealed class zorBattleShipIntro : MapObject
     public bool m_Skip;
 
     /// <summary>
-    /// Looked up at each use rather than kept from the first active frame: the director shows the intro and starts it
-    /// in one step, before that frame, and a player kept only then would leave the clip unplayed and the fleets unplaced.
+    /// Looked up at each use, not kept from the first active frame: the director shows the intro and starts it in one
+    /// step, before that frame, so a player kept only then is missing at the start. That was a fault: the clip never
+    /// played, no fleet was placed and the naval stage waited on its spawn row for good.
     /// </summary>
     ClipPlayer? m_Ani => Node.Get<ClipPlayer>();
     ClipState? Intro => m_Ani.OrNull()?[IntroClip];
