@@ -257,6 +257,54 @@ public sealed class RequestChainTests : MirrorTest
         Assert.Equal((12, null, 11), (ms_LottoSeasonID, ms_LottoInfo, Assert.Single(ms_LottoRewardList)));
     }
 
+    /// <summary>
+    /// A check that fails, or whose answer finds the player gone from the lobby, leaves the waiting lock to the screen
+    /// that raised it; only the lotto switched off says nothing.
+    /// </summary>
+    [Theory]
+    [InlineData(GameState.Lobby, 701, 0, "")]
+    [InlineData(GameState.Lobby, 191, 0, "told")]
+    [InlineData(GameState.Lobby, 0, 701, "told")]
+    [InlineData(GameState.BattleZone, 0, 0, "")]
+    public void A_lotto_check_that_stops_short_leaves_the_lock_alone(
+        GameState screen,
+        int openCode,
+        int seasonCode,
+        string story
+    )
+    {
+        zorMainSystem.Instance.m_GameState = screen;
+        PlanAnswers(Answer(openCode), Answer(seasonCode, "\"season_idx\":3"), Answer(members: "\"result\":[11]"));
+        List<string> said = [];
+        ms_WriteLog = true;
+        Log.Written += Note;
+        try
+        {
+            CheckNew_Lotto();
+            Frames(10);
+        }
+        finally
+        {
+            Log.Written -= Note;
+            ms_WriteLog = false;
+        }
+
+        Assert.Equal(story, string.Join(',', said));
+        Assert.Empty(ms_LottoRewardList);
+        Assert.Equal(
+            screen != GameState.Lobby,
+            Errors.Exists(error => error.Contains("GameState is Not Lobby! : BattleZone"))
+        );
+
+        void Note(LogLevel level, string line)
+        {
+            if (line == "HideLock.")
+                said.Add("unlock");
+            else if (line.Contains(" recv Error: "))
+                said.Add("told");
+        }
+    }
+
     [Theory]
     [InlineData(0, true)]
     [InlineData(435, false)]

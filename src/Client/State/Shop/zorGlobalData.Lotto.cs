@@ -40,7 +40,8 @@ public partial class zorGlobalData
     /// <summary>
     /// Asks in turn whether the lotto is open, which season runs and whether a prize waits. It asks aside: the lobby starts
     /// it after the player may already have gone on to a screen that asks whether its own content is open, such as the
-    /// battle zone, and that screen would otherwise lose its answers to this check and keep its lock up.
+    /// battle zone. Asked the usual way, that was a fault: the screen lost its answers to this check and its lock stayed up
+    /// for good.
     /// </summary>
     public static void CheckNew_Lotto()
     {
@@ -52,13 +53,16 @@ public partial class zorGlobalData
     {
         if (answer is HttpResponse.LottoInfo { Code: HttpResponse.ResultCodeType.NOT_PROCESS_LOTTO } between)
         {
+            (ms_LottoSeasonID, ms_LottoInfo) = (between.season_idx, null);
             Trace($"로또 이번({between.season_idx})회차는 진행중이지 않음.   >>  ");
-            AskForLottoPrizes(between.season_idx, season: null);
+            AskForLottoPrizes();
         }
         else if (!Succeeded(answer))
         {
             OnCheckNew_LottoFinish(false);
-            // The check raises no lock of its own, so a lock up now is another wait's, which this must not lift.
+            // The check raises no lock, so a lock up now is the wait of the screen the player went on to. Lifting it
+            // was a fault: that screen stood as ready while its own answer was still to come, and took clicks on
+            // what it had not yet filled.
             if (answer is not HttpResponse.ServerDungeon { Code: HttpResponse.ResultCodeType.OATOOL_PROHIBIT_LOTTO })
                 TellRefusal(answer);
         }
@@ -68,7 +72,7 @@ public partial class zorGlobalData
         }
         else
         {
-            // The check raises no lock of its own: the lock up now belongs to the screen that took over.
+            // As for a refusal, the lock up now is the other screen's.
             Log.Error($"GameState is Not Lobby! : {ScreenState}");
         }
     }
@@ -91,7 +95,8 @@ public partial class zorGlobalData
                 AskAside(server => server.Send_LottoInfo(OnResponseEvent_CheckNew_Lotto));
                 break;
             case HttpResponse.LottoInfo info:
-                AskForLottoPrizes(info.season_idx, info.result);
+                (ms_LottoSeasonID, ms_LottoInfo) = (info.season_idx, info.result);
+                AskForLottoPrizes();
                 break;
             case HttpResponse.LottoRewardList prizes:
                 ms_LottoRewardList.Clear();
@@ -101,11 +106,7 @@ public partial class zorGlobalData
         }
     }
 
-    static void AskForLottoPrizes(int seasonId, HttpResponse.LottoInfo.Result? season)
-    {
-        (ms_LottoSeasonID, ms_LottoInfo) = (seasonId, season);
-        AskAside(server => server.Send_LottoRewardList(OnResponseEvent_CheckNew_Lotto));
-    }
+    static void AskForLottoPrizes() => AskAside(server => server.Send_LottoRewardList(OnResponseEvent_CheckNew_Lotto));
 
     static void ClearLotto()
     {
