@@ -41,19 +41,7 @@ public static class TutorialActors
         )
             return null;
         await character.Load();
-        await LoadLook(look);
         return character.GetModel();
-    }
-
-    /// <summary>What the figure wears over its model, so that dressing it for its line reads nothing.</summary>
-    static async Routine LoadLook(zorTableCharacter.PCPartsData look)
-    {
-        foreach (var index in (int[])[look.m_Hair, look.m_Face])
-            if (zorTableCharacterCustomizing.Instance.GetCharacterCustomizingByIndex(index) is { } part)
-                await part.Load();
-        foreach (var id in (int[])[look.m_Weapon, look.m_Helmet, look.m_Suit, look.m_Pants, look.m_Gloves])
-            if (zorTableItem.Instance.GetEquipItemByID(id) is { m_Item_resources: not "" } piece)
-                await piece.LoadCT();
     }
 
     static async Routine<Node?> LoadDrone(int id)

@@ -90,6 +90,7 @@ public sealed partial class zorGameSystem
             .. heroes,
             mark ?? Routine.Done,
             m_StroyBegin is not null || m_StroyEnd is not null ? Prepare<zorGUILogic_TutorialIngame>() : Routine.Done,
+            .. StoryLooks().Select(LoadLook),
         ]);
         // A dropped material's kind of drop is told by its grade.
         _ = zorTableItemMaterial.Instance;
@@ -102,6 +103,28 @@ public sealed partial class zorGameSystem
             mark?.Result,
             .. rail,
         ]);
+    }
+
+    /// <summary>The looks of the story characters that the stage's opening and closing talks bring on.</summary>
+    IEnumerable<zorTableCharacter.PCPartsData> StoryLooks() =>
+        ((zorTableStageStory.StageStory?[])[m_StroyBegin, m_StroyEnd])
+            .Select(story => TalkOf(story, (PCType)ms_LastSelect_CharacterID))
+            .SelectMany(talk => talk?.m_TutorialTalkList ?? [])
+            .SelectMany(line => (zorTableTutorial.TutorialIngameActor[])[line.m_Right, line.m_Left])
+            .Where(actor => actor.m_ActorType == TutorialIngame_ActorType.PC && actor.m_ActorID != 0)
+            .Select(actor => zorTableCharacter.Instance.GetEpisodeStoryPCByID(actor.m_ActorID))
+            .OfType<zorTableCharacter.PCPartsData>()
+            .Distinct();
+
+    /// <summary>What a story character wears over its model, so that dressing it for its line reads nothing.</summary>
+    static async Routine LoadLook(zorTableCharacter.PCPartsData look)
+    {
+        foreach (var index in (int[])[look.m_Hair, look.m_Face])
+            if (zorTableCharacterCustomizing.Instance.GetCharacterCustomizingByIndex(index) is { } part)
+                await part.Load();
+        foreach (var id in (int[])[look.m_Weapon, look.m_Helmet, look.m_Suit, look.m_Pants, look.m_Gloves])
+            if (zorTableItem.Instance.GetEquipItemByID(id) is { m_Item_resources: not "" } piece)
+                await piece.LoadCT();
     }
 
     /// <summary>
