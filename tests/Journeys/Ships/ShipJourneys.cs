@@ -461,6 +461,29 @@ public sealed class ShipJourneys(Journey journey, Player player)
         player.AssertMirrorIsFresh();
     }
 
+    /// <summary>A ship whose detail has not come is left off the management's list, which opens on the others.</summary>
+    [Journey]
+    public void AShipWithoutItsDetailIsLeftOffTheManagementsList()
+    {
+        var account = AnOpener(call =>
+        {
+            var rows = call.Table<zorTableShip>().m_Ship;
+            call.GiveShip(call.Current, rows[0].m_Id);
+            call.GiveShip(call.Current, rows[1].m_Id);
+        });
+        player.LogInAs(account);
+        EnterFleet();
+        var lost = ms_ShipListIndex.result[0];
+        ms_ShipListDetail.RemoveAll(ship => ship.m_Index == lost);
+        OpenManagement();
+        var listed = zorGUISystem.Bound<zorGUILogic_ShipManagement>()!.m_ShipDataList.Select(ship => ship.m_Index);
+        Assert.Equal(ms_ShipListIndex.result.Where(index => index != lost).Order(), listed.Order());
+        // The count is of the ships owned, the one without its detail among them.
+        Assert.StartsWith($"{ms_ShipListIndex.result.Count}/", player.TextOf("FrmShipManagement/ShipCountLabel"));
+        player.WaitUntilGone(ViewNames.Lock);
+        player.Shot("ships-management-detail-missing");
+    }
+
     /// <summary>
     /// An answer that comes after its ship has left the list or the books changes nothing and still lifts the lock: the
     /// lock of a ship, its fixed rank-up and its random one.

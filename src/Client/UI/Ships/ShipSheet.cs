@@ -79,9 +79,8 @@ public sealed class ShipSheet
         m_LevelLabel.Text = GetStringShipLevel(ship.level);
         m_GradeIcon.SpriteName = GetStringShipGradeIcon(row.m_Grade);
         m_NameLabel.Text = row.GetShipName();
-        float need = zorTableShipExp.Instance.GetShipExpByGradeandLevel(row.m_Grade, ship.level + 1);
-        // A level that the table does not know needs nothing more: the bar stands full.
-        m_ExpBar.Value = need > 0 ? ship.exp / need : 1;
+        m_ExpBar.Value =
+            ship.exp / (float)zorTableShipExp.Instance.GetShipExpByGradeandLevel(row.m_Grade, ship.level + 1);
         m_GearScore.Text = $"{GetShipGearScore(ship.ship_id, ship.level):n0}";
     }
 

@@ -81,7 +81,8 @@ public sealed partial class zorGUILogic_ShipManagement : WindowLogic, IScreenWin
     public void SetShipDataList(string aShipIndex)
     {
         m_ShipDataList.Clear();
-        // An index whose detail has not come is left out: its card and the sort would read a record that is not there.
+        // An index whose detail has not come is left out. Listed with no detail, it was a fault: the sort and its card
+        // read the missing record, and the screen stopped with a crash before it was shown.
         foreach (var index in ms_ShipListIndex.result ?? [])
             if (GetShipListDetailByIndex(index) is { } detail)
                 m_ShipDataList.Add(
@@ -151,6 +152,10 @@ public sealed partial class zorGUILogic_ShipManagement : WindowLogic, IScreenWin
         card.SetActiveSelectBG(ship.m_Index == m_SelShipIndex);
     }
 
+    /// <summary>
+    /// The rows in use. A pooled row past the list's end was never filled, and walking it too was a fault: selecting a
+    /// ship crashed on that row's unbound card.
+    /// </summary>
     IEnumerable<zorGUI_Ship_List_Slot> Cards() =>
         m_List
             .Children.Where(child => child.Active)
@@ -188,6 +193,15 @@ public sealed partial class zorGUILogic_ShipManagement : WindowLogic, IScreenWin
             && zorTableShip.Instance.GetShipDataByID(ship.m_ShipListDetail.ship_id) is { m_Grade: not ShipGrade.S }
         )
             m_RedDot.SetActive(true);
+    }
+
+    /// <summary>The first tab shows the ship's information, the second its rank-up; any further one does nothing.</summary>
+    void OnClick_Tab(int entry)
+    {
+        if (entry == 0)
+            SetTabType(TabType.ShipInfo);
+        else if (entry == 1)
+            SetTabType(TabType.ShipRank);
     }
 
     public void SetTabType(TabType tab)
@@ -259,13 +273,16 @@ public sealed partial class zorGUILogic_ShipManagement : WindowLogic, IScreenWin
             tip = ship.ship_state is (int)ShipState.GatherMoving or (int)ShipState.Gathering
                 ? Str(Texts.ShipGathering)
                 : Str(Texts.ShipPlacedToGather);
-        else if (ship.ship_state == (int)ShipState.Rearrange)
+        else if (
+            place is null or { position_type: (int)ShipPositionType.UnEquip }
+            && ship.ship_state == (int)ShipState.Rearrange
+        )
         {
             var minutes = (int)TimeSpan.FromSeconds(ship.m_RemainTime).TotalMinutes;
             tip = $"{Str(Texts.ShipRearranging)} {Str(Texts.MinutesLeft, minutes)}";
             Start(UpdtaeSelectShip());
         }
-        if (place is { position_type: not (int)ShipPositionType.UnEquip })
+        if (place is { position_type: >= (int)ShipPositionType.Gather and <= (int)ShipPositionType.Attack3 })
             m_Release.Node.SetActive(true);
         if (tip is null)
             return;
@@ -305,7 +322,7 @@ public sealed partial class zorGUILogic_ShipManagement : WindowLogic, IScreenWin
         foreach (var (button, number) in FindNumbered("Tab0{0}_Btn").Select((node, index) => (node, index + 1)))
         {
             var tab = new Tab { m_TabBG = button, m_TabActive = Find($"Tab0{number}_Active") };
-            button.OnClick(() => SetTabType(number == 1 ? TabType.ShipInfo : TabType.ShipRank));
+            button.OnClick(() => OnClick_Tab(number - 1));
             m_TabList.Add(tab);
         }
         m_List = Find("List_Panel");
