@@ -103,8 +103,10 @@ public sealed partial class zorGUILogic_Drone
                 [m_MedicLevelUpBtn],
                 reply =>
                     HttpNetwork.Instance.Send_InventoryDrone_exp(ms_LastSelect_CharacterID, m_DroneID, chosen, reply),
-                _ => OnResponseEvent_Drone(() => BookLevel(chosen), then: ShowLevelResult),
-                LevelUpRefusals
+                _ => OnLevelUp(chosen),
+                LevelUpRefusals,
+                untilEnabled: true,
+                hold: Hold.LockThrough
             );
     }
 
@@ -124,8 +126,10 @@ public sealed partial class zorGUILogic_Drone
                         m_SelPartIdx + 1,
                         reply
                     ),
-                _ => OnResponseEvent_Drone(BookPart),
-                PartUpRefusals
+                _ => OnPartUp(),
+                PartUpRefusals,
+                untilEnabled: true,
+                hold: Hold.LockThrough
             );
     }
 
@@ -140,10 +144,11 @@ public sealed partial class zorGUILogic_Drone
             Disabling<HttpResponse.DroneRankup>(
                 [m_GradeUp],
                 reply => HttpNetwork.Instance.Send_DroneRankup(ms_LastSelect_CharacterID, m_DroneID, reply),
-                _ => OnResponseEvent_Drone(BookRank, then: () => Start(ShowGradeUpEff(m_IsGrdeUp))),
+                _ => OnRankUp(),
                 RankUpRefusals,
                 onRefused: _ => RaiseCatcher(false),
-                untilEnabled: true
+                untilEnabled: true,
+                hold: Hold.LockThrough
             );
         }
     }
@@ -163,8 +168,10 @@ public sealed partial class zorGUILogic_Drone
                         steps,
                         reply
                     ),
-                _ => OnResponseEvent_Drone(() => BookSkill(steps, price)),
-                SkillUpRefusals
+                _ => OnSkillUp(steps, price),
+                SkillUpRefusals,
+                untilEnabled: true,
+                hold: Hold.LockThrough
             );
     }
 
@@ -177,43 +184,29 @@ public sealed partial class zorGUILogic_Drone
         return false;
     }
 
-    void OnResponseEvent_Drone(Action book, Action? then = null) =>
-        OnResponseEvent_Drone(
-            () =>
-            {
-                book();
-                return true;
-            },
-            then
-        );
+    // The growth answers carry only their code: on success each books its step itself, redraws, and lifts the lock.
 
-    /// <summary>Books a growth and, unless the booking stopped short, redraws the list and the page.</summary>
-    void OnResponseEvent_Drone(Func<bool> book, Action? then = null)
+    void OnLevelUp(List<DroneMedic> used)
     {
-        if (!book())
-            return;
-        _list.Refresh();
-        SetSelDroneData(m_DroneID);
-        DrawPage();
-        then?.Invoke();
-    }
-
-    void BookLevel(List<DroneMedic> used)
-    {
-        var drone = Record;
-        // The redraw keeps the values before the level-up for its result.
-        m_IsFirst = false;
-        // A drone already at its character's level is only brought to it; there is no gain to count from.
-        if (drone.level < DroneFacts.CharacterLevel)
-            (drone.before_level, drone.before_exp) = (drone.level, drone.exp);
-        (drone.level, drone.exp) = Prediction;
         foreach (var medic in used)
             SpendUserAsset(UserAssetType.Material, medic.id, medic.amount, isGroupIndex: true);
         zorSoundSystem.Existing?.PlayUISoundEffect(SoundGameState.Equipment_LevelUp_Success);
+        if (Owned is { } drone)
+        {
+            // A drone already at its character's level is only brought to it; there is no gain to count from.
+            if (drone.level < DroneFacts.CharacterLevel)
+                (drone.before_level, drone.before_exp) = (drone.level, drone.exp);
+            (drone.level, drone.exp) = Prediction;
+        }
+        RefreshListIcon(Row.m_Index);
+        // The redraw keeps the values before the level-up for its result.
+        m_IsFirst = false;
+        ms_DroneMedicList.Clear();
+        LoadDroneMedic();
+        SetSelDroneData(m_DroneID);
+        m_MedicLevelUpBtn.Enabled = true;
         SetDroneMissionValueByViewType([DroneMissionViewType.Level], null);
-    }
-
-    void ShowLevelResult() =>
+        zorMainSystem.HideLock();
         zorMainSystem.ShowDroneRankupPopup(
             m_DroneID,
             m_DroneID,
@@ -221,103 +214,138 @@ public sealed partial class zorGUILogic_Drone
             m_AfterDroneValue,
             zorGUILogic_DroneRankupPopup.EnterType.LevelUp
         );
+    }
 
     /// <summary>The rank-up result enables the grade-up button again as it closes.</summary>
     public void OnDroneGradeUp() => m_GradeUp.Enabled = true;
 
-    void BookPart()
+    void OnRankUp()
     {
-        BeginStep(
-            MissionType.Drone_PartsEnhance,
-            SoundGameState.LevelUp_DroneAndSkill,
-            $"Parts_0{m_SelPartIdx + 1}_FX"
-        );
-        var (used, gold) = (PartMaterials, PartStep?.m_Need_gold ?? 0);
-        GearScoreNotice.AroundDrone(
-            () => Score,
-            () =>
-            {
-                foreach (var (id, amount) in used)
-                    SpendUserAsset(UserAssetType.Material, id, amount, isGroupIndex: true);
-                SpendUserAsset(UserAssetType.Gold, 0, gold, isGroupIndex: true);
-                Record.RaisePart(m_SelPartIdx + 1);
-            },
-            reachesCharacter: true
-        );
-        CheckEventMissionClear(null, showAlarm: true);
+        var (row, drone) = (Row, Record);
+        CountStep(MissionType.Drone_RankUp);
+        GearScoreNotice.Begin(ms_DroneGearScoreAlarmData, Score);
+        zorSoundSystem.Existing?.PlayUISoundEffect(SoundGameState.Drone_RankUp);
+        (m_IsGrdeUp, m_BeforeDroneID) = (false, m_DroneID);
+        TakeRankStep(row, drone);
+        RefreshListIcon(row.m_Index);
+        m_IsFirst = false;
+        SetGradeBG();
+        SetSelDroneData(m_DroneID);
+        SetSelOnDroneList(m_DroneID);
+        m_AfterDroneID = m_DroneID;
+        GearScoreNotice.End(ms_DroneGearScoreAlarmData, Score);
+        zorMainSystem.ShowGearScoreAlarmPopup();
+        SetDroneMissionValueByViewType([DroneMissionViewType.Rank, DroneMissionViewType.Collection], null);
+        zorMainSystem.HideLock();
+        Start(ShowGradeUpEff(m_IsGrdeUp));
     }
 
     /// <summary>
-    /// A skill without a description keeps its level but is paid for; a level that the price table lacks books
-    /// nothing at all.
+    /// One rank level, or from the last one the group's drone of the next grade, whose id takes the old one's places.
+    /// What the step costs is spent where the grade's price list has it.
     /// </summary>
-    /// <returns>False when the skill's level has no price row: then nothing is booked and nothing redrawn.</returns>
-    bool BookSkill(int steps, int price)
+    void TakeRankStep(zorTableDrone.Drone row, HttpResponse.DroneList.Result drone)
     {
-        BeginStep(
-            MissionType.Drone_SkillEnhance,
-            SoundGameState.LevelUp_DroneAndSkill,
-            $"Skill_0{m_SelSkillIdx + 1}_FX"
-        );
-        var (id, level) = (Row.SkillInSlot(m_SelSkillIdx), SelectedSkillLevel);
-        var skill = DroneFacts.Skill(id).OrLog("SkillDesTable is Null! : ", id);
-        if (skill is not null && zorTableSkillLevel.Instance.GetSkillLevelData(skill.m_Level_type, level) is null)
+        var price = row.Prices is { } offer ? DroneRules.RankUpPrice(offer, drone.rank_level) : null;
+        var next =
+            drone.rank_level == DroneRules.LastRankLevel
+                ? zorTableDrone.Instance.GetDroneDataByGroupIDNGrade(row.m_Group, row.m_Grade + 1)
+                : null;
+        if (next is not null)
         {
-            GearScoreNotice.Begin(ms_DroneGearScoreAlarmData, Score);
-            Log.Error($"SkilllevelTable is None! LevelType: {skill.m_Level_type}, skilllevel: {level}");
-            return false;
+            m_IsGrdeUp = true;
+            Start(ShowDroneModel(next.m_Index));
         }
-        GearScoreNotice.AroundDrone(
-            () => Score,
-            () =>
+        if (!DroneRules.RankUp(zorTableDrone.Instance, row, drone))
+            return;
+        if (price is var (pieces, _))
+            SpendUserAsset(UserAssetType.DronePiece, row.m_Group, pieces, isGroupIndex: false);
+        if (next is not null)
+            Rename(row.m_Index, next.m_Index);
+        if (price is var (_, gold))
+            SpendUserAsset(UserAssetType.Gold, 0, gold, isGroupIndex: true);
+        m_DroneID = drone.drone_id;
+    }
+
+    /// <summary>A skill without a description keeps its level but is paid for; a level without a price row books nothing.</summary>
+    void OnSkillUp(int steps, int price)
+    {
+        CountStep(MissionType.Drone_SkillEnhance);
+        GearScoreNotice.Begin(ms_DroneGearScoreAlarmData, Score);
+        zorSoundSystem.Existing?.PlayUISoundEffect(SoundGameState.LevelUp_DroneAndSkill);
+        var row = Row;
+        Replay($"Skill_0{m_SelSkillIdx + 1}_FX");
+        var (id, level) = (row.SkillInSlot(m_SelSkillIdx), SelectedSkillLevel);
+        if (DroneFacts.Skill(id).OrLog("SkillDesTable is Null! : ", id) is { } skill)
+        {
+            if (zorTableSkillLevel.Instance.GetSkillLevelData(skill.m_Level_type, level) is null)
             {
-                if (skill is not null)
-                    Record.SetSkillLevel(m_SelSkillIdx + 1, level + steps);
-                SpendUserAsset(UserAssetType.Gold, 0, price, isGroupIndex: true);
+                Log.Error($"SkilllevelTable is None! LevelType: {skill.m_Level_type}, skilllevel: {level}");
+                EndSkillUp();
+                return;
             }
-        );
+            Record.SetSkillLevel(m_SelSkillIdx + 1, level + steps);
+        }
+        SpendUserAsset(UserAssetType.Gold, 0, price, isGroupIndex: true);
+        RefreshListIcon(row.m_Index);
+        SetSkillBG();
+        SetSelDroneData(m_DroneID);
+        GearScoreNotice.End(ms_DroneGearScoreAlarmData, Score);
+        zorMainSystem.ShowGearScoreAlarmPopup();
         SetDroneMissionValueByViewType([DroneMissionViewType.Skill], CallBackEvent_DroneMission);
-        return true;
+        EndSkillUp();
+    }
+
+    void EndSkillUp()
+    {
+        zorMainSystem.HideLock();
+        m_SkillUp_Total.Enabled = true;
+        m_SkillUp_Step.Enabled = true;
     }
 
     static void CallBackEvent_DroneMission() => CheckEventMissionClear(null, showAlarm: true);
 
-    void BookRank()
+    /// <summary>A part's level reaches the character too, so both scores are told.</summary>
+    void OnPartUp()
     {
-        var (row, drone) = (Row, Record);
-        (m_IsGrdeUp, m_BeforeDroneID) = (false, m_DroneID);
-        m_IsFirst = false;
-        var (pieces, gold) = RankPrice;
-        BeginStep(MissionType.Drone_RankUp, SoundGameState.Drone_RankUp, effect: null);
-        GearScoreNotice.AroundDrone(
-            () => Score,
-            () =>
-            {
-                if (!DroneRules.RankUp(zorTableDrone.Instance, row, drone))
-                    return;
-                SpendUserAsset(UserAssetType.DronePiece, row.m_Group, pieces, isGroupIndex: false);
-                SpendUserAsset(UserAssetType.Gold, 0, gold, isGroupIndex: true);
-                m_DroneID = drone.drone_id;
-            }
-        );
-        if (m_DroneID != row.m_Index)
+        CountStep(MissionType.Drone_PartsEnhance);
+        GearScoreNotice.Begin(ms_GearScoreAlarmData, StorySetScore);
+        GearScoreNotice.Begin(ms_DroneGearScoreAlarmData, Score);
+        zorSoundSystem.Existing?.PlayUISoundEffect(SoundGameState.LevelUp_DroneAndSkill);
+        Replay($"Parts_0{m_SelPartIdx + 1}_FX");
+        // The step's costs are those of the level the part had.
+        var step = PartStep;
+        Record.RaisePart(m_SelPartIdx + 1);
+        if (step is not null)
         {
-            m_IsGrdeUp = true;
-            Rename(row.m_Index, m_DroneID);
-            Start(ShowDroneModel(m_DroneID));
+            foreach (var (id, amount) in DroneRules.PartMaterialSlots(step).Where(need => need.Id != 0))
+                SpendUserAsset(UserAssetType.Material, id, amount, isGroupIndex: true);
+            SpendUserAsset(UserAssetType.Gold, 0, step.m_Need_gold, isGroupIndex: true);
         }
-        SetDroneMissionValueByViewType([DroneMissionViewType.Rank, DroneMissionViewType.Collection], null);
-        m_AfterDroneID = m_DroneID;
+        RefreshListIcons();
+        SetPartsBG();
+        SetSelPart(m_SelPartIdx);
+        SetSelDroneData(m_DroneID);
+        GearScoreNotice.End(ms_GearScoreAlarmData, StorySetScore);
+        GearScoreNotice.End(ms_DroneGearScoreAlarmData, Score);
+        zorMainSystem.ShowGearScoreAlarmPopup();
+        CheckEventMissionClear(null, showAlarm: true);
+        m_PartUp.Enabled = true;
+        zorMainSystem.HideLock();
     }
 
-    /// <summary>The steps that every growth but a level-up begins with; the rank effect waits for the redraw.</summary>
-    void BeginStep(MissionType mission, SoundGameState sound, string? effect)
+    static int StorySetScore => GetCenterGearScore(EquipmentPlayType.Episode, GearScoreType.All);
+
+    /// <summary>Every growth but a level-up counts its mission and tells what it completed.</summary>
+    static void CountStep(MissionType mission)
     {
         SetMissionDoingValueByViewType(mission, 0, 1);
         zorMainSystem.ShowMissionComplete();
-        zorSoundSystem.Existing?.PlayUISoundEffect(sound);
-        if (effect is null)
-            return;
+    }
+
+    /// <summary>Hides an effect and shows it again, which plays it anew.</summary>
+    void Replay(string effect)
+    {
         Show(effect, false);
         Show(effect, true);
     }

@@ -80,6 +80,36 @@ public sealed partial class zorGUILogic_Drone : WindowLogic, IScreenWindow
             icon.Get<zorGUI_DroneSlot>()?.SetVisibleSelBG(false);
     }
 
+    /// <summary>Lights every list icon of the drone, leaving the others as they are.</summary>
+    public void SetSelOnDroneList(int droneId)
+    {
+        foreach (var icon in ListIcons().Where(icon => icon.m_DroneID == droneId))
+            icon.SetVisibleSelBG(true);
+    }
+
+    /// <summary>Redraws the list icons that show <paramref name="droneId"/>, now with the selected drone.</summary>
+    void RefreshListIcon(int droneId)
+    {
+        foreach (var icon in ListIcons().Where(icon => icon.m_DroneID == droneId))
+        {
+            icon.DoShow();
+            icon.SetDroneMainList(m_DroneID, zorGUI_DroneSlot.DroneIconState.DroneList);
+        }
+    }
+
+    /// <summary>Redraws every list icon with the drone it shows.</summary>
+    void RefreshListIcons()
+    {
+        foreach (var icon in ListIcons())
+        {
+            icon.DoShow();
+            icon.SetDroneMainList(icon.m_DroneID, zorGUI_DroneSlot.DroneIconState.DroneList);
+        }
+    }
+
+    List<zorGUI_DroneSlot> ListIcons() =>
+        [.. m_DroneList_ScrollView.Children.Select(child => child.Get<zorGUI_DroneSlot>()).OfType<zorGUI_DroneSlot>()];
+
     public void SetDroneVisible(bool isOwned) => Show("DroneLock_Info", !isOwned);
 
     public async Routine ShowDroneModel(int droneId)

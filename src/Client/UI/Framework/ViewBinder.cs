@@ -61,13 +61,15 @@ public abstract class ViewBinder : Component
     /// cannot send the same request again meanwhile.
     /// </summary>
     /// <param name="untilEnabled">A good answer leaves them disabled, for what it leads to to enable them.</param>
+    /// <param name="hold">How the lock stands; with <see cref="Hold.LockThrough"/> a good answer's handler lifts it.</param>
     protected void Disabling<T>(
         Button[] buttons,
         Action<HttpNetwork.OnResponseEvent<T>> send,
         Action<T> apply,
         Refusal[] refusals,
         Action<T>? onRefused = null,
-        bool untilEnabled = false
+        bool untilEnabled = false,
+        Hold hold = Hold.Lock
     )
         where T : HttpResponse.Response
     {
@@ -81,6 +83,7 @@ public abstract class ViewBinder : Component
                 apply(answer);
             },
             refusals,
+            hold,
             onRefused: answer =>
             {
                 SetEnabled(buttons, true);

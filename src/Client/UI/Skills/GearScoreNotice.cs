@@ -30,27 +30,18 @@ static class GearScoreNotice
     public static void Note(EquipmentPlayType playType, Action change, bool isShown) =>
         Note(ms_GearScoreAlarmData, () => GetCenterGearScore(playType, GearScoreType.All), change, isShown);
 
-    /// <summary>A drone's own score, and the story set's too where the change reaches the character.</summary>
-    public static void AroundDrone(Func<int> droneScore, Action change, bool reachesCharacter = false)
-    {
-        Action drone = () => Note(ms_DroneGearScoreAlarmData, droneScore, change, isShown: true);
-        if (reachesCharacter)
-            Note(
-                ms_GearScoreAlarmData,
-                () => GetCenterGearScore(EquipmentPlayType.Episode, GearScoreType.All),
-                drone,
-                isShown: true
-            );
-        else
-            drone();
-        zorMainSystem.ShowGearScoreAlarmPopup();
-    }
-
     /// <summary>Starts a notice afresh from the score before a change, which may still be refused.</summary>
     public static void Begin(GearScoreAlarmData notice, int before)
     {
         notice.Reset();
         notice.m_GearScore_Before = before;
+    }
+
+    /// <summary>Ends a notice begun before a change with the score after it, to be shown.</summary>
+    public static void End(GearScoreAlarmData notice, int after)
+    {
+        notice.m_GearScore_After = after;
+        notice.m_ShowPopup = true;
     }
 
     /// <param name="isShown">Otherwise the notice stays reset, with no scores: a change that does not reach the set
