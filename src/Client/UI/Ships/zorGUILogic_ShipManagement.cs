@@ -81,8 +81,9 @@ public sealed partial class zorGUILogic_ShipManagement : WindowLogic, IScreenWin
     public void SetShipDataList(string aShipIndex)
     {
         m_ShipDataList.Clear();
-        // An index whose detail has not come is left out. Listed with no detail, it was a fault: the sort and its card
-        // read the missing record, and the screen stopped with a crash before it was shown.
+        // An index whose detail has not come is left out. Listed with no detail, it was a fault: it sorted first and
+        // was selected, so the screen opened on an empty card and a panel with no ship, and two such ships crashed the
+        // sort, which compares their records.
         foreach (var index in ms_ShipListIndex.result ?? [])
             if (GetShipListDetailByIndex(index) is { } detail)
                 m_ShipDataList.Add(
