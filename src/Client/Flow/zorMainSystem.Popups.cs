@@ -9,7 +9,8 @@ public sealed partial class zorMainSystem
         if (zorGUISystem.Get<T>() is not { } window)
             return null;
         await window.InitWindow();
-        // A window whose view did not bind would meet its missing widgets in its show.
+        // Mends a crash: a window whose view did not bind, or that was released meanwhile, would reach for its missing
+        // widgets in its show.
         return window.IsAlive() && window.IsBound ? window : null;
     }
 

@@ -53,7 +53,8 @@ public sealed partial class zorMainSystem
     /// <summary>Changes to a menu screen under the lock, as a button does.</summary>
     public static void GoTo(GameState screen)
     {
-        // The router ignores a change to the screen that is up, so nobody would lift a caller's lock.
+        // Mends a lock that never lifts: the router ignores a change to the screen that is up, so the lock that a
+        // go-to button put up would stay and block every input.
         if (screen == CurrentState)
             HideLock();
         else
@@ -61,8 +62,8 @@ public sealed partial class zorMainSystem
     }
 
     /// <summary>
-    /// Opens the shop on a tab, or turns the open shop to it: the router does not change to the screen that is up, so
-    /// a link followed from within the shop would otherwise leave it on the tab it was on.
+    /// Opens the shop on a tab, or turns the open shop to it. This mends a link that does nothing: the router does not
+    /// change to the screen that is up, so a link followed over the shop, from the event board, left it on its old tab.
     /// </summary>
     public static void GoToShop(ShopTabType tab)
     {
@@ -203,8 +204,9 @@ public sealed partial class zorMainSystem
         zorGlobalData.ms_ShowEpisodeGrade = stage.m_Stage_grade;
         zorGlobalData.ms_ShowEpisodeAct = stage.m_Division;
         chapters.GetStageStartEndIDByStageIndex(stage.m_Index, out var start, out var end);
-        // A stage outside every chapter's range opens its act's chapter, found by that chapter's number. Looked up as
-        // though it were a stage, the number would land in the first chapter whatever the act.
+        // A stage outside every chapter's range opens its act's chapter, found by that chapter's number. This mends a
+        // map opened on the wrong stages: looked up as though it were a stage index, the number lands in the first
+        // chapter whatever the act.
         if (
             actChapterOutsideEvery
             && start == 0

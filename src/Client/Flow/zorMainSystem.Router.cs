@@ -15,7 +15,9 @@ public sealed partial class zorMainSystem
 
     /// <summary>
     /// Changes the screen, over the next few frames. A change to another screen ends one that has not yet put its
-    /// windows up: they would otherwise show over this screen once they were read, under this one's state.
+    /// windows up. This mends a screen shown under another's state: left to finish its steps, the earlier change put its
+    /// windows up over this screen once they were read, so the lobby showed over the shop under the shop's state and
+    /// its Shop button did nothing.
     /// </summary>
     /// <param name="showLoading">Puts the lock up. Every screen but the lobby must lift it itself.</param>
     /// <param name="keepView">A view that stays when the others are hidden.</param>

@@ -102,4 +102,31 @@ public sealed class QuickLinkTests : TableTest
             (zorMainSystem.RequireOpen(OpenContentsType.Navy), zorMainSystem.RequireFirstOpen(OpenContentsType.Navy))
         );
     }
+
+    /// <summary>A go-to button puts the lock up; a link to the screen already up must still lift it.</summary>
+    [Fact]
+    public void A_link_to_the_screen_that_is_up_lifts_the_lock()
+    {
+        new Node("Main").Add<zorMainSystem>().m_GameState = GameState.Inventory;
+        List<string> said = [];
+        void Note(LogLevel level, string line)
+        {
+            if (line is "ShowLock." or "HideLock.")
+                said.Add(line);
+        }
+        zorGlobalData.ms_WriteLog = true;
+        Log.Written += Note;
+        try
+        {
+            zorMainSystem.ShowLock();
+            zorMainSystem.ShortCutByQuickLink(new() { m_Type = QuickLinkType.Inventory });
+        }
+        finally
+        {
+            Log.Written -= Note;
+            zorGlobalData.ms_WriteLog = false;
+        }
+        Assert.Equal(["ShowLock.", "HideLock."], said);
+        Assert.Equal(GameState.Inventory, zorMainSystem.CurrentState);
+    }
 }

@@ -72,6 +72,29 @@ public sealed class RequestTests : MirrorTest
         Assert.Equal("lock,unlock", string.Join(',', said));
     }
 
+    /// <summary>A popup whose view cannot be read is never shown: its show would reach for widgets it does not have.</summary>
+    [Fact]
+    public void An_opener_whose_view_cannot_be_read_shows_nothing()
+    {
+        var logic = new Node("GUILogic_Popup").Add<zorGUILogic_Popup>().Node;
+        BuiltIn.Pack = AssetPack.Of(($"{zorGUISystem.Item.FolderOf("1.1.1")}/GUILogic_Popup", logic));
+        new Node("Windows").Add(
+            new zorGUISystem
+            {
+                m_FrmList =
+                [
+                    new() { m_ItemName = "GUILogic_Popup", m_DownLoadType_Aos = zorGameDefines.DownLoadType.Include },
+                ],
+            }
+        );
+        new Node("Registry").Add(new zorGUIResManager { m_GUIRoot = new("Windows"), m_GUIPopupRoot = new("Popups") });
+        Assert.NotNull(zorGUISystem.Get<zorGUILogic_Popup>());
+        var shown = false;
+        Finish(zorMainSystem.WithWindow<zorGUILogic_Popup>(_ => shown = true));
+        Assert.False(shown);
+        Assert.Equal(["Missing view \"FrmPopup\""], TakeProblems());
+    }
+
     [Fact]
     public void A_code_that_the_request_accepts_reaches_the_handler_untold()
     {

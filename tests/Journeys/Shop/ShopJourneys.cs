@@ -16,6 +16,27 @@ public sealed class ShopJourneys(Journey journey, Player player)
         GearCrate = 4001,
         CostumeOffer = 5001;
 
+    /// <summary>
+    /// A go-to link for a tab, followed over the shop (the event board that the top menu opens has them), turns the shop
+    /// to that tab and leaves no lock.
+    /// </summary>
+    [Journey]
+    public void ALinkFollowedInTheShopTurnsItToItsTab()
+    {
+        player.LogInAs(player.Backend.SeedVeteran());
+        player.Click("FrmLobby/Shop_Btn");
+        player.WaitForScreen(GameState.Shop);
+        player.WaitFor("FrmShop/Panel");
+        journey.Until(() => !player.IsShown(ViewNames.Lock), 10, "the shop's lists");
+        Assert.True(player.IsShown("Tab01_Active"));
+        zorMainSystem.ShowLock();
+        zorMainSystem.ShortCutByQuickLink(new() { m_Type = QuickLinkType.Shop_Gold });
+        journey.Until(() => !player.IsShown(ViewNames.Lock), 10, "the lock");
+        Assert.True(player.IsShown("Tab03_Active"), "the shop stays on its tab");
+        Assert.False(player.IsShown("Tab01_Active"));
+        Assert.Equal(GameState.Shop, zorMainSystem.CurrentState);
+    }
+
     [Journey]
     public void TabsAreBrowsedAndOffersBoughtAndTaken()
     {

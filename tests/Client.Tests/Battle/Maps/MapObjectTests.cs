@@ -88,6 +88,25 @@ public sealed class MapObjectTests : DirectorTest
         Assert.DoesNotContain(wall.Node.Children, model => model.Active);
     }
 
+    [Fact]
+    public void AWallLeftBeforeItsModelLoadsKeepsOneCopyOfIt()
+    {
+        zorGlobalData.ms_DownLoadType_Effect_Aos = DownLoadType.Assetbundle;
+        LoadBundle("reseffect_1.1.1", ("Near", Node.NewTemplate("Near")), ("Far", Node.NewTemplate("Far")));
+        new Node("Loader").Add<zorMapWallLoader>();
+        var player = AddPlayer(x: 1);
+        var wall = Volume(new zorMapWall { m_Rock_Idle_Name = "Near", m_Rock_Hide_Name = "Far" });
+        Map.m_MapWallList.Add(wall);
+        Map.InitWall();
+        player.Node.Position = new(30, 0, 0);
+        wall.UpdateState();
+        Steps(4);
+        Assert.Equal(
+            [("Far", true), ("Near", false)],
+            wall.Node.Children.Select(model => (model.Name.Split(' ')[0], model.Active)).Order()
+        );
+    }
+
     /// <summary>
     /// A hidden wall takes its state from the distance but starts no load; shown again, it loads its models only once
     /// the distance changes its state.

@@ -95,7 +95,8 @@ public sealed class zorMapWall : NamedMapObject
     {
         (m_UpdateLock, m_State) = (true, State.None);
         CloseVolume();
-        // A model still loading would otherwise turn up after the wall is gone, standing in the opened way.
+        // Mends a wall seen where none stands: a model still loading would turn up after the wall is closed, shown in
+        // the opened way.
         StopRoutines(nameof(DoSetMapWall));
         foreach (var slot in Look)
             GetModel(slot)?.SetActive(false);
@@ -109,8 +110,8 @@ public sealed class zorMapWall : NamedMapObject
         if (state == m_State)
             return;
         m_State = state;
-        // A load begun for the other distance would otherwise finish with that distance's visibility, and a second
-        // copy of its model would be left behind when the slot is filled again.
+        // Mends a model left standing twice: a load begun for the other distance would finish with that distance's
+        // visibility, and when the slot was filled again the first copy would stay behind, shown and out of reach.
         StopRoutines(nameof(DoSetMapWall));
         foreach (var slot in Look)
         {
@@ -129,20 +130,21 @@ public sealed class zorMapWall : NamedMapObject
             return;
         var loaded = new zorMapWallLoader.OutData();
         await loader.LoadMapWall(name, loaded);
-        if (loaded.m_Resource.IsGone() || slot == WallResourceType.None)
+        if (loaded.m_Resource.IsGone())
             return;
-        SetModel(
-            slot,
-            loaded.m_Resource.Copy(
-                Node,
-                model =>
-                {
-                    model.Layer = GameLayers.Wall;
-                    (model.LocalPosition, model.LocalRotation) = (new(0, m_Wall_Ypos, 0), Quaternion.Identity);
-                    model.SetActive(show);
-                }
-            )
+        var made = loaded.m_Resource.Copy(
+            Node,
+            model =>
+            {
+                model.Layer = GameLayers.Wall;
+                (model.LocalPosition, model.LocalRotation) = (new(0, m_Wall_Ypos, 0), Quaternion.Identity);
+                model.SetActive(false);
+            }
         );
+        if (slot == WallResourceType.None)
+            return;
+        SetModel(slot, made);
+        made.SetActive(show);
     }
 
     protected override void OnCreated() => Node.Layer = GameLayers.Wall;
