@@ -154,6 +154,40 @@ public sealed class PieceDetailJourneys(Journey journey, Player player)
         player.Shot("piece-sr-at-its-cap");
     }
 
+    /// <summary>
+    /// The growth button sends its screen to the piece whose icon was tapped, the one the list last named, even when the
+    /// popup was refilled with another since.
+    /// </summary>
+    [Journey]
+    public void TheGrowthButtonWorksOnThePieceTheListNamed()
+    {
+        var other = "";
+        var tapped = OpenVeteransPiece(call =>
+        {
+            other = EnchantJourneys.GiveWeapon(call, EquipGrade.B).Index;
+            return EnchantJourneys.GiveWeapon(call, EquipGrade.B);
+        });
+        Assert.Equal(tapped, ms_EquipInfoRightIdx);
+        zorGUISystem.Bound<zorGUILogic_EquipPopup>()!.DoShow(other, OwnedPiecePopup.PopupState.EquipMain);
+        player.Click($"{Right}/Enchant_Btn");
+        player.WaitForScreen(GameState.EquipLevelUp);
+        Assert.Equal(tapped, ms_UpgradeIdx);
+    }
+
+    /// <summary>A sold piece whose item row cannot be read still leaves the list, for no gold, and nothing breaks.</summary>
+    [Journey]
+    public void APieceSoldWithoutItsItemRowStillLeavesTheList()
+    {
+        var piece = OpenVeteransPiece(call => EnchantJourneys.GiveWeapon(call, EquipGrade.B));
+        var gold = GetCharacterByType(ms_LastSelect_CharacterID)!.gold;
+        player.Click($"{Right}/Sell_Btn");
+        player.Click("FrmPopupAsset/Okay_Btn");
+        GetEquipInfoByIdx(piece)!.equip_id = int.MaxValue;
+        journey.Until(() => GetEquipInfoByIdx(piece) is null, 5, "the sale");
+        player.WaitUntilGone($"{Right}/Sell_Btn");
+        Assert.Equal(gold, GetCharacterByType(ms_LastSelect_CharacterID)!.gold);
+    }
+
     [Journey]
     public void AwakenedArmourCountsItsSetAndAnAccessoryItsOwn()
     {

@@ -225,7 +225,8 @@ public sealed partial class zorGUILogic_ArenaClanMain
         if (Refused(history))
             return;
         TakeHistory(history.result);
-        DoPageByClanPvpType();
+        if (IsBound)
+            DoPageByClanPvpType();
     }
 
     /// <summary>The log grouped by battle day, the latest day first.</summary>

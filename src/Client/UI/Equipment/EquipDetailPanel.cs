@@ -117,6 +117,14 @@ public sealed partial class EquipDetailPanel : ViewPart
         BindBubbleRoom();
     }
 
+    /// <summary>Takes the big icon away and hides the transcend group: what the list's popup does before each show.</summary>
+    public void ClearIconAndTranscend()
+    {
+        m_BigItemSlot_Parent.DestroyChildren();
+        m_BigItemSlot = null;
+        m_Transcend.SetActive(false);
+    }
+
     /// <summary>The big icon, made once and reused by every fill, so that the anchor never holds two.</summary>
     /// <param name="anew">
     /// Makes it again from its template. A fill whose piece is not found draws nothing on the icon, and a reused one

@@ -50,6 +50,9 @@ public abstract partial class OwnedPiecePopup : WindowLogic
     /// <summary>The piece on show: the list's popup keeps its own, the worn piece's popup reads the mirror.</summary>
     protected abstract string ShownIdx { get; }
 
+    /// <summary>The piece that the growth, awakening and socket screens are sent to work on.</summary>
+    protected virtual string GrowthIdx => ShownIdx;
+
     /// <summary>Whether the base options are set against the piece worn in the slot.</summary>
     protected abstract bool Compares { get; }
 
@@ -172,7 +175,7 @@ public abstract partial class OwnedPiecePopup : WindowLogic
         if (equipment.ItemRow().OrLog("NOT fount EquipId : ", equipment.equip_id) is not { } item)
             return;
         ms_EquipMainUIType = item.m_Group;
-        ms_UpgradeIdx = ShownIdx;
+        ms_UpgradeIdx = GrowthIdx;
         switch (m_EquipChangeType)
         {
             case EquipChangeType.Enchant:
@@ -222,11 +225,17 @@ public abstract partial class OwnedPiecePopup : WindowLogic
     /// </summary>
     protected static void StartScreen(GameState screen) => zorMainSystem.SetGameState(screen, showLoading: true);
 
-    void OnClick_OptionChange() => zorMainSystem.ShowEquipOptionChangePopup(ShownIdx);
+    void OnClick_OptionChange() => zorMainSystem.Launch(ShowOptionChangePopup());
+
+    public Routine ShowOptionChangePopup()
+    {
+        var index = ShownIdx;
+        return zorMainSystem.WithWindow<zorGUILogic_EquipOptionChange>(window => window.DoShow(index));
+    }
 
     void OnClick_Awaken()
     {
-        ms_UpgradeIdx = ShownIdx;
+        ms_UpgradeIdx = GrowthIdx;
         if (m_EquipAwakenType != 0)
             ms_EquipAwakenType = m_EquipAwakenType;
         if (ms_EquipAwakenType == 0)
@@ -240,7 +249,7 @@ public abstract partial class OwnedPiecePopup : WindowLogic
     void OnClick_SocketManager()
     {
         // An item that cannot be read has no part whose runes the socket screen could list.
-        if (Shown?.ItemRow() is not { } item)
+        if (GetEquipInfoByIdx(GrowthIdx)?.ItemRow() is not { } item)
             return;
         // The socket screen reads the research group from the laboratory's choice, and lists the runes of its part.
         var part = item.m_Group switch
@@ -255,7 +264,7 @@ public abstract partial class OwnedPiecePopup : WindowLogic
                 part == zorGUILogic_EquipSocket.SocketType.Armor ? LabGroupType.Armor : LabGroupType.Weapon;
             zorGUISystem.Get<zorGUILogic_EquipSocket>()?.m_SocketType = part;
         }
-        ms_UpgradeIdx = ShownIdx;
+        ms_UpgradeIdx = GrowthIdx;
         StartScreen(GameState.EquipSocket);
     }
 }

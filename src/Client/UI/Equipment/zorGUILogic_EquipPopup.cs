@@ -24,15 +24,22 @@ public sealed partial class zorGUILogic_EquipPopup : OwnedPiecePopup
 
     protected override string ShownIdx => m_EquipIdx;
 
+    /// <summary>The growth screens take the piece that the list's icon named when it opened this popup.</summary>
+    protected override string GrowthIdx => ms_EquipInfoRightIdx;
+
     protected override bool Compares => true;
 
     public void DoShow(string equipIdx, PopupState popupState)
     {
+        DoInit();
         ShowView();
         (m_PopupState, m_EquipIdx) = (popupState, equipIdx);
         SetData();
         SetPopupPosition();
     }
+
+    /// <summary>Each show makes the big icon afresh.</summary>
+    public void DoInit() => m_Panel.ClearIconAndTranscend();
 
     public void SetPopupPosition() =>
         m_Window.Node.LocalPosition = m_PopupState == PopupState.EquipMain ? BesideTheWornPiece : Vector3.Zero;
@@ -125,6 +132,8 @@ public sealed partial class zorGUILogic_EquipPopup : OwnedPiecePopup
             zorGUISystem.GetWithView<zorGUILogic_EquipSimplePopup>()?.DoHide();
         else
             DoHide();
+        // A sold piece whose item row is missing still leaves the mirror, for no gold: the price cannot be read, and
+        // stopping there would keep listing a piece the server has taken.
         var price = item is null
             ? 0
             : zorTableItemOffer.Instance.GetSellPriceByGradeAndGroup(item.m_Grade, item.m_Group);
@@ -186,6 +195,8 @@ public sealed partial class zorGUILogic_EquipPopup : OwnedPiecePopup
             playType,
             () =>
             {
+                // A set without a record for the slot gets one. This mends a plainly wrong list: the piece that the
+                // server now counts as worn would show as unworn until the next login.
                 if (playType != EquipmentPlayType.None)
                     EquipReply.Wear(playType, (int)slot, index);
                 RemoveObtainBestEquip(index);

@@ -50,7 +50,8 @@ public abstract partial class StageHudLogic
     public void XBOXInput()
     {
         bool takesKeys = TakesKeys;
-        pad.PressOrReleaseAttack(takesKeys && ButtonOf(Control.Attack).IsReady, PressAttackKey);
+        if (pad.AttackPressOrRelease(takesKeys && ButtonOf(Control.Attack).IsReady) is { } pressed)
+            PressAttackKey(pressed);
         if (!takesKeys)
             return;
         if (IsAwaited(Control.Move) && zorGameSystem.HeldDirection() != PlayerControlDir.None)
