@@ -100,7 +100,11 @@ public sealed partial class zorTableShip
             if (m_CacheShipModel.IsAlive())
                 return;
             var quality = ModelQuality.UsualKey();
-            m_CacheShipModel = await Art($"/{quality}", $"{m_Prefab_name}_{quality}").LoadAsync<Node>();
+            var model = Art($"/{quality}", $"{m_Prefab_name}_{quality}");
+            // A bundle that is not loaded is told once and loads nothing, so the effect and material cached stay.
+            if (!model.HasSource)
+                return;
+            m_CacheShipModel = await model.LoadAsync<Node>();
             if (m_Effect_name != "")
                 m_CacheShipEffect = await Art("/Effect", m_Effect_name).Quietly.LoadAsync<Node>();
             if (m_Material_name != "")
