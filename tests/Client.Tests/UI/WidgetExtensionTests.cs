@@ -96,7 +96,7 @@ public sealed class WidgetExtensionTests : WorldTest
     }
 
     [Fact]
-    public void TheColourTweenTintsTheWidgetAndItsMaterial_AndAWidgetWithoutOneGivesItsOwnColour()
+    public void TheColourTweenTintsTheWidgetAndItsMaterial_AndReadsBlackWithoutEither()
     {
         List<string> errors = [];
         void Hear(LogLevel level, string line)
@@ -115,7 +115,7 @@ public sealed class WidgetExtensionTests : WorldTest
         Log.Written -= Hear;
 
         Assert.Equal((red, red), (tinted.Color, tinted.Material!.GetColor("_Color")));
-        Assert.Equal(red, bareColour);
+        Assert.Equal(Color.Black, bareColour);
         Assert.Equal(Color.Black, new Node("Empty").Add(new zorTweenColor()).value);
         Assert.Equal(["Get Cache!!", "Material: " + Shaders.Unlit, "Sahder: " + Shaders.Unlit], errors[..3]);
     }

@@ -14,8 +14,7 @@ public sealed class zorTweenColor : Tween
 
     public Color value
     {
-        // A widget without a material of its own would have no colour to give; it answers with its own, the one drawn.
-        get => ReadWidget() is { } widget ? mMat?.GetColor(ColorProperty) ?? widget.Color : Color.Black;
+        get => ReadWidget() is not null && mMat is { } material ? material.GetColor(ColorProperty) : Color.Black;
         set
         {
             CachedWidget()?.Color = value;

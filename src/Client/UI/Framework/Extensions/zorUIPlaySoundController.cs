@@ -19,6 +19,7 @@ public sealed class zorUIPlaySoundController : Component
         await Wait.Seconds(m_Delay);
         var source = m_AudioSource;
         (source.Sound, source.PlaysOnEnable) = (m_AudioSoundClip, false);
+        // The game may run without its sound service; reading the volume from none would end the routine with a crash.
         source.Volume = zorSoundSystem.Existing?.m_EffectSoundVolume ?? 1;
         source.Play();
         if (m_PlayTime != 0)
