@@ -90,10 +90,8 @@ public sealed class zorGUILogic_ArenaResult : WindowLogic, IScreenWindow
         m_Lose.SetActive(ms_PvpIsWin == InGameWinType.Lose);
         m_TimeOver.SetActive(ms_PvpIsWin == InGameWinType.TimeOver);
         var (end, before) = (ms_PvpEnd, ms_PvpInfo);
-        // The arena screen always leaves the standing before the fight; without it the league and its class would be
-        // read from nothing, and the window would fail where it should show the result.
-        if (before is not null)
-            ShowLeague(before, end.score);
+        // No fight starts without the standing that the arena screen loaded (CanFight, the revenge), so it is here.
+        ShowLeague(before!, end.score);
         m_LeagueRank.Text = Str(Texts.RaidRank, end.rank_league);
         m_LeagueRank_Per.Text = $"{end.rank_league_percent}%";
         m_TotalPointLabel.Text = $"{end.score}";
