@@ -69,25 +69,10 @@ public sealed class zorGUILogic_EquipRankupSuccessPopup : WindowLogic
         m_SetTitlelb = Find<Label>("Set_Option_Title_Label");
         m_Okay = OnClick("Okay_Btn", OnClick_Okay).Node;
         m_BaseOptionValue.Clear();
+        m_BaseOptionValue.AddRange(OptionRows("Option_0{0}_Label", "Option_0{0}_Data_Label"));
         m_AddOptionValue.Clear();
+        m_AddOptionValue.AddRange(OptionRows("Add_Option_0{0}_Type", "Add_Option_0{0}_Label"));
         m_Rune.Clear();
-        for (var row = 1; row <= 3; row++)
-        {
-            m_BaseOptionValue.Add(
-                new()
-                {
-                    m_Type = Find<Label>($"Option_0{row}_Label"),
-                    m_Value = Find<Label>($"Option_0{row}_Data_Label"),
-                }
-            );
-            m_AddOptionValue.Add(
-                new()
-                {
-                    m_Type = Find<Label>($"Add_Option_0{row}_Type"),
-                    m_Value = Find<Label>($"Add_Option_0{row}_Label"),
-                }
-            );
-        }
         foreach (var (index, slot) in FindNumbered("Rune{0}").Index())
         {
             var number = index + 1;
@@ -105,10 +90,20 @@ public sealed class zorGUILogic_EquipRankupSuccessPopup : WindowLogic
                 }
             );
         }
-        m_SetNum = [.. Enumerable.Range(1, 3).Select(row => Find<Label>($"Set0{row}_Label"))];
-        m_SetType = [.. Enumerable.Range(1, 3).Select(row => Find<Label>($"Set_Option_0{row}_Type"))];
-        m_SetValue = [.. Enumerable.Range(1, 3).Select(row => Find<Label>($"Set_Option_0{row}_Label"))];
+        m_SetNum = NumberedLabels("Set0{0}_Label");
+        m_SetType = NumberedLabels("Set_Option_0{0}_Type");
+        m_SetValue = NumberedLabels("Set_Option_0{0}_Label");
     }
+
+    /// <summary>As many rows as the view numbers, each a name and its value.</summary>
+    IEnumerable<OptionValue> OptionRows(string typeFormat, string valueFormat) =>
+        NumberedLabels(typeFormat)
+            .Select(
+                (type, index) =>
+                    new OptionValue { m_Type = type, m_Value = Find<Label>(string.Format(valueFormat, index + 1)) }
+            );
+
+    List<Label> NumberedLabels(string format) => [.. FindNumbered(format).Select(node => node.Get<Label>()!)];
 
     /// <summary>Return closes the result as OK does.</summary>
     protected override void OnUpdate() => ContinueOnReturn(m_Okay);
