@@ -108,10 +108,11 @@ public sealed class zorGUI_PaymentEvent_ListItem : ViewPart
     void LoadChangeRewardList()
     {
         m_PaymentGrid.Node.DestroyChildren();
-        var rewards = zorTableMissionReward.Instance.GetMissionRewardListByID(m_MissionData.m_Id);
-        if (rewards.Count == 0)
+        // The table gives a list, empty or not, whenever it is there.
+        var rewards = zorTableMissionReward.Existing?.GetMissionRewardListByID(m_MissionData.m_Id);
+        if (rewards is null)
             Log.Error($"MissionReward is Null: {m_MissionData.m_Id}");
-        foreach (var reward in rewards)
+        foreach (var reward in rewards ?? [])
         {
             if (StripShows(reward.m_Reward_type))
             {
@@ -129,9 +130,10 @@ public sealed class zorGUI_PaymentEvent_ListItem : ViewPart
                 .CashPayment;
             Log.Error($"UserAssetType is None!! Rewardtype: {reward.m_Reward_type}");
         }
-        m_PaymentGrid.Arrange();
         m_PaymentPanel.ResetPosition();
-        m_PaymentPanel.Enabled = rewards.Count > RewardsInView;
+        m_PaymentGrid.Arrange();
+        if ((rewards?.Count ?? 0) <= RewardsInView)
+            (m_PaymentPanel.Movement, m_PaymentPanel.CustomMovement) = (Movement.Custom, Vector2.Zero);
     }
 
     /// <summary>The kinds of reward the strip pictures; any other leaves its slot empty.</summary>
@@ -160,9 +162,8 @@ public sealed class zorGUI_PaymentEvent_ListItem : ViewPart
         ms_EventMissionRewarded.Add(m_MissionID);
         ms_MissionListCompleteUnrewarded.Remove(m_MissionID);
         ms_EventMissionUnrewaredList.Remove(m_MissionID);
-        // The event list's own record goes: the record of the mission screen's list is another object, and with
-        // this one kept the row would judge the claimed mission by its progress alone and offer its reward again.
-        ms_EventMissionDoingList.RemoveAll(doing => doing.id == m_MissionID);
+        if (GetMissionInfo(m_MissionID) is { } progress)
+            ms_EventMissionDoingList.Remove(progress);
         Credit(answer);
         zorMainSystem.ShowRewardPopup(
             null,
@@ -173,11 +174,8 @@ public sealed class zorGUI_PaymentEvent_ListItem : ViewPart
         );
         Board?.CheckEventMissionNewIcon(m_GroupID);
         Board?.SetPointStateByChangeMission();
-        if (this.IsAlive())
-        {
-            m_PaymentMissionState = PaymentMissionState.Rewarded;
-            Draw();
-        }
+        m_PaymentMissionState = PaymentMissionState.Rewarded;
+        Draw();
         zorMainSystem.HideLock();
     }
 
