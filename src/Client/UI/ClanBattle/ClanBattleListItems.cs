@@ -161,8 +161,8 @@ public sealed class zorGUI_ClanPVP_VS_Log_ListItem : ViewPart
             m_Timelb.Text = days < 1 ? Str(Texts.ClanBattleToday) : Str(Texts.FriendSeenDaysAgo, days);
         }
         m_MyClanSkin.SpriteName = m_MyClanSymbol.SpriteName = "";
-        if (ms_MyClanInfo is { } own)
-            ClanDisplay.SetMark(m_MyClanSkin, m_MyClanSymbol, own.skin, own.symbol);
+        // Only a member of a clan reaches its battle log.
+        ClanDisplay.SetMark(m_MyClanSkin, m_MyClanSymbol, ms_MyClanInfo!.skin, ms_MyClanInfo.symbol);
         m_VsClanList.ForEach(slot => slot.m_None.SetActive(true));
         foreach (var (entry, slot) in entries.Zip(m_VsClanList))
         {
