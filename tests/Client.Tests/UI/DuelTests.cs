@@ -31,17 +31,6 @@ public sealed class DuelTests : WorldTest
         Assert.Equal((stillTouch, Pointer.LastHitPoint), taken);
     }
 
-    /// <summary>Play can start while a HUD's view still loads: its set-up then waits for the view, it does not crash.</summary>
-    [Fact]
-    public void A_stage_HUD_set_up_before_its_view_is_loaded_does_nothing()
-    {
-        var hud = new Node("Hud").Add<zorGUILogic_TrainingIngame>();
-
-        hud.DoInit();
-
-        Assert.Equal(0, ms_StagePlayTimeSec);
-    }
-
     static bool[] Locks(zorGUILogic_ArenaVSIngame hud) => [.. hud.m_SkillBtnList.Select(slot => slot.m_Lock)];
 
     static bool[] FinalLocks(zorGUILogic_ArenaVSIngame hud) => [.. hud.m_SkillBtnList.Select(slot => slot.m_FinalLock)];

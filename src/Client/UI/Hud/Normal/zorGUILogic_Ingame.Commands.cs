@@ -136,16 +136,25 @@ public sealed partial class zorGUILogic_Ingame
     void ShowNovaPanel()
     {
         bool hasBet = ms_NovaBetting > 0;
-        m_BettingCount.Text = m_NovaBettingCount.Text = $"X{ms_NovaBetting}";
         if (ms_NovaStageType == NovaStageType.Nova)
         {
             HudNodes.SetAllActive(true, m_NovaStageUI, m_NovaBG);
             m_NovaDropCount.Text = $"X{ms_IngameStartNovaDrop.Count}";
-            m_NovaBettingCount.SetShown(hasBet);
+            if (hasBet)
+                ShowBet(m_NovaBettingCount, m_NovaBettingCount.Node);
         }
         else if (ms_NovaStageType == NovaStageType.SuperNova)
             BattleLog.Error($"Not Setting!        >>      {ms_NovaStageType}");
-        else
-            HudNodes.SetAllActive(hasBet, m_NovaStageUI, m_BettingBG);
+        else if (hasBet)
+        {
+            m_NovaStageUI.SetActive(true);
+            ShowBet(m_BettingCount, m_BettingBG);
+        }
+    }
+
+    static void ShowBet(Label count, Node marker)
+    {
+        count.Text = $"X{ms_NovaBetting}";
+        marker.SetActive(true);
     }
 }

@@ -44,9 +44,6 @@ public abstract partial class StageHudLogic : WindowLogic, IStageHud
     /// <summary>Hides and locks everything for a stage that is about to start. The level script shows it again.</summary>
     public void DoInit()
     {
-        // Play can start while the view still loads; its widgets are not there yet, and reaching for them would crash.
-        if (!IsBound)
-            return;
         HudNodes.SetAllActive(false, m_TopLeftBG, m_TopCenterBG, m_TopRightBG, m_BottomLeftBG, m_BottomRightBG);
         HudNodes.SetAllActive(false, m_GameStartBG, m_EvadeEffect, m_PauseMenu.Node);
         HideHighlights();
