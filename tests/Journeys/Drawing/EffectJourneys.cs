@@ -268,7 +268,7 @@ sealed class EffectJourneys(Journey journey, HeldBattle battle)
             (system.CloseTintStrength, system.FarTintStrength, system.DesaturateDarksStrength) = (0.5f, 0.5f, 0.5f);
             Texture Drawn(string route)
             {
-                system.Init(HeldBattle.Camera, Hero.m_LobbyLookAt);
+                system.Init(HeldBattle.Camera, Hero.m_LobbyLookAt, false);
                 journey.Frames(1);
                 Dice.Looks.Seed = 1;
                 return journey.Picture($"post-colours-{route}");
@@ -299,7 +299,7 @@ sealed class EffectJourneys(Journey journey, HeldBattle battle)
         system.DOFEnabled = system.BloomEnabled = system.ChromaticAberration = system.ColorEffectsEnabled = false;
         system.SCurveIntensity = system.FilmGrainIntensity = system.LensDirtIntensity = 0;
         system.VignettingIntensity = 2;
-        system.Init(HeldBattle.Camera, Hero.m_LobbyLookAt);
+        system.Init(HeldBattle.Camera, Hero.m_LobbyLookAt, false);
         void Set(string name, Action edit) =>
             Compare(
                 $"post-{name}",
@@ -307,7 +307,7 @@ sealed class EffectJourneys(Journey journey, HeldBattle battle)
                 switchOn: () =>
                 {
                     edit();
-                    system.Init(HeldBattle.Camera, Hero.m_LobbyLookAt);
+                    system.Init(HeldBattle.Camera, Hero.m_LobbyLookAt, false);
                 }
             );
 

@@ -168,7 +168,8 @@ public sealed class RenderEffectTests : WorldTest, IGpu
         if (!runs)
             return;
         Assert.Equal((0, destination), _draws[^1]);
-        Assert.Equal(new(480, 270), zorPostEffectSystem.Mat.GetTexture("_DOFTex")!.Size);
+        var blur = (RenderTarget)zorPostEffectSystem.Mat.GetTexture("_DOFTex")!;
+        Assert.Equal((new Vector2(480, 270), source.DepthBits), (blur.Size, blur.DepthBits));
         Assert.Equal(8, system.DOFParams.DepthCompression);
 
         var used = _draws.Select(draw => draw.Destination).ToHashSet();

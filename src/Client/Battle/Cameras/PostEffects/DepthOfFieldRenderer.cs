@@ -71,7 +71,8 @@ public sealed class DepthOfFieldRenderer(zorRenderTextureManager pool)
             ShaderValues.Global.SetKeyword($"BLUR_RADIUS_{each}", each == chosen);
     }
 
-    public void Init()
+    /// <summary>The flag is not used: the camera's depth texture holds every object, those without depth included.</summary>
+    public void Init(bool searchForNonDepthmapAlphaObjects)
     {
         if (ExpectCamera() is not { } camera)
             return;

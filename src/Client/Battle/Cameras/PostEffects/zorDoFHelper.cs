@@ -86,7 +86,7 @@ public sealed class zorDoFHelper : Component
     {
         if (m_EffectCamera.IsAlive() && m_Material is null)
             return;
-        Renderer.Init();
+        Renderer.Init(false);
         (m_FocalLengthMultiplier, m_DepthCompression) = (
             _renderer.Settings.FocalLengthMultiplier,
             _renderer.Settings.DepthCompression

@@ -84,7 +84,7 @@ public sealed class zorPostEffect : Component, IImageFilter
 
     void BindTo(zorPostEffectSystem system, bool force)
     {
-        system.Init(m_EffectCamera, m_DOFTarget);
+        system.Init(m_EffectCamera, m_DOFTarget, false);
         _renderEffects = system.DoRenderEffects;
         if (force)
             MoveFocus(system.DOFParams, 1);

@@ -24,21 +24,16 @@ public sealed partial class zorPostEffectSystem
 
     /// <summary>The soft layer draws the second way of the blur.</summary>
     const string FinishesBlur = "FINISHES_BLUR";
-    const float BloomKnee = 0.3f;
-    const float TightestBloom = 3;
-    const float WidestBloom = 5;
 
     static readonly Vector4[] GrainChannels = [Vector4.UnitX, Vector4.UnitY, Vector4.UnitZ];
     static readonly zorRenderTextureManager _pool = new();
     static readonly DepthOfFieldRenderer _depthOfField = new(_pool) { BlursConfusionFromDepth = true };
-    static readonly BloomPyramid _bloom = new();
-    static readonly Material _bloomMaterial = new(BloomPyramid.Shader);
+    static readonly BloomRenderer _bloom = new();
 
     /// <summary>False when it drew nothing.</summary>
     public bool DoRenderEffects(RenderTarget source, RenderTarget destination)
     {
-        // Switched off, the system has given its textures back, and a camera still bound to it shows its own picture.
-        if (m_EffectCamera.IsGone() || !IsRunning)
+        if (m_EffectCamera.IsGone())
             return false;
         if (m_DOFTarget.IsGone())
         {
@@ -173,12 +168,12 @@ public sealed partial class zorPostEffectSystem
         Mat.SetKeyword(SoftLayerKeyword, any);
         if (!any)
             return null;
-        var bloom = BloomEnabled ? _bloom.Spread(reduced, _bloomMaterial, BloomLook, divisor: 1) : null;
+        var bloom = BloomEnabled ? _bloom.Spread(reduced) : null;
         if (bloom is not null)
             Mat.Set("_BloomLevelTex", bloom)
-                .Set("_BloomTint", BloomParams.Tint)
-                .Set("_BloomIntensity", _bloomMaterial.GetFloat("_Intensity"))
-                .Set("_BloomSampleScale", _bloomMaterial.GetFloat("_SampleScale"));
+                .Set("_BloomTint", _bloom.Settings.Tint)
+                .Set("_BloomIntensity", _bloom.Material.GetFloat("_Intensity"))
+                .Set("_BloomSampleScale", _bloom.Material.GetFloat("_SampleScale"));
         var soft = _pool.Filtered(reduced, Mat, (int)Pass.SoftLayer);
         Mat.Set("_BloomLevelTex", null);
         bloom?.GiveBack();
@@ -209,18 +204,7 @@ public sealed partial class zorPostEffectSystem
     RenderTarget Bloom(RenderTarget reduced)
     {
         var bloom = _pool.RequestLike(reduced);
-        _bloomMaterial.Set("_BloomTint", BloomParams.Tint);
-        _bloom.Render(reduced, bloom, _bloomMaterial, BloomLook, divisor: 1, BloomPyramid.Pass.Isolate);
+        _bloom.Render(reduced, bloom);
         return bloom;
     }
-
-    BloomPyramid.Look BloomLook =>
-        new(
-            BloomPyramid.ToLinear(BloomParams.Threshold),
-            BloomKnee,
-            Maths.Lerp(TightestBloom, WidestBloom, BloomParams.Softness),
-            BloomParams.Intensity,
-            !BloomParams.Quality.IsFast(),
-            AntiFlicker: false
-        );
 }

@@ -50,8 +50,8 @@ public sealed partial class zorPostEffectSystem : Service<zorPostEffectSystem>
 
     bool HasGrain => FilmGrainIntensity >= LeastGrain;
 
-    /// <summary>Call it again after changing a setting.</summary>
-    public void Init(Camera? camera, Node? dofTarget)
+    /// <summary>Call it again after changing a setting. The flag goes on to the depth-of-field renderer.</summary>
+    public void Init(Camera? camera, Node? dofTarget, bool searchForNonDepthmapAlphaObjects)
     {
         (m_EffectCamera, m_DOFTarget) = (camera, dofTarget);
         if (camera.IsGone() || dofTarget.IsGone() || !ImageEffects.CheckSupport(this))
@@ -61,7 +61,7 @@ public sealed partial class zorPostEffectSystem : Service<zorPostEffectSystem>
         ImageEffects.TellRange(camera);
         Mat.Set("_SCurveIntensity", SCurveIntensity);
         camera.KeepsDepth |= DOFEnabled || ColorEffectsEnabled;
-        InitDepthOfField(camera, dofTarget);
+        InitDepthOfField(camera, dofTarget, searchForNonDepthmapAlphaObjects);
         InitBloom();
         InitLens();
         InitFilm();
@@ -82,7 +82,7 @@ public sealed partial class zorPostEffectSystem : Service<zorPostEffectSystem>
         return (point.Normalized * bent / stretch + Vector2.One) / 2;
     }
 
-    protected override void OnEnabled() => Init(m_EffectCamera, m_DOFTarget);
+    protected override void OnEnabled() => Init(m_EffectCamera, m_DOFTarget, false);
 
     protected override void OnFirstFrame() => ImageEffects.CheckSupport(this);
 
@@ -101,7 +101,7 @@ public sealed partial class zorPostEffectSystem : Service<zorPostEffectSystem>
 
     static void Switch(string effect, bool on) => Mat.Values.Choose(on, effect + "_ON", effect + "_OFF");
 
-    void InitDepthOfField(Camera camera, Node target)
+    void InitDepthOfField(Camera camera, Node target, bool searchForNonDepthmapAlphaObjects)
     {
         Mat.Values.Choose(DOFEnabled, "DOF_ENABLED", "DOF_DISABLED");
         if (!DOFEnabled)
@@ -109,7 +109,7 @@ public sealed partial class zorPostEffectSystem : Service<zorPostEffectSystem>
         (DOFParams.EffectCamera, DOFParams.Target) = (camera, target);
         DOFParams.DepthCompression = DepthOfFieldRenderer.LimitCompression(DOFParams.DepthCompression);
         _depthOfField.Settings = DOFParams;
-        _depthOfField.Init();
+        _depthOfField.Init(searchForNonDepthmapAlphaObjects);
         DepthOfFieldRenderer.SetBlurRadius(
             (DOFParams.DoubleIntensityBlur, Quality.IsFast()) switch
             {
@@ -132,8 +132,11 @@ public sealed partial class zorPostEffectSystem : Service<zorPostEffectSystem>
     void InitBloom()
     {
         Mat.Values.Choose(BloomEnabled, "BLOOM_ENABLED", "BLOOM_DISABLED");
-        if (BloomEnabled)
-            BloomParams.Quality = Quality;
+        if (!BloomEnabled)
+            return;
+        BloomParams.Quality = Quality;
+        _bloom.Settings = BloomParams;
+        _bloom.Init();
     }
 
     void InitLens()

@@ -26,12 +26,12 @@ public sealed class zorRenderTextureManager
         return texture;
     }
 
-    /// <summary>One of the source's size and format, divided if asked. Filters need no depth buffer.</summary>
+    /// <summary>One of the source's size, depth and format, its sides divided if asked.</summary>
     public RenderTarget RequestLike(RenderTarget source, float divisor = 1) =>
         RequestRenderTexture(
             Math.Max(1, Maths.Round(source.Width / divisor)),
             Math.Max(1, Maths.Round(source.Height / divisor)),
-            0,
+            source.DepthBits,
             source.Format
         );
 
@@ -70,7 +70,11 @@ public sealed class zorRenderTextureManager
         availableRenderTextures.Clear();
     }
 
-    /// <summary>Call with each frame's picture: dragging the window's edge would otherwise fill the pool with dead sizes.</summary>
+    /// <summary>
+    /// Call with each frame's picture. Fault mended: the pool keeps what it made until it is disposed, so dragging the
+    /// window's edge would keep a set of textures for every size passed through, until the video memory ran out and
+    /// the game crashed.
+    /// </summary>
     public void FitTo(RenderTarget picture)
     {
         if (_pictureSize != picture.Size)
