@@ -239,62 +239,31 @@ sealed class EffectJourneys(Journey journey, HeldBattle battle)
         Assert.True(chain.Enabled);
         Compare("post", SmallChange, () => chain.Enabled = false, () => chain.Enabled = true);
 
-        // The camera's own bloom, added by the chain's reduction and composite, looks as its own last pass draws it,
-        // and the composite smooths the edges in its place: 0.013 % of the picture differs, at most by 19 of 255 in
-        // the halos of thin bright lines, as the chain's soft effects work from the picture before its edges are
-        // smoothed. With the bloom left out 18 % differs, added twice 29 %, the edges left rough 4.5 %. The edges are
-        // smoothed by the filter that draws the picture, as on a software device, not by multisampling.
-        var usualSmoothing = Quality.AntiAliasing;
-        Texture Bloomed(bool byChain)
+        // A lens that bends nothing leaves the coloured picture as it was. The battle's own colour effects are
+        // faint; the grain is drawn at random.
+        (system.CloseTintStrength, system.FarTintStrength, system.DesaturateDarksStrength) = (0.5f, 0.5f, 0.5f);
+        Texture Drawn(string route)
         {
-            (zorPostEffectSystem.AddsCameraBloom, Quality.AntiAliasing) = (byChain, AntiAliasing.Filtered);
+            system.Init(HeldBattle.Camera, Hero.m_LobbyLookAt, false);
             journey.Frames(1);
             Dice.Looks.Seed = 1;
-            return Gpu.Device!.Photograph()!;
+            return journey.Picture($"post-colours-{route}");
         }
-        var ownPass = Bloomed(byChain: false);
-        var byChain = Bloomed(byChain: true);
-        Quality.AntiAliasing = usualSmoothing;
-        var bloomMoved = Pictures.Difference(ownPass, byChain);
-        Assert.True(bloomMoved < SmallChange / 2, $"{bloomMoved:P3} of the picture differs");
-        Assert.InRange(Pictures.LargestStep(ownPass, byChain), 0, 32);
-        // The routes compared below take the bloom the same way.
-        zorPostEffectSystem.AddsCameraBloom = false;
-        try
-        {
-            // The colour effects that the reduction and the composite draw look as they do drawn first, as the chain
-            // draws them for a lens, here one that bends nothing. The battle's own are faint; the grain is drawn at
-            // random.
-            (system.CloseTintStrength, system.FarTintStrength, system.DesaturateDarksStrength) = (0.5f, 0.5f, 0.5f);
-            Texture Drawn(string route)
-            {
-                system.Init(HeldBattle.Camera, Hero.m_LobbyLookAt, false);
-                journey.Frames(1);
-                Dice.Looks.Seed = 1;
-                return journey.Picture($"post-colours-{route}");
-            }
-            var drawnLate = Drawn("late");
-            (system.LensCurvatureEnabled, system.LensCurvaturePower) = (true, 1);
-            var drawnFirst = Drawn("first");
-            var moved = Pictures.Difference(drawnLate, drawnFirst);
-            Assert.True(moved < SmallChange / 3, $"{moved:P3} of the picture differs");
-            Assert.InRange(Pictures.LargestStep(drawnLate, drawnFirst), 0, 8);
+        var flat = Drawn("flat");
+        (system.LensCurvatureEnabled, system.LensCurvaturePower) = (true, 1);
+        var throughLens = Drawn("lens");
+        var moved = Pictures.Difference(flat, throughLens);
+        Assert.True(moved < SmallChange / 3, $"{moved:P3} of the picture differs");
+        Assert.InRange(Pictures.LargestStep(flat, throughLens), 0, 8);
 
-            // The soft layer lays the aberration over the picture as the composite lays one drawn at full size, which
-            // is only sharper: with its colours added to the sharp picture in place of mixed in, 72 % of the pixels
-            // differ.
-            system.ChromaticAberrationOffset = 1.5f;
-            var reducedAberration = Drawn("aberration-reduced");
-            system.ChromaticAberrationPrecise = true;
-            var fullAberration = Drawn("aberration-full");
-            system.ChromaticAberrationPrecise = false;
-            var sharper = Pictures.Difference(reducedAberration, fullAberration);
-            Assert.True(sharper < 0.15f, $"{sharper:P3} of the picture differs");
-        }
-        finally
-        {
-            zorPostEffectSystem.AddsCameraBloom = true;
-        }
+        // The aberration drawn at the reduced size looks as one drawn at full size, which is only sharper.
+        system.ChromaticAberrationOffset = 1.5f;
+        var reducedAberration = Drawn("aberration-reduced");
+        system.ChromaticAberrationPrecise = true;
+        var fullAberration = Drawn("aberration-full");
+        system.ChromaticAberrationPrecise = false;
+        var sharper = Pictures.Difference(reducedAberration, fullAberration);
+        Assert.True(sharper < 0.15f, $"{sharper:P3} of the picture differs");
 
         system.DOFEnabled = system.BloomEnabled = system.ChromaticAberration = system.ColorEffectsEnabled = false;
         system.SCurveIntensity = system.FilmGrainIntensity = system.LensDirtIntensity = 0;

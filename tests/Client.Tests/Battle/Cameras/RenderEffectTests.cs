@@ -5,6 +5,7 @@ namespace Dronefall.Client.Tests;
 public sealed class RenderEffectTests : WorldTest, IGpu
 {
     readonly List<(int Pass, RenderTarget Destination)> _draws = [];
+    readonly List<Material?> _drawnWith = [];
     readonly Camera _camera;
     readonly Action _restore;
 
@@ -36,6 +37,7 @@ public sealed class RenderEffectTests : WorldTest, IGpu
     {
         Assert.NotSame(source, destination);
         _draws.Add((pass, destination));
+        _drawnWith.Add(material);
     }
 
     /// <summary>
@@ -170,6 +172,17 @@ public sealed class RenderEffectTests : WorldTest, IGpu
         Assert.Equal((0, destination), _draws[^1]);
         var blur = (RenderTarget)zorPostEffectSystem.Mat.GetTexture("_DOFTex")!;
         Assert.Equal((new Vector2(480, 270), source.DepthBits), (blur.Size, blur.DepthBits));
+        // The colour effects and the lens at full size come first; the aberration and the bloom are drawn reduced.
+        Assert.Equal([5, 4], _draws.Take(2).Select(draw => draw.Pass));
+        Assert.Equal(source.Size, _draws[1].Destination.Size);
+        foreach (var name in (string[])["_ChromAberrTex", "_BloomTex"])
+            Assert.Equal(new(480, 270), zorPostEffectSystem.Mat.GetTexture(name)!.Size);
+        system.ChromaticAberrationPrecise = true;
+        effect.FilterImage(source, destination);
+        Assert.Equal(source.Size, zorPostEffectSystem.Mat.GetTexture("_ChromAberrTex")!.Size);
+        // The confusion reads the uncurved depth through the lens that curved the picture.
+        var confusion = _drawnWith.First(material => material?.Shader == DepthOfFieldRenderer.Shader)!;
+        Assert.Equal(system.LensCurvaturePower, confusion.GetFloat("_LensCurvatureBarrelPower"));
         Assert.Equal(8, system.DOFParams.DepthCompression);
 
         var used = _draws.Select(draw => draw.Destination).ToHashSet();

@@ -16,9 +16,6 @@ public sealed class BloomRenderer
 
     public void Init() => Material.Set("_BloomTint", Settings.Tint);
 
-    /// <summary>The spread bright parts, not yet tinted nor scaled; the caller gives it back.</summary>
-    public RenderTarget Spread(RenderTarget source) => _pyramid.Spread(source, Material, Look, divisor: 1);
-
     /// <summary>The bloom alone, tinted and scaled, into a texture of the source's size.</summary>
     public void Render(RenderTarget source, RenderTarget destination) =>
         _pyramid.Render(source, destination, Material, Look, divisor: 1, BloomPyramid.Pass.Isolate);

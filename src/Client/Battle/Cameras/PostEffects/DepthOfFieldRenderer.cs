@@ -166,26 +166,6 @@ public sealed class DepthOfFieldRenderer(zorRenderTextureManager pool)
         composite.Set("_DOFTex", blur).Set("_COCTex", confusion);
     }
 
-    /// <summary>
-    /// As <see cref="Supply"/>, but of a separable blur only the first way, with the offsets of the second, for a
-    /// material that draws the second way where it uses the blur: that spares a pass and a texture. False when the blur
-    /// is the bokeh's, which is supplied whole.
-    /// </summary>
-    public bool SupplyFirstWay(Material user, RenderTarget picture, RenderTarget confusion)
-    {
-        if (Settings.BokehEnabled)
-        {
-            Supply(user, picture, confusion);
-            return false;
-        }
-        Material.Set("_COCTex", confusion).Set("_SeparableBlurOffsets", new Vector4(Settings.BlurSize, 0, 0, 0));
-        var across = pool.Filtered(picture, Material, (int)Pass.Blur);
-        user.Set("_DOFTex", across)
-            .Set("_COCTex", confusion)
-            .Set("_SeparableBlurOffsets", new Vector4(0, Settings.BlurSize, 0, 0));
-        return true;
-    }
-
     public void Draw(RenderTarget source, RenderTarget destination, Pass pass) =>
         Gpu.Filter(source, destination, Material, (int)pass);
 

@@ -48,18 +48,13 @@ public sealed class zorBloomManager : Service<zorBloomManager>
 
     public void OnOffBloom(Quality_Special_Effects quality) => m_BloomController.OrNull()?.Enabled = BloomsAt(quality);
 
-    /// <summary>
-    /// False when it drew nothing: without a material, or when the camera's post-effect chain adds the bloom itself
-    /// (<see cref="zorPostEffectSystem.AddsBloomOf"/>), which then asks for it by <see cref="SpreadFor"/>.
-    /// </summary>
+    /// <summary>False when it drew nothing, without a material.</summary>
     public bool DoRenderImage(RenderTarget source, RenderTarget destination)
     {
         LoadShader();
         if (m_Material is null)
             return false;
         m_HighQuality &= !App.IsMobile;
-        if (Camera.Current is { } camera && zorPostEffectSystem.Existing?.AddsBloomOf(camera, this) == true)
-            return false;
         _pyramid.Render(
             source,
             destination,
@@ -69,22 +64,6 @@ public sealed class zorBloomManager : Service<zorBloomManager>
             m_HighQuality ? BloomPyramid.Pass.CombineFine : BloomPyramid.Pass.Combine
         );
         return true;
-    }
-
-    /// <summary>
-    /// Whether a chain that reads the picture anyway may add the bloom as it does: only the plain last pass, which adds
-    /// one sample of the spread bloom, is drawn so.
-    /// </summary>
-    public bool LeavesLastPass => m_Material is not null && !m_HighQuality;
-
-    /// <summary>
-    /// For the camera's post-effect chain, which adds it in place of the last pass: the spread bloom of the source,
-    /// which the caller gives back, and the share of it that the last pass would add.
-    /// </summary>
-    public (RenderTarget Spread, float Intensity) SpreadFor(RenderTarget source)
-    {
-        var spread = _pyramid.Spread(source, m_Material!, CurrentLook, Divisor);
-        return (spread, m_Material!.GetFloat("_Intensity"));
     }
 
     int Divisor =>
