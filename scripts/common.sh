@@ -58,6 +58,21 @@ build_game() {
   mv "$stamp.next" "$stamp"
 }
 
+# Runs a command while holding this checkout's build lock, so that a second ./play or ./test started meanwhile waits
+# for the first one's build and then finds the game built, where both building at once would trip over each other's
+# files.
+under_build_lock() {
+  mkdir -p artifacts
+  if ! command -v flock >/dev/null; then
+    "$@"
+    return
+  fi
+  (
+    flock 9
+    "$@"
+  ) 9>artifacts/build.lock
+}
+
 # Whether the sources or the content have changed since the game was last built, or it has not been built.
 game_is_stale() {
   local stamp=artifacts/built-$configuration

@@ -109,6 +109,68 @@ public sealed class LaunchJourneys(Journey journey)
         );
     }
 
+    /// <summary>
+    /// Two ./play started at once in one checkout that needs a build: the second waits for the first one's build and then
+    /// opens the game on it, where it used to build beside it and fail on the build's mark that the first had moved. A
+    /// stand-in for the SDK, which takes a second to build and opens nothing, runs the scripts in a copy of the checkout.
+    /// </summary>
+    [Journey]
+    public static void TwoPlaysAtOnceShareOneBuild()
+    {
+        var root = Path.GetFullPath(Path.Combine(ContentFolder.Default.Root, "..", ".."));
+        var copy = Directory.CreateDirectory(Path.Combine(App.DataFolder, "checkout")).FullName;
+        foreach (var folder in new[] { "scripts", "src", "content", "bin" })
+            Directory.CreateDirectory(Path.Combine(copy, folder));
+        File.Copy(Path.Combine(root, "play"), Path.Combine(copy, "play"));
+        File.Copy(Path.Combine(root, "scripts", "common.sh"), Path.Combine(copy, "scripts", "common.sh"));
+        var builds = Path.Combine(copy, "builds.txt");
+        var desktop = Path.Combine(copy, "artifacts", "bin", "Desktop", "release");
+        WriteScript(
+            Path.Combine(copy, "bin", "dotnet"),
+            $$"""
+            case $1 in
+              --list-sdks) echo "10.0.100 [/sdk]" ;;
+              build)
+                echo "$2" >>'{{builds}}'
+                sleep 1
+                [ "$2" != src/Desktop ] || { mkdir -p {{desktop}} && touch {{desktop}}/Dronefall.Desktop.dll; } ;;
+            esac
+            """
+        );
+        // Every system package counts as installed, so that nothing is asked of the machine.
+        WriteScript(Path.Combine(copy, "bin", "dpkg-query"), """for word; do echo "installed $word"; done""");
+
+        var plays = Enumerable.Range(0, 2).Select(_ => StartPlay(copy)).ToList();
+        foreach (var play in plays)
+        {
+            var said = play.StandardError.ReadToEndAsync();
+            _ = play.StandardOutput.ReadToEndAsync();
+            play.WaitForExit();
+            Assert.True(play.ExitCode == 0, $"a ./play beside another failed: {said.Result}");
+            play.Dispose();
+        }
+        Assert.Equal(["src/Desktop", "content/Builder"], File.ReadAllLines(builds));
+    }
+
+    static Process StartPlay(string checkout)
+    {
+        var start = new ProcessStartInfo(Path.Combine(checkout, "play"), ["--help"])
+        {
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+        };
+        start.Environment["PATH"] = $"{Path.Combine(checkout, "bin")}:{Environment.GetEnvironmentVariable("PATH")}";
+        return Process.Start(start)!;
+    }
+
+    static void WriteScript(string path, string body)
+    {
+        File.WriteAllText(path, $"#!/usr/bin/env bash\n{body}\n");
+        // ./play is a bash script, so this journey is for the systems that have it.
+        if (!OperatingSystem.IsWindows())
+            File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+    }
+
     /// <summary>The scenes that a log says were entered, in order.</summary>
     static List<string> ScenesIn(string log)
     {
