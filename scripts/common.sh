@@ -87,6 +87,25 @@ signal_of() {
   echo "SIG$name ($number)"
 }
 
+# Moves what a game that a signal ended left into the crashes folder, beside the runtime's report and dump: its error
+# stream, and the system's core where the core's pattern puts it in the working folder. Lists the files kept of that
+# death, named by its process number; fails when there are none.
+keep_death() {
+  local pid=$1 started=$2 crashes=$3 errors=$4 pattern core file left=()
+  [ ! -f "$errors" ] || mv "$errors" "$crashes/died-$pid.errors.txt"
+  pattern=$(cat /proc/sys/kernel/core_pattern 2>/dev/null || echo core)
+  core=${pattern//%p/$pid}
+  [ "$core" != "$pattern" ] || [ "$(cat /proc/sys/kernel/core_uses_pid 2>/dev/null)" != 1 ] || core+=.$pid
+  if [[ $core != "|"* && $core != */* && $core != *%* ]] && [ -f "$core" ] &&
+    [ "$(stat -c %Y "$core")" -ge "$started" ]; then
+    mv "$core" "$crashes/died-$pid.core"
+  fi
+  for file in "$crashes/died-$pid".*; do
+    [ ! -e "$file" ] || left+=("$(basename "$file")")
+  done
+  [ ${#left[@]} -gt 0 ] && echo "${left[*]}"
+}
+
 program() {
   echo "$PWD/artifacts/bin/$1/$(tr A-Z a-z <<<"$configuration")/Dronefall.$1.dll"
 }

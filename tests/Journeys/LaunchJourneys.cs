@@ -68,45 +68,138 @@ public sealed class LaunchJourneys(Journey journey)
     {
         var data = Directory.CreateDirectory(Path.Combine(App.DataFolder, "played")).FullName;
         var log = Path.Combine(data, "log.txt");
-        var root = Path.GetFullPath(Path.Combine(ContentFolder.Default.Root, "..", ".."));
-        var start = new ProcessStartInfo(Path.Combine(root, "play"), ["--data", data, "--port", "0"])
-        {
-            RedirectStandardError = true,
-            RedirectStandardOutput = true,
-        };
-        using var play = Process.Start(start)!;
-        var said = play.StandardError.ReadToEndAsync();
-        _ = play.StandardOutput.ReadToEndAsync();
-        try
-        {
-            // Up to the patch's scene, where a first start waits for its download to be accepted; ./play may build first.
-            var waited = Stopwatch.StartNew();
-            while (!(File.Exists(log) && ScenesIn(log).Contains("3.Patch")))
-            {
-                if (play.HasExited)
-                    Assert.Fail($"./play ended before the patch: {said.Result}");
-                Assert.True(waited.Elapsed < TimeSpan.FromMinutes(5), "The game never reached the patch");
-                Thread.Sleep(100);
-            }
-            var children = File.ReadAllText($"/proc/{play.Id}/task/{play.Id}/children")
-                .Split(' ', StringSplitOptions.RemoveEmptyEntries);
-            using var game = Process.GetProcessById(int.Parse(Assert.Single(children)));
-            game.Kill();
-            play.WaitForExit();
-        }
-        finally
-        {
-            if (!play.HasExited)
-                play.Kill(entireProcessTree: true);
-        }
+        using var played = new PlayedToThePatch(data);
+        played.Game.Kill();
+        played.Play.WaitForExit();
 
-        Assert.Equal(128 + 9, play.ExitCode);
+        Assert.Equal(128 + 9, played.Play.ExitCode);
         // The log was written to its last line: nothing the game wrote was left in a buffer.
         Assert.Equal("3.Patch", ScenesIn(log)[^1]);
-        Assert.Equal(
+        Assert.StartsWith(
             $"Dronefall ended by the signal SIGKILL (9) in the scene 3.Patch; its log is {log}",
-            said.Result.TrimEnd().Split('\n')[^1]
+            played.LastWords()
         );
+    }
+
+    /// <summary>
+    /// The game that ./play started dies as one whose driver corrupted the C library's heap dies: the library's last
+    /// words on its error stream, the runtime's report of every thread's stack and its small dump, and its core where
+    /// the system's limit allows one, are kept in the crashes folder of its data folder, named by its process; ./play's
+    /// line and the log's last name them.
+    /// </summary>
+    [Journey(NeedsWindow = true)]
+    public static void AGameThatTheCLibraryAbortsLeavesItsLastWordsStacksAndCore()
+    {
+        var data = Directory.CreateDirectory(Path.Combine(App.DataFolder, "aborted")).FullName;
+        var freeTwice = Path.Combine(data, "free twice");
+        using var played = new PlayedToThePatch(
+            data,
+            start =>
+            {
+                start.Environment["DOTNET_STARTUP_HOOKS"] = typeof(Journey).Assembly.Location;
+                start.Environment[StartupHook.FileSwitch] = freeTwice;
+            }
+        );
+        File.WriteAllText(freeTwice, "");
+        played.Play.WaitForExit();
+
+        Assert.Equal(128 + 6, played.Play.ExitCode);
+        var crashes = Path.Combine(data, "crashes");
+        var died = Path.Combine(crashes, $"died-{played.Game.Id}");
+        Assert.Contains("double free detected", File.ReadAllText($"{died}.errors.txt"));
+        Assert.True(File.Exists($"{died}.dmp"), "the runtime left no dump");
+        var stacks = File.ReadAllText($"{died}.dmp.crashreport.json");
+        Assert.Contains(nameof(StartupHook), stacks);
+        Assert.Contains($"{nameof(GameWindow)}.{nameof(GameWindow.Run)}", stacks);
+        var left =
+            $"died-{played.Game.Id}.dmp died-{played.Game.Id}.dmp.crashreport.json died-{played.Game.Id}.errors.txt";
+        if (CoreIsAllowedHere)
+        {
+            Assert.True(File.Exists($"{died}.core"), "the core was not kept");
+            left = $"died-{played.Game.Id}.core {left}";
+        }
+        var kept = $"; what it left is kept in {crashes}: {left}";
+        Assert.EndsWith(kept, played.LastWords());
+        Assert.Equal(
+            $"[{LogLevel.Error}] Dronefall ended by the signal SIGABRT (6){kept}",
+            LinesOf(Path.Combine(data, "log.txt"))[^1]
+        );
+    }
+
+    /// <summary>
+    /// Whether the system writes a core, by a plain name in the working folder, for a process whose limit the journey's
+    /// own allows to be raised.
+    /// </summary>
+    static bool CoreIsAllowedHere =>
+        File.ReadAllText("/proc/sys/kernel/core_pattern").Trim() is var pattern
+        && !pattern.Contains('|')
+        && !pattern.Contains('/')
+        && File.ReadLines("/proc/self/limits")
+            .Single(line => line.StartsWith("Max core file size"))
+            .Split(' ', StringSplitOptions.RemoveEmptyEntries)[5] != "0";
+
+    /// <summary>./play started on a data folder and port of its own, with the game it started once that is at the patch.</summary>
+    sealed class PlayedToThePatch : IDisposable
+    {
+        readonly Task<string> said;
+
+        public PlayedToThePatch(string data, Action<ProcessStartInfo>? setUp = null)
+        {
+            var log = Path.Combine(data, "log.txt");
+            var root = Path.GetFullPath(Path.Combine(ContentFolder.Default.Root, "..", ".."));
+            var start = new ProcessStartInfo(Path.Combine(root, "play"), ["--data", data, "--port", "0"])
+            {
+                RedirectStandardError = true,
+                RedirectStandardOutput = true,
+                WorkingDirectory = data,
+            };
+            setUp?.Invoke(start);
+            Play = Process.Start(start)!;
+            said = Play.StandardError.ReadToEndAsync();
+            _ = Play.StandardOutput.ReadToEndAsync();
+            try
+            {
+                // Up to the patch's scene, where a first start waits for its download to be accepted; ./play may build
+                // first.
+                var waited = Stopwatch.StartNew();
+                while (!(File.Exists(log) && ScenesIn(log).Contains("3.Patch")))
+                {
+                    if (Play.HasExited)
+                        Assert.Fail($"./play ended before the patch: {said.Result}");
+                    Assert.True(waited.Elapsed < TimeSpan.FromMinutes(5), "The game never reached the patch");
+                    Thread.Sleep(100);
+                }
+                var children = File.ReadAllText($"/proc/{Play.Id}/task/{Play.Id}/children")
+                    .Split(' ', StringSplitOptions.RemoveEmptyEntries);
+                Game = Process.GetProcessById(int.Parse(Assert.Single(children)));
+            }
+            catch
+            {
+                Dispose();
+                throw;
+            }
+        }
+
+        public Process Play { get; }
+
+        public Process Game { get; } = null!;
+
+        /// <summary>The last line that ./play wrote to its error stream, once it has ended.</summary>
+        public string LastWords() => said.Result.TrimEnd().Split('\n')[^1];
+
+        public void Dispose()
+        {
+            if (!Play.HasExited)
+                Play.Kill(entireProcessTree: true);
+            Play.Dispose();
+            Game?.Dispose();
+        }
+    }
+
+    static string[] LinesOf(string log)
+    {
+        using var reader = new StreamReader(new FileStream(log, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+        return reader.ReadToEnd().TrimEnd().Split('\n');
     }
 
     /// <summary>
@@ -174,16 +267,8 @@ public sealed class LaunchJourneys(Journey journey)
     /// <summary>The scenes that a log says were entered, in order.</summary>
     static List<string> ScenesIn(string log)
     {
-        using var reader = new StreamReader(new FileStream(log, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
         var landmark = $"[{LogLevel.Landmark}] {World.SceneLandmark}";
-        return
-        [
-            .. reader
-                .ReadToEnd()
-                .Split('\n')
-                .Where(line => line.StartsWith(landmark))
-                .Select(line => line[landmark.Length..]),
-        ];
+        return [.. LinesOf(log).Where(line => line.StartsWith(landmark)).Select(line => line[landmark.Length..])];
     }
 
     [Journey(Starts = 2)]

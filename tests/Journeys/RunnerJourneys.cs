@@ -26,7 +26,7 @@ public static class RunnerJourneys
             var data = Directory.CreateDirectory(Path.Combine(App.DataFolder, name)).FullName;
             var (passed, output) = runner.RunStart(ended, data, 1).GetAwaiter().GetResult();
             Assert.False(passed);
-            Assert.EndsWith($"The process died by the signal {signal}.\n\n", output);
+            Assert.Contains($"The process died by the signal {signal}; all it printed is in {data}/crashes/", output);
         }
     }
 
@@ -80,10 +80,17 @@ public static class RunnerJourneys
     {
         Console.WriteLine(FreesTwiceSays);
         Console.Error.WriteLine($"{FreesTwiceSays} on the error stream");
+        FreeABlockTwice();
+        Thread.Sleep(Timeout.Infinite);
+    }
+
+    /// <summary>Frees a block of the C library's heap twice, which the library aborts for.</summary>
+    /// <remarks>The runtime's own free is not always the library's plain one, so the library is called itself.</remarks>
+    internal static void FreeABlockTwice()
+    {
         var block = malloc(32);
         free(block);
         free(block);
-        Thread.Sleep(Timeout.Infinite);
     }
 
     /// <summary>

@@ -144,24 +144,34 @@ public sealed class HudPartTests : ActorTest
     }
 
     [Theory]
-    // Each frame: the attack key held or not, whether the attack may begin, and what the pad reports.
-    [InlineData("down free, held, up locked", new[] { true, true, false }, new[] { true, true, false }, "+.-")]
-    [InlineData("down locked, freed while held, up", new[] { true, true, false }, new[] { false, true, true }, "..-")]
-    [InlineData("down locked, up locked", new[] { true, false }, new[] { false, false }, "..")]
-    public void ThePadsAttackKeyActsOnItsPressAndItsReleaseOnly(string _, bool[] held, bool[] free, string reported)
+    // Each frame: the attack key held or not, the pad's attack button held or not, whether the attack may begin, and
+    // what the pad reports.
+    // A blank leaves that input as it was.
+    [InlineData("down free, held, up locked", "110", "   ", "110", "+.-")]
+    [InlineData("down locked, freed while held, up", "110", "   ", "011", "..-")]
+    [InlineData("down locked, up locked", "10", "  ", "00", "..")]
+    [InlineData("the key comes up as the pad goes down", "10 ", " 10", "111", "++--")]
+    public void ThePadsAttackKeyActsOnItsPressAndItsReleaseOnly(
+        string _,
+        string key,
+        string button,
+        string free,
+        string reported
+    )
     {
         var pad = new HudPad();
         var seen = "";
-        foreach (var (isHeld, mayAttack) in held.Zip(free))
+        for (var frame = 0; frame < free.Length; frame++)
         {
-            InputFeed.SetKey(Key.J, isHeld);
+            if (key[frame] != ' ')
+                InputFeed.SetKey(Key.J, key[frame] == '1');
+            if (button[frame] != ' ')
+                InputFeed.SetPad(PadButton.A, button[frame] == '1');
             World.Step();
-            seen += pad.AttackPressOrRelease(mayAttack) switch
-            {
-                true => "+",
-                false => "-",
-                null => ".",
-            };
+            var before = seen.Length;
+            pad.PressOrReleaseAttack(free[frame] == '1', pressed => seen += pressed ? "+" : "-");
+            if (seen.Length == before)
+                seen += ".";
         }
         Assert.Equal(reported, seen);
     }

@@ -150,6 +150,64 @@ public sealed class ClanBattleJourneys(Journey journey, Player player)
         player.Shot("clan-battle-contribution-profile");
     }
 
+    /// <summary>
+    /// The player leaves while the screen's answers are awaited: the chain still asks for the ranking, the members and
+    /// the log, and the lock lifts; a claim answered after the player left still shows what it paid.
+    /// </summary>
+    [Journey]
+    public void TheChainAndTheClaimRunToTheirEndAfterThePlayerHasLeft()
+    {
+        var own = ClanListJourneys.ClanVeteran(player.Backend);
+        var others = new[] { "Kestrel", "Heron", "Crow" }.Select(name => player.Backend.SeedBeginner(name)).ToArray();
+        player.Backend.Transact(call => SeedBattles(call, own, others));
+        var asked = new List<string>();
+        journey.Servers.Faults.Otherwise = path =>
+        {
+            lock (asked)
+                asked.Add(path);
+            return null;
+        };
+        player.LogInAs(own);
+        player.Click("Clan_Btn");
+        player.WaitForScreen(GameState.ClanMain);
+        journey.Until(() => !player.IsShown(ViewNames.Lock), 10, "the clan");
+
+        var matches = new TaskCompletionSource();
+        journey.Servers.Faults.Plan("/clan/battle/match/list", new Fault.Delay(matches.Task));
+        player.Click("ClanBattleBtn");
+        journey.Until(() => HttpNetwork.Instance.m_Http.Current is { m_HttpCommand: "/clan/battle/match/list" });
+        zorMainSystem.SetGameState(GameState.ClanMain);
+        player.WaitForScreen(GameState.ClanMain);
+        matches.SetResult();
+        journey.Until(() => Seen(asked, "/clan/battle/history"), 10, "the battle log asked for");
+        player.WaitUntilGone(ViewNames.Lock);
+        Assert.False(player.IsShown("FrmArenaClanMain"));
+
+        player.Click("ClanBattleBtn");
+        player.WaitForScreen(GameState.ClanPVPDrone_Main);
+        journey.Until(() => player.IsShown("FrmArenaClanMain/Panel1/ClanName_label"), 10, "the ranking");
+        var daily = new TaskCompletionSource();
+        journey.Servers.Faults.Plan("/clan/battle/reward/daily", new Fault.Delay(daily.Task));
+        player.Click("FrmArenaClanMain/Reward_Btn");
+        journey.Until(() => HttpNetwork.Instance.m_Http.Current is { m_HttpCommand: "/clan/battle/reward/daily" });
+        zorMainSystem.SetGameState(GameState.ClanMain);
+        player.WaitForScreen(GameState.ClanMain);
+        // Clan points have no reward icon of their own.
+        journey.Expect("SetIcon is None!!, UserAssetType: Clan_DonatePoint");
+        daily.SetResult();
+        player.Sees(Texts.ClanBattleRewardReceived);
+        Assert.NotEmpty(ms_RewardDataList);
+        journey.Seconds(1);
+        player.Shot("clan-battle-reward-after-leaving");
+        journey.Servers.Faults.Otherwise = null;
+    }
+
+    static bool Seen(List<string> asked, string path)
+    {
+        lock (asked)
+            return asked.Exists(seen => seen.EndsWith(path, StringComparison.Ordinal));
+    }
+
     static void SeedBattles(Call call, SeededAccount own, params SeededAccount[] others)
     {
         Account Of(SeededAccount seeded) => call.FindAccount(seeded.UserIdx)!;

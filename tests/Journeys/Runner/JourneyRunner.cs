@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text;
 using Dronefall.Desktop;
 
 namespace Dronefall.Journeys;
@@ -36,6 +37,9 @@ sealed class JourneyRunner(bool takesShots, bool printsLogs)
             return false;
         }
 
+        // A game that dies in a window leaves its core in its data folder, as one that ./play started does.
+        if (takesShots)
+            KeptProcess.AllowCores();
         await Parallel.ForEachAsync(chosen, async (journey, _) => await RunOne(journey));
         foreach (var failure in failures)
             Console.Write($"FAIL, told again at the end: {failure}");
@@ -53,7 +57,10 @@ sealed class JourneyRunner(bool takesShots, bool printsLogs)
             (passed, var output) = await RunStart(journey, data.FullName, start);
             details += output;
         }
-        data.Delete(recursive: true);
+        // What a start that died left is kept with the rest of its data folder.
+        var crashes = new DirectoryInfo(Path.Combine(data.FullName, CrashesFolder));
+        if (!crashes.Exists || !crashes.EnumerateFiles().Any())
+            data.Delete(recursive: true);
 
         var report = $"{journey.Name} ({watch.Elapsed.TotalSeconds:0.0} s)\n{details}";
         if (!passed)
@@ -64,43 +71,51 @@ sealed class JourneyRunner(bool takesShots, bool printsLogs)
         Console.Write($"{(passed ? "ok  " : "FAIL")} {report}");
     }
 
-    /// <summary>Plays one start of a journey in a process of its own; the output tells how a process that failed ended.</summary>
+    /// <summary>
+    /// Plays one start of a journey in a process of its own; the output tells how a process that failed ended. What one
+    /// that a signal ends leaves, all it printed and the runtime's report of its stacks, is kept in the crashes folder of
+    /// its data folder, and the output names it; one that draws in a window leaves its core in the data folder too.
+    /// </summary>
     internal async Task<(bool Passed, string Output)> RunStart(JourneyCase journey, string dataFolder, int start)
     {
         var command = new ProcessStartInfo(
             "dotnet",
             [typeof(Journey).Assembly.Location, JourneyProcess.Option, journey.Name, dataFolder, $"{start}"]
-        )
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
+        );
         if (takesShots)
+        {
             command.ArgumentList.Add("--shots");
+            command.WorkingDirectory = dataFolder;
+        }
 
-        using var process = Process.Start(command)!;
+        var (log, failure) = (new StringBuilder(), new StringBuilder());
+        using var child = new KeptProcess(command, Path.Combine(dataFolder, CrashesFolder)).Read(
+            line => log.Append(line).Append('\n'),
+            line => failure.Append(line).Append('\n')
+        );
+        var process = child.Process;
         var longest = journey.Settings.IsLong ? LongestStartOfALongJourney : LongestStart;
         using var deadline = new CancellationTokenSource(longest);
         using var ending = deadline.Token.Register(() => process.Kill(entireProcessTree: true));
-        var streams = await Task.WhenAll(
-            process.StandardOutput.ReadToEndAsync(),
-            process.StandardError.ReadToEndAsync()
-        );
         await process.WaitForExitAsync();
+        child.WaitForExit();
 
-        var (log, failure) = (streams[0], streams[1]);
         var killed = new FileInfo(Path.Combine(dataFolder, Journey.KilledMark));
         if (process.ExitCode == 0 || (killed.Exists && !deadline.IsCancellationRequested))
         {
             killed.Delete();
-            return (true, printsLogs ? log : Figures(log));
+            return (true, printsLogs ? $"{log}" : Figures($"{log}"));
         }
-        var shown = printsLogs ? log : string.Join('\n', log.Split('\n').TakeLast(LogLinesShown));
-        var why = deadline.IsCancellationRequested
-            ? $"Ended after {longest}."
+        var shown = printsLogs ? $"{log}" : string.Join('\n', $"{log}".Split('\n').TakeLast(LogLinesShown));
+        var why =
+            deadline.IsCancellationRequested ? $"Ended after {longest}."
+            : child.Died("The process") is { } died ? $"{died}."
             : $"The process {ProcessEnd.Describe(process.ExitCode)}.";
         return (false, $"{shown}{failure}{why}\n\n");
     }
+
+    /// <summary>Where in a journey's data folder what a dead start left is kept.</summary>
+    const string CrashesFolder = "crashes";
 
     /// <summary>The lines of a passed journey's output that give a figure it measured, indented under its name.</summary>
     static string Figures(string log) =>

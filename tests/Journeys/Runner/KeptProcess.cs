@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime.InteropServices;
 using System.Text;
 
 namespace Dronefall.Journeys;
@@ -91,6 +92,25 @@ public sealed class KeptProcess : IDisposable
     }
 
     public void Dispose() => process.Dispose();
+
+    /// <summary>
+    /// Raises this process's limit on the size of a core to the most the system allows it, as `ulimit -c` does, so that
+    /// the children it starts after leave one.
+    /// </summary>
+    public static void AllowCores()
+    {
+        const int CoreSize = 4;
+        if (getrlimit(CoreSize, out var limit) == 0 && limit.Current != limit.Most)
+            _ = setrlimit(CoreSize, limit with { Current = limit.Most });
+    }
+
+    readonly record struct Limit(ulong Current, ulong Most);
+
+    [DllImport("libc")]
+    static extern int getrlimit(int resource, out Limit limit);
+
+    [DllImport("libc")]
+    static extern int setrlimit(int resource, in Limit limit);
 
     void Note(string? line, Action<string>? handler)
     {

@@ -42,16 +42,20 @@ public sealed class zorMapAUnitMonsterSpwan : Component
     public List<LevelData> m_LevelList = [];
 
     public Node? m_CacheMonsterModel;
-    List<MonsterData> m_CurrentLevelList = [];
-    int m_CurrentLevelIndex;
+    public List<MonsterData> m_CurrentLevelList = [];
+    public int m_CurrentLevelIndex;
 
     public void BuildLevel()
     {
-        m_CurrentLevelList =
-        [
-            .. m_LevelList.OrderBy(_ => Dice.Game.Fraction()).SelectMany(level => level.m_MonsterDataList),
-        ];
+        m_CurrentLevelList = [];
         m_CurrentLevelIndex = 0;
+        var levels = new List<LevelData>(m_LevelList);
+        while (levels.Count > 0)
+        {
+            var picked = Dice.Game.Range(0, levels.Count);
+            m_CurrentLevelList.AddRange(levels[picked].m_MonsterDataList);
+            levels.RemoveAt(picked);
+        }
     }
 
     public async Routine Launch()
@@ -83,12 +87,12 @@ public sealed class zorMapAUnitMonsterSpwan : Component
     async Routine MonsterSpwan()
     {
         var dice = Dice.Game;
-        // An entry that wins with no skill leaves the monster carrying none, and the walk goes on.
-        var item = m_ItemDrop.Find(drop =>
-            drop is not null
-            && dice.Range(0, drop.m_RandomMax) < drop.m_RandomValue
-            && drop.m_SkillType != SkillType.None
-        );
+        // The first entry that wins decides, even one that names no skill.
+        var carried =
+            m_ItemDrop
+                .Find(drop => drop is not null && dice.Range(0, drop.m_RandomMax) < drop.m_RandomValue)
+                ?.m_SkillType
+            ?? SkillType.None;
         var flight = m_CurrentLevelList[m_CurrentLevelIndex++];
         if (zorTableMonster.Existing is null)
             return;
@@ -108,9 +112,9 @@ public sealed class zorMapAUnitMonsterSpwan : Component
         var monster = model.Add(new zorAUnitMonster { m_RunMotionKey = flight.m_MotionKey });
         monster.DoInit(row);
         model.SetActive(true);
-        if (item is not null)
+        if (carried != SkillType.None)
         {
-            monster.m_DropSkillType = item.m_SkillType;
+            monster.m_DropSkillType = carried;
             if (m_DropItemMonsterEffect.OrNull() is { } marker)
                 marker.Copy(
                     monster.m_AUMColl.Node,
@@ -125,7 +129,7 @@ public sealed class zorMapAUnitMonsterSpwan : Component
     {
         var quality = ModelQuality.FigureKey(ModelQuality.IsBelowHigh || ModelQuality.InRaid());
         // The platform decides where these models come from, not the monster row as in a battle: the built-in
-        // resources on iOS, the bundle elsewhere.
+        // resources on iOS and on a Mac, where the iOS builds are tried, the bundle elsewhere.
         AssetAddress address = new(
             AssetSource.ForPlatform(DownLoadType.Assetbundle, DownLoadType.Include),
             $"Arts/Monster/{m_Version}/{quality}",

@@ -7,8 +7,6 @@ public interface IBattleHud
     void DoShow(List<LevelDataUICommand> parts);
     void DoHide(List<LevelDataUICommand> parts);
 
-    /// <summary>Finishes the level script's row once the player has touched all of these.</summary>
-    void WaitUITouch(List<LevelDataUICommand> parts);
     void DoLockActionSkill(bool locked);
     void Reflection_SkillActive(bool active);
     void ReviveGame();
@@ -20,6 +18,13 @@ public interface IBattleHud
     void ShowEvadeEffect();
 }
 
+/// <summary>A HUD whose buttons the level script can wait on; the drone fights' HUD has none.</summary>
+public interface ITouchWaitHud
+{
+    /// <summary>Finishes the level script's row once the player has touched all of these.</summary>
+    void WaitUITouch(List<LevelDataUICommand> parts);
+}
+
 /// <summary>A HUD that shows the buffs of player characters.</summary>
 public interface IBuffHud
 {
@@ -28,7 +33,7 @@ public interface IBuffHud
 }
 
 /// <summary>What the normal HUD and the training HUD have in common.</summary>
-public interface IStageHud : IBattleHud, IBuffHud
+public interface IStageHud : IBattleHud, IBuffHud, ITouchWaitHud
 {
     zorUISlider? UserHP { get; }
     zorUISlider? BossHP { get; }

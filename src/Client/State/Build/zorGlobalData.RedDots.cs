@@ -35,7 +35,8 @@ public partial class zorGlobalData
     {
         if (GetEquipInfoByIdx(equipIdx)?.ItemRow() is not { } item)
             return false;
-        // The server keeps a record of no element for a piece never awakened; it has no next step, so it counts as none.
+        // A piece never awakened comes with a record of no element at level 0. Read as a record it has no next step, so
+        // no such piece would ever show the dot although it can be awakened, a plainly wrong answer: it counts as none.
         if (GetEquipmentAwakenByIdx(equipIdx) is { awaken_type: not 0 } awaken)
         {
             var element = (AwakenType)awaken.awaken_type;

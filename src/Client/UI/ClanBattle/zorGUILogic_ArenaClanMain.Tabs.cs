@@ -225,8 +225,7 @@ public sealed partial class zorGUILogic_ArenaClanMain
         if (Refused(history))
             return;
         TakeHistory(history.result);
-        if (IsBound)
-            DoPageByClanPvpType();
+        DoPageByClanPvpType();
     }
 
     /// <summary>The log grouped by battle day, the latest day first.</summary>

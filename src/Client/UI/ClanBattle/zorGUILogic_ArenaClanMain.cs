@@ -133,10 +133,6 @@ public sealed partial class zorGUILogic_ArenaClanMain : WindowLogic, IScreenWind
         for (var i = 0; i < ms_ClanPvpMatchList.Count && i < ms_VsClanID.Length; i++)
             ms_VsClanID[i] = ms_ClanPvpMatchList[i].vs_clan.clan_idx;
         zorMainSystem.HideLock();
-        // The player may have left and the view gone while the answers came: drawing the clan's standing into it, or
-        // asking for a ranking page to fill it, would write into widgets that no longer exist.
-        if (!IsBound)
-            return;
         LoadClanPvpInfo();
         DoClanPvpRank();
     }
@@ -291,11 +287,7 @@ public sealed partial class zorGUILogic_ArenaClanMain : WindowLogic, IScreenWind
                 return;
             AddAward(monthly.result.award_id);
         }
-        // The claim is booked even when the screen has gone meanwhile; the lock must not outlive it.
-        if (IsBound)
-            ShowClanPvpReward();
-        else
-            zorMainSystem.HideLock();
+        ShowClanPvpReward();
     }
 
     static void AddAward(int awardId)

@@ -10,9 +10,6 @@ public sealed partial class zorGUILogic_ArenaIngame
         m_SkillBtnList.AddRange(PvpSkillSlots.Make());
     }
 
-    /// <summary>Nothing on this HUD waits for a touch, so the level script's row ends at once.</summary>
-    public override void WaitUITouch(List<LevelDataUICommand> parts) => Director?.ClearCurrentLevel();
-
     /// <summary>The guide's fights play by hand.</summary>
     public void TutorialSetting() => Director?.SetAutoPlay(AutoPlayMode.Off);
 }

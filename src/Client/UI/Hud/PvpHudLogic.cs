@@ -20,8 +20,6 @@ public abstract class PvpHudLogic : WindowLogic, IBattleHud
 
     public abstract void DoInit();
 
-    public abstract void WaitUITouch(List<LevelDataUICommand> parts);
-
     /// <summary>Whether a row of the level script stands for this HUD's own panel.</summary>
     protected abstract bool IsOwnPart(LevelDataUICommand part);
 

@@ -95,7 +95,7 @@ public sealed partial class zorGUILogic_ArenaVSIngame
             _ => null,
         };
 
-    public override void WaitUITouch(List<LevelDataUICommand> aLevelDataUICommand)
+    public void WaitUITouch(List<LevelDataUICommand> aLevelDataUICommand)
     {
         m_WaitUIList.Clear();
         m_WaitUIList.AddRange(aLevelDataUICommand);

@@ -6,7 +6,7 @@ namespace Dronefall.Client;
 /// The duel's HUD: the start banner, the clock and the pause button, a panel for each fighter with HP and buffs, and
 /// in a betting run the round and its bet. It draws no skill buttons; the battle reports into its skill slots.
 /// </summary>
-public sealed partial class zorGUILogic_ArenaVSIngame() : PvpHudLogic, IBuffHud
+public sealed partial class zorGUILogic_ArenaVSIngame() : PvpHudLogic, IBuffHud, ITouchWaitHud
 {
     Node m_PVPUI = null!;
     Button m_SinglePVPMenuBtn = null!;

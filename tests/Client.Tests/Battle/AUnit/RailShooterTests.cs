@@ -111,10 +111,10 @@ public sealed class RailShooterTests : TableTest
         Assert.Equal(loaded, spawner.m_CacheMonsterModel.OrNull()?.Name);
     }
 
-    /// <summary>An entry that wins with no skill chooses nothing, so the entries after it are still drawn.</summary>
+    /// <summary>The first entry that wins decides, even one with no skill: the entries after it are not drawn.</summary>
     [Theory]
     [InlineData(SkillType.Skill_1, SkillType.Normal, SkillType.Skill_1)]
-    [InlineData(SkillType.None, SkillType.Skill_1, SkillType.Skill_1)]
+    [InlineData(SkillType.None, SkillType.Skill_1, SkillType.None)]
     [InlineData(SkillType.None, SkillType.None, SkillType.None)]
     public void A_carrier_of_an_item_skill_wears_the_marker_on_its_head_at_the_marker_s_world_pose(
         SkillType first,
@@ -157,6 +157,43 @@ public sealed class RailShooterTests : TableTest
             Assert.Empty(enemy.m_AUMColl.Node.Children);
         else
             Assert.Equal(new Vector3(1, 5, 0), Assert.Single(enemy.m_AUMColl.Node.Children).LocalPosition);
+    }
+
+    /// <summary>
+    /// Each draw picks one of the formations left, so a sequence holds every formation once with its enemies in their
+    /// authored order, and the first formation is the one the first draw over all three picks.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(7)]
+    [InlineData(12345)]
+    public void A_sequence_draws_its_formations_one_by_one_from_those_left(int seed)
+    {
+        zorMapAUnitMonsterSpwan.MonsterData Flight(string key) => new() { m_MotionKey = key };
+        var spawner = new Node("Spawner").Add(
+            new zorMapAUnitMonsterSpwan
+            {
+                m_LevelList =
+                [
+                    new() { m_MonsterDataList = [Flight("a1"), Flight("a2")] },
+                    new() { m_MonsterDataList = [Flight("b1")] },
+                    new() { m_MonsterDataList = [Flight("c1")] },
+                ],
+            }
+        );
+        spawner.m_CurrentLevelIndex = 4;
+        Dice.Game.Seed = seed;
+
+        spawner.BuildLevel();
+
+        var keys = string.Join(" ", spawner.m_CurrentLevelList.Select(flight => flight.m_MotionKey));
+        Assert.Equal(0, spawner.m_CurrentLevelIndex);
+        Assert.Equal(4, spawner.m_CurrentLevelList.Count);
+        Assert.Contains("a1 a2", keys);
+        Assert.Contains("b1", keys);
+        Assert.Contains("c1", keys);
+        var first = new[] { "a1", "b1", "c1" }[new Dice(seed).Range(0, 3)];
+        Assert.StartsWith(first, keys);
     }
 
     static zorMapAUnitMonsterSpwan Spawner(DownLoadType rowSource = DownLoadType.Assetbundle)

@@ -122,7 +122,7 @@ public sealed partial class zorGameSystem
                     SetInGameCamera_Normal_Target(center.m_LobbyLookAt);
                 break;
             case LevelDataType.WaitUITouth when !IsDronePvp:
-                Hud?.WaitUITouch([.. row.m_LevelDataUICommand]);
+                (Hud as ITouchWaitHud)?.WaitUITouch([.. row.m_LevelDataUICommand]);
                 break;
             case LevelDataType.Tuto_EvadeDir:
                 AskForForwardEvade();

@@ -27,16 +27,16 @@ public sealed class HudPad
     }
 
     /// <summary>
-    /// True in the frame the button goes down while the attack may begin, false in the frame it comes up, null
-    /// otherwise: a press under a lock is lost. The release counts under a lock too once an attack has begun, or an
-    /// attack begun before the lock would stay held after the button is let go.
+    /// Presses the attack in the frame the button goes down while the attack may begin, and lets it go in the frame it
+    /// comes up; the pad and its stand-in key can do both in one frame. A press under a lock is lost. The release
+    /// counts under a lock too once an attack has begun, or an attack begun before the lock would stay held after the
+    /// button is let go.
     /// </summary>
-    public bool? AttackPressOrRelease(bool mayAttack)
+    public void PressOrReleaseAttack(bool mayAttack, Action<bool> press)
     {
         if (Input.WasPressed(PadButton.A) && mayAttack)
-            return isAttacking = true;
+            press(isAttacking = true);
         if (Input.WasReleased(PadButton.A) && (mayAttack || isAttacking))
-            return isAttacking = false;
-        return null;
+            press(isAttacking = false);
     }
 }

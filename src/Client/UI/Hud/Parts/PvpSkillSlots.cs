@@ -64,13 +64,19 @@ public static class PvpSkillSlots
             slots[index].m_Lock = locked;
     }
 
-    /// <summary>The pad: A presses the attack while the attack slot is free, X, Y and B use the skills and the left bumper evades.</summary>
+    /// <summary>
+    /// The pad: A presses the attack while the attack slot is free, X, Y and B use the skills and the left bumper
+    /// evades. Only a dead player stops it all; without a player the skills still look for their slot and row.
+    /// </summary>
     public static void XBOXInput(List<Slot> slots, HudPad pad)
     {
-        if (CenterPlayer.Actor is not { } player || player.IsDie())
+        var player = CenterPlayer.Actor;
+        if (player?.IsDie() == true)
             return;
-        if (pad.AttackPressOrRelease(slots[AttackSlot].m_SkillEnable) is { } attacking)
-            player.PressNormalAttackButton(attacking);
+        pad.PressOrReleaseAttack(
+            slots[AttackSlot].m_SkillEnable && player is not null,
+            pressed => player?.PressNormalAttackButton(pressed)
+        );
         int? index = HudPad.Pressed() switch
         {
             PadButton.X => 0,
@@ -83,7 +89,7 @@ public static class PvpSkillSlots
             return;
         if (pressed != EvadeSlot)
             UsedSkill(slots, slots[pressed].m_SkillID, slots[pressed].m_SkillLevel, input: true);
-        else if (player.PressEvadeButton())
+        else if (player?.PressEvadeButton() == true)
             slots[EvadeSlot].m_CoolTime = zorTableCharacter.Instance.m_DashCoolTime;
     }
 }

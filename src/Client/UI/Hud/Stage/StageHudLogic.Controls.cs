@@ -50,8 +50,7 @@ public abstract partial class StageHudLogic
     public void XBOXInput()
     {
         bool takesKeys = TakesKeys;
-        if (pad.AttackPressOrRelease(takesKeys && ButtonOf(Control.Attack).IsReady) is { } pressed)
-            PressAttackKey(pressed);
+        pad.PressOrReleaseAttack(takesKeys && ButtonOf(Control.Attack).IsReady, PressAttackKey);
         if (!takesKeys)
             return;
         if (IsAwaited(Control.Move) && zorGameSystem.HeldDirection() != PlayerControlDir.None)
