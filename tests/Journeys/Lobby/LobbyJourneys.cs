@@ -271,23 +271,7 @@ public sealed class LobbyJourneys(Journey journey, Player player)
     [Journey]
     public void TheClanButtonOpensTheListRightAfterTheWinThatOpensIt()
     {
-        player.LogInAs(
-            player.Backend.Edit(
-                player.Backend.SeedVeteran(),
-                call =>
-                {
-                    call.Table<zorTableStage>().GetStageLimitByDungeon(OpenContentsType.Clan, out var opener);
-                    foreach (
-                        var stage in call.Table<zorTableStage>()
-                            .m_Stage.Where(stage =>
-                                stage is { m_Type: StageType.Dungeon_Episode } && stage.m_Index < opener
-                            )
-                    )
-                        call.Current.Stars.TryAdd(stage.m_Index, 3);
-                    call.Current.Stars.Remove(opener);
-                }
-            )
-        );
+        player.LogInAs(player.Backend.Edit(player.Backend.SeedVeteran(), OneWinBeforeTheClan));
         journey.Seconds(1);
         zorTableStage.Instance.GetStageLimitByDungeon(OpenContentsType.Clan, out var clanOpener);
         player.StartStageFromMap(clanOpener);
@@ -321,6 +305,46 @@ public sealed class LobbyJourneys(Journey journey, Player player)
         Assert.True(announced, "the clan's opening was not announced");
         Assert.Single(presses);
         player.Shot("lobby-clan-list-after-its-opening");
+    }
+
+    /// <summary>
+    /// The win that opens the clan offers to go there: its OK leads through the lobby, whose opening step takes the
+    /// player on to the clan list, where the result screen once forgot the clan before the lobby could read it.
+    /// </summary>
+    [Journey]
+    public void GoingToTheOpenedClanReachesTheClanList()
+    {
+        player.LogInAs(player.Backend.Edit(player.Backend.SeedVeteran(), OneWinBeforeTheClan));
+        journey.Seconds(1);
+        zorTableStage.Instance.GetStageLimitByDungeon(OpenContentsType.Clan, out var clanOpener);
+        player.StartStageFromMap(clanOpener);
+        player.TalkUntil(() => zorGameSystem.Instance.m_GameState == zorGameSystem.GameState.PlayIng);
+        player.SwitchOnFullAuto();
+        player.WinOnAutoPlay();
+        string[] offers = ["FrmLevelupPopup/BGSprite", "FrmRewardAlarmPopup/Background_Black"];
+        for (var beat = 0; !player.CanClick("FrmEventMissionClearAlarmPopup/Okay_Btn"); beat++)
+        {
+            Assert.True(beat < 200, "the clan's opening was not announced");
+            if (offers.FirstOrDefault(player.CanClick) is { } offer)
+                player.Click(offer);
+            journey.Seconds(0.3f);
+        }
+        player.Click("FrmEventMissionClearAlarmPopup/Okay_Btn");
+        player.WaitFor("FrmClanListPopup");
+        Assert.Equal(OpenContentsType.None, ms_ShowOpenStage);
+        player.Shot("clan-list-from-its-opening");
+    }
+
+    /// <summary>Every story stage before the one that opens the clan is cleared, and that one is not.</summary>
+    static void OneWinBeforeTheClan(Call call)
+    {
+        call.Table<zorTableStage>().GetStageLimitByDungeon(OpenContentsType.Clan, out var opener);
+        foreach (
+            var stage in call.Table<zorTableStage>()
+                .m_Stage.Where(stage => stage is { m_Type: StageType.Dungeon_Episode } && stage.m_Index < opener)
+        )
+            call.Current.Stars.TryAdd(stage.m_Index, 3);
+        call.Current.Stars.Remove(opener);
     }
 
     /// <summary>

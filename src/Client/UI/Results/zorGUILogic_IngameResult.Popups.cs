@@ -222,7 +222,10 @@ public sealed partial class zorGUILogic_IngameResult
             zorGUISystem.Get<zorGUILogic_BattleZone>()?.QuickLink_EnterTraining();
         else
             Leave(ScreenOf(ms_ShowOpenStage));
-        ms_ShowOpenStage = OpenContentsType.None;
+        // The clan has no screen to leave to: the lobby's opening step takes the player on to it, and reads it from
+        // here. Forgotten now, "go now" ended in the lobby and the clan never opened, so the lobby forgets it itself.
+        if (ms_ShowOpenStage != OpenContentsType.Clan)
+            ms_ShowOpenStage = OpenContentsType.None;
         // Going to the new mode skips the key's step, which alone clears the key. Left set, it would have the next
         // result of any mode, an outpost's say, tell of a key it never won and send the player to the story map.
         ms_IsNovaTicketGet = false;
