@@ -83,7 +83,7 @@ public sealed partial class zo_serializer
             return null;
         if (value != null)
             RequireExactly(type, value);
-        return type.IsEnum ? ReadValue(type, null, ref reader) : Read(type, value, ref reader);
+        return type.IsEnum ? ReadValue(type, null, groups: true, ref reader) : Read(type, value, ref reader);
     }
 
     void Write(object record, ref ProtoWriter.State writer)
@@ -155,7 +155,7 @@ public sealed partial class zo_serializer
         while (reader.ReadFieldHeader() is var number and > 0)
         {
             if (Array.Find(fields, known => known.Number == number) is { } field)
-                ReadField(record, field, ref reader);
+                ReadField(record, field, ReadsGroups(type), ref reader);
             else if (record is IExtensible extensible)
                 reader.AppendExtensionData(extensible);
             else
@@ -164,16 +164,28 @@ public sealed partial class zo_serializer
         return record;
     }
 
-    static void ReadField(object record, WireField field, ref ProtoReader.State reader)
+    static void ReadField(object record, WireField field, bool groups, ref ProtoReader.State reader)
     {
         var current = field.Property.GetValue(record);
         if (!field.Repeated)
-            field.Property.SetValue(record, ReadValue(field.Type, current, ref reader));
+            field.Property.SetValue(record, ReadValue(field.Type, current, groups, ref reader));
         else if (current is List<int> numbers && reader.WireType == WireType.String)
             ReadPacked(numbers, ref reader);
         else
-            ((IList)current!).Add(ReadValue(field.Type, null, ref reader));
+            ((IList)current!).Add(ReadValue(field.Type, null, groups, ref reader));
     }
+
+    /// <summary>
+    /// Whether the record's nested records may come as groups. The agent's one-vs-one messages and the first half of
+    /// its raid-room messages read them from length-delimited values alone; every other family takes both forms.
+    /// </summary>
+    static bool ReadsGroups(Type record) =>
+        !record.IsSubclassOf(typeof(WireMessage))
+        || WireSchema.IdOf(record)
+            is not (
+                (>= MID.AGENT_VS1_LOGIN_REQ and <= MID.AGENT_VS1_END_REQ)
+                or (>= MID.AGENT_RAID_LOGIN_REQ and <= MID.AGENT_RAID_ROOM_INVITE_REFUSE_NOTI)
+            );
 
     static void ReadPacked(List<int> numbers, ref ProtoReader.State reader)
     {
@@ -183,7 +195,7 @@ public sealed partial class zo_serializer
         reader.EndSubItem(run);
     }
 
-    static object ReadValue(Type type, object? current, ref ProtoReader.State reader) =>
+    static object ReadValue(Type type, object? current, bool groups, ref ProtoReader.State reader) =>
         Type.GetTypeCode(type) switch
         {
             _ when type.IsEnum => Declared((Enum)Enum.ToObject(type, reader.ReadInt32())),
@@ -194,7 +206,7 @@ public sealed partial class zo_serializer
             TypeCode.Single => reader.ReadSingle(),
             TypeCode.String => reader.ReadString(),
             TypeCode.Boolean => ReadFlag(ref reader),
-            _ => ReadNested(type, current, ref reader),
+            _ => ReadNested(type, current, groups, ref reader),
         };
 
     static bool ReadFlag(ref ProtoReader.State reader) =>
@@ -206,12 +218,13 @@ public sealed partial class zo_serializer
         };
 
     /// <summary>
-    /// A record is read from a length-delimited value or from a group (start-group, its fields, end-group of the same
-    /// number), though the writers send none; any other wire type fails the read.
+    /// A record is read from a length-delimited value or, where its holder's family takes them, from a group
+    /// (start-group, its fields, end-group of the same number), though the writers send none; any other wire type
+    /// fails the read.
     /// </summary>
-    static object ReadNested(Type type, object? record, ref ProtoReader.State reader)
+    static object ReadNested(Type type, object? record, bool groups, ref ProtoReader.State reader)
     {
-        if (reader.WireType is not (WireType.String or WireType.StartGroup))
+        if (!(reader.WireType == WireType.String || (groups && reader.WireType == WireType.StartGroup)))
             throw new InvalidDataException($"A {type.Name} cannot be read from wire type {reader.WireType}.");
         var nested = reader.StartSubItem();
         record = Read(type, record, ref reader);

@@ -171,4 +171,19 @@ public class AgentRaidRoomTests
         var single = Serializer.Decode<AgentRaidLoginRes>(Bytes("08 F2 2E 10 01 3A 00"));
         Assert.Equal(Serializer.Encode(single), Serializer.Encode(answer));
     }
+
+    [Theory]
+    [InlineData(typeof(AgentRaidLoginRes), "08 F2 2E 10 01 3B 08 05 3C")]
+    [InlineData(typeof(AgentVS1MatchNone), "08 9E 27 18 01 23 24")]
+    public void The_agent_records_refuse_a_nested_record_in_the_group_form(Type type, string hex) =>
+        Assert.Throws<InvalidDataException>(() => Serializer.Decode(type, Bytes(hex)));
+
+    [Fact]
+    public void The_same_login_info_in_its_length_delimited_form_is_read_and_other_families_still_read_groups()
+    {
+        var answer = Serializer.Decode<AgentRaidLoginRes>(Bytes("08 F2 2E 10 01 3A 02 08 05"));
+        Assert.Equal(5, answer.user_info!.level);
+        Assert.Equal(5UL, Serializer.Decode<RRoomJoinNoti>(Bytes("13 08 05 14")).user_info!.user_idx);
+        Assert.Equal(2, Serializer.Decode<VS1EquipmentInfo>(Bytes("23 08 01 10 02 24")).awaken!.awaken_level);
+    }
 }
