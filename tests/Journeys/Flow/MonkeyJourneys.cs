@@ -99,8 +99,10 @@ public sealed class MonkeyJourneys(Journey journey, Player player, Monkey monkey
         journey.Tolerate(LockedSocketRefused);
         // The arena's preparation logs each empty position of the attack, which has no drone row.
         journey.Tolerate("DroneTable is Null! : 0");
-        // Minerals are counted by the server outside a sale, and a purchase short of them is refused with a notice.
+        // Minerals are counted by the server outside a sale, in the shop and the lotto shop alike, and a purchase short
+        // of them is refused with a notice.
         journey.Tolerate("ShopNormalBuy recv Error: 90001");
+        journey.Tolerate("LottoShopBuy recv Error: 90001");
         // So is a rune's removal: the socket window asks no question and counts no minerals before it.
         journey.Tolerate("EquipmentSocketRelease recv Error: 90001");
         // The shop's costume tab offers a costume the hero has already bought, and the server refuses it with a notice.
