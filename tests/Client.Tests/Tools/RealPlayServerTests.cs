@@ -149,6 +149,30 @@ public sealed class RealPlayServerTests : WorldTest
         RunUntil(() => _socket.GetConnectionCount() == 0);
     }
 
+    /// <summary>
+    /// A client whose receive hears it leave before the accept goes on still leaves no entry: the entry was made before
+    /// the receive began, which then deleted it. The next client is accepted only once the first one's accept is done.
+    /// </summary>
+    [Fact]
+    public void AClientWhoseReceiveEndsBeforeTheAcceptGoesOnLeavesNoEntry()
+    {
+        var begun = 0;
+        _socket.ReceiveBegun = receiving =>
+        {
+            receiving.Wait(WireSocket.Patience);
+            Interlocked.Increment(ref begun);
+        };
+        using (var leaving = new Socket(SocketType.Stream, ProtocolType.Tcp))
+        {
+            leaving.Connect(IPAddress.Loopback, _socket.ListeningPort);
+            leaving.Shutdown(SocketShutdown.Both);
+        }
+        using var next = new Socket(SocketType.Stream, ProtocolType.Tcp);
+        next.Connect(IPAddress.Loopback, _socket.ListeningPort);
+        RunUntil(() => Volatile.Read(ref begun) == 1 && _socket.GetConnectionCount() > 0);
+        Assert.All(_table.Snapshot(), entry => Assert.False(entry.m_Socket!.SafeHandle.IsClosed));
+    }
+
     [Fact]
     public void TheLaterOfTwoLoginsWithOneIdIsFoundByIt()
     {

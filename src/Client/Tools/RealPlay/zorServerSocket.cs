@@ -179,6 +179,12 @@ public sealed class zorServerSocket : Component
             Log.Info($"메세지 보냄 size: {sending.Result} handle: {job.WorkingSocket.SafeHandle.DangerousGetHandle()}");
     }
 
+    /// <summary>
+    /// For a test: called on the accepting thread with each client's receive as it begins, to hold the accept until
+    /// the receive has run, as a client that leaves at once may.
+    /// </summary>
+    public Action<Task>? ReceiveBegun;
+
     async Task AcceptLoop(Socket listener)
     {
         while (true)
@@ -199,7 +205,8 @@ public sealed class zorServerSocket : Component
             // The entry comes before the receive: a client that left at once would otherwise be deleted before it was
             // made, and its entry would stay in the table for good.
             m_ServerConnections.OrNull()?.CreateConnection(client);
-            _ = Task.Run(() => ReceiveLoop(client));
+            var receiving = Task.Run(() => ReceiveLoop(client));
+            ReceiveBegun?.Invoke(receiving);
         }
     }
 
