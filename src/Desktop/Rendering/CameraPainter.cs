@@ -67,7 +67,7 @@ sealed class CameraPainter(ShaderLibrary shaders, FullScreenPass fullScreen, Pos
         if (solids > 0 && solids < items.Length)
             unsafe
             {
-                Gl.Flush();
+                HeldFences.HandOver();
             }
         Draw(items[solids..]);
         _behind?.GiveBack();
@@ -213,7 +213,7 @@ sealed class CameraPainter(ShaderLibrary shaders, FullScreenPass fullScreen, Pos
         if (half > 0 && half < solids.Length)
             unsafe
             {
-                Gl.Flush();
+                HeldFences.HandOver();
                 SolidsHandedInHalves++;
             }
         Draw(solids[half..]);

@@ -50,6 +50,7 @@ sealed unsafe class FrameRenderer : IGpu
     {
         // The bones stand as the frame draws them, so the skins are posed while the frame is made ready.
         var begun = PassClock.IsRunning ? PassClock.ThreadMilliseconds() : 0;
+        HeldFences.LetGoOfFinished();
         _posedSkins.Begin(Camera.All);
         if (PassClock.IsRunning)
             PassClock.EndDraw(begun, "skins", "bones read and queued for posing");
@@ -65,7 +66,7 @@ sealed unsafe class FrameRenderer : IGpu
         // The device is handed the pictures the scene reads, the shadow's among them, at once, so that it draws them
         // while the scene is made ready, rather than the scene's first draw that reads the shadow waiting for them.
         if (next > 0)
-            Gl.Flush();
+            HeldFences.HandOver();
 
         var screen =
             Quality.AntiAliasing == AntiAliasing.Multisampled
@@ -83,7 +84,7 @@ sealed unsafe class FrameRenderer : IGpu
             // What the screen shows beneath the interface is handed to the device before the interface is drawn over it.
             if (drawnBeneath && _cameras[next].IsOverlay)
             {
-                Gl.Flush();
+                HeldFences.HandOver();
                 drawnBeneath = false;
             }
             Draw(_cameras[next], screen);
@@ -98,7 +99,7 @@ sealed unsafe class FrameRenderer : IGpu
     /// Hands the device what it was given so far, which a software device otherwise begins to draw only when it is asked
     /// for it.
     /// </summary>
-    public void HandOver() => Gl.Flush();
+    public void HandOver() => HeldFences.HandOver();
 
     /// <summary>Before the window closes: nothing may write into what the device lent once it has gone.</summary>
     public void Close() => _posedSkins.FreeAll();
@@ -313,7 +314,7 @@ sealed unsafe class FrameRenderer : IGpu
             // makes the interface's batches meanwhile, rather than only waiting for it at the first filter.
             if (keepsFiltered)
             {
-                Gl.Flush();
+                HeldFences.HandOver();
                 MakeInterface();
             }
             filtered = ApplyFilters(camera, canvas, keepsFiltered);

@@ -85,7 +85,8 @@ static unsafe partial class PassClock
         if (!IsRunning)
             return default;
         if (_finishes)
-            Gl.Finish();
+            HeldFences.HandOver();
+        Gl.Finish();
         return (Stopwatch.GetTimestamp(), ProcessorTime(), ThreadMilliseconds(), ReadyMilliseconds());
     }
 
@@ -98,7 +99,8 @@ static unsafe partial class PassClock
     )
     {
         if (_finishes)
-            Gl.Finish();
+            HeldFences.HandOver();
+        Gl.Finish();
         var milliseconds = Stopwatch.GetElapsedTime(begun.Wall).TotalMilliseconds;
         if (!_finishes)
             milliseconds -= ReadyMilliseconds() - begun.Ready;

@@ -112,6 +112,7 @@ public sealed class GameWindow : IDisposable
         if (!_unshown)
             return;
         _unshown = false;
+        HeldFences.HandOver();
         Raylib.SwapScreenBuffer();
     }
 

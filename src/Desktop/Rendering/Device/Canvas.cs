@@ -81,6 +81,7 @@ readonly unsafe record struct Canvas(int Framebuffer, int Width, int Height, boo
     {
         var picture = new Texture(Width, Height) { KeepsPixels = true };
         var upsideDown = new Rgba[Width * Height];
+        HeldFences.HandOver();
         Bind();
         fixed (Rgba* pixels = upsideDown)
             Gl.ReadPixels(0, 0, Width, Height, Gl.Rgba, Gl.UnsignedByte, pixels);

@@ -28,6 +28,7 @@ static unsafe class Gl
     public const int VertexShaderInvocations = 0x82F0;
     public const int PrimitivesGenerated = 0x8C87;
     public const int QueryResult = 0x8866;
+    public const int SyncGpuCommandsComplete = 0x9117;
 
     public const int UnsignedByte = 0x1401;
     public const int UnsignedInt = 0x1405;
@@ -430,6 +431,15 @@ static unsafe class Gl
         void>)Find(nameof(UniformMatrix4fv));
     public static delegate* unmanaged<int, int, int, void*, void> UniformMatrix4fv =>
         DrawingThread.Checked ? s_UniformMatrix4fv : null;
+
+    static readonly delegate* unmanaged<int, int, nint> s_FenceSync = (delegate* unmanaged<int, int, nint>)Find(
+        nameof(FenceSync)
+    );
+    public static delegate* unmanaged<int, int, nint> FenceSync => DrawingThread.Checked ? s_FenceSync : null;
+    static readonly delegate* unmanaged<nint, void> s_DeleteSync = (delegate* unmanaged<nint, void>)Find(
+        nameof(DeleteSync)
+    );
+    public static delegate* unmanaged<nint, void> DeleteSync => DrawingThread.Checked ? s_DeleteSync : null;
 
     // Keeps the runtime from looking the calls up before the first use.
     static Gl() { }
