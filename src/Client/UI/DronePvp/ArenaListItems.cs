@@ -323,11 +323,13 @@ public sealed class zorGUI_ArenaHistoryListItem : ArenaPlayerRow
     }
 }
 
-/// <summary>The rewards beside a bracket or a class, as many as the row has slots, each icon naming itself when tapped.</summary>
+/// <summary>Up to two rewards beside a bracket or a class, each icon naming itself when tapped.</summary>
 public abstract class ArenaRewardRow : RaidPlaceRow
 {
-    public readonly List<UserAssetType> m_UserAssetType = [];
-    public readonly List<int> m_RewardID = [];
+    const int Shown = 2;
+
+    public readonly UserAssetType[] m_UserAssetType = new UserAssetType[Shown];
+    public readonly int[] m_RewardID = new int[Shown];
     readonly List<(Node Icon, Label Amount)> m_Rewards = [];
 
     protected virtual bool HasPlace => true;
@@ -345,7 +347,7 @@ public abstract class ArenaRewardRow : RaidPlaceRow
             if (HidesAmounts)
                 amount.Node.SetActive(false);
         }
-        foreach (var (index, reward) in rewards.Take(m_Rewards.Count).Index())
+        foreach (var (index, reward) in rewards.Take(Shown).Index())
         {
             (m_UserAssetType[index], m_RewardID[index]) = (reward.m_Item_type, reward.m_Item_type_id);
             var (icon, amount) = m_Rewards[index];
@@ -362,15 +364,13 @@ public abstract class ArenaRewardRow : RaidPlaceRow
         if (HasPlace)
             base.Bind();
         m_Rewards.Clear();
-        foreach (var (slot, icon) in FindNumbered("Reward_Icon_{0}").Index())
+        foreach (var number in Enumerable.Range(1, Shown))
         {
-            icon.OnClick(() => OnClick_ItemIcon(slot));
-            m_Rewards.Add((icon, Find<Label>($"Reward{slot + 1}_Label")));
+            var slot = number - 1;
+            m_Rewards.Add(
+                (OnTap($"Reward_Icon_{number}", () => OnClick_ItemIcon(slot)), Find<Label>($"Reward{number}_Label"))
+            );
         }
-        m_UserAssetType.Clear();
-        m_UserAssetType.AddRange(new UserAssetType[m_Rewards.Count]);
-        m_RewardID.Clear();
-        m_RewardID.AddRange(new int[m_Rewards.Count]);
     }
 
     public void OnClick_ItemIcon(int icon) =>
