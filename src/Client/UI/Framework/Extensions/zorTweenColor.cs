@@ -14,6 +14,8 @@ public sealed class zorTweenColor : Tween
 
     public Color value
     {
+        // Fault mended: a widget without a material has no material colour, and reading one would crash; it reads as
+        // no widget does.
         get => ReadWidget() is not null && mMat is { } material ? material.GetColor(ColorProperty) : Color.Black;
         set
         {
