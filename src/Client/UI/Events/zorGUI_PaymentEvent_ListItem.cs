@@ -162,8 +162,11 @@ public sealed class zorGUI_PaymentEvent_ListItem : ViewPart
         ms_EventMissionRewarded.Add(m_MissionID);
         ms_MissionListCompleteUnrewarded.Remove(m_MissionID);
         ms_EventMissionUnrewaredList.Remove(m_MissionID);
-        if (GetMissionInfo(m_MissionID) is { } progress)
-            ms_EventMissionDoingList.Remove(progress);
+        // Fault mended: the event board reads its own list of missions in progress, so the mission screen's record
+        // that the lookup gives is another object and removing it takes nothing from this list. With the event
+        // list's record kept, the row would judge the claimed mission by its progress alone when it is drawn again and
+        // offer its reward again, a plainly wrong result; so the event list's own record goes.
+        ms_EventMissionDoingList.RemoveAll(doing => doing.id == m_MissionID);
         Credit(answer);
         zorMainSystem.ShowRewardPopup(
             null,
