@@ -31,6 +31,13 @@ public sealed partial class TCPProtobuf
 
     int m_RequestErrorCount;
 
+    /// <summary>
+    /// For a test: given each request and its send as the send begins, gives the send that the transport waits for,
+    /// to stand for one that fails after later requests were handed over.
+    /// </summary>
+    [NotCopied]
+    public Func<RequestData, Task, Task>? SendBegun;
+
     /// <summary>The requests queued and not yet gone out.</summary>
     public int WaitingRequests => m_RequestList.Count;
 
@@ -82,6 +89,7 @@ public sealed partial class TCPProtobuf
         {
             sending = Task.FromException(error);
         }
+        sending = SendBegun?.Invoke(request, sending) ?? sending;
         if (sending.IsFaulted)
         {
             FailedSend(request, socket, sending.Exception!.InnerException!);

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.Net.Sockets;
 using Dronefall.Tests;
 using zo;
 using static Dronefall.Client.TCPProtobuf;
@@ -216,6 +217,34 @@ public class ChatConnectionTests : ConnectionTest
             ["1 번째 Send 시도", "2 번째 Send 시도", "3 번째 Send 시도"],
             warnings.Where(line => line.EndsWith("Send 시도"))
         );
+    }
+
+    /// <summary>
+    /// A send that fails after the next request was handed to the socket is retried as itself: the request that failed
+    /// goes out again, not the one handed over last.
+    /// </summary>
+    [Fact]
+    public void A_send_that_fails_late_retries_its_own_request()
+    {
+        var server = Connect();
+        var late = new TaskCompletionSource();
+        var firstTries = 0;
+        Chat.m_Tcp.SendBegun = (request, sending) =>
+        {
+            var channel = ((CChannelChoiceReq)request.m_Data).channel;
+            if (channel == 1 && ++firstTries == 1)
+                return late.Task;
+            if (channel == 2)
+                late.TrySetException(new SocketException((int)SocketError.ConnectionReset));
+            return sending;
+        };
+        foreach (var channel in (int[])[1, 2])
+            Chat.m_Tcp.Send(
+                new CChannelChoiceReq { msgID = MID.C_CHANNEL_CHOICE_REQ, channel = channel },
+                MID.C_CHANNEL_CHOICE_REQ
+            );
+        Assert.Equal([1, 2, 1], Enumerable.Range(0, 3).Select(_ => Await<CChannelChoiceReq>(server).channel));
+        Assert.Equal(2, firstTries);
     }
 
     /// <summary>
