@@ -85,8 +85,10 @@ static unsafe partial class PassClock
         if (!IsRunning)
             return default;
         if (_finishes)
+        {
             HeldFences.HandOver();
-        Gl.Finish();
+            Gl.Finish();
+        }
         return (Stopwatch.GetTimestamp(), ProcessorTime(), ThreadMilliseconds(), ReadyMilliseconds());
     }
 
@@ -99,8 +101,10 @@ static unsafe partial class PassClock
     )
     {
         if (_finishes)
+        {
             HeldFences.HandOver();
-        Gl.Finish();
+            Gl.Finish();
+        }
         var milliseconds = Stopwatch.GetElapsedTime(begun.Wall).TotalMilliseconds;
         if (!_finishes)
             milliseconds -= ReadyMilliseconds() - begun.Ready;

@@ -225,6 +225,10 @@ sealed unsafe class DeviceTexture : DeviceResource
         // A change of sampling alone needs no new upload, which a texture that let its pixels go could not give.
         else if (_version != texture.Version)
         {
+            // A picture the device already holds may be read by work it has not finished, and a software device waits
+            // for that work before it writes: that wait must end on a fence that is held (HeldFences).
+            if (_version >= 0)
+                HeldFences.HandOver();
             // A picture written in a few rows, as a page of characters is, sends only those rows again.
             if (
                 _version >= 0
