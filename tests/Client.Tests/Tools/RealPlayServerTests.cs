@@ -150,17 +150,19 @@ public sealed class RealPlayServerTests : WorldTest
     }
 
     /// <summary>
-    /// A client whose receive hears it leave before the accept goes on still leaves no entry: the entry was made before
-    /// the receive began, which then deleted it. The next client is accepted only once the first one's accept is done.
+    /// A client whose receive hears it leave before its accept goes on leaves no entry behind. The hook holds the first
+    /// accept until that receive has ended, as a client that leaves at once may bring about: were the entry made only
+    /// after the receive began, the receive would find nothing to delete and the closed client's entry would stay in
+    /// the table for good. The accepts run one after another, so the second client's entry shows the first one's done.
     /// </summary>
     [Fact]
-    public void AClientWhoseReceiveEndsBeforeTheAcceptGoesOnLeavesNoEntry()
+    public void AClientWhoseReceiveEndsBeforeItsAcceptGoesOnLeavesNoEntry()
     {
-        var begun = 0;
+        var held = 0;
         _socket.ReceiveBegun = receiving =>
         {
-            receiving.Wait(WireSocket.Patience);
-            Interlocked.Increment(ref begun);
+            if (Interlocked.Exchange(ref held, 1) == 0)
+                receiving.Wait(Patience);
         };
         using (var leaving = new Socket(SocketType.Stream, ProtocolType.Tcp))
         {
@@ -169,8 +171,8 @@ public sealed class RealPlayServerTests : WorldTest
         }
         using var next = new Socket(SocketType.Stream, ProtocolType.Tcp);
         next.Connect(IPAddress.Loopback, _socket.ListeningPort);
-        RunUntil(() => Volatile.Read(ref begun) == 1 && _socket.GetConnectionCount() > 0);
-        Assert.All(_table.Snapshot(), entry => Assert.False(entry.m_Socket!.SafeHandle.IsClosed));
+        RunUntil(() => _table.Snapshot().Exists(entry => !entry.m_Socket!.SafeHandle.IsClosed));
+        Assert.Single(_table.Snapshot());
     }
 
     [Fact]

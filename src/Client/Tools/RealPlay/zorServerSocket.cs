@@ -180,8 +180,8 @@ public sealed class zorServerSocket : Component
     }
 
     /// <summary>
-    /// For a test: called on the accepting thread with each client's receive as it begins, to hold the accept until
-    /// the receive has run, as a client that leaves at once may.
+    /// For a test: called on the accepting thread with each client's receive as soon as it has begun, before the accept
+    /// goes on, so that a test can hold the accept until the receive has run, as a client that leaves at once may.
     /// </summary>
     public Action<Task>? ReceiveBegun;
 
@@ -205,9 +205,14 @@ public sealed class zorServerSocket : Component
             // The entry comes before the receive: a client that left at once would otherwise be deleted before it was
             // made, and its entry would stay in the table for good.
             m_ServerConnections.OrNull()?.CreateConnection(client);
-            var receiving = Task.Run(() => ReceiveLoop(client));
-            ReceiveBegun?.Invoke(receiving);
+            BeginReceive(client);
         }
+    }
+
+    void BeginReceive(Socket client)
+    {
+        var receiving = Task.Run(() => ReceiveLoop(client));
+        ReceiveBegun?.Invoke(receiving);
     }
 
     /// <summary>
