@@ -18,12 +18,13 @@ public sealed class zorGUILogic_EquipAwaken_FX : WindowLogic
     {
         (m_EquipIdx, m_IsResult) = (equipIdx, isResult);
         m_AwakenItem.OrNull()?.Destroy();
-        m_AwakenItem = Place(awakenItem, m_AwakenItemRoot);
+        m_AwakenItem = null;
         foreach (var copy in m_SlotMatList)
             copy.OrNull()?.Destroy();
         m_SlotMatList.Clear();
-        foreach (var (material, root) in matList.Zip(m_SlotMatRootList))
-            m_SlotMatList.Add(Place(material, root));
+        m_AwakenItem = Place(awakenItem, m_AwakenItemRoot);
+        for (var slot = 0; slot < matList.Count; slot++)
+            m_SlotMatList.Add(Place(matList[slot], m_SlotMatRootList[slot]));
         Start(ShowEffect());
     }
 
@@ -36,7 +37,6 @@ public sealed class zorGUILogic_EquipAwaken_FX : WindowLogic
     static Node Place(Node original, Node parent)
     {
         var copy = parent.AddCopy(original);
-        copy.SetActive(true);
         (copy.LocalScale, copy.LocalPosition) = (Vector3.One, Vector3.Zero);
         return copy;
     }
