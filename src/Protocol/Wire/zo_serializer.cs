@@ -176,16 +176,38 @@ public sealed partial class zo_serializer
     }
 
     /// <summary>
-    /// Whether the record's nested records may come as groups. The agent's one-vs-one messages and the first half of
-    /// its raid-room messages read them from length-delimited values alone; every other family takes both forms.
+    /// Whether the record's nested records may come as groups. The agent's one-vs-one messages, the first half of its
+    /// raid-room messages and the raid member records read them from length-delimited values alone; every other family
+    /// takes both forms.
     /// </summary>
     static bool ReadsGroups(Type record) =>
-        !record.IsSubclassOf(typeof(WireMessage))
-        || WireSchema.IdOf(record)
-            is not (
-                (>= MID.AGENT_VS1_LOGIN_REQ and <= MID.AGENT_VS1_END_REQ)
-                or (>= MID.AGENT_RAID_LOGIN_REQ and <= MID.AGENT_RAID_ROOM_INVITE_REFUSE_NOTI)
-            );
+        record.IsSubclassOf(typeof(WireMessage))
+            ? WireSchema.IdOf(record)
+                is not (
+                    (>= MID.AGENT_VS1_LOGIN_REQ and <= MID.AGENT_VS1_END_REQ)
+                    or (>= MID.AGENT_RAID_LOGIN_REQ and <= MID.AGENT_RAID_ROOM_INVITE_REFUSE_NOTI)
+                )
+            : !RaidMemberRecords.Contains(record);
+
+    /// <summary>A raid member's tree, from its identity down to its drones' details.</summary>
+    static readonly HashSet<Type> RaidMemberRecords =
+    [
+        typeof(RaidUserInfo),
+        typeof(RaidLoginInfo),
+        typeof(RaidEquipmentInfo),
+        typeof(RaidEquipmentAwaken),
+        typeof(RaidEquipmentOption),
+        typeof(RaidEquipmentSocket),
+        typeof(RaidEquipmentBeyond),
+        typeof(RaidCharacterCustom),
+        typeof(RaidSkill),
+        typeof(RaidEverySkill),
+        typeof(RaidSkillTab),
+        typeof(RaidResearchSkill),
+        typeof(RaidDroneSlot),
+        typeof(RaidDroneDetail),
+        typeof(RaidDroneSetting),
+    ];
 
     static void ReadPacked(List<int> numbers, ref ProtoReader.State reader)
     {

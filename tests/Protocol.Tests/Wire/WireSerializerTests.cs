@@ -558,7 +558,7 @@ public class WireSerializerTests
     [InlineData(typeof(TMessage), "12 01 0A 08 91 4E 12 01 0B", "08 91 4E 12 02 0A 0B")]
     [InlineData(typeof(RJoinQuickReq), "08 B3 D5 03 10 05 12 02 01 02", "08 B3 D5 03 10 05 10 01 10 02")]
     [InlineData(typeof(RLoginRes), "08 E2 D4 03 15 01 00 00 00", "08 E2 D4 03 10 01")]
-    [InlineData(typeof(RaidEquipmentInfo), "2A 02 08 02 2B 10 05 2C", "08 00 10 00 18 00 20 00 2A 04 08 02 10 05")]
+    [InlineData(typeof(RaidEquipmentInfo), "2A 02 08 02 2A 02 10 05", "08 00 10 00 18 00 20 00 2A 04 08 02 10 05")]
     // A raid member always writes its index, character, level, costume and readiness; an empty name is a name.
     [InlineData(typeof(RaidUserInfo), "", "08 00 18 00 20 00 28 00 30 00")]
     [InlineData(typeof(RaidUserInfo), "12 00", "08 00 12 00 18 00 20 00 28 00 30 00")]
@@ -793,6 +793,10 @@ public class WireSerializerTests
     [InlineData(typeof(AgentCWhisperMsg), "08 AC 1F 10 00 20 00")]
     [InlineData(typeof(AgentCNicknameRes), "10 00")]
     [InlineData(typeof(AgentCNicknameRes), "10 04")]
+    // A raid member's nested records come length-delimited only.
+    [InlineData(typeof(RaidEquipmentInfo), "2B 10 05 2C")]
+    [InlineData(typeof(RaidUserInfo), "43 08 05 44")]
+    [InlineData(typeof(RaidLoginInfo), "3B 08 05 3C")]
     public void Bad_input_is_a_decoding_error(Type type, string input) =>
         Assert.Throws<InvalidDataException>(() => Serializer.Decode(type, Bytes(input)));
 
