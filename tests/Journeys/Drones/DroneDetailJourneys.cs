@@ -54,7 +54,7 @@ public sealed class DroneDetailJourneys(Journey journey, Player player)
 
         player.Click(ShopRow(2));
         journey.Until(() => popup.m_CommonDroneData.drone_id != first);
-        player.Hit(Key.Escape);
+        player.Click($"{Common}/Close_Btn");
         player.WaitUntilGone(Common);
         Assert.False(zorGUISystem.Bound<zorGUILogic_DroneShop>()!.m_IsVIewDetail);
         player.Click(ShopRow(1));

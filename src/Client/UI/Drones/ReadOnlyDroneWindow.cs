@@ -52,8 +52,9 @@ public abstract class ReadOnlyDroneWindow : DroneDetailWindow
     }
 
     /// <summary>
-    /// A catalogue drone's icon is drawn as a plain drone: in the other player's state a tap would ask about
-    /// whichever player was viewed last.
+    /// A catalogue drone's icon is drawn as a plain drone, which mends a plainly wrong result: in the other player's
+    /// state it would show the level that whichever player was viewed last has for that drone, and a tap would ask the
+    /// server for that player's drone.
     /// </summary>
     void ShowBigIcon()
     {

@@ -83,7 +83,7 @@ public sealed partial class zorGUILogic_CommonDronePopup : ReadOnlyDroneWindow
         base.Bind();
         m_TweenRoot = Find("Tween");
         m_GradientBG = Find("Background_Gradient");
-        OnClick("Close_Btn", DoHide);
+        OnClick("Close_Btn", OnClick_Close);
     }
 
     void InitUI()
@@ -112,12 +112,10 @@ public sealed partial class zorGUILogic_CommonDronePopup : ReadOnlyDroneWindow
             icon.m_Level!.Text = "-";
     }
 
-    /// <summary>
-    /// The shop's rows stop following the popup whichever way it closes: closed by the back key, it would otherwise
-    /// be filled afresh, unseen, by every later row click.
-    /// </summary>
-    protected override void OnHidden()
+    /// <summary>Closing from the shop lets the shop's rows stop following the popup.</summary>
+    void OnClick_Close()
     {
+        DoHide();
         if (m_PopupState == PopupState.DroneShop && zorGUISystem.GetWithView<zorGUILogic_DroneShop>() is { } shop)
             shop.m_IsVIewDetail = false;
     }
