@@ -13,10 +13,8 @@ public sealed class zorActorGuard : Component, ITriggerListener
             return;
         m_Collider.OrNull()?.Enabled = false;
         m_AutoDestroy = true;
-        // A guard killed from afar before the player steps in is gone: waking it would throw in the collision step.
-        if (m_SelfActor.IsGone())
-            return;
-        m_SelfActor.m_ActorAI.m_AutoPlayMode = AutoPlayMode.NormalAndSkill;
+        // The spawner sets the monster when it makes the zone under it, and the zone goes with it.
+        m_SelfActor!.m_ActorAI.m_AutoPlayMode = AutoPlayMode.NormalAndSkill;
         m_SelfActor.SetActorState(zorActor.ActorState.Idle);
     }
 
