@@ -11,6 +11,9 @@ public sealed class ActorViewJourneys(Journey journey)
     [Journey]
     public void PicksAMonsterAndACharacter()
     {
+        // The viewer plays no stage, so the centre's entrance, which preloads the stage's waves, finds no level rows for
+        // stage 0.
+        journey.Expect("not find level stage index: 0");
         journey.StartGame(scene: "ActorView");
         journey.Until(() => World.Find<zorToolActorViewMain>() is { m_ToolState: ToolState.actor_create });
         var viewer = World.Find<zorToolActorViewMain>()!;

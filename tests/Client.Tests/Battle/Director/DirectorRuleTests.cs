@@ -218,6 +218,33 @@ public sealed class DirectorRuleTests : DirectorTest
         );
     }
 
+    /// <summary>A map without the member's drone point would stop the summon with its drone hidden and locked.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ARaidMembersDroneComesOutAtItsPoint_OrWhereItWasMadeWhenTheMapLacksIt(bool pointed)
+    {
+        SetStage(StageType.Raid_Real);
+        Install(
+            new zorTableDrone
+            {
+                m_Drone = [new() { m_Index = 1, m_CachePVPDroneModel = Template("Drone", new zorActor()) }],
+            }
+        );
+        var drone = ClinetProtocal.DroneInfo.ForBattle();
+        (drone.m_Drone_id, drone.m_GameTeamType) = (1, GameTeamType.Red);
+        drone.m_SpwanPosition.Assinged(new(4, 0, 4));
+        Authority.m_UserList.Add(new() { m_PlayerInfo = new ClinetProtocal.PlayerInfo(), m_DroneList = [drone] });
+        if (pointed)
+            AddPoint(2, 2, new(-6, 0, 3));
+
+        Finish(Director.loadraiddrone(drone.m_ClientID, 1));
+
+        var made = Assert.Single(Director.m_DroneList);
+        Assert.Equal((true, false, zorActor.ActorState.Create), (made.Node.Active, made.m_Lock, made.m_ActorState));
+        Assert.Equal(pointed ? new Vector3(-6, 0, 3) : new Vector3(4, 0, 4), made.Node.Position);
+    }
+
     [Fact]
     public void ARaidsLoadingBarMovesForEachEntryOfAKindNotMade_ButNotForAMismatchedOrEmptyOne()
     {

@@ -175,10 +175,9 @@ public sealed partial class zorGameSystem
         m_TotalDropCoinCount -= m_DropBossMonsterCount;
     }
 
-    /// <summary>The row of each monster that the stage's plain waves will bring; none when no stage is played, as in the actor viewer.</summary>
+    /// <summary>The row of each monster that the stage's plain waves will bring.</summary>
     static IEnumerable<zorTableMonster.Monster> ScriptedMonsters() =>
-        from row in (ms_PlayStageIndex == 0 ? null : zorTableStageLevel.Instance.GetLevelByIndex(ms_PlayStageIndex))
-            ?? []
+        from row in zorTableStageLevel.Instance.GetLevelByIndex(ms_PlayStageIndex) ?? []
         where row.m_Type == LevelDataType.MonsterSpwan
         from entry in SpawnGroupOf(row).OrLog(NoSpawnGroup, row.m_Spawn_id) ?? []
         let monster = zorTableMonster.Instance.GetMonsterByID(entry.m_Monster_id)

@@ -37,6 +37,8 @@ public sealed partial class zorGameSystem
         await Wait.Seconds(RaidDroneDelay);
         if (GetActorByClientID(clientId).OrLog(NoActorToPlace, clientId) is not { } drone)
             return;
+        // A map without the member's drone point would stop the task on the missing point and leave the summoned drone
+        // locked and hidden for the rest of the raid; it is shown where its creation put it.
         if (Map?.GetMapPoint(playerIndex + 1, RaidDronePoint) is { } point)
         {
             drone.Node.Position = point.Node.Position;
