@@ -242,6 +242,17 @@ public sealed class CostumeJourneys(Journey journey, Player player)
         Assert.Equal(icons.Count, icons.Distinct(ReferenceEqualityComparer.Instance).Count());
         player.Click("Motion02_Btn");
         player.Shot("costume-preview");
+
+        // Picking the costume worn again sets the marks again: its row alone keeps one.
+        var rows = player
+            .WaitFor("FrmPreviewCostume/Costume_Panel")
+            .GetAllBelow<zorGUI_PreviewCostume_ListItem>()
+            .Where(row => row.m_CostumeData is not null)
+            .ToList();
+        var worn = rows.Single(row => row.m_CostumeData!.m_Id == first.m_Id);
+        player.Click(worn.Node);
+        journey.Seconds(0.5f);
+        Assert.Equal([worn], rows.Where(row => row.Node.Require("Select_Line").ActiveInTree));
         player.Click("FrmPreviewCostume/Back_Btn");
         player.WaitFor("FrmCharacterSelect");
     }

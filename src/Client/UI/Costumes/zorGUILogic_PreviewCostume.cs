@@ -16,11 +16,9 @@ public sealed class zorGUILogic_PreviewCostume : WindowLogic, IScreenWindow
     List<zorTableCostume.Costume> m_CostumeList = [];
     List<MotionIconData> m_MotionIconDataList = [];
     Node m_CostumePanel = null!;
-    CUIListView _list = null!;
+    zorGUILogic_CharacterSelect m_CharacterSelect = null!;
     PCType m_PCType;
-    int m_SelCostumeID,
-        _hair,
-        _face;
+    int m_SelCostumeID;
 
     protected override string ViewName => "FrmPreviewCostume";
 
@@ -28,6 +26,7 @@ public sealed class zorGUILogic_PreviewCostume : WindowLogic, IScreenWindow
 
     public void DoShow()
     {
+        m_PCType = m_CharacterSelect.m_SelectCharacterIndex;
         ShowView();
         DoBuild();
     }
@@ -38,28 +37,23 @@ public sealed class zorGUILogic_PreviewCostume : WindowLogic, IScreenWindow
         base.DoHide();
     }
 
-    /// <summary>The choice is read now, while character select is still there.</summary>
-    public override async Routine InitWindow()
-    {
-        var choice = zorGUISystem.Get<zorGUILogic_CharacterSelect>()!;
-        (m_PCType, _hair, _face) = (choice.m_SelectCharacterIndex, choice.m_SelectHairIndex, choice.m_SelectFaceIndex);
-        await base.InitWindow();
-    }
-
     public void SetCostumeID(int costumeId)
     {
+        var (hair, face) = (m_CharacterSelect.m_SelectHairIndex, m_CharacterSelect.m_SelectFaceIndex);
         Stage.Start(
             m_SelCostumeID == 0
                 ? Stage.MakePC_PreviewCostume(
                     zorTableCharacter.Instance.GetDataByCharType(m_PCType, 1),
                     costumeId,
-                    _hair,
-                    _face
+                    hair,
+                    face
                 )
-                : Stage.Update_PreviewCostumeActor(costumeId, m_PCType, _hair, _face)
+                : Stage.Update_PreviewCostumeActor(costumeId, m_PCType, hair, face)
         );
         m_SelCostumeID = costumeId;
-        _list.Refresh();
+        foreach (var row in m_CostumePanel.GetAllBelow<zorGUI_PreviewCostume_ListItem>(includeInactive: true))
+            if (row.m_CostumeData is { } shown)
+                row.SetActiveSelBG(shown.m_Id == costumeId);
         AchievementMotionIcon();
     }
 
@@ -67,6 +61,7 @@ public sealed class zorGUILogic_PreviewCostume : WindowLogic, IScreenWindow
     {
         OnClick("Back_Btn", OnClick_BackBtn);
         m_CostumePanel = Find("Costume_Panel");
+        m_CharacterSelect = zorGUISystem.Get<zorGUILogic_CharacterSelect>()!;
         Find("CharacterDragArea").OnDrag((_, delta) => OnDrag_CharacterDragArea(delta));
         m_MotionIconDataList = [.. Enumerable.Range(1, MotionSlots).Select(number => new MotionIconData(View, number))];
         foreach (var slot in m_MotionIconDataList)
@@ -87,7 +82,7 @@ public sealed class zorGUILogic_PreviewCostume : WindowLogic, IScreenWindow
         m_SelCostumeID = 0;
         m_CostumeList = zorTableCostume.Instance.GetCostumeListByPCType(m_PCType);
         m_CostumePanel.DestroyChildren();
-        _list = CUIListView.Create(
+        CUIListView.Create(
             m_CostumePanel,
             zorGUIResManager.Instance.GetUIRes("PF_PreviewCostume_ListItem")!,
             OnGetItemCount_CostumeList,
