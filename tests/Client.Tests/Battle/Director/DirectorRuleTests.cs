@@ -67,6 +67,42 @@ public sealed class DirectorRuleTests : DirectorTest
         );
     }
 
+    /// <summary>
+    /// The aimed search sweeps a lane twice the caller's width and keeps the nearest enemy in it; a caller without a
+    /// controller sweeps by its own radius, where reading the missing controller would stop the game.
+    /// </summary>
+    [Fact]
+    public void TheAimedSearchKeepsTheNearestEnemyInItsLane_AlsoForACallerWithoutAController()
+    {
+        var player = AddPlayer();
+        player.m_Radius = 0.5f;
+        var far = Fighter(AddMonster(x: 8));
+        var near = Fighter(AddMonster(x: 4));
+        Fighter(AddMonster(x: -4));
+        Fighter(AddMonster(MonsterType.Indestructible_Gimmick, x: 2));
+
+        Assert.Null(player.m_CharacterController);
+        Assert.Same(near, Director.GetFindEnemyByDirection(player, GameTeamType.Red, Vector3.Right));
+        near.m_CurHP = 0;
+        near.m_ActorState = zorActor.ActorState.Dead;
+        Assert.Same(far, Director.GetFindEnemyByDirection(player, GameTeamType.Red, Vector3.Right));
+        Assert.Null(Director.GetFindEnemyByDirection(player, GameTeamType.Blue, Vector3.Right));
+
+        static zorActor Fighter(zorActor actor)
+        {
+            actor.Node.Layer = GameLayers.Monster;
+            actor.Node.Add(
+                new CapsuleMover
+                {
+                    Radius = 0.5f,
+                    Height = 2,
+                    Center = Vector3.Up,
+                }
+            );
+            return actor;
+        }
+    }
+
     [Fact]
     public void OnlyATimelyEvadeCounters_AndTimeComesBackToNormal()
     {

@@ -106,7 +106,7 @@ public sealed partial class zorGameSystem
         if (self.IsGone())
             return null;
         var feet = self.Node.Position;
-        // A model set up without a controller would otherwise end the aimed search with an error on every press; its
+        // A model set up without a controller would otherwise crash the aimed search on every press; its
         // own radius stands in, as it does when the camera frames the fight.
         float radius = 2 * (self.m_CharacterController.OrNull()?.Radius ?? self.m_Radius);
         const int fighters = 1 << GameLayers.Player | 1 << GameLayers.Monster;
