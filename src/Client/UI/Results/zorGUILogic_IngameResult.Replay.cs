@@ -179,17 +179,16 @@ public sealed partial class zorGUILogic_IngameResult
             if (!m_IsSequentialSupplyPause)
                 count--;
         }
-        // Without the played stage's row or the row after it there is no stage to ask for: reading the missing row
-        // would throw, and the run would end with its countdown stuck on the screen.
-        if (!ms_IsSequentialSupply || NextStage is not { } next)
+        if (!ms_IsSequentialSupply)
         {
             StopSupplyRun();
             return;
         }
-        ms_PlayStageIndex = next.m_Index;
+        // The run counts down only on a stage whose row names a next one: the countdown's start stops it otherwise.
+        ms_PlayStageIndex = PlayedStage!.m_Next_Index;
         Request<HttpResponse.PlaySupplyStart>(
-            reply => HttpNetwork.Instance.Send_PlaySupplyStart(ms_LastSelect_CharacterID, next.m_Index, reply),
-            answer => OnResponseEvent_PlaySupplyStart(answer, next),
+            reply => HttpNetwork.Instance.Send_PlaySupplyStart(ms_LastSelect_CharacterID, ms_PlayStageIndex, reply),
+            OnResponseEvent_PlaySupplyStart,
             hold: Hold.LockThrough,
             // The server's own words for a closed mode and a new month's reward come with the refusal.
             readsCodes: true
@@ -202,20 +201,23 @@ public sealed partial class zorGUILogic_IngameResult
         m_goNextStageLabel.Text = Str(Texts.Confirm);
     }
 
-    void OnResponseEvent_PlaySupplyStart(PlaySupplyStart answer, zorTableStage.Stage stage)
+    void OnResponseEvent_PlaySupplyStart(PlaySupplyStart answer)
     {
         zorMainSystem.HideLock();
         if (answer.Code == ResultCodeType.SUCCESS)
         {
-            ms_SelectStageIndex = stage.m_Index;
-            Spoils.CountEntry(stage.m_Index);
-            var discount = GetEventHotTimeByType(EventHotTime.Supply_BatteryDown)?.rate ?? 0;
-            SpendUserAsset(
-                UserAssetType.Battery,
-                0,
-                BattleRules.StoryBattery(stage, betting: 0, discount),
-                isGroupIndex: true
-            );
+            ms_SelectStageIndex = ms_PlayStageIndex;
+            if (PlayedStage is { } stage)
+            {
+                Spoils.CountEntry(stage.m_Index);
+                var discount = GetEventHotTimeByType(EventHotTime.Supply_BatteryDown)?.rate ?? 0;
+                SpendUserAsset(
+                    UserAssetType.Battery,
+                    0,
+                    BattleRules.StoryBattery(stage, betting: 0, discount),
+                    isGroupIndex: true
+                );
+            }
             zorMainSystem.Launch(zorMainSystem.Instance.GameStart_SupplyInGame());
             return;
         }
