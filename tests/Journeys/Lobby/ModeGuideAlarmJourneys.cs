@@ -47,6 +47,7 @@ public sealed class ModeGuideAlarmJourneys(Journey journey, Player player)
         zorMainSystem.ShowTutorialAlarmPopup(StageType.Dungeon_Episode);
         player.Sees(Texts.FirstGuidesQuestion);
         player.Sees(Texts.FirstGuidesAccept);
+        Assert.False(player.IsShown("FrmTutorialAlarmPopup/MainSecond_Label"));
         player.Shot("first-guides-question");
 
         player.Click("FrmTutorialAlarmPopup/Skip_Btn");

@@ -33,26 +33,34 @@ public partial class zorGlobalData
     /// Reports every unfinished first-time guide as done, one request after another. Another character's skip runs
     /// under one lock; the player's own skip locks each report.
     /// </summary>
-    public static void SkipAllForceTutorial(ForceTutorialState state, CallBackSendAllForceTuto? done)
+    /// <param name="refused">Told when a refused report ends the series, which then never calls back.</param>
+    public static void SkipAllForceTutorial(
+        ForceTutorialState state,
+        CallBackSendAllForceTuto? done,
+        Action? refused = null
+    )
     {
         m_CallBackSendAllForceTuto = done;
         SaveForceTutorial(state);
         ms_SendForceTuto = TutorialGroupState.None;
         if (state == ForceTutorialState.OtherCharSkip)
-            zorMainSystem.RunLocked(SendAllForceTutorial(), Hold.LockThrough);
+            zorMainSystem.RunLocked(SendAllForceTutorial(refused), Hold.LockThrough);
         else
-            zorMainSystem.Launch(SendAllForceTutorial());
+            zorMainSystem.Launch(SendAllForceTutorial(refused));
     }
 
     /// <summary>A refused report ends the series where it stands: told, the lock lifted, no call back.</summary>
-    static async Routine SendAllForceTutorial()
+    static async Routine SendAllForceTutorial(Action? refused)
     {
         var skippedByPlayer = ms_ForceTutorialState == ForceTutorialState.Skip;
         while (NextForceTutorial() is var next and not TutorialGroupState.None)
         {
             ms_SendForceTuto = next;
             if (!await zorMainSystem.ReportTutorialDone(next))
+            {
+                refused?.Invoke();
                 return;
+            }
         }
         if (skippedByPlayer)
             zorTracking.tutorial_skip();

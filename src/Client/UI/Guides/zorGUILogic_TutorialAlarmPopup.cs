@@ -11,6 +11,9 @@ public sealed class zorGUILogic_TutorialAlarmPopup : WindowLogic
     Label m_MainLabel = null!;
     Label m_SkipLabel = null!;
     Label m_OKBtnLabel = null!;
+    Label m_MainSecondLabel = null!;
+    Node m_SkipBtn = null!;
+    Node m_OKBtn = null!;
 
     protected override string ViewName => "FrmTutorialAlarmPopup";
 
@@ -42,11 +45,31 @@ public sealed class zorGUILogic_TutorialAlarmPopup : WindowLogic
         m_MainLabel = Find<Label>("Main_Label");
         m_SkipLabel = Find<Label>("Skip_Label");
         m_OKBtnLabel = Find<Label>("Okay_Label");
-        OnClick("Okay_Btn", OnClick_OKBtn);
-        OnClick("Skip_Btn", OnClick_SkipBtn);
+        m_MainSecondLabel = Find<Label>("MainSecond_Label");
+        m_SkipBtn = Find("Skip_Btn");
+        m_OKBtn = Find("Okay_Btn");
+        ConnectOnClickEvent();
+    }
+
+    void ConnectOnClickEvent()
+    {
+        m_SkipBtn.OnClick(OnClick_SkipBtn);
+        m_OKBtn.OnClick(OnClick_OKBtn);
+    }
+
+    void DisconnectOnClickEvent()
+    {
+        m_SkipBtn.OnClick(() => { });
+        m_OKBtn.OnClick(() => { });
     }
 
     protected override void OnHidden()
+    {
+        StepLobbyChain();
+        ConnectOnClickEvent();
+    }
+
+    void StepLobbyChain()
     {
         if (
             zorMainSystem.CurrentState != GameState.Lobby
@@ -94,7 +117,9 @@ public sealed class zorGUILogic_TutorialAlarmPopup : WindowLogic
         }
     }
 
-    void DoBuild() =>
+    void DoBuild()
+    {
+        m_MainSecondLabel.Node.SetActive(false);
         (m_MainLabel.Text, m_OKBtnLabel.Text, m_SkipLabel.Text) =
             m_TutoShowState == None
                 ? (Str(Texts.FirstGuidesQuestion), Str(Texts.FirstGuidesAccept), Str(Texts.FirstGuidesSkip))
@@ -103,6 +128,7 @@ public sealed class zorGUILogic_TutorialAlarmPopup : WindowLogic
                     Str(Texts.ModeGuideAccept),
                     Str(Texts.ModeGuideSkip)
                 );
+    }
 
     void OnClick_OKBtn()
     {
@@ -148,9 +174,11 @@ public sealed class zorGUILogic_TutorialAlarmPopup : WindowLogic
     {
         if (m_TutoShowState == None)
         {
-            // The reports run under the lock. If one is refused, the buttons work again.
+            // The buttons wait out the reports. A refused report ends them without calling back, so the buttons answer
+            // again and the player may skip once more or take the guides.
+            DisconnectOnClickEvent();
             m_Skip = true;
-            SkipAllForceTutorial(ForceTutorialState.Skip, DoHide);
+            SkipAllForceTutorial(ForceTutorialState.Skip, DoHide, refused: ConnectOnClickEvent);
             return;
         }
         ms_ShowOpenStage = OpenContentsType.None;
