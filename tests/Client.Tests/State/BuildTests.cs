@@ -709,6 +709,24 @@ public sealed class BuildTests : MirrorTest
     }
 
     [Fact]
+    public void The_auto_equip_popup_counts_a_pieces_gear_score_even_when_its_item_has_no_row()
+    {
+        const int NoSuchItem = 999;
+        GetEquipInfoByIdx(Own("rifle", Rifle))!.m_GearScoreAll = 500.9f;
+        GetEquipInfoByIdx(Own("lost", NoSuchItem))!.m_GearScoreAll = 40.9f;
+        var totals = new zorGUILogic_EquipAutoPopup.Totals();
+
+        totals.Add(GetEquipInfoByIdx("rifle"));
+        var rifleStats = totals.Stats.ToArray();
+        totals.Add(GetEquipInfoByIdx("lost"));
+        totals.Add(null);
+
+        Assert.Equal(500 + 40, totals.GearScore);
+        Assert.Equal(rifleStats, totals.Stats);
+        TakeProblems();
+    }
+
+    [Fact]
     public void Auto_equip_weighs_a_slot_id_worn_twice_by_the_later_slot_that_names_a_piece()
     {
         foreach (var (index, score) in new[] { ("first", 500), ("second", 700), ("spare", 600) })

@@ -61,9 +61,9 @@ public sealed class zorGUILogic_EquipAutoPopup : WindowLogic
         foreach (var (position, equipIdx) in proposal.Index())
             if (equipIdx != "" && GetEquipInfoByIdx(equipIdx)?.ItemRow() is { } item)
                 m_AutoEquipList.Add(new(equipIdx, position, SlotAt(position, item.m_Kind)));
-        // A worn piece counts its base options in the present totals whether or not its options are on record, as
-        // it does in the proposed ones: counted on one side only, a piece that stays worn would show a gain it does
-        // not give.
+        // Mends a plainly wrong result: a worn piece counts its base options in the present totals whether or not its
+        // options are on record, as it does in the proposed ones; counted on one side only, a piece that stays worn
+        // would show a gain that it does not give.
         var before = new Totals();
         foreach (var slot in Loadout(m_EquipmentPlayType).Where(slot => !EquipmentRules.IsDroneSlot(slot.slot_id)))
             before.Add(GetEquipInfoByIdx(slot.equip_idx));
@@ -218,9 +218,9 @@ public sealed class zorGUILogic_EquipAutoPopup : WindowLogic
     }
 
     /// <summary>
-    /// The equipment screen beneath redraws its slots, list and panel. The duel's panel, which reads its gear score
-    /// only when its record comes from the server, reads it again too, or it would show the score of the pieces worn
-    /// before while the notice tells the new one.
+    /// The equipment screen beneath redraws its slots, list and panel. Mends a plainly wrong result: the duel's panel,
+    /// which reads its gear score only when its record comes from the server, reads it again too, or it would show the
+    /// score of the pieces worn before while the notice tells the new one.
     /// </summary>
     static void RefreshScreen()
     {
@@ -237,18 +237,21 @@ public sealed class zorGUILogic_EquipAutoPopup : WindowLogic
     }
 
     /// <summary>Gear score and base stats of a set of pieces, each truncated as it is added.</summary>
-    sealed class Totals
+    public sealed class Totals
     {
         public int GearScore;
 
         /// <summary>Attack, defence and HP, in the order of the popup's rows.</summary>
         public readonly int[] Stats = new int[3];
 
+        /// <summary>An owned piece counts its gear score; its base options need its item's row.</summary>
         public void Add(EquipmentListEquipments.Result? piece)
         {
-            if (piece?.ItemRow() is not { } item)
+            if (piece is null)
                 return;
             GearScore += (int)piece.m_GearScoreAll;
+            if (piece.ItemRow() is not { } item)
+                return;
             foreach (var (graded, growth) in CurrentBuild().PieceOf(piece.equipment_idx, item).BaseOptions())
             {
                 var value = (int)GetEquipmentBaseOptionAddResearchSkill(
