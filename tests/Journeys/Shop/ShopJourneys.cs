@@ -35,6 +35,12 @@ public sealed class ShopJourneys(Journey journey, Player player)
         Assert.True(player.IsShown("Tab03_Active"), "the shop stays on its tab");
         Assert.False(player.IsShown("Tab01_Active"));
         Assert.Equal(GameState.Shop, zorMainSystem.CurrentState);
+
+        // The top menu's mineral button over the shop turns the open shop to its tab as well.
+        player.Click("FrmTopMenu/MineralShop_Btn");
+        journey.Until(() => player.IsShown("Tab02_Active"), 5, "the mineral tab");
+        Assert.Equal((GameState.Shop, ShopTabType.Mineral), (zorMainSystem.CurrentState, ms_ShopUI_TabType));
+        Assert.False(player.IsShown(ViewNames.Lock));
     }
 
     [Journey]

@@ -46,7 +46,8 @@ public sealed partial class zorGUILogic_TopMenu
 
     public void LoadAlarmList()
     {
-        // Before the strip is bound there are no rows to rebuild, but the list and its mark are still made.
+        // Before the strip is bound there are no rows to rebuild, but the account's list is still made: closing the list
+        // that is not there yet would stop the caller, the lobby's round of checks, on the missing list.
         if (!IsBound)
         {
             CheckAlarmList();
@@ -62,8 +63,8 @@ public sealed partial class zorGUILogic_TopMenu
 
     void ShowListTop()
     {
-        m_AlarmGrid.Arrange();
         m_AlarmPanel.ResetPosition();
+        m_AlarmGrid.Arrange();
     }
 
     public void CheckAlarmList()
@@ -141,7 +142,9 @@ public sealed class zorGUI_AlarmList_ListItem : ViewPart
 
     static void OnClick_Link(Alarm alarm)
     {
-        zorGUISystem.Bound<zorGUILogic_TopMenu>()?.SetAlarmActive(false);
+        if (zorGUISystem.Bound<zorGUILogic_TopMenu>() is not { } menu)
+            return;
+        menu.SetAlarmActive(false);
         zorGUILogic_TopMenu.QuickLink_Alarm(alarm.m_QuickLinkType, alarm.m_MissionViewType, alarm.m_MissionID);
     }
 }

@@ -115,7 +115,17 @@ public sealed partial class zorGUILogic_TopMenu : WindowLogic
         OnClick("Help_Btn", OnClick_HelpBtn);
     }
 
-    static void GoShop(ShopTabType tab) => zorMainSystem.GoToShop(tab);
+    /// <summary>Over the shop, turns its window to the tab; elsewhere opens the shop on it.</summary>
+    static void GoShop(ShopTabType tab)
+    {
+        if (zorMainSystem.CurrentState == GameState.Shop)
+        {
+            zorGUISystem.Get<zorGUILogic_Shop>()?.UpdateUIByTab(tab, true);
+            return;
+        }
+        ms_ShopUI_TabType = tab;
+        zorMainSystem.GoTo(GameState.Shop);
+    }
 
     static void OnClick_BackBtn()
     {
