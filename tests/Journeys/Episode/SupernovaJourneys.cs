@@ -278,13 +278,24 @@ public sealed class SupernovaJourneys(Journey journey, Player player)
         // Each act up to the one being played links to its place on the map, and none after it.
         var playing = int.Parse(player.TextOf("FrmEpisodeMain/Return_Btn_Label")[3..].Split('-')[0]);
         static int Act(Node slot) => int.Parse(slot.Require<Label>("Act_Number").Text["Act ".Length..]);
-        var slots = player
-            .WaitFor("FrmEpisodeSupernovaInfoPopup/Info_List")
-            .Children.Where(slot => slot.Active)
-            .ToList();
+        // The list stands at the band of the map's grade; each grade's acts fill their band from its first place.
+        var list = player.WaitFor("FrmEpisodeSupernovaInfoPopup/Info_List");
+        Assert.Equal(Vector3.Zero, list.LocalPosition);
+        var slots = list.Walk().Where(slot => slot.Name.Contains("StageAct") && slot.ActiveInTree).ToList();
         Assert.Contains(slots, slot => Act(slot) > playing);
         foreach (var slot in slots)
             Assert.Equal(Act(slot) <= playing, slot.Require("QuickLink_Btn").ActiveInTree);
+        Assert.True(player.IsShown("EasyStageAct1"));
+        // Another grade's band lies a band's height further down the list.
+        var popup = zorGUISystem.Bound<zorGUILogic_EpisodeSupernovaInfoPopup>()!;
+        popup.DoShow(1, 2, playing);
+        Assert.Equal(new Vector3(0, 802, 0), list.LocalPosition);
+        journey.Seconds(0.3f);
+        player.Shot("supernova-keys-normal");
+        popup.DoShow(1, 5, playing);
+        Assert.Equal(new Vector3(0, 802, 0), list.LocalPosition);
+        popup.DoShow(1, 1, playing);
+        journey.Seconds(0.3f);
         player.Click("EasyStageAct2/QuickLink_Btn");
         Assert.Equal(2, ms_ShowEpisodeAct);
 

@@ -8,7 +8,12 @@ public sealed class zorGUILogic_EpisodeSupernovaInfoPopup : WindowLogic
 {
     /// <summary>The most acts that a grade can show.</summary>
     const int m_ActCount = 9;
-    const float SlotHeight = 168;
+
+    /// <summary>How far apart the grades' bands lie in the list.</summary>
+    const float BandHeight = 802;
+
+    /// <summary>Where the panel's clip stands at rest, as the view has it.</summary>
+    static readonly Vector2 RestingClip = new(0, 38);
 
     public enum StageGrade
     {
@@ -22,22 +27,34 @@ public sealed class zorGUILogic_EpisodeSupernovaInfoPopup : WindowLogic
     sealed record SuperNova(StageGrade m_StageGrade, int m_Act, string m_ActName, bool[] m_NovaTicket);
 
     ScrollView m_Panel = null!;
+    Node m_InfoListRoot = null!;
     RewardTip m_ItemInfoPopup = null!;
+    int m_SelectAct;
     int m_ClearAct;
 
     protected override string ViewName => "FrmEpisodeSupernovaInfoPopup";
 
+    /// <summary>Moves the list to the band of the grade, which another grade leaves where it is, and builds the acts.</summary>
     public void DoShow(int selectAct, int grade, int clearAct)
     {
-        m_ClearAct = clearAct;
-        m_ItemInfoPopup.Hide();
-        var shownBefore = DoBuild(ActsAround(selectAct), (StageGrade)grade);
-        ShowView();
-        m_Panel.ResetPosition();
-        // A grade outside the four leaves the list at its top.
+        (m_SelectAct, m_ClearAct) = (selectAct, clearAct);
+        m_Panel.Stop();
         if (grade is >= (int)StageGrade.Easy and <= (int)StageGrade.Hell)
-            m_Panel.Panel.Scroll(Vector2.UnitY * (SlotHeight * shownBefore));
-        m_Panel.KeepInBounds();
+            m_InfoListRoot.LocalPosition = new(0, BandHeight * (grade - (int)StageGrade.Easy), 0);
+        m_ItemInfoPopup.Hide();
+        DoBuild();
+        ShowView();
+    }
+
+    /// <summary>Puts the panel back at rest before it hides.</summary>
+    public override void DoHide()
+    {
+        if (IsBound)
+        {
+            m_Panel.Panel.ClipOffset = RestingClip;
+            m_Panel.Node.LocalPosition = Vector3.Zero;
+        }
+        base.DoHide();
     }
 
     public void DoShortCutEpisode(int act, int grade)
@@ -52,6 +69,7 @@ public sealed class zorGUILogic_EpisodeSupernovaInfoPopup : WindowLogic
     protected override void Bind()
     {
         m_Panel = Find<ScrollView>("Panel");
+        m_InfoListRoot = Find("Info_List");
         m_ItemInfoPopup = new(View);
         OnClick("Close_Btn", DoHide);
     }
@@ -97,30 +115,29 @@ public sealed class zorGUILogic_EpisodeSupernovaInfoPopup : WindowLogic
 
     /// <summary>
     /// Fills the four bands of nine slots in one walk over the acts in chapter order: a slot of the next act's band
-    /// takes that act, any other slot is hidden. An act of an unknown grade stops the walk and leaves the slots after
-    /// it as they are; so does a tenth act of one grade, which finds no slot of its band left. The grid closes up over
-    /// the hidden slots; the answer is how many slots are shown before the band of <paramref name="scrollTo"/>.
+    /// takes that act, any other slot is hidden in its place. An act of an unknown grade stops the walk and leaves the
+    /// slots after it as they are; so does a tenth act of one grade, which finds no slot of its band left. A slot that
+    /// the view lacks is left out.
     /// </summary>
-    int DoBuild(List<SuperNova> acts, StageGrade scrollTo)
+    void DoBuild()
     {
+        var acts = ActsAround(m_SelectAct);
         var next = 0;
-        var shownBefore = 0;
         for (var i = 0; i < 4 * m_ActCount; i++)
         {
             var band = StageGrade.Easy + i / m_ActCount;
-            var slot = Find($"{band}StageAct{i + 1}");
+            var slot = View.Find($"{band}StageAct{i + 1}");
             if (next < acts.Count && acts[next].m_StageGrade is < StageGrade.Easy or > StageGrade.Hell)
                 continue;
             var fills = next < acts.Count && acts[next].m_StageGrade == band;
-            slot.SetActive(fills);
-            if (!fills)
-                continue;
-            SetSuperNovaInfo(slot, acts[next++]);
-            if (band < scrollTo)
-                shownBefore++;
+            slot?.SetActive(fills);
+            if (fills)
+            {
+                var act = acts[next++];
+                if (slot is not null)
+                    SetSuperNovaInfo(slot, act);
+            }
         }
-        Find<Grid>("Info_List").Arrange();
-        return shownBefore;
     }
 
     void SetSuperNovaInfo(Node slot, SuperNova act)
