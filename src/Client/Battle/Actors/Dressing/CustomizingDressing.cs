@@ -61,6 +61,7 @@ public static class CustomizingDressing
             foreach (int id in ids)
             {
                 var request = new ItemInfo { Bone = skeleton, EquipID = id };
+                // Awaited in the caller's routine, not run by the table, for the reason given in Dress.
                 await looks.SetEquipModel(request);
                 request.OutEquipModelList.ForEach(part => part.SetParent(parent));
             }
@@ -82,7 +83,7 @@ public static class CustomizingDressing
         if (looks.GetCharacterCustomizingByIndex(id) is not { } row)
             return null;
         // A part of the caller's routine: run by the table, the load would stop when a screen change drops the tables,
-        // and the character would be left without this part and with a "not find ModelRes" error.
+        // and the character would be left plainly wrong, without its hair or face and with a "not find ModelRes" error.
         await row.Load();
         if (row.GetModel() is not { } model)
         {

@@ -28,6 +28,7 @@ public sealed record Fitting(Node Skeleton)
             var part = CopyPart(source.Node, Parent, $"{model.Name} {ItemId}(Clone)");
             part.ResetLocalPose();
             var skin = part.Get<SkinRenderer>()!;
+            // Materials of the part's own: a copy shares the template's, and a dye would change them for every wearer.
             skin.Materials = source.Materials.ConvertAll(material => material.Copy());
             skin.RootBone = Skeleton.Find(RootBone);
             // A bone the skeleton lacks keeps its slot, on the root bone: a shorter list would hand every later
