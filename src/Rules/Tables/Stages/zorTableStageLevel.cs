@@ -86,6 +86,9 @@ public sealed class zorTableStageLevel : Table<zorTableStageLevel>
     public List<SpwanGroup>? GetSpwanGroupBySpwanID(int spawnId) =>
         FindGroup(SpwanGroupMap, spawnId, "not find SpwanGroup SpwanID: ");
 
+    /// <summary>The same without a word when the group is missing, for a walk that repeats one that told it.</summary>
+    public List<SpwanGroup>? FindSpwanGroupQuietly(int spawnId) => SpwanGroupMap.GetValueOrDefault(spawnId);
+
     protected override void OnCreated()
     {
         if (!DevLog.Writes)

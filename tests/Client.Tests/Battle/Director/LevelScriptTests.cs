@@ -251,13 +251,70 @@ public sealed class LevelScriptTests : DirectorTest
         Map,
     }
 
+    // A stage of its own says what it lacks and its loading goes on with what was set; a duel or an arena stops.
     [Theory]
-    [InlineData(StageType.Dungeon_Episode, Lack.Model, "배경 이벤트 데이터가 없음. name: Stage")]
-    [InlineData(StageType.Raid_Real, Lack.MapEvent, "배경 이벤트 데이터가 세팅되지 않았습니다.")]
-    [InlineData(StageType.Dungeon_Episode, Lack.Map, "DoSingleLoading>>   Map NULL")]
-    [InlineData(StageType.PVP_Drone, Lack.Map, "not find zorMap")]
-    [InlineData(StageType.PVP_Single_1VS, Lack.Map, "not find zorMap")]
-    public void AStageWithoutWhatItNeedsStopsLoading(StageType type, Lack lack, string line)
+    [InlineData(StageType.Dungeon_Episode, Lack.Model, "배경 이벤트 데이터가 없음. name: Stage", true)]
+    [InlineData(StageType.Raid_Real, Lack.MapEvent, "배경 이벤트 데이터가 세팅되지 않았습니다.", true)]
+    [InlineData(StageType.Dungeon_Episode, Lack.Map, "DoSingleLoading>>   Map NULL", true)]
+    [InlineData(StageType.PVP_Drone, Lack.Map, "not find zorMap", false)]
+    [InlineData(StageType.PVP_Single_1VS, Lack.Map, "not find zorMap", false)]
+    public void AStageWithoutWhatItNeedsSaysSo(StageType type, Lack lack, string line, bool goesOn)
+    {
+        LackingStage(type, lack);
+
+        Director.SetGameState(State.GameStart);
+        Frames(10);
+
+        Assert.Equal(goesOn, Director.m_GameState != State.Loading);
+        Assert.Contains(line, Errors);
+    }
+
+    [Fact]
+    public void AStageInASceneWithoutAMapStillCountsItsMonsters_AndTellsOnceOfAMissingSpawnGroup()
+    {
+        LackingStage(StageType.Dungeon_Episode, Lack.Map);
+        Install(
+            new zorTableMonster
+            {
+                m_Monster = [new() { m_ID = 1 }, new() { m_ID = 2, m_Type = MonsterType.BossMonster }],
+            }
+        );
+        Install(
+            new zorTableStageLevel
+            {
+                m_LevelList =
+                [
+                    new()
+                    {
+                        m_Stage_id = 7,
+                        m_Type = MonsterSpwan,
+                        m_Spawn_id = 5,
+                    },
+                    new()
+                    {
+                        m_Stage_id = 7,
+                        m_Type = MonsterSpwan,
+                        m_Spawn_id = 6,
+                    },
+                ],
+                m_SpwanGroupList =
+                [
+                    new() { m_Spwan_id = 5, m_Monster_id = 1 },
+                    new() { m_Spwan_id = 5, m_Monster_id = 2 },
+                ],
+            }
+        );
+
+        Director.SetGameState(State.GameStart);
+        Frames(10);
+
+        Assert.Equal(1, Director.m_TotalMonsterCount);
+        Assert.InRange(Director.m_DropBossMonsterCount, 10, 14);
+        Assert.Single(Errors, line => line == "not find SpwanGroup id: 6");
+        Assert.Single(Errors, line => line == "not find SpwanGroup SpwanID: 6");
+    }
+
+    void LackingStage(StageType type, Lack lack)
     {
         zorTableStage.Instance.m_Stage.Add(
             new()
@@ -276,11 +333,5 @@ public sealed class LevelScriptTests : DirectorTest
         zorGlobalData.ms_PlayStageIndex = 7;
         if (lack == Lack.Map)
             Director.m_Map!.Node.Destroy();
-
-        Director.SetGameState(State.GameStart);
-        Frames(10);
-
-        Assert.Equal(State.Loading, Director.m_GameState);
-        Assert.Contains(line, Errors);
     }
 }

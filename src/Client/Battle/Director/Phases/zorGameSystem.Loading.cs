@@ -24,8 +24,9 @@ public sealed partial class zorGameSystem
         BattleLog.Info(
             $"<color=#FF6E00>            GameStart>>   stageID: {ms_PlayStageIndex} Qaulity: {ms_QualityOption} </color>"
         );
-        // A stage without its row, its stage model or a map in the scene cannot be set up for play: the later phases
-        // need the map and its cameras, so the player goes back to the lobby rather than into a broken fight.
+        // A stage without its row, or a duel or an arena without its stage model or a map in the scene, cannot be set
+        // up for play: the later phases need the map and its cameras, so the player goes back to the lobby rather than
+        // into a broken fight.
         if (m_CurrentStage is null || !await LoadStage(m_CurrentStage))
         {
             zorMainSystem.GoLobbyScene();
@@ -68,12 +69,14 @@ public sealed partial class zorGameSystem
             case StageType.PVP_Single_1VS:
                 return await DoPVPVS1Loading();
             case StageType.Raid_Real or StageType.Navy:
-                return await DoSingleLoading();
+                await DoSingleLoading();
+                return true;
             case >= StageType.Dungeon_Episode and <= StageType.Dungeon_Outpost:
             case StageType.AUnit_Real or StageType.Scenario or StageType.Super_Nova or StageType.Dungeon_Drone:
                 m_KillNormalMonster = stage.m_Nor_mon_count;
                 m_KillBossMonster = stage.m_Boss_mon_count;
-                return await DoSingleLoading();
+                await DoSingleLoading();
+                return true;
             default:
                 Log.Error(UnknownStageType);
                 return true;

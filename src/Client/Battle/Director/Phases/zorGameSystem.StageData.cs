@@ -3,7 +3,7 @@ using Level = Dronefall.Client.zorTableStageLevel.Level;
 
 namespace Dronefall.Client;
 
-// The three loaders of a stage's data. Each gives false if the battle cannot take place.
+// The three loaders of a stage's data. A duel's and an arena's give false if the battle cannot take place.
 public sealed partial class zorGameSystem
 {
     const string NoMapInPvp = "not find zorMap";
@@ -12,26 +12,29 @@ public sealed partial class zorGameSystem
 
     int MapSettingIndex => StageEvent?.m_MapSettingIndex ?? 0;
 
-    public async Routine<bool> DoSingleLoading()
+    /// <summary>An end after a missing stage model is not reported: the loading goes on with what was set.</summary>
+    public async Routine DoSingleLoading()
     {
         m_DropBossMonsterCount = 0;
         if (!await PlaceStageModel("DoSingleLoading>>   Map NULL"))
-            return false;
-        var rows = zorTableStageLevel.Instance.GetLevelByIndex(ms_PlayStageIndex);
-        if (rows is null)
-            Log.Error("not find stage level");
-        ReadScript(rows, row => TakeStartRow(row) || TakeCameraRow(row) || TakeCutsceneRow(row));
-        CheckStartPoint();
+            return;
+        if (Map is not null)
+        {
+            var rows = zorTableStageLevel.Instance.GetLevelByIndex(ms_PlayStageIndex);
+            if (rows is null)
+                Log.Error("not find stage level");
+            ReadScript(rows, row => TakeStartRow(row) || TakeCameraRow(row) || TakeCutsceneRow(row));
+            CheckStartPoint();
+        }
         ShareOutGold();
         await PrepareStories();
         await PreloadTheFight();
         ReportRaidProgress(RaidProgress.StageLoaded);
-        return true;
     }
 
     public async Routine<bool> DoDronePVPLoading()
     {
-        if (!await PlaceStageModel(NoMapInPvp))
+        if (!await PlaceStageModel(NoMapInPvp) || Map is null)
             return false;
         ReadScript(
             zorTableStageLevel.Instance.GetLevelByIndex(ms_PlayStageIndex),
@@ -44,7 +47,7 @@ public sealed partial class zorGameSystem
 
     public async Routine<bool> DoPVPVS1Loading()
     {
-        if (!await PlaceStageModel(NoMapInPvp))
+        if (!await PlaceStageModel(NoMapInPvp) || Map is null)
             return false;
         ReadScript(
             zorTableStageLevel.Instance.GetLevelByIndex(ms_PlayStageIndex),
@@ -75,6 +78,7 @@ public sealed partial class zorGameSystem
             clips.Stop(first.m_AnimationClipName);
     }
 
+    /// <summary>False when there is no stage model to place. A scene without a map is logged.</summary>
     async Routine<bool> PlaceStageModel(string noMapLine)
     {
         var stage = m_CurrentStage!;
@@ -89,7 +93,7 @@ public sealed partial class zorGameSystem
         m_Map = World.Find<zorMap>().OrLog(noMapLine, "");
         m_MapRender = World.Find<zorMapRender>();
         m_MapCullingEffect = World.Find<zorMapCullingEffect>();
-        return m_Map.IsAlive();
+        return true;
     }
 
     /// <summary>Queues the stage's rows, but for those that <paramref name="takes"/> uses up on the spot.</summary>
@@ -175,11 +179,18 @@ public sealed partial class zorGameSystem
         m_TotalDropCoinCount -= m_DropBossMonsterCount;
     }
 
-    /// <summary>The row of each monster that the stage's plain waves will bring.</summary>
-    static IEnumerable<zorTableMonster.Monster> ScriptedMonsters() =>
+    /// <summary>
+    /// The row of each monster that the stage's plain waves will bring. A missing spawn group is told unless
+    /// <paramref name="quietly"/>, for a walk that repeats a told one.
+    /// </summary>
+    static IEnumerable<zorTableMonster.Monster> ScriptedMonsters(bool quietly = false) =>
         from row in zorTableStageLevel.Instance.GetLevelByIndex(ms_PlayStageIndex) ?? []
         where row.m_Type == LevelDataType.MonsterSpwan
-        from entry in SpawnGroupOf(row).OrLog(NoSpawnGroup, row.m_Spawn_id) ?? []
+        from entry in (
+            quietly
+                ? zorTableStageLevel.Instance.FindSpwanGroupQuietly(row.m_Spawn_id)
+                : SpawnGroupOf(row).OrLog(NoSpawnGroup, row.m_Spawn_id)
+        ) ?? []
         let monster = zorTableMonster.Instance.GetMonsterByID(entry.m_Monster_id)
         where monster is not null
         select monster;
