@@ -210,15 +210,17 @@ public sealed class DisplayTests : MirrorTest
     }
 
     [Fact]
-    public void A_material_icon_without_a_row_keeps_no_atlas_of_the_icon_before()
+    public void A_material_icon_without_a_row_empties_its_sprite_name_and_leaves_its_atlas()
     {
-        var icon = new Node("Icon").Add(new Sprite { SpriteName = "Icon_Money_Gold_Big", Atlas = new Atlas() }).Node;
+        var atlas = new Atlas();
+        var icon = new Node("Icon").Add(new Sprite { SpriteName = "Icon_Money_Gold_Big", Atlas = atlas }).Node;
 
         Assert.Equal(
             ["MaterialID is None: 99"],
             ErrorsOf(() => SetIconSpriteName(icon, UserAssetType.Material, 99, false))
         );
-        Assert.Equal(("", null), (icon.Get<Sprite>()!.SpriteName, icon.Get<Sprite>()!.Atlas));
+        Assert.Equal("", icon.Get<Sprite>()!.SpriteName);
+        Assert.Same(atlas, icon.Get<Sprite>()!.Atlas);
         TakeProblems();
     }
 

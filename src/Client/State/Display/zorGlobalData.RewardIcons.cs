@@ -37,8 +37,10 @@ public partial class zorGlobalData
                 ShowSprite(widget, zorTableCommon.Instance.m_RewardAtlas, GetBonusSpriteNameByAssetType(type));
                 break;
             case UserAssetType.Material:
-                var material = MaterialRow(id).OrLog("MaterialID is None: ", id);
-                ShowSprite(widget, material?.GetIconAtlas(false), material?.m_Icon ?? "");
+                if (MaterialRow(id).OrLog("MaterialID is None: ", id) is { } material)
+                    ShowSprite(widget, material.GetIconAtlas(false), material.m_Icon);
+                else
+                    widget.SwapFor<Sprite>().SpriteName = "";
                 break;
             case UserAssetType.Equipment:
                 ShowPicture(
@@ -87,8 +89,6 @@ public partial class zorGlobalData
     static void ShowSprite(Widget widget, string? atlas, string name)
     {
         var sprite = widget.SwapFor<Sprite>();
-        // No atlas name, as for a material without a row, leaves no atlas: the atlas the widget showed before would
-        // otherwise draw the new sprite name from the wrong sheet.
         sprite.Atlas = string.IsNullOrEmpty(atlas) ? null : zorGUIResManager.Existing?.GetGUIAtlas(atlas);
         sprite.SpriteName = name;
     }

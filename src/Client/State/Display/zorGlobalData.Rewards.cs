@@ -93,9 +93,10 @@ public partial class zorGlobalData
             case UserAssetType.Equipment:
                 label.Text = GetStringAssetName(type, id);
                 break;
-            // The id is read as a draw's first. Rewards carry a draw ticket's shop item, as its icon reads it: read as
-            // a draw alone, their label would be left as it was and show no name beside the icon, so a shop item's
-            // draw stands in where the id names no draw. Both are looked up quietly, as the draw alone would be.
+            // The id is read as a draw's first. Mends a plainly wrong result: rewards carry a draw ticket's shop item,
+            // as its icon reads it; read as a draw alone, their label would be left as it was and show no name, or
+            // the name of the reward it showed before, beside the icon. So a shop item's draw stands in where the id
+            // names no draw. Both are looked up quietly, as the draw alone would be.
             case var _ when AssetRules.IsDrawTicket(type):
                 if (
                     (
