@@ -1,3 +1,4 @@
+using Dronefall.LocalServer;
 using static Dronefall.Client.zorGameDefines;
 using static Dronefall.Client.zorGlobalData;
 
@@ -59,5 +60,32 @@ public sealed class ModeGuideAlarmJourneys(Journey journey, Player player)
         player.Click("FrmRewardAlarmPopup/Background_Black");
         player.WaitUntilGone("FrmRewardAlarmPopup");
         Assert.Equal(GameState.Lobby, zorMainSystem.CurrentState);
+    }
+
+    /// <summary>
+    /// A refused report ends the skip without the reward popup; the question stays with both buttons answering again,
+    /// and a second skip reports the rest.
+    /// </summary>
+    [Journey]
+    public void ASkipWhoseReportIsRefusedCanBeAnsweredAgain()
+    {
+        player.LogInAsVeteran();
+        // A first guide left unfinished, which the skip reports.
+        ms_TutorialGroupID.Remove((int)TutorialGroupState.TU_F_Episode);
+        zorMainSystem.ShowTutorialAlarmPopup(StageType.Dungeon_Episode);
+        player.Sees(Texts.FirstGuidesQuestion);
+        journey.Expect("recv Error");
+        journey.Servers.Faults.Plan("/tutorial/done", new Fault.Refuse(HttpResponse.ResultCodeType.FAIL));
+
+        player.Click("FrmTutorialAlarmPopup/Skip_Btn");
+        player.Sees(Texts.RequestRefused);
+        player.Click("FrmPopup/Okay_Btn");
+        player.WaitUntilGone(ViewNames.Lock);
+        Assert.True(player.IsShown("FrmTutorialAlarmPopup"));
+        Assert.False(player.IsShown("FrmRewardAlarmPopup"));
+
+        player.Click("FrmTutorialAlarmPopup/Skip_Btn");
+        player.WaitUntilGone("FrmTutorialAlarmPopup");
+        player.WaitFor("FrmRewardAlarmPopup");
     }
 }
