@@ -48,6 +48,39 @@ public class ScenarioTests : ServerTest
     }
 
     [Fact]
+    public void A_new_character_holds_the_tickets_to_fight_every_scenario_stage()
+    {
+        var account = Backend.SeedBeginner();
+        var client = LogIn(account);
+        var (type, stages) = Backend.Read(
+            account,
+            call =>
+                (
+                    call.Current.Type,
+                    call.Table<zorTableStage>().m_Stage.FindAll(row => row.m_Type == StageType.Scenario)
+                )
+        );
+        Backend.Edit(
+            account,
+            call =>
+            {
+                call.Current.Level = stages.Max(stage => stage.m_Limit_level);
+                stages.ForEach(stage => call.Current.Stars[stage.m_Limit_index] = 1);
+            }
+        );
+        foreach (var ticket in stages.Select(stage => stage.m_Coin).Distinct())
+            Assert.Equal(
+                2 * stages.Count(stage => stage.m_Coin == ticket),
+                Backend.Read(account, call => call.Balance(call.Current, UserAssetType.Material, ticket))
+            );
+        foreach (var stage in stages)
+        {
+            client.Do(new HttpRequest.PlayScenarioStart(type, stage.m_Index));
+            client.Ask<HttpResponse.PlayScenarioEnd>(new HttpRequest.PlayScenarioEnd());
+        }
+    }
+
+    [Fact]
     public void A_cleared_chapter_is_explored_by_one_drone_at_a_time_and_can_be_called_back_for_minerals()
     {
         var account = Backend.SeedVeteran();

@@ -19,6 +19,7 @@ public static class Characters
             character.Battery.Amount = call.BatteryCap(character);
             foreach (var playType in SkillSet.PlayTypes)
                 character.Skills[playType] = SkillSet.Starting(call, type, StartingSkillPoints);
+            ScenarioHandlers.GiveStartingTickets(call, character);
             call.Account.Characters.Add(character);
             return character;
         }

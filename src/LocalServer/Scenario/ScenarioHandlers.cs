@@ -203,6 +203,18 @@ static class ScenarioHandlers
         search.end_time = ServerDate.Write(call.Now);
     }
 
+    /// <summary>
+    /// Nothing in the game hands out a stage's entry ticket, so a new character brings its own: enough to fight every
+    /// scenario stage twice, or a player whom the story sends to the chapters could enter none of them.
+    /// </summary>
+    public static void GiveStartingTickets(Call call, Character character)
+    {
+        foreach (var stage in Stages(call))
+            call.Give(character, UserAssetType.Material, stage.m_Coin, StartingTicketsPerStage);
+    }
+
+    const int StartingTicketsPerStage = 2;
+
     static List<zorTableStage.Stage> Stages(Call call) =>
         call.Table<zorTableStage>().m_Stage.FindAll(stage => stage.m_Type == StageType.Scenario);
 }
