@@ -48,6 +48,8 @@ sealed class FieldMap(ContentCatalog built, MapSite site)
             AddRoom(room);
         AddLairPoints(Floor.Rooms);
         AddGimmicks();
+        if (IsTrail)
+            AddWayOntoTheWarp();
         foreach (var plan in StagePlan.Of(StageType.Scenario).Where(plan => plan.Site == site.Name))
             Map.m_SMStartPointList.Add(
                 Map.Node.AddAt($"Start_{plan.Index}", start).Add(new zorMapSMStartPoint { m_StageID = plan.Index })
@@ -82,6 +84,31 @@ sealed class FieldMap(ContentCatalog built, MapSite site)
 
         if (Floor.GateOutOf(room) is [_, ..] gate && !IsTrail)
             AddGate(group, FloorPlan.ExtentOf(gate));
+    }
+
+    /// <summary>
+    /// The island lies beyond a gap that no walk crosses: the way to it leads auto-play first onto the warp, whose own
+    /// glow marks the place. Before it, a point amid the ground where the story finds the player holds the row that the
+    /// story's end finishes, whichever row is current then; the point senses nothing, so that only that end finishes
+    /// it.
+    /// </summary>
+    void AddWayOntoTheWarp()
+    {
+        _map.Add(
+            Map.m_MapMovePointList,
+            MapPoints.Start,
+            MapPoints.AtTheStory,
+            ScenarioWorks.StoryHeard(Floor),
+            new zorMapMovePoint()
+        );
+        _map.Add(
+                Map.m_MapMovePointList,
+                MapPoints.Room(ScenarioWorks.GauntletRoom),
+                MapPoints.OnTheWarp,
+                ScenarioWorks.WarpPlace(Floor),
+                new zorMapMovePoint()
+            )
+            .Node.Sensing(ScenarioWorks.WarpReach, ScenarioWorks.WarpReach);
     }
 
     /// <summary>The side of the square around a beacon of the way that finds the hero there.</summary>

@@ -19,6 +19,12 @@ public static class MapPoints
     /// <summary>The group of a room's points, of its move point and of the gate out of it.</summary>
     public static int Room(int number) => Start + number;
 
+    /// <summary>In the start's group, the move point amid the ground where a scenario's story is told.</summary>
+    public const int AtTheStory = 12;
+
+    /// <summary>In the group of a scenario's gauntlet, the move point on its warp.</summary>
+    public const int OnTheWarp = 11;
+
     /// <summary>In a room's group, the move points of the way there before its own, which is 1.</summary>
     public static int WayOn(int stop) => 2 + stop;
 }

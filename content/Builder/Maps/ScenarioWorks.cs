@@ -13,18 +13,39 @@ sealed class ScenarioWorks(ContentCatalog built, Node model, StagePlan plan, Flo
 {
     static readonly Vector3[] PlatePlaces = [new(-6, 0, -2), new(0, 0, 3), new(6, 0, -2)];
 
+    /// <summary>The room of the turrets, the spikes and the guard, at whose far end the warp leads on.</summary>
+    public const int GauntletRoom = 3;
+
+    /// <summary>Where the chapter's story is told, as the player sets out.</summary>
+    static Vector3 StoryPlace(FloorPlan floor) => floor.Middle(FloorPlan.Start) + Vector3.Forward * 4;
+
+    /// <summary>How far ahead of its place the story finds the player.</summary>
+    static readonly Vector3 StoryAhead = Vector3.Forward * 15;
+
+    /// <summary>The middle of the ground on which the story finds the player.</summary>
+    public static Vector3 StoryHeard(FloorPlan floor) => StoryPlace(floor) + StoryAhead;
+
+    /// <summary>How long the island's arrival is filmed, while the hero is held.</summary>
+    public const float ArrivalSeconds = 3;
+
+    /// <summary>The warp's pad, where the island's way begins.</summary>
+    public static Vector3 WarpPlace(FloorPlan floor) => floor.CenterOf(GauntletRoom) + Vector3.Forward * 7.5f;
+
+    /// <summary>The side of the square in which the pad finds the hero.</summary>
+    public const float WarpReach = 2.4f;
+
     public void Furnish()
     {
         model
-            .AddAt("Story", floor.Middle(FloorPlan.Start) + Vector3.Forward * 4)
-            .Sensing(40, 30, Vector3.Forward * 15)
+            .AddAt("Story", StoryPlace(floor))
+            .Sensing(40, 30, StoryAhead)
             .Add(new zorMapSMStoryDialogPoint { m_StageStoryID = Story.OfTale(plan.Division) });
         AddWaves(room: 1);
         AddFlyover(room: 2);
         var plates = AddPlates(room: 2);
-        AddLegEnd(room: 3, behind: plates);
-        AddGauntlet(room: 3);
-        AddIsland(room: 4);
+        AddLegEnd(room: GauntletRoom, behind: plates);
+        AddGauntlet(room: GauntletRoom);
+        AddIsland(room: GauntletRoom + 1);
     }
 
     /// <summary>Just inside a room, past the gate that leads in.</summary>
@@ -185,10 +206,10 @@ sealed class ScenarioWorks(ContentCatalog built, Node model, StagePlan plan, Flo
             built,
             cutscene,
             cutscene.AddAt("Stand", arrival),
-            3,
+            ArrivalSeconds,
             [],
             (0, new(-7, 6, 9), new(0, 1, -2)),
-            (3, new(1.8f, 1.8f, 4), new(0, 1.2f, 0))
+            (ArrivalSeconds, new(1.8f, 1.8f, 4), new(0, 1.2f, 0))
         );
         cutscene.SetActive(false);
         scene.m_SceneEffectModel = cutscene;
@@ -265,7 +286,7 @@ sealed class ScenarioWorks(ContentCatalog built, Node model, StagePlan plan, Flo
                 }
             );
 
-        var warp = model.AddAt("Warp", center + Vector3.Forward * 7.5f).Sensing(2.4f, 2.4f);
+        var warp = model.AddAt("Warp", WarpPlace(floor)).Sensing(WarpReach, WarpReach);
         warp.Add(new zorMapSMWarpPoint { m_DestPoint = floor.CenterOf(room + 1) + Vector3.Back * 5 });
         PowerUp(warp, Include(MapEffects.Warp, warp), center + Vector3.Forward * 4.5f);
     }

@@ -515,6 +515,57 @@ public sealed class ScenarioJourneys(Journey journey, Player player)
         player.Shot("scenario-door-opened-by-the-keys");
     }
 
+    /// <summary>
+    /// Switched on once the plates are trodden, auto-play takes the hero through the gauntlet and onto the warp, which
+    /// carries it over the gap to the island, in the first two stages, each on a map of its own: it used to make for
+    /// the island's foes, which had come on early, and stand at the gap's edge.
+    /// </summary>
+    [Journey]
+    public void AutoPlayTakesTheWarpToTheIsland()
+    {
+        journey.Expect("Not Setting!        >>   Scenario");
+        EnterByTheWinThatOpensThem(_ => { });
+        foreach (var stage in zorTableStage.Instance.GetScenarioStageByDivision(1).Take(2))
+        {
+            Assert.Equal(stage.m_Index, Chapters.m_StageIdx);
+            player.Click($"{View}/Start_Btn");
+            player.WaitForScreen(GameState.Scenario_Ingame);
+            player.TalkUntil(() =>
+                Director is { m_GameState: zorGameSystem.GameState.PlayIng } director
+                && director.m_CurrentLevelData?.m_Level.m_Type == LevelDataType.WaveMovePoint
+            );
+            player.WalkByKeys(World.Find<zorMapSMMonsterGroupSpwan>()!.Node.Position);
+            player.WalkByKeys(Door("Door_1"));
+            player.WalkByKeys(World.Find<zorMapGimmick_SceneEffect>()!.Node.Position);
+            var puzzle = World.Find<zorMapSMTreadle>()!;
+            foreach (var plate in puzzle.m_TreadleList.OrderBy(entry => entry.m_Order))
+                player.WalkByKeys(plate.m_Treadle.Node.Position);
+            journey.Until(
+                () => puzzle.m_State == zorMapSMTreadle.State.Complete,
+                5,
+                "the plates did not open the door"
+            );
+            player.SwitchOnFullAuto();
+            var warp = World.Find<zorMapSMWarpPoint>()!;
+            var deadline = Clock.UnscaledTime + 40;
+            player.TalkUntil(() =>
+            {
+                var hero = CenterPlayer.Actor!.Node.Position;
+                Assert.True(
+                    Clock.UnscaledTime < deadline,
+                    $"auto-play left the hero at {hero}, {Vector3.Distance(hero, warp.Node.Position)} from the warp"
+                );
+                return Vector3.Distance(hero, warp.m_DestPoint) < 1;
+            });
+            player.Shot($"scenario-auto-over-the-warp-{stage.m_Index}");
+            player.WinOnAutoPlay(Result);
+            journey.Until(() => player.CanClick($"{Result}/Okey_Btn"), 10);
+            player.Click($"{Result}/Okey_Btn");
+            player.WaitForScreen(GameState.Scenario_Main);
+            player.WaitUntilGone(ViewNames.Lock);
+        }
+    }
+
     static zorGameSystem? Director => zorGameSystem.Existing;
 
     /// <summary>Where the hero walks through a door of the map, which must have opened by then.</summary>
