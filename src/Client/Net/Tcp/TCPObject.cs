@@ -12,10 +12,11 @@ public sealed partial class TCPObject : Service<TCPObject>
     public TCPNetwork m_TCPGame = null!;
     public bool m_Pause;
 
-    /// <summary>The owner with its two connections below it, for the start scene.</summary>
+    /// <summary>The owner with its two connections below it, for the start scene, which keeps it for the whole run.</summary>
     public static Node NewTemplate()
     {
         var root = Node.NewTemplate(nameof(TCPObject));
+        root.Add<KeptAcrossScenes>();
         var owner = root.Add<TCPObject>();
         owner.m_TCPChatting = AddConnection("TCPChatting");
         owner.m_TCPGame = AddConnection("TCPGame");
@@ -31,7 +32,6 @@ public sealed partial class TCPObject : Service<TCPObject>
 
     protected override void OnCreated()
     {
-        Node.KeepAcrossScenes();
         if (m_TCPChatting.IsAlive())
             WireChat();
         if (m_TCPGame.IsAlive())
