@@ -7,6 +7,9 @@ readonly unsafe record struct Canvas(int Framebuffer, int Width, int Height, boo
 
     static int _bound;
 
+    /// <summary>The framebuffer that the device draws into.</summary>
+    static int s_drawnInto;
+
     /// <summary>The texture behind it, if it is one.</summary>
     public RenderTarget? Target { get; private init; }
     public Vector2 Size => new(Width, Height);
@@ -15,7 +18,36 @@ readonly unsafe record struct Canvas(int Framebuffer, int Width, int Height, boo
         new(DeviceTexture.Of(target).Framebuffer, target.Width, target.Height) { Target = target };
 
     /// <summary>Goes back to the canvas in use, after another framebuffer had to be bound.</summary>
-    public static void Rebind() => Gl.BindFramebuffer(Gl.Framebuffer, _bound);
+    public static void Rebind() => DrawInto(_bound);
+
+    /// <summary>
+    /// Deletes a framebuffer. One that is drawn into hands over what was drawn first, since the device goes back to the
+    /// window's as it deletes it, and its name may come back for another.
+    /// </summary>
+    public static void Delete(int framebuffer)
+    {
+        if (framebuffer == s_drawnInto)
+        {
+            HeldFences.HandOverOnSoftware();
+            s_drawnInto = 0;
+        }
+        Gl.Delete(Gl.DeleteFramebuffers, framebuffer);
+    }
+
+    /// <summary>
+    /// Binds a framebuffer to draw into, and to read from too unless <paramref name="binding"/> is the drawn one alone.
+    /// A software device ends the work given for one framebuffer when the first work for another comes, and as it
+    /// begins that new work it lets go of the fence that a finished piece of work ended on: if nothing else held that
+    /// fence, it was freed under the device's thread that was still to wake its waiters. So what was drawn before is
+    /// handed over first, on a fence that is held (<see cref="HeldFences"/>).
+    /// </summary>
+    public static void DrawInto(int framebuffer, int binding = Gl.Framebuffer)
+    {
+        if (framebuffer != s_drawnInto)
+            HeldFences.HandOverOnSoftware();
+        s_drawnInto = framebuffer;
+        Gl.BindFramebuffer(binding, framebuffer);
+    }
 
     public static void ClearBound(Color? color)
     {
@@ -50,14 +82,21 @@ readonly unsafe record struct Canvas(int Framebuffer, int Width, int Height, boo
     /// <summary>Copies to a canvas that is not multisampled. Only colour can change its size on the way.</summary>
     public void CopyTo(Canvas other, bool withDepth = false)
     {
+        // A software device copies through a drawing of its own, in a framebuffer of its own, and ends that work as it
+        // goes back to ours; it copies the depth in another such drawing, after the colour. Each piece of work it ends so
+        // must end on a held fence: the work given before the copy, the colour's and the depth's are each handed over.
+        HeldFences.HandOverOnSoftware();
         Gl.BindFramebuffer(Gl.ReadFramebuffer, Framebuffer);
-        Gl.BindFramebuffer(Gl.DrawFramebuffer, other.Framebuffer);
-        var (buffers, filter) = (
-            Gl.ColorBit | (withDepth ? Gl.DepthBit : 0),
-            Size == other.Size ? Gl.Nearest : Gl.Linear
-        );
+        DrawInto(other.Framebuffer, Gl.DrawFramebuffer);
+        var filter = Size == other.Size ? Gl.Nearest : Gl.Linear;
         var begun = PassClock.Begin();
-        Gl.BlitFramebuffer(0, 0, Width, Height, 0, 0, other.Width, other.Height, buffers, filter);
+        Gl.BlitFramebuffer(0, 0, Width, Height, 0, 0, other.Width, other.Height, Gl.ColorBit, filter);
+        HeldFences.HandOverOnSoftware();
+        if (withDepth)
+        {
+            Gl.BlitFramebuffer(0, 0, Width, Height, 0, 0, other.Width, other.Height, Gl.DepthBit, filter);
+            HeldFences.HandOverOnSoftware();
+        }
         if (PassClock.IsRunning)
             PassClock.End(
                 begun,
@@ -152,7 +191,7 @@ sealed unsafe class CanvasPool
             if (!all && Clock.Frame - frame <= FramesKept && Clock.Frame >= frame)
                 continue;
             var (color, depth) = _buffers[canvas.Framebuffer];
-            Gl.Delete(Gl.DeleteFramebuffers, canvas.Framebuffer);
+            Canvas.Delete(canvas.Framebuffer);
             Gl.Delete(Gl.DeleteRenderbuffers, color);
             Gl.Delete(Gl.DeleteRenderbuffers, depth);
             _buffers.Remove(canvas.Framebuffer);

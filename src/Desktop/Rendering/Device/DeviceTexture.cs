@@ -62,7 +62,7 @@ sealed unsafe class DeviceTexture : DeviceResource
     {
         Gl.Delete(Gl.DeleteTextures, _color);
         Gl.Delete(Gl.DeleteTextures, _depth);
-        Gl.Delete(Gl.DeleteFramebuffers, _framebuffer);
+        Canvas.Delete(_framebuffer);
     }
 
     protected override bool SetAside()
@@ -270,7 +270,7 @@ sealed unsafe class DeviceTexture : DeviceResource
         spare.Uncount();
         Bind(WorkUnit);
         SetSampling(smooth, repeat, mipmaps: false);
-        Gl.BindFramebuffer(Gl.Framebuffer, _framebuffer);
+        Canvas.DrawInto(_framebuffer);
         Canvas.ClearBound(Color.Clear);
         Canvas.Rebind();
         return true;
@@ -281,7 +281,7 @@ sealed unsafe class DeviceTexture : DeviceResource
         var format = target.Format == TargetFormat.HighRange && !GraphicsCard.IsSoftware ? Gl.Rgba16F : Gl.Rgba8;
         Gl.TexImage2D(Gl.Texture2D, 0, format, target.Width, target.Height, 0, Gl.Rgba, Gl.UnsignedByte, null);
         _framebuffer = Gl.New(Gl.GenFramebuffers);
-        Gl.BindFramebuffer(Gl.Framebuffer, _framebuffer);
+        Canvas.DrawInto(_framebuffer);
         Gl.FramebufferTexture2D(Gl.Framebuffer, Gl.ColorAttachment, Gl.Texture2D, _color, 0);
         if (target.DepthBits > 0)
         {

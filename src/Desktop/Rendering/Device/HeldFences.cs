@@ -18,6 +18,17 @@ static unsafe class HeldFences
     /// <summary>As <c>glFlush</c>, the fence kept.</summary>
     public static void HandOver() => Held.Enqueue((s_Frame, Gl.FenceSync(Gl.SyncGpuCommandsComplete, 0)));
 
+    /// <summary>
+    /// Hands over before a call in which a software device would end the work given so far by itself, or between two
+    /// pieces of work that it makes and ends inside one call: a fence it ends work on by itself is held by no one but
+    /// itself. Other devices end no work on their own so, and pay nothing.
+    /// </summary>
+    public static void HandOverOnSoftware()
+    {
+        if (GraphicsCard.IsSoftware)
+            HandOver();
+    }
+
     /// <summary>As a frame begins: lets go of the fences of the frames long drawn.</summary>
     public static void LetGoOfFinished()
     {
