@@ -25,6 +25,47 @@ public sealed class DroneJourneys(Journey journey, Player player)
         journey.SeesEachGradeInItsColour();
     }
 
+    /// <summary>
+    /// A part whose level has no row of costs still rises when the server grants the step, and spends nothing, as
+    /// there is nothing to read its costs from; the answer is not thrown over on the way.
+    /// </summary>
+    [Journey]
+    public void APartWithoutItsLevelsCostsRisesAndSpendsNothing()
+    {
+        // Each drone stands a level above its parts, so that a part may rise.
+        player.LogInAs(
+            player.Backend.Edit(
+                player.Backend.SeedVeteran(),
+                call => call.Current.Drones.ForEach(drone => drone.level = Math.Max(drone.level, drone.part1 + 1))
+            )
+        );
+        player.OpenFromTheLobby("Drone_Btn", GameState.Drone);
+        var drone = GetDroneInfo(zorGUISystem.Bound<zorGUILogic_Drone>()!.m_DroneID)!;
+        var part = DroneFacts.Part(zorTableDrone.Instance.GetDroneDataByID(drone.drone_id)!.m_Top_part)!;
+        var levels = zorTableDronePartLevel.Instance.m_DronePartLevel;
+        var costs = levels.Single(row => row.m_Part_grade == part.m_Grade && row.m_Level == drone.part1);
+        levels.Remove(costs);
+        try
+        {
+            journey.Expect("DronePartLevelTable is Null!");
+            player.Click("Tab03_Btn");
+            var character = GetCharacterByType(ms_LastSelect_CharacterID)!;
+            var before = (character.gold, Materials());
+            var risen = drone.part1 + 1;
+            player.Click("PartsUp_Btn");
+            journey.Until(() => drone.part1 == risen);
+            player.WaitUntilGone(ViewNames.Lock);
+            Assert.Equal(before, (character.gold, Materials()));
+            Assert.True(player.WaitFor("PartsUp_Btn").Get<Button>()!.Enabled);
+        }
+        finally
+        {
+            levels.Add(costs);
+        }
+
+        static string Materials() => string.Join(" ", ms_InventoryList.Select(item => $"{item.id}:{item.amount}"));
+    }
+
     [Journey]
     public void ADroneIsBought()
     {

@@ -313,7 +313,8 @@ public sealed partial class zorGUILogic_Drone
         GearScoreNotice.Begin(ms_DroneGearScoreAlarmData, Score);
         zorSoundSystem.Existing?.PlayUISoundEffect(SoundGameState.LevelUp_DroneAndSkill);
         Replay($"Parts_0{m_SelPartIdx + 1}_FX");
-        // The step's costs are those of the level the part had.
+        // The step's costs are those of the level the part had. A level without its row of costs spends nothing, but
+        // the part still rises, as the server has raised it; reading the missing row would throw here.
         var step = PartStep;
         Record.RaisePart(m_SelPartIdx + 1);
         if (step is not null)
