@@ -5,6 +5,9 @@ public sealed class InterfaceArt : IRecipe, ISoundRecipe
 {
     const float ClickSeconds = 1 / 9f;
 
+    /// <summary>The bundle of the interface's pictures, at the one version that atlases take.</summary>
+    const string InterfaceBundle = "resui_1.1.1";
+
     public void Build(ContentOutput output)
     {
         var index = new SpriteIndex();
@@ -18,6 +21,8 @@ public sealed class InterfaceArt : IRecipe, ISoundRecipe
                 throw new ArgumentException($"The sprite \"{repeated}\" is in two atlases.");
             index.Atlases.Add(atlas);
             output.BuiltIn.Add(Atlas.Folder + sets.Key, atlas);
+            // The screens ask the interface bundle for an atlas by its name, as the settings name no other source.
+            output.Bundle(InterfaceBundle).Add(sets.Key, atlas);
         }
         output.BuiltIn.Add(SpriteIndex.Path, index);
         foreach (var made in Sounds())

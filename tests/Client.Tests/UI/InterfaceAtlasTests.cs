@@ -1,32 +1,48 @@
+using static Dronefall.Client.zorGameDefines;
+
 namespace Dronefall.Client.Tests;
 
-/// <summary>An atlas asked of the view registry: the application's own first, else the interface bundle's.</summary>
+/// <summary>An atlas asked of the view registry comes from the one source that the settings name for all atlases.</summary>
 public sealed class InterfaceAtlasTests : TableTest
 {
-    static readonly Atlas BuiltInIcons = Sheet("Icons", "built in");
+    static readonly Atlas BuiltInIcons = Sheet("built in");
+    static readonly Atlas BundledIcons = Sheet("bundled");
     readonly zorGUIResManager _views = new Node("Views").Add(
         new zorGUIResManager { m_AssetbundleResourceName = "resui" }
     );
 
     public InterfaceAtlasTests() => BuiltIn.Pack = AssetPack.Of((Atlas.Folder + "Icons", BuiltInIcons));
 
-    /// <summary>An atlas told apart from another of its name by the one sprite it holds.</summary>
-    static Atlas Sheet(string name, string sprite) => new() { Name = name, Sprites = { [sprite] = default } };
+    /// <summary>An atlas told apart from the other by the one sprite it holds.</summary>
+    static Atlas Sheet(string sprite) => new() { Name = "Icons", Sprites = { [sprite] = default } };
 
     static string? SpriteOf(Atlas? atlas) => atlas?.Sprites.Keys.Single();
 
-    [Fact]
-    public void TheApplicationsOwnAtlasComesFirstThoughTheBundleHoldsOneOfItsName()
+    public override void Dispose()
     {
-        LoadBundle("resui_1.1.1", ("Icons", Sheet("Icons", "bundled")));
-        Assert.Equal("built in", SpriteOf(_views.GetGUIAtlas("Icons")));
+        zorGlobalData.ms_DownLoadType_Atlas_Aos = DownLoadType.Assetbundle;
+        base.Dispose();
     }
 
     [Fact]
-    public void AnAtlasTheApplicationLacksComesFromTheInterfaceBundleAtItsOneVersion()
+    public void ABundledAtlasComesFromTheInterfaceBundleAtItsOneVersionAndFromNowhereElse()
     {
-        LoadBundle("resui_1.1.3", ("Items", Sheet("Items", "later")));
-        LoadBundle("resui_1.1.1", ("Items", Sheet("Items", "bundled")));
-        Assert.Equal("bundled", SpriteOf(_views.GetGUIAtlas("Items")));
+        // Not yet downloaded: none, though the application holds one of that name.
+        Assert.Null(_views.GetGUIAtlas("Icons"));
+        LoadBundle("resui_1.1.3", ("Icons", new Atlas()));
+        Assert.Null(_views.GetGUIAtlas("Icons"));
+        LoadBundle("resui_1.1.1", ("Icons", BundledIcons));
+        Assert.Equal("bundled", SpriteOf(_views.GetGUIAtlas("Icons")));
+        Assert.Empty(Errors);
+    }
+
+    [Theory]
+    [InlineData(DownLoadType.Include, true)]
+    [InlineData((DownLoadType)0, false)]
+    public void AnIncludedAtlasComesFromTheApplicationAndAnotherSourceFromNowhere(DownLoadType source, bool found)
+    {
+        zorGlobalData.ms_DownLoadType_Atlas_Aos = source;
+        LoadBundle("resui_1.1.1", ("Icons", BundledIcons));
+        Assert.Equal(found ? "built in" : null, SpriteOf(_views.GetGUIAtlas("Icons")));
     }
 }

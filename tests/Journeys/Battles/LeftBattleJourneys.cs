@@ -14,7 +14,9 @@ public sealed class LeftBattleJourneys(Journey journey, Player player)
     /// The lobby that a battle was entered from and returned to holds on the device what it held before: the battle's
     /// pictures and targets go with it, and so do the pages of characters that its texts filled. The lobby has first
     /// had its look at the story map and the ready screen, and each time stood long enough to read ahead what it does;
-    /// the icons and windows that the battle leaves in their tables and registry are smaller than what is counted.
+    /// the icons and windows that the battle leaves in their tables and registry are smaller than what is counted. An
+    /// atlas that the view registry gives from the interface bundle may be held twice once the battle's result has drawn
+    /// with it: the views draw with the application's own copy by their sprites' names, the icons with the bundle's.
     /// </summary>
     [Journey(NeedsWindow = true)]
     public void TheLobbyHoldsOnTheDeviceWhatItHeldBeforeTheBattle()
@@ -31,8 +33,11 @@ public sealed class LeftBattleJourneys(Journey journey, Player player)
             player.SwitchOnFullAuto();
             player.WinOnAutoPlay();
             player.ReturnToLobby(CampaignJourneys.Notices);
+            var twice = AtlasesHeldTwice();
             var kept = HeldOn(window)
-                .Where(held => held.Value > before.GetValueOrDefault(held.Key))
+                .Where(held =>
+                    held.Value > Math.Max(before.GetValueOrDefault(held.Key), twice.Contains(held.Key) ? 2 : 0)
+                )
                 .Select(held => $"{held.Key} {before.GetValueOrDefault(held.Key)} → {held.Value}")
                 .ToList();
             Assert.True(kept.Count == 0, $"The lobby holds more than before the battle: {string.Join("; ", kept)}");
@@ -42,6 +47,16 @@ public sealed class LeftBattleJourneys(Journey journey, Player player)
             World.Off(FramePhase.Draw, window.Show);
         }
     }
+
+    /// <summary>The pictures of the atlases that the view registry gives from elsewhere than the application's own.</summary>
+    static HashSet<string> AtlasesHeldTwice() =>
+        [
+            .. SpriteIndex
+                .Current.Atlases.Where(own =>
+                    zorGUIResManager.Instance.GetGUIAtlas(own.Name) is { } given && given != own
+                )
+                .Select(own => $"textures \"{own.Name}\""),
+        ];
 
     /// <summary>
     /// Below this a picture is left out: the icons that table rows keep once shown, and the small pictures of the

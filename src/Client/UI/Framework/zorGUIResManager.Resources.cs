@@ -48,6 +48,7 @@ public sealed partial class zorGUIResManager
     /// <summary>The same picture as <see cref="GetEpisodeBGTex"/>, read on another thread unless it is loaded.</summary>
     public Routine<Texture?> ReadEpisodeBGTex(string name) => PictureAhead(m_UITextureData.m_UIEpisodeBGTex, name);
 
+    /// <summary>An atlas from the one source that the settings name for all atlases, at version 1.1.1 always.</summary>
     public Atlas? GetGUIAtlas(string name)
     {
         var source = new AssetSource
@@ -55,10 +56,7 @@ public sealed partial class zorGUIResManager
             m_DownLoadType_Aos = zorGlobalData.ms_DownLoadType_Atlas_Aos,
             m_DownLoadType_Ios = zorGlobalData.ms_DownLoadType_Atlas_Ios,
         };
-        // Fault mended: the screens before the download draw with the built-in atlases, so an atlas taken from the
-        // source that the settings name as well would hold its texture twice on the device (the lobby after a battle
-        // held the "Items" atlas twice); that source is asked only for an atlas the application lacks.
-        return BuiltIn.Load<Atlas>(Atlas.Folder + name) ?? Load<Atlas>(source, AtlasFolder, name);
+        return Load<Atlas>(source, AtlasFolder, name);
     }
 
     public void SaveToCSVFile_FrmList() =>
