@@ -61,9 +61,10 @@ public sealed partial class TCPObject
     }
 
     /// <summary>
-    /// A raid connection does not reconnect by itself, but the window that asked for it hears when it cannot be
-    /// reached, and a connection that breaks is closed and reported as lost: a window that raised its lock for the
-    /// connect or a request would otherwise wait for ever.
+    /// A raid connection does not reconnect by itself. Mends a lock that never lifts and a loss that nothing hears:
+    /// the window that asked for the connection hears when the server cannot be reached, and a connection that breaks
+    /// (a peer that closes it ends in a receive error, not in a lost socket) is closed and reported as lost, where a
+    /// window that raised its lock for the connect or a request would otherwise wait for ever in a room that is gone.
     /// </summary>
     void OnRaidStateChanged(TCPProtobuf transport, NetState previous, NetState state)
     {
@@ -77,9 +78,11 @@ public sealed partial class TCPObject
     {
         Trace("레이드서버와 연결 끊어짐.");
         LeaveRaidScreens();
+        // Mends a lock that never lifts: a login that was under way is ended for its caller, and a request that was
+        // out will get no answer.
         if (_raidLoginPending)
             AbandonRaidLogin(Str(Texts.RaidClosedDuringLogin));
-        // A request that was out will get no answer; a screen change that is under way lifts the lock itself.
+        // A screen change that is under way lifts the lock itself.
         else if (!zorMainSystem.IsChangingScreen)
             zorMainSystem.HideLock();
     }
@@ -113,7 +116,8 @@ public sealed partial class TCPObject
                 break;
             case R_LOGIN_NONE:
                 ms_RaidServerEnterType = RaidServerEnterType.None;
-                // A refused login ends the connect that asked for it, so that the asking window lifts its lock.
+                // Mends a lock that never lifts: a refused login ends the connect that asked for it, so that the
+                // asking window lifts its lock and tells the player.
                 AbandonRaidLogin(Str(Texts.RaidLoginRefused));
                 break;
             case R_LOGIN_ROOM_NONE:

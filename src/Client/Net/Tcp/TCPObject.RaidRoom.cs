@@ -109,7 +109,8 @@ public sealed partial class TCPObject
 
     void OnRecvEvent_R_ROOM_JOIN_NOTI(RRoomJoinNoti notice)
     {
-        // A join without the member's record adds no empty member, which every member slot would trip over.
+        // Mends a crash: a join without the member's record adds no empty member, which the room's bookkeeping and
+        // every member slot would trip over.
         if (notice.user_info == null)
             return;
         DoAddRaidUser(notice.user_info);
@@ -174,8 +175,8 @@ public sealed partial class TCPObject
     // This answer only ever means that the room could not be joined.
     static void OnRecvEvent_R_JOIN_CHAT_RES()
     {
-        // The lock of the connect that carried the request is still up; without this the player could not reach the
-        // popup's button, nor anything else.
+        // Mends a lock that never lifts: the lock of the connect that carried the request is still up; without this
+        // the player could not reach the popup's button, nor anything else.
         zorMainSystem.HideLock();
         ShowNotice(Texts.RaidInvitationExpired);
     }
