@@ -17,6 +17,17 @@ public sealed class Button : Component, IClickListener
 
     public bool IsSilent { get; set; }
 
+    /// <summary>Whether the button draws itself pressed under the pointer; a click is heard either way.</summary>
+    public bool ShowsPress
+    {
+        get => Node.Get<PressFeedback>() is not { Enabled: false };
+        set
+        {
+            if (Node.Get<PressFeedback>() is { } feedback)
+                feedback.Enabled = value;
+        }
+    }
+
     public bool LooksDisabled => IsGreyed || !Enabled;
 
     /// <summary>The first label below, which is the button's caption.</summary>

@@ -130,8 +130,11 @@ public sealed class ArenaJourneys(Journey journey, Player player)
             "FrmArenaBattle/Battle_Btn"
         );
         player.Shot("arena-prepare");
-        // Its button is switched off when the window opens and nothing switches it on; its click still starts.
-        Assert.True(player.WaitFor("FrmArenaBattle/Battle_Btn").Get<Button>()!.IsGreyed);
+        // Its press look is switched off when the window opens and nothing switches it on; it does not look
+        // disabled, since its click starts the fight.
+        var battle = player.WaitFor("FrmArenaBattle/Battle_Btn").Get<Button>()!;
+        Assert.False(battle.LooksDisabled);
+        Assert.False(battle.ShowsPress);
 
         player.Click("FrmArenaBattle/Battle_Btn");
         journey.Until(() => zorGameSystem.Existing?.m_GameState == zorGameSystem.GameState.PlayIng, 60, "the fight");

@@ -54,8 +54,7 @@ public sealed class zorGUILogic_ArenaClanBattle : WindowLogic, IScreenWindow
         m_My.ClanName.Text = m_Enemy.ClanName.Text = "-";
         foreach (var slot in m_MyDroneSlotList.Concat(m_EnemyDroneSlotList))
             slot.m_BG.SetActive(false);
-        if (m_ClanPvpStart.Node.Get<PressFeedback>() is { } feedback)
-            feedback.Enabled = false;
+        m_ClanPvpStart.ShowsPress = false;
         m_ClanPvplb.Text = "";
     }
 

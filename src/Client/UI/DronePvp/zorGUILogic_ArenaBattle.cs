@@ -80,8 +80,9 @@ public sealed partial class zorGUILogic_ArenaBattle : WindowLogic, IScreenWindow
     {
         foreach (var slot in m_MyDroneSlotList.Concat(m_EnemyDroneSlotList))
             slot.m_BG.SetActive(false);
-        // Greyed for good, and still clicked: the fight starts from here whatever the button looks like.
-        m_PvpStart.IsGreyed = true;
+        // The button's press look is switched off for good while its click still starts the fight, so it keeps
+        // the look of a live button: it is one.
+        m_PvpStart.ShowsPress = false;
         foreach (var label in new[] { m_MyRanking, m_EnemyRanking, m_MyArenaPoint, m_EnemyArenaPoint })
             label.Text = "-";
         m_MyLevel.Text = m_EnemyLevel.Text = LevelText.Of("-");
