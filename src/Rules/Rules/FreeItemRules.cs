@@ -26,9 +26,9 @@ public static class FreeItemRules
     }
 
     /// <summary>
-    /// Whether a daily free item was last taken on today's server date. The whole date is compared: by the day of
-    /// the month alone, a take on 3 January would still count on 3 February, and the wait for 4 January, long past,
-    /// would never let the item come back that day.
+    /// Whether a daily free item was last taken on today's server date. Mends a plainly wrong result: the whole date
+    /// is compared, since by the day of the month alone a take on 3 January would still count on 3 February, and the
+    /// wait for 4 January, long past, would never let the item come back that day.
     /// </summary>
     public static bool TakenToday(DateTime lastTake, DateTime serverNow) => lastTake.Date == serverNow.Date;
 }

@@ -59,8 +59,9 @@ public sealed partial class zorGUI_ShopListItem
     }
 
     /// <summary>
-    /// The time of the last take, or null when there was none. A time the device cannot read counts as none, so
-    /// the offer shows as free rather than the shop failing while it draws; the row is read again next time.
+    /// The time of the last take, or null when there was none. Mends a crash: a time the device cannot read throws,
+    /// and counts as none here, so the offer shows as free rather than the shop failing while it draws; the row is
+    /// read again next time.
     /// </summary>
     static DateTime? LastTake(HttpResponse.ShopFreeList.Result? taken)
     {
