@@ -1,6 +1,6 @@
 namespace Dronefall.Client.Tests;
 
-/// <summary>The top menu's level block and its alarm list before its view is bound.</summary>
+/// <summary>The top menu's level block, and its alarm list and rows before its view is bound.</summary>
 public sealed class TopMenuTests : TableTest
 {
     /// <summary>A next level that asks for no experience would divide into "NaN%" or "∞%" under the bar.</summary>
@@ -39,5 +39,31 @@ public sealed class TopMenuTests : TableTest
 
         Assert.DoesNotContain(zorGlobalData.ms_AlarmList, alarm => alarm.m_Title == "stale");
         Assert.False(menu.m_IsAlarmOpen);
+    }
+
+    /// <summary>A row's link goes through the top menu that holds the list; without one it leads nowhere.</summary>
+    [Fact]
+    public void AnAlarmRowClickedWithoutItsTopMenuFollowsNoLink()
+    {
+        var node = new Node("PF_AlarmList_ListItem");
+        node.AddChild("Icon_Img").Add<Sprite>();
+        node.AddChild("Main_Label").Add<Label>();
+        node.AddChild("Sub_Label").Add<Label>();
+        var row = node.Add<zorGUI_AlarmList_ListItem>();
+        row.DoInit();
+        row.SetData(new() { m_Title = "Raid", m_QuickLinkType = zorGameDefines.AlarmQuickLinkType.RaidMain });
+        List<string> written = [];
+        void Note(LogLevel level, string line) => written.Add(line);
+        Log.Written += Note;
+        try
+        {
+            node.Handlers.Click?.Invoke(node);
+        }
+        finally
+        {
+            Log.Written -= Note;
+        }
+
+        Assert.DoesNotContain("Not Setting! RaidMain", written);
     }
 }
