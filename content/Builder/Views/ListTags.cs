@@ -6,7 +6,7 @@ namespace Dronefall.Builder;
 /// </summary>
 public sealed class ScrollTag : ViewTag
 {
-    static readonly string[] ContentAttributes = ["flow", "align", "gap", "pad", "direction", "softness"];
+    static readonly string[] ContentAttributes = ["flow", "align", "gap", "pad", "direction", "softness", "rest"];
 
     public override IEnumerable<string> Names => ["Scroll", "List"];
 
@@ -69,8 +69,12 @@ public sealed class ScrollContentTag : ViewTag
         var (start, end) = (Vector2.Zero, Vector2.Zero);
         if (view.Take("pooled", false))
             (start, end, panel.Softness) = (new Vector2(rim.X, 0), new Vector2(0, rim.Y), Vector2.Zero);
+        // A clip that a view's code puts back at an offset of its own rests there from the start, its region drawn
+        // back by as much, so that the window shows the same before and after the code first moves it.
+        var rest = view.Take("rest", Vector2.Zero);
+        panel.ClipOffset = rest;
         view.Node.Add<HitArea>();
-        view.Box.Sized += size => panel.BaseClip = Rect.FromCorners(start - size / 2, size / 2 - end);
+        view.Box.Sized += size => panel.BaseClip = Rect.FromCorners(start - size / 2 - rest, size / 2 - end - rest);
         (view.Box.Flow, view.Box.Align) =
             movement == Movement.Horizontal ? (Flow.Row, Pivot.Left) : (Flow.Column, Pivot.Top);
         view.Box.Padding = new Padding(rim.X, rim.Y, rim.X, rim.Y);

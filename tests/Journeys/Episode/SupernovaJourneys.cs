@@ -296,8 +296,16 @@ public sealed class SupernovaJourneys(Journey journey, Player player)
         Assert.Equal(new Vector3(0, 802, 0), list.LocalPosition);
         popup.DoShow(1, 1, playing);
         journey.Seconds(0.3f);
+        // The panel is put back at rest as the popup hides, wherever it was dragged to.
+        var panel = player.WaitFor("FrmEpisodeSupernovaInfoPopup/Panel");
+        var clip = panel.Get<ScrollView>()!.Panel;
+        var resting = clip.ClipOffset;
+        clip.ClipOffset = resting + new Vector2(0, 120);
+        panel.LocalPosition = new(0, -120, 0);
         player.Click("EasyStageAct2/QuickLink_Btn");
         Assert.Equal(2, ms_ShowEpisodeAct);
+        Assert.Equal((new Vector2(0, 38), new Vector2(0, 38)), (resting, clip.ClipOffset));
+        Assert.Equal(Vector3.Zero, panel.LocalPosition);
 
         OpenReadyScreen();
         Assert.False(player.CanClick("Ready_Btn"), "four keys start the supernova");
