@@ -5,10 +5,13 @@ public sealed partial class zorGameSystem
 {
     const string NoActorToPlace = "not find actor clientid: ";
 
-    /// <summary>Loads the stage's monsters, the escorts and the boss entrance while the player's entrance plays.</summary>
-    public async Routine LoadMonsterAndDrone()
+    /// <summary>
+    /// Loads the stage's monsters, the escorts and the boss entrance while the player's entrance plays; <paramref
+    /// name="quietly"/> where the stage's loading has told of a missing spawn group already.
+    /// </summary>
+    public async Routine LoadMonsterAndDrone(bool quietly = false)
     {
-        foreach (var monster in ScriptedMonsters())
+        foreach (var monster in ScriptedMonsters(quietly))
             await monster.LoadMonsterModel();
         foreach (var slot in zorGlobalData.ms_EquipmentListSlots_Episode.ToArray())
             if (

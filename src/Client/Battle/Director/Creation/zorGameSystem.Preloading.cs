@@ -24,12 +24,9 @@ public sealed partial class zorGameSystem
             await PreloadTheNavalBattle();
             return;
         }
-        // The stage's loading has told of a missing spawn group already.
-        var monsters = ScriptedMonsters(quietly: true).Distinct().ToList();
-        foreach (var monster in monsters)
-            await monster.LoadMonsterModel();
-        await PreloadCutscene(m_BossStart_SpawnSceneEffect);
+        await LoadMonsterAndDrone(quietly: true);
         var rail = IsAUnitRun ? await PreloadTheRailShooter() : [];
+        var monsters = ScriptedMonsters(quietly: true).Distinct().ToList();
         List<ClinetProtocal.PlayerInfo> pilots =
             StageKind == StageType.PVP_Single_1VS
                 ? [.. Participants.Select(user => user.m_PlayerInfo).OfType<ClinetProtocal.PlayerInfo>()]
