@@ -154,16 +154,18 @@ public sealed class RealPlayServerTests : WorldTest
     /// accept until that receive has ended, as a client that leaves at once may bring about: were the entry made only
     /// after the receive began, the receive would find nothing to delete and the closed client's entry would stay in
     /// the table for good. The accepts run one after another, so the second client's entry shows the first one's done.
+    /// The accept waits for the receive without holding a thread, which the receive might otherwise wait for on a busy
+    /// machine. A client of some other test that finds this port counts for nothing: its entry stays open, and should it
+    /// come first, the hold ends well before the wait for the second client does.
     /// </summary>
     [Fact]
     public void AClientWhoseReceiveEndsBeforeItsAcceptGoesOnLeavesNoEntry()
     {
         var held = 0;
         _socket.ReceiveBegun = receiving =>
-        {
-            if (Interlocked.Exchange(ref held, 1) == 0)
-                receiving.Wait(Patience);
-        };
+            Interlocked.Exchange(ref held, 1) == 0
+                ? Task.WhenAny(receiving, Task.Delay(Patience / 2))
+                : Task.CompletedTask;
         using (var leaving = new Socket(SocketType.Stream, ProtocolType.Tcp))
         {
             leaving.Connect(IPAddress.Loopback, _socket.ListeningPort);
@@ -171,8 +173,22 @@ public sealed class RealPlayServerTests : WorldTest
         }
         using var next = new Socket(SocketType.Stream, ProtocolType.Tcp);
         next.Connect(IPAddress.Loopback, _socket.ListeningPort);
-        RunUntil(() => _table.Snapshot().Exists(entry => !entry.m_Socket!.SafeHandle.IsClosed));
-        Assert.Single(_table.Snapshot());
+        var nextPort = ((IPEndPoint)next.LocalEndPoint!).Port;
+        RunUntil(() => _table.Snapshot().Exists(entry => RemotePortOf(entry.m_Socket!) == nextPort));
+        Assert.DoesNotContain(_table.Snapshot(), entry => entry.m_Socket!.SafeHandle.IsClosed);
+    }
+
+    /// <summary>The port of the client at the other end; none once the server has closed its socket.</summary>
+    static int? RemotePortOf(Socket socket)
+    {
+        try
+        {
+            return socket.SafeHandle.IsClosed ? null : ((IPEndPoint)socket.RemoteEndPoint!).Port;
+        }
+        catch (Exception error) when (error is ObjectDisposedException or SocketException)
+        {
+            return null;
+        }
     }
 
     [Fact]

@@ -180,10 +180,10 @@ public sealed class zorServerSocket : Component
     }
 
     /// <summary>
-    /// For a test: called on the accepting thread with each client's receive as soon as it has begun, before the accept
-    /// goes on, so that a test can hold the accept until the receive has run, as a client that leaves at once may.
+    /// For a test: given each client's receive as soon as it has begun, before the accept goes on; the accept waits for
+    /// the task it answers, so that a test can hold it until the receive has run, as a client that leaves at once may.
     /// </summary>
-    public Action<Task>? ReceiveBegun;
+    public Func<Task, Task>? ReceiveBegun;
 
     async Task AcceptLoop(Socket listener)
     {
@@ -205,14 +205,14 @@ public sealed class zorServerSocket : Component
             // The entry comes before the receive: a client that left at once would otherwise be deleted before it was
             // made, and its entry would stay in the table for good.
             m_ServerConnections.OrNull()?.CreateConnection(client);
-            BeginReceive(client);
+            await BeginReceive(client).ConfigureAwait(false);
         }
     }
 
-    void BeginReceive(Socket client)
+    Task BeginReceive(Socket client)
     {
         var receiving = Task.Run(() => ReceiveLoop(client));
-        ReceiveBegun?.Invoke(receiving);
+        return ReceiveBegun?.Invoke(receiving) ?? Task.CompletedTask;
     }
 
     /// <summary>
