@@ -48,6 +48,12 @@ public sealed class ModeGuideAlarmJourneys(Journey journey, Player player)
         zorMainSystem.ShowTutorialAlarmPopup(StageType.Dungeon_Episode);
         player.Sees(Texts.FirstGuidesQuestion);
         player.Sees(Texts.FirstGuidesAccept);
+        // The second line stays hidden at each showing, also when something lit it in between.
+        player.WaitFor("FrmTutorialAlarmPopup/Main_Label");
+        Sight.NodesAt("FrmTutorialAlarmPopup/MainSecond_Label").ForEach(line => line.SetActive(true));
+        zorMainSystem.ShowTutorialAlarmPopup(StageType.Dungeon_Episode);
+        journey.Frames(2);
+        Assert.Single(Sight.NodesAt("FrmTutorialAlarmPopup/MainSecond_Label"));
         Assert.False(player.IsShown("FrmTutorialAlarmPopup/MainSecond_Label"));
         player.Shot("first-guides-question");
 
@@ -84,7 +90,19 @@ public sealed class ModeGuideAlarmJourneys(Journey journey, Player player)
         Assert.True(player.IsShown("FrmTutorialAlarmPopup"));
         Assert.False(player.IsShown("FrmRewardAlarmPopup"));
 
+        // While the reports run, neither button answers: a tap under the lock would start the guides or a second series.
+        var answer = new TaskCompletionSource();
+        journey.Servers.Faults.Plan("/tutorial/done", new Fault.Delay(answer.Task));
         player.Click("FrmTutorialAlarmPopup/Skip_Btn");
+        player.WaitFor(ViewNames.Lock);
+        foreach (var name in (string[])["Okay_Btn", "Skip_Btn"])
+        {
+            var button = player.WaitFor($"FrmTutorialAlarmPopup/{name}");
+            button.Handlers.Click?.Invoke(button);
+        }
+        journey.Frames(2);
+        Assert.Equal(ForceTutorialState.Skip, ms_ForceTutorialState);
+        answer.SetResult();
         player.WaitUntilGone("FrmTutorialAlarmPopup");
         player.WaitFor("FrmRewardAlarmPopup");
     }
