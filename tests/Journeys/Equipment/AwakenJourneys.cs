@@ -38,11 +38,16 @@ public sealed class AwakenJourneys(Journey journey, Player player)
         player.Click($"{Window}/SkillLevel{before + 1}");
         player.Shot("awaken-window");
 
+        // No grade empties a slot, so one is emptied here: the effect copies the slots as they stand.
+        player.WaitFor($"{Window}/Slot5").SetActive(false);
         var gold = Gold;
         player.Click($"{Window}/EquipAwaken_Btn");
         player.Sees(Str(Texts.AwakenRate, 100));
         player.Click("FrmPopupYesNo/Okay_Btn");
         player.WaitFor("FrmEquipAwaken_FXPopup/AwakenItem_Fx");
+        Assert.True(player.IsShown("FrmEquipAwaken_FXPopup/PF_Material_Slot4/Slot4 (copy)"));
+        var emptied = Assert.Single(Sight.NodesAt("FrmEquipAwaken_FXPopup/PF_Material_Slot5/Slot5 (copy)"));
+        Assert.False(emptied.Active);
         Assert.True(Gold < gold);
         Assert.Equal(before + 1, GetEquipmentAwakenByIdx(main)!.awaken_level);
         player.Shot("awaken-effect");
