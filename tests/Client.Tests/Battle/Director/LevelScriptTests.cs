@@ -251,28 +251,50 @@ public sealed class LevelScriptTests : DirectorTest
         Map,
     }
 
-    // A stage of its own says what it lacks and its loading goes on with what was set; a duel or an arena stops.
+    // Every loader says what the stage lacks, and the loading goes on with what was set: a duel and an arena too.
     [Theory]
-    [InlineData(StageType.Dungeon_Episode, Lack.Model, "배경 이벤트 데이터가 없음. name: Stage", true)]
-    [InlineData(StageType.Raid_Real, Lack.MapEvent, "배경 이벤트 데이터가 세팅되지 않았습니다.", true)]
-    [InlineData(StageType.Dungeon_Episode, Lack.Map, "DoSingleLoading>>   Map NULL", true)]
-    [InlineData(StageType.PVP_Drone, Lack.Map, "not find zorMap", false)]
-    [InlineData(StageType.PVP_Single_1VS, Lack.Map, "not find zorMap", false)]
-    public void AStageWithoutWhatItNeedsSaysSo(StageType type, Lack lack, string line, bool goesOn)
+    [InlineData(StageType.Dungeon_Episode, Lack.Model, "배경 이벤트 데이터가 없음. name: Stage")]
+    [InlineData(StageType.Raid_Real, Lack.MapEvent, "배경 이벤트 데이터가 세팅되지 않았습니다.")]
+    [InlineData(StageType.Dungeon_Episode, Lack.Map, "DoSingleLoading>>   Map NULL")]
+    [InlineData(StageType.PVP_Drone, Lack.Map, "not find zorMap")]
+    [InlineData(StageType.PVP_Single_1VS, Lack.Model, "배경 이벤트 데이터가 없음. name: Stage")]
+    [InlineData(StageType.PVP_Single_1VS, Lack.Map, "not find zorMap")]
+    public void AStageWithoutWhatItNeedsSaysSo_AndGoesOn(StageType type, Lack lack, string line)
     {
         LackingStage(type, lack);
 
         Director.SetGameState(State.GameStart);
         Frames(10);
 
-        Assert.Equal(goesOn, Director.m_GameState != State.Loading);
+        Assert.NotEqual(State.Loading, Director.m_GameState);
         Assert.Contains(line, Errors);
     }
 
     [Fact]
-    public void AStageInASceneWithoutAMapStillCountsItsMonsters_AndTellsOnceOfAMissingSpawnGroup()
+    public void AStageIndexWithoutItsRowStaysLoading_WithoutACrash()
     {
-        LackingStage(StageType.Dungeon_Episode, Lack.Map);
+        zorGlobalData.ms_PlayStageIndex = 99;
+
+        Director.SetGameState(State.GameStart);
+        Frames(10);
+
+        Assert.Equal(State.Loading, Director.m_GameState);
+        Assert.Empty(Errors);
+    }
+
+    /// <summary>
+    /// A stage of its own counts its monsters also in a scene without a map, and a duel loads its monsters there; each
+    /// tells once of a missing spawn group, the duel only by the table's own line.
+    /// </summary>
+    [Theory]
+    [InlineData(StageType.Dungeon_Episode, true)]
+    [InlineData(StageType.PVP_Single_1VS, false)]
+    public void AStageInASceneWithoutAMapStillWalksItsMonsters_AndTellsOnceOfAMissingSpawnGroup(
+        StageType type,
+        bool counts
+    )
+    {
+        LackingStage(type, Lack.Map);
         Install(
             new zorTableMonster
             {
@@ -308,9 +330,9 @@ public sealed class LevelScriptTests : DirectorTest
         Director.SetGameState(State.GameStart);
         Frames(10);
 
-        Assert.Equal(1, Director.m_TotalMonsterCount);
-        Assert.InRange(Director.m_DropBossMonsterCount, 10, 14);
-        Assert.Single(Errors, line => line == "not find SpwanGroup id: 6");
+        Assert.Equal(counts ? 1 : 0, Director.m_TotalMonsterCount);
+        Assert.Equal(counts, Director.m_DropBossMonsterCount is >= 10 and <= 14);
+        Assert.Equal(counts ? 1 : 0, Errors.Count(line => line == "not find SpwanGroup id: 6"));
         Assert.Single(Errors, line => line == "not find SpwanGroup SpwanID: 6");
     }
 

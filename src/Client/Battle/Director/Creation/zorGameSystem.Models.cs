@@ -11,7 +11,7 @@ public sealed partial class zorGameSystem
     /// </summary>
     public async Routine LoadMonsterAndDrone(bool quietly = false)
     {
-        foreach (var monster in ScriptedMonsters(quietly))
+        foreach (var monster in quietly ? ScriptedMonsters(QuietGroupOf) : ScriptedMonsters())
             await monster.LoadMonsterModel();
         foreach (var slot in zorGlobalData.ms_EquipmentListSlots_Episode.ToArray())
             if (

@@ -26,7 +26,7 @@ public sealed partial class zorGameSystem
         }
         await LoadMonsterAndDrone(quietly: true);
         var rail = IsAUnitRun ? await PreloadTheRailShooter() : [];
-        var monsters = ScriptedMonsters(quietly: true).Distinct().ToList();
+        var monsters = ScriptedMonsters(QuietGroupOf).Distinct().ToList();
         List<ClinetProtocal.PlayerInfo> pilots =
             StageKind == StageType.PVP_Single_1VS
                 ? [.. Participants.Select(user => user.m_PlayerInfo).OfType<ClinetProtocal.PlayerInfo>()]

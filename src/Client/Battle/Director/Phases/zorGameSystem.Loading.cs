@@ -24,14 +24,14 @@ public sealed partial class zorGameSystem
         BattleLog.Info(
             $"<color=#FF6E00>            GameStart>>   stageID: {ms_PlayStageIndex} Qaulity: {ms_QualityOption} </color>"
         );
-        // A stage without its row, or a duel or an arena without its stage model or a map in the scene, cannot be set
-        // up for play: the later phases need the map and its cameras, so the player goes back to the lobby rather than
-        // into a broken fight.
-        if (m_CurrentStage is null || !await LoadStage(m_CurrentStage))
+        // A stage without its row would crash every phase that reads it, so the player goes back to the lobby. A row
+        // whose model or map is missing is only told: its loader ends early and the loading goes on.
+        if (m_CurrentStage is null)
         {
             zorMainSystem.GoLobbyScene();
             return;
         }
+        await LoadStage(m_CurrentStage);
         await LoadWindows();
         SetGameState(GameState.LoadFinish);
     }
@@ -58,28 +58,29 @@ public sealed partial class zorGameSystem
         SetGameState(GameState.PlayLoadPC);
     }
 
-    /// <summary>False if the battle cannot take place.</summary>
-    async Routine<bool> LoadStage(zorTableStage.Stage stage)
+    async Routine LoadStage(zorTableStage.Stage stage)
     {
         SetGearScoreLevelByStage(stage);
         switch (stage.m_Type)
         {
             case StageType.PVP_Drone or StageType.ClanDronePvp:
-                return await DoDronePVPLoading();
+                await DoDronePVPLoading();
+                break;
             case StageType.PVP_Single_1VS:
-                return await DoPVPVS1Loading();
+                await DoPVPVS1Loading();
+                break;
             case StageType.Raid_Real or StageType.Navy:
                 await DoSingleLoading();
-                return true;
+                break;
             case >= StageType.Dungeon_Episode and <= StageType.Dungeon_Outpost:
             case StageType.AUnit_Real or StageType.Scenario or StageType.Super_Nova or StageType.Dungeon_Drone:
                 m_KillNormalMonster = stage.m_Nor_mon_count;
                 m_KillBossMonster = stage.m_Boss_mon_count;
                 await DoSingleLoading();
-                return true;
+                break;
             default:
                 Log.Error(UnknownStageType);
-                return true;
+                break;
         }
     }
 

@@ -1,9 +1,10 @@
 using static Dronefall.Client.zorGlobalData;
 using Level = Dronefall.Client.zorTableStageLevel.Level;
+using SpawnEntry = Dronefall.Client.zorTableStageLevel.SpwanGroup;
 
 namespace Dronefall.Client;
 
-// The three loaders of a stage's data. A duel's and an arena's give false if the battle cannot take place.
+// The three loaders of a stage's data. None reports an early end: the loading goes on with what was set.
 public sealed partial class zorGameSystem
 {
     const string NoMapInPvp = "not find zorMap";
@@ -12,7 +13,6 @@ public sealed partial class zorGameSystem
 
     int MapSettingIndex => StageEvent?.m_MapSettingIndex ?? 0;
 
-    /// <summary>An end after a missing stage model is not reported: the loading goes on with what was set.</summary>
     public async Routine DoSingleLoading()
     {
         m_DropBossMonsterCount = 0;
@@ -32,35 +32,40 @@ public sealed partial class zorGameSystem
         ReportRaidProgress(RaidProgress.StageLoaded);
     }
 
-    public async Routine<bool> DoDronePVPLoading()
+    public async Routine DoDronePVPLoading()
     {
-        if (!await PlaceStageModel(NoMapInPvp) || Map is null)
-            return false;
+        if (!await PlaceStageModel(NoMapInPvp))
+            return;
+        if (Map is null)
+        {
+            await Wait.Frame;
+            return;
+        }
         ReadScript(
             zorTableStageLevel.Instance.GetLevelByIndex(ms_PlayStageIndex),
             row => TakeStartRow(row) || TakeCameraRow(row)
         );
         await PreloadTheFight();
         await Wait.Frame;
-        return true;
     }
 
-    public async Routine<bool> DoPVPVS1Loading()
+    public async Routine DoPVPVS1Loading()
     {
-        if (!await PlaceStageModel(NoMapInPvp) || Map is null)
-            return false;
-        ReadScript(
-            zorTableStageLevel.Instance.GetLevelByIndex(ms_PlayStageIndex),
-            row => row.m_Type == LevelDataType.StartPoint
-        );
-        foreach (var monster in ScriptedMonsters())
+        if (!await PlaceStageModel(NoMapInPvp))
+            return;
+        if (Map is not null)
+            ReadScript(
+                zorTableStageLevel.Instance.GetLevelByIndex(ms_PlayStageIndex),
+                row => row.m_Type == LevelDataType.StartPoint
+            );
+        // Only the table tells of a missing spawn group here.
+        foreach (var monster in ScriptedMonsters(SpawnGroupOf))
         {
             await monster.LoadMonsterModel();
             WarmFirstClip(monster.GetMonsterModel());
         }
         await PreloadTheFight();
         await Wait.Frame;
-        return true;
     }
 
     /// <summary>
@@ -180,20 +185,22 @@ public sealed partial class zorGameSystem
     }
 
     /// <summary>
-    /// The row of each monster that the stage's plain waves will bring. A missing spawn group is told unless
-    /// <paramref name="quietly"/>, for a walk that repeats a told one.
+    /// The row of each monster that the stage's plain waves will bring. A missing spawn group is told as the stage's
+    /// loading tells it, unless <paramref name="groupOf"/> looks the groups up otherwise.
     /// </summary>
-    static IEnumerable<zorTableMonster.Monster> ScriptedMonsters(bool quietly = false) =>
+    static IEnumerable<zorTableMonster.Monster> ScriptedMonsters(Func<Level, List<SpawnEntry>?>? groupOf = null) =>
         from row in zorTableStageLevel.Instance.GetLevelByIndex(ms_PlayStageIndex) ?? []
         where row.m_Type == LevelDataType.MonsterSpwan
-        from entry in (
-            quietly
-                ? zorTableStageLevel.Instance.FindSpwanGroupQuietly(row.m_Spawn_id)
-                : SpawnGroupOf(row).OrLog(NoSpawnGroup, row.m_Spawn_id)
-        ) ?? []
+        from entry in (groupOf ?? ToldGroupOf)(row) ?? []
         let monster = zorTableMonster.Instance.GetMonsterByID(entry.m_Monster_id)
         where monster is not null
         select monster;
+
+    static List<SpawnEntry>? ToldGroupOf(Level row) => SpawnGroupOf(row).OrLog(NoSpawnGroup, row.m_Spawn_id);
+
+    /// <summary>For a walk that repeats one that told of a missing group.</summary>
+    static List<SpawnEntry>? QuietGroupOf(Level row) =>
+        zorTableStageLevel.Instance.FindSpwanGroupQuietly(row.m_Spawn_id);
 
     /// <summary>What the stage's hazards and pick-ups do once its script switches them on: a blast, a bolt, a buff.</summary>
     static IEnumerable<zorTableSkillBase.Skill> ScriptedGimmickSkills() =>
