@@ -133,9 +133,8 @@ public sealed class StagingJourneys(Journey journey, Player player)
 
         Start(Scenario);
         UntilRow(LevelDataType.WaveMovePoint);
-        // The talk at the start hands the island to its leader at once; the way there is the map's.
+        // The talk at the start finishes the row that waits for it; the way to the warp is the map's.
         Put(World.Find<zorMapSMStoryDialogPoint>()!);
-        UntilRow(LevelDataType.MonsterClear);
 
         var waves = World.Find<zorMapSMMonsterGroupSpwan>()!;
         Put(waves);
@@ -206,6 +205,7 @@ public sealed class StagingJourneys(Journey journey, Player player)
         journey.Seconds(1.5f);
         journey.Shot("scenario-arrival");
         journey.Until(() => !arrival.Node.Active && PlayRig is not null, seconds: 10);
+        UntilRow(LevelDataType.MonsterClear);
 
         journey.Until(() => Director.m_MonsterList.Exists(monster => monster.IsEliteOrBoss));
         journey.Seconds(4);
