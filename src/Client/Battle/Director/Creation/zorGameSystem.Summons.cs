@@ -60,10 +60,11 @@ public sealed partial class zorGameSystem
 
     public void CallBack_CreateSummonsDroneEvent(zorActor drone, bool center)
     {
+        drone.Node.SetActive(true);
         MakeEscort(drone);
         drone.m_SpawnMotionKey = "Entry";
         drone.Node.Name = $"Summons_{drone.Node.Name}";
-        Reveal(drone);
+        drone.SetActorState(zorActor.ActorState.Create);
         drone.m_ActorAI.m_AutoPlayMode = AutoPlayMode.NormalAndSkill;
         drone.SetLock(false);
     }

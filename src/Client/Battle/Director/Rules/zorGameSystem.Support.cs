@@ -102,11 +102,11 @@ public sealed partial class zorGameSystem
             ? m_PCSupportSkillList.Find(static each => ComesUp(each, PCSupportSkillType.Remaining_HP))
             : null;
 
-    /// <summary>It leaves the list first, because its buff may change the HP again.</summary>
+    /// <summary>A rescue lends its buff once: it leaves the list when it has been given.</summary>
     void SpendRescue(PCSupportSkillData rescue)
     {
-        m_PCSupportSkillList.Remove(rescue);
         GiveSupport(rescue);
+        m_PCSupportSkillList.Remove(rescue);
     }
 
     void GiveSupport(PCSupportSkillData support)
