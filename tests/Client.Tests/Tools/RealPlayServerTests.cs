@@ -175,7 +175,12 @@ public sealed class RealPlayServerTests : WorldTest
         next.Connect(IPAddress.Loopback, _socket.ListeningPort);
         var nextPort = ((IPEndPoint)next.LocalEndPoint!).Port;
         RunUntil(() => _table.Snapshot().Exists(entry => RemotePortOf(entry.m_Socket!) == nextPort));
-        Assert.DoesNotContain(_table.Snapshot(), entry => entry.m_Socket!.SafeHandle.IsClosed);
+        // A receive deletes its entry before it closes the socket, so an entry seen closed but gone from the table by
+        // then was only caught between the two by a receive that the hold had given up on.
+        Assert.DoesNotContain(
+            _table.Snapshot(),
+            entry => entry.m_Socket!.SafeHandle.IsClosed && _table.Snapshot().Contains(entry)
+        );
     }
 
     /// <summary>The port of the client at the other end; none once the server has closed its socket.</summary>
