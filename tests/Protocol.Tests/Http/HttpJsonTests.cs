@@ -48,6 +48,45 @@ public class HttpJsonTests
     }
 
     [Fact]
+    public void The_clan_commands_write_the_account_first_and_then_their_own_fields_in_order()
+    {
+        const ulong wide = 4294967301UL;
+        (HttpRequest.AccountRequest Request, string Own)[] cases =
+        [
+            (new HttpRequest.ClanLeavetime(), ""),
+            (new HttpRequest.ClanMemberRegisterList(), ""),
+            (new HttpRequest.ClanMemberLeave(), ""),
+            (new HttpRequest.ClanMemberRewardList(), ""),
+            (new HttpRequest.ClanMemberDonateCount(), ""),
+            (new HttpRequest.ClanRegisterList(), ""),
+            (new HttpRequest.ClanMembers(4), ""","clan_idx":4"""),
+            (new HttpRequest.ClanMemberRaegisterApply(wide, 2), ""","req_user_idx":4294967301,"apply":2"""),
+            (new HttpRequest.ClanMemberKick(wide), ""","member_idx":4294967301"""),
+            (new HttpRequest.ClanMemberPosition(wide, 3), ""","member_idx":4294967301,"new_position":3"""),
+            (new HttpRequest.ClanManageMark(2, 5), ""","skin":2,"symbol":5"""),
+            (new HttpRequest.ClanManageNotice("say \"hi\"\n클"), ",\"notice\":\"say \\\"hi\\\"\\n\\uD074\""),
+            (new HttpRequest.ClanManageType(1), ""","join_type":1"""),
+            (new HttpRequest.ClanManageLevel(30), ""","join_level":30"""),
+            (new HttpRequest.ClanMarkBuy(8), ""","mark_id":8"""),
+            (new HttpRequest.ClanMarkList(4), ""","clan_idx":4"""),
+            (new HttpRequest.ClanMemberDonate(2, 3), ""","character_type":2,"donate_id":3"""),
+            (new HttpRequest.ClanMemberReward(1, 2), ""","character_type":1,"division":2"""),
+            (new HttpRequest.ClanSearchList(4, 10), ""","character_type":4,"clan_offset":10"""),
+            (new HttpRequest.ClanSearchName("a\\b"), ",\"name\":\"a\\\\b\""),
+            (new HttpRequest.ClanRank(11, 20), ""","begin":11,"end":20"""),
+            (new HttpRequest.ClanRegisterRequest(3, 4), ""","character_type":3,"clan_idx":4"""),
+            (new HttpRequest.ClanRegisterCancel(4), ""","clan_idx":4"""),
+            (new HttpRequest.ClanHistoryManage(4), ""","clan_idx":4"""),
+            (new HttpRequest.ClanHistoryDonate(4), ""","clan_idx":4"""),
+        ];
+        foreach (var (request, own) in cases)
+            Assert.Equal(
+                $$"""{"token":7,"user_idx":5{{own}}}""",
+                HttpJson.Write(request with { token = 7, user_idx = 5 })
+            );
+    }
+
+    [Fact]
     public void Texts_are_escaped_to_plain_ASCII_and_a_missing_one_is_null()
     {
         var login = new HttpRequest.AuthLogin("a\"\\\b\f\n\r\t\u0001</>&'\u007f한", null!, 2);
