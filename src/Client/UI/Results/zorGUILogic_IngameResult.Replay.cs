@@ -207,17 +207,16 @@ public sealed partial class zorGUILogic_IngameResult
         if (answer.Code == ResultCodeType.SUCCESS)
         {
             ms_SelectStageIndex = ms_PlayStageIndex;
-            if (PlayedStage is { } stage)
-            {
-                Spoils.CountEntry(stage.m_Index);
-                var discount = GetEventHotTimeByType(EventHotTime.Supply_BatteryDown)?.rate ?? 0;
-                SpendUserAsset(
-                    UserAssetType.Battery,
-                    0,
-                    BattleRules.StoryBattery(stage, betting: 0, discount),
-                    isGroupIndex: true
-                );
-            }
+            // The server starts only a stage that its table holds.
+            var stage = PlayedStage!;
+            Spoils.CountEntry(stage.m_Index);
+            var discount = GetEventHotTimeByType(EventHotTime.Supply_BatteryDown)?.rate ?? 0;
+            SpendUserAsset(
+                UserAssetType.Battery,
+                0,
+                BattleRules.StoryBattery(stage, betting: 0, discount),
+                isGroupIndex: true
+            );
             zorMainSystem.Launch(zorMainSystem.Instance.GameStart_SupplyInGame());
             return;
         }
