@@ -36,11 +36,12 @@ static class FreedFenceJourneys
     [Journey(NeedsWindow = true)]
     static void NoFenceIsFreedWhileTheDeviceStillWakesItsWaiters(Journey journey)
     {
-        if (Compiler() is not { } compiler)
-        {
-            Journey.Figure("Skipped: there is no C compiler (cc) to build the slow wake-ups with");
-            return;
-        }
+        // ./test installs the compiler with the other packages; a run without it has proved nothing.
+        var compiler =
+            Compiler()
+            ?? throw new InvalidOperationException(
+                "There is no C compiler (cc) to build the slow wake-ups with: install gcc and libc6-dev"
+            );
         var folder = Directory.CreateDirectory(Path.Combine(App.DataFolder, "slow-wake-ups")).FullName;
         var library = Path.Combine(folder, "slow-wake-ups.so");
         Run(

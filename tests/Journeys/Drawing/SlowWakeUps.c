@@ -28,9 +28,6 @@ static int (*real_destroy)(pthread_cond_t *);
 static const char *prefix;
 static struct timespec pause_length;
 
-// 1 once this thread is known to be the device's.
-static __thread int of_the_device;
-
 __attribute__((constructor)) static void begin(void) {
   real_broadcast = dlvsym(RTLD_NEXT, "pthread_cond_broadcast", "GLIBC_2.3.2");
   real_destroy = dlvsym(RTLD_NEXT, "pthread_cond_destroy", "GLIBC_2.3.2");
@@ -49,12 +46,8 @@ static int is_the_devices(char name[NAME_LENGTH]) {
   if (!prefix || !*prefix)
     return 0;
   prctl(PR_GET_NAME, name);
-  if (strncmp(name, prefix, strlen(prefix)) != 0) {
-    // A thread that the device starts names itself before it ever wakes anyone; any other may be named later.
-    return 0;
-  }
-  of_the_device = 1;
-  return 1;
+  // A thread that the device starts names itself before it ever wakes anyone.
+  return strncmp(name, prefix, strlen(prefix)) == 0;
 }
 
 // How many wake-ups were paused, read by the journey to know that the pause took place at all.

@@ -270,8 +270,12 @@ public sealed class LevelScriptTests : DirectorTest
         Assert.Contains(line, Errors);
     }
 
+    /// <summary>
+    /// Without its row no phase of the stage can run: the loading goes no further (the lobby's scene is asked for, which
+    /// no test world loads), where reading on would crash the first phase that reads the row.
+    /// </summary>
     [Fact]
-    public void AStageIndexWithoutItsRowStaysLoading_WithoutACrash()
+    public void AStageIndexWithoutItsRowGoesNoFurtherThanTheLoading_WithoutACrash()
     {
         zorGlobalData.ms_PlayStageIndex = 99;
 
