@@ -11,6 +11,9 @@ public sealed class ActorRecordingJourneys(Journey journey)
     [Journey(NeedsWindow = true)]
     public void ASkillRecordedWithItsSoundCarriesTheFightsSounds()
     {
+        // The viewer plays no stage, so the centre's entrance, which preloads the stage's waves, finds no level rows for
+        // stage 0.
+        journey.Expect("not find level stage index: 0");
         journey.StartGame(scene: "ActorView");
         journey.Until(() => World.Find<zorToolActorViewMain>() is { m_ToolState: ToolState.actor_create });
         var gui = World.Find<zorToolActorViewMainGUI>()!;
