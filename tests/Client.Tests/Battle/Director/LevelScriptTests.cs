@@ -271,8 +271,9 @@ public sealed class LevelScriptTests : DirectorTest
     }
 
     /// <summary>
-    /// Without its row no phase of the stage can run: the loading goes no further (the lobby's scene is asked for, which
-    /// no test world loads), where reading on would crash the first phase that reads the row.
+    /// Without its row no phase of the stage can run: the loading goes no further, where reading on would crash the
+    /// first phase that reads the row. (The lobby that the loading then asks for is no test world's to load, so this
+    /// holds only that nothing crashes.)
     /// </summary>
     [Fact]
     public void AStageIndexWithoutItsRowGoesNoFurtherThanTheLoading_WithoutACrash()
