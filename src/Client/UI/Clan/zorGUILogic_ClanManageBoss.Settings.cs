@@ -123,7 +123,8 @@ public sealed partial class zorGUILogic_ClanManageBoss
         if (direction < 0 ? m_ClanLvLimit < 2 : m_ClanLvLimit >= (charinfo?.level ?? 1))
             return;
         m_ClanLvLimit += direction;
-        m_LevLimit.Text = ClanDisplay.LevelLimit(m_ClanLvLimit);
+        // A raised limit always reads as a level, even from no limit at all: only lowering it brings back "none".
+        m_LevLimit.Text = direction < 0 ? ClanDisplay.LevelLimit(m_ClanLvLimit) : LevelText.Of(m_ClanLvLimit);
     }
 
     void OnClick_ReviseCancel()

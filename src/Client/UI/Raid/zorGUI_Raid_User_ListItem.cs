@@ -112,10 +112,8 @@ public sealed class zorGUI_Raid_User_ListItem : ViewPart
     {
         m_ReadyState.SetShown(ready);
         if (ready)
-            Rename();
+            m_ReadyState.Text = Str(Texts.RaidReadyMark);
     }
-
-    public void Rename() => m_ReadyState.Text = Str(Texts.RaidReadyMark);
 
     /// <param name="offersButtons">Only for the leader's first empty slot of a room that is not open.</param>
     public void UserNoneSetAcitve(bool offersButtons)

@@ -66,6 +66,7 @@ public sealed class zorBulletGuidedObject : Component
 
     public async Routine DoHit(zorActor? victim)
     {
+        // A hit on a missile never fired has no skill to take its damage from: reading it would crash.
         if (victim.IsGone() || m_SkillData is not { } skill)
             return;
         new PlainHit(Node, skill, m_Attacker, m_DamageType)

@@ -58,6 +58,8 @@ public sealed partial class zorGameSystem
         )
             return;
         await Wait.Seconds(order.aCreateDelayTime);
+        // A boss's death removes the monsters that have not appeared yet; going on would set up, show and report one
+        // that is already destroyed.
         if (m_GameState != GameState.PlayIng || actor.IsGone())
         {
             actor.Node.Destroy();
@@ -72,6 +74,7 @@ public sealed partial class zorGameSystem
         actor.m_ActorAI.m_AutoPlayMode = AutoPlayMode.Off;
         actor.m_ActorAI.m_UsedForceMoveTarget = true;
         actor.m_ActorAI.m_ForceMoveTarget = order.aMovePoint.GetVector3();
+        actor.m_Summon_Infinite_Spwan_ID = order.aSummon_Infinite_Spwan_ID;
         onCreated?.Invoke(actor, order.aCenter);
     }
 
@@ -147,11 +150,13 @@ public sealed partial class zorGameSystem
             SwitchOffCamera(actor.m_ModelRoot.OrNull()?.Find("Spawn_Camera_RZVT"));
         if (row.m_Type != MonsterType.BossMonster && !IsUntargetable(row.m_Type))
             await CreateHPBar(actor);
-        // A boss's death removes the monsters that have not appeared yet.
+        // A boss's death removes the monsters that have not appeared yet; going on would list, show and report one that
+        // is already destroyed.
         if (actor.IsGone())
             return;
         MakeEntrance(actor, row.m_Type, order);
         HandToAI(actor);
+        actor.m_Summon_Infinite_Spwan_ID = order.aSummon_Infinite_Spwan_ID;
         onCreated?.Invoke(actor, order.aCenter);
     }
 
@@ -170,7 +175,6 @@ public sealed partial class zorGameSystem
         else
             actor.SetRotation(order.aRotate.GetQuaternion(), true);
         actor.m_SpawnMotionKey = order.aSpawnMotionKey;
-        actor.m_Summon_Infinite_Spwan_ID = order.aSummon_Infinite_Spwan_ID;
         actor.m_DropCoinCount = isBoss
             ? zorGlobalData.GetDropBossCoin()
             : zorGlobalData.GetDropNormalCoin(m_TotalDropCoinCount, m_TotalMonsterCount);

@@ -62,7 +62,8 @@ public sealed partial class zorGameSystem
         (copy.LocalPosition, copy.LocalRotation) = (PointAround(around, 3, 15), Quaternion.Identity);
         var gimmick = copy.Get<zorRandomGimmick>();
         gimmick?.m_SkillID = skillId;
-        gimmick?.m_SkillData = zorTableSkillBase.GetSkillDataByIDAndLevel(skillId, 1);
+        if (zorTableSkillBase.GetSkillDataByIDAndLevel(skillId, 1) is { } skill)
+            gimmick?.m_SkillData = skill;
         copy.SetActive(gimmick is not null);
     }
 

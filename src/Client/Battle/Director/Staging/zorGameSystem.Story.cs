@@ -98,6 +98,7 @@ public sealed partial class zorGameSystem
         if (m_StroyBegin is not null)
             return;
         var eye = self.m_ModelRoot.Find(camera);
+        // An entrance without its motion camera has no field of view to hand over; the play cameras' own is taken.
         TakeOverView(eye, self.m_ModelRoot.Find(cameraTarget), eye?.Get<Camera>()?.FieldOfView ?? ActionFieldOfView);
         BlendInGameCamera_Normal(FollowDamping, BlendAfterEntrance);
         self.m_MotionContorller.OrNull()?.m_Animation.Stop();
@@ -107,8 +108,11 @@ public sealed partial class zorGameSystem
         NormalCamera?.m_UsedAutoZoom = true;
         if (IsRaid || BattleStage.IsPvp)
             SetNormalCameraDepth(CommandingCameraDepth);
-        // A raid's script does not wait for the entrances, so its current row is some later one.
-        if (!IsRaid)
+        // A raid's script does not wait for the entrances, so its current row is some later one, which finishing here
+        // would skip; the battle still goes into play.
+        if (IsRaid)
+            SetGameState(GameState.PlayIng);
+        else
             BeginPlay();
     }
 
@@ -123,7 +127,8 @@ public sealed partial class zorGameSystem
         actor.Node.GetAllBelow<Light>().ForEach(light => light.Node.SetActive(false));
         motionCamera?.Get<Camera>()?.Depth = 0;
         motionCamera?.SetActive(false);
-        SwitchOffCamera(motionCamera);
+        motionCamera?.Get<Camera>()?.Enabled = false;
+        motionCamera?.Get<zorPostEffect>()?.Enabled = false;
         actor.SetActorState(zorActor.ActorState.Idle);
     }
 
