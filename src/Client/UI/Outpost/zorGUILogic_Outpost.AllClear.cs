@@ -54,7 +54,7 @@ public sealed partial class zorGUILogic_Outpost
         {
             m_AllClear_Price.Text = "0";
             ShowPrice(false);
-            m_AllClear_Num.Text = Str(Texts.NoSweepsLeftToday);
+            m_AllClear_Num.Text = string.Format(Str(Texts.NoSweepsLeftToday));
             m_AllClearBtn.Enabled = false;
             m_AddSweep.SetActive(true);
         }

@@ -32,6 +32,10 @@ public sealed partial class zorGUILogic_Outpost : WindowLogic, IScreenWindow
     /// <summary>The rows can be told apart from the tint only once they are laid out.</summary>
     bool m_InitBounds;
 
+    /// <summary>The top and the bottom of the rows, in the list's own space, as laid out by the last build.</summary>
+    float m_BoundsMax,
+        m_BoundsMin;
+
     protected override string ViewName => "FrmOutpost";
 
     public void DoShow()
@@ -60,6 +64,8 @@ public sealed partial class zorGUILogic_Outpost : WindowLogic, IScreenWindow
         m_Grid.Arrange();
         SetScrollViewPosition(cleared / FloorsPerRow);
         SetStageInfo(NextFloorIndex(atTop: m_OutpostStageList[^1].m_Index));
+        var bounds = m_ScrollView.ContentBounds;
+        (m_BoundsMax, m_BoundsMin) = (bounds.Max.Y, bounds.Min.Y);
         m_InitBounds = true;
     }
 
@@ -109,12 +115,12 @@ public sealed partial class zorGUILogic_Outpost : WindowLogic, IScreenWindow
 
     /// <summary>
     /// Where the list rests to show a row: a row's height further up for each row above the first floors, which lie
-    /// at the bottom of the list, with the highest floors at its top.
+    /// at the bottom of the list, with the highest floors at its top. Near the top the list may rest past its end.
     /// </summary>
     Vector2 RowPlace(int row)
     {
         var room = m_ScrollView.ContentBounds.Size.Y - m_ScrollView.Panel.ClearClip.Size.Y;
-        return room <= 0 ? Vector2.Zero : new(0, Math.Clamp(1 - row * m_Grid.CellSize.Y / room, 0, 1));
+        return room <= 0 ? Vector2.Zero : new(0, 1 - row * m_Grid.CellSize.Y / room);
     }
 
     public void SetActiveOff()
@@ -134,7 +140,7 @@ public sealed partial class zorGUILogic_Outpost : WindowLogic, IScreenWindow
     /// <summary>The higher the list is scrolled, the warmer the light behind the tower.</summary>
     void ShowScrollTint()
     {
-        var f = 1 - m_ScrollView.RelativePosition.Y;
+        var f = (-m_ScrollView.Node.LocalPosition.Y - m_BoundsMin) / (m_BoundsMax - m_BoundsMin);
         m_BGTex.Color = Maths.Lerp(Color.White, Color.FromBytes(200, 145, 120), f);
     }
 
