@@ -141,7 +141,6 @@ public sealed partial class zorGUILogic_OtherUserMain
         )
             return false;
         ms_TargetDroneMissionList = [.. done.result ?? []];
-        // Every opener shows the drone page; without it the sheet is filled all the same, which also lifts the lock.
-        return true;
+        return ms_OtherUser_DroneTabType is OtherUserDroneTabType.One or OtherUserDroneTabType.Two;
     }
 }
