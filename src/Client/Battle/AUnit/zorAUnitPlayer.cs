@@ -60,7 +60,12 @@ public sealed partial class zorAUnitPlayer : Component
         var angles = m_Control.LocalAngles + direction.Normalized * (Clock.Delta * m_ControlSpeed);
         m_Control.LocalAngles = new(Limit(angles.X, m_AngleLimitX), Limit(angles.Y, m_AngleLimitY), 0);
 
-        static float Limit(float angle, int limit) => Math.Clamp(float.Ieee754Remainder(angle, 360), -limit, limit);
+        // Read as a turn from 0 to 360: below 180 it is held up to the limit, from 180 on down to 360 less the limit.
+        static float Limit(float angle, int limit)
+        {
+            var turn = (angle % 360 + 360) % 360;
+            return turn < 180 ? Math.Min(turn, limit) : Math.Max(turn, 360 - limit) - 360;
+        }
     }
 
     public void DoDamage(int damage)

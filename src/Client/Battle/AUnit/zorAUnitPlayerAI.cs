@@ -38,8 +38,7 @@ public sealed class zorAUnitPlayerAI : Component
     protected override void OnUpdate()
     {
         m_IsAI ^= Input.WasPressed(Key.Delete);
-        if (m_TrashControl.OrNull() is not { } guide)
-            return;
+        var guide = m_TrashControl.OrNull();
         Preset(Key.F9, m_LookAt1);
         Preset(Key.F10, m_LookAt2);
         Preset(Key.F11, m_LookAt3);
@@ -47,14 +46,14 @@ public sealed class zorAUnitPlayerAI : Component
         if (!m_IsAI)
             return;
         m_Time = Math.Min(1, m_Time + Clock.SmoothDelta);
-        if (m_AUnitPlayer?.m_Control is not { } mount)
+        if (guide is null || m_AUnitPlayer?.m_Control is not { } mount)
             return;
         var (now, world, local) = (mount.LocalAngles, guide.Angles, guide.LocalAngles);
         mount.LocalAngles = new(Blend(now.X, world.X, local.X), Blend(now.Y, world.Y, local.Y), now.Z);
 
         void Preset(Key key, Node? target)
         {
-            if (Input.WasPressed(key) && target.OrNull() is { } place)
+            if (Input.WasPressed(key) && guide is not null && target.OrNull() is { } place)
                 guide.Rotation = Rotations.Look(place.LocalPosition);
         }
     }
