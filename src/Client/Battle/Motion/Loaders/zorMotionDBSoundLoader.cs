@@ -48,7 +48,8 @@ public sealed class zorMotionDBSoundLoader() : MotionAssetLoader<zorMotionDBSoun
             return known;
         string path =
             source == DownLoadType.Include ? GetSoundPath_Include(Language, soundName, playerType, pcType) : soundName;
-        string[] paths = [path, InFallbackLanguage(path)];
+        // A bundle's sounds lie in no language folder: only the suffix comes off there.
+        string[] paths = [path, source == DownLoadType.Include ? InFallbackLanguage(path) : WithoutSuffix(path)];
         // One whose folder is unknown says so on every play.
         if (source != DownLoadType.Include || FolderOf(Language, playerType, pcType) is not null)
             m_Paths[(soundName, playerType, pcType, source)] = paths;
@@ -82,5 +83,7 @@ public sealed class zorMotionDBSoundLoader() : MotionAssetLoader<zorMotionDBSoun
         };
 
     static string InFallbackLanguage(string path) =>
-        path.Replace($"/{Language}/", $"/{FallbackLanguage}/").Replace($"_{Language}", "");
+        WithoutSuffix(path.Replace($"/{Language}/", $"/{FallbackLanguage}/"));
+
+    static string WithoutSuffix(string path) => path.Replace($"_{Language}", "");
 }
