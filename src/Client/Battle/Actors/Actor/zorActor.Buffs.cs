@@ -134,9 +134,9 @@ public sealed partial class zorActor
     public void ClearBuff()
     {
         var hud = BattleStage.IsOneVsOne ? BattleHud.Versus : (IBuffHud?)BattleHud.Stage;
-        foreach (var buff in m_BuffList)
+        foreach (var buff in m_BuffList.Where(buff => buff.IsAlive()))
         {
-            if (buff.IsAlive() && buff.m_SkillData is { } skill)
+            if (buff.m_SkillData is { } skill)
                 hud?.RemoveBuff(skill.m_ID, skill.m_SkillLevel, m_ClientID);
             buff.m_AutoDestroy = true;
         }

@@ -8,7 +8,7 @@ public sealed partial class zorGameSystem
 
     public async Routine SM_DoGameResult(int stageId)
     {
-        await HoldCenter($"시나리오모드 중간 결과창 {stageId}");
+        await HoldCenter($"시나리오모드 중간 결과창 {stageId}", onlyWhenLogging: true);
         Center?.SetLock(false);
         await Wait.Frame;
     }
@@ -23,7 +23,7 @@ public sealed partial class zorGameSystem
     public async Routine SM_DoStoryDialog(int stageStoryId)
     {
         Center?.SetLock(true);
-        BattleLog.Info($"스토리모드 스토리다이얼로그 {stageStoryId}");
+        Log.Info($"스토리모드 스토리다이얼로그 {stageStoryId}");
         Center?.SetRotation(Quaternion.Identity, false);
         m_OnEndStory = OnEndTutorialEvent_SMStory;
         await ShowEpisodeTalk(stageStoryId, ScenarioTalkDelay);
@@ -56,10 +56,14 @@ public sealed partial class zorGameSystem
         await Wait.Frame;
     }
 
-    Wait HoldCenter(string line)
+    /// <summary>Locks the player for the pause; of the trigger points' lines only the mid-result's waits for the log switch.</summary>
+    Wait HoldCenter(string line, bool onlyWhenLogging = false)
     {
         Center?.SetLock(true);
-        BattleLog.Info(line);
+        if (onlyWhenLogging)
+            BattleLog.Info(line);
+        else
+            Log.Info(line);
         return Wait.Seconds(ScenarioPause);
     }
 }

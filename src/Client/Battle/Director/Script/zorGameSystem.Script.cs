@@ -106,12 +106,16 @@ public sealed partial class zorGameSystem
 
     bool TestStageEnd()
     {
-        if (IsRaid)
-            CheckRaidClear(ref m_InGameWin);
-        else if (BattleStage.IsPvp)
-            CheckClear(ref m_InGameWin);
         if (IsRaid || BattleStage.IsPvp)
-            return !FinishIfDecided() || StageKind == StageType.PVP_Single_1VS;
+        {
+            var cleared = IsRaid ? CheckRaidClear(ref m_InGameWin) : CheckClear(ref m_InGameWin);
+            // A duel ends here only on a wiped-out team, not on a result that came before the test.
+            if (StageKind != StageType.PVP_Single_1VS)
+                return !FinishIfDecided();
+            if (cleared)
+                FinishIfDecided();
+            return true;
+        }
 
         if (Center is not null && !IsGameOver())
             return true;
