@@ -148,6 +148,20 @@ public sealed class LevelScriptTests : DirectorTest
     }
 
     [Theory]
+    [InlineData(StageType.PVP_Single_1VS, State.PlayIng)]
+    [InlineData(StageType.PVP_Drone, State.PlayFinish)]
+    public void ADuelEndsOnlyOnAWipedOutTeam_NotOnAResultThatCameBefore(StageType stage, State after)
+    {
+        SetStage(stage);
+        Add(Director.m_DroneList, ActorPlayerType.PVPDrone, GameTeamType.Red);
+        Add(Director.m_DroneList, ActorPlayerType.PVPDrone, GameTeamType.Blue);
+        Director.m_InGameWin = InGameWinType.TimeOver;
+        Play(PVPClaer);
+        Frames(5);
+        Assert.Equal(after, Director.m_GameState);
+    }
+
+    [Theory]
     [InlineData(StageType.Dungeon_Training, true, InGameWinType.Lose)]
     [InlineData(StageType.Dungeon_Training, false, InGameWinType.None)]
     [InlineData(StageType.Dungeon_Outpost, true, InGameWinType.Lose)]
