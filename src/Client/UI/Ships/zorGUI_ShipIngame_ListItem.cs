@@ -25,11 +25,11 @@ public sealed class zorGUI_ShipIngame_ListItem : ViewPart
     public float m_CurHP;
     public zorTableShip.Ship? m_ShipData;
 
+    /// <summary>The HUD's making of the item binds it already; the item still starts full and hidden.</summary>
     public void DoShow()
     {
-        if (m_Init)
-            return;
-        DoInit();
+        if (!m_Init)
+            DoInit();
         m_HPBar.Value = 1;
         m_ShipActiveBG.SetActive(false);
         Node.SetActive(false);

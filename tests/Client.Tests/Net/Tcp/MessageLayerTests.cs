@@ -15,6 +15,8 @@ public class MessageLayerTests : ConnectionTest
         layer.OnRecv_ConnectCheck = _ => asks++;
         TCPNetwork.OnRecvEvent_R_ROOM_READY_RES earlier = _ => { };
         layer.OnRecv_R_ROOM_READY_RES = earlier;
+        TCPNetwork.OnRecvEvent_R_JOIN_QUICK_RES earlierQuick = _ => { };
+        layer.OnRecv_R_JOIN_QUICK_RES = earlierQuick;
         ms_RaidServerEnterType = RaidServerEnterType.None;
         void Note(LogLevel level, string line)
         {
@@ -25,7 +27,7 @@ public class MessageLayerTests : ConnectionTest
         try
         {
             Assert.False(layer.Send_R_ROOM_READY_REQ(_ => { }));
-            Assert.False(layer.Send_R_JOIN_QUICK_REQ([1, 2], null));
+            Assert.False(layer.Send_R_JOIN_QUICK_REQ([1, 2], _ => { }));
             Assert.False(layer.Send_AUTH_REQ(0, () => { }, null, null, null));
         }
         finally
@@ -34,6 +36,7 @@ public class MessageLayerTests : ConnectionTest
         }
 
         Assert.Same(earlier, layer.OnRecv_R_ROOM_READY_RES);
+        Assert.Same(earlierQuick, layer.OnRecv_R_JOIN_QUICK_RES);
         Assert.Null(layer.OnRecv_AUTH_RES);
         Assert.Equal((2, RaidServerEnterType.Quick), (asks, ms_RaidServerEnterType));
         Assert.Equal(["AUTH_REQ UserID == 0"], errors);
