@@ -71,9 +71,10 @@ public sealed partial class zorMapRender
         var probes = Lighting.Current.Probes;
         if (probes.Count == 0)
             Complain($"not find LightProbes  {Node.Name}");
+        // A stored probe with too few coefficients is passed over; one with more gives its first ones.
         foreach (var (probe, stored) in probes.Zip(set.m_LightProbes))
-            if (stored.m_SH.Count == probe.Coefficients.Length)
-                stored.m_SH.CopyTo(probe.Coefficients);
+            if (stored.m_SH.Count >= probe.Coefficients.Length)
+                stored.m_SH.CopyTo(0, probe.Coefficients, 0, probe.Coefficients.Length);
     }
 
     public void ClearLight() => m_MapSettingList.ForEach(setting => setting?.m_LightRoot.OrNull()?.SetActive(false));

@@ -98,7 +98,10 @@ public sealed partial class zorMapRender : Component
             data.Tint(Maths.Lerp(data.m_SourColor, data.m_DestColor, m_MapMaterialColorAniTime));
     }
 
-    /// <summary>The materials outlive the map: left tinted, the next map would take that for their own colour.</summary>
+    /// <summary>
+    /// Mends a plainly wrong result: the materials outlive the map, so a map that ends tinted, as after a counter's
+    /// fade, would leave the next map drawn in the counter's colour, which it would then take for its own.
+    /// </summary>
     protected override void OnDestroyed() => m_MaterialList.ForEach(data => data.Tint(data.m_OrColor));
 
     void ShowSurroundings(bool shown)

@@ -43,8 +43,9 @@ public partial class zorGlobalData
 
     /// <summary>
     /// Finds out whether an action has completed an event mission. The callback runs once in every case, also when no
-    /// mission could be a candidate and when the server refuses: a caller such as joining a clan goes on only from it,
-    /// and would otherwise stay where it is.
+    /// mission could be a candidate and when the server refuses. This mends a step the player cannot take: a caller
+    /// such as joining a clan goes on only from the callback, so a check that never called it left the player on a
+    /// popup that nothing closes.
     /// </summary>
     /// <returns>Whether a clear was found at once or the server is being asked.</returns>
     public static bool CheckEventMissionClear(CheckEventCallBack? done, bool showAlarm)

@@ -72,7 +72,7 @@ public sealed partial class zorGUILogic_EquipEnchantPopup
         {
             var passing = float.Lerp(m_BeforeResultTotalExp, m_ResultTotalExp, m_ProgressPer);
             if (passing >= most)
-                ShowBar(1);
+                ShowFullBar();
             else
                 ShowBarAt(main, passing, main.LevelAt((int)passing));
             return;
@@ -80,7 +80,7 @@ public sealed partial class zorGUILogic_EquipEnchantPopup
         if (m_ResultTotalExp < most)
             ShowBarAt(main, m_ResultTotalExp, m_AfterLevel);
         else
-            ShowBar(1);
+            ShowFullBar();
         m_IsExpUpdate = false;
     }
 
@@ -88,10 +88,18 @@ public sealed partial class zorGUILogic_EquipEnchantPopup
     void ShowBarAt(EnchantedPiece main, float totalExp, int level) =>
         ShowBar((totalExp - main.ExpAt(level)) / main.NeedFor(level + 1));
 
+    /// <summary>A share within a level is written with two decimals even where it has reached 1.</summary>
     void ShowBar(float share)
     {
         m_ExpBar.Value = share;
-        m_lbExpBar.Text = share >= 1 ? "100%" : $"{share * 100:F2}%";
+        m_lbExpBar.Text = $"{share * 100:F2}%";
+    }
+
+    /// <summary>The experience has reached the piece's highest level.</summary>
+    void ShowFullBar()
+    {
+        m_ExpBar.Value = 1;
+        m_lbExpBar.Text = "100%";
     }
 
     /// <summary>The options at the piece's level; nothing is gained yet.</summary>

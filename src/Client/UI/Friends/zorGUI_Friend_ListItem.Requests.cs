@@ -197,9 +197,8 @@ public sealed partial class zorGUI_Friend_ListItem
         m_HonorBtn.Enabled = false;
         if (GetFriendNormalByUserIdx(m_UserIdx) is { } friend)
             friend.gift_time = ServerDate.WriteOwn(GetServerNowTime());
-        // Before the check, which may raise the lock for its own request.
-        zorMainSystem.HideLock();
         CheckEventMissionClear(null, true);
+        zorMainSystem.HideLock();
     }
 
     void OnResponseEvent_TargetCustomInfo(TargetCustomInfo answer) =>

@@ -57,6 +57,35 @@ public sealed class MapRenderTests : WorldTest
     }
 
     [Fact]
+    public void A_stored_probe_gives_its_first_coefficients_and_one_with_too_few_is_passed_over()
+    {
+        var usual = Lighting.Current.Probes;
+        Lighting.Current.Probes = [new(), new(), new()];
+        try
+        {
+            var map = new Node("Map").Add(new zorMapRender());
+            map.DoApplyLightProbe(
+                new()
+                {
+                    m_LightProbes =
+                    [
+                        .. new[] { 26, 27, 28 }.Select(count => new zorMapRender.LightProbesSH
+                        {
+                            m_SH = [.. Enumerable.Repeat(1f, count)],
+                        }),
+                    ],
+                }
+            );
+
+            Assert.Equal([0, 27, 27], Lighting.Current.Probes.Select(probe => probe.Coefficients.Sum()));
+        }
+        finally
+        {
+            Lighting.Current.Probes = usual;
+        }
+    }
+
+    [Fact]
     public void The_background_fades_to_the_counter_colour_and_back_and_is_not_left_tinted()
     {
         var stone = new Material(Shaders.Map);

@@ -14,7 +14,8 @@ public sealed partial class zorActor
     public void CheckDie(bool critical, Skill? skill, string? forceDeadMotionKey)
     {
         float hp = m_MonsterType == MonsterType.BossMonster ? Director?.GetBossHP() ?? m_CurHP : m_CurHP;
-        // A figure of no team, as a dialogue's speaker, carries no HP of its own and is never killed for it.
+        // Mends a plainly wrong result: a figure of no team, as a dialogue's speaker, carries no HP of its own, and
+        // the check would kill it as soon as it stood idle.
         if (IsDie() || hp > 0 || IsBystander)
             return;
         DropOrders();

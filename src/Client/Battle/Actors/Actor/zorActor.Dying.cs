@@ -31,11 +31,13 @@ public sealed partial class zorActor
         if (m_MonsterType == MonsterType.RaidMonster)
             LookAtDirction(Vector3.Back, force: true);
         bool isDecisive = IsEliteOrBoss || m_MonsterType == MonsterType.RaidMonster;
-        if (isDecisive)
-        {
-            await BossDeadTimeEffect();
+        // An elite or a boss takes its fall before the slow motion, a raid's monster only after it.
+        if (IsEliteOrBoss)
             m_DeadMotionKey = MotionKeys.DeadBoss;
-        }
+        if (isDecisive)
+            await BossDeadTimeEffect();
+        if (m_MonsterType == MonsterType.RaidMonster)
+            m_DeadMotionKey = MotionKeys.DeadBoss;
         if (m_MonsterType == MonsterType.BossMonster)
             Director?.m_BossDead = true;
 
@@ -57,9 +59,7 @@ public sealed partial class zorActor
         await Wait.Seconds(fallTime);
         if (m_MonsterType == MonsterType.EliteMonster)
             ClockHud?.GamePlayTimeStart();
-        // A player who was revived meanwhile has nothing more to lose.
-        if (IsDie())
-            DoDelete();
+        DoDelete();
     }
 
     public async Routine BossDeadTimeEffect()
