@@ -54,6 +54,23 @@ public sealed class ListViewTests : WorldTest
         Assert.Equal(value, bar.Value, tolerance: 0.001);
     }
 
+    [Theory]
+    [InlineData(0.4f, -0.1f, 0.5f, 0, 0.6f)]
+    [InlineData(0, 0, 0, 1, 1)]
+    public void ContentOfLessThanOnePointIsMeasuredByItsOwnLength(
+        float before,
+        float after,
+        float content,
+        float value,
+        float thumb
+    )
+    {
+        var bar = new Node("Bar").Add<ScrollBar>();
+        CUIListView.UpdateScrollBars(bar, before, after, content, 400, inverted: false);
+        Assert.Equal(value, bar.Value, tolerance: 0.0001);
+        Assert.Equal(thumb, bar.ThumbSize, tolerance: 0.0001);
+    }
+
     [Fact]
     public void AListThatFitsLeavesTheThumbNearlyWhole()
     {

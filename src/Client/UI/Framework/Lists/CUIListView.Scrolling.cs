@@ -34,7 +34,8 @@ public sealed partial class CUIListView
             for (var place = 0; place < ItemsPerLine; place++)
                 m_listItem.AddLast(Recycle(m_listItem.First!, laps: 1));
 
-        // Unlike going forward, going back never asks whether the item exists: a list that has shrunk must find its rows again.
+        // Mends a plainly wrong result: going back does not stop at an item past the end, as forward does, since a
+        // list that has shrunk while scrolled far on would otherwise show no rows at all.
         while (Ahead(m_listItem.Last!) > PoolLength / 2 && m_listItem.First!.Value.m_Index > 0)
             for (var place = 0; place < ItemsPerLine; place++)
                 m_listItem.AddFirst(Recycle(m_listItem.Last!, laps: -1));
@@ -84,9 +85,17 @@ public sealed partial class CUIListView
             outside = Shares(outside);
         (slider as ScrollBar)?.ThumbSize = 1 - outside.X - outside.Y;
 
-        // Content without length would make the bar's value not a number.
-        Vector2 Shares(Vector2 lengths) =>
-            Vector2.Clamp(lengths / MathF.Max(contentSize, 1), Vector2.Zero, Vector2.One);
+        // Mends a plainly wrong result: content of no length with the view at its edge would make the bar's value
+        // not a number, so a share of nothing over nothing counts as none.
+        Vector2 Shares(Vector2 lengths)
+        {
+            var shares = lengths / contentSize;
+            return Vector2.Clamp(
+                new(float.IsNaN(shares.X) ? 0 : shares.X, float.IsNaN(shares.Y) ? 0 : shares.Y),
+                Vector2.Zero,
+                Vector2.One
+            );
+        }
     }
 
     LinkedListNode<CListViewItem> Recycle(LinkedListNode<CListViewItem> row, int laps)

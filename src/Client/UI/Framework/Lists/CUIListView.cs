@@ -112,13 +112,15 @@ public sealed partial class CUIListView
         }
 
         var (content, view) = (GetContentsSize(), Length(m_Panel.Clip.Size));
-        // A clip of no length would place the view at an infinite share of its content.
         if (content < view)
         {
+            // Mends a plainly wrong result: a clip of no length, over an empty list, would place the view at an
+            // infinite share of its content.
+            var length = view > 0 ? view : 1;
             m_ScrollView.ResetPosition();
             m_ScrollView.RelativePosition = m_bHorizontal
-                ? new Vector2(m_ItemPadding.X / MathF.Max(view, 1), 0)
-                : new Vector2(0, m_ItemPadding.Y / MathF.Max(view, 1));
+                ? new Vector2(m_ItemPadding.X / length, 0)
+                : new Vector2(0, m_ItemPadding.Y / length);
             m_ScrollView.Enabled = false;
         }
         else
@@ -181,9 +183,9 @@ public sealed partial class CUIListView
     void PlanPool(Vector2 view, ScrollView list)
     {
         var cell = m_TotalItemSize;
-        // A row template without size would otherwise ask for a pool without end.
-        m_columnCount = Maths.Round(view.X / MathF.Max(cell.X, 1));
-        m_rowCount = Maths.Round(view.Y / MathF.Max(cell.Y, 1));
+        // Mends a crash: a row template without size would ask for a pool without end, so it counts as one point.
+        m_columnCount = Maths.Round(view.X / (cell.X > 0 ? cell.X : 1));
+        m_rowCount = Maths.Round(view.Y / (cell.Y > 0 ? cell.Y : 1));
         if (list is { Movement: Movement.Horizontal } or { Movement: Movement.Custom, CustomMovement.X: 1 })
         {
             m_bHorizontal = true;
