@@ -76,7 +76,6 @@ public sealed class zorGUILogic_ArenaClanList : WindowLogic, IScreenWindow
         DoInitUI();
         m_VsClanIndex = 0;
         DoCheckClanPvpOpen();
-        ms_ClanBattleMemberList.Clear();
         zorMainSystem.RunLocked(Chain(), Hold.LockThrough);
     }
 
@@ -103,6 +102,7 @@ public sealed class zorGUILogic_ArenaClanList : WindowLogic, IScreenWindow
     /// <summary>The own members against each matched clan, then the members of each; one lock over all four.</summary>
     async Routine Chain()
     {
+        ms_ClanBattleMemberList.Clear();
         for (m_VsClanIndex = 0; m_VsClanIndex < Panels; m_VsClanIndex++)
         {
             if (MatchedClan() is not { } vsClan)
