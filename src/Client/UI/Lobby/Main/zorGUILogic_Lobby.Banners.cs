@@ -15,6 +15,7 @@ public sealed partial class zorGUILogic_Lobby
         StopRoutines(nameof(TurnBanner));
         foreach (var (index, slot) in m_BannerList.Index())
         {
+            slot.HideTexture();
             var images = GetLobbyBannerByID(index + 1) is { m_Show: true } banner ? banner.m_BannerDataList : [];
             slot.m_Btn.SetActive(images.Count > 0);
             if (images.Count > 0)
@@ -128,7 +129,8 @@ public sealed partial class zorGUILogic_Lobby
         foreach (var slot in m_BannerList)
         {
             OnChoice(slot.m_Btn.Name, () => OnClick_Banner(slot.Image));
-            OnChoice(slot.m_Btn.Name + Alternative, () => OnClick_Banner(slot.Image));
+            // A name other than the standard slots' is taken for the first slot.
+            OnChoice(slot.m_Btn.Name + Alternative, () => OnClick_Banner(m_BannerList[0].Image));
         }
     }
 
@@ -152,6 +154,8 @@ public sealed partial class zorGUILogic_Lobby
             m_Texture.SetShown(false);
             m_Texture.SetShown(image.m_Tex is not null);
         }
+
+        public void HideTexture() => m_Texture.SetShown(false);
 
         public void Rename() => (m_Kind.Text, m_Title.Text) = BannerWords.Of(Image);
     }

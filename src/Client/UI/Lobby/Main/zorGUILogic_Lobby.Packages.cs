@@ -48,9 +48,11 @@ public sealed partial class zorGUILogic_Lobby
     {
         BindBanners();
         m_Package = [.. Enumerable.Range(1, PackageSlots).Select(number => new Package(View, $"Package{number:00}"))];
+        m_Package.ForEach(slot => OnChoice(slot.m_BG.Name, slot.Open));
+        // A name other than the standard slots' is taken for the first slot.
+        m_Package.ForEach(slot => OnChoice(slot.m_BG.Name + Alternative, m_Package[0].Open));
         foreach (var set in new[] { "", Alternative })
         {
-            m_Package.ForEach(slot => OnChoice(slot.m_BG.Name + set, slot.Open));
             OnChoice("PackageMonthly_Btn" + set, () => ShowSeries(PackageGroupType.Month));
             OnChoice("PackageLevelUp_Btn" + set, () => ShowSeries(PackageGroupType.Growth));
         }
