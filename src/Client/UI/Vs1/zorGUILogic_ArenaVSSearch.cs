@@ -138,7 +138,7 @@ public sealed class zorGUILogic_ArenaVSSearch : WindowLogic
 
     /// <summary>
     /// Ends the betting run with the server; its answer shows the outcome, whether or not this window is there. A search
-    /// that was left open under the outcome, its cancel covered, closes then.
+    /// that was left open under the outcome, its cancel covered, closes then; a refused stop leaves it open.
     /// </summary>
     void StopBetting(Vs1BettingResultState outcome)
     {
@@ -152,11 +152,6 @@ public sealed class zorGUILogic_ArenaVSSearch : WindowLogic
                     DoHide();
             },
             hold: Hold.None,
-            onRefused: _ =>
-            {
-                if (IsShown)
-                    DoHide();
-            },
             accepts: NothingStaked
         );
         ms_IsArenaVsBetting = false;
