@@ -344,8 +344,8 @@ public sealed class zorGUILogic_ArenaVSResult : WindowLogic, IScreenWindow
         m_DetailBtn = Find<Button>("Detail_Btn");
         m_OK = Find<Button>("OK_Btn");
         m_OkLabel = Find<Label>("OK_Btn_Label");
-        // The view leaves the caption to the code; without this a season's end, or a betting round that waits for
-        // the server, would show a blank button.
+        // The button's caption as the view would carry it; the code writes over it later, which a view's fixed text
+        // may not be.
         m_OkLabel.Text = Str(Texts.Confirm);
         m_BettingRecord = Find("PVPBetting");
         m_ListForecastBettingSlot.Clear();
