@@ -156,17 +156,38 @@ public sealed class StageRuleTests : ActorTest
     }
 
     [Theory]
-    [InlineData(GameTeamType.Blue, ActorState.Dead)]
-    [InlineData(GameTeamType.None, ActorState.Idle)]
-    public void An_entrance_without_HP_kills_a_fighter_but_not_a_speaker(GameTeamType team, ActorState state)
+    [InlineData(GameTeamType.Blue, 0, false, ActorState.Dead)]
+    [InlineData(GameTeamType.None, 0, false, ActorState.Idle)]
+    [InlineData(GameTeamType.Blue, 100, true, ActorState.Create)]
+    [InlineData(GameTeamType.None, 100, true, ActorState.Idle)]
+    public void An_entrance_without_HP_or_after_the_boss_ends_a_fighter_but_not_a_speaker(
+        GameTeamType team,
+        int hp,
+        bool bossDead,
+        ActorState state
+    )
     {
+        Stage = StageType.Dungeon_Episode;
         var actor = Monster();
-        (actor.m_GameTeamType, actor.m_CurHP) = (team, 0);
+        (actor.m_GameTeamType, actor.m_CurHP, Director.m_BossDead) = (team, hp, bossDead);
 
         actor.SetActorState(ActorState.Create);
         Seconds(0.5f);
 
         Assert.Equal(state, actor.m_ActorState);
+    }
+
+    [Fact]
+    public void A_boss_removed_in_its_slow_motion_gives_the_world_its_speed_back()
+    {
+        var boss = Monster(type: MonsterType.BossMonster);
+        boss.Start(boss.BossDeadTimeEffect());
+        Assert.Equal(0.1f, Clock.Scale);
+
+        boss.Node.Destroy();
+        Seconds(0.01f);
+
+        Assert.Equal(1f, Clock.Scale);
     }
 
     [Fact]

@@ -30,7 +30,10 @@ public sealed partial class zorActor
     static zorGameSystem? Director => zorGameSystem.Existing;
     static zorActor? CenterPlayer => Director?.m_CenterPC.OrNull();
 
-    /// <summary>A speaker of a dialogue belongs to no team, may have no HP at all, and outlives the battle's end.</summary>
+    /// <summary>
+    /// A speaker of a dialogue belongs to no team, may have no HP at all, and outlives the battle's end. Fault mended:
+    /// taken for a fighter, a speaker of no HP, or one of the talk after the boss's death, died as it entered.
+    /// </summary>
     bool IsBystander => m_GameTeamType == GameTeamType.None;
 
     string Name => Node.Name;
