@@ -7,12 +7,16 @@ public static class BattleRules
     public static int ContinuePrice(zorTableCommon common, int continuesSoFar) =>
         common.m_FirstRevivePrice * (continuesSoFar + 1);
 
+    /// <summary>What the ready screen shows and checks: each stake pays the cost again, less the hot time, with no floor.</summary>
+    public static int StoryCost(zorTableStage.Stage stage, int betting, int discount) =>
+        stage.m_Coin * (betting + 1) - discount;
+
     /// <param name="discount">
-    /// What a running hot time takes off; it can make a start free but never pay battery back. Below 0 the ready screen
-    /// would show "--" before the cost, and the server would spend a negative amount, which gives battery for a start.
+    /// What a running hot time takes off; it can make a start free but never pay battery back, since a negative amount
+    /// spent would give battery for a start.
     /// </param>
     public static int StoryBattery(zorTableStage.Stage stage, int betting, int discount) =>
-        Math.Max(0, stage.m_Coin * (betting + 1) - discount);
+        Math.Max(0, StoryCost(stage, betting, discount));
 
     /// <summary>What a bet adds to an amount, at a rate in ten-thousandths.</summary>
     public static int BetBonus(int amount, int rate) => (int)(amount * (rate / 10000f));

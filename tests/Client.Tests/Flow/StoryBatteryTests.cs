@@ -14,4 +14,12 @@ public sealed class StoryBatteryTests
         int discount,
         int cost
     ) => Assert.Equal(cost, BattleRules.StoryBattery(new zorTableStage.Stage { m_Coin = coin }, betting, discount));
+
+    /// <summary>The ready screen shows and checks the cost as it comes, below zero too.</summary>
+    [Theory]
+    [InlineData(6, 0, 2, 4)]
+    [InlineData(6, 1, 12, 0)]
+    [InlineData(6, 0, 10, -4)]
+    public void The_ready_screen_cost_has_no_floor(int coin, int betting, int discount, int cost) =>
+        Assert.Equal(cost, BattleRules.StoryCost(new zorTableStage.Stage { m_Coin = coin }, betting, discount));
 }

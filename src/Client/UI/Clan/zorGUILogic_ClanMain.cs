@@ -100,11 +100,6 @@ public sealed class zorGUILogic_ClanMain : WindowLogic, IScreenWindow
         if (zorMainSystem.Refused(count))
             return;
         ms_ClanDonateCount = count.result;
-        if (!IsBound)
-        {
-            zorMainSystem.HideLock();
-            return;
-        }
         SetClanDonateNewIcon();
         SetClanBasicInfo();
     }

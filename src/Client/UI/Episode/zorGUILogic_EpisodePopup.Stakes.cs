@@ -128,13 +128,13 @@ public sealed partial class zorGUILogic_EpisodePopup
         var hotTime = grade is >= 1 and <= 4
             ? GetEventHotTimeByType(EventHotTime.Episode_BatteryDown_Easy + grade - 1)
             : null;
-        ms_UseBattery = BattleRules.StoryBattery(m_CurrStage, level, hotTime?.rate ?? 0);
+        ms_UseBattery = BattleRules.StoryCost(m_CurrStage, level, hotTime?.rate ?? 0);
         Set("Energy_Label", $"-{ms_UseBattery}");
 
         var rate = GetNovaByStageIdx(ms_SelectStageIndex)?.rate + (bet?.m_Nova_rate ?? 0) ?? 0;
         var fill = Find<Slider>("Nova_Progress_Bar").Value = StageSlot.NovaFill(rate);
-        // Hidden as well when the gauge is not full: a bet taken back would otherwise leave the full marker on a
-        // gauge that has dropped.
+        // Fault mended: hidden as well when the gauge is not full, where a bet taken back left the full marker on a
+        // gauge that had dropped, a plainly wrong display.
         Show("Nova_Progress_Max_color", fill >= 1);
 
         SetStageLevelInfo();

@@ -27,8 +27,9 @@ public sealed partial class zorGUILogic_EpisodePopup : WindowLogic, IScreenWindo
 
     public void DoShow()
     {
-        // The back key returns here after other screens, as the supernova's, may have chosen a stage of their own:
-        // shown as it stands, that stage would fill this story screen, and its start would be refused.
+        // Fault mended: the back key returns here after other screens, as the supernova's, may have chosen a stage of
+        // their own; shown as it stands, that stage filled this story screen and its start was refused, a step the
+        // player could not take.
         if (
             ms_ShownStage != 0
             && zorTableStage.Instance.GetStageByIndex(ms_SelectStageIndex)?.m_Type != StageType.Dungeon_Episode
@@ -223,11 +224,11 @@ public sealed partial class zorGUILogic_EpisodePopup : WindowLogic, IScreenWindo
         var record = GetEpisode(m_CurrStage.m_Index);
         foreach (var (index, star) in FindNumbered("Star_Icon_0{0}").Index())
             star.SetActive(index < record?.star);
-        Show(
-            "ReplayStory",
-            record is not null && zorTableStageStory.Instance.GetStageStoryByStageID(m_CurrStage.m_Index) is not null
-        );
-        Show("ReplayStoryCheck_On", m_ReplayStory);
+        var replays =
+            record is not null && zorTableStageStory.Instance.GetStageStoryByStageID(m_CurrStage.m_Index) is not null;
+        Show("ReplayStory", replays);
+        if (replays)
+            Show("ReplayStoryCheck_On", m_ReplayStory);
     }
 
     async Routine LoadMonsterLoad()

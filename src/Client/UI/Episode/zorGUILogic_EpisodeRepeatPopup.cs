@@ -125,6 +125,6 @@ public sealed class zorGUILogic_EpisodeRepeatPopup : WindowLogic
     void StartPlaying()
     {
         ms_AutoReplay = m_EpisodePlayRepeatType;
-        zorGUISystem.GetWithView<zorGUILogic_EpisodePopup>()?.GameStart();
+        zorGUISystem.Get<zorGUILogic_EpisodePopup>()?.GameStart();
     }
 }

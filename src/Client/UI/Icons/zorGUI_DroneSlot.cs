@@ -83,9 +83,10 @@ public sealed partial class zorGUI_DroneSlot : ViewPart
 
     /// <summary>A drone of the account in a window's own slot, with its level and rank, which a reward's icon lacks.</summary>
     /// <remarks>
-    /// A drone that the table or the account lacks is logged. One without a record shows no level or rank, where keeping
-    /// the labels would show those of the drone that the slot showed before. A caller that has logged a missing record
-    /// itself passes <paramref name="recordLogged"/>, so that the line is written once.
+    /// A drone that the table or the account lacks is logged. Fault mended: the labels are written from the record alone,
+    /// with or without a table row, so one without a record shows no level or rank; kept as they were, they showed the
+    /// level and rank of the drone that the slot showed before, a plainly wrong result. A caller that has logged a
+    /// missing record itself passes <paramref name="recordLogged"/>, so that the line is written once.
     /// </remarks>
     public void SetOwnDrone(int droneId, bool recordLogged = false)
     {
