@@ -254,6 +254,32 @@ public sealed class DirectorRuleTests : DirectorTest
         );
     }
 
+    /// <summary>
+    /// The entrance's end starts play in the modes that start it there, but a battle that ended during the entrance
+    /// stays ended: back in play it would find its end again and finish twice.
+    /// </summary>
+    [Theory]
+    [InlineData(StageType.Dungeon_Drone, zorGameSystem.GameState.CenterSpwan, zorGameSystem.GameState.PlayIng)]
+    [InlineData(StageType.PVP_Drone, zorGameSystem.GameState.CenterSpwan, zorGameSystem.GameState.PlayIng)]
+    [InlineData(StageType.AUnit_Real, zorGameSystem.GameState.CenterSpwan, zorGameSystem.GameState.PlayIng)]
+    [InlineData(StageType.Dungeon_Drone, zorGameSystem.GameState.PlayFinish, zorGameSystem.GameState.PlayFinish)]
+    [InlineData(StageType.ClanDronePvp, zorGameSystem.GameState.PlayResultWait, zorGameSystem.GameState.PlayResultWait)]
+    [InlineData(StageType.Super_Nova, zorGameSystem.GameState.PlayFinish, zorGameSystem.GameState.PlayFinish)]
+    public void TheEntrancesEndStartsPlayUnlessTheBattleHasEnded(
+        StageType type,
+        zorGameSystem.GameState before,
+        zorGameSystem.GameState after
+    )
+    {
+        SetStage(type);
+        var player = AddPlayer();
+        Director.m_GameState = before;
+
+        Director.OnSpawnEndEvent_Center(player);
+
+        Assert.Equal(after, Director.m_GameState);
+    }
+
     /// <summary>A map without the member's drone point would stop the summon with its drone hidden and locked.</summary>
     [Theory]
     [InlineData(true)]

@@ -84,7 +84,9 @@ public sealed partial class zorGameSystem
         MapRender?.ShowMapLight();
         PlayBGSound();
         await Wait.Seconds(DroneEntranceSeconds);
-        BeginPlay();
+        EnterPlay();
+        ClearCurrentLevel();
+        await Wait.Frame;
     }
 
     public void OnSpawnBeginEvent_Center(zorActor sender)
@@ -112,26 +114,35 @@ public sealed partial class zorGameSystem
             foreach (var actor in Present([.. m_MonsterList, .. m_PCList]))
                 actor.Node.SetActive(false);
             MapRender?.ShowMapLight();
-            BeginPlay();
+            EnterPlay();
+            ClearCurrentLevel();
         }
         else if (IsDronePvp || StageKind == StageType.Dungeon_Drone)
         {
             MapRender?.ShowMapLight();
             Hud?.GamePlayTimeStart();
+            ClearCurrentLevel();
             if (IsDronePvp)
                 NormalCamera?.m_UsedAutoZoom = true;
             SetNormalCameraDepth(CommandingCameraDepth);
-            BeginPlay();
+            EnterPlay();
         }
     }
 
-    /// <summary>
-    /// Finishes the row that was waiting for some staging. A battle that has ended meanwhile (a closing talk moves it
-    /// to its finish) stays there: back in play, it would find its end again and finish twice.
-    /// </summary>
+    /// <summary>Finishes the row that was waiting for some staging, then starts play.</summary>
     void BeginPlay()
     {
         ClearCurrentLevel();
+        EnterPlay();
+    }
+
+    /// <summary>Starts play once some staging is over.</summary>
+    /// <remarks>
+    /// Fault mended: a battle that has ended during the staging (given up from the pause menu, or moved to its finish
+    /// by a closing talk) stays there, where back in play it found its end again and finished twice.
+    /// </remarks>
+    void EnterPlay()
+    {
         if (!IsOver)
             SetGameState(GameState.PlayIng);
     }
