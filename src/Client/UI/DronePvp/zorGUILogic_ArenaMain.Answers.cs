@@ -266,12 +266,12 @@ public sealed partial class zorGUILogic_ArenaMain
         var hold = Hold.LockThrough;
         if (tab == RankingTabType.All)
         {
-            m_IsAllRankEnd = ended;
+            m_IsAllRankEnd |= ended;
             m_PvpSendType = PvpSendType.PvpRank;
         }
         else
         {
-            m_IsLeagueRankEnd = ended;
+            m_IsLeagueRankEnd |= ended;
             if (m_IsInitLeaguetAllRankData)
                 hold = Hold.None;
             m_PvpSendType = PvpSendType.PvpLeague;
@@ -306,8 +306,10 @@ public sealed partial class zorGUILogic_ArenaMain
             SendRewardRecv();
             return;
         }
-        m_RewardBtn.IsGreyed = true;
-        SeasonRewards.ShowPaid(m_PvpRewardIDList.SelectMany(zorTablePvpReward.Instance.GetPvpRewardListByAwardID));
+        SeasonRewards.ShowPaid(
+            m_PvpRewardIDList.SelectMany(zorTablePvpReward.Instance.GetPvpRewardListByAwardID),
+            m_RewardBtn
+        );
     }
 
     void SendRewardRecv(Hold hold = Hold.None)

@@ -5,7 +5,7 @@ namespace Dronefall.Client;
 /// <summary>What the arena and the duel show once every waiting season reward is claimed: all that they paid.</summary>
 public static class SeasonRewards
 {
-    public static void ShowPaid(IEnumerable<AwardReward> rewards)
+    public static void ShowPaid(IEnumerable<AwardReward> rewards, Button rewardButton)
     {
         foreach (var reward in rewards)
             ms_RewardDataList.Add(
@@ -17,6 +17,7 @@ public static class SeasonRewards
                 }
             );
         zorMainSystem.HideLock();
+        rewardButton.IsGreyed = true;
         zorMainSystem.ShowRewardPopup(
             null,
             zorGUILogic_RewardAlarmPopup.RewardState.Default,
@@ -25,6 +26,6 @@ public static class SeasonRewards
             true
         );
         // The rewards come by mail.
-        zorGUISystem.GetWithView<zorGUILogic_TopMenu>()?.SetVisible_MailNew(true);
+        zorGUISystem.Bound<zorGUILogic_TopMenu>()?.SetVisible_MailNew(true);
     }
 }

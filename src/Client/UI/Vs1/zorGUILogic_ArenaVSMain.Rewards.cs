@@ -64,9 +64,9 @@ public sealed partial class zorGUILogic_ArenaVSMain
                 return;
             m_PvpRewardList.RemoveAt(0);
         }
-        m_RewardBtn.IsGreyed = true;
         SeasonRewards.ShowPaid(
-            m_PvpRewardIDList.SelectMany(zorTablePvpVs1Reward.Instance.GetPvpVs1RewardListByAwardID)
+            m_PvpRewardIDList.SelectMany(zorTablePvpVs1Reward.Instance.GetPvpVs1RewardListByAwardID),
+            m_RewardBtn
         );
     }
 
