@@ -28,6 +28,7 @@ public sealed partial class zorMotionContorller
         if (effect is null)
             return;
         await Wait.Seconds(effect.m_StartDelayTime);
+        var lobby = m_SelfActorLobby.OrNull();
         var loaded = new zorMotionDBEffectLoader.OutData();
         var playerType = m_MotionDB.OrNull()?.m_PlayerType ?? ActorPlayerType.None;
         await zorMotionDBEffectLoader.Instance.LoadSkillEffect(
@@ -44,7 +45,7 @@ public sealed partial class zorMotionContorller
             effect.m_TargetBone,
             effect.m_OffsetPosition
         );
-        var wearer = m_SelfActorLobby.IsAlive() ? Wearer.Of(m_SelfActorLobby) : Wearer.Of(m_SelfActor);
+        var wearer = lobby is not null ? Wearer.Of(lobby) : Wearer.Of(m_SelfActor);
         if (Place(loaded.m_Model, placement, wearer, attacker, skill) is not { } placed)
             return;
         if (effect.m_LoopControl)

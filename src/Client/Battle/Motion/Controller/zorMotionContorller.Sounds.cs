@@ -29,8 +29,10 @@ public sealed partial class zorMotionContorller
         zorSoundSystem.OnSoundControlEvent? onPlaying = null
     )
     {
-        if (sound is { m_KorSoundList.Count: > 0 } && (!IsRaid || IsHeardInRaid))
-            zorSoundSystem.Existing?.Play(parent, sound, playType, Identity.PlayerType, Identity.PCType, onPlaying);
+        if (IsRaid && !IsHeardInRaid)
+            return;
+        var (actor, character) = IsRaid ? (Actor!.m_ActorPlayerType, Actor.m_PCType) : Identity;
+        zorSoundSystem.Existing?.Play(parent, sound, playType, actor, character, onPlaying);
     }
 
     public void PlayHitSound() => PlayOwnSound(m_MotionDB.OrNull()?.m_HitSound);
