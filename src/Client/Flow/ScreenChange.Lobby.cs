@@ -78,8 +78,8 @@ sealed partial class ScreenChange
         await Wait.EndOfFrame;
         lobby.OrNull()?.DoShow();
         topMenu?.DoShow();
-        // Showing the lobby can send the player on at once, as a guide does that goes on to its own screen, and that
-        // screen has laid out the strip for itself.
+        // Fault mended: showing the lobby can send the player on at once, as a guide does that goes on to its own
+        // screen, and laid out for the lobby after that, the strip would show the lobby's profile over that screen's.
         if (main.m_GameState != GameState.Lobby)
             return;
         topMenu?.ShowState(main.m_GameState);

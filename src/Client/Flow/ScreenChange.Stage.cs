@@ -119,9 +119,6 @@ sealed partial class ScreenChange
             zorGlobalData.DeleteEquipInfoByIdx(preview);
             zorGlobalData.DeleteEquipSlotInfoByIdx(preview);
         }
-        zorGlobalData.ms_EquipMainUIType = EquipGroupType.All;
-        if (zorGlobalData.ms_EquipMainUIPlayType == EquipmentPlayType.None)
-            zorGlobalData.ms_EquipMainUIPlayType = EquipmentPlayType.Episode;
         return Screen<zorGUILogic_EquipMain>(
             ShowEquipment,
             [KeepTopMenu, HideOthersThenShow, HideLoadingScreen],
@@ -131,6 +128,9 @@ sealed partial class ScreenChange
 
     void ShowEquipment(zorGUILogic_EquipMain window)
     {
+        zorGlobalData.ms_EquipMainUIType = EquipGroupType.All;
+        if (zorGlobalData.ms_EquipMainUIPlayType == EquipmentPlayType.None)
+            zorGlobalData.ms_EquipMainUIPlayType = EquipmentPlayType.Episode;
         main.Start(LobbyMain.MakePC_EquipMainActor(zorGlobalData.ms_EquipMainUIPlayType));
         window.DoShow(zorGUILogic_EquipMain.LabState.Common, "");
     }

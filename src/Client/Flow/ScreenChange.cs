@@ -99,7 +99,7 @@ sealed partial class ScreenChange(zorMainSystem main, GameState state, string ke
                 await zorMainSystem.WithWindow<zorGUILogic_TopMenu>(menu => menu.DoShow());
                 break;
             case ScreenStep.HideTopMenu:
-                GUITopMenu?.DoHide();
+                await zorMainSystem.WithWindow<zorGUILogic_TopMenu>(menu => menu.DoHide());
                 break;
             case ScreenStep.HideLoadingScreen when zorGlobalData.m_IsShowLoadingGameTip:
                 zorMainSystem.HideLoadingGameTip();

@@ -20,6 +20,8 @@ public enum ScreenStep
     /// <summary>The same, and spares it when the others are hidden.</summary>
     KeepTopMenu,
     ShowTopMenu,
+
+    /// <summary>Binds the top menu and hides it.</summary>
     HideTopMenu,
     HideLoadingScreen,
     TellDirector,
