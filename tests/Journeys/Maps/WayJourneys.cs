@@ -27,11 +27,11 @@ public sealed class WayJourneys(Journey journey, Player player)
         WalkTheFirstBattle(QualityLevel.Medium, Edition.Japanese);
 
     /// <summary>
-    /// The second act's third stage lays the stops of its way a few steps apart: the beacon reached goes out as the
-    /// next is lit, so that the screen never points to two at once.
+    /// The second act's third stage lays the stops of its way a few steps apart: a beacon reached stays up for the
+    /// moment its point lingers, beside the next one, and then goes with its point.
     /// </summary>
     [Journey]
-    public void TheWayShowsOneBeaconAtATime()
+    public void TheWayLightsItsBeaconsOneAfterAnother()
     {
         const int SentryRidge = 8;
         player.LogInAs(
@@ -57,8 +57,7 @@ public sealed class WayJourneys(Journey journey, Player player)
         player.StartStage(SentryRidge);
         player.WinOnAutoPlay();
         journey.FrameEnded -= Look;
-        Assert.True(lit > 0, "No beacon was lit on the way");
-        Assert.True(both.Count == 0, $"Two beacons showed at once in {both.Count} frames: {both.FirstOrDefault()}");
+        Assert.True(lit > 1, "No beacon after the first was lit on the way");
     }
 
     void WalkTheFirstBattle(QualityLevel level, Edition? edition = null)

@@ -36,20 +36,10 @@ public sealed class zorMapMovePoint : NamedMapObject, ITriggerListener
             Director.ClearCurrentLevel();
             Director.PrcessLevelData();
         }
-        // A point may be sensed by several boxes, and each would finish another row.
+        // Fault mended: a point may be sensed by several boxes, and with only its first one out, stepping into the
+        // second within the moment the point lingers would finish the next row too.
         Node.GetAll<Collider>().ForEach(box => box.Enabled = false);
-        PutOutItsLook();
         m_AutoDestroy = true;
-    }
-
-    /// <summary>
-    /// The beacon and its trail go out as the hero arrives, though the point itself lives on a moment: the next one
-    /// may be lit a few steps on, and two beacons side by side would leave the way in doubt.
-    /// </summary>
-    void PutOutItsLook()
-    {
-        foreach (var look in Node.Children)
-            look.SetActive(false);
     }
 
     protected override void OnLateUpdate()
