@@ -165,6 +165,8 @@ public sealed class zorGUILogic_ClanDonateRewardPopup : WindowLogic
             Str(Texts.ClanRewardMessage),
             true
         );
+        // Fault mended: a popup closed, or a donation window never opened, has no widgets to redraw, and touching
+        // them would fail; the answer is taken all the same.
         if (IsBound)
             ShowClaimed();
         ms_ClanDonateRewardList.Add(m_ClearNum);
