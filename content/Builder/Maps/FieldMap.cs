@@ -90,7 +90,8 @@ sealed class FieldMap(ContentCatalog built, MapSite site)
     /// The island lies beyond a gap that no walk crosses: the way to it leads auto-play first onto the warp, whose own
     /// glow marks the place. Before it, a point amid the ground where the story finds the player holds the row that the
     /// story's end finishes, whichever row is current then; the point senses nothing, so that only that end finishes
-    /// it.
+    /// it. Between them a point on each plate, which a stage's script takes in the order of its own plates, leads
+    /// auto-play over them to open the plate room's door, where it used to stand at that door for good.
     /// </summary>
     void AddWayOntoTheWarp()
     {
@@ -101,6 +102,16 @@ sealed class FieldMap(ContentCatalog built, MapSite site)
             ScenarioWorks.StoryHeard(Floor),
             new zorMapMovePoint()
         );
+        // Narrower than the plate, so that the hero who reaches the point stands on the plate.
+        for (int place = 0; place < ScenarioWorks.Plates; place++)
+            _map.Add(
+                    Map.m_MapMovePointList,
+                    MapPoints.Room(ScenarioWorks.PlateRoom),
+                    MapPoints.OnAPlate(place),
+                    ScenarioWorks.PlatePlace(Floor, place),
+                    new zorMapMovePoint()
+                )
+                .Node.Sensing(ScenarioWorks.PlateReach / 2, ScenarioWorks.PlateReach / 2);
         _map.Add(
                 Map.m_MapMovePointList,
                 MapPoints.Room(ScenarioWorks.GauntletRoom),

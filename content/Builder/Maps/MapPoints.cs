@@ -25,6 +25,9 @@ public static class MapPoints
     /// <summary>In the group of a scenario's gauntlet, the move point on its warp.</summary>
     public const int OnTheWarp = 11;
 
+    /// <summary>In the group of a scenario's plate room, the move point on the plate at a place (0 to 2).</summary>
+    public static int OnAPlate(int place) => 13 + place;
+
     /// <summary>In a room's group, the move points of the way there before its own, which is 1.</summary>
     public static int WayOn(int stop) => 2 + stop;
 }

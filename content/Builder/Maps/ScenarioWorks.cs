@@ -13,6 +13,21 @@ sealed class ScenarioWorks(ContentCatalog built, Node model, StagePlan plan, Flo
 {
     static readonly Vector3[] PlatePlaces = [new(-6, 0, -2), new(0, 0, 3), new(6, 0, -2)];
 
+    /// <summary>The room whose plates, trodden in their order, open its door.</summary>
+    public const int PlateRoom = 2;
+
+    /// <summary>How many plates the puzzle has, each at a place of its own.</summary>
+    public static int Plates => PlatePlaces.Length;
+
+    /// <summary>The middle of the plate at a place.</summary>
+    public static Vector3 PlatePlace(FloorPlan floor, int place) => floor.CenterOf(PlateRoom) + PlatePlaces[place];
+
+    /// <summary>The place of the plate to tread at a turn (1 to 3): each stage has the plates in another order.</summary>
+    public static int PlaceOfPlate(StagePlan plan, int turn) => (turn * 2 + plan.Number) % PlatePlaces.Length;
+
+    /// <summary>The side of the square in which a plate finds the hero.</summary>
+    public const float PlateReach = 1.6f;
+
     /// <summary>The room of the turrets, the spikes and the guard, at whose far end the warp leads on.</summary>
     public const int GauntletRoom = 3;
 
@@ -41,8 +56,8 @@ sealed class ScenarioWorks(ContentCatalog built, Node model, StagePlan plan, Flo
             .Sensing(40, 30, StoryAhead)
             .Add(new zorMapSMStoryDialogPoint { m_StageStoryID = Story.OfTale(plan.Division) });
         AddWaves(room: 1);
-        AddFlyover(room: 2);
-        var plates = AddPlates(room: 2);
+        AddFlyover(room: PlateRoom);
+        var plates = AddPlates(room: PlateRoom);
         AddLegEnd(room: GauntletRoom, behind: plates);
         AddGauntlet(room: GauntletRoom);
         AddIsland(room: GauntletRoom + 1);
@@ -143,7 +158,6 @@ sealed class ScenarioWorks(ContentCatalog built, Node model, StagePlan plan, Flo
             .Sensing(8, 3)
             .Add(new zorMapGimmick_SceneEffect { m_SceneEffectID = Openings.Stages.First().Division });
 
-    /// <summary>Each stage has the plates in another order.</summary>
     zorMapSMWall AddPlates(int room)
     {
         var puzzle = model
@@ -155,14 +169,11 @@ sealed class ScenarioWorks(ContentCatalog built, Node model, StagePlan plan, Flo
                     m_ErrorAction = { m_SpwanList = [Monster(room, 1), Monster(room, 7)] },
                 }
             );
-        for (int turn = 1; turn <= PlatePlaces.Length; turn++)
+        for (int turn = 1; turn <= Plates; turn++)
         {
             var plate = model
-                .AddAt(
-                    $"Plate_{turn}",
-                    floor.CenterOf(room) + PlatePlaces[(turn * 2 + plan.Number) % PlatePlaces.Length]
-                )
-                .Sensing(1.6f, 1.6f);
+                .AddAt($"Plate_{turn}", PlatePlace(floor, PlaceOfPlate(plan, turn)))
+                .Sensing(PlateReach, PlateReach);
             Fixtures.Plate(turn).AddTo(plate, "Model", new(Shaders.Map));
             var glow = plate
                 .AddAt("Glow", plate.Position + Vector3.Up * 0.16f)

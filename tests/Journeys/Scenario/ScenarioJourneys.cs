@@ -469,12 +469,12 @@ public sealed class ScenarioJourneys(Journey journey, Player player)
         ms_InventoryList.Where(row => row.m_UserAssetType == UserAssetType.DronePiece).Sum(row => row.amount);
 
     /// <summary>
-    /// Auto-play walks the hero up to the plate room's closed door, where it stands; switched off there, it leaves the
-    /// hero to the keys, which tread the plates in their order and so open the door, with a skill that auto-play chose
-    /// for a foe behind it still waiting.
+    /// Auto-play leads the hero onto the plate room's first plate; switched off there, it leaves the hero to the keys,
+    /// which tread the other plates in their order and so open the door, with whatever auto-play had chosen still
+    /// waiting.
     /// </summary>
     [Journey]
-    public void AHeroThatAutoPlayLeftAtAClosedDoorTakesTheKeysOnceAutoIsOff()
+    public void AHeroThatAutoPlayLeftOnAPlateTakesTheKeysOnceAutoIsOff()
     {
         journey.Expect("Not Setting!        >>   Scenario");
         EnterByTheWinThatOpensThem(_ => { });
@@ -487,22 +487,16 @@ public sealed class ScenarioJourneys(Journey journey, Player player)
         player.SwitchOnFullAuto();
         var door = Door("Door_2");
         var puzzle = World.Find<zorMapSMTreadle>()!;
-        var (standing, last) = (0f, Vector3.Zero);
-        player.TalkUntil(() =>
-        {
-            var hero = CenterPlayer.Actor!.Node.Position;
-            standing = Vector3.Distance(hero, last) < 0.01f ? standing + Clock.Delta : 0;
-            last = hero;
-            return (hero - door).Flat.Length() < 4 && standing > 1;
-        });
+        var plates = puzzle.m_TreadleList.OrderBy(entry => entry.m_Order).ToList();
+        player.TalkUntil(() => puzzle.m_CheckList.Count == plates.Count - 1);
         Assert.Equal(zorMapSMTreadle.State.Ing, puzzle.m_State);
-        player.Shot("scenario-auto-at-the-closed-door");
+        player.Shot("scenario-auto-on-the-first-plate");
 
         player.SwitchOffAuto();
         // The walk that auto-play had begun may finish; then the keys alone move the hero, which stays where they
-        // leave it, on each plate in turn, though a foe waits behind the door.
+        // leave it, on each plate in turn.
         journey.Seconds(2);
-        foreach (var plate in puzzle.m_TreadleList.OrderBy(entry => entry.m_Order))
+        foreach (var plate in plates.Skip(1))
         {
             var place = plate.m_Treadle.Node.Position;
             player.WalkByKeys(place);
@@ -564,6 +558,47 @@ public sealed class ScenarioJourneys(Journey journey, Player player)
             player.WaitForScreen(GameState.Scenario_Main);
             player.WaitUntilGone(ViewNames.Lock);
         }
+    }
+
+    /// <summary>
+    /// Full auto-play, switched on as the first stage begins, plays it through: it fights the first room's waves,
+    /// treads the plates in their order, takes the warp and downs the leader. It used to stand at the plate room's
+    /// door for good.
+    /// </summary>
+    [Journey]
+    public void FullAutoPlaysTheFirstStageThrough()
+    {
+        journey.Expect("Not Setting!        >>   Scenario");
+        EnterByTheWinThatOpensThem(_ => { });
+        player.Click($"{View}/Start_Btn");
+        player.WaitForScreen(GameState.Scenario_Ingame);
+        player.TalkUntil(() =>
+            Director is { m_GameState: zorGameSystem.GameState.PlayIng } director
+            && director.m_CurrentLevelData?.m_Level.m_Type == LevelDataType.WaveMovePoint
+        );
+        player.SwitchOnFullAuto();
+        var waves = World.Find<zorMapSMMonsterGroupSpwan>()!;
+        var puzzle = World.Find<zorMapSMTreadle>()!;
+        var warp = World.Find<zorMapSMWarpPoint>()!;
+        void OnAutoUntil(Func<bool> done, string what)
+        {
+            var deadline = Clock.UnscaledTime + 60;
+            player.TalkUntil(() =>
+            {
+                Assert.True(
+                    Clock.UnscaledTime < deadline,
+                    $"auto-play left the hero at {CenterPlayer.Actor!.Node.Position} before {what}"
+                );
+                return done();
+            });
+        }
+        OnAutoUntil(() => waves.m_State == zorMapSMMonsterGroupSpwan.State.Finish, "the waves were fought");
+        Assert.Equal(waves.m_SpwanGroupList.Count, waves.m_SpwanGroupIndex);
+        OnAutoUntil(() => puzzle.m_State == zorMapSMTreadle.State.Complete, "the plates were trodden");
+        player.Shot("scenario-full-auto-plates");
+        OnAutoUntil(() => Vector3.Distance(CenterPlayer.Actor!.Node.Position, warp.m_DestPoint) < 1, "the warp");
+        player.WinOnAutoPlay(Result);
+        player.Shot("scenario-full-auto-won");
     }
 
     static zorGameSystem? Director => zorGameSystem.Existing;

@@ -74,16 +74,25 @@ public sealed class LevelScripts : TableRecipe<zorTableStageLevel>
 
     /// <summary>
     /// The map's own points tell the story on the way, and the story's end finishes the row that waits for it; the
-    /// script then leads over the warp to the island, where the leader comes, and the stage ends as any other does,
-    /// when its last foes are down or the hero is.
+    /// script then leads onto the stage's plates in their order and over the warp to the island, where the leader
+    /// comes, and the stage ends as any other does, when its last foes are down or the hero is.
     /// </summary>
-    static LevelScript Scenario(LevelScript script, StagePlan plan) =>
+    static LevelScript Scenario(LevelScript script, StagePlan plan)
+    {
         script
             .Title()
             .Do(PlayerSpawn)
             .Hud(ShowUI, 1.2f, Episode_InGame, GameStartBG)
             .Do(PlayerUnLock)
-            .Do(WaveMovePoint, 0.5f, MapPoints.Start, MapPoints.AtTheStory)
+            .Do(WaveMovePoint, 0.5f, MapPoints.Start, MapPoints.AtTheStory);
+        for (int turn = 1; turn <= ScenarioWorks.Plates; turn++)
+            script.Do(
+                WaveMovePoint,
+                0,
+                MapPoints.Room(ScenarioWorks.PlateRoom),
+                MapPoints.OnAPlate(ScenarioWorks.PlaceOfPlate(plan, turn))
+            );
+        return script
             .Do(WaveMovePoint, 0, MapPoints.Room(ScenarioWorks.GauntletRoom), MapPoints.OnTheWarp)
             .Do(WaveMovePoint, 0, MapPoints.Room(Island))
             // The hero is held through the arrival's film: a leader that came on during it would end its entrance's
@@ -91,6 +100,7 @@ public sealed class LevelScripts : TableRecipe<zorTableStageLevel>
             .Do(PlayerLock, ScenarioWorks.ArrivalSeconds + 0.5f)
             .Do(PlayerUnLock)
             .Finish(Island, plan.Troops);
+    }
 
     static LevelScript Duel(LevelScript script, LevelDataUICommand hud) =>
         script.Title().Do(PlayerSpawn).Hud(ShowUI, 1.2f, hud, GameStartBG).Do(PlayerUnLock).Do(PVPStart).Do(PVPClaer);
