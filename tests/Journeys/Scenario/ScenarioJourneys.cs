@@ -561,6 +561,30 @@ public sealed class ScenarioJourneys(Journey journey, Player player)
     }
 
     /// <summary>
+    /// A scenario stage given up by the pause menu's exit asks the question of every stage that a player leaves, in
+    /// words that fit the pass it cost as well as the energy of a story stage, and goes back to the chapters.
+    /// </summary>
+    [Journey]
+    public void AScenarioStageGivenUpGoesBackToTheChapters()
+    {
+        journey.Expect("Not Setting!        >>   Scenario");
+        EnterByTheWinThatOpensThem(_ => { });
+        player.Click($"{View}/Start_Btn");
+        player.WaitForScreen(GameState.Scenario_Ingame);
+        player.TalkUntil(() => Director is { m_GameState: zorGameSystem.GameState.PlayIng });
+        journey.Until(() => player.CanClick("FrmIngame/Menu_Btn") && !player.IsShown("FrmIngame/GameStart"), 20);
+        player.Click("FrmIngame/Menu_Btn");
+        player.Click("FrmIngamePauseMenuPopup/EXIT_Btn");
+        var question = player.TextOf("FrmIngameDiePopup/Step2/1_Label");
+        Assert.Equal(zorGlobalData.Str(Texts.GiveUpQuestion), question);
+        Assert.DoesNotContain("energy", question);
+        player.Shot("scenario-give-up");
+        player.Click("FrmIngameDiePopup/Step2/Okay_Btn");
+        player.WaitForScreen(GameState.Scenario_Main);
+        player.WaitUntilGone(ViewNames.Lock);
+    }
+
+    /// <summary>
     /// Full auto-play, switched on as the first stage begins, plays it through: it fights the first room's waves,
     /// treads the plates in their order, takes the warp and downs the leader. It used to stand at the plate room's
     /// door for good.
