@@ -205,9 +205,9 @@ public sealed class DressingTests : TableTest
         Assert.False(hiddenRenderer.Material!.Has("_Color") && hiddenRenderer.Material.GetColor("_Color") == Color.Red);
     }
 
-    /// <summary>The lobby's model and a fighter say the same of a hair or face id without a row: the id alone.</summary>
+    /// <summary>A lobby model names itself after the id of a hair or face without a row, as each of its log lines does.</summary>
     [Fact]
-    public void AHairOrFaceWithoutARowIsLoggedByItsIdAlone()
+    public void AHairOrFaceWithoutARowIsLoggedByItsIdAndTheModelsName()
     {
         Install(new zorTableCharacterCustomizing());
         zorGlobalData.ms_WriteLog = true;
@@ -216,7 +216,7 @@ public sealed class DressingTests : TableTest
         Finish(model.UpdateFaceOrHair(_figure, 404));
         zorGlobalData.ms_WriteLog = false;
 
-        Assert.Equal(["not find item id: 404"], Errors);
+        Assert.Equal(["not find item id: 404Lobby_Center"], Errors);
     }
 
     [Fact]

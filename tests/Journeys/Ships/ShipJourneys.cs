@@ -1097,7 +1097,8 @@ public sealed class ShipJourneys(Journey journey, Player player)
 
     /// <summary>
     /// Loads left out of the gathering answers count as none: the ship with a haul shows none and comes home, the one
-    /// just sent out comes home at once, and a ship bought without its list shows nothing bought.
+    /// just sent out comes home at once, a ship bought without its list shows nothing bought, and one bought without its
+    /// skills has none.
     /// </summary>
     [Journey]
     public void GatheringAndShopAnswersWithoutTheirListsBringNothing()
@@ -1132,6 +1133,14 @@ public sealed class ShipJourneys(Journey journey, Player player)
         player.DismissRewards();
         Assert.Equal(2, ms_ShipListDetail.Count);
         Assert.True(GetCharacterByType(ms_LastSelect_CharacterID)!.gold < gold);
+
+        journey.Servers.Faults.Plan("/shop/normal/buy", new Fault.Without("result[].skill_list"));
+        player.Click("FrmShipShop/Ship1/Buy_Btn");
+        player.Click("Okay_Btn");
+        player.Sees(Texts.ShipBoughtMessage);
+        player.DismissRewards();
+        Assert.Equal(3, ms_ShipListDetail.Count);
+        Assert.Empty(ms_ShipListDetail[^1].skill);
     }
 
     /// <summary>A new account past the opening stages, seeded as <paramref name="seed"/> says.</summary>

@@ -10,7 +10,8 @@ public sealed class Wardrobe(
     OrderedDictionary<EquipKindType, EquipModel> equipment,
     OrderedDictionary<CustomizingType, EquipModel> faceAndHair,
     Action captureMaterials,
-    Action switchMaterials
+    Action switchMaterials,
+    string? wearer = null
 )
 {
     static readonly EquipKindType[] Armour =
@@ -89,7 +90,7 @@ public sealed class Wardrobe(
         var table = zorTableCharacterCustomizing.Instance;
         if (
             id == 0
-            || Expect(table.GetCharacterCustomizingByIndex(id), "item", id)
+            || Expect(table.GetCharacterCustomizingByIndex(id), "item", id, wearer)
                 is not { m_Customizing_type: CustomizingType.Hair or CustomizingType.Face } row
         )
             return;
@@ -107,10 +108,11 @@ public sealed class Wardrobe(
     static zorTableCostume.Costume? FindCostume(int id) =>
         Expect(zorTableCostume.Instance.GetCostumeByID(id), "Costume", id);
 
-    static T? Expect<T>(T? row, string kind, int id)
+    /// <param name="wearer">Named after the id by a model outside battle.</param>
+    static T? Expect<T>(T? row, string kind, int id, string? wearer = null)
     {
         if (row is null)
-            BattleLog.Error($"not find {kind} id: {id}");
+            BattleLog.Error($"not find {kind} id: {id}{wearer}");
         return row;
     }
 

@@ -4,6 +4,9 @@ namespace Dronefall.Client;
 public sealed class zorActorLobby : Component
 {
     public zorMotionContorller? m_MotionContorller;
+
+    /// <summary>Shaped as a fighter's; a lobby model never moves by its motions, so this stays empty.</summary>
+    public zorMotionDB.MoveControlData? m_MoveControlData;
     public bool m_AutoDestroy;
 
     /// <summary>A character row's index, or the id of a drone, monster or ship.</summary>
@@ -20,7 +23,8 @@ public sealed class zorActorLobby : Component
     public OrderedDictionary<EquipKindType, zorActor.EquipModel> m_EquipModelMap = [];
     public OrderedDictionary<CustomizingType, zorActor.EquipModel> m_FaceOrHairModelMap = [];
 
-    Wardrobe Wardrobe => new(m_EquipModelMap, m_FaceOrHairModelMap, BuildRenderMaterial, DoMaterialSwitching);
+    Wardrobe Wardrobe =>
+        new(m_EquipModelMap, m_FaceOrHairModelMap, BuildRenderMaterial, DoMaterialSwitching, wearer: Node.Name);
 
     public void DoInit(ActorPlayerType kind, int tableId)
     {
@@ -122,8 +126,7 @@ public sealed class zorActorLobby : Component
             return;
         if (ship.m_CacheShipMaterial is { } paint)
             m_ModelRoot.Find("BattleShip")?.GetBelow<Renderer>()?.Material = paint;
-        // A model without its animated root still carries its effect, on the model root.
-        ship.m_CacheShipEffect.OrNull()?.Copy(m_ModelRoot.Find("Ani") ?? m_ModelRoot);
+        ship.m_CacheShipEffect.OrNull()?.Copy(m_ModelRoot.Find("Ani"));
     }
 
     Node? Expect(string name, string complaint)

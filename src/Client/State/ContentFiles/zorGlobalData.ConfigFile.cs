@@ -194,10 +194,11 @@ public partial class zorGlobalData
 
     static void StartConfigDownloads()
     {
-        if (zorMainSystem.Existing is not { } main)
-            return;
+        var main = zorMainSystem.Instance;
         foreach (var banner in ms_LobbyBannerList.SelectMany(group => group.m_BannerDataList))
         {
+            if (banner.m_Tex is not null)
+                continue;
             var url = ContentFolder + banner.m_ImgPath;
             Trace($"szURL    >>      {url}");
             main.Start(zorMainSystem.Load_LobbyBannerImage(url, banner));

@@ -78,8 +78,9 @@ public sealed class StageSlot(Node node, int number)
         var gauge = GetNovaByStageIdx(stageIndex);
         HasKey = gauge?.ticket == 1;
         Part("SuperNovaKey_Info").SetActive(HasKey);
-        // A stage with no nova record empties its gauge: the slot is reused by every act, so left alone it would show
-        // the fill and glow of the act drawn before.
+        // Without a nova record the fill is a slot's default of 0. Its glow goes out too, a plainly wrong result
+        // mended: the slot is reused by every act, and left alone it would glow over the empty gauge as the act drawn
+        // before had it.
         Part("Gauge").Get<Slider>()!.Value = NovaFill(gauge?.rate ?? 0);
         Part("BG_FX").SetActive(gauge?.rate > NovaRatePerStep);
     }

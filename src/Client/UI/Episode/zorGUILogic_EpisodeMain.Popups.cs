@@ -62,7 +62,11 @@ public sealed partial class zorGUILogic_EpisodeMain
             GetReady(3);
         else if (!IsDoneTutorial(TU_F_SuperNova) && ms_PlayEpisodeList.Count >= StagesPerAct)
             zorMainSystem.TutorialCheck(TU_F_SuperNova, OnTutoCompleteEvent_TU_F_SuperNova);
-        else if (LastCleared > 0 && LastCleared >= secondChapter?.m_Need_stage_id && !IsDoneTutorial(TU_Stage_Chapter))
+        else if (
+            ms_PlayEpisodeList.Count >= 1
+            && LastCleared >= secondChapter?.m_Need_stage_id
+            && !IsDoneTutorial(TU_Stage_Chapter)
+        )
             zorMainSystem.TutorialCheck(TU_Stage_Chapter, OnTutoCompleteEvent_TU_Stage_Chapter);
         else
             return false;

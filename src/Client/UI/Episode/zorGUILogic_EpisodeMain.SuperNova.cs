@@ -34,10 +34,7 @@ public sealed partial class zorGUILogic_EpisodeMain
         root.SetActive(false);
         foreach (var icon in root.Children.ToArray())
             icon.Destroy();
-        if (
-            Stages.GetSuperNovaStageByDivision(m_ActId).OrLog("SuperNova StageTable is Null! : ", m_ActId)
-            is not { } stage
-        )
+        if (Stages.GetSuperNovaStageByDivision(m_ActId) is not { } stage)
             return;
         ms_SuperNovaAct = m_ActId;
         SetSuperNovaRewardItem(root, stage);

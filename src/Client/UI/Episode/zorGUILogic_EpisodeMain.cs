@@ -114,8 +114,8 @@ public sealed partial class zorGUILogic_EpisodeMain : WindowLogic, IScreenWindow
         SetAct();
         SetActButton();
         SetTweenBG();
-        // The page may bring Easy in from another grade: left alone, the battery hot time of the grade left behind
-        // would stay on Easy's act, whose words then say nothing of it.
+        // A plainly wrong result mended: the page may bring Easy in from another grade, and left alone the battery hot
+        // time of the grade left behind would stay on Easy's act, promising a discount that Easy does not give.
         SetEventHotTimeIcon();
     }
 

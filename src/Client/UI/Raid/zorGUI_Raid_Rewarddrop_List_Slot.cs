@@ -52,8 +52,8 @@ public sealed class zorGUI_Raid_Rewarddrop_List_Slot : ViewPart
             return;
         m_Level.Text = LevelText.Of(1);
         GetEquipGradeSprite(m_GradeIcon, m_Frame, m_GradeEffect, item.m_Grade, item.m_Grade_type);
-        // The id is the piece itself, which the dungeon window has taken out of its group already: looked up as a
-        // group once more it would name no item, and the slot would show no icon.
+        // A plainly wrong result mended: the id is the piece itself, which the dungeon window has taken out of its group
+        // already; looked up as a group once more it would name no item, and the slot would show no icon.
         SetIconSpriteName(m_ItemIcon, UserAssetType.Equipment, equipId, isGroupIndex: false);
         Node.SetActive(true);
     }

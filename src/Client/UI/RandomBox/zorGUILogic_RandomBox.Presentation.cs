@@ -72,6 +72,7 @@ public sealed partial class zorGUILogic_RandomBox
         m_Ani_Eff_10.OrNull()?.Play(variant.Effect);
         m_Ani_Model.OrNull()?.Play(variant.Presenter);
         m_3DAniTime = variant.CardsAfter;
+        InitUI_Name();
     }
 
     /// <summary>The crate's model, if the content has one; without it the view's own opening plays alone.</summary>
@@ -80,7 +81,7 @@ public sealed partial class zorGUILogic_RandomBox
         if (zorTableCommonRes.Instance.GetCommonResDataByString(ModelResource) is not { } row)
             return;
         await row.Load();
-        if (!IsBound || row.GetCommonResModel() is not { } model)
+        if (row.GetCommonResModel() is not { } model)
             return;
         m_ModelObj = model.Copy(m_ModelRoot);
         m_ModelObj.SetActive(true);

@@ -51,8 +51,7 @@ public sealed partial class zorGUILogic_RandomBox : WindowLogic
         if (IsBound)
             return;
         await InitWindow();
-        if (IsBound)
-            await ConnectUIByMannerMode_AOS(showType);
+        await ConnectUIByMannerMode_AOS(showType);
     }
 
     /// <summary>Shows a draw in a freshly opened window. The list becomes the window's own.</summary>
@@ -111,7 +110,6 @@ public sealed partial class zorGUILogic_RandomBox : WindowLogic
         m_RePrice = Find<Label>("ReData_Label");
         m_OK = OnClick("Okay_Btn", OnClick_OK);
         m_ShowTolvarAlarm = Find("ShowTolvarAlarm");
-        InitUI_Name();
     }
 
     static bool IsFeaturedBox(ShopPaid? row) =>

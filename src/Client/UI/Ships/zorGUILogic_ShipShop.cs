@@ -158,8 +158,8 @@ public sealed partial class zorGUILogic_ShipShop : WindowLogic, IScreenWindow
         SpendUserAsset(offer.m_Price_type, 0, offer.m_Price_kor, true);
         ShowShipPieces();
         ms_RewardDataList.Clear();
-        // A purchase answered without its list brings nothing to show; read unchecked, it would throw after the price
-        // was taken.
+        // A crash mended: a purchase answered without its list brings nothing to show, and a ship row without its
+        // skills brings a ship with none; read unchecked, either would throw after the price was taken.
         foreach (var row in answer.result ?? [])
         {
             ms_RewardDataList.Add(

@@ -22,8 +22,8 @@ public sealed class zorProjectorManager : OnDemandCameras<zorProjectorManager, z
     public ProjectorPos m_SingleDetailPos = new();
 
     /// <summary>
-    /// Casters are kept and dropped while shadows are off too: were a caster that came while they were off left out,
-    /// turning shadows on in the settings would show no shadow until another caster came.
+    /// Casters are kept and dropped while shadows are off too, a plainly wrong result mended: were a caster that came
+    /// while they were off left out, turning shadows on in the settings would show no shadow until another caster came.
     /// </summary>
     public List<zorProjectorController> m_ProjectorObjectList = [];
 
