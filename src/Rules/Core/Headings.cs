@@ -12,7 +12,7 @@ public static class Headings
         if (Side(forward, direction, Vector3.Up) >= 0)
             return angle;
         angle = 360 - angle;
-        return angle > AlmostFullTurn ? angle - 360 : angle;
+        return angle > AlmostFullTurn ? 0 : angle;
     }
 
     /// <summary>1 for a direction to the right of forward, -1 to the left, 0 straight ahead or behind.</summary>

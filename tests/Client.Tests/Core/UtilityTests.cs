@@ -46,6 +46,14 @@ public sealed class UtilityTests : TableTest
         Assert.Equal(PlayerControlDir.Up, DirctionToPlayerControlDir(Vector3.Zero));
 
     [Theory]
+    [InlineData(1, 0, 90)]
+    [InlineData(-1, 0, 270)]
+    [InlineData(0, -1, 180)]
+    [InlineData(-0.000001f, 1, 0)]
+    public void AHeadingTurnsClockwiseFromZeroToUnderAFullTurn(float x, float z, float expected) =>
+        Assert.InRange(zorUtils.ContAngle(Vector3.Forward, new(x, 0, z)), expected, expected + 0.001f);
+
+    [Theory]
     [InlineData(30, 0)]
     [InlineData(50, 90)]
     [InlineData(120, 90)]
@@ -91,7 +99,12 @@ public sealed class UtilityTests : TableTest
     {
         Assert.True(zorUtils.Prefs_List_String_IsValue("names", ""));
         zorUtils.Prefs_List_String_Add("names", "");
-        Assert.Equal("", App.Settings.GetText("names"));
+        zorUtils.Prefs_List_Int_Add("marks", 0);
+        // A member already there stores the text unchanged, so an absent key is written as the empty text.
+        Assert.Equal(
+            ("", true, true),
+            (App.Settings.GetText("names"), App.Settings.Has("names"), App.Settings.Has("marks"))
+        );
 
         App.Settings.SetText("names", "|a||b");
         zorUtils.Prefs_List_String_Add("names", "");

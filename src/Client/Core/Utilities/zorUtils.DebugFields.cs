@@ -58,12 +58,14 @@ public static partial class zorUtils
         )
         {
             position = Math.Max(Math.Min(position, total - visible), 0);
-            DebugGui.BeginRow(height: listHeight);
+            DebugGui.BeginColumn(height: listHeight);
+            DebugGui.BeginRow();
             DebugGui.BeginColumn();
             for (int index = (int)position; index < Math.Min((int)position + visible, total); index++)
                 drawItem(index);
             DebugGui.End();
             position = DebugGui.ScrollBar(position, thumb: 1, top: 0, bottom: total - visible + 1, listHeight);
+            DebugGui.End();
             DebugGui.End();
             position += RowsPerWheelTurn * Math.Sign(DebugGui.WheelOver(DebugGui.LastRect));
         }

@@ -9,12 +9,9 @@ public static partial class zorUtils
 
     public static bool Prefs_List_Int_IsValue(string key) => IntMembers(key).Any();
 
-    /// <summary>0 is never added: it reads as no member, so it counts as one already there.</summary>
-    public static void Prefs_List_Int_Add(string key, int value)
-    {
-        if (value != 0 && !IntMembers(key).Contains(value))
-            AppendMember(key, value.ToString());
-    }
+    /// <summary>0 is never added: the leading empty part reads as 0, so it counts as a member already there.</summary>
+    public static void Prefs_List_Int_Add(string key, int value) =>
+        AddMember(key, value.ToString(), part => StrToInt(part) == value);
 
     public static void Prefs_List_Int_Delete(string key, int value) => Prefs_List_Int_Delete(key, [value]);
 
@@ -31,11 +28,7 @@ public static partial class zorUtils
     public static bool Prefs_List_String_IsValue(string key, string value) =>
         App.Settings.GetText(key).Split(MemberMark).Contains(value);
 
-    public static void Prefs_List_String_Add(string key, string value)
-    {
-        if (!Prefs_List_String_IsValue(key, value))
-            AppendMember(key, value);
-    }
+    public static void Prefs_List_String_Add(string key, string value) => AddMember(key, value, part => part == value);
 
     public static void Prefs_List_String_Delete(string key, string value) => Prefs_List_String_Delete(key, [value]);
 
@@ -49,8 +42,12 @@ public static partial class zorUtils
 
     static IEnumerable<int> IntMembers(string key) => Members(key).Select(StrToInt).Where(member => member != 0);
 
-    static void AppendMember(string key, string member) =>
-        App.Settings.SetText(key, App.Settings.GetText(key) + MemberMark + member);
+    /// <summary>A member already there stores the text as it was, which also writes an absent key as the empty text.</summary>
+    static void AddMember(string key, string member, Func<string, bool> matches)
+    {
+        var text = App.Settings.GetText(key);
+        App.Settings.SetText(key, text.Split(MemberMark).Any(matches) ? text : text + MemberMark + member);
+    }
 
     /// <summary>
     /// Matches against every part, the empty and unreadable ones too, so that an integer 0 takes the
