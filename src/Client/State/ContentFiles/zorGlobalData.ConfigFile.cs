@@ -194,7 +194,9 @@ public partial class zorGlobalData
 
     static void StartConfigDownloads()
     {
-        var main = zorMainSystem.Instance;
+        // The patch scene that reads the file always has the main system; only a reading on its own has none.
+        if (zorMainSystem.Existing is not { } main)
+            return;
         foreach (var banner in ms_LobbyBannerList.SelectMany(group => group.m_BannerDataList))
         {
             if (banner.m_Tex is not null)
