@@ -36,7 +36,6 @@ public sealed class zorGUILogic_RaidInvite_Popup : WindowLogic
     public void DoBuild()
     {
         ResetUI();
-        m_InviteGrid.Node.DestroyChildren();
         RequestList();
     }
 
