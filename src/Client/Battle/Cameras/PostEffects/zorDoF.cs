@@ -34,7 +34,8 @@ public sealed class zorDoF : Component, IImageFilter
             return;
         ImageEffects.TellRange(_effectCamera);
         _effectCamera.KeepsDepth |= DOFEnabled;
-        // The material is shared: without a helper this filter has no blur to mix in, whatever another one left set.
+        // Fault mended: the material is shared, and a filter without a helper that left the keywords as another one
+        // set them would mix a blur that it never made into its camera's picture.
         m_Material.Values.Choose(DOFEnabled && m_DoFHelper.IsAlive(), "DOF_ENABLED", "DOF_DISABLED");
         if (!DOFEnabled || m_DoFHelper.OrNull() is not { } helper)
             return;
