@@ -41,9 +41,9 @@ public static class ShopPurchases
             or UserAssetType.Package_Monthly
             or UserAssetType.Package_Level
             or UserAssetType.Package_Limit:
-                // The server mails a package's contents. A monthly package among them is listed as the rewards it
-                // pays each day, as the package's popup lists it: listed as it stands, the line would show an empty
-                // box with its amount 1, its icon looked for as a shop id of 0.
+                // The server mails a package's contents. This mends a reward shown as nothing: a monthly package among
+                // them is listed as the rewards it pays each day, as the package's popup lists it, where listed as it
+                // stands the line would show an empty box with its amount 1, its icon looked for as a shop id of 0.
                 foreach (var line in PackageContents.Of(offer))
                     List(line.m_Item_type, line.m_Item_type_id, line.m_Amount);
                 return Texts.RewardSentByMail;

@@ -99,6 +99,7 @@ public sealed partial class zorGUI_ShopListItem
                 StartCostumeMission();
                 break;
         }
+        ms_RewardDataList.Clear();
         var rows = answer.result ?? [];
         if (rows.Count < DrawsOfTen)
             ShowSingle(rows.Cast<HttpResponse.Response.Drop>(), isFree: false);
@@ -139,7 +140,8 @@ public sealed partial class zorGUI_ShopListItem
     void CountPurchase()
     {
         ShopPurchases.CountIfLimited(m_ShopID);
-        // A limited package is one purchase in its package records too, which its popup and the lobby's offers read.
+        // Mends a mirror that differs from the server's: a limited package is one purchase in its package records
+        // too, which its popup and the lobby's offers read, and left out it would stay on offer until the next login.
         if (m_ShopPaid.m_Item_type == UserAssetType.Package_Limit)
             PackageBuying.CountInPackageRecords(m_ShopID);
     }
@@ -170,7 +172,6 @@ public sealed partial class zorGUI_ShopListItem
     /// <summary>Grants a purchase of a few rows: crates open for gear and drones, the rest is listed in the reward popup.</summary>
     void ShowSingle(IEnumerable<HttpResponse.Response.Drop> rows, bool isFree)
     {
-        ms_RewardDataList.Clear();
         bool isRewarded = false,
             isCrateShown = false;
         foreach (var row in rows)
@@ -272,6 +273,7 @@ public sealed partial class zorGUI_ShopListItem
         CountMission();
         NoteFreeTake();
         zorGUISystem.Get<zorGUILogic_Shop>()?.CheckShopNewIcon();
+        ms_RewardDataList.Clear();
         var rows = answer.result ?? [];
         if (rows.Count < DrawsOfTen)
             ShowSingle(rows, isFree: true);
@@ -303,7 +305,8 @@ public sealed partial class zorGUI_ShopListItem
 
     void OnLottoBuy(HttpResponse.LottoShopBuy answer)
     {
-        // The server has taken the price, so the books take it too; a lotto row has no sale price.
+        // Mends a wrong balance: the server has taken the price, so the books take it too, where they would go on
+        // showing minerals already spent. A lotto row has no sale price.
         SpendUserAsset(m_ShopPaid.m_Price_type, 0, m_ShopPaid.m_Price_kor, true);
         ShopPurchases.Count(ms_LottoShopPurchasedList, m_ShopID);
         SetLottoBuyCount();
@@ -361,9 +364,9 @@ public sealed partial class zorGUI_ShopListItem
 
     /// <summary>
     /// A month or a level package bought here changes the lists that its popup and board read, so they are asked for
-    /// again, as the popup's own purchase does; every other paid entry sends nothing. Granted from the table alone, the
-    /// purchase is lost to the game until the next login: the level package's missions stay out of its lists and its
-    /// tile, like the running month's, stays on sale, so the player could pay the store a second time for it.
+    /// again, as the popup's own purchase does; every other paid entry sends nothing. This mends a purchase lost to the
+    /// game until the next login: granted from the table alone, the level package's missions stay out of its lists and
+    /// its tile, like the running month's, stays on sale, so the player could pay the store a second time for it.
     /// </summary>
     void RefreshPackageLists()
     {
