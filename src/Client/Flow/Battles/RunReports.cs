@@ -57,8 +57,9 @@ public static class RunReports
                 zorMainSystem.Refused(answer, NotInProgress, Refusal.WrongCharacter);
                 return false;
             }
-            // Counting adds to every mission of the kind at once, so a second mission of the kind would count the
-            // same kills twice in the mirror, where the server counted them once for each.
+            // Mends a doubled count: counting adds to every mission of the kind at once, so counting each answer would
+            // count the same kills twice in the mirror for a second mission of the kind, where the server counted them
+            // once for each.
             if (counted.Add(kind))
                 SetMissionDoingValueByViewType(MissionType.Kill_Monsters, kind, kills);
         }

@@ -14,7 +14,10 @@ public sealed class zorTableFilteringWord : Table<zorTableFilteringWord>
 
     public bool ChattingFilter(string message) => ChattingFilter(message, out _);
 
-    /// <summary>Stars every forbidden word of a chat line, the earlier rows first. Words made only of stars are passed over, as masking would never end them.</summary>
+    /// <summary>
+    /// Stars every forbidden word of a chat line, the earlier rows first. This mends an endless loop: a word made only
+    /// of stars is still found once masked, so such words are passed over.
+    /// </summary>
     public string MaskChat(string message)
     {
         while (
