@@ -64,8 +64,7 @@ public sealed class zorGUILogic_ClanMainRanking : WindowLogic
                 return;
             ms_ClanRankList.Add(basic.result);
         }
-        if (IsBound)
-            LoadClanRankList();
+        LoadClanRankList();
     }
 
     void LoadClanRankList()

@@ -141,6 +141,8 @@ public sealed class zorGUILogic_ClanMarkManage : WindowLogic
     /// <summary>While founding, only the marks given free; else all of the type.</summary>
     List<zorTableClanMark.ClanMark> Marks(ClanMarkType type)
     {
+        if (zorTableClanMark.Existing is null)
+            Log.Error("ClanMark table Info is InCorrect");
         var table = zorTableClanMark.Instance;
         return IsFounding ? table.GetClanMarkSkinByGiveType(type, GivenAtCreation) : table.GetClanMarkSkinByType(type);
     }
