@@ -159,6 +159,24 @@ public sealed class DamageTests : ActorTest
         Assert.Equal(turns, Math.Abs(Maths.AngleGap(0, monster.Node.Angles.Y)) > 90);
     }
 
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(0, false)]
+    public void A_strike_buff_that_passes_its_roll_restarts_its_cool_down_even_when_it_names_no_receiver(
+        int receiver,
+        bool given
+    )
+    {
+        var (player, monster, attack) = (Player(), Monster(), Attack());
+        var shield = Buff(SkillType.Buff_Shield, 150, 10);
+        player.AddPassiveBuff(Passive(SkillType.Strike_Buff, 10000, shield.m_ID, receiver, 7));
+
+        Hit(monster, 100, attack, player);
+        Assert.Equal(7, player.GetBuff_Strike_Buff()!.m_DelayTime);
+        Frames(3);
+        Assert.Equal(given, player.m_BuffList.Count == 1);
+    }
+
     [Fact]
     public void A_vampire_drinks_only_of_what_gets_past_the_shield()
     {

@@ -137,11 +137,10 @@ public sealed partial class zorActor
             BuffReceiver.Opponent => opponent,
             _ => null,
         };
-        if (receiver is null)
-            return null;
-        BattleLog.Info($"{skill.m_Type} 실행 {receiver.Name} skillid: {skill.m_Param2} 랜덤값: {roll}");
+        // A passed roll restarts the cool-down, also when the row names no receiver and no buff is given.
+        BattleLog.Info($"{skill.m_Type} 실행 {receiver?.Name} skillid: {skill.m_Param2} 랜덤값: {roll}");
         passive.m_DelayTime = skill.m_Param4;
-        return (receiver, skill.m_Param2);
+        return receiver is null ? null : (receiver, skill.m_Param2);
     }
 
     void NoteHit(zorActor? foe, Skill skill)
@@ -216,8 +215,9 @@ public sealed partial class zorActor
     }
 
     /// <summary>
-    /// What is left of a hit behind the shield. A vampire drinks of that alone: a shield larger than the hit leaves
-    /// less than nothing of it, and a drink of that would take health from the attacker in place of giving it.
+    /// What is left of a hit behind the shield, never below nothing. A vampire drinks of that alone. This mends a heal
+    /// that wounds: a shield larger than the hit leaves less than nothing of it, and a drink of that would take health
+    /// from the attacker in place of giving it.
     /// </summary>
     float Absorb(float amount, zorActor? foe, Skill skill)
     {
