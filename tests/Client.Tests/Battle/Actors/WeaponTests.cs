@@ -204,7 +204,10 @@ public sealed class WeaponTests : ActorTest
     public void A_bombing_drops_one_armed_bomb_on_each_cell_and_goes_with_the_last()
     {
         (_shot.m_Param1, _shot.m_Param2, _shot.m_Param3, _shot.m_Param4) = (2, 10, 2, 2);
-        var bombing = new Node("Bombing").Add(new zorSkillActivationBombing { m_BulletModel = Volume(radius: 0.1f) });
+        var model = Volume(radius: 0.1f);
+        var carried = Attack();
+        model.Get<zorSkillDamage>()!.m_SkillData = carried;
+        var bombing = new Node("Bombing").Add(new zorSkillActivationBombing { m_BulletModel = model });
 
         bombing.Launch(_shot, _player);
         Seconds(5);
@@ -214,7 +217,8 @@ public sealed class WeaponTests : ActorTest
             [(-1, -1), (-1, 1), (1, -1), (1, 1)],
             bombs.Select(bomb => (bomb.Position.X, bomb.Position.Z)).Order()
         );
-        Assert.All(bombs, bomb => Assert.Same(_shot, bomb.Get<zorSkillDamage>()!.m_SkillData));
+        // The player has no order running, so each bomb keeps what its model carries.
+        Assert.All(bombs, bomb => Assert.Same(carried, bomb.Get<zorSkillDamage>()!.m_SkillData));
         bombs.ForEach(bomb => bomb.Destroy());
         Frames();
         Assert.True(bombing.IsGone());

@@ -40,8 +40,9 @@ public sealed class zorSkillActivationBombing : SkillActivation
                 return;
             var bomb = m_BulletModel.CopyAt(cell, m_BulletModel.LocalRotation, zorGameSystem.Existing?.GetEffectRoot());
             m_RunBulletList.Add(bomb);
-            // A later bomb falls after the attacker's order has ended; it keeps the bombing's own skill, or it would do nothing.
-            zorSkillDamage.Arm(bomb, attacker, attacker?.ActiveSkill ?? skill);
+            // Without an order of the attacker's, as for a bomb that falls after it has ended, the bomb keeps the skill
+            // that its model carries.
+            zorSkillDamage.Arm(bomb, attacker, attacker?.ActiveSkill);
         }
     }
 
