@@ -113,10 +113,14 @@ public sealed partial class zorGameSystem
 
     void PlaceRig(zorLookAtCamera? rig, bool follows)
     {
-        if (rig is null || StageCamera is not { } view)
+        if (rig is null)
             return;
-        rig.InitLookatAndEye(view.m_CameraLookAt, view.m_CameraEye, 0);
-        rig.InitBackup();
+        // A stage event without a camera point gives no place; the rig still takes its way of following.
+        if (StageCamera is { } view)
+        {
+            rig.InitLookatAndEye(view.m_CameraLookAt, view.m_CameraEye, 0);
+            rig.InitBackup();
+        }
         zorTableCommon.Instance.SetCamera_QualityLevel(rig.m_Camera);
         rig.m_FollowUsed = follows;
         rig.m_UsedAutoZoom = follows;

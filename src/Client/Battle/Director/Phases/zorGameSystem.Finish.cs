@@ -37,11 +37,8 @@ public sealed partial class zorGameSystem
             await ShowAlone<zorGUILogic_IngameResult>(window => window.DoShow());
             SetGameState(GameState.PlayResult);
         }
-        else if (m_GameState == GameState.PlayFinish)
-        {
-            // A raid's end notice may have brought the result already.
+        else
             SetGameState(GameState.PlayResultWait);
-        }
     }
 
     public void DoPlayEndStory()
