@@ -71,22 +71,12 @@ public sealed partial class zorGUILogic_CharacterSelect
 
     public void Select_CustomizingHair(int style)
     {
-        var previous = m_HairGroup;
         m_HairGroup = style;
         LoadColorListByHairGroup();
         if (m_ColorNum >= m_CustomizingDyeList.Count)
             Log.Error($"m_ColorNum is Over!{m_ColorNum}");
-        if ((m_CustomizingDyeList.ElementAtOrDefault(m_ColorNum) ?? m_CustomizingDyeList.FirstOrDefault()) is { } dye)
-        {
-            ChooseDye(dye.m_Index);
-            return;
-        }
-        // A style without a colour row has no row to fall back on: taking the first would throw, and the screen would
-        // stop answering; taking the style without one would leave no hair to buy. The selection stays as it was,
-        // its style's colours and marks shown again.
-        m_HairGroup = previous;
-        LoadColorListByHairGroup();
-        MarkChoices();
+        // A style is listed from its own hair rows, so it has a colour to fall back on.
+        ChooseDye((m_CustomizingDyeList.ElementAtOrDefault(m_ColorNum) ?? m_CustomizingDyeList[0]).m_Index);
     }
 
     public void Select_CustomizingHairColor(int colorIndex)
