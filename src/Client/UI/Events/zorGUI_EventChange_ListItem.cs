@@ -96,8 +96,8 @@ public sealed class zorGUI_EventChange_ListItem : ViewPart
                 isGroupIndex: true
             );
         }
-        m_ChangeGrid.Arrange();
         m_ChangePanel.ResetPosition();
+        m_ChangeGrid.Arrange();
         m_ChangePanel.Enabled = rewards.Count > RewardsInView;
     }
 

@@ -31,7 +31,9 @@ public sealed class zorGUILogic_MissionCollectionPopup : WindowLogic
     }
 
     public void SetCollectionMissionListByNextMission() =>
-        m_Panel.GetAllBelow<zorGUI_Collection_ListItem>().ForEach(row => row.SetCollectionMissionState());
+        m_Panel
+            .GetAllBelow<zorGUI_Collection_ListItem>(includeInactive: true)
+            .ForEach(row => row.SetCollectionMissionState());
 
     public void ShowReward(zorMainSystem.Mission_Collection_Data entry)
     {
@@ -49,16 +51,6 @@ public sealed class zorGUILogic_MissionCollectionPopup : WindowLogic
         m_RewardImage = Find<Picture>("Reward_Image");
         m_RewardCollider = OnTap("HideCollider", OnClick_RewardWindowHide);
         OnClick("Close_Btn", DoHide);
-        m_Window.SetBackKeyClose(OnBackKey);
-    }
-
-    /// <summary>The back key closes a picture shown over the list, as a click on it does, and then the collection.</summary>
-    void OnBackKey()
-    {
-        if (m_RewardWindow.ActiveInTree)
-            OnClick_RewardWindowHide();
-        else
-            DoHide();
     }
 
     protected override void OnUpdate() => ContinueOnReturn(m_RewardCollider);
