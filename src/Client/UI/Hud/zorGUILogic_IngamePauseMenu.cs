@@ -33,8 +33,10 @@ public sealed class zorGUILogic_IngamePauseMenu : WindowLogic
         OnClick("EXIT_Btn", OnClick_Exit);
     }
 
-    static string BestGradeTime(zorTableStage.Stage stage)
+    /// <summary>The time for the best grade, or nothing for a stage without grade times.</summary>
+    public static string BestGradeTime(zorTableStage.Stage stage)
     {
+        // Mends a crash: a stage without grade times has no first one to read, and the pause would not open.
         if (stage.m_Grade_time is not [var limit, ..])
             return "";
         var time = TimeSpan.FromSeconds(limit);

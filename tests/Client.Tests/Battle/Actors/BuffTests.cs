@@ -32,6 +32,18 @@ public sealed class BuffTests : ActorTest
         Assert.DoesNotContain(warned, line => line.Contains("KnockDown"));
     }
 
+    /// <summary>A scene without a battle director, as the skill viewer's, still gives an actor its buffs.</summary>
+    [Fact]
+    public void A_buff_is_made_by_the_actor_itself_where_there_is_no_director()
+    {
+        Director.Node.Destroy();
+        Frames();
+
+        _player.AddBuff(Buff(SkillType.Buff_Shield, 150, 10).m_ID, null, default, default);
+        Frames(3);
+        Assert.Single(_player.m_BuffList);
+    }
+
     [Theory]
     [InlineData(0, 4)]
     [InlineData(2500, 3)]

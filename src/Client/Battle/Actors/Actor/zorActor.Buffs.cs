@@ -34,7 +34,8 @@ public sealed partial class zorActor
             return;
         }
         IsBuf(skill)?.m_AutoDestroy = true;
-        // The actor may still be inactive, and then could run nothing itself.
+        // The actor may still be inactive, and then could run nothing itself. This mends a crash where there is no
+        // director, as in the skill viewer's scene: the actor runs the tasks then.
         var host = Director ?? (Component)this;
         if (skill.m_Buff_eff_image != "")
             host.Start(DoCreateBuffEffect(skill));
