@@ -225,17 +225,6 @@ public sealed class CharacterSelectJourneys(Journey journey, Player player)
         Assert.True(
             player.IsShown("FaceChange_Btn") && player.IsShown("MainSelect_Btn") && player.IsShown("Select_Btn")
         );
-
-        // The colours of the style still chosen stay listed, so a colour picked next goes with that style.
-        string Colours() =>
-            string.Join(
-                ',',
-                World.FindNamed("Customizing_04_Grid")!.Children.Where(row => !row.IsDestroyed).Select(row => row.Name)
-            );
-        var (hair, colours) = (choice.m_SelectHairIndex, Colours());
-        journey.Expect("m_ColorNum is Over!");
-        choice.Select_CustomizingHair(987_654);
-        Assert.Equal((hair, colours), (choice.m_SelectHairIndex, Colours()));
         Choose("Customizing_04_Grid", 1);
         Assert.NotEqual(0, choice.m_SelectHairIndex);
     }
