@@ -790,6 +790,32 @@ public sealed class ArenaJourneys(Journey journey, Player player)
         ReadiesForTheRival();
     }
 
+    /// <summary>
+    /// The attack formation opens on the three drones that it holds, also after the quality and the language have been
+    /// changed over the preparation.
+    /// </summary>
+    [Journey]
+    public void TheAttackFormationOpensOnItsDronesAfterTheSettingsChange()
+    {
+        EntersTheArenaReadyForTheRival();
+        player.Click("Option");
+        player.Click("Graphic01_Btn");
+        player.Click("FrmGameSetupPopup/Close_Btn");
+        player.WaitUntilGone("FrmGameSetupPopup");
+        player.ChoosesInTheSettings("日本語");
+        player.Click("FrmArenaBattle/Formation_Btn");
+        player.WaitFor("FrmFormationDronePopup");
+        var saved = Enumerable.Range(1, 3).Select(place => GetDronePvpPositionInfoByPosition(place)!.drone_id).ToList();
+        var popup = zorGUISystem.Bound<zorGUILogic_FormationDronePopup>()!;
+        Assert.Equal(saved, popup.m_DronePosInfo.Select(position => position.m_DroneID));
+        Assert.All(saved, drone => Assert.NotEqual(0, drone));
+        Assert.All(
+            Enumerable.Range(1, 3),
+            place => Assert.True(player.IsShown($"FrmFormationDronePopup/Drone_Slot{place}"))
+        );
+        player.Shot("arena-attack-formation-after-settings");
+    }
+
     /// <summary>The arena's Battle button leads to the ready screen, which shows the rival as the opponent.</summary>
     void ReadiesForTheRival()
     {
