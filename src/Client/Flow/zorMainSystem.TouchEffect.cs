@@ -20,7 +20,8 @@ public sealed partial class zorMainSystem
             effect.SetActive(false);
             effect.LocalScale = Vector3.One;
         }
-        // Without the window root there is nowhere to hang it: the touch shows nothing rather than failing.
+        // Fault mended: without the window root there is nowhere to hang it, and the touch shows nothing rather than
+        // failing.
         if (effect is null || zorGUIResManager.Existing is not { } views)
             return;
         // Switching it off and on again restarts it.
