@@ -166,8 +166,8 @@ public sealed class zorToolSkillViewMain : Component
         TurnOffLayer(aSkillObj, zorGameDefines.LAYER_DISTORTION);
 
     /// <summary>
-    /// The effect's own timing switches its parts on and off: deactivated alone, a part would come back at its key and
-    /// the switch would not hold, so its drawing is switched off too.
+    /// Fault mended: the effect's own timing switches its parts on and off, so that a part deactivated alone would come
+    /// back at its key and the switch would not hold; its drawing is switched off too.
     /// </summary>
     static void TurnOffLayer(Node copy, string layerName)
     {

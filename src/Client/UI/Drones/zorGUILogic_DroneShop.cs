@@ -48,7 +48,6 @@ public sealed class zorGUILogic_DroneShop : WindowLogic, IScreenWindow
     zorGUI_DroneShop_ListItem? ShownRow =>
         Find("Panel")
             .Walk()
-            .Where(node => node.ActiveInTree)
             .Select(node => node.Get<zorGUI_DroneShop_ListItem>())
             .FirstOrDefault(row => row is not null && row.m_DroneID == _shown?.m_Index);
 

@@ -64,17 +64,6 @@ public static class InventoryBooks
             else
                 AddUserAsset(type, prize.item_id, prize.amount, isGroupIndex: false);
         }
-        CompleteDroneMissions(prizes);
-    }
-
-    /// <summary>
-    /// A new drone may reach drone missions, which complete on the client as the server counts them: left out, the
-    /// stats and gear scores would lack those missions' bonuses until the next login.
-    /// </summary>
-    public static void CompleteDroneMissions(IEnumerable<HttpResponse.Response.Drop> gains)
-    {
-        if (gains.Any(gain => gain.item_type == (int)UserAssetType.Drone))
-            SetDroneMissionValueByViewType([DroneMissionViewType.Rank, DroneMissionViewType.Collection], null);
     }
 
     /// <summary>The prizes of an answer, with its bonus marked and last.</summary>

@@ -165,9 +165,6 @@ public sealed partial class zorGUILogic_RandomBox
             lines.ForEach(line => ShowSingle(line, row));
         else
             ShowTen(lines, answer.bonus, row);
-        // The server completes the drone missions that a new drone reaches; without this the account would lack them,
-        // and its gear score their options, until the drone missions are next read.
-        InventoryBooks.CompleteDroneMissions([.. lines, .. answer.bonus is null ? [] : new[] { answer.bonus }]);
         RefreshCounters(row, isLimited);
     }
 

@@ -18,6 +18,8 @@ public sealed partial class zorGameSystem
         center.LookAtDirction(toTarget, true);
         target.LookAtDirction(-toTarget, true);
         Enter(center);
+        // Fault mended: without its row or its start mark there is no place to move the player to, and the move would
+        // fail there; the player keeps its place.
         if (row is not null && target.m_ModelRoot.Find(row.m_Actor_start_point) is { } mark)
             center.SetPosition(mark.Position, false);
         Enter(target);

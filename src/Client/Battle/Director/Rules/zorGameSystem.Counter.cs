@@ -48,6 +48,7 @@ public sealed partial class zorGameSystem
         Clock.Scale = 1;
         DoReflectionEffectOn(self);
         Hud?.ShowEvadeEffect();
+        Clock.Scale = 1;
     }
 
     public void DoReflectionEffectOn(zorActor self) => MapRender?.DoReflectionSystemShaderOn(MapSettingIndex);

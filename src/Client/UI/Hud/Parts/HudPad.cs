@@ -28,9 +28,9 @@ public sealed class HudPad
 
     /// <summary>
     /// Presses the attack in the frame the button goes down while the attack may begin, and lets it go in the frame it
-    /// comes up; the pad and its stand-in key can do both in one frame. A press under a lock is lost. The release
-    /// counts under a lock too once an attack has begun, or an attack begun before the lock would stay held after the
-    /// button is let go.
+    /// comes up; the pad and its stand-in key can do both in one frame. A press under a lock is lost. Fault mended: the
+    /// release counts under a lock too once an attack has begun, as an attack begun before the lock would otherwise stay
+    /// held after the button is let go.
     /// </summary>
     public void PressOrReleaseAttack(bool mayAttack, Action<bool> press)
     {
