@@ -54,7 +54,8 @@ public sealed class zorGUILogic_EquipSocketInfoPopup : WindowLogic
             case PopupState.SelectGachaPopup:
                 LoadMaterialDataByTable(materialId);
                 break;
-            // An owned rune is filled from its inventory entry: building without one would fail on the missing entry.
+            // Fault mended: an owned rune is filled from its inventory entry, and building without one would fail on the
+            // missing entry.
             case PopupState.EquipSocket when material is not null:
                 DoBuild(material);
                 break;

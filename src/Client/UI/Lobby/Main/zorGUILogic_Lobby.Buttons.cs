@@ -64,7 +64,7 @@ public sealed partial class zorGUILogic_Lobby
         if (zorTableStage.Instance.GetStageByIndex(opener) is null)
         {
             Trace($"stage is null! idx:{opener}");
-            // The click's lock would otherwise stay up for good.
+            // Fault mended: the click has shown the lock, which would otherwise stay up for good.
             zorMainSystem.HideLock();
             return;
         }
@@ -152,7 +152,6 @@ public sealed partial class zorGUILogic_Lobby
             name,
             () =>
             {
-                Trace(_isConnected ? $"Lobby press {name}." : $"Lobby press {name}, not connected.");
                 if (_isConnected)
                     handler();
             }

@@ -84,15 +84,22 @@ public sealed partial class zorGUILogic_Lobby
     {
         if (!IsBound)
             return;
-        // On the server's clock, as the lotto's own windows ask. The device's clock with the gap added once more would
-        // misjudge the season's end by twice the gap, and before the login has measured the gap the sum would overflow.
+        Find("Lotto_NewIcon").SetActive(false);
+        if (!isOpen)
+        {
+            m_Lotto.SetActive(false);
+            return;
+        }
+        // Fault mended: the season is judged on the server's clock, as the lotto's own windows ask. The device's clock
+        // with the gap added once more would misjudge its end by twice the gap, and before the login has measured the
+        // gap the sum would overflow.
         var runs = IsLottoOnSale();
-        m_Lotto.SetActive(isOpen);
         m_LottoClose.SetActive(ms_LottoInfo is null);
         m_LottoPrizes.SetShown(ms_LottoInfo is not null);
         m_LottoPrizes.Text = $"{ms_LottoInfo?.gather_money:n0}";
         m_LottoShopBtn.SetActive(runs);
         m_LottoTime.SetShown(runs);
+        m_Lotto.SetActive(true);
     }
 
     public void SetLottoReward(int seasonId) =>

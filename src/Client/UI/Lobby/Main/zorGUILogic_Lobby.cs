@@ -130,11 +130,8 @@ public sealed partial class zorGUILogic_Lobby : WindowLogic
     protected override void OnLateUpdate()
     {
         CountSinceTouched();
-        if (Input.PointerPressed && IsShown)
-            Trace(
-                $"Lobby touch on {Pointer.Hovered?.Path ?? "nothing"}, popups {(zorMainSystem.IsShowPopup() ? "up" : "down")}."
-            );
-        if (!IsInLobby || !IsShown)
+        // Fault mended: in the lobby state before its view is read, the lobby has no clock or ticker to run.
+        if (!IsInLobby || !IsBound)
             return;
         ShowServerTime();
         CountIdleTime();
