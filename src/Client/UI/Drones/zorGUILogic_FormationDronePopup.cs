@@ -52,8 +52,10 @@ public sealed partial class zorGUILogic_FormationDronePopup : FormationPopup
         var kinds = zorTableDrone.Instance.GetDroneGroupListByPCType((PCType)ms_LastSelect_CharacterID).Count;
         m_DroneCountInfoLabel.Text = $"{ms_DroneList.Count}/{kinds}";
         LightPosition(0);
-        (m_GameState, m_CurPCType) = (gameState, (PCType)ms_LastSelect_CharacterID);
+        m_GameState = gameState;
         Positions.Reset(0);
+        m_DroneCheckCount = 0;
+        m_CurPCType = (PCType)ms_LastSelect_CharacterID;
         m_TabBtn.SetActive(false);
         m_DroneCountInfoBG.SetActive(true);
         foreach (var (index, (_, active)) in m_ListMainTab.Index())

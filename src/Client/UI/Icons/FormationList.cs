@@ -22,7 +22,7 @@ public static class FormationList
         IEnumerable<OwnedDrone> drones
     )
     {
-        rows.ForEach(row => row.Node.Destroy());
+        grid.Node.DestroyChildren();
         rows.Clear();
         foreach (var drone in drones)
         {
