@@ -95,9 +95,6 @@ public sealed partial class zorAssetbundleLoader
             LoadCacheError();
             return false;
         }
-        // A reload meets entries that still hold a bundle; taking the new one over it would leave the old one loaded,
-        // with all it holds, and nothing could reach it again.
-        entry.Unload();
         (entry.m_AssetBundle, entry.m_DataState, m_WR) = (request.Bundle, DataState.DownComplete, null);
         _finishedRequests++;
         Trace($"{url}  {entry.m_Version}");

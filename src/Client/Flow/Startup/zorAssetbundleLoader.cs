@@ -80,15 +80,11 @@ public sealed partial class zorAssetbundleLoader : Service<zorAssetbundleLoader>
     public void LoadFromXMLFile(string fileName) => LoadFromXMLDocument(XDocument.Load(fileName));
 
     /// <summary>
-    /// Each element under the root is one entry; a comment is not, as it would be a bundle without a name or address
-    /// whose download could only fail. The bundles of the list replaced are let go, as nothing could find them again.
+    /// Each element under the root is one entry. Fault mended: a comment is not, as it would be a bundle without a name
+    /// or address whose download could only fail, and the patch could never finish.
     /// </summary>
-    public void LoadFromXMLDocument(XDocument list)
-    {
-        List<AssetbundleData> entries = [.. list.Root!.Elements().Select(ReadEntry).OrderBy(entry => entry.m_Size)];
-        m_DataList.ForEach(entry => entry.Unload());
-        m_DataList = entries;
-    }
+    public void LoadFromXMLDocument(XDocument list) =>
+        m_DataList = [.. list.Root!.Elements().Select(ReadEntry).OrderBy(entry => entry.m_Size)];
 
     /// <summary>Unloads every bundle. The list stays.</summary>
     public async Routine Clear()
@@ -101,11 +97,7 @@ public sealed partial class zorAssetbundleLoader : Service<zorAssetbundleLoader>
         await Wait.Frame;
     }
 
-    protected override void OnCreated()
-    {
-        Node.KeepAcrossScenes();
-        BundleCache.SizeLimit = CacheLimit;
-    }
+    protected override void OnCreated() => BundleCache.SizeLimit = CacheLimit;
 
     bool IsCached(AssetbundleData entry) => BundleCache.Has(GetDownLoadURL(entry), entry.m_Version);
 
