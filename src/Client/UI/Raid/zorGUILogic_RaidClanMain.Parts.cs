@@ -38,9 +38,12 @@ public sealed partial class zorGUILogic_RaidClanMain
         public Label m_MyRank = null!;
         public Label m_MyScore = null!;
 
-        /// <summary>The running stage's division and number, as the last build found them; 0 where it found none.</summary>
+        /// <summary>The running stage's division and number, as the last build found them.</summary>
         public int m_Division;
         public int m_StageId;
+
+        /// <summary>Whether the last build found a running stage here, whose division and stage the enter click hands on.</summary>
+        public bool m_IsRunning;
     }
 
     protected override void Bind()
@@ -91,7 +94,7 @@ public sealed partial class zorGUILogic_RaidClanMain
     public void OnClick_EnterClanRaid(StageType type, ClanRaid dungeon)
     {
         ms_ClanRaidType = type;
-        if (dungeon.m_StageId != 0)
+        if (dungeon.m_IsRunning)
             (ms_ClanRaidDivision, ms_ClanRaidStageID) = (dungeon.m_Division, dungeon.m_StageId);
         zorMainSystem.SetGameState(GameState.ClanRaid_List, showLoading: true);
     }

@@ -74,7 +74,7 @@ public sealed partial class zorGUILogic_RaidClanMain : WindowLogic, IScreenWindo
     public void LoadClanRaidInfo()
     {
         foreach (var dungeon in m_ClanRaidList)
-            (dungeon.m_Division, dungeon.m_StageId) = (0, 0);
+            dungeon.m_IsRunning = false;
         var position = 0;
         foreach (var row in ms_ClanRaidStageList)
         {
@@ -83,7 +83,7 @@ public sealed partial class zorGUILogic_RaidClanMain : WindowLogic, IScreenWindo
             if (ClanRaidStage.Of(row.stage_idx) is not var (stage, boss))
                 continue;
             var dungeon = m_ClanRaidList[position];
-            (dungeon.m_Division, dungeon.m_StageId) = (stage.m_Division, stage.m_Stage_id);
+            (dungeon.m_Division, dungeon.m_StageId, dungeon.m_IsRunning) = (stage.m_Division, stage.m_Stage_id, true);
             dungeon.m_CreateGroup.SetActive(false);
             dungeon.m_State.SetActive(true);
             dungeon.m_AbleCount.Text = Progress(row.count);

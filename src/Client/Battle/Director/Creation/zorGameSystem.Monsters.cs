@@ -80,8 +80,8 @@ public sealed partial class zorGameSystem
 
     /// <summary>The A-unit counts as a monster, but is left inactive until it is boarded.</summary>
     /// <remarks>
-    /// The A-unit is made before the level script orders any spawn, so its settling must stop at zero: a count left
-    /// at minus one would let the first wave's clear act while its last monster is still on the way.
+    /// Fault mended: the A-unit is made before the level script orders any spawn, so its settling must stop at zero, as
+    /// a count left at minus one would let the first wave's clear act while its last monster is still on the way.
     /// </remarks>
     public async Routine DoCreateAunit(MonsterInfo order, OnCreateActorEvent? onCreated)
     {

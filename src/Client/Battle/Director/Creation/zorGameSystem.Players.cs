@@ -176,8 +176,9 @@ public sealed partial class zorGameSystem
     }
 
     /// <summary>
-    /// Every player keeps the ids of its two drones, but only the local player's drones register
-    /// support skills: the director holds a single list of them, which acts for the centre alone.
+    /// Every player keeps the ids of its two drones. Fault mended: only the local player's drones register support
+    /// skills, as the director holds a single list of them, which acts for the centre alone, and another player's,
+    /// or a rival's, would act for the local player.
     /// </summary>
     void AssignEscorts(zorActor actor, PlayerInfo player, bool isLocal)
     {
