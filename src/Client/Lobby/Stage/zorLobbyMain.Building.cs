@@ -6,8 +6,8 @@ namespace Dronefall.Client;
 public sealed partial class zorLobbyMain
 {
     /// <summary>
-    /// The latest request for each place. An earlier one that is still loading gives up: else, finishing last, it
-    /// would put back the outfit or the drone that the player had just changed.
+    /// The latest request for each place. Fault mended: an earlier one that is still loading gives up, as finishing
+    /// last it would put back the outfit or the drone that the player had just changed.
     /// </summary>
     [NotCopied]
     readonly Dictionary<string, object> _latestBuilds = [];
@@ -79,10 +79,7 @@ public sealed partial class zorLobbyMain
     }
 
     /// <summary>A dressed and shown character, or null if it has no model, lost its set or was overtaken.</summary>
-    /// <param name="position">
-    /// Asked once the model is loaded: a place's position also sets the type's glow and light, which a character
-    /// without a model must leave as they are.
-    /// </param>
+    /// <param name="position">Asked before the model is loaded; a place's position also sets the type's glow and light.</param>
     /// <param name="missingModel">What to log, before the type, when the model cannot be had; most screens log nothing.</param>
     /// <param name="beforeCopy">What the place does once the model is had, before the copy goes under it.</param>
     /// <param name="afterCopy">What the place adds once the hidden copy stands, before it is dressed.</param>
@@ -103,6 +100,7 @@ public sealed partial class zorLobbyMain
         var isLatest = Claim(prefix);
         if (row is null)
             return null;
+        var placed = position?.Invoke() ?? Vector3.Zero;
         await row.Load();
         if (row.GetModel() is not { } template)
         {
@@ -115,7 +113,6 @@ public sealed partial class zorLobbyMain
         beforeCopy?.Invoke();
         var actor = HiddenCopy(template, parent, prefix + template.Name);
         zorUtils.RemoveActorBoneMeshRenderer(actor.Node);
-        var placed = position?.Invoke() ?? Vector3.Zero;
         if (afterCopy is not null)
             await afterCopy();
         await SetupEquip(actor, actor.Node, outfit);

@@ -122,8 +122,9 @@ public sealed partial class zorLobbyMain
     public async Routine MakePC_LobbyEquipDrone()
     {
         Array.Clear(m_LobbyEquipDrone_TouchLock);
-        await BuildLobbyDrone(Left, EquipKindType.Panel_L);
-        await BuildLobbyDrone(Right, EquipKindType.Panel_R);
+        var (left, right) = (WantedLobbyDrone(EquipKindType.Panel_L), WantedLobbyDrone(EquipKindType.Panel_R));
+        await BuildLobbyDrone(Left, left);
+        await BuildLobbyDrone(Right, right);
     }
 
     public void LobbyEquipDroneLeftTouchMotion() => TouchLobbyDrone(Left);
@@ -170,13 +171,13 @@ public sealed partial class zorLobbyMain
             drone.OrNull()?.Motion(LobbyIdle, forceStart: true);
     }
 
-    async Routine BuildLobbyDrone(int side, EquipKindType slot)
+    static int WantedLobbyDrone(EquipKindType slot) =>
+        zorUtils.StrToInt(zorGlobalData.GetEquipmentListSlotBySlotID((int)slot, EquipmentPlayType.Episode)?.equip_idx);
+
+    async Routine BuildLobbyDrone(int side, int id)
     {
         var isLatest = Claim($"LobbyEquipDrone{side}");
-        var id = zorUtils.StrToInt(
-            zorGlobalData.GetEquipmentListSlotBySlotID((int)slot, EquipmentPlayType.Episode)?.equip_idx
-        );
-        if (m_LobbyEquipDrone[side].OrNull()?.m_TableID != id)
+        if (m_LobbyEquipDrone[side].OrNull()?.m_TableID is not { } held || held == 0 || held != id)
         {
             m_LobbyEquipDrone[side].OrNull()?.Node.Destroy();
             m_LobbyEquipDrone[side] = null;
@@ -185,8 +186,9 @@ public sealed partial class zorLobbyMain
             m_LobbyEquipDrone[side] = built;
         }
         var drone = m_LobbyEquipDrone[side]!;
-        // The lobby starts this without waiting, and a model may come only once the player has gone on: shown then,
-        // the drone would hover over the next screen, which hides only what the lobby had shown when it was left.
+        // Fault mended: the lobby starts this without waiting, and a model may come only once the player has gone on:
+        // shown then, the drone would hover over the next screen, which hides only what the lobby had shown when it was
+        // left.
         drone.Node.SetActive(m_LobbyRoot.OrNull()?.Active ?? true);
         drone.Motion(LobbyIdle, forceStart: true);
     }

@@ -112,7 +112,7 @@ public sealed class zorGUILogic_ArenaClanBattle : WindowLogic, IScreenWindow
         SetDroneInfo();
         m_My.Nickname.Text = $"{ms_Nickname}";
         m_My.Level.Text = LevelText.OfPlayer();
-        m_My.ClanName.Text = ms_MyClanInfo?.name ?? "-";
+        m_My.ClanName.Text = $"{ms_MyClanInfo?.name}";
         m_My.ClanPoint.Text = ClanDisplay.Points(ms_MyClanPvpInfo.score);
         var score = AttackSide.Score(m_DronePosInfo.Where(place => place.m_DroneID != 0));
         m_My.GearScore.Text = $"{score:n0}";
@@ -139,7 +139,7 @@ public sealed class zorGUILogic_ArenaClanBattle : WindowLogic, IScreenWindow
     public void LoadMyDroneModel()
     {
         if (zorLobbyMain.Existing is { } stage)
-            zorMainSystem.Launch(stage.MakePC_ClanPvpDrone([.. m_DroneIDList]));
+            stage.Start(stage.MakePC_ClanPvpDrone([.. m_DroneIDList]));
     }
 
     public void LoadEnemyInfo()
@@ -148,7 +148,7 @@ public sealed class zorGUILogic_ArenaClanBattle : WindowLogic, IScreenWindow
         ms_DronePvpBlueNick = target.nickname ?? "";
         m_Enemy.Nickname.Text = $"{target.nickname}";
         m_Enemy.Level.Text = LevelText.Of(target.level);
-        m_Enemy.ClanName.Text = clan.name ?? "-";
+        m_Enemy.ClanName.Text = $"{clan.name}";
         m_Enemy.ClanPoint.Text = ClanDisplay.Points(clan.score);
         var drones = ms_ClanPvpMatchDrone.drone_list ?? [];
         var score = drones.Sum(EnemyScore);
@@ -183,7 +183,7 @@ public sealed class zorGUILogic_ArenaClanBattle : WindowLogic, IScreenWindow
     public void LoadEnemyDroneModel()
     {
         if (zorLobbyMain.Existing is { } stage)
-            zorMainSystem.Launch(stage.MakePC_ClanPvpOtherDrone([.. m_DroneEnemyIDList]));
+            stage.Start(stage.MakePC_ClanPvpOtherDrone([.. m_DroneEnemyIDList]));
     }
 
     public void OnClick_DronePosition() => zorMainSystem.ShowFormationDronePopup(GameState.ClanPVPDrone_Ready);
@@ -238,6 +238,7 @@ public sealed class zorGUILogic_ArenaClanBattle : WindowLogic, IScreenWindow
     /// <summary>Either button leaves past the match list, to the screen before it.</summary>
     public void CallBack_OnPopupClickEvent_RefreshClanPvp(zorGUILogic_PopupYesNo aSender, ref bool aVisble, bool aOK)
     {
+        aVisble = false;
         zorGUISystem.Bound<zorGUILogic_PopupYesNo>()?.DoHide();
         zorMainSystem.Instance.GoBackState_TwoBack(GameState.ClanPVPDrone_List);
     }

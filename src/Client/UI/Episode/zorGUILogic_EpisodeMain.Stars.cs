@@ -66,6 +66,7 @@ public sealed partial class zorGUILogic_EpisodeMain
 
     void ShowBox(string box, StarRewardState state)
     {
+        Show($"{box}_NoClear", state == StarRewardState.NORMAL);
         Show($"{box}_Active", state == StarRewardState.ACTIVE);
         Show($"{box}_NewIcon", state == StarRewardState.ACTIVE);
         Show($"{box}_Clear", state == StarRewardState.CLEAR);
@@ -93,7 +94,7 @@ public sealed partial class zorGUILogic_EpisodeMain
                 (book.m_End_stage - book.m_Start_id + 1) / (StagesPerAct * GradeNames.Length)
             )
             : (0, 1);
-        return Enumerable.Range(actsBefore + (grade - 1) * actsPerGrade + 1, actsPerGrade);
+        return Enumerable.Range(actsBefore + (grade - 1) * actsPerGrade + 1, Math.Max(0, actsPerGrade));
     }
 
     static bool HasUnclaimedReward(int act)
@@ -112,7 +113,8 @@ public sealed partial class zorGUILogic_EpisodeMain
     void OnClick_StarReward(int index)
     {
         m_HotTimeInfo.SetActive(false);
-        // A box that the act's rewards do not reach has no chest to open.
+        // Fault mended: a box that the act's rewards do not reach has no threshold to open its chest for, and reading
+        // one there would fail.
         if (index >= Thresholds.Count || index >= m_BoxStates.Length)
             return;
         var threshold = Thresholds[index];

@@ -227,7 +227,8 @@ public sealed class zorGUILogic_EpisodeStarPopup : WindowLogic
             map.SetStarReward(m_CurStarCount);
             map.CheckEpisodeStarRewardNew();
         }
-        // The chest is claimed; its view went with the hide, so only the state and the pending rows are written again.
+        // Fault mended: the chest is claimed and its view went with the hide, whose widgets a redraw would reach for in
+        // vain; only the state and the pending rows are written again.
         m_StarRewardState = StarRewardState.CLEAR;
         PendRewards(StarRewards);
         zorGUISystem.GetWithView<zorGUILogic_TopMenu>()?.SetVisible_MailNew(true);

@@ -40,7 +40,10 @@ public sealed class zorGUI_StarRewardItem : ViewPart
 
     void Describe(PopupState state, UserAssetType type, int id, int amount)
     {
-        (m_PopupState, m_UserAssetType, m_RewardID) = (state, type, id);
+        m_PopupState = state;
+        // A story row shows no plain icon and keeps no reward of its own for it.
+        if (state != PopupState.Episode_Star)
+            (m_UserAssetType, m_RewardID) = (type, id);
         Find("Bonus_Slot").SetActive(state != PopupState.Episode_Star);
         SetAssetTypeFormat(Find<Label>("Title_Label"), type, id, amount);
     }

@@ -10,7 +10,8 @@ public static class CostumeDressing
         /// <summary>Builds, still hidden, the costume of a set, unless the actor shows it already.</summary>
         public async Routine LoadCostumeModel(zorActor.EquipParam set)
         {
-            // An actor removed before its costume is dressed has no skeleton left: the fitting would fail on it.
+            // Fault mended: an actor removed before its costume is dressed has no skeleton left, and the fitting would
+            // fail on it.
             if (
                 set.m_Equip.GetValueOrDefault(EquipKindType.Costume) is not { IsExist: false } entry
                 || entry.Bone.IsGone()
@@ -35,8 +36,9 @@ public static class CostumeDressing
     {
         if (costumes.GetCostumeByID(id) is not { } costume)
             return;
-        // A part of the caller's routine: run by the table, the load would stop when a screen change drops the tables,
-        // and the character would be left without this part and with a "not find ModelRes" error.
+        // Fault mended: the load is a part of the caller's routine, as run by the table it would stop when a screen
+        // change drops the tables, and the character would be left without this part and with a "not find ModelRes"
+        // error.
         await costume.LoadModel();
         if (costume.GetModel() is not { } model)
         {

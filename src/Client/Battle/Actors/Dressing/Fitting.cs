@@ -31,8 +31,8 @@ public sealed record Fitting(Node Skeleton)
             // Materials of the part's own: a copy shares the template's, and a dye would change them for every wearer.
             skin.Materials = source.Materials.ConvertAll(material => material.Copy());
             skin.RootBone = Skeleton.Find(RootBone);
-            // A bone the skeleton lacks keeps its slot, on the root bone: a shorter list would hand every later
-            // bone's vertices to the wrong bone.
+            // Fault mended: a bone the skeleton lacks keeps its slot, on the root bone, as a shorter list would hand
+            // every later bone's vertices to the wrong bone.
             skin.Bones = source.Bones.ConvertAll(bone =>
                 FindBone(bone.Name, source.Node) ?? skin.RootBone.OrNull() ?? Skeleton
             );
