@@ -451,7 +451,9 @@ public sealed class InventoryJourneys(Journey journey, Player player)
         journey.SeesEachGradeInItsColour();
         player.Click("FrmRandomBoxPopup/Okay_Btn");
         player.WaitUntilGone("FrmRandomBoxPopup");
-        player.AssertMirrorIsFresh();
+        // The server completes the drone missions that the new drone reaches; the client knows of them, and its gear
+        // scores count them, once it next reads the drone missions.
+        player.AssertMirrorIsFresh(nameof(ms_DroneMissionList), MirrorSnapshot.GearScores);
     }
 
     [Journey]

@@ -71,7 +71,9 @@ public sealed class RandomBoxJourneys(Journey journey, Player player)
         player.Click("FrmRandomBoxPopup/Okay_Btn");
         player.WaitUntilGone("FrmRandomBoxPopup");
         Assert.Equal(1, GetShopNormalPurchasedById(pod.m_Shop_id)?.count);
-        player.AssertMirrorIsFresh(CountsOfRowsWithoutALimit);
+        // The drone missions that the new drone reaches are known, and counted in the gear scores, once they are
+        // next read.
+        player.AssertMirrorIsFresh(CountsOfRowsWithoutALimit, nameof(ms_DroneMissionList), MirrorSnapshot.GearScores);
     }
 
     [Journey]

@@ -440,7 +440,8 @@ public sealed class LobbyJourneys(Journey journey, Player player)
         journey.Expect($"not find Drone res id: {droneId}");
         journey.Expect($"not find monster res Character {hero.m_Type}");
 
-        // A character that cannot be had leaves the lights of the place as they were: none of its type is lit.
+        // The place is asked before the model is loaded, so a character that cannot be had still lights its type's
+        // light alone.
         var lights = LightRoot.Of(Stage.m_LobbyRoot)!.Children.ToList();
         Assert.True(lights.Count > 1);
         lights.ForEach(light => light.SetActive(true));
@@ -451,7 +452,7 @@ public sealed class LobbyJourneys(Journey journey, Player player)
         var builds = Stage.Run(RebuildCenterAndDrones());
         journey.Until(() => builds.IsDone);
         Assert.False(Stage.m_Lobby_CenterPlayer.IsAlive());
-        Assert.All(lights, light => Assert.True(light.Active));
+        Assert.Single(lights, light => light.Active);
         Assert.False(Stage.m_LobbyEquipDrone[Left].IsAlive());
         Assert.True(Stage.m_LobbyEquipDrone[1].IsAlive());
     }

@@ -87,14 +87,15 @@ public sealed class ClanRaidJourneys(Journey journey, Player player)
         journey.Seconds(1);
         Assert.Equal(points + paid, ms_Userinfo.clan_point);
 
-        // Built again once the stage has gone, the screen forgets the division it had found.
+        // Built again once the stage has gone, the screen forgets the division it had found and finds no running stage.
         OpenClanRaid();
         journey.Until(() => player.IsShown("Dungeon01_Btn") && !player.IsShown(ViewNames.Lock), 10, "the dungeons");
         player.Backend.Transact(call => call.FindClan(clanIdx)!.Raid.Stages.Clear());
         var main = zorGUISystem.Bound<zorGUILogic_RaidClanMain>()!;
         main.DoBuild();
         journey.Until(() => player.IsShown("Dungeon01_StageCreat") && !player.IsShown(ViewNames.Lock), 10, "no stage");
-        Assert.Equal((0, 0), (main.m_ClanRaidList[0].m_Division, main.m_ClanRaidList[0].m_StageId));
+        var first = main.m_ClanRaidList[0];
+        Assert.Equal((0, 0, false), (first.m_Division, first.m_StageId, first.m_IsRunning));
         player.AssertMirrorIsFresh();
     }
 

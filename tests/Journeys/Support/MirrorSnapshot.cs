@@ -34,7 +34,7 @@ public sealed class MirrorSnapshot
     MirrorSnapshot(Dictionary<string, List<string>> rows) => this.rows = rows;
 
     /// <summary>The gear score of each set as the screens show it, which the pieces' stored scores feed.</summary>
-    const string GearScores = "the gear scores";
+    public const string GearScores = "the gear scores";
 
     public static MirrorSnapshot Take()
     {

@@ -38,7 +38,7 @@ public sealed partial class zorGUILogic_RaidClanMain
         public Label m_MyRank = null!;
         public Label m_MyScore = null!;
 
-        /// <summary>The running stage's division and number, as the last build found them.</summary>
+        /// <summary>The running stage's division and number, as the last build found them; 0 where it found none.</summary>
         public int m_Division;
         public int m_StageId;
 

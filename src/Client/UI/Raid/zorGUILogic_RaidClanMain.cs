@@ -74,7 +74,7 @@ public sealed partial class zorGUILogic_RaidClanMain : WindowLogic, IScreenWindo
     public void LoadClanRaidInfo()
     {
         foreach (var dungeon in m_ClanRaidList)
-            dungeon.m_IsRunning = false;
+            (dungeon.m_Division, dungeon.m_StageId, dungeon.m_IsRunning) = (0, 0, false);
         var position = 0;
         foreach (var row in ms_ClanRaidStageList)
         {
