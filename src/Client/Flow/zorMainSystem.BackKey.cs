@@ -74,10 +74,10 @@ public sealed partial class zorMainSystem
     }
 
     /// <summary>
-    /// Hides a popup as its own closing does, else by its close button, else plainly: a bare hide would skip what
-    /// closing does, so that a notice's answer would never run, as the quit after a second login of the account, which
-    /// would leave the player playing on in a session that has ended; a question would stay unanswered, and the lotto's
-    /// last prize card unclaimed.
+    /// Hides a popup as its own closing does, else by its close button, else plainly. Fault mended: a bare hide would
+    /// skip what closing does, so that a notice's answer would never run, as the quit after a second login of the
+    /// account, which would leave the player playing on in a session that has ended; a question would stay unanswered,
+    /// and the lotto's last prize card unclaimed.
     /// </summary>
     static void Close(zorGUIWindow popup)
     {
