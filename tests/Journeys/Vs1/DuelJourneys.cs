@@ -716,6 +716,32 @@ public sealed class DuelJourneys(Journey journey, Player player)
         player.AssertMirrorIsFresh();
     }
 
+    /// <summary>
+    /// A refused stop of that run is told by its popup alone: no outcome is shown, and the search stays under the popup
+    /// with its cancel covered, until the back key closes it.
+    /// </summary>
+    [Journey]
+    public void ARefusedStopOfARunThatTheRankingsEndedLeavesTheSearchOpen()
+    {
+        SeedRivals(player.Backend, 1);
+        player.LogInAs(DuelVeteran(player.Backend));
+        EnterDuel();
+        ChoosePredictions();
+        journey.Servers.Faults.Plan("/vs1/start", new Fault.Refuse(HttpResponse.ResultCodeType.FAIL_BYRANK_VS1));
+        journey.Servers.Faults.Plan("/vs1/gamble/stop", new Fault.Refuse(HttpResponse.ResultCodeType.FAIL));
+        journey.Expect("Vs1Start recv Error: 352");
+        journey.Expect("Vs1GambleStop recv Error");
+        PlaceBet();
+        player.Sees(Texts.RequestRefused);
+        player.Click("FrmPopup/Okay_Btn");
+        journey.Seconds(1);
+        Assert.True(player.IsShown("FrmArenaVSSearch/MatchCancel_Btn"), "the refused stop closed the search");
+        Assert.False(player.IsShown("FrmArenaVSBettingtSuccessPopup"));
+        player.Shot("duel-betting-stop-refused");
+        player.Hit(Key.Escape);
+        player.WaitUntilGone("FrmArenaVSSearch/MatchCancel_Btn");
+    }
+
     /// <summary>Losses are the likelier prediction against an equal opponent; the first stake.</summary>
     /// <summary>The duel's week closes a minute ago while the two fight, and the fight ends on its result.</summary>
     void CloseTheWeekMidFight()
