@@ -162,7 +162,7 @@ public sealed class RaidBattleScreenTests : TableTest
         var left = bubble.m_ChatDelayTime;
         bubble.Show(Line(RaidChaatingTextType.FixedText, ""));
         Assert.Equal(
-            (false, true, left),
+            (false, false, left),
             (bubble.m_ChatBG.Active, bubble.m_FixedTextBG.Active, bubble.m_ChatDelayTime)
         );
     }

@@ -69,12 +69,11 @@ public partial class zorGlobalData
             Server.Send_TicketList(ms_LastSelect_CharacterID, OnResponseEvent_TicketList);
     }
 
-    /// <summary>The refresh raised no lock: a lock up as the player comes back is another wait's, and stays.</summary>
     public void OnResponseEvent_TicketList(HttpResponse.TicketList answer)
     {
         if (!Succeeded(answer))
         {
-            TellRefusal(answer);
+            zorMainSystem.ShowPopupByErrorCode(answer.Command, answer.Code);
             return;
         }
         ms_TicketList = answer.result;

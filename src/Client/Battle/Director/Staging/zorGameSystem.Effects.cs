@@ -36,8 +36,9 @@ public sealed partial class zorGameSystem
 
     public async Routine LoadDieBuff_Effect(zorActor.PassiveBuffData passive, Node? parent)
     {
+        var model = passive.m_Skill.GetSkillModel();
         passive.m_Effect.OrNull()?.Destroy();
-        passive.m_Effect = passive.m_Skill.GetSkillModel()?.Copy(parent, copy => copy.SetActive(true));
+        passive.m_Effect = model?.Copy(parent, copy => copy.SetActive(true));
         await Wait.Frame;
     }
 

@@ -38,8 +38,8 @@ public sealed class RaidChatBubble
     }
 
     /// <summary>
-    /// The body of the line's kind comes up first; a line whose emoticon or fixed text is not in the tables ends there,
-    /// and leaves the bubble and its time as they were.
+    /// A line whose emoticon or fixed text is not in the tables ends with the bodies hidden, and leaves the bubble and
+    /// its time as they were.
     /// </summary>
     public void Show(RaidChattingData line)
     {
@@ -48,15 +48,15 @@ public sealed class RaidChatBubble
         switch ((RaidChaatingTextType)line.m_RaidChattingTextType)
         {
             case RaidChaatingTextType.Emoticon:
-                m_EmoticonBG.SetActive(true);
                 if (common.GetRaidEmoticonDataByIndex(line.m_RaidChattingTextTypeIdx) is not { } emoticon)
                     return;
+                m_EmoticonBG.SetActive(true);
                 m_EmoticonIcon.Texture = emoticon.GetEmoticonTexture();
                 break;
             case RaidChaatingTextType.FixedText:
-                m_FixedTextBG.SetActive(true);
                 if (fixedLine(line.m_RaidChattingTextTypeIdx) is not { } text)
                     return;
+                m_FixedTextBG.SetActive(true);
                 m_FixedTextLabel.Text = Str(text.m_StringId);
                 break;
             case RaidChaatingTextType.NormalText:

@@ -127,16 +127,4 @@ public sealed partial class zorGUILogic_RaidIngame
         buttons
             .Find(button => button.TakesLock && button.m_ClinetID == clientId)
             ?.UpdateSummonsDroneState(locked ? SummonsDroneState.Disable_Summons : SummonsDroneState.Enable_Summons);
-
-    /// <summary>The keys of the pad's face buttons call the drones in the order of the buttons.</summary>
-    static readonly PadButton[] SummonKeys = [PadButton.X, PadButton.Y, PadButton.B];
-
-    void SummonByKeys()
-    {
-        if (!IsShown || Clock.Scale == 0 || zorGUISystem.Shown<zorGUILogic_PopupYesNo>() is not null)
-            return;
-        foreach (var (button, key) in m_UICenter.m_UISummonDroneIconList.Zip(SummonKeys))
-            if (Input.WasPressed(key) && button.IsReady && button.m_BG.OrNull() is { } node)
-                PointerEvents.Click(node);
-    }
 }

@@ -242,12 +242,6 @@ public sealed partial class zorGUILogic_RaidIngame : WindowLogic
         m_TweenScore = Find("ScoreNum");
     }
 
-    protected override void OnUpdate()
-    {
-        if (IsBound)
-            SummonByKeys();
-    }
-
     protected override void OnLateUpdate()
     {
         if (!IsBound)
