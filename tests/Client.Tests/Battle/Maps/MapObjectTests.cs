@@ -362,7 +362,7 @@ public sealed class MapObjectTests : DirectorTest
     }
 
     [Fact]
-    public void ATurretWhoseSkillHasNoRowLeavesNoBulletsBehind()
+    public void ATurretWhoseSkillHasNoRowStillFiresBulletsThatFlyOffAndEnd()
     {
         AddPlayer(x: 1);
         var model = Node.NewTemplate("Bolt");
@@ -378,6 +378,8 @@ public sealed class MapObjectTests : DirectorTest
         );
         Steps(30);
         Assert.Equal(2, turret.m_CurrentFireCount);
+        Assert.All(Director.GetBulletRoot().Children, shot => Assert.True(shot.Get<zorBulletObject>()!.m_Move));
+        Steps(600);
         Assert.Empty(Director.GetBulletRoot().Children);
     }
 

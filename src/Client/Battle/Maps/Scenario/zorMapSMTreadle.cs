@@ -157,6 +157,5 @@ public sealed class zorMapSMTreadleSwitch : MapObject, ITriggerListener
     {
         m_Collider = Volume;
         m_ParticleSystem = m_IdleObject.OrNull()?.Get<ParticleEmitter>();
-        m_Collider.OrNull()?.IsTrigger = true;
     }
 }

@@ -122,21 +122,15 @@ public sealed class zorMapSMBullet : ArmedViewObject
 
     protected override void OnFree() => StopRoutines(nameof(DoFireBullet));
 
-    /// <summary>
-    /// Fault mended: a turret whose skill has no row makes no bullets. Nothing would fire them, and each volley would
-    /// leave its copies standing still in the battle for good.
-    /// </summary>
     void FireFrom(Node muzzle, Node model)
     {
-        if (m_SkillData is not { } skill)
-            return;
         foreach (var template in model.GetAllBelow<zorBulletObject>(includeInactive: true))
         {
             var bullet = template.Node.CopyAt(muzzle.Position, muzzle.Rotation, Director.GetBulletRoot());
             // The template is switched on as it is used; a bullet switched off within it stays off.
             if (template.Node == model)
                 bullet.SetActive(true);
-            Start(bullet.Get<zorBulletObject>()!.DoFire(skill, null, null));
+            Start(bullet.Get<zorBulletObject>()!.DoFire(m_SkillData, null, null));
         }
     }
 }
