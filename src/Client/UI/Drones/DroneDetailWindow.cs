@@ -261,10 +261,7 @@ public abstract class DroneDetailWindow : WindowLogic
     {
         m_Collider.SetActive(true);
         if (!m_DronePart2.ActiveInTree)
-        {
             m_DronePart2.SetActive(true);
-            m_Part2Tween.ResetToStart();
-        }
         m_Part2Tween.PlayForward();
     }
 

@@ -37,9 +37,11 @@ public sealed partial class zorGUILogic_DronePopup : OwnDroneWindow
         InitData();
         m_PopupState = popupState;
         if (SetData(droneId))
+        {
             PlaceFor(popupState);
-        foreach (var gap in m_Gaps)
-            gap.Text = "";
+            foreach (var gap in m_Gaps)
+                gap.Text = "";
+        }
         zorMainSystem.HideLock();
     }
 

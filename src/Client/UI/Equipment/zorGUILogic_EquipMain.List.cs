@@ -179,22 +179,7 @@ public sealed partial class zorGUILogic_EquipMain
         if (current >= 0)
             m_Tab_Active[current].SetActive(true);
         foreach (var (index, tab) in m_Tab.Index())
-        {
             tab.Enabled = !IsPicking || index == current;
-            ReadsAsButton(tab, !IsPicking);
-        }
-    }
-
-    /// <summary>
-    /// While it picks, the list keeps to the piece's own group and no tab takes a click: the tabs read as labels of
-    /// that, with no face and nothing that answers the pointer.
-    /// </summary>
-    static void ReadsAsButton(Button tab, bool pressable)
-    {
-        if (tab.Node.Get<Sprite>() is { } face)
-            face.Enabled = pressable;
-        if (tab.Node.Get<PressFeedback>() is { } feedback)
-            feedback.Enabled = pressable;
     }
 
     /// <summary>The list tabs in order: all, weapons, armour, accessories, and one that keeps the current choice.</summary>

@@ -109,8 +109,8 @@ public sealed partial class zorGUILogic_EquipMain : WindowLogic
     {
         m_AutoEnhance.Node.SetActive(!locked);
         m_TranscendLock.SetActive(locked);
-        if (locked)
-            m_TranscendSlotLock.SetActive(!isMax);
+        if (locked && !isMax)
+            m_TranscendSlotLock.SetActive(true);
     }
 
     protected override void Bind()
