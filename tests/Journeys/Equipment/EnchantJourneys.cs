@@ -318,25 +318,22 @@ public sealed class EnchantJourneys(Journey journey, Player player)
         player.WaitForScreen(GameState.EquipLevelUp);
         player.WaitFor($"{Window}/Item_Name");
         Assert.Equal(ms_EquipInfoLeftIdx, ms_UpgradeIdx);
-        // The list keeps to the weapon's group, and its tabs, which take no click, do not look as if they would.
+        // The list keeps to the weapon's group: only its own tab takes a click.
         ListTabsRead(asButtons: false);
         return ms_UpgradeIdx;
     }
 
-    /// <summary>Fails unless each of the equipment list's tabs shows a button's face and answers the pointer, or neither.</summary>
+    /// <summary>Fails unless every tab of the equipment list takes a click, or, while it picks, only the current one.</summary>
     void ListTabsRead(bool asButtons)
     {
-        foreach (var tab in Enumerable.Range(1, 5).Select(n => player.WaitFor($"FrmEquipMain/Tab0{n}_Btn")))
-        {
-            Assert.True(
-                (tab.Get<Sprite>() is { Enabled: true }) == asButtons,
-                $"{tab.Name} {(asButtons ? "shows no" : "shows a")} button's face"
-            );
-            Assert.True(
-                tab.Get<PressFeedback>() is { Enabled: true } == asButtons,
-                $"{tab.Name} {(asButtons ? "does not answer" : "answers")} the pointer's hover and press"
-            );
-        }
+        var open = Enumerable
+            .Range(1, 5)
+            .Where(n => player.WaitFor($"FrmEquipMain/Tab0{n}_Btn").Get<Button>() is { Enabled: true })
+            .ToList();
+        if (asButtons)
+            Assert.Equal(5, open.Count);
+        else
+            Assert.Single(open);
     }
 
     /// <summary>The spare weapons make way for plain ones of the lowest grade, so that the list holds only those.</summary>

@@ -94,9 +94,6 @@ public sealed partial class zorGUILogic_Ingame
     {
         if (button is not (PadButton.LeftStick or PadButton.RightStick))
             base.OnPadButton(button);
-        // Outside a story stage the escorts already fight, and their slots stand ready: a summon there made a second
-        // copy of a fighting escort, which reported to the same bar. So the thumbsticks summon in story stages only,
-        // as a tap on a slot does.
         else if (IsEpisode)
             DroneSummon(button == PadButton.LeftStick ? 0 : 1);
     }
@@ -138,7 +135,6 @@ public sealed partial class zorGUILogic_Ingame
             return true;
         if (
             player.m_ActorAI.m_AutoPlayMode != AutoPlayMode.NormalAndSkill
-            || !director.m_AccpetAutoSummDrone
             || m_SummonsDroneList.Find(static each => each.IsReady && !each.m_AutoDroneSpwan) is not { } slot
         )
             return false;

@@ -36,11 +36,7 @@ public abstract partial class StageHudLogic
         m_SkillBtnList.ForEach(button => button.Reset());
         if (player is not null)
         {
-            // Only the three action-skill buttons take the list's entries: a longer list would hand the evade or the
-            // attack button a skill id, and the cool-down of that skill would then run on it.
-            foreach (
-                var (button, skill) in m_SkillBtnList.Take((int)Control.Evade).Zip(player.m_ActorAI.m_ActionSkillList)
-            )
+            foreach (var (button, skill) in m_SkillBtnList.Zip(player.m_ActorAI.m_ActionSkillList))
                 if (skill.m_SkillID != 0)
                     SetUpSkill(button, skill, player.m_Level);
         }
