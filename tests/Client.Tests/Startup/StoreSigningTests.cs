@@ -22,12 +22,18 @@ public sealed class StoreSigningTests : WorldTest
         Assert.Equal("a+b_-.%7E%C3%A9%2B%2520", UrlEncode("a b_-.~é+%20"));
 
     [Theory]
-    [InlineData(HttpStatusCode.OK, PaymentOutcome.Paid, 3)]
-    [InlineData(HttpStatusCode.BadRequest, PaymentOutcome.NotEnoughCoin, 2)]
-    [InlineData(HttpStatusCode.InternalServerError, PaymentOutcome.Failed, 2)]
-    public void OnlyAFailureFailsAPurchase(HttpStatusCode confirmation, int outcome, int calls)
+    [InlineData(HttpStatusCode.OK, false, PaymentOutcome.Paid, 3)]
+    [InlineData(HttpStatusCode.BadRequest, false, PaymentOutcome.NotEnoughCoin, 2)]
+    [InlineData(HttpStatusCode.InternalServerError, false, PaymentOutcome.Failed, 2)]
+    [InlineData(HttpStatusCode.OK, true, PaymentOutcome.Failed, 1)]
+    public void AFailureFailsAPurchase_AndSoDoesTheWordErrorInTheCreationsAnswerAlone(
+        HttpStatusCode confirmation,
+        bool creationSaysError,
+        int outcome,
+        int calls
+    )
     {
-        var store = new Store(confirmation);
+        var store = new Store(confirmation, creationSaysError);
         (Http.Handler, Deployment.StoreUrl, zorGlobalData.ms_AuthID) = (store, "http://store.test", "me/../you");
         new Node("Data").Add(new zorGlobalData { m_ServerPathType = zorGlobalData.ServerPath.usa_pc_1 });
         List<int> outcomes = [];
@@ -35,11 +41,15 @@ public sealed class StoreSigningTests : WorldTest
         PaymentCreationForClientGames("pack", "Pack", 1, 1, "", "", outcomes.Add);
 
         Assert.Equal([outcome], outcomes);
-        string[] paths = ["@me/@self/@app", "@me/@self/@app/error%2F1%3F", "me%2F..%2Fyou/@self/@app/error%2F1%3F"];
+        string[] paths = ["@me/@self/@app", "@me/@self/@app/order%2F1%3F", "me%2F..%2Fyou/@self/@app/error%2F1%3F"];
         Assert.Equal(paths.Take(calls).Select(path => "/social_client/rest/payment/" + path), store.Paths);
     }
 
-    sealed class Store(HttpStatusCode confirmation) : HttpMessageHandler
+    /// <summary>
+    /// Its answers after the creation hold "error" and "(400) Bad Request" in their fields, which fail nothing once
+    /// the coin may have been taken; the creation's answer holds them only when asked to.
+    /// </summary>
+    sealed class Store(HttpStatusCode confirmation, bool creationSaysError) : HttpMessageHandler
     {
         public List<string> Paths { get; } = [];
 
@@ -50,6 +60,8 @@ public sealed class StoreSigningTests : WorldTest
         {
             Paths.Add(request.RequestUri!.AbsolutePath);
             var body = """{"entry":{"paymentId":"error/1?","status":2,"note":"(400) Bad Request"}}""";
+            if (request.Method == HttpMethod.Post && !creationSaysError)
+                body = body.Replace("error", "order");
             return Task.FromResult(
                 new HttpResponseMessage(request.Method == HttpMethod.Put ? confirmation : HttpStatusCode.OK)
                 {

@@ -8,6 +8,7 @@ public sealed partial class harrowind_morvane
     internal const string OwnPayments = Payments + "@me/@self/@app";
     const string Payments = "/social_client/rest/payment/";
     const string CoinRefusal = "(400) Bad Request";
+    const string FailureWord = "error";
 
     static OnPaymentPC_ClickEvent? m_OnPaymentPCClick;
 
@@ -35,10 +36,16 @@ public sealed partial class harrowind_morvane
         SetConsumer();
         m_OnPaymentPCClick = callBack;
         var order = new PaymentPC("", [new(inAppName, itemName, price, amount, imageUrl, description)]);
-        if (CallStore("POST", OwnPayments, JsonSerializer.Serialize(order)).Entry?.paymentId is { Length: > 0 } id)
+        var created = CallStore("POST", OwnPayments, JsonSerializer.Serialize(order));
+        // Before the confirmation no coin is taken, so the creation's answer fails on the word anywhere in it.
+        if (created.Body?.Contains(FailureWord, StringComparison.Ordinal) is true)
+            TraceError(created.Body);
+        else if (created.Entry?.paymentId is { Length: > 0 } id)
+        {
             PaymentConfirmForClientGames(id);
-        else
-            m_OnPaymentPCClick?.Invoke(PaymentOutcome.Failed);
+            return;
+        }
+        m_OnPaymentPCClick?.Invoke(PaymentOutcome.Failed);
     }
 
     public static void PaymentConfirmForClientGames(string paymentId)
@@ -91,8 +98,9 @@ public sealed partial class harrowind_morvane
     }
 
     /// <summary>
-    /// A received body, or else the text of a failure: never one mistaken for the other. Were a body searched for the
-    /// word "error", a payment whose item or note holds it would count as failed after the coin was taken.
+    /// A received body, or else the text of a failure: never one mistaken for the other. Were the confirmation's or the
+    /// query's body searched for the word "error", a payment whose item or note holds it would count as failed after
+    /// the coin was taken.
     /// </summary>
     internal readonly record struct Reply(string? Body, string? Failure, int StatusCode)
     {

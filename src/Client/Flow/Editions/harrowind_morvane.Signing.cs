@@ -156,7 +156,9 @@ public sealed partial class harrowind_morvane
         using var reader = new StreamReader(
             content.Headers.ContentEncoding.SequenceEqual(["gzip"])
                 ? new GZipStream(body, CompressionMode.Decompress)
-                : body
+                : body,
+            Encoding.UTF8,
+            detectEncodingFromByteOrderMarks: false
         );
         return reader.ReadToEnd();
     }
