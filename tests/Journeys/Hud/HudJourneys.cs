@@ -33,9 +33,12 @@ public sealed class HudJourneys(Journey journey, Player player)
         TheBossBarTrails();
     }
 
-    /// <summary>A summon that falls due while the fight takes none waits; it comes once the fight takes them again.</summary>
+    /// <summary>
+    /// The director holds only the countdown: a summon already due goes ahead while it takes none, and no other falls
+    /// due until it takes them again.
+    /// </summary>
     [Journey]
-    public void FullAutoSummonsADroneOnlyWhileTheFightTakesThem()
+    public void FullAutoSummonsADroneThatIsDueWhileTheCountdownIsHeld()
     {
         player.LogInAsVeteran();
         Enter(FirstBossStage);
@@ -46,11 +49,11 @@ public sealed class HudJourneys(Journey journey, Player player)
 
         director.m_AccpetAutoSummDrone = false;
         Hud.m_SummonDroneAutoSpwanDelay = -1;
+        journey.Until(() => Hud.m_SummonDroneAutoSpwanDelay >= 15, 5, "the next summon's countdown");
+        var delay = Hud.m_SummonDroneAutoSpwanDelay;
         journey.Seconds(1);
-        Assert.DoesNotContain(Hud.m_SummonsDroneList, slot => slot.m_AutoDroneSpwan);
-
-        director.m_AccpetAutoSummDrone = true;
-        journey.Until(() => Hud.m_SummonsDroneList.Exists(slot => slot.m_AutoDroneSpwan), 5);
+        Assert.Contains(Hud.m_SummonsDroneList, slot => slot.m_DroneState != EpisodeDrone.DroneState.Active);
+        Assert.Equal(delay, Hud.m_SummonDroneAutoSpwanDelay);
     }
 
     [Journey]

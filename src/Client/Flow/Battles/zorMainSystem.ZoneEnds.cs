@@ -12,8 +12,8 @@ public sealed partial class zorMainSystem
     /// <summary>Ends a supply-base run. A lost one still pays, but does not advance.</summary>
     public async Routine ShowInGameResult_Supply(InGameWinType outcome)
     {
-        ms_IsIngameResultWin = outcome;
         var answer = await AskUnderLock<PlaySupplyEnd>(reply => Server.Send_PlaySupplyEnd(WinFlag(outcome), reply));
+        ms_IsIngameResultWin = outcome;
         if (Refused(answer))
             return;
         if (outcome == InGameWinType.Win)
@@ -35,18 +35,19 @@ public sealed partial class zorMainSystem
     {
         ms_IsIngameResultWin = outcome;
         var answer = await AskUnderLock<PlayOutpostEnd>(reply => Server.Send_PlayOutpostEnd(WinFlag(outcome), reply));
-        // The result and its lines start empty before the answer is read, so that the result screen that a refused
-        // end still opens shows nothing of an earlier run as earned in this one.
-        Spoils.Begin();
         if (Refused(answer, OutpostNotStarted))
         {
             if (answer.Code == OutpostNotStarted.Code)
             {
+                // The result and its lines start empty, so that the result screen that this refusal still opens shows
+                // nothing of an earlier run as earned in this one.
+                Spoils.Begin();
                 m_KillNormalMonster = m_KillBossMonster = 0;
                 await FinishZoneRun();
             }
             return;
         }
+        Spoils.Begin();
         zorTracking.EndStage(ms_OutpostInfo.stage_idx);
         if (outcome != InGameWinType.Win)
         {
