@@ -97,7 +97,11 @@ public partial class zorGUILogic_AunitIngame
 
     void OnClick_Attack() => m_AUnitPlayer.OrNull()?.DoFire(SkillType.Normal);
 
-    /// <summary>A skill that the mount cannot fire yet, its gun still cooling, keeps its button and is not lost.</summary>
+    /// <summary>Fires the button's item skill and frees the button.</summary>
+    /// <remarks>
+    /// Fault mended: a skill that the mount cannot fire yet, its gun still cooling, stays held, and its button stays
+    /// with it; hidden, the button lost the held skill, which no later drop of the same skill could show again.
+    /// </remarks>
     static void OnClick_Skill(ItemButton button)
     {
         if (!IsGunnerDead && zorAUnitPlayer.ms_CurrentAUnitPlayer.OrNull()?.UsedSkill(button.m_SkillType) == true)

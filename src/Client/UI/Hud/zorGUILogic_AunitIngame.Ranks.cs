@@ -94,7 +94,9 @@ public partial class zorGUILogic_AunitIngame
         if (found.OrLog("StageRewardSupernova is Null! : ", ms_PlayStageIndex) is not { } rank)
             return false;
         m_Aunit_Gauge.Value =
-            rank.m_Next_count == 0 ? 1 : (float)(kills - rank.m_Max_count) / (rank.m_Next_count - rank.m_Max_count);
+            rank.m_Next_count == 0 ? 1
+            : kills == rank.m_Max_count ? 0
+            : (float)(kills - rank.m_Max_count) / (rank.m_Next_count - rank.m_Max_count);
         ShowGrade(rank.m_Rating);
         if (kills != rank.m_Max_count)
             return false;

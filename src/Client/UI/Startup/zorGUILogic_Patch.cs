@@ -48,8 +48,12 @@ public sealed class zorGUILogic_Patch : WindowLogic
             Become(zorGUIWindow.WindowType.Default, GameLayers.UI);
         else if (state == UIState.WorldView)
             Become(zorGUIWindow.WindowType.Popup, GameLayers.UIPopup);
+        // The logic outlives its hidden view, where each show begins as a window made anew would: every picture at its
+        // first text.
+        m_TextureList.ForEach(slide => slide.m_TextDataIdx = 0);
+        m_CurTexureDataIndex = 0;
         ShowView();
-        TurnTo(slide: 0, text: 0);
+        RestartShow();
     }
 
     public void OnDownloadingEvent(int count, int index, int percent, string fileInfo)
@@ -91,9 +95,16 @@ public sealed class zorGUILogic_Patch : WindowLogic
         if (Slide is not { } slide || IsFirstPage)
             return;
         if (slide is { m_TextDataList.Count: >= 2, m_TextDataIdx: >= 1 })
-            TurnTo(m_CurTexureDataIndex, slide.m_TextDataIdx - 1);
+            slide.m_TextDataIdx--;
         else if (m_CurTexureDataIndex > 0)
-            TurnTo(m_CurTexureDataIndex - 1, m_TextureList[m_CurTexureDataIndex - 1].m_TextDataList.Count - 1);
+        {
+            m_Fade.ResetToStart();
+            m_CurTexureDataIndex--;
+            Slide!.m_TextDataIdx = Slide.m_TextDataList.Count - 1;
+        }
+        else
+            return;
+        RestartShow();
     }
 
     void OnClick_RightArrow()
@@ -101,22 +112,21 @@ public sealed class zorGUILogic_Patch : WindowLogic
         if (Slide is not { } slide || IsLastPage)
             return;
         if (slide.m_TextDataIdx < slide.m_TextDataList.Count)
-            TurnTo(m_CurTexureDataIndex, slide.m_TextDataIdx + 1);
+            slide.m_TextDataIdx++;
         else
-            TurnTo(m_CurTexureDataIndex + 1, text: 0);
-    }
-
-    void TurnTo(int slide, int text)
-    {
-        StopRoutines(nameof(ShowPatchTexture));
-        // A picture left behind starts again from its first text, so the show never skips a text when it comes back.
-        if (slide != m_CurTexureDataIndex)
         {
             m_Fade.ResetToStart();
-            Slide?.m_TextDataIdx = 0;
+            slide.m_TextDataIdx = 0;
+            m_CurTexureDataIndex++;
+            Slide!.m_TextDataIdx = 0;
         }
-        m_CurTexureDataIndex = slide;
-        Slide?.m_TextDataIdx = text;
+        RestartShow();
+    }
+
+    /// <summary>Stops the running show by its name and starts a fresh run on the current page.</summary>
+    void RestartShow()
+    {
+        StopRoutines(nameof(ShowPatchTexture));
         Start(ShowPatchTexture());
     }
 
