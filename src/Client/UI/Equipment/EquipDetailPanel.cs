@@ -159,6 +159,8 @@ public sealed partial class EquipDetailPanel : ViewPart
         m_EquipTolvar.Text = RareMark.Of(item);
         m_GearScore.Text = $"{detail.GearScore:n0}";
         m_RuneBtn.SetShown(detail.ShowsSetAndRuneInfo && item.m_Group != EquipGroupType.Accessory);
+        HideEffectMarks();
+        m_Transcend.SetActive(false);
         SetEquipTranscend(detail);
         ShowBaseOptions(detail);
         ShowRandomOptions(detail, marks: true);
@@ -180,11 +182,9 @@ public sealed partial class EquipDetailPanel : ViewPart
             row.m_BaseOptionType.SetShown(false);
             row.m_BaseOptionValue.SetShown(false);
             row.m_BaseOptionDiffer.SetShown(false);
-            HideChildren(row.m_BaseOptionResearchEff);
         }
         foreach (var (type, value) in m_OptionType.Zip(m_OptionValue))
             type.Enabled = value.Enabled = false;
-        m_OptionFx.ForEach(HideChildren);
         foreach (var rune in m_Rune)
         {
             rune.m_RuneObj.SetActive(false);
@@ -193,10 +193,16 @@ public sealed partial class EquipDetailPanel : ViewPart
             rune.m_RuneEquipLine.SetShown(false);
             rune.m_RuneIcon.ForEach(icon => icon.SetShown(false));
         }
-        m_Transcend.SetActive(false);
         ResetAwakening();
         m_RuneInfoBox.SetActive(false);
         CloseBubbleRoom();
+    }
+
+    void HideEffectMarks()
+    {
+        foreach (var row in m_BaseOptionValue)
+            HideChildren(row.m_BaseOptionResearchEff);
+        m_OptionFx.ForEach(HideChildren);
     }
 
     void SetEquipTranscend(EquipDetail detail)
@@ -312,7 +318,7 @@ public sealed partial class EquipDetailPanel : ViewPart
             var (type, label) = (m_OptionType[line], m_OptionValue[line]);
             GetOptionMinMaxColor(type, value, row.m_Max_value, row.m_Min_value);
             GetOptionMinMaxColor(label, value, row.m_Max_value, row.m_Min_value);
-            var raise = detail.Research?.OfAddedOption(row.m_Option_type, value) ?? 0;
+            var raise = detail.Research?.OfAddedOption(row.m_Option_type, value, countsValueFirst: true) ?? 0;
             if (marks && detail.Research is { } research)
                 ShowMarks(m_OptionFx[line], research.MarksOfAddedOption(row.m_Option_type));
             type.Text = GetStringIdxByOptionType(row.m_Option_type);

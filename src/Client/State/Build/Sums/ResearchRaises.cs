@@ -46,7 +46,9 @@ public sealed class ResearchRaises(
     /// <summary>The raise alone, without the value.</summary>
     public float OfBaseOption(OptionType option, float value) => Raise(Kinds.BaseOption, option, value);
 
-    public float OfAddedOption(OptionType option, float value) => Raise(Kinds.AddedOption, option, value);
+    /// <param name="countsValueFirst">Where given, how this one sum is counted, in place of the set's own way.</param>
+    public float OfAddedOption(OptionType option, float value, bool? countsValueFirst = null) =>
+        Raise(Kinds.AddedOption, option, value, countsValueFirst ?? valueFirst);
 
     /// <summary>The names of the marks that light up beside a raised option: one for each skill that raises it.</summary>
     public IEnumerable<string> MarksOfBaseOption(OptionType option) => Marks(Kinds.BaseOption, option);
@@ -96,7 +98,9 @@ public sealed class ResearchRaises(
             _ => default,
         };
 
-    float Raise(LabSkillType kind, OptionType option, float value)
+    float Raise(LabSkillType kind, OptionType option, float value) => Raise(kind, option, value, valueFirst);
+
+    float Raise(LabSkillType kind, OptionType option, float value, bool countsValueFirst)
     {
         var raise = 0f;
         if (kind == LabSkillType.None && skipsNone)
@@ -109,7 +113,9 @@ public sealed class ResearchRaises(
                     Log.Error($"LapSkillTable is Null!  >>  id : {skill.Id}, level : {skill.Level}");
             }
             else if (row.m_Type == kind && row.m_Value1.Contains((int)option))
-                raise += valueFirst ? value * row.m_Value2 / Bonus.RateUnit : row.m_Value2 / Bonus.RateUnit * value;
+                raise += countsValueFirst
+                    ? value * row.m_Value2 / Bonus.RateUnit
+                    : row.m_Value2 / Bonus.RateUnit * value;
         }
         return raise;
     }
