@@ -37,7 +37,9 @@ public sealed class ChatTicker(Node view, Color clanColor)
 
     public void Update()
     {
-        if (m_ChatTime > 0 && (m_ChatTime -= Clock.Delta) <= 0)
+        if (m_ChatTime > 0)
+            m_ChatTime -= Clock.Delta;
+        if (m_ChatTime <= 0)
             Hide();
     }
 }
