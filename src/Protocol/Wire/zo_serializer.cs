@@ -136,7 +136,7 @@ public sealed partial class zo_serializer
                 writer.WriteMessage(default, nested, new NestedWriter(this));
                 break;
             default:
-                throw new InvalidDataException($"Field {number} has an absent element.");
+                throw new InvalidOperationException($"Field {number} has an absent element.");
         }
     }
 

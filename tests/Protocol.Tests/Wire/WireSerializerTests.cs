@@ -1236,7 +1236,6 @@ public class WireSerializerTests
         [
             new Heartbeat(),
             new CLoginRes { msgID = MID.C_LOGIN_RES },
-            new RRoomInfoNoti { msgID = MID.R_ROOM_INFO_NOTI, user_info_list = { null! } },
             new AgentCUserKick(),
             new AgentCNicknameRes { msgID = MID.AGENT_C_NICKNAME_RES },
             new AgentCNicknameRes
@@ -1246,6 +1245,10 @@ public class WireSerializerTests
             },
         ];
         Assert.All(records, record => Assert.Throws<InvalidDataException>(() => Serializer.Encode(record)));
+        // An absent element is a type error, as a record of another class is.
+        Assert.Throws<InvalidOperationException>(() =>
+            Serializer.Encode(new RRoomInfoNoti { msgID = MID.R_ROOM_INFO_NOTI, user_info_list = { null! } })
+        );
     }
 
     [Fact]

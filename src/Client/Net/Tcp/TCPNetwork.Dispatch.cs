@@ -82,6 +82,10 @@ public sealed partial class TCPNetwork
     /// Only the real-play test client reads the one-vs-one packets, which its test server sends; to the game they are
     /// as unknown as every other one-vs-one message, so that no server can put packets into a battle that way.
     /// </summary>
+    /// <remarks>
+    /// Fault mended: with no row for them, the test client joined its server over the raid connection and never heard
+    /// a packet of its test game, which could then not be played.
+    /// </remarks>
     static bool HearsTestServer => zorMainSystem.ms_StartType == zorMainSystem.StartType.ToolReal;
 
     static KeyValuePair<MID, Receiver> Row<T>(Action<TCPNetwork, T> raise)

@@ -37,11 +37,12 @@ static class ContentFile
                 Log.Error(lines.Failure + error);
             return Outcome.RequestFailed;
         }
-        if (zorGlobalData.ms_WriteLog)
-            Log.Info(lines.Content + request.Text);
         try
         {
-            read(XElement.Parse(request.Text));
+            var document = XElement.Parse(request.Text);
+            if (zorGlobalData.ms_WriteLog)
+                Log.Info(lines.Content + request.Text);
+            read(document);
             return Outcome.Read;
         }
         catch (Exception fault) when (fault is XmlException or FormatException or OverflowException)

@@ -154,6 +154,8 @@ public partial class zorGlobalData
 
     static void ReadVersionElement(XElement element)
     {
+        if (element.Name.Namespace != XNamespace.None)
+            return;
         switch (element.Name.LocalName)
         {
             case "version":

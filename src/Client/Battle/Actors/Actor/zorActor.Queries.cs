@@ -46,7 +46,7 @@ public sealed partial class zorActor
 
     /// <summary>What the skill being carried out protects from.</summary>
     Skill_InvincibleType SkillInvincibility =>
-        ActiveSkill is not { } skill ? Skill_InvincibleType.None
+        m_ActiveOrder is not { m_OrderType: OrderType.Skill, m_SkillData: { } skill } ? Skill_InvincibleType.None
         : BattleStage.IsOneVsOne ? skill.m_PVP_invincible
         : skill.m_Invincible;
 

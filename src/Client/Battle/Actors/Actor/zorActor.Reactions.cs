@@ -145,7 +145,8 @@ public sealed partial class zorActor
         if (playTime <= 0)
         {
             BattleLog.Error($"not find {motionKey}");
-            // The buttons that the knock locked come back with the return to Idle, or they would stay locked.
+            // Fault mended: the buttons that the knock locked come back with the return to Idle, where they stayed
+            // locked for good.
             InputUILock(false, null);
             SetActorState(ActorState.Idle);
             return;
@@ -156,8 +157,8 @@ public sealed partial class zorActor
             InputUILock(false, null);
             SetActorState(ActorState.Idle);
         }
-        // Mends a plain fault: for one who fell during the knock, the next attack's aim would turn the body to the
-        // nearest enemy, so the held attack goes on only for one still standing.
+        // Fault mended: for one who fell during the knock, the next attack's aim turned the dead body to the nearest
+        // enemy and began the attack, so the held attack goes on only for one still standing.
         if (m_InputAttackPress && !IsDie())
             m_ActorAI.Order_NormalComboSkill();
     }
