@@ -177,11 +177,14 @@ public sealed partial class zorGUILogic_Drone
             ms_DroneMedicList.Add(new() { id = materialId, amount = count });
     }
 
+    /// <summary>The experience chosen, and what it would make of a drone that the account owns.</summary>
     void ShowPrediction()
     {
+        Write("Exp_NumberLabel", $"{ChosenExp}");
+        if (Owned is null)
+            return;
         var (level, exp) = Prediction;
         m_AfterLevel = level;
-        Write("Exp_NumberLabel", $"{ChosenExp}");
         Write("MedicLevel_Label", $"{level}");
         Write("MedicLevelUp_Label", $"{level - Record.level}");
         Show("MedicLevelUp_Label", level > Record.level);

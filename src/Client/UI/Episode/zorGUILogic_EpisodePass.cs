@@ -184,14 +184,16 @@ public sealed class zorGUILogic_EpisodePass : WindowLogic
         {
             box.Hide();
             if (ms_EquipmentListSlots_Episode.Find(slot => slot.slot_id == FirstDroneSlot + index) is { } held)
-                box.Show(zorUtils.StrToInt(held.equip_idx), m_TotalExp);
+                box.Show(zorUtils.StrToInt(held.equip_idx), m_TotalExp, needsRow: true);
         }
     }
 
     void ShowLevel(int totalExp)
     {
-        m_CharLevel.Text = LevelText.Of(zorTableCharacterExp.Instance.GetLevelByExp(totalExp), LevelSpelling.Spaced);
-        m_ExpPerLabel.Text = $"{m_ExpBar.Value * 100:F2}%";
+        var level = zorTableCharacterExp.Instance.GetLevelByExp(totalExp);
+        m_CharLevel.Text = LevelText.Of(level, LevelSpelling.Spaced);
+        var share = level == zorTableCommon.Instance.m_CharacterMaxLevel ? 0 : m_ExpBar.Value;
+        m_ExpPerLabel.Text = $"{share * 100:F2}%";
     }
 
     async Routine Reveal()
@@ -283,8 +285,8 @@ public sealed class zorGUILogic_EpisodePass : WindowLogic
     }
 
     /// <summary>
-    /// Hidden before its gold has counted up, the popup goes with its count, which would have announced the level
-    /// gained: that announcement, with its drone missions and package offer, would be lost, so it is made at once.
+    /// Fault mended: hidden before its gold has counted up, the popup goes with its count, which would have announced
+    /// the level gained; that announcement, with its drone missions and package offer, was lost, so it is made at once.
     /// </summary>
     protected override void OnHidden()
     {

@@ -30,7 +30,11 @@ public sealed class EscortBox(Node view, int number)
     }
 
     /// <param name="droneId">0 leaves the box hidden.</param>
-    public void Show(int droneId, int gained)
+    /// <param name="needsRow">
+    /// Whether a drone without its row leaves the rest of the box unfilled, as the sweep result leaves it; the battle
+    /// result still shows the record's level and gain.
+    /// </param>
+    public void Show(int droneId, int gained, bool needsRow = false)
     {
         if (droneId == 0)
             return;
@@ -46,6 +50,8 @@ public sealed class EscortBox(Node view, int number)
             GetDroneGradeSprite(m_Grade, m_Frame, row.m_Grade);
             SetDroneBirthGrade(m_BirthGrade, birth);
         }
+        else if (needsRow)
+            return;
 
         if (GetDroneInfo(droneId).OrLog("DroneList is Null! : ", droneId) is not { } drone)
             return;
