@@ -67,9 +67,6 @@ public sealed class zorGUILogic_LottoResultPopup : WindowLogic
     {
         m_NumberLabel.Text = $"{m_LottoSeasonID}";
         m_Seasons.ShowSeason(m_LottoSeasonID);
-        // A season drawn with fewer numbers than labels leaves the rest blank rather than showing another season's.
-        foreach (var label in m_ResultNumberList)
-            label.Text = "";
         foreach (var (index, number) in m_LottoHistoryPrevValueList.Index())
             if (index < m_ResultNumberList.Count)
                 m_ResultNumberList[index].Text = $"{number}";
