@@ -12,17 +12,15 @@ public sealed partial class zorGUILogic_EpisodePopup
 
     public void SetRewardInfo(UserAssetType type, int id)
     {
-        // The kind is matched with the number: a currency's card, a material and a drone piece may carry the same
-        // number, and the tip would otherwise stand at another reward's card.
-        var icon = _rewards.Find(reward => reward.Type == type && IdOf(reward.Icon) == id).Icon;
+        // The tip stands at the first material card of that number, whatever its kind.
+        var icon = m_RewardGrid
+            .Node.Children.Select(child => child.Get<zorGUI_MaterialItem>())
+            .FirstOrDefault(card => card is not null && card.m_MaterialID == id);
         if (icon is null || PrizeIconText(type, id) is not { } text)
             return;
         (Find<Label>("ItemName_Label").Text, Find<Label>("ItemInfo_Label").Text) = text;
         Find("ItemInfo").Position = icon.Node.Position;
         Show("ItemInfoPanel", true);
-
-        static int IdOf(ItemIcon icon) =>
-            icon is zorGUI_EquipItem piece ? piece.m_EquipID : ((zorGUI_MaterialItem)icon).m_MaterialID;
     }
 
     void OnClick_RewardCol() => Show("ItemInfoPanel", false);
