@@ -13,6 +13,7 @@ public sealed partial class EquipDetailPanel
     {
         foreach (var holder in m_BaseOptionValue.Select(row => row.m_BaseOptionResearchEff).Concat(m_OptionFx))
             holder.SetActive(true);
+        HideEffectMarks();
         Show(null);
         Label[] labels =
         [
