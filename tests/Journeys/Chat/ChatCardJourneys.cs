@@ -9,6 +9,8 @@ public sealed class ChatCardJourneys(Journey journey, Player player)
 {
     const string Banner = "FrmItemNoticePopup";
     const string Card = "FrmChatEquipInfo";
+    const int FirstAddedPosition = 4;
+    const int UnknownOption = 987_654;
 
     [Journey]
     public void AnotherPlayersGearShowsABannerAndItsLinkOpensItsCard()
@@ -18,6 +20,16 @@ public sealed class ChatCardJourneys(Journey journey, Player player)
         {
             var character = call.FindAccount(pip.UserIdx)!.Characters.First(owner => owner.Equipment.Count > 0);
             var piece = character.Equipment.First(owned => call.Item(owned.ItemId).m_Group == EquipGroupType.Weapon);
+            // An added option that this client's table lacks, as one of a later version, leaves its row hidden.
+            piece.Options.RemoveAll(option => option.position == FirstAddedPosition);
+            piece.Options.Add(
+                new()
+                {
+                    position = FirstAddedPosition,
+                    index = UnknownOption,
+                    value = 10,
+                }
+            );
             return ((int)character.Type, piece.Index, piece.ItemId);
         });
         player.LogInAsVeteran();
@@ -83,12 +95,14 @@ public sealed class ChatCardJourneys(Journey journey, Player player)
         player.Click("FrmTopMenu/Chat");
         player.WaitFor("FrmChatPopup/Text_Panel");
         player.SeesNoRowCutOnceTheListsRest();
+        journey.Expect($"ItemOption Index is None: {UnknownOption}");
         var label = ChatJourneys.ShownLine("Pip raised");
         player.ClickAt(ChatJourneys.LinkPixel(label));
         player.WaitFor($"{Card}/Item_Title_Label");
         player.WaitUntilGone(ViewNames.Lock);
         Assert.Equal(item.GetName(), player.TextOf($"{Card}/Item_Title_Label"));
         Assert.True(player.IsShown($"{Card}/Rune_Info"));
+        Assert.False(player.IsShown($"{Card}/Add_Option_01_Type") || player.IsShown($"{Card}/Add_Option_01_Label"));
         // The card's icon is the small one of a table item, at the first level.
         Assert.True(player.IsShown($"{Card}/Item_Slot_Big_Position/Slot1"));
         Assert.Equal(LevelText.Of(1), player.TextOf($"{Card}/Item_Slot_Big_Position/Slot1/ItemLevel_Label"));

@@ -124,6 +124,7 @@ public sealed class zorGUILogic_ChatEquipInfo : WindowLogic
             int row = entry.position - FirstAddedPosition;
             if (item.m_Group == EquipGroupType.Accessory || row < 0 || row >= m_OptionType.Count)
                 continue;
+            // Mends a crash on another player's data: an option index that this table lacks leaves its row hidden.
             if (zorTableItemOption.Instance.GetItemOptionByIndex(entry.index) is not { } option)
                 continue;
             m_OptionType[row].Text = GetStringIdxByOptionType(option.m_Option_type);
