@@ -302,20 +302,21 @@ public sealed class ProgressTests : MirrorTest
     }
 
     [Fact]
-    public void A_raid_message_writes_a_user_index_that_a_double_cannot_hold_as_its_digits_and_reads_both_forms()
+    public void A_raid_message_writes_every_user_index_as_a_plain_number_and_reads_digits_in_a_string_too()
     {
         var exact = RaidChatText(new() { m_UserIdx = 1ul << 53 });
         var wide = RaidChatText(new() { m_UserIdx = ulong.MaxValue, m_RaidChattingTextTypeIdx = 4 });
 
         Assert.Contains("\"m_UserIdx\":9007199254740992,", exact);
-        Assert.Contains("\"m_UserIdx\":\"18446744073709551615\",", wide);
+        Assert.Contains("\"m_UserIdx\":18446744073709551615,", wide);
         var read = JsonSerializer.Deserialize<RaidChattingData>(
             wide,
             new JsonSerializerOptions { IncludeFields = true }
         );
         Assert.Equal((ulong.MaxValue, 4), (read?.m_UserIdx, read?.m_RaidChattingTextTypeIdx));
         // The sender's own index gives way to the one the notice names, whichever form it came in.
-        foreach (var message in new[] { wide, exact })
+        var quoted = wide.Replace("18446744073709551615", "\"18446744073709551615\"");
+        foreach (var message in new[] { wide, exact, quoted })
             Assert.Equal(3ul, ReadRaidChat(new() { user_idx = 3, message = message })?.m_UserIdx);
     }
 }

@@ -17,7 +17,8 @@ public partial class zorGlobalData
         public int m_RaidChattingType;
         public int m_RaidChattingTextType;
 
-        [JsonConverter(typeof(HttpJson.WideNumberConverter))]
+        /// <summary>Written as a plain number, which every member's reader takes; digits in a string are read too.</summary>
+        [JsonNumberHandling(JsonNumberHandling.AllowReadingFromString)]
         public ulong m_UserIdx;
         public int m_CharacterType;
         public string m_UserNickname = "";

@@ -234,6 +234,35 @@ public sealed class DamageTests : ActorTest
         Assert.Null(monster.m_SkillDamagePushData);
     }
 
+    [Theory]
+    [InlineData(4.6f, 8.5f)]
+    [InlineData(5.4f, 5)]
+    public void A_push_is_stopped_by_a_monster_ahead_of_its_victim_but_not_by_one_touching_it_from_behind(
+        float other,
+        float reached
+    )
+    {
+        var (player, monster) = (Player(), Monster());
+        Monster(other);
+        monster.m_MonterTable!.m_Push_Distance = 2;
+
+        Hit(
+            monster,
+            1,
+            Attack(),
+            player,
+            push: new()
+            {
+                m_Distance = 2,
+                m_Speed = 6,
+                m_MoveControlTargetCollType = zorMotionDB.MoveControlData.MoveControlTargetCollType.Monster,
+            }
+        );
+        Seconds(1);
+
+        Assert.InRange(monster.Node.Position.Z, reached, reached + 0.5f);
+    }
+
     [Fact]
     public void A_killed_monster_falls_as_it_was_hit_and_is_removed()
     {

@@ -157,7 +157,8 @@ public sealed partial class zorActor
         var feet = Node.Position;
         float radius = m_CharacterController.OrNull()?.Radius ?? m_Radius;
         Physics.SweepCapsule(feet, feet + Vector3.Up * SweepHeight, radius, direction, radius, Ahead, mask);
-        // The sweep also finds whoever touches the actor from behind, and they must not pin it.
+        // Mends a plainly wrong result: the sweep also finds whoever touches the actor from behind, who would stop a
+        // step or a push with nothing in its way.
         for (int i = Ahead.Count - 1; i >= 0; i--)
             if (Ahead[i].Node.IsAtOrBelow(Node) || Vector3.Dot((Ahead[i].Node.Position - feet).Flat, direction) <= 0)
                 Ahead.RemoveAt(i);
