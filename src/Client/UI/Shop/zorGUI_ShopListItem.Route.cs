@@ -226,7 +226,7 @@ public sealed partial class zorGUI_ShopListItem
             m_ShopPaid = offer;
             return true;
         }
-        Log.Error($"ShopPaidTable is Null! : {m_ShopID}");
+        Log.Error("ShopPaidTable is Null! : ");
         return false;
     }
 
