@@ -21,18 +21,20 @@ public sealed class ShipTests : TableTest
         Assert.False(ship.m_Ship_AddPassiveEvade);
     }
 
+    /// <summary>A ship is crewed once; crewed again, it adds the new crew to the counts and characteristics it holds.</summary>
     [Fact]
-    public void A_ship_equipped_again_counts_its_drones_and_characteristics_once()
+    public void A_ship_crewed_again_adds_to_its_drone_counts_and_characteristics()
     {
         Install(new zorTableDrone { m_Drone = [new() { m_Index = 7, m_Job_type = JobType.Attacker }] });
         var ship = Ship(GameTeamType.Red, new zorTableShipPassive.ShipPassive { m_Type = ShipPassiveType.Evasion });
         List<ClinetProtocal.DroneInfo> drones = [new() { m_Drone_id = 7 }];
 
         ship.DoInitShipDrone(drones, [1]);
-        ship.DoInitShipDrone(drones, [1]);
-
         Assert.Equal((1f, 0f), (ship.m_Ship_Drone_AttackerCounter, ship.m_Ship_Drone_DefenderCounter));
-        Assert.Single(ship.m_Ship_Skill_Passive);
+        ship.DoInitShipDrone(drones, []);
+
+        Assert.Equal((2f, 0f), (ship.m_Ship_Drone_AttackerCounter, ship.m_Ship_Drone_DefenderCounter));
+        Assert.Equal(2, ship.m_Ship_Skill_Passive.Count);
     }
 
     /// <summary>The rates add up in single precision, one passive after another, as the scores do.</summary>

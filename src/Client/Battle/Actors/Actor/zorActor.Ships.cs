@@ -169,11 +169,10 @@ public sealed partial class zorActor
         m_Ship_DroneDef = m_ShipDroneList.Sum(drone => drone.GetDroneDef());
         m_Ship_DroneHP = m_ShipDroneList.Sum(drone => drone.GetDroneHp());
         m_Ship_DroneGearScore = m_ShipDroneList.Sum(drone => drone.GetDroneGearScore());
-        // Counted afresh: added to, a second equipping would count each drone twice, and the condition passives ask
-        // for exact numbers of each job.
-        m_Ship_Drone_AttackerCounter = Count(JobType.Attacker);
-        m_Ship_Drone_DefenderCounter = Count(JobType.Defender);
-        m_Ship_Drone_BufferCounter = Count(JobType.Buffer);
+        // Added to, not counted afresh: a ship is crewed once.
+        m_Ship_Drone_AttackerCounter += Count(JobType.Attacker);
+        m_Ship_Drone_DefenderCounter += Count(JobType.Defender);
+        m_Ship_Drone_BufferCounter += Count(JobType.Buffer);
     }
 
     void LearnShipSkills(IEnumerable<int> passiveIds)
@@ -195,13 +194,15 @@ public sealed partial class zorActor
             )
                 m_ShipSkillList.Add(passive);
         }
-        // The attack skill is the ship's own; the special, condition and characteristic ones are those given. The
-        // characteristics are listed afresh, as the job counts are: added to, a second equipping would list each twice.
+        // The attack skill is the ship's own; the special, condition and characteristic ones are those given, the
+        // characteristics added to those the ship holds, as the job counts are.
         var given = m_ShipSkillList.Skip(m_Ship_Skill_Att_type is null ? 0 : 1).ToList();
-        m_Ship_Skill_Action_type = given.FindLast(passive => passive.m_Category == ShipPassiveCategory.SpecialSkill);
-        m_Ship_Skill_Att_ability = given.FindLast(passive =>
-            passive.m_Category == ShipPassiveCategory.ConditionPassive
-        );
-        m_Ship_Skill_Passive = given.FindAll(passive => passive.m_Category == ShipPassiveCategory.Characteristic);
+        m_Ship_Skill_Action_type =
+            given.FindLast(passive => passive.m_Category == ShipPassiveCategory.SpecialSkill)
+            ?? m_Ship_Skill_Action_type;
+        m_Ship_Skill_Att_ability =
+            given.FindLast(passive => passive.m_Category == ShipPassiveCategory.ConditionPassive)
+            ?? m_Ship_Skill_Att_ability;
+        m_Ship_Skill_Passive.AddRange(given.Where(passive => passive.m_Category == ShipPassiveCategory.Characteristic));
     }
 }
