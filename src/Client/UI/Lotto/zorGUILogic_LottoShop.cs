@@ -48,10 +48,7 @@ public sealed class zorGUILogic_LottoShop : WindowLogic, IScreenWindow
         if (zorMainSystem.Refused(bought))
             return;
         ms_LottoShopPurchasedList.AddRange(bought.result);
-        if (IsBound)
-            LoadLottoShopList();
-        else
-            zorMainSystem.HideLock();
+        LoadLottoShopList();
     }
 
     void LoadLottoShopList()

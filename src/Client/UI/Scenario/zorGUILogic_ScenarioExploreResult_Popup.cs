@@ -37,9 +37,7 @@ public sealed class zorGUILogic_ScenarioExploreResult_Popup : WindowLogic
     public void DoBuild(string title)
     {
         InitUI();
-        m_TitleTip.Text = Particles.Choose(string.Format($"{title} {Str(Texts.ExplorationFinds)}", []));
-        if (ms_IngameResultDrop.Count > MostShown)
-            Log.Error($"ResultDrop Count Over!!(Max: {MostShown})");
+        m_TitleTip.Text = string.Format($"{title} {Str(Texts.ExplorationFinds)}", []);
         foreach (var (slot, drop) in m_ExploreSlot.Zip(ms_IngameResultDrop.Take(MostShown)))
         {
             SetIconSpriteName(slot.m_ItemIcon, drop.m_UserAssetType, drop.m_ID, isGroupIndex: false);
@@ -47,6 +45,8 @@ public sealed class zorGUILogic_ScenarioExploreResult_Popup : WindowLogic
             Present(slot, drop);
             slot.m_Slot.SetActive(true);
         }
+        if (ms_IngameResultDrop.Count > MostShown)
+            Log.Error($"ResultDrop Count Over!!(Max: {MostShown})");
         zorMainSystem.HideLock();
     }
 

@@ -161,15 +161,16 @@ public sealed partial class zorGUILogic_ShipSetupPopup
         if (aDroneSlot.m_DroneID == 0)
             return;
         // Only a shown row takes the marks: a row put away by the list may still hold the drone's id, and marked in
-        // its place it would leave the shown row's marks stale. A drone with no set-up entry has no rule to follow.
+        // its place it would leave the shown row's marks stale.
         var icon =
             DroneIcons(m_DroneScrollView).FirstOrDefault(row => row.m_DroneID == aDroneSlot.m_DroneID) ?? aDroneSlot;
-        if (m_DroneSetupDataList.Find(drone => drone.m_DroneID == aDroneSlot.m_DroneID) is not { } entry)
-            return;
         foreach (var label in new[] { icon.m_LockLabel, icon.m_LockSubLabel, icon.m_ShipStateLabel })
             label.SetShown(false);
-        bool chosen = m_SettingDroneIDList.Contains(entry.m_DroneID);
+        bool chosen = m_SettingDroneIDList.Contains(aDroneSlot.m_DroneID);
         icon.SetVisibleSelBG(chosen);
+        // Mends a crash: a drone with no set-up entry has no placement to read.
+        if (m_DroneSetupDataList.Find(drone => drone.m_DroneID == aDroneSlot.m_DroneID) is not { } entry)
+            return;
         icon.m_LockBG.SetActive(false);
         var place = entry.m_DroneInfo;
         bool elsewhere =
