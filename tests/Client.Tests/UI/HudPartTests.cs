@@ -10,6 +10,26 @@ public sealed class HudPartTests : ActorTest
     public HudPartTests() => _view = new("View");
 
     [Fact]
+    public void EveryPictureOfTheStickTakesItsLookAsTheStickIsHeldAndLetGo()
+    {
+        var view = new Node("Hud");
+        var stick = view.AddChild("MoveControl");
+        Widget Picture(Node under, string name) => under.AddChild(name).Add<Sprite>();
+        Widget[] knobs = [Picture(stick, "Controller"), Picture(stick.AddChild("Glow"), "Controller")];
+        Widget[] bases = [Picture(stick, "Move_BG"), Picture(stick.AddChild("Ring"), "Move_BG")];
+        var other = Picture(stick, "Arrow");
+        var look = StickLook.Fixed(view);
+
+        foreach (var (held, knob, plate) in new[] { (true, 0.58f, 0.32f), (false, 0.02f, 0.02f) })
+        {
+            look.SetHeld(held);
+            Assert.All(knobs, picture => Assert.Equal(knob, picture.Alpha));
+            Assert.All(bases, picture => Assert.Equal(plate, picture.Alpha));
+            Assert.Equal(1, other.Alpha);
+        }
+    }
+
+    [Fact]
     public void ACoolDownShowsWholeSecondsAndOutlastsNoLock()
     {
         Add<Button>("Skill01_Active");

@@ -14,10 +14,15 @@ public sealed class StickLook(Node view, string stickName, string knobName)
 
     public static StickLook Floating(Node view) => new(view, "MoveControl_2", "Controller_2");
 
+    /// <summary>Every picture of the knob's name and of the base's, below the stick, takes the look.</summary>
     public void SetHeld(bool held)
     {
-        Node.Require<Widget>(knobName).Alpha = held ? HeldKnobAlpha : ReleasedAlpha;
-        Node.Require<Widget>("Move_BG").Alpha = held ? HeldBaseAlpha : ReleasedAlpha;
+        foreach (var node in Node.Walk())
+            if (node.Get<Widget>() is { } picture)
+                if (node.Name == knobName)
+                    picture.Alpha = held ? HeldKnobAlpha : ReleasedAlpha;
+                else if (node.Name == "Move_BG")
+                    picture.Alpha = held ? HeldBaseAlpha : ReleasedAlpha;
     }
 
     public void MoveToTouch()
