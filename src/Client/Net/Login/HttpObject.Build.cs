@@ -19,8 +19,9 @@ public sealed partial class HttpObject
 
     /// <summary>Empties the mirror's equipment, and gives a record through which a download fills it again.</summary>
     /// <remarks>
-    /// The awakenings, sockets and beyond rows are emptied too: the download only appends to them, so a reload or a
-    /// change of character would otherwise keep the earlier rows beside the new ones.
+    /// The awakenings, sockets and beyond rows are emptied too. This mends lost data: the download only appends to
+    /// them, so a reload, as the lotto's hub offers, or a change of character would keep the earlier rows beside the
+    /// new ones, and the mirror would no longer be what the server holds.
     /// </remarks>
     static SubCharList EmptiedEquipment() =>
         new()

@@ -111,8 +111,9 @@ public static class ItemDressing
     static Item? RowWithModel(zorTableItem items, int id) =>
         items.GetEquipItemByID(id) is { m_Item_resources: not "" } item ? item : null;
 
-    // The loads here are parts of the caller's routine, not routines of the table: leaving a screen drops the tables
-    // and their caches, and that must not cut short the dressing of a model that is on its way.
+    // The loads here are parts of the caller's routine, not routines of the table. This mends a plainly wrong result:
+    // leaving a screen drops the tables and their caches, which would cut short the dressing of a model on its way
+    // and leave it half dressed.
     static async Routine<Node?> LoadModelOf(Item item)
     {
         var model = await item.LoadCT();
