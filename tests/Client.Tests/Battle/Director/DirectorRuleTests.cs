@@ -1,3 +1,4 @@
+using System.Reflection;
 using static Dronefall.Client.zorGameDefines;
 using Skill = Dronefall.Client.zorTableSkillBase.Skill;
 
@@ -233,6 +234,44 @@ public sealed class DirectorRuleTests : DirectorTest
         Assert.True(Director.OnPCSupportDead(player));
         Assert.Equal([never], Director.m_PCSupportSkillList);
         Assert.False(Director.OnPCSupportDead(player));
+    }
+
+    /// <summary>
+    /// The director keeps one list of support skills, which acts for the centre: another player's drones, or a rival's,
+    /// would act for the local player.
+    /// </summary>
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void OnlyTheLocalPlayersDronesRegisterSupportSkills(bool isLocal, int registered)
+    {
+        const int DroneId = 7,
+            SupportSkill = 1_000_001;
+        SetStage(StageType.PVP_Drone);
+        new Node("Main").Add<zorMainSystem>().m_GameState = GameState.Dungeon_Drone_Ingame;
+        Install(new zorTableDrone { m_Drone = [new() { m_Index = DroneId, m_Ball_Skill = SupportSkill }] });
+        Install(
+            new zorTableSkillDrone
+            {
+                m_SkillList =
+                [
+                    new()
+                    {
+                        m_ID = SupportSkill,
+                        m_SkillLevel = 1,
+                        m_Category = SkillCategory.PCSupportSkill,
+                    },
+                ],
+            }
+        );
+        var player = new ClinetProtocal.PlayerInfo();
+        player.m_DroneL.m_Drone_id = DroneId;
+
+        typeof(zorGameSystem)
+            .GetMethod("AssignEscorts", BindingFlags.NonPublic | BindingFlags.Instance)!
+            .Invoke(Director, [AddPlayer(), player, isLocal]);
+
+        Assert.Equal(registered, Director.m_PCSupportSkillList.Count);
     }
 
     [Theory]
