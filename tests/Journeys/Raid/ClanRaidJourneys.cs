@@ -210,6 +210,25 @@ public sealed class ClanRaidJourneys(Journey journey, Player player)
         );
         Assert.Equal((FirstStage, 0UL), (running.StageIdx, running.Fighter));
         player.AssertMirrorIsFresh();
+
+        // Drawn again for a stage whose boss the table lacks, the window keeps the boss's lines and shows the rest;
+        // for a stage that the table lacks, it keeps every line as it was.
+        var popup = zorGUISystem.Bound<zorGUILogic_RaidClanPopup>()!;
+        var (bossId, stageId) = (shownStage.m_Boss_ID, ms_ClanRaidStageID);
+        journey.Expect("BossID is None: ");
+        try
+        {
+            shownStage.m_Boss_ID = -1;
+            popup.LoadClanRaidInfo();
+            player.Sees("5%");
+            ms_ClanRaidStageID = -1;
+            popup.LoadClanRaidInfo();
+            player.Sees(stageName);
+        }
+        finally
+        {
+            (shownStage.m_Boss_ID, ms_ClanRaidStageID) = (bossId, stageId);
+        }
     }
 
     /// <summary>

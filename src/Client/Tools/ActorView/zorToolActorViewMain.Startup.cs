@@ -77,20 +77,13 @@ public sealed partial class zorToolActorViewMain
         ToolCameras.DrawOverBackdrop(normal);
         normal?.Node.SetActive(true);
         action?.Node.SetActive(true);
-        // A map without a camera point leaves the action camera where it stands; the normal camera is set up all
-        // the same, so that the viewer still follows its look-at point.
-        if (
-            action is not null
-            && m_MapStageEvent.OrNull()?.m_CameraList.FirstOrDefault()
-                is { m_CameraLookAt: { } lookAt, m_CameraEye: { } eye }
-        )
-        {
-            action.InitLookatAndEye(lookAt, eye, 0);
-            action.InitBackup();
-            zorTableCommon.Instance.SetCamera_QualityLevel(action.m_Camera.OrNull());
-            (action.m_FollowUsed, action.m_Smooth, action.m_UsedAutoZoom) = (false, false, false);
-            (action.m_Damping, action.m_LookAtOffset) = (8, 0);
-        }
+        var point = m_MapStageEvent!.m_CameraList[0];
+        action!.InitLookatAndEye(point.m_CameraLookAt, point.m_CameraEye, 0);
+        action.InitBackup();
+        if (action.m_Camera.OrNull() is { } camera)
+            zorTableCommon.Instance.SetCamera_QualityLevel(camera);
+        (action.m_FollowUsed, action.m_Smooth, action.m_UsedAutoZoom) = (false, false, false);
+        (action.m_Damping, action.m_LookAtOffset) = (8, 0);
         director.InitInCameraNormalCamera();
         director.ResetInCameraNormalCamera();
         zorGameSystem.ms_SingleInGameCameraType = SingleInGameCameraType.Normal;

@@ -26,6 +26,18 @@ public sealed partial class zorToolActorViewMain : Component
     public Node? m_ActionLookAt;
     public List<Node> m_PointList = [];
 
+    // Scene settings that nothing reads.
+    public ActorModelMode m_ActorModelMode;
+    public Node? m_ToolView_Eye;
+    public Node? m_ToolView_LookAt;
+    public float m_ToolViewFOV = 45;
+    public Node? m_InGameView_Eye;
+    public Node? m_InGameView_LookAt;
+    public float m_InGameViewFOV = 36;
+    public Node? m_Damage;
+    public int m_TestDamagePanelDepth = 10000;
+    public int m_EquipLevel = 1;
+
     const int MostBotHP = 10000000;
     const string CenterSuffix = " Center";
 
@@ -50,6 +62,12 @@ public sealed partial class zorToolActorViewMain : Component
         SingleDrone,
         PVPDrone,
         Ship,
+    }
+
+    public enum ActorModelMode
+    {
+        Character,
+        Item,
     }
 
     public enum ToolState

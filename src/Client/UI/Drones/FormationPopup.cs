@@ -56,6 +56,25 @@ public abstract class FormationPopup : WindowLogic
             SavedDrone
         );
 
+    protected Node m_DroneCountInfoBG = null!;
+    protected Label m_DroneCountInfoLabel = null!;
+
+    /// <summary>Binds the count of the drones owned.</summary>
+    protected void BindDroneCount()
+    {
+        m_DroneCountInfoBG = Find("DroneNumber_Info");
+        m_DroneCountInfoLabel = Find<Label>("Number_Label");
+    }
+
+    /// <summary>The drones owned, out of the kinds that the current character can own.</summary>
+    protected void ShowDroneCount()
+    {
+        var kinds = zorTableDrone
+            .Instance.GetDroneGroupListByPCType((PCType)zorGlobalData.ms_LastSelect_CharacterID)
+            .Count;
+        m_DroneCountInfoLabel.Text = $"{zorGlobalData.ms_DroneList.Count}/{kinds}";
+    }
+
     /// <summary>Binds the list, the shop and workshop buttons, Cancel and OK.</summary>
     protected void BindListAndButtons(Action onOK)
     {

@@ -18,8 +18,6 @@ public sealed partial class zorGUILogic_FormationDronePopup : FormationPopup
     readonly List<DroneSlot> m_DroneSlotList = [];
     readonly List<(Node Tab, Node Active)> m_ListMainTab = [];
     Label m_Title = null!;
-    Node m_DroneCountInfoBG = null!;
-    Label m_DroneCountInfoLabel = null!;
     Node m_TabBtn = null!;
 
     /// <summary>The drone each position holds in the books of the mode shown.</summary>
@@ -49,8 +47,7 @@ public sealed partial class zorGUILogic_FormationDronePopup : FormationPopup
 
     public void SetData(GameState gameState)
     {
-        var kinds = zorTableDrone.Instance.GetDroneGroupListByPCType((PCType)ms_LastSelect_CharacterID).Count;
-        m_DroneCountInfoLabel.Text = $"{ms_DroneList.Count}/{kinds}";
+        ShowDroneCount();
         LightPosition(0);
         m_GameState = gameState;
         Positions.Reset(0);
@@ -165,8 +162,7 @@ public sealed partial class zorGUILogic_FormationDronePopup : FormationPopup
     protected override void Bind()
     {
         m_Title = Find<Label>("Title_Label");
-        m_DroneCountInfoBG = Find("DroneNumber_Info");
-        m_DroneCountInfoLabel = Find<Label>("Number_Label");
+        BindDroneCount();
         m_TabBtn = Find("Tab_Btns");
         for (var position = 1; position <= PositionCount; position++)
         {

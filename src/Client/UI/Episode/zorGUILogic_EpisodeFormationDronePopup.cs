@@ -33,6 +33,7 @@ public sealed partial class zorGUILogic_EpisodeFormationDronePopup : FormationPo
 
     protected override void Bind()
     {
+        BindDroneCount();
         m_DroneSlotRootList = FindNumbered("Drone_Slot{0}");
         Positions.Bind(FindNumbered("Select_Effect{0}"));
         foreach (var (index, position) in m_DroneSlotRootList.Index())
@@ -42,8 +43,7 @@ public sealed partial class zorGUILogic_EpisodeFormationDronePopup : FormationPo
 
     void SetData()
     {
-        var kinds = zorTableDrone.Instance.GetDroneGroupListByPCType((PCType)ms_LastSelect_CharacterID).Count;
-        Find<Label>("Number_Label").Text = $"{ms_DroneList.Count}/{kinds}";
+        ShowDroneCount();
         Positions.Reset(m_DroneSlotRootList.Count);
     }
 

@@ -42,6 +42,7 @@ public sealed partial class zorGUILogic_Mail : WindowLogic
 
     public void DoShow()
     {
+        zorMainSystem.ShowLock();
         ShowView();
         Init();
     }

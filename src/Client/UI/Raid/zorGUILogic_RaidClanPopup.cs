@@ -95,8 +95,8 @@ public sealed partial class zorGUILogic_RaidClanPopup : WindowLogic, IScreenWind
 
     public void LoadClanRaidInfo()
     {
-        // A stage the table lacks leaves the window's stage lines as they were: read from no row, the answer's handler
-        // would stop with an error part-way, before the lines that follow.
+        // A crash mended: a stage the table lacks leaves the window's stage lines as they were, where read from no row
+        // the answer's handler would stop with an error part-way, before the lines that follow.
         if (
             zorTableStage.Instance.GetStageIndexByTypeDivisionStageID(
                 ms_ClanRaidType,
@@ -110,8 +110,8 @@ public sealed partial class zorGUILogic_RaidClanPopup : WindowLogic, IScreenWind
         m_ClanRaidID = stage.m_Index;
         m_ClanRaidName.Text = stage.GetSubtitle();
         m_ClanRaidTime.Text = ClanRaidRules.LimitLine(stage.m_Limit_Time);
-        // A stage whose boss row is missing leaves the boss's name and health out, rather than reading them from no
-        // boss; its drops and the team are still shown.
+        // A crash mended: a stage whose boss row is missing leaves the boss's name and health out, rather than reading
+        // them from no boss; its drops and the team are still shown.
         if (boss is not null)
             ShowBoss(boss);
         m_ClanMonsterCam.Get<Picture>()?.Texture = stage.GetBossImage();

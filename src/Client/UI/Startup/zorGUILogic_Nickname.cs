@@ -135,8 +135,9 @@ public sealed class zorGUILogic_Nickname : WindowLogic
 
     void OnClick_OK()
     {
-        // What was typed, never the placeholder that an empty field shows: checked as a name, the placeholder was
-        // refused for its blank instead of its length, and the Japanese one, all kana and kanji, would pass as a name.
+        // A plainly wrong result mended: what was typed is checked, never the placeholder that an empty field shows.
+        // The Japanese placeholder, all kana and kanji, would pass the checks and be sent as the player's name; the
+        // others were refused for their blank where the empty field is a name too short.
         var name = m_Nickname.Value;
         if (FindProblem(name) is { } problem)
             Reject(problem);

@@ -44,23 +44,19 @@ public sealed class zorGUILogic_SupplyBaseFormationDronePopup : FormationPopup
         LightPosition(0);
         OnClick_BuffTab(0);
         foreach (var (index, tab) in m_BuffTabList.Index())
-            tab.m_TabName.Text = tab.m_TabNameActive.Text = zorTableRemainsBuff
-                .Instance.GetRemainsByTab(index + 1)
-                .FirstOrDefault()
-                is { } row
-                ? Str(row.m_Tab_name_string)
-                : "";
+            tab.m_TabName.Text = tab.m_TabNameActive.Text = Str(
+                zorTableRemainsBuff.Instance.GetRemainsByTab(index + 1)[0].m_Tab_name_string
+            );
         SetData();
         LoadDroneList();
         SetDroneSlot();
-        ShowView();
         zorMainSystem.Launch(zorMainSystem.HideLoading(0));
+        ShowView();
     }
 
     void SetData()
     {
-        var kinds = zorTableDrone.Instance.GetDroneGroupListByPCType((PCType)ms_LastSelect_CharacterID).Count;
-        Find<Label>("Number_Label").Text = $"{ms_DroneList.Count}/{kinds}";
+        ShowDroneCount();
         Positions.Reset(m_DroneSlotRootList.Count);
     }
 
@@ -172,6 +168,7 @@ public sealed class zorGUILogic_SupplyBaseFormationDronePopup : FormationPopup
 
     protected override void Bind()
     {
+        BindDroneCount();
         m_DroneSlotRootList = FindNumbered("Drone_Slot{0}");
         Positions.Bind(FindNumbered("Select_Effect{0}"));
         foreach (var (index, position) in m_DroneSlotRootList.Index())

@@ -57,8 +57,8 @@ public sealed class zorMapGimmick_SceneEffect : NamedMapObject, ITriggerListener
         MapCutscene.Remove(m_CacheSceneEffect);
         m_CacheSceneEffect = await LoadModel() is { } model ? MapCutscene.Place(model) : null;
         var cutscene = m_CacheSceneEffect.OrNull()?.Get<zorSceneEffectController>();
-        if (cutscene is not null && CenterPlayer.Actor is { } player)
-            await MapCutscene.Play(cutscene, player);
+        if (m_CacheSceneEffect.IsAlive())
+            await MapCutscene.Play(cutscene!, CenterPlayer.Actor!);
         OnFinishSceneEffect(cutscene);
     }
 
@@ -102,11 +102,7 @@ public sealed class zorMapSceneEffect : MapObject, ITriggerListener
 
     public async Routine PlaySceneEffect()
     {
-        if (
-            CenterPlayer.Actor is not { } player
-            || m_SceneEffect.OrNull()?.Get<zorSceneEffectController>() is not { } cutscene
-        )
-            return;
+        var (player, cutscene) = (CenterPlayer.Actor!, m_SceneEffect!.Get<zorSceneEffectController>()!);
         await MapCutscene.Play(cutscene, player);
         player.SetLock(false);
         player.SetVisibleRenderer(true);
