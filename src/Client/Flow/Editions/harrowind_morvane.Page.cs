@@ -90,6 +90,8 @@ public sealed partial class harrowind_morvane
             Fail("OpenPaymentView Failure", new StoreAnswer(null, page.Failure));
             return;
         }
+        if (ending is not (PaymentPageEvent.Succeeded or PaymentPageEvent.Failed or PaymentPageEvent.Cancelled))
+            return;
         // The query goes out first, with the payment's id; the page's own report follows while it is answered.
         var query = GetPayment_Android(ending);
         World.Start(query);

@@ -21,8 +21,8 @@ public static class ShipTimes
         /// <summary>The progress of a gathering trip. A ship that is not gathering leaves both values as passed.</summary>
         public void GetGatherInfo(int gatherTime, ref int nextGatherRemainTime, ref int gatherCount)
         {
-            // A ship row without a gathering time would divide by zero here and end the caller's frame; such a trip
-            // shows no progress instead.
+            // A crash mended: a ship row without a gathering time would divide by zero here and end the caller's
+            // frame; such a trip shows no progress instead.
             if (ship.ship_state != (int)ShipState.Gathering || gatherTime <= 0)
                 return;
             long elapsed = (long)(zorGlobalData.GetServerNowTime() - ship.m_ActionTime).TotalSeconds;

@@ -54,7 +54,7 @@ public sealed partial class zorGUILogic_ClanList
         m_JoinType = 1;
         (m_JoinOn.IsOn, m_JoinOff.IsOn) = (true, false);
         (m_ClanSkinID, m_ClanSymbolID) = (0, 0);
-        m_CreatePrice.Text = $"{zorTableCommon.Instance.m_ClanCreatePrice:n0}";
+        m_CreatePrice.Text = $"{zorTableCommon.Instance.m_ClanCreatePrice}";
     }
 
     /// <summary>The mark editor hands back the chosen skin and symbol.</summary>

@@ -205,8 +205,7 @@ public sealed partial class zorGUILogic_ArenaClanMain
             return;
         }
         m_IsClanRankEnd = m_ClanPvpRankList.Count > MostRanked - 1 || rows.Count < RankPageSize;
-        if (IsBound)
-            DoPageByClanPvpType();
+        DoPageByClanPvpType();
     }
 
     /// <summary>The rest of the chain: the members' contribution, then the battle log, then the open tab.</summary>

@@ -13,6 +13,7 @@ public static class MissionLists
         ReadHalves<MissionListCompleteRewarded, int>(
             HttpNetwork.Instance.Send_MissionListCompleteRewarded,
             answer => answer.result,
+            () => ms_MissionListCompleteRewarded,
             list => ms_MissionListCompleteRewarded = list,
             afterAccountHalf
         );
@@ -21,6 +22,7 @@ public static class MissionLists
         ReadHalves<MissionListCompleteUnrewared, int>(
             HttpNetwork.Instance.Send_MissionListCompleteUnrewared,
             answer => answer.result,
+            () => ms_MissionListCompleteUnrewarded,
             list => ms_MissionListCompleteUnrewarded = list
         );
 
@@ -29,6 +31,7 @@ public static class MissionLists
         ReadHalves<MissionListDoing, MissionListDoing.Result>(
             HttpNetwork.Instance.Send_MissionListDoing,
             answer => answer.result,
+            () => ms_MissionListDoing,
             list => ms_MissionListDoing = list,
             afterAccountHalf
         );
@@ -39,25 +42,31 @@ public static class MissionLists
         : GetMissionInfo(missionId) is not null ? MissionState.MissionDoing
         : MissionState.MissionNotDoing;
 
-    /// <summary>The account's half, then the current character's.</summary>
+    /// <summary>
+    /// The account's half takes the mirror's place, and the current character's is added to the mirror as it then
+    /// stands, with whatever came into it between the two answers.
+    /// </summary>
     static async Routine<bool> ReadHalves<TAnswer, TRow>(
         Action<int, HttpNetwork.OnResponseEvent<TAnswer>> send,
         Func<TAnswer, List<TRow>?> rowsOf,
+        Func<List<TRow>> mirror,
         Action<List<TRow>> store,
         Action? afterAccountHalf = null
     )
         where TAnswer : Response
     {
-        List<TRow> joined = [];
         foreach (var owner in new[] { 0, ms_LastSelect_CharacterID })
         {
             var answer = await zorMainSystem.Ask<TAnswer>(reply => send(owner, reply));
             if (zorMainSystem.Refused(answer, Refusal.WrongCharacter))
                 return false;
-            joined.AddRange(rowsOf(answer) ?? []);
-            store(joined);
             if (owner == 0)
+            {
+                store([.. rowsOf(answer) ?? []]);
                 afterAccountHalf?.Invoke();
+            }
+            else
+                mirror().AddRange(rowsOf(answer) ?? []);
         }
         return true;
     }

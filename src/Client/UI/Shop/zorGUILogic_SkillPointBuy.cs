@@ -57,12 +57,12 @@ public sealed class zorGUILogic_SkillPointBuy : WindowLogic
             _ => (new List<HttpResponse.SkillList.Result>(), m_SkillPoint),
         };
         m_SkillPoint = points;
-        var level = GetCharacterByType(ms_LastSelect_CharacterID)?.level ?? 1;
+        var level = GetCharacterByType(ms_LastSelect_CharacterID)!.level;
         m_BuyPoint = SkillRules.PointsBought(m_SkillPoint, SpentOn(skills), level);
         m_BeforeBuyPoint.Text = $"{m_BuyPoint}";
         m_EnablePointCount = zorTableCommon.Instance.m_MaxSkillPoint - m_BuyPoint;
-        // Points that rewards gave count as bought, and so can pass the cap, as a cap lowered below what was bought
-        // does: nothing is left to buy, which shows as 0 and not as a debt of points.
+        // A plainly wrong result mended: points that rewards gave count as bought, and so can pass the cap, as a cap
+        // lowered below what was bought does. Nothing is then left to buy, which shows as 0, not as a count below 0.
         m_EnablePoint.Text = $"{Math.Max(m_EnablePointCount, 0)}";
         m_Amount.Reset(m_EnablePointCount, count: 0);
         m_PriceLabel.Text = $"{Prices.GetSkiilPointPriceByCount(m_BuyPoint + 1)}";
