@@ -34,11 +34,11 @@ public sealed partial class zorGameSystem
             into.Add(actor);
     }
 
-    /// <summary>Ships are not searched: see <see cref="GetShipByClientID"/>.</summary>
+    /// <summary>The ship list is not searched: see <see cref="GetShipByClientID"/>.</summary>
     public zorActor? GetActorByClientID(int clientId)
     {
-        foreach (var actor in new ActorWalk(this, skipsDead: false))
-            if (actor.m_ClientID == clientId && !actor.IsShip)
+        foreach (var actor in new ActorWalk(this, skipsDead: false, withShips: false))
+            if (actor.m_ClientID == clientId)
                 return actor;
         return null;
     }
@@ -102,7 +102,7 @@ public sealed partial class zorGameSystem
     }
 
     /// <summary>Walks the five lists without allocating, which every actor does in every frame.</summary>
-    public struct ActorWalk(zorGameSystem director, bool skipsDead)
+    public struct ActorWalk(zorGameSystem director, bool skipsDead, bool withShips = true)
     {
         List<zorActor>? _list = director.m_MonsterList;
         int _listsDone;
@@ -130,7 +130,7 @@ public sealed partial class zorGameSystem
                 1 => director.m_PCList,
                 2 => director.m_DroneList,
                 3 => director.m_AUnitList,
-                4 => director.m_ShipList,
+                4 when withShips => director.m_ShipList,
                 _ => null,
             };
     }

@@ -45,7 +45,8 @@ public sealed partial class HttpNetwork : Service<HttpNetwork>
         )
         {
             Log.Error("알수없는 패킷.");
-            // No handler hears of a dropped answer, so none would take the lock down.
+            // A lock that never lifts mended: no handler hears of a dropped answer, so none would take the lock down,
+            // and the player could take no further step.
             zorMainSystem.HideLock();
             return;
         }
@@ -124,7 +125,8 @@ public sealed partial class HttpNetwork : Service<HttpNetwork>
 
     /// <summary>
     /// The popup puts the lock up for a resend. A caller whose handler takes it down has done so by the time nothing is
-    /// left to send; a request sent in the background, or one whose lock had already lifted, leaves it up for good.
+    /// left to send; a request sent in the background, or one whose lock had already lifted, would leave it up for good,
+    /// a lock that never lifts, which this mends.
     /// </summary>
     protected override void OnLateUpdate()
     {
@@ -137,7 +139,8 @@ public sealed partial class HttpNetwork : Service<HttpNetwork>
 
     /// <summary>
     /// The failed request holds the queue until the player answers, so a screen change or a scene load that takes the
-    /// question away must not leave the line stuck with nothing to click.
+    /// question away would leave the line stuck with nothing to click, a step the player could not take, which this
+    /// mends by asking again.
     /// </summary>
     void KeepAskingToResend()
     {
@@ -151,7 +154,8 @@ public sealed partial class HttpNetwork : Service<HttpNetwork>
     /// <summary>
     /// Sends in the background what <paramref name="send"/> sends: each answer goes to the handler given with its own
     /// request, and the path's handler, which a window may be waiting on, is neither replaced nor handed these answers:
-    /// otherwise that window would take the background answer as its own and never see the one it asked for. Going
+    /// otherwise that window would take the background answer as its own and never see the one it asked for, a plainly
+    /// wrong result that this mends. Going
     /// through the sender, the request writes the sender's own line to the debug log.
     /// </summary>
     /// <returns>The last request that <paramref name="send"/> queued, if any.</returns>

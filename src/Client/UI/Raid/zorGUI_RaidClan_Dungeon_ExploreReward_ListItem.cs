@@ -85,15 +85,16 @@ public sealed class zorGUI_RaidClan_Dungeon_ExploreReward_ListItem : ViewPart
             return;
         if (ms_MyClanInfo is { } clan)
             clan.point_total -= m_ClanRaid.m_Point;
-        if (FirstStageRow() is { } stage && ClanRaidStage.Of(stage.m_Index) is var (_, boss))
-            ms_ClanRaidStageList.Add(
-                new()
-                {
-                    stage_type = (int)ms_ClanRaidType,
-                    stage_idx = stage.m_Index,
-                    remain_hp = (int)boss.m_HP,
-                }
-            );
+        // The request went out for the first stage's row, so the row is there.
+        var (stage, boss) = ClanRaidStage.Of(FirstStageRow()!.m_Index)!.Value;
+        ms_ClanRaidStageList.Add(
+            new()
+            {
+                stage_type = (int)ms_ClanRaidType,
+                stage_idx = stage.m_Index,
+                remain_hp = (int)boss.m_HP,
+            }
+        );
         zorGUISystem.Get<zorGUILogic_RaidClanCreat>()?.GoClanRaidStageList();
         zorMainSystem.HideLock();
     }

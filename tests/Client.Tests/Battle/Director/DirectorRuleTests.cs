@@ -157,6 +157,24 @@ public sealed class DirectorRuleTests : DirectorTest
         Assert.Equal(damage, zorGameSystem.ShipDamage(attack, 100, defense), 0.01);
     }
 
+    /// <summary>The four lists of fighters are searched by client id and the ship list is not, whatever kind each holds.</summary>
+    [Fact]
+    public void AClientIdIsLookedForInEveryListButTheShips()
+    {
+        var inShips = Add(Director.m_ShipList, ActorPlayerType.Monster, GameTeamType.Red);
+        var shipAmongDrones = Add(Director.m_DroneList, ActorPlayerType.Ship, GameTeamType.Red);
+        var pc = Add(Director.m_PCList, ActorPlayerType.PC, GameTeamType.Blue);
+
+        Assert.Equal(
+            ((zorActor?)null, shipAmongDrones, pc),
+            (
+                Director.GetActorByClientID(inShips.m_ClientID),
+                Director.GetActorByClientID(shipAmongDrones.m_ClientID),
+                Director.GetActorByClientID(pc.m_ClientID)
+            )
+        );
+    }
+
     [Fact]
     public void AShipAttackGoesToTheOtherRowWhenItsOwnIsEmpty_AndAnEvadedOneDealsNothing()
     {
