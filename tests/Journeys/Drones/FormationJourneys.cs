@@ -109,6 +109,49 @@ public sealed class FormationJourneys(Journey journey, Player player)
         Assert.Equal([(4, first), (5, 0), (6, 0)], SavedDefence());
     }
 
+    /// <summary>
+    /// A story formation whose placement is refused keeps the refused drone in its position, where the screen still
+    /// shows it, so that the next OK places it too before the popup closes.
+    /// </summary>
+    [Journey]
+    public void ARefusedStoryPlacementIsSentAgainByTheNextOK()
+    {
+        const string story = "FrmEpisodeFormationDronePopup";
+        player.LogInAsVeteran();
+        player.OpenStageReady(1);
+        player.Click("Change_Btn");
+        var rows = player.WaitFor($"{story}/Grid").Children;
+        var (first, second) = (rows[0].Get<zorGUI_DroneSlot>()!.m_DroneID, rows[1].Get<zorGUI_DroneSlot>()!.m_DroneID);
+        player.Click($"{story}/Cancel_Btn");
+        player.WaitUntilGone(story);
+        player.PicksEscorts(first, second);
+        player.Click($"{story}/Okay_Btn");
+        player.WaitUntilGone(story);
+        Assert.Equal((first, second), (StoryEscort(6), StoryEscort(7)));
+
+        // The swap frees both places, places the second drone, and is refused when it places the first.
+        var equips = 0;
+        journey.Servers.Faults.Otherwise = path =>
+            path.EndsWith("/equipment/equip") && ++equips == 2
+                ? new Fault.Refuse(HttpResponse.ResultCodeType.FAIL)
+                : null;
+        journey.Expect("recv Error");
+        player.PicksEscorts(second, first);
+        player.Click($"{story}/Okay_Btn");
+        player.Click("FrmPopup/Okay_Btn");
+        Assert.True(player.IsShown(story));
+        Assert.Equal((second, 0), (StoryEscort(6), StoryEscort(7)));
+
+        player.Click($"{story}/Okay_Btn");
+        player.WaitUntilGone(story);
+        Assert.Equal((second, first), (StoryEscort(6), StoryEscort(7)));
+    }
+
+    static int StoryEscort(int slot) =>
+        int.TryParse(GetEquipmentListSlotBySlotID(slot, EquipmentPlayType.Episode)?.equip_idx, out var drone)
+            ? drone
+            : 0;
+
     [Journey]
     public void TheClanAttackIsSavedAPositionAtATime()
     {

@@ -194,9 +194,16 @@ public sealed class StageStartJourneys(Journey journey, Player player)
 
         player.Click("FrmEpisodeInfo/Betting_Btn");
         Assert.True(player.IsShown("FrmEpisodeInfo/Nova_Progress_Max_color"));
-        for (var bet = 1; bet == ms_NovaBetting; bet++)
+        // A press past the highest bet raises it once more for the question, whose No would take it back.
+        var highest = 0;
+        for (var presses = 0; presses < 10 && !player.IsShown("FrmPopupOKCancel"); presses++)
+        {
+            highest = ms_NovaBetting;
             player.Click("FrmEpisodeInfo/Betting_Btn");
+            journey.Seconds(0.3f);
+        }
         journey.Until(() => player.IsShown("FrmPopupOKCancel/Okay_Btn"));
+        Assert.Equal(highest + 1, ms_NovaBetting);
         player.Click("FrmPopupOKCancel/Okay_Btn");
         Assert.Equal(0, ms_NovaBetting);
         Assert.False(player.IsShown("FrmEpisodeInfo/Nova_Progress_Max_color"));

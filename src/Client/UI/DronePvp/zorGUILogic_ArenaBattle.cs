@@ -97,7 +97,7 @@ public sealed partial class zorGUILogic_ArenaBattle : WindowLogic, IScreenWindow
         Request<HttpResponse.PvpInfoDrone>(
             reply => HttpNetwork.Instance.Send_PvpInfoDrone(ms_DronePvpEnemyUserIdx, reply),
             TakeEnemyDrones,
-            [Refusal.WrongCharacter],
+            [Refusal.WrongCharacter with { Logged = false }],
             Hold.LockThrough
         );
     }
@@ -187,8 +187,8 @@ public sealed partial class zorGUILogic_ArenaBattle : WindowLogic, IScreenWindow
             )
                 continue;
             m_DroneEnemyIDList.Add(entry.drone_id);
-            // A position outside the defence's three has no slot to show it in: reaching for one would end the
-            // set-up there, and leave the opponent's later drones without their positions for the fight.
+            // A crash mended: a position outside the defence's three has no slot to show it in, and reaching for one
+            // would end the set-up there, leaving the opponent's later drones without their positions for the fight.
             if (entry.position - FirstDefencePosition is var slot && slot >= 0 && slot < m_EnemyDroneSlotList.Count)
                 m_EnemyDroneSlotList[slot].Show(row, entry.level);
             foreach (var drone in ms_DronePvpEnemyList.Where(drone => drone.m_Drone_id == entry.drone_id))

@@ -91,6 +91,8 @@ public sealed partial class zorGUILogic_EpisodePopup
         else if (ms_NovaBetting < Math.Min(HighestBet, m_BettingMaxCount))
             Bet(ms_NovaBetting + 1);
         else
+        {
+            ms_NovaBetting++;
             zorMainSystem.ShowOKCancelPopup(
                 CallBack_OnPopupClickEvent_BettingInit,
                 Str(Texts.Notice),
@@ -98,12 +100,16 @@ public sealed partial class zorGUILogic_EpisodePopup
                 Str(Texts.Decline),
                 Str(Texts.Confirm)
             );
+        }
     }
 
+    /// <summary>The bet was raised past the top for the question; its No takes it back to the top.</summary>
     void CallBack_OnPopupClickEvent_BettingInit(zorGUILogic_PopupOKCancel aSender, ref bool aVisble, bool aOK)
     {
         if (aOK)
             Bet(0);
+        else
+            ms_NovaBetting--;
     }
 
     /// <summary>Takes the bet to a level: the reward row goes back to its start, where the new prize comes in.</summary>

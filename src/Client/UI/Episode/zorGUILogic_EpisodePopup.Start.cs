@@ -29,8 +29,8 @@ public sealed partial class zorGUILogic_EpisodePopup
     public bool TutorialCheck()
     {
         var guide = Guides.FirstOrDefault(guide => !IsDoneTutorial(guide));
-        // A guide played elsewhere on the way here, as the skills' after a death, has set the step back to the first,
-        // which points at the lobby.
+        // A plainly wrong result mended: a guide played elsewhere on the way here, as the skills' after a death, has set
+        // the step back to the first, which points at the lobby, and its pointer stood over the boosters.
         if (guide is not (None or TU_F_EquipmentDrone_Equip) && ms_TutorialMainIdx < ReadyStep)
             ms_TutorialMainIdx = ReadyStep;
         if (guide != None)
@@ -106,7 +106,8 @@ public sealed partial class zorGUILogic_EpisodePopup
         if (!LacksBattery(m_CurrStage.m_Coin) && !LacksRoom(SlotsForARun))
             GameStart();
         else
-            // The tutorial took the popup's buttons for its own steps; a start it cannot make would leave them dead.
+            // A step the player could not take, mended: the tutorial took the popup's buttons for its own steps, and a
+            // start it cannot make would leave them dead.
             ConnectOnClickEvent();
     }
 

@@ -166,6 +166,7 @@ public sealed partial class zorGUILogic_EpisodePopup : WindowLogic, IScreenWindo
     /// <summary>The map is to open again at this stage's act, in the chapter that holds the act's last stage.</summary>
     protected override void OnHidden()
     {
+        // A crash mended: a popup opened for a stage without its row has no stage to remember.
         if (m_CurrStage is null)
             return;
         (ms_ShowEpisodeAct, ms_ShowEpisodeGrade) = (m_CurrStage.m_Division, m_CurrStage.m_Stage_grade);

@@ -184,4 +184,16 @@ public sealed partial class zorActor : Component
     public OnSpawnEvent? m_OnSpawnEnd;
     public OnActorDestroyEvent? m_OnActorDestroy;
     public OnShipSkill_Action_type_ON_Evnet? OnShipSkill_Action_type_ON;
+
+    // Held by the record and read by nothing; each keeps its default.
+    public Order? m_WeaponOrder;
+    public bool m_EnableCallBackMove;
+    public bool m_PushMove;
+    public bool m_SelfLog;
+    public bool m_ActorDash;
+    public bool m_DroneSound;
+    public Vector3 m_PushDir;
+    public float m_Delay_ActiveSkillFind;
+    public int m_RaidSkill;
+    public string m_ActionKeyMotionKey = "";
 }
