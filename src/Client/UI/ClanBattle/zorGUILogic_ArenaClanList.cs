@@ -117,8 +117,7 @@ public sealed class zorGUILogic_ArenaClanList : WindowLogic, IScreenWindow
             own.AddRange(members.result ?? []);
             own.ForEach(AddClanBattleMember);
         }
-        if (IsBound)
-            LoadMyClanInfo();
+        LoadMyClanInfo();
         for (m_VsClanIndex = 0; m_VsClanIndex < Panels; m_VsClanIndex++)
         {
             if (MatchedClan() is not { } vsClan)
@@ -133,8 +132,7 @@ public sealed class zorGUILogic_ArenaClanList : WindowLogic, IScreenWindow
             theirs.AddRange(members.result ?? []);
         }
         zorMainSystem.HideLock();
-        if (IsBound)
-            LoadVsClanInfo();
+        LoadVsClanInfo();
     }
 
     /// <summary>The matched clan of the request about to go out; past the end of the list the chain ends.</summary>

@@ -75,8 +75,8 @@ public sealed partial class zorGUILogic_ScenarioMain : WindowLogic, IScreenWindo
             chapter.m_Progresscount = zorTableStage
                 .Instance.GetScenarioStageByDivision(chapter.division)
                 .Count(stage => GetScenarioClearList(stage.m_Index) != 0);
-        // A window left meanwhile has its books filled and nothing to show them on.
-        if (!IsBound || ms_ChapterOpenList.FirstOrDefault() is not { } first)
+        // With no open chapter there is nothing to select.
+        if (ms_ChapterOpenList.FirstOrDefault() is not { } first)
         {
             zorMainSystem.HideLock();
             return;
