@@ -169,6 +169,18 @@ public sealed class WeaponTests : ActorTest
         Assert.True(missile.IsGone());
     }
 
+    [Fact]
+    public void A_homing_missile_never_fired_hurts_nothing_that_it_is_told_to_hit()
+    {
+        var monster = Monster(8);
+        var missile = new Node("Missile").Add(new zorBulletGuidedObject());
+
+        World.Start(missile.DoHit(monster));
+        Frames(2);
+
+        Assert.Equal(1000, monster.m_CurHP);
+    }
+
     /// <summary>
     /// A fire event's model flies its bullets, and nothing else: a homing missile, a beam, a bombing or a mine that it
     /// holds goes with the model, unfired.

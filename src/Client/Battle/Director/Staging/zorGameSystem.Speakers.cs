@@ -20,6 +20,7 @@ public sealed partial class zorGameSystem
     {
         Start(ViewEpisodeStroyActor(line.m_ActivePosition, Side.Left, line.m_Left));
         Start(ViewEpisodeStroyActor(line.m_ActivePosition, Side.Right, line.m_Right));
+        // A line that comes after the talk box has gone has no screen to play on: reaching for it would crash.
         if (TalkBox is not { } box)
             return;
         if (line.m_ActivePosition is Side.Left or Side.Right)
