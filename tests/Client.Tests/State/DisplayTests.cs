@@ -369,6 +369,29 @@ public sealed class DisplayTests : MirrorTest
             Assert.Equal([line], ErrorsOf(() => Assert.False(zorGUILogic_Outpost.HasRows(type, id))));
     }
 
+    /// <summary>The floor's reward names an item group; its icon is the item that the group gives the character.</summary>
+    [Fact]
+    public void A_floor_reward_of_equipment_shows_the_item_of_its_group()
+    {
+        ms_LastSelect_CharacterID = (int)PCType.Marine;
+        Install(new zorTableItemGroup { m_ItemGroup = [new() { m_Index = 7, m_Marine_item = 8 }] });
+        var icon = new Texture(4, 4);
+        Install(new zorTableItem { m_Item = [new() { m_Id = 8, m_CacheIconTex = icon }] });
+        var root = new Node("Slots");
+        var slot = new zorGUILogic_Outpost.RewardInfo
+        {
+            m_Reward = root.AddChild("Item_1"),
+            m_Icon = root.AddChild("Icon_1").Add<Sprite>().Node,
+            m_Grade = root.AddChild("Grade_1").Add<Sprite>(),
+            m_AmountLabel = root.AddChild("Item_1_Num_Label").Add<Label>(),
+            m_MaterialIcon = root.AddChild("Material_Icon1"),
+        };
+
+        Assert.Empty(ErrorsOf(() => zorGUILogic_Outpost.FillReward(slot, UserAssetType.Equipment, 7)));
+        Assert.True(slot.m_Reward.Active && slot.m_Grade.Node.Active);
+        Assert.Same(icon, slot.m_Icon.Get<Picture>()?.Texture);
+    }
+
     static List<string> ErrorsOf(Action act)
     {
         List<string> lines = [];

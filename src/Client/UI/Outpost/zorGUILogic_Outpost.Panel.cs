@@ -98,14 +98,14 @@ public sealed partial class zorGUILogic_Outpost
             FillReward(slot, reward.reward_type, reward.reward_id);
     }
 
-    static void FillReward(RewardInfo slot, UserAssetType type, int id)
+    public static void FillReward(RewardInfo slot, UserAssetType type, int id)
     {
         (slot.m_RewardName, slot.m_RewardDesc) = ("", "");
         if (!CanShow(type) || !HasRows(type, id) || zorGlobalData.RewardInfo(type, id) is not { } words)
             return;
         (slot.m_RewardName, slot.m_RewardDesc, slot.m_RewardGrade) = words;
-        // The icon takes the group's own index: with the group flag set it is resolved to the character's item there,
-        // and the item found for the name, resolved a second time, would name no item and show no icon.
+        // This mends a missing icon: the icon takes the group's own index, which the group flag resolves to the
+        // character's item, where the item found for the name, resolved a second time, would name no item.
         SetIconSpriteName(slot.m_Icon, type, id, isGroupIndex: true);
         var piece =
             type == UserAssetType.Equipment
