@@ -90,10 +90,12 @@ sealed class EquipIconLayout(Node root, string prefix)
             ShowAwakening(item, awaken.awaken_type, awaken.awaken_level);
     }
 
-    public void ShowAwakening(zorTableItem.Item item, int element, int level)
+    /// <param name="countsBelowZero">Whether a level below 0 shows its count too, as on the account's own pieces.</param>
+    public void ShowAwakening(zorTableItem.Item item, int element, int level, bool countsBelowZero = true)
     {
-        _awakenLevel.Text = level != 0 ? $"+{level}" : "";
-        _awakenLevel.SetShown(level != 0);
+        var counted = level > 0 || (level < 0 && countsBelowZero);
+        _awakenLevel.Text = counted ? $"+{level}" : "";
+        _awakenLevel.SetShown(counted);
         var row = zorTableItemAwaken.Instance.GetItemAwakenDataByID(item.m_Awaken_id, (AwakenType)element, level);
         if (row is null && level != 0)
             Log.Error($"ItemAwakenTable is Null! ID: {item.m_Awaken_id}, Type: {element}, Level: {level}");

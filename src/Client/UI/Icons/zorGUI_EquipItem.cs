@@ -173,7 +173,7 @@ public sealed partial class zorGUI_EquipItem : ItemIcon
         m_EquipLevel = piece.level;
         m_Slot1.ShowItem(item, inList: false);
         m_Slot1.ShowLevel(piece.level);
-        m_Slot1.ShowAwakening(item, piece.awaken_type, piece.awaken_level);
+        m_Slot1.ShowAwakening(item, piece.awaken_type, piece.awaken_level, countsBelowZero: false);
     }
 
     /// <summary>The worn mark, with a light for each set in which the piece is worn.</summary>
