@@ -34,7 +34,10 @@ public sealed class zorGlowPostEffectManager : OnDemandCameras<zorGlowPostEffect
         UpdateCameraEnable();
     }
 
-    /// <summary>The end camera adds the glow to the picture of the camera that the manager sits below, so it follows that one's depth.</summary>
+    /// <summary>
+    /// The end camera adds the glow to the picture of the camera that the manager sits below, so it follows that one's
+    /// depth. This mends a plainly wrong result: drawn before that camera, the glow would be covered and never seen.
+    /// </summary>
     protected override void OnUpdate()
     {
         if (IsAllowed)

@@ -128,8 +128,8 @@ public sealed partial class CUIListView
             m_ScrollView.Enabled = true;
             m_ScrollView.ResetPosition();
         }
-        // A view that was at its start already does not move, so without this the bar would go on showing the length
-        // of the content it replaced.
+        // Mends a plainly wrong result: a view that was at its start already does not move, so without this the bar
+        // would go on showing the length of the content it replaced.
         UpdateScrollBars();
     }
 
@@ -145,7 +145,8 @@ public sealed partial class CUIListView
         if (ViewCentre(m_Panel) + view > content)
             SpringTo(m_Panel, MathF.Max(content - view / 2, view / 2));
         m_ScrollView.Enabled = content >= view;
-        // As after a reset: where the view stays, the bar would otherwise keep the length from before the change.
+        // Mends the same wrong result as after a reset: where the view stays, the bar would keep the length from
+        // before the change.
         UpdateScrollBars();
     }
 
