@@ -24,8 +24,9 @@ public static class zorTracking
         Log.Info("---- Purchase ----");
         Log.Info($"ProductID: {productId} ProductName: {productName} Price: {price}");
         Analytics.Purchase(productId, productName, price, quantity: 1);
-        if (zorGlobalData.ms_Userinfo.purchased_count++ == 0)
+        if (zorGlobalData.ms_Userinfo.purchased_count == 0)
             DoSendTracking("first_InAppPurchase");
+        zorGlobalData.ms_Userinfo.purchased_count++;
         Analytics.Buy(productId, $"{price}");
     }
 

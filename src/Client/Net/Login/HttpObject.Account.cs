@@ -38,9 +38,9 @@ public sealed partial class HttpObject
         var battle = await Step<TicketBattle>(Server.Send_TicketBattle);
         ResetShownTickets();
         ms_TicketBattle = battle.result;
+        NoteNextCharge(GetTicketBattleByType(TicketType.PvpVS)?.charge_time, ref ms_PvpRealVSNextChargeTime);
         if (GetTicketBattleByType(TicketType.Pvp) is null)
             ms_TicketBattle.Add(new() { type = (int)TicketType.Pvp, amount = FullTickets });
-        NoteNextCharge(GetTicketBattleByType(TicketType.PvpVS)?.charge_time, ref ms_PvpRealVSNextChargeTime);
         NoteNextCharge(GetTicketBattleByType(TicketType.Pvp)?.charge_time, ref ms_PvpDroneNextChargeTime);
 
         var tickets = await StepOfCurrent<TicketList>(Server.Send_TicketList);
