@@ -71,6 +71,51 @@ public sealed class ReadyRewardJourneys(Journey journey, Player player)
         Assert.True(counts.Max() > TilesInView, $"no row held more than fits: {string.Join(", ", counts)}");
     }
 
+    /// <summary>
+    /// A tap on a piece of equipment in the row names that piece beside its own tile, and a tap on a material names the
+    /// material; a tap anywhere else puts the words away.
+    /// </summary>
+    [Journey]
+    public void ATapOnARewardTileNamesItsReward()
+    {
+        player.LogInAsVeteran();
+        var stage = zorTableStage.Instance.m_Stage.First(stage =>
+            stage.m_Type == StageType.Dungeon_Episode
+            && ms_PlayEpisodeList.Exists(run => run.episode_idx == stage.m_Index)
+            && stage.m_Item_reward.Any(group => group != 0)
+            && stage.m_Material_reward.Any(id => id != 0)
+        );
+        player.OpenStageReady(stage.m_Index);
+        journey.Seconds(0.5f);
+        var tiles = World.FindAll<Grid>().Single(grid => grid.Node.IsAtOrBelow(player.WaitFor(Row))).Items.ToList();
+        var piece = tiles
+            .Select(tile => tile.Get<zorGUI_EquipItem>())
+            .OfType<zorGUI_EquipItem>()
+            .First(tile => tile.m_CustomID >= 0);
+        var material = tiles
+            .Select(tile => tile.Get<zorGUI_MaterialItem>())
+            .OfType<zorGUI_MaterialItem>()
+            .First(tile => tile.m_CustomID >= 0);
+
+        player.Click(piece.Node.Find("Slot1")!);
+        player.WaitFor("FrmEpisodeInfo/ItemInfoPanel");
+        Assert.Equal(
+            zorTableItem.Instance.GetEquipItemByID(piece.m_EquipID)!.GetName(),
+            player.TextOf("FrmEpisodeInfo/ItemName_Label")
+        );
+        Assert.Equal(piece.Node.Position, player.WaitFor("FrmEpisodeInfo/ItemInfo").Position);
+        player.Shot("ready-reward-tip");
+        player.Click("FrmEpisodeInfo/RewardCol");
+        player.WaitUntilGone("FrmEpisodeInfo/ItemInfoPanel");
+
+        player.Click(material.Node);
+        player.WaitFor("FrmEpisodeInfo/ItemInfoPanel");
+        Assert.Equal(
+            zorTableItemMaterial.Instance.GetItemMaterialByID(material.m_MaterialID)!.GetName(),
+            player.TextOf("FrmEpisodeInfo/ItemName_Label")
+        );
+    }
+
     /// <summary>The highest bet that the veteran may raise to on a stage: none until it has all of the stage's stars.</summary>
     static int HighestBetOf(zorTableStage.Stage stage) =>
         GetEpisode(stage.m_Index)?.star is not >= MostStars

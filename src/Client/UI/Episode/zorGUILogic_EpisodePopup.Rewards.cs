@@ -10,18 +10,31 @@ public sealed partial class zorGUILogic_EpisodePopup
     ScrollView m_RewardPanel = null!;
     Grid m_RewardGrid = null!;
 
+    /// <summary>
+    /// The tip stands at the first card of the list that shows the reward: a piece of equipment by its own id, any
+    /// other reward at the first material card of that number, whatever its kind. A card whose row is missing is
+    /// logged, and the walk goes on.
+    /// </summary>
     public void SetRewardInfo(UserAssetType type, int id)
     {
-        // The tip stands at the first material card of that number, whatever its kind.
-        var icon = m_RewardGrid
-            .Node.Children.Select(child => child.Get<zorGUI_MaterialItem>())
-            .FirstOrDefault(card => card is not null && card.m_MaterialID == id);
-        if (icon is null || PrizeIconText(type, id) is not { } text)
-            return;
-        (Find<Label>("ItemName_Label").Text, Find<Label>("ItemInfo_Label").Text) = text;
-        Find("ItemInfo").Position = icon.Node.Position;
-        Show("ItemInfoPanel", true);
+        foreach (var icon in m_RewardGrid.Node.Children.Select(child => CardOf(child, type, id)).OfType<ItemIcon>())
+            if (PrizeIconText(type, id) is { } text)
+            {
+                (Find<Label>("ItemName_Label").Text, Find<Label>("ItemInfo_Label").Text) = text;
+                Find("ItemInfo").Position = icon.Node.Position;
+                Show("ItemInfoPanel", true);
+                return;
+            }
     }
+
+    static ItemIcon? CardOf(Node child, UserAssetType type, int id) =>
+        type == UserAssetType.Equipment
+            ? child.Get<zorGUI_EquipItem>() is { } piece && piece.m_EquipID == id
+                ? piece
+                : null
+            : child.Get<zorGUI_MaterialItem>() is { } card && card.m_MaterialID == id
+                ? card
+                : null;
 
     void OnClick_RewardCol() => Show("ItemInfoPanel", false);
 
