@@ -180,6 +180,8 @@ public sealed class ClanListJourneys(Journey journey, Player player)
         player.Click("Next_Btn");
         Assert.Equal("Lv.3", player.TextOf("Lev_Limit_Label"));
         player.Click("Join_Off_Btn");
+        // The price is a plain number.
+        Assert.Equal($"{zorTableCommon.Instance.m_ClanCreatePrice}", player.TextOf("CreatePrice_Label"));
         player.Shot("clan-create");
 
         // The server's refusals keep the form as it was.
