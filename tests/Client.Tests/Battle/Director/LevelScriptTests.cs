@@ -111,6 +111,23 @@ public sealed class LevelScriptTests : DirectorTest
     }
 
     [Fact]
+    public void AMonsterRemovedWhileItWaitsToWalkInIsNeverShown()
+    {
+        Install(new zorTableMonster { m_Monster = [new() { m_ID = 1, m_CacheMonsterModel = new Node("Walker") }] });
+        Play(PlayerCamera);
+        var order = ClinetProtocal.MonsterInfo.At(new(3, 0, 3), 1);
+        order.aCreateDelayTime = 1;
+        bool isMade = false;
+        Director.Start(Director.DoCreateMonsterFixedMovePoint(order, (_, _) => isMade = true));
+        Frames(2);
+
+        // As a boss's death removes the monsters that have not appeared yet.
+        Assert.Single(Director.m_MonsterList).Node.Destroy();
+        Seconds(1.5f);
+        Assert.False(isMade);
+    }
+
+    [Fact]
     public void ABossDeathLeavesOnlyTheEnd_WhichIsWonOnceTheBossIsRemoved()
     {
         AddPlayer();

@@ -58,9 +58,7 @@ public sealed partial class zorGameSystem
         )
             return;
         await Wait.Seconds(order.aCreateDelayTime);
-        // A boss's death removes the monsters that have not appeared yet; going on would set up, show and report one
-        // that is already destroyed.
-        if (m_GameState != GameState.PlayIng || actor.IsGone())
+        if (m_GameState != GameState.PlayIng)
         {
             actor.Node.Destroy();
             return;
@@ -68,6 +66,8 @@ public sealed partial class zorGameSystem
         InitMonster(actor, order);
         if (row.m_Type != MonsterType.GimmickMonster)
             await CreateHPBar(actor);
+        // A boss's death removes the monsters that have not appeared yet; going on would show and report one that is
+        // already destroyed.
         if (actor.IsGone())
             return;
         MakeEntrance(actor, row.m_Type, order);
