@@ -138,8 +138,8 @@ public sealed partial class zorGameSystem
 
     /// <summary>Starts play once some staging is over.</summary>
     /// <remarks>
-    /// Fault mended: a battle that has ended during the staging (given up from the pause menu, or moved to its finish
-    /// by a closing talk) stays there, where back in play it found its end again and finished twice.
+    /// Fault mended: a battle that has ended during the staging (as a closing talk moves it to its finish) stays there,
+    /// where back in play it found its end again and finished twice.
     /// </remarks>
     void EnterPlay()
     {
