@@ -79,7 +79,7 @@ public sealed class zorGUILogic_EpisodePass : WindowLogic
         (m_UserInfo, m_ScrollViewCol) = (Find("UserInfo"), Find("Panel_Collider"));
         m_ScrollView = Find<ScrollView>("Panel");
         m_ExpBar_Back = Find<Slider>("EXP_Bar_Back");
-        m_ExpBar = new(Find<Slider>("EXP_Bar"), m_ExpBar_Back);
+        m_ExpBar = new(Find<Slider>("EXP_Bar"), m_ExpBar_Back, keepsStartWithoutGain: false);
         m_ExpPerLabel = Find<Label>("EXP_Percent_Label");
         (m_GoldLabel, m_ExpLabel) = (Find<Label>("RewardGold"), Find<Label>("RewardExp"));
         m_SweepBtn = OnClick("Sweep_Btn", OnClick_Sweep);

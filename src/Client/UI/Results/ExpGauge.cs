@@ -1,8 +1,8 @@
 namespace Dronefall.Client;
 
 /// <summary>An experience bar that runs from one total to another, over a dim bar that marks where it began.</summary>
-/// <param name="keepsStartWithoutGain">The character's bar keeps the dim bar when nothing was gained; a drone's does
-/// not ask.</param>
+/// <param name="keepsStartWithoutGain">The battle result's character bar keeps the dim bar when nothing was gained; a
+/// drone's bar and the sweep result's do not ask.</param>
 /// <param name="showsStartAgain">A drone's dim bar comes back at every filling; the character's, once a turn of a level
 /// has hidden it, stays hidden while the screen lives.</param>
 public sealed class ExpGauge(Slider bar, Slider start, bool keepsStartWithoutGain = true, bool showsStartAgain = false)
