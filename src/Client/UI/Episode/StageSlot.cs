@@ -78,9 +78,9 @@ public sealed class StageSlot(Node node, int number)
         var gauge = GetNovaByStageIdx(stageIndex);
         HasKey = gauge?.ticket == 1;
         Part("SuperNovaKey_Info").SetActive(HasKey);
-        // Without a nova record the fill is a slot's default of 0. Its glow goes out too, a plainly wrong result
-        // mended: the slot is reused by every act, and left alone it would glow over the empty gauge as the act drawn
-        // before had it.
+        // A plainly wrong result mended: without a nova record the gauge empties and its glow goes out, as the slot is
+        // reused by every act, and left as it was it would show the fill and glow of the stage that the act drawn
+        // before had in it.
         Part("Gauge").Get<Slider>()!.Value = NovaFill(gauge?.rate ?? 0);
         Part("BG_FX").SetActive(gauge?.rate > NovaRatePerStep);
     }
