@@ -348,6 +348,32 @@ public sealed class LobbyJourneys(Journey journey, Player player)
     }
 
     /// <summary>
+    /// The lobby's lotto panel judges the season on the server's clock: with the device's clock nine hours ahead, a
+    /// season that ends in an hour still sells, and one that ended an hour ago does not; before the login has measured
+    /// the gap, the device's clock is asked.
+    /// </summary>
+    [Journey]
+    public void TheLobbysLottoPanelJudgesTheSeasonOnTheServersClock()
+    {
+        Enter();
+        var lobby = zorGUISystem.Bound<zorGUILogic_Lobby>()!;
+        foreach (var (gap, endsInHours, sells) in new[] { (-9, 1, true), (-9, -1, false), (9, -1, false) })
+        {
+            ms_ServerTimeGap = TimeSpan.FromHours(gap);
+            ms_LottoInfo = new() { end_date = ServerDate.Write(GetServerNowTime().AddHours(endsInHours)) };
+            lobby.SetLottoOpen(true);
+            Assert.True(
+                (player.IsShown("FrmLobby/Buy_Btn"), player.IsShown("FrmLobby/Period_Label")) == (sells, sells),
+                $"a season ending in {endsInHours} h with the server {gap} h off the device"
+            );
+        }
+        ms_ServerTimeGap = TimeSpan.MinValue;
+        ms_LottoInfo = new() { end_date = ServerDate.Write(Clock.Now.AddHours(1)) };
+        lobby.SetLottoOpen(true);
+        Assert.True(player.IsShown("FrmLobby/Buy_Btn"), "before the gap is measured");
+    }
+
+    /// <summary>
     /// A closed feature's notice asks nothing: a button pressed beside it while it is up acts on that click, in the
     /// notice's first second and after it, and a tap on the notice itself still closes it.
     /// </summary>
