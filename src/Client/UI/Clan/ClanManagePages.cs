@@ -105,7 +105,6 @@ public sealed class ClanManagePages<TTab>
         ClanDisplay.SetMark(m_ClanSkin, m_ClanSymbol, clan.skin, clan.symbol);
     }
 
-    /// <summary>The record page, under the lock; nothing is drawn once the window is gone.</summary>
-    public Routine LoadRecords(Func<bool> isBound) =>
-        ClanPages.LoadRecords(m_CHistoryList, () => isBound() ? m_RecordPanel : null);
+    /// <summary>The record page, under the lock.</summary>
+    public Routine LoadRecords() => ClanPages.LoadRecords(m_CHistoryList, m_RecordPanel);
 }

@@ -62,7 +62,7 @@ public static class ClanPages
         $"{ms_ClanMemberList.Count} / {zorTableClanExp.Instance.GetClanMaxMember(clanLevel)}";
 
     /// <summary>The record, newest first, into its list; run it under the lock.</summary>
-    public static async Routine LoadRecords(List<ClanHistoryManage.Result> records, Func<ScrollView?> panel)
+    public static async Routine LoadRecords(List<ClanHistoryManage.Result> records, ScrollView panel)
     {
         var answer = await zorMainSystem.Ask<ClanHistoryManage>(reply =>
             HttpNetwork.Instance.Send_ClanHistoryManage(ms_Userinfo.clan_idx, reply)
@@ -72,23 +72,20 @@ public static class ClanPages
         records.Clear();
         records.AddRange(answer.result ?? []);
         records.Sort((a, b) => string.CompareOrdinal(b.reg_time, a.reg_time));
-        if (panel() is { } list)
-        {
-            list.Node.DestroyChildren();
-            CUIListView.Create(
-                list.Node,
-                zorGUIResManager.Instance.GetUIRes(RecordRow),
-                () => records.Count,
-                (index, node) =>
-                {
-                    var row = node.Get<zorGUI_ClanManagement_Record_ListItem>()!;
-                    row.DoInit();
-                    row.SetRecordData(records[index]);
-                },
-                RowPadding
-            );
-            list.ResetPosition();
-        }
+        panel.Node.DestroyChildren();
+        CUIListView.Create(
+            panel.Node,
+            zorGUIResManager.Instance.GetUIRes(RecordRow),
+            () => records.Count,
+            (index, node) =>
+            {
+                var row = node.Get<zorGUI_ClanManagement_Record_ListItem>()!;
+                row.DoInit();
+                row.SetRecordData(records[index]);
+            },
+            RowPadding
+        );
+        panel.ResetPosition();
     }
 
     /// <summary>Rank and change, as the clan's own pages show them: nothing is said of a change without a previous rank.</summary>

@@ -54,7 +54,7 @@ public sealed partial class zorGUILogic_ClanManageBoss : WindowLogic
                 UpdateClanInfo();
                 break;
             case ClanManageType.ClanRecord:
-                zorMainSystem.RunLocked(m_Pages.LoadRecords(() => IsBound));
+                zorMainSystem.RunLocked(m_Pages.LoadRecords());
                 break;
             case ClanManageType.ClanJoinManage:
                 LoadApplications();

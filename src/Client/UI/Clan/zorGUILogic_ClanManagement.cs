@@ -60,7 +60,7 @@ public sealed class zorGUILogic_ClanManagement : WindowLogic
                 SetClanInfoData();
                 break;
             case ClanManageType.ClanRecord:
-                zorMainSystem.RunLocked(m_Pages.LoadRecords(() => IsBound));
+                zorMainSystem.RunLocked(m_Pages.LoadRecords());
                 break;
         }
     }

@@ -148,8 +148,7 @@ public sealed class zorGUILogic_ArenaClanList : WindowLogic, IScreenWindow
     public void LoadMyClanInfo()
     {
         m_MyClanSkin.SpriteName = m_MyClanSymbol.SpriteName = "";
-        if (ms_MyClanInfo is { } clan)
-            ClanDisplay.SetMark(m_MyClanSkin, m_MyClanSymbol, clan.skin, clan.symbol);
+        ClanDisplay.SetMark(m_MyClanSkin, m_MyClanSymbol, ms_MyClanInfo!.skin, ms_MyClanInfo.symbol);
         m_MyRemainCount.Text = $"{ms_MyClanPvpInfo.battle_count}/{ClanRules.BattlesADay}";
         m_MyClan.SetActive(true);
         LoadMyClanMembersInfo();

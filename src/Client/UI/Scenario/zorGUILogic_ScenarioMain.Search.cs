@@ -182,8 +182,6 @@ public sealed partial class zorGUILogic_ScenarioMain
         if (!await ReloadSearches())
             return;
         zorMainSystem.HideLock();
-        if (!IsBound)
-            return;
         SetScenarioSearch(m_DivisionID);
     }
 
@@ -215,8 +213,6 @@ public sealed partial class zorGUILogic_ScenarioMain
         else
             Log.Error($"PlayChapterList is Null! : {division}");
         zorMainSystem.HideLock();
-        if (!IsBound)
-            return;
         m_SearchStateType = SearchStateType.Start;
         HudNodes.SetAllActive(false, m_Searching, m_SearchDroneIcon.Node, m_SearchGet);
         m_SearchStart.SetActive(true);

@@ -13,8 +13,6 @@ public sealed partial class zorGUILogic_Lobby
     /// <summary>Fills the slots with the packages that can still be bought, then with the shop's featured items.</summary>
     public void SetPackageIconList()
     {
-        if (!IsBound)
-            return;
         var offers = ms_PackageList
             .Where(IsOnOffer)
             .Select(package => new Offer(package.package_id, package.m_PackageType, package.package_name))
