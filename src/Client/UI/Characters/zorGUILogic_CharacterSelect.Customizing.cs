@@ -202,8 +202,8 @@ public sealed partial class zorGUILogic_CharacterSelect
     {
         m_SelectClothesIndex = preset;
         MarkChoices();
-        if (zorLobbyMain.Existing is { } stage && SelectedRow is { } row)
-            stage.Start(stage.UpdateCharacterSelectCloth(row, m_SelectHairIndex, m_SelectFaceIndex, preset));
+        if (zorLobbyMain.Existing is { } stage)
+            stage.Start(stage.UpdateCharacterSelectCloth(SelectedRow!, m_SelectHairIndex, m_SelectFaceIndex, preset));
     }
 
     /// <summary>Turns the screen over to restyling: only the reset stays among the buttons.</summary>
@@ -242,7 +242,7 @@ public sealed partial class zorGUILogic_CharacterSelect
 
     void RestoreMyEquip()
     {
-        if (Model is not { } model || model.GetModelRoot() is not { } root)
+        if (Model is not { } model)
         {
             Log.Error("null CharacterSelectActor LobbyMain");
             return;
@@ -252,7 +252,7 @@ public sealed partial class zorGUILogic_CharacterSelect
         Start(
             zorLobbyMain.Instance.SetupEquip(
                 model,
-                root,
+                model.GetModelRoot()!,
                 new(gear, model.GetCostumeEquip(), m_SelectHairIndex, m_SelectFaceIndex)
             )
         );
