@@ -82,7 +82,7 @@ public sealed class EnchantJourneys(Journey journey, Player player)
 
         player.Click($"{Window}/Enchant_Btn");
         player.WaitFor($"{Success}/Level_After_Label");
-        player.SeesTheResultHoldUntilItsHint(Success);
+        player.SeesTheResultHoldUntilItsTouchIsTaken(Success);
         Assert.Equal(Str(Texts.EnchantLevel, record.level), player.TextOf($"{Success}/Level_After_Label"));
         Assert.Equal(Str(Texts.EnchantLevel, 1), player.TextOf($"{Success}/Level_Before_Label"));
         // The piece's big icon is drawn with the popup, over the window below.
@@ -90,7 +90,7 @@ public sealed class EnchantJourneys(Journey journey, Player player)
         Assert.All(bigIcon.Walk(), part => Assert.Equal(GameLayers.UIPopup, part.Layer));
         Assert.False(player.IsShown($"{Effect}/Enchant_Hit"));
         player.WaitFor("FrmGearScoreAlramPopup/Atk_Gear_Score");
-        player.WaitFor($"{Success}/TouchToClose_Label");
+        player.WaitForTheClosingTouch(Success);
         // The notice comes below the result, not across its foot.
         player.SeesTheGearScoreNoticeStandClearWhereItCan();
         player.SeesTheGearScoreNoticeClearOf($"{Success}/_Frame");
@@ -293,16 +293,16 @@ public sealed class EnchantJourneys(Journey journey, Player player)
         Assert.Equal("100%", player.TextOf($"{Window}/EnchantEXP_Num_Label"));
 
         player.Click($"{Window}/Enchant_Btn");
-        player.WaitFor($"{Success}/TouchToClose_Label");
+        player.WaitForTheClosingTouch(Success);
         Assert.Equal(top, GetEquipInfoByIdx(main)!.level);
         Assert.Equal(0, GetEquipInfoByIdx(main)!.exp);
         // The back key hides the gear score's notice if it is still up, and leaves the result to its touch, which
-        // closes it as soon as its hint shows.
+        // closes it as soon as it takes one.
         player.Hit(Key.Escape);
         journey.Seconds(0.5f);
-        Assert.True(player.IsShown($"{Success}/TouchToClose_Label"), "Escape closed the result");
+        Assert.True(player.IsShown(Success), "Escape closed the result");
         player.Click($"{Success}/BGSprite");
-        player.WaitUntilGone($"{Success}/TouchToClose_Label");
+        player.WaitUntilGone(Success);
         Assert.Equal(GameState.EquipMain, zorMainSystem.CurrentState);
         player.AssertMirrorIsFresh();
     }

@@ -60,13 +60,13 @@ public sealed class TranscendJourneys(Journey journey, Player player)
         player.Click($"{Effect}/Okey_Btn");
 
         player.WaitFor($"{Success}/TranscendLevelUP_Title");
-        player.SeesTheResultHoldUntilItsHint(Success);
+        player.SeesTheResultHoldUntilItsTouchIsTaken(Success);
         Assert.False(player.IsShown($"{Effect}/Okey_Btn"));
         Assert.True(player.IsShown($"{Window}/Transcend"));
         Assert.True(!player.IsShown("FrmEquipMain/TranscendLock") && player.IsShown("FrmEquipMain/AutoEnchant_Btn"));
         Assert.Equal(Str(Texts.EnchantLevel, 1), player.TextOf($"{Window}/Option02_Level"));
         Assert.NotEqual(player.TextOf($"{Success}/Option_Before01"), player.TextOf($"{Success}/Option_After01"));
-        player.WaitFor($"{Success}/TouchToClose_Label");
+        player.WaitForTheClosingTouch(Success);
         // The step's one row stands in the middle of the rows' inset, as two or three do.
         player.HoldsItsPartsInTheMiddle(player.WaitFor($"{Success}/Options"));
         player.Shot("transcend-slot-success");
@@ -148,7 +148,7 @@ public sealed class TranscendJourneys(Journey journey, Player player)
             GetCenterGearScore(EquipmentPlayType.Episode, GearScoreType.All),
             ms_GearScoreAlarmData.m_GearScore_After
         );
-        player.WaitFor($"{Success}/TouchToClose_Label");
+        player.WaitForTheClosingTouch(Success);
         player.HoldsItsPartsInTheMiddle(player.WaitFor($"{Success}/Options"));
         player.Shot("transcend-rank-up");
         player.SeesTheResultStandThrough(Success, "_Frame");
@@ -372,7 +372,7 @@ public sealed class TranscendJourneys(Journey journey, Player player)
     {
         if (!player.IsShown($"{Success}/BGSprite"))
             return;
-        player.WaitFor($"{Success}/TouchToClose_Label");
+        player.WaitForTheClosingTouch(Success);
         player.HoldsItsPartsInTheMiddle(player.WaitFor($"{Success}/Options"));
         player.Shot("transcend-raise-success");
         // The back key and a click on the popup leave the result to its touch, which Return gives.

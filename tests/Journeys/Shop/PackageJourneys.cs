@@ -967,9 +967,9 @@ public sealed class PackageJourneys(Journey journey, Player player)
                 player.WaitUntilGone("FrmEquipEnchant_FXPopup/Enchant_Hit");
             else
             {
-                player.WaitFor("FrmEquipEnchantSuccessPopup/TouchToClose_Label");
+                player.WaitForTheClosingTouch("FrmEquipEnchantSuccessPopup");
                 player.Click("FrmEquipEnchantSuccessPopup/BGSprite");
-                player.WaitUntilGone("FrmEquipEnchantSuccessPopup/TouchToClose_Label");
+                player.WaitUntilGone("FrmEquipEnchantSuccessPopup");
             }
         }
 

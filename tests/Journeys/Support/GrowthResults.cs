@@ -18,14 +18,21 @@ public sealed partial class Player
     }
 
     /// <summary>
-    /// A result that its background closes only once it has told the gear score: until its hint shows, neither a touch
-    /// on the background nor Return closes it.
+    /// A result that its background closes only once it has told the gear score: until then, neither a touch on the
+    /// background nor Return closes it.
     /// </summary>
-    public void SeesTheResultHoldUntilItsHint(string popup)
+    public void SeesTheResultHoldUntilItsTouchIsTaken(string popup)
     {
         Click($"{popup}/BGSprite");
         Hit(Key.Enter);
-        Assert.False(IsShown($"{popup}/TouchToClose_Label"), $"{popup} showed its hint at once");
-        Assert.True(IsShown(popup), $"{popup} closed before its hint showed");
+        Assert.Null(WaitFor($"{popup}/BGSprite").Handlers.Click);
+        Assert.True(IsShown(popup), $"{popup} closed before it took a touch");
+    }
+
+    /// <summary>Waits until a touch on the result's background closes it.</summary>
+    public void WaitForTheClosingTouch(string popup)
+    {
+        var background = WaitFor($"{popup}/BGSprite");
+        journey.Until(() => background.Handlers.Click is not null, 10, $"the closing touch of {popup}");
     }
 }

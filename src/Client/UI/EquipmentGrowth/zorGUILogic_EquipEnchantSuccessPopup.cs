@@ -13,8 +13,7 @@ public sealed class zorGUILogic_EquipEnchantSuccessPopup : WindowLogic
 
     readonly List<OptionChangeRow> m_BaseOptionList = [];
     Node m_BigItemSlot_Parent = null!,
-        m_BGCol = null!,
-        m_CloseHint = null!;
+        m_BGCol = null!;
     zorGUI_EquipItem? m_BigItemSlot;
     Label m_EquipName = null!,
         m_lbBeforeLevel = null!,
@@ -47,24 +46,15 @@ public sealed class zorGUILogic_EquipEnchantSuccessPopup : WindowLogic
         m_BaseOptionList.Clear();
         m_BaseOptionList.AddRange(Enumerable.Range(1, 3).Select(row => OptionChangeRow.Of(m_Window.Node, row)));
         m_BGCol = Find("BGSprite");
-        m_CloseHint = Find("TouchToClose_Label");
     }
 
     /// <summary>At a desk, Return gives the background's touch once that closes the popup; the back key does nothing.</summary>
     protected override void OnUpdate() => ContinueOnReturn(m_BGCol);
 
-    /// <summary>From now on a touch on the background closes the popup; the hint says so.</summary>
-    public void ConnectOnClickEvent()
-    {
-        CloseOnBackground(m_BGCol, OnClick_BGCol);
-        m_CloseHint.SetActive(true);
-    }
+    /// <summary>From now on a touch on the background closes the popup.</summary>
+    public void ConnectOnClickEvent() => CloseOnBackground(m_BGCol, OnClick_BGCol);
 
-    public void DisconnectOnClickEvent()
-    {
-        CloseOnBackground(m_BGCol, null);
-        m_CloseHint.SetActive(false);
-    }
+    public void DisconnectOnClickEvent() => CloseOnBackground(m_BGCol, null);
 
     void DoBuild(string equipIdx, int beforeLevel, int afterLevel)
     {

@@ -31,8 +31,7 @@ public sealed class zorGUILogic_EquipTranscendSuccessPopup : WindowLogic
     Node m_BigItemSlot_Parent = null!,
         m_BGCol = null!,
         m_LevelUp = null!,
-        m_RankUp = null!,
-        m_CloseHint = null!;
+        m_RankUp = null!;
     zorGUI_EquipItem? m_BigItemSlot;
     Label m_EquipName = null!;
 
@@ -77,24 +76,15 @@ public sealed class zorGUILogic_EquipTranscendSuccessPopup : WindowLogic
         m_BGCol = Find("BGSprite");
         m_LevelUp = Find("TranscendLevelUP_Title");
         m_RankUp = Find("TranscendRankUP_Title");
-        m_CloseHint = Find("TouchToClose_Label");
     }
 
     /// <summary>At a desk, Return gives the background's touch once it is hooked; the back key does not close it.</summary>
     protected override void OnUpdate() => ContinueOnReturn(m_BGCol);
 
-    /// <summary>From now on a touch on the background closes the popup; the hint says so.</summary>
-    public void ConnectOnClickEvent()
-    {
-        CloseOnBackground(m_BGCol, OnClick_BGCol);
-        m_CloseHint.SetActive(true);
-    }
+    /// <summary>From now on a touch on the background closes the popup.</summary>
+    public void ConnectOnClickEvent() => CloseOnBackground(m_BGCol, OnClick_BGCol);
 
-    public void DisconnectOnClickEvent()
-    {
-        CloseOnBackground(m_BGCol, null);
-        m_CloseHint.SetActive(false);
-    }
+    public void DisconnectOnClickEvent() => CloseOnBackground(m_BGCol, null);
 
     void DoInitUI()
     {
