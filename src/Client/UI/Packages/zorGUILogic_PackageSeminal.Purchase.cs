@@ -92,7 +92,7 @@ public sealed partial class zorGUILogic_PackageSeminal
 
     async Routine ReloadAfter(Routine<bool> refresh)
     {
-        if (await refresh && IsBound)
+        if (await refresh)
             LoadPackageInfo(m_ShopPackageInfo);
     }
 

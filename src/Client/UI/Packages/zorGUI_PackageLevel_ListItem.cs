@@ -135,8 +135,7 @@ public sealed class zorGUI_PackageLevel_ListItem : ViewPart
         ms_MissionListCompleteUnrewarded.Remove(m_MissionID);
         ms_MissionListCompleteRewarded.Add(m_MissionID);
         MissionClaim.CreditAndShow(answer);
-        if (this.IsAlive())
-            SetLevelPackListItem(m_MissionID);
+        SetLevelPackListItem(m_MissionID);
         zorMainSystem.HideLock();
     }
 }

@@ -92,8 +92,7 @@ public sealed class zorGUILogic_RaidInvite_Popup : WindowLogic
     {
         if (answer.result_code != 0)
             zorMainSystem.ShowPopupByErrorCode(answer.Command, answer.Code);
-        // A popup closed while its list was asked for has no grid left to fill.
-        else if (IsBound)
+        else
         {
             m_InviteList.Clear();
             m_InviteList.AddRange(Candidates(answer.result));
