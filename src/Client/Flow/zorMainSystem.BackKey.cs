@@ -63,7 +63,7 @@ public sealed partial class zorMainSystem
         switch (popup?.m_PopupBackStateType)
         {
             case zorGUIWindow.PopupBackStateType.OnlyPopupHide:
-                Close(popup);
+                popup.DoHide();
                 break;
             case zorGUIWindow.PopupBackStateType.DisablePopupHide:
                 break;
@@ -72,27 +72,4 @@ public sealed partial class zorMainSystem
                 break;
         }
     }
-
-    /// <summary>
-    /// Hides a popup as its own closing does, else by its close button, else plainly. Fault mended: a bare hide would
-    /// skip what closing does, so that a notice's answer would never run, as the quit after a second login of the
-    /// account, which would leave the player playing on in a session that has ended; a question would stay unanswered,
-    /// and the lotto's last prize card unclaimed.
-    /// </summary>
-    static void Close(zorGUIWindow popup)
-    {
-        if (popup.m_OnBackKey is { } close)
-            close();
-        else if (ClickableBelow(popup.Node, "Close_Btn") is { } button)
-            PointerEvents.Click(button);
-        else
-            popup.DoHide();
-    }
-
-    /// <summary>The shown widget of that name below the node, while a click on it would do something.</summary>
-    static Node? ClickableBelow(Node root, string name) =>
-        root.Walk()
-            .FirstOrDefault(node =>
-                node.Name == name && node.ActiveInTree && node.Handlers.Click is not null && !PointerEvents.IsDeaf(node)
-            );
 }

@@ -41,11 +41,11 @@ public sealed class ChatSessionJourneys(Journey journey, Player player)
     }
 
     /// <summary>
-    /// Away from the lobby, where the key asks to quit, the back key closes the notice as its OK does, which quits: the
-    /// session it tells of has ended.
+    /// Away from the lobby, where the key asks to quit, the back key hides the notice as it hides any popup, without
+    /// its answer: only the notice's OK quits, and the chat stays cut off.
     /// </summary>
     [Journey]
-    public void EscapeOverTheDuplicateLoginsNoticeQuitsToo()
+    public void EscapeOverTheDuplicateLoginsNoticeHidesItAlone()
     {
         player.LogInAsVeteran();
         WaitForTheChannel();
@@ -56,7 +56,11 @@ public sealed class ChatSessionJourneys(Journey journey, Player player)
         elsewhere.Ask<zo.AuthRes>(proof);
         player.Sees(Texts.DuplicateLogin);
         player.Hit(Key.Escape);
-        journey.Until(() => App.IsQuitting, 5, "the game to quit");
+        player.WaitUntilGone(Popup);
+        journey.Seconds(1);
+        Assert.False(App.IsQuitting);
+        Assert.False(TCPObject.IsAliveChatting());
+        Assert.Equal(GameState.Skill, zorMainSystem.CurrentState);
     }
 
     void WaitForTheChannel() =>

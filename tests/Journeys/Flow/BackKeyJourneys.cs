@@ -34,8 +34,8 @@ public sealed class BackKeyJourneys(Journey journey, Player player)
         player.WaitUntilGone("FrmWithdrawalPopup");
         journey.Seconds(0.5f);
         Assert.Equal(GameState.Skill, zorMainSystem.CurrentState);
-        // The back key closes a question as its close button does: the answer is no.
-        Assert.Equal([false, false], answers);
+        // The back key hides a question and tells its opener nothing, as a window that withdraws it does.
+        Assert.Empty(answers);
 
         player.Hit(Key.Escape);
         player.WaitForScreen(GameState.EpisodeMain);
@@ -271,7 +271,7 @@ public sealed class BackKeyJourneys(Journey journey, Player player)
         player.WaitUntilGone("FrmWithdrawalPopup");
         journey.Seconds(0.5f);
         Assert.Equal(GameState.Skill, zorMainSystem.CurrentState);
-        Assert.Equal([false], answers);
+        Assert.Empty(answers);
 
         zorMainSystem.ShowAlarmPopup("Saved.", keepTime: 60);
         player.WaitFor(Notice);

@@ -179,7 +179,6 @@ public sealed class zorGUILogic_Chat : WindowLogic
         m_NormalBtn_Active = Find("NormalChat_Btn_Active");
         m_ClanBtn_Active = Find("ClanChat_Btn_Active");
         OnClick("Close_Btn", DoHide);
-        m_Window.SetBackKeyClose(DoHide);
         HookConnection();
     }
 

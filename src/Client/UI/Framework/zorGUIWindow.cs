@@ -13,9 +13,6 @@ public sealed class zorGUIWindow : Component
     /// </summary>
     public bool m_IsNotice;
 
-    /// <summary>How a popup whose closing does more than hide it is closed by the back key.</summary>
-    public Action? m_OnBackKey { get; private set; }
-
     public delegate void DoHideEvent(zorGUIWindow window);
 
     /// <summary>Raised by every hide, the back key's and the router's too, while the view is still active.</summary>
@@ -46,12 +43,6 @@ public sealed class zorGUIWindow : Component
     public int m_Depth;
 
     protected override void OnCreated() => m_Depth = Node.Get<Panel>()?.Depth ?? 0;
-
-    /// <summary>
-    /// From now on, where the view's back type lets the back key hide this popup, the key closes it by that closing.
-    /// Null leaves the key to hide it plainly.
-    /// </summary>
-    public void SetBackKeyClose(Action? close) => m_OnBackKey = close;
 
     /// <summary>The shown popup of the greatest depth, the first found on a tie: the one the back key acts on.</summary>
     public static zorGUIWindow? TopPopup() =>

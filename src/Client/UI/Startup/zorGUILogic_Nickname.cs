@@ -65,8 +65,6 @@ public sealed class zorGUILogic_Nickname : WindowLogic
         m_Nickname.Submitted = OnClick_OK;
         OnClick("Okay_Btn", OnClick_OK);
         OnClick("Close_Btn", OnClick_Close);
-        // The back key closes it as its close button does, letting the title take the next click.
-        m_Window.SetBackKeyClose(OnClick_Close);
     }
 
     /// <summary>
