@@ -3,7 +3,7 @@ namespace Dronefall.Client;
 public sealed partial class zorMainSystem
 {
     public Node? m_TouchEffectRes;
-    Node? m_TouchEffect;
+    public Node? m_TouchEffect;
 
     public void Clear()
     {
