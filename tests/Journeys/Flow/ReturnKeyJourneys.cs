@@ -53,6 +53,8 @@ public sealed class ReturnKeyJourneys(Journey journey, Player player)
                         var bet = ms_NovaBetting;
                         player.Click("FrmEpisodeInfo/Betting_Btn");
                         journey.Until(() => ms_NovaBetting != bet || player.IsShown("FrmPopupOKCancel"));
+                        // The raise past the top is counted as it asks, a moment before its question shows.
+                        journey.Seconds(0.5f);
                     }
                 },
                 () => ms_NovaBetting == 0,
