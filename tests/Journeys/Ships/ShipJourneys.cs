@@ -44,6 +44,17 @@ public sealed class ShipJourneys(Journey journey, Player player)
         Assert.Equal("2", player.TextOf("FrmShipReturnPopup/Part1/Loadage_Data"));
         journey.Seconds(0.5f);
         player.Shot("ships-return");
+        // The catcher over the whole popup comes and goes with an item's tip: it closes the tip, and once the tip is
+        // gone the OK under it takes clicks again.
+        Assert.False(player.IsShown("FrmShipReturnPopup/Collider"));
+        player.Click(
+            Sight.NodesAt("FrmShipReturnPopup/Part1/Bonus_Panel/Item_Icon")[0].GetAbove<zorGUI_MaterialItem>()!.Node
+        );
+        player.WaitFor("FrmShipReturnPopup/ItemInfo");
+        player.Click("FrmShipReturnPopup/Collider");
+        player.WaitUntilGone("FrmShipReturnPopup/ItemInfo");
+        Assert.False(player.IsShown("FrmShipReturnPopup/Collider"));
+        Assert.True(player.CanClick("FrmShipReturnPopup/Part1/Okay_Btn"), "OK under the closed tip's catcher");
         // Return calls the ship home as OK does.
         player.Hit(Key.Enter);
         player.Sees(Texts.ShipReturnedMessage);

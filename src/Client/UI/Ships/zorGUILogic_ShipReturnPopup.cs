@@ -137,6 +137,8 @@ public sealed partial class zorGUILogic_ShipReturnPopup : WindowLogic
         GetRewardInfoString(type, id, m_RewardInfoName, m_RewardInfoDesc);
         m_RewardInfoPopup.Position = place;
         m_RewardInfoPopup.SetActive(true);
+        // The catcher comes and goes with the tip: the view holds it off, so left alone the tip could never be closed,
+        // and one left up would take the clicks meant for OK.
         m_Collider.SetActive(true);
     }
 
