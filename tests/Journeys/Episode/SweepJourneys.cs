@@ -102,12 +102,15 @@ public sealed class SweepJourneys(Journey journey, Player player)
         // Without the bet, which the bet's button takes back past its highest, the run starts.
         player.Click("FrmEpisodeRepeatPopup/Close_Btn");
         player.WaitUntilGone("FrmEpisodeRepeatPopup");
+        // A press past the highest raises the bet at once but shows no new multiplier: it only opens the question.
         for (var raises = 0; !player.IsShown("FrmPopupOKCancel"); raises++)
         {
             Assert.True(raises < 10, "the bet's button never asks to take the bet back");
-            var bet = ms_NovaBetting;
             player.Click("FrmEpisodeInfo/Betting_Btn");
-            journey.Until(() => ms_NovaBetting != bet || player.IsShown("FrmPopupOKCancel"));
+            journey.Until(() =>
+                player.IsShown("FrmPopupOKCancel")
+                || player.TextOf("FrmEpisodeInfo/Betting_Multiple") == $"X{ms_NovaBetting}"
+            );
         }
         player.ClickText(Str(Texts.Confirm));
         Assert.Equal(0, ms_NovaBetting);
