@@ -120,14 +120,19 @@ public static class WindowBenchmarks
         var figures = new List<Opening>();
         for (var sample = 1; sample <= Samples; sample++)
             foreach (var button in Chosen)
-            foreach (var line in Sample(bench, button))
-                if (Opening.Parse(line) is { } opening)
-                    figures.Add(opening);
-                else if (
-                    line.Contains("FAILED", StringComparison.Ordinal)
-                    || line.Contains("cannot", StringComparison.Ordinal)
-                )
-                    bench.Report($"sample {sample}", line.Trim());
+            {
+                var lines = Sample(bench, button);
+                foreach (var line in lines)
+                    if (Opening.Parse(line) is { } opening)
+                        figures.Add(opening);
+                    else if (line.Contains("FAILED", StringComparison.Ordinal))
+                        bench.Report(
+                            $"sample {sample}",
+                            $"{line.Trim()} (all it printed: {Keep(lines, sample, button)})"
+                        );
+                    else if (line.Contains("cannot", StringComparison.Ordinal))
+                        bench.Report($"sample {sample}", line.Trim());
+            }
         var over = new int[3];
         foreach (var window in Chosen)
             for (var time = 1; time <= 2; time++)
@@ -159,6 +164,20 @@ public static class WindowBenchmarks
             $"{over[1]} of {Chosen.Length} first, {over[2]} of {Chosen.Length} second"
         );
         bench.ReportLoad();
+    }
+
+    /// <summary>
+    /// A failed round's whole output, in the artifacts: the failure's first line names only the first problem, while the
+    /// lines after it, the game's calls that led to each problem and the servers' warnings tell which request it was.
+    /// </summary>
+    static string Keep(string[] lines, int sample, string button)
+    {
+        var file = Path.Combine(
+            Directory.CreateDirectory(Bench.ArtifactsFolder).FullName,
+            $"{nameof(OneRound)}-{sample}-{button.Replace('/', '-').Replace('>', '-')}.txt"
+        );
+        File.WriteAllLines(file, lines);
+        return file;
     }
 
     /// <summary>
