@@ -73,7 +73,10 @@ public partial class zorGlobalData
     {
         if (!Succeeded(answer))
         {
-            zorMainSystem.ShowPopupByErrorCode(answer.Command, answer.Code);
+            // Mends a step taken too soon: the refresh raises no lock, so a lock up as the player comes back is the
+            // lock of a screen that still waits for its own answers (the battle hub asking what is open); lifting it
+            // with the refusal would let the player act in that screen before its check has ended.
+            TellRefusal(answer);
             return;
         }
         ms_TicketList = answer.result;
