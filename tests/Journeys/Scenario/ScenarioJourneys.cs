@@ -476,14 +476,7 @@ public sealed class ScenarioJourneys(Journey journey, Player player)
     [Journey]
     public void AHeroThatAutoPlayLeftOnAPlateTakesTheKeysOnceAutoIsOff()
     {
-        journey.Expect("Not Setting!        >>   Scenario");
-        EnterByTheWinThatOpensThem(_ => { });
-        player.Click($"{View}/Start_Btn");
-        player.WaitForScreen(GameState.Scenario_Ingame);
-        player.TalkUntil(() =>
-            Director is { m_GameState: zorGameSystem.GameState.PlayIng } director
-            && director.m_CurrentLevelData?.m_Level.m_Type == LevelDataType.WaveMovePoint
-        );
+        StartTheFirstStageAtItsWaves();
         player.SwitchOnFullAuto();
         var door = Door("Door_2");
         var puzzle = World.Find<zorMapSMTreadle>()!;
@@ -522,12 +515,7 @@ public sealed class ScenarioJourneys(Journey journey, Player player)
         foreach (var stage in zorTableStage.Instance.GetScenarioStageByDivision(1).Take(2))
         {
             Assert.Equal(stage.m_Index, Chapters.m_StageIdx);
-            player.Click($"{View}/Start_Btn");
-            player.WaitForScreen(GameState.Scenario_Ingame);
-            player.TalkUntil(() =>
-                Director is { m_GameState: zorGameSystem.GameState.PlayIng } director
-                && director.m_CurrentLevelData?.m_Level.m_Type == LevelDataType.WaveMovePoint
-            );
+            StartTheStageAtItsWaves();
             player.WalkByKeys(World.Find<zorMapSMMonsterGroupSpwan>()!.Node.Position);
             player.WalkByKeys(Door("Door_1"));
             player.WalkByKeys(World.Find<zorMapGimmick_SceneEffect>()!.Node.Position);
@@ -558,6 +546,25 @@ public sealed class ScenarioJourneys(Journey journey, Player player)
             player.WaitForScreen(GameState.Scenario_Main);
             player.WaitUntilGone(ViewNames.Lock);
         }
+    }
+
+    /// <summary>Opens the chapters by the win that opens them and starts the first stage as far as its first wave.</summary>
+    void StartTheFirstStageAtItsWaves()
+    {
+        journey.Expect("Not Setting!        >>   Scenario");
+        EnterByTheWinThatOpensThem(_ => { });
+        StartTheStageAtItsWaves();
+    }
+
+    /// <summary>Starts the chosen stage and plays its talk until the script leads to its first wave point.</summary>
+    void StartTheStageAtItsWaves()
+    {
+        player.Click($"{View}/Start_Btn");
+        player.WaitForScreen(GameState.Scenario_Ingame);
+        player.TalkUntil(() =>
+            Director is { m_GameState: zorGameSystem.GameState.PlayIng } director
+            && director.m_CurrentLevelData?.m_Level.m_Type == LevelDataType.WaveMovePoint
+        );
     }
 
     /// <summary>
@@ -592,14 +599,7 @@ public sealed class ScenarioJourneys(Journey journey, Player player)
     [Journey]
     public void FullAutoPlaysTheFirstStageThrough()
     {
-        journey.Expect("Not Setting!        >>   Scenario");
-        EnterByTheWinThatOpensThem(_ => { });
-        player.Click($"{View}/Start_Btn");
-        player.WaitForScreen(GameState.Scenario_Ingame);
-        player.TalkUntil(() =>
-            Director is { m_GameState: zorGameSystem.GameState.PlayIng } director
-            && director.m_CurrentLevelData?.m_Level.m_Type == LevelDataType.WaveMovePoint
-        );
+        StartTheFirstStageAtItsWaves();
         player.SwitchOnFullAuto();
         var waves = World.Find<zorMapSMMonsterGroupSpwan>()!;
         var puzzle = World.Find<zorMapSMTreadle>()!;
