@@ -56,4 +56,51 @@ public sealed class MonsterPlacementTests : DirectorTest
         var told = Errors.Where(line => line.StartsWith("현재 위치에 생성할수 없어서 근처로 생성 pos: "));
         Assert.Equal(isTold ? [$"현재 위치에 생성할수 없어서 근처로 생성 pos: {wanted}    new: {placed}"] : [], told);
     }
+
+    /// <summary>An elite or a boss that falls takes with it the monsters still being made, as one whose bar loads.</summary>
+    [Fact]
+    public void A_monster_taken_by_a_fallen_elite_while_its_bar_loads_is_neither_shown_nor_reported()
+    {
+        Install(
+            new zorTableMonster
+            {
+                m_Monster =
+                [
+                    new()
+                    {
+                        m_ID = Kind,
+                        m_Type = MonsterType.NormalMonster,
+                        m_CacheMonsterModel = new Node("Model"),
+                    },
+                ],
+            }
+        );
+        LoadBundle("rescommon_1.1.1", ("Bar", Template("Bar", new zorActorHPBar())));
+        Install(
+            new zorTableCommonRes
+            {
+                m_AssetbundleResourceName = "rescommon",
+                m_CommonResList = [new() { m_ID = 9, m_CommonResPrefebName = "Bar" }],
+            }
+        );
+        var elite = AddMonster(MonsterType.EliteMonster);
+        zorActor? reported = null;
+        Director.Start(
+            Director.DoCreateMonster(
+                ClinetProtocal.MonsterInfo.At(new(3, 0, 3), Kind),
+                (monster, _) => reported = monster
+            )
+        );
+        for (int frame = 0; frame < 5 && Director.m_MonsterList.Count < 2; frame++)
+            Frames();
+        var coming = Director.m_MonsterList[^1];
+        Assert.False(coming.Node.ActiveInTree);
+
+        Director.OnBossDead(elite);
+        Frames(5);
+
+        Assert.Null(reported);
+        Assert.Empty(Director.m_BossList);
+        Assert.Empty(Errors);
+    }
 }
