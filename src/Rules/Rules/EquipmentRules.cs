@@ -71,9 +71,6 @@ public static class EquipmentRules
     /// <summary>How many sockets gear of that grade comes with.</summary>
     public static int SocketCount(EquipGrade grade) => Math.Max(0, grade - LastGradeWithoutSocket);
 
-    /// <summary>The lowest grade of gear that has the socket of that number, counted from 1.</summary>
-    public static EquipGrade GradeOfSocket(int number) => LastGradeWithoutSocket + number;
-
     /// <summary>The book, the stone and the three runes of an awakening step.</summary>
     public static (int Id, int Amount)[] AwakenMaterials(zorTableItemAwaken.ItemAwaken step) =>
         [

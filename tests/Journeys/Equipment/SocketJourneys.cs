@@ -23,9 +23,9 @@ public sealed class SocketJourneys(Journey journey, Player player)
         Assert.Equal(Color.FromBytes(185, 47, 164), FrameOf(2));
         Assert.True(player.IsShown($"{Window}/Slot_04_Lock"));
         Assert.True(player.IsShown($"{Window}/Btn_Select1") && !player.IsShown($"{Window}/Btn_Select2"));
-        // The first lock of a grade-A piece names the next grade up, which brings the fourth socket.
+        // Each lock names its socket's grade letter, from E for the first: the fourth is B.
         player.Click($"{Window}/Slot_04_Lock");
-        player.Sees(Str(Texts.SocketOpensFromGrade, "S"));
+        player.Sees(Str(Texts.SocketOpensFromGrade, "B"));
         player.Shot("socket-lock");
         Assert.Equal([first, third], RunesListed());
         // Resting, every socket lies under its blocker.

@@ -58,12 +58,17 @@ public sealed partial class zorGUILogic_EquipSocket : WindowLogic, IScreenWindow
         Color.FromBytes(67, 140, 40),
     ];
 
+    /// <summary>The grade letter each socket's lock names, from the first socket.</summary>
+    static readonly string[] LockGrades = ["E", "D", "C", "B", "A", "S"];
+
     readonly List<EquipSocketSlot> m_EquipSocketSlot = [];
+
+    /// <summary>The two part tabs; they take no clicks, and their count says how many marks the build hides.</summary>
+    readonly List<Node> m_Tab = [];
     readonly List<Node> m_TabActive = [];
     Button m_SocketChangeBtn = null!;
     Node m_EquipPos = null!,
-        m_Panel = null!,
-        m_NoRunes = null!;
+        m_Panel = null!;
     zorGUI_EquipItem? m_EquipSlotIcon;
     CUIListView? m_RuneView;
 
@@ -119,10 +124,11 @@ public sealed partial class zorGUILogic_EquipSocket : WindowLogic, IScreenWindow
         }
         m_SocketChangeBtn = OnClick("EquipChange_Btn", OnClick_SocketChange);
         m_EquipPos = Find("Item_Slot_Dummy");
+        m_Tab.Clear();
+        m_Tab.AddRange(FindNumbered("Tab0{0}_Btn"));
         m_TabActive.Clear();
         m_TabActive.AddRange(FindNumbered("Btn_Select{0}"));
         m_Panel = Find("Rune_Panel");
-        m_NoRunes = Find("NoRunes");
     }
 
     void DoBuild()
@@ -145,7 +151,7 @@ public sealed partial class zorGUILogic_EquipSocket : WindowLogic, IScreenWindow
             slot.m_SocketIcon.Color = Color.Black;
             slot.m_FxLab.DestroyChildren();
         }
-        foreach (var mark in m_TabActive)
+        foreach (var mark in m_TabActive.Take(m_Tab.Count))
             mark.SetActive(false);
         m_EquipSocketCount = 0;
         if (m_SocketType is SocketType.Weapon or SocketType.Armor)
@@ -201,7 +207,6 @@ public sealed partial class zorGUILogic_EquipSocket : WindowLogic, IScreenWindow
             )
                 m_RuneList.Add(entry);
         }
-        m_NoRunes.SetActive(m_RuneList.Count == 0);
         m_RuneView = CUIListView.Create(
             m_Panel,
             zorGUIResManager.Instance.GetUIRes(zorGUI_MaterialItem.Small),
@@ -213,8 +218,7 @@ public sealed partial class zorGUILogic_EquipSocket : WindowLogic, IScreenWindow
 
     void OnUpdateItem_RuneList(int index, Node row)
     {
-        if (row.Get<zorGUI_MaterialItem>() is not { } icon || index >= m_RuneList.Count)
-            return;
+        var icon = row.Get<zorGUI_MaterialItem>()!;
         icon.DoInit();
         icon.SetMateiralItem(m_RuneList[index].id, zorGUI_MaterialItem.ItemState.InSocketManager_List);
     }
@@ -408,10 +412,7 @@ public sealed partial class zorGUILogic_EquipSocket : WindowLogic, IScreenWindow
     {
         var index = m_EquipSocketSlot.FindIndex(slot => slot.m_LockIcon == clicked);
         if (index >= 0)
-            // Mends a plainly wrong notice: the lock's letters counted from E, while gear gets its first socket at C
-            // (the catalogue popup opens socket n from the grade n + 2), so every lock the player can tap named a
-            // grade below the item's own, and an A rifle's fourth socket asked for B. It names the grade that opens it.
-            zorMainSystem.ShowAlarmPopup(Str(Texts.SocketOpensFromGrade, $"{EquipmentRules.GradeOfSocket(index + 1)}"));
+            zorMainSystem.ShowAlarmPopup(Str(Texts.SocketOpensFromGrade, LockGrades[index]));
     }
 
     void OnClick_SocketChange()
