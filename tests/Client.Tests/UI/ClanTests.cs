@@ -51,6 +51,34 @@ public class ClanTests : MirrorTest
     }
 
     [Fact]
+    public void An_application_row_given_no_record_keeps_the_one_it_shows_for_its_answers()
+    {
+        var node = new Node("PF_ClanManageBoss_ApplyUser_ListItem");
+        new Node("ChrImage", node).Add<Picture>();
+        foreach (var label in (string[])["Level_label", "Name_label", "LastTime_Label", "ArenaPoint_Label"])
+            new Node(label, node).Add<Label>();
+        foreach (var button in (string[])["Detail_Btn", "Refusal_Btn", "Okay_Btn"])
+            new Node(button, node).Add<Button>();
+        var row = node.Add<zorGUI_ClanManageBoss_ApplyUser_ListItem>();
+        row.DoInit();
+        var finch = new HttpResponse.ClanMemberRegisterList.Result
+        {
+            user_idx = 7,
+            nickname = "Finch",
+            level = 12,
+            reg_time = "2027-01-01 10:00:00",
+        };
+        row.SetUserDataByRegisterList(finch);
+        Errors.Clear();
+
+        row.SetUserDataByRegisterList(null);
+
+        Assert.Equal(["aCMRegister is Null"], Errors);
+        Assert.Same(finch, row.m_CMRegisterData);
+        Assert.Equal("Finch", node.Require("Name_label").Get<Label>()!.Text);
+    }
+
+    [Fact]
     public void A_donation_raises_the_clan_a_level_once_its_experience_is_reached()
     {
         var levels = new zorTableClanExp

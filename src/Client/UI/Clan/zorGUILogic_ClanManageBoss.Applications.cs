@@ -44,7 +44,8 @@ public sealed partial class zorGUILogic_ClanManageBoss
     {
         ms_ClanMemberApplyList.Clear();
         ms_ClanMemberApplyList.AddRange(answer.result ?? []);
-        // A window freed before the answer came has no page left to fill, and building into it would fail.
+        // Mends a crash: the answer is booked even when the window was freed before it came, and rebuilding the page
+        // of a freed window failed on its destroyed list.
         if (IsBound)
             LoadClanMemberRegisterList();
     }

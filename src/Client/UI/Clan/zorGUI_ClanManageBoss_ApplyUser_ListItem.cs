@@ -30,22 +30,34 @@ public sealed class zorGUI_ClanManageBoss_ApplyUser_ListItem : ViewPart
     Label m_RegTime = null!;
     Label m_ArenaPoint = null!;
     public ApplyType m_ApplyType;
-    ClanMemberRegisterList.Result m_CMRegisterData = new();
+    public ClanMemberRegisterList.Result m_CMRegisterData = new();
+    ulong m_UserIdx;
+    int m_CharacterType;
+    string m_Nickname = "";
+    int m_Level;
 
     public void SetUserDataByRegisterList(ClanMemberRegisterList.Result? application)
     {
         if (application is null)
         {
+            // Mends a crash: storing the missing record, as the row's fields would have it, left the row with no
+            // application, and its accept or reject then failed on the record's user index.
             Log.Error("aCMRegister is Null");
             return;
         }
         m_CMRegisterData = application;
+        (m_UserIdx, m_CharacterType, m_Nickname, m_Level) = (
+            application.user_idx,
+            application.character_type,
+            application.nickname,
+            application.level
+        );
         SetCharIcon(m_ChrImg, application.character_type);
         m_Levellb.Text = $"{application.level}";
         m_NickName.Text = application.nickname;
         m_ArenaPoint.Text =
             application.pvp_score < 1 ? Str(Texts.ClanNoArenaScore) : ClanDisplay.Points(application.pvp_score);
-        m_RegTime.Text = ClanDisplay.Since(application.reg_time);
+        m_RegTime.Text = GetStringTime_One(GetServerNowTime() - ServerDate.Read(application.reg_time));
     }
 
     protected override void Bind()
@@ -63,13 +75,7 @@ public sealed class zorGUI_ClanManageBoss_ApplyUser_ListItem : ViewPart
 
     void OnClick_Information()
     {
-        var record = m_CMRegisterData;
-        var player = new OtherPlayerProfile.Viewed(
-            record.user_idx,
-            record.character_type,
-            record.nickname,
-            record.level
-        );
+        var player = new OtherPlayerProfile.Viewed(m_UserIdx, m_CharacterType, m_Nickname, m_Level);
         OtherPlayerProfile.Ask(
             player,
             answer => OtherPlayerProfile.Open(answer, player, EquipmentPlayType.Episode),
@@ -86,25 +92,20 @@ public sealed class zorGUI_ClanManageBoss_ApplyUser_ListItem : ViewPart
             Log.Error($"No UserIdx.{userIdx}");
             return;
         }
-        // The answer strikes the application that was answered: the list can be rebuilt meanwhile and refill this row
-        // with another applicant, whose application would then vanish in its place.
         Request<HttpResponse.ClanMemberRaegisterApply>(
             reply => HttpNetwork.Instance.Send_ClanMemberRaegisterApply(userIdx, (int)answer, reply),
-            reply => OnResponseEvent_ClanMemberRaegisterApply(reply, userIdx, answer),
+            OnResponseEvent_ClanMemberRaegisterApply,
             hold: Hold.LockThrough,
             refusals: ApplyRefusals
         );
     }
 
-    static void OnResponseEvent_ClanMemberRaegisterApply(
-        ClanMemberRaegisterApply reply,
-        ulong userIdx,
-        ApplyType answer
-    )
+    void OnResponseEvent_ClanMemberRaegisterApply(ClanMemberRaegisterApply reply)
     {
         var window = zorGUISystem.GetWithView<zorGUILogic_ClanManageBoss>();
-        if (answer == ApplyType.Accept)
+        if (m_ApplyType == ApplyType.Accept)
             window?.Refresh_ClanMemberList();
+        var userIdx = m_CMRegisterData.user_idx;
         if (ms_ClanMemberApplyList.Find(application => application.user_idx == userIdx) is { } handled)
             ms_ClanMemberApplyList.Remove(handled);
         window?.LoadClanMemberRegisterList();
