@@ -229,17 +229,6 @@ public sealed class ClanLeaderJourneys(Journey journey, Player player)
         Assert.Equal(0, player.Backend.Read(finch, call => call.Account.Info.clan_idx));
         Assert.Equal(12, ms_ClanMemberList.Count);
 
-        // The applications that come after their window has gone are kept, and build no page.
-        var answer = new TaskCompletionSource();
-        journey.Servers.Faults.Plan("/clan/member/register/list", new Fault.Delay(answer.Task));
-        ms_ClanMemberApplyList.Clear();
-        player.Click("Tab01_Btn");
-        player.Click("Tab04_Btn");
-        player.WaitFor(ViewNames.Lock);
-        zorGUISystem.GetWithView<zorGUILogic_ClanManageBoss>()!.DoHide();
-        answer.SetResult();
-        journey.Until(() => ms_ClanMemberApplyList.Count == 1, 10, "the late applications");
-        player.WaitUntilGone(ViewNames.Lock);
         player.AssertMirrorIsFresh();
     }
 

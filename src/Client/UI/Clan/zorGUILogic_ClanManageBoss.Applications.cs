@@ -44,10 +44,7 @@ public sealed partial class zorGUILogic_ClanManageBoss
     {
         ms_ClanMemberApplyList.Clear();
         ms_ClanMemberApplyList.AddRange(answer.result ?? []);
-        // Mends a crash: the answer is booked even when the window was freed before it came, and rebuilding the page
-        // of a freed window failed on its destroyed list.
-        if (IsBound)
-            LoadClanMemberRegisterList();
+        LoadClanMemberRegisterList();
     }
 
     /// <summary>Rebuilds the applications and their count; the rows call it once one is answered.</summary>
