@@ -45,7 +45,7 @@ public sealed class zorGUILogic_DailyCheck : WindowLogic
     protected override void OnHidden()
     {
         if (m_IsFirst)
-            MissionShortcut.ContinueLobbyAt(LobbyStep.OpenStage);
+            zorGUISystem.GetWithView<zorGUILogic_Lobby>()?.SetLobbyPopupState(LobbyStep.OpenStage);
     }
 
     static int FirstDayOf(IEnumerable<int> missionIds, bool logsMissing = true) =>
@@ -146,7 +146,7 @@ public sealed class zorGUILogic_DailyCheck : WindowLogic
     void GiveUp(HttpResponse.MissionComplete answer)
     {
         ConnectOnClickEvent();
-        MissionShortcut.ContinueLobbyAt(LobbyStep.MoveEventMissionAlarm);
+        zorGUISystem.GetWithView<zorGUILogic_Lobby>()?.SetLobbyPopupState(LobbyStep.MoveEventMissionAlarm);
         if (answer.Code == HttpResponse.ResultCodeType.ALREADY_COMPLETE_MISSION)
             Log.Error($"{answer.Command} recv Error: {answer.result_code}, 이미 완료된 미션입니다.");
         else

@@ -83,7 +83,8 @@ public sealed partial class zorGUILogic_Lobby
             () =>
             {
                 ms_TutorialComplete = rewardedAs;
-                SetLobbyPopupState(Step.ForceTutorial);
+                if (CheckForceTutorial() is { } next)
+                    SetLobbyPopupState(next);
             }
         );
 

@@ -53,14 +53,28 @@ public sealed partial class zorGUILogic_Lobby
             SetLobbyPopupState(next.Value);
     }
 
-    public void CheckConditionPackage() => SetLobbyPopupState(Step.ConditionPackage);
+    /// <summary>Offers the condition packages earned today, then goes on to the supply base's reward.</summary>
+    public void CheckConditionPackage()
+    {
+        ms_ConditionPackageList =
+        [
+            .. ms_PackageList
+                .Where(package => package.m_PackageType == PackageType.Condition)
+                .SelectMany(package => package.detail_list ?? [])
+                .Where(IsEarned),
+        ];
+        ms_ConditionCount = 0;
+        if (ms_ConditionPackageList is [var first, ..])
+            ShowConditionPackagePopup(first.package_id);
+        SetLobbyPopupState(Step.SupplyMonthlyReward);
+    }
 
     static Step? CheckOpenStage()
     {
         if (ms_ShowOpenStage != OpenContentsType.Clan)
             return Step.MoveEventMissionAlarm;
-        ms_ShowOpenStage = OpenContentsType.None;
         EnterClan();
+        ms_ShowOpenStage = OpenContentsType.None;
         return Step.Finish;
     }
 
@@ -90,20 +104,11 @@ public sealed partial class zorGUILogic_Lobby
         return ShowPackageViewByViewType(PackageViewType.In_Lobby) ? Step.SupplyMonthlyReward : Step.ConditionPackage;
     }
 
-    static Step? OfferConditionPackages()
+    Step? OfferConditionPackages()
     {
         Trace("Condition!");
-        ms_ConditionPackageList =
-        [
-            .. ms_PackageList
-                .Where(package => package.m_PackageType == PackageType.Condition)
-                .SelectMany(package => package.detail_list ?? [])
-                .Where(IsEarned),
-        ];
-        ms_ConditionCount = 0;
-        if (ms_ConditionPackageList is [var first, ..])
-            ShowConditionPackagePopup(first.package_id);
-        return Step.SupplyMonthlyReward;
+        CheckConditionPackage();
+        return null;
     }
 
     /// <summary>Its count has been reached today, and it has been neither shown nor bought.</summary>
