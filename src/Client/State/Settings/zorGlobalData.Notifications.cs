@@ -14,9 +14,11 @@ public partial class zorGlobalData
     {
         DeleteLocalPush();
         m_PushID = 0;
-        App.Settings.SetInt("_PUSHID", m_PushID);
         if (ms_EventAlram == "false")
+        {
+            App.Settings.SetInt("_PUSHID", m_PushID);
             return;
+        }
 
         var now = Clock.Now;
         if (IsSwitchedOn("_FREEBONUS"))
@@ -39,6 +41,7 @@ public partial class zorGlobalData
         }
         if (IsSwitchedOn("_SHIPGATHER"))
             Remind(TimeSpan.FromSeconds(SecondsUntilShipsAreFull()), Texts.ReminderShipsTitle, Texts.ReminderShips);
+        App.Settings.SetInt("_PUSHID", m_PushID);
         App.Settings.Save();
     }
 
