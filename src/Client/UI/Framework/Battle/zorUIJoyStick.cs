@@ -156,7 +156,7 @@ public sealed class zorUIJoyStick : Component, IPressListener, IDragListener, IS
         (mMomentum, mScroll) = (Vector3.Zero, 0);
         knob.Get<PositionSpring>()?.Enabled = false;
         mLastPos = Pointer.LastHitPoint;
-        mPlane = (mLastPos, -(mPanel.OrNull()?.Node ?? Pointer.Camera?.Node ?? Node).Forward);
+        mPlane = (mLastPos, -(mPanel.OrNull()?.Node ?? Pointer.Camera!.Node).Forward);
     }
 
     void LetGo(Node knob)
