@@ -58,6 +58,8 @@ public sealed partial class zorActor
             BattleLog.Info("not find nav pos");
             return false;
         }
+        if (!checkNav)
+            m_NavMeshAgent.OrNull()?.Warp(pos);
         Node.Position = m_PrePosition = m_LastSendNetworkPostion = pos;
         return true;
     }
@@ -110,12 +112,7 @@ public sealed partial class zorActor
         SetActorState(state);
     }
 
-    /// <summary>The way to a point. An actor that is held on the ground could never make up a difference in height.</summary>
-    Vector3 WayTo(Vector3 point)
-    {
-        var way = point - Node.Position;
-        return m_NavMeshAgent.OrNull() is { Enabled: true } ? way.Flat : way;
-    }
+    Vector3 WayTo(Vector3 point) => point - Node.Position;
 
     bool IsWithin(float distance, Vector3 point) => WayTo(point).LengthSquared() < distance * distance;
 

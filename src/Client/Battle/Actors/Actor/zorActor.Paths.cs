@@ -23,7 +23,12 @@ public sealed partial class zorActor
             return;
         }
         m_MoveControlData = null;
-        switch (FindPath(pos))
+        var agent = m_NavMeshAgent.OrNull();
+        var wasEnabled = agent?.Enabled;
+        agent?.Enabled = true;
+        var search = FindPath(pos);
+        agent?.Enabled = wasEnabled ?? false;
+        switch (search)
         {
             case PathSearch.Found:
                 SetActorState(ActorState.CCMoveBegin);
@@ -86,8 +91,9 @@ public sealed partial class zorActor
     }
 
     /// <summary>
-    /// Walks straight at a moving goal, and round what stands in the way: a straight walk would press into a wall or cover
-    /// for ever, with the fight it heads for, and an auto-played stage with it, never coming to an end.
+    /// Walks straight at a moving goal, and round what stands in the way. This mends a chase that never ends: walked
+    /// straight, as a re-aimed walk would be, a chaser pressed into a wall or cover for ever, so the fight it headed for,
+    /// and an auto-played stage with it, never came.
     /// </summary>
     void Chase(Vector3 goal)
     {
