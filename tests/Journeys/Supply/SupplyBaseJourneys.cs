@@ -289,6 +289,26 @@ public sealed class SupplyBaseJourneys(Journey journey, Player player)
         player.Shot("supply-dig-midnight");
     }
 
+    /// <summary>The back key closes the dig site as its button does, and the base then shows the boost just dug.</summary>
+    [Journey]
+    public void TheBackKeyLeavesTheDigWithTheBoostShownOnTheBase()
+    {
+        player.LogInAs(BattleZoneJourneys.Opener(player.Backend));
+        EnterFromTheHub();
+        Assert.Equal("0", player.TextOf($"{View}/ATK_Number"));
+        player.Click($"{View}/Dig_Btn");
+        player.Click($"{Dig}/Item1");
+        player.Click($"{Dig}/Get_Btn");
+        player.Sees(Texts.DigFree);
+        player.Click("FrmPopupYesNo/Okay_Btn");
+        player.WaitFor("FrmGearScoreAlramPopup");
+        player.WaitUntilGone("FrmGearScoreAlramPopup");
+        journey.Until(() => ms_SupplyInfo.buy_count == 1);
+        player.Hit(Key.Escape);
+        player.WaitUntilGone(Dig);
+        Assert.NotEqual("0", player.TextOf($"{View}/ATK_Number"));
+    }
+
     /// <summary>Moves the device's clock on to the next moment that shows this time of day.</summary>
     void SkipTo(TimeSpan timeOfDay)
     {

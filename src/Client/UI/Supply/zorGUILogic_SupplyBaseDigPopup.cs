@@ -60,7 +60,11 @@ public sealed class zorGUILogic_SupplyBaseDigPopup : WindowLogic
         DoBuild();
     }
 
-    /// <summary>Whoever closes it, the supply base shows the boosts afresh.</summary>
+    /// <summary>
+    /// Whoever closes it, the supply base shows the boosts afresh. This mends a stale panel: closed by the back key,
+    /// which hides the view alone, the base went on showing the boosts as they were before the dig. A base whose view
+    /// the router has already released is left alone, as refreshing it would reach for widgets that are gone.
+    /// </summary>
     protected override void OnHidden() => zorGUISystem.GetWithView<zorGUILogic_SupplyBase>()?.RefreshStageInfo();
 
     public void DoBuild()
@@ -160,17 +164,18 @@ public sealed class zorGUILogic_SupplyBaseDigPopup : WindowLogic
             zorMainSystem.ShowOKOnlyPopup(null, Str(Texts.Notice), Str(Texts.ChooseABoost));
             return;
         }
-        var (id, price) = (offer.m_RemainsShopId, Price);
+        var id = offer.m_RemainsShopId;
         Request<HttpResponse.PlaySupplyBuff>(
             reply => HttpNetwork.Instance.Send_PlaySupplyBuff(ms_LastSelect_CharacterID, id, reply),
-            answer => OnResponseEvent_PlaySupplyBuff(answer, id, price),
+            answer => OnResponseEvent_PlaySupplyBuff(answer, id),
             Refusals
         );
     }
 
-    void OnResponseEvent_PlaySupplyBuff(PlaySupplyBuff answer, int id, int price)
+    void OnResponseEvent_PlaySupplyBuff(PlaySupplyBuff answer, int id)
     {
-        SpendUserAsset(UserAssetType.Mineral, 0, price, isGroupIndex: true);
+        // The price of the dig just made, by the count of digs before it.
+        SpendUserAsset(UserAssetType.Mineral, 0, Price, isGroupIndex: true);
         ms_SupplyInfo.buy_count = answer.result;
         ms_SupplyInfo.buff ??= [];
         var bought = ms_SupplyInfo.buff.Find(entry => entry.index == id);
@@ -178,8 +183,7 @@ public sealed class zorGUILogic_SupplyBaseDigPopup : WindowLogic
             ms_SupplyInfo.buff.Add(bought = new() { index = id, count = 0 });
         bought.count++;
         TellGearScore(id);
-        if (IsBound)
-            DoBuild();
+        DoBuild();
     }
 
     /// <summary>The notice of the gear score that one more copy of the boost adds, in the supply base.</summary>
