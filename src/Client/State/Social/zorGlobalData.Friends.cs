@@ -36,8 +36,12 @@ public partial class zorGlobalData
     {
         if (EndsCheck(answer, OnCheckNew_FriendFinish))
             return;
-        if (IsInLobby)
-            ms_FriendResponseList.AddRange(answer.result ?? []);
+        if (!IsInLobby)
+        {
+            m_NewCheckState_Friend = NewCheckState.None;
+            return;
+        }
+        ms_FriendResponseList.AddRange(answer.result ?? []);
         OnCheckNew_FriendFinish();
     }
 
