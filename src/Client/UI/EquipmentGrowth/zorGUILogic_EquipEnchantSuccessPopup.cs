@@ -69,8 +69,8 @@ public sealed class zorGUILogic_EquipEnchantSuccessPopup : WindowLogic
             icon.DoInit();
             icon.SetEquipItemByEquipIdx(equipIdx);
         }
-        if (EnchantedPiece.Of(equipIdx) is not { } piece)
-            return;
+        // The piece that the enchant has just raised, which is in the mirror with its row.
+        var piece = EnchantedPiece.Of(equipIdx)!;
         m_MaxLevel = piece.MaxLevel;
         m_EquipName.Text = piece.Item.GetName();
         m_lbBeforeLevel.Text = Str(Texts.EnchantLevel, beforeLevel);
