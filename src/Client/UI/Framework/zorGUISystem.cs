@@ -142,10 +142,7 @@ public sealed class zorGUISystem : Service<zorGUISystem>
                 return null;
             }
             if (address.Load<Node>() is { } template)
-                return m_GUIItem = template.Copy(
-                    registry.m_Root.OrNull() ?? registry.Node,
-                    copy => copy.Name = m_ItemName
-                );
+                return m_GUIItem = template.Copy(registry.m_Root.OrNull(), copy => copy.Name = m_ItemName);
             Log.Error($"not find GUI System name: {m_ItemName}");
             return null;
         }
