@@ -37,7 +37,8 @@ public sealed class ExpGauge(Slider bar, Slider start, bool keepsStartWithoutGai
         var total = (int)float.Lerp(_from, _to, progress);
         var (floor, ceiling) = _levelAround(total);
         // A total that lands exactly on a level's start shows the empty bar of that level, where leaving the bar as
-        // the last frame had it would show the level before as all but full.
+        // the last frame had it would show the level before as all but full. A level that has no end in the table
+        // (past the last row) would give a share below zero, or none at all, and leaves the bar as it stood.
         if (total < floor || ceiling <= floor)
             return false;
         var fraction = (float)(total - floor) / (ceiling - floor);

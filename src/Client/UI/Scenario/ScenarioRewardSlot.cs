@@ -91,7 +91,8 @@ public sealed class ScenarioReward(Node slot) : ScenarioRewardSlot(slot, slot)
     /// </summary>
     public void ShowDrops(IReadOnlyList<IngameResultDrop> drops)
     {
-        m_Slot.SetActive(drops.Count > 0);
+        if (drops.Count == 0)
+            m_Slot.SetActive(false);
         foreach (var drop in drops)
             Show(drop.m_UserAssetType, drop.m_ID, drop.m_Amount);
     }

@@ -74,9 +74,9 @@ public sealed class zorGUILogic_ScenarioResult : WindowLogic
     {
         await Wait.Seconds(Pause);
         zorMainSystem.ShowMissionComplete();
+        Start(Fill());
         if (m_ShowLevelUp > 0)
             zorMainSystem.ShowLevelup(m_ShowLevelUp);
-        Start(Fill());
         await Wait.Seconds(Pause);
         SetEnableBtns(true);
     }
