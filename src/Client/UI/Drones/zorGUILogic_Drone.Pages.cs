@@ -43,12 +43,10 @@ public sealed partial class zorGUILogic_Drone
 
     public void SetSelDroneData(int droneId)
     {
+        m_DroneID = droneId;
         m_Collider.SetActive(false);
-        // The pages read the selected drone's row unchecked, so a drone without one is never made the selection:
-        // every page drawn after it would stop the game.
         if (DroneFacts.Row(droneId).OrLog("DroneTable is Null! : ", droneId) is null)
             return;
-        m_DroneID = droneId;
         Row.ShowIdentity(View);
         if (Row.m_Company is >= 1 and <= 3)
             Find<Sprite>("Type_Icon", Find("DroneName_Label").Parent).SpriteName = $"Icon_DroneCompany_{Row.m_Company}";
@@ -243,12 +241,19 @@ public sealed partial class zorGUILogic_Drone
         Find<Sprite>("Slider_Grade_Icon").SpriteName = GetStringDroneGradeIcon(Row.m_Grade);
         Row.Prices.OrLog("DroneOfferTable is Null! : ", Row.m_Grade);
         Write("Slider_Level_Label", $"{rank}");
-        // Without a price list, or at a rank level off the bar's steps, there is no step to show: the bar and the
-        // price stay as they were.
         if (Owned is null)
-            DrawRankStep(0, 0);
-        else if (Row.Prices is not null && rank >= 0 && rank < RankBar.Length)
-            DrawRankStep(RankBar[rank], RankPrice.Gold);
+        {
+            Find<Slider>("Grade_Slider").Value = 0;
+            Write("GradeUp_Price_Label", $"{0:n0}");
+        }
+        else
+        {
+            // Without a price list, or at a rank level off the bar's steps, there is no step to show: the bar and the
+            // price stay as they were.
+            if (Row.Prices is not null && rank >= 0 && rank < RankBar.Length)
+                (Find<Slider>("Grade_Slider").Value, m_GradeUp_Price) = (RankBar[rank], RankPrice.Gold);
+            Write("GradeUp_Price_Label", $"{m_GradeUp_Price:n0}");
+        }
         // A drone not yet owned shows the pieces and growth of its first step, at the top grade too.
         var showsTop = isTop && Owned is not null;
         WriteStock(
@@ -273,11 +278,8 @@ public sealed partial class zorGUILogic_Drone
         }
     }
 
-    void DrawRankStep(float bar, int gold)
-    {
-        Find<Slider>("Grade_Slider").Value = bar;
-        Write("GradeUp_Price_Label", $"{gold:n0}");
-    }
+    /// <summary>The gold of the next rank step, as the grade page last found it for a drone of the account.</summary>
+    int m_GradeUp_Price;
 
     void SetSkillBG()
     {
