@@ -206,8 +206,11 @@ public sealed class ShipJourneys(Journey journey, Player player)
         journey.Seconds(2.5f);
         player.Shot("ships-result");
         AShipPastTheResultsPlacesIsPassedOver();
-        // Return leaves the result as its OK does.
+        // Only OK leaves the result; Return is no way out of it.
         player.Hit(Key.Enter);
+        journey.Seconds(0.5f);
+        Assert.True(player.IsShown("FrmShipResultPopup/Okay_Btn"));
+        player.Click("FrmShipResultPopup/Okay_Btn");
         AwaitFleet();
         Assert.Equal((int)ShipState.Rearrange, ms_ShipListDetail[0].ship_state);
         player.AssertMirrorIsFresh();

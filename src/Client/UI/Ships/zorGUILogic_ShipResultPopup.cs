@@ -101,7 +101,6 @@ public sealed partial class zorGUILogic_ShipResultPopup : WindowLogic
     Node m_ResultTex_Lose = null!;
     Label m_SubLabel = null!;
     Node m_ItemPos = null!;
-    Node m_Okay = null!;
     Node m_EmptyRewardBG = null!;
     public readonly List<ShipResult> m_ShipResultList = [];
     public readonly string m_ListMaterialItem = "PF_Material_Slot";
@@ -244,8 +243,6 @@ public sealed partial class zorGUILogic_ShipResultPopup : WindowLogic
     {
         if (!m_Init)
             return;
-        // Return leaves as OK does.
-        ContinueOnReturn(m_Okay);
         foreach (var place in m_ShipResultList.Where(place => place.m_IsUpdate))
             place.ExpUpdate(Clock.Delta);
     }
@@ -269,7 +266,7 @@ public sealed partial class zorGUILogic_ShipResultPopup : WindowLogic
         m_ResultTex_Win = Find("Result_WinTex");
         m_ResultTex_Lose = Find("Result_LoseTex");
         m_SubLabel = Find<Label>("Sub_Label");
-        m_Okay = OnClick("Okay_Btn", OnClick_OKBtn).Node;
+        OnClick("Okay_Btn", OnClick_OKBtn);
         m_ItemPos = Find("Item_Position");
         m_EmptyRewardBG = Find("Empty_RewardBG");
         m_ShipResultList.Clear();
