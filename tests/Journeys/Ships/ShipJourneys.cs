@@ -183,6 +183,7 @@ public sealed class ShipJourneys(Journey journey, Player player)
         Assert.Equal("Veteran", player.TextOf("FrmShipIngame/User_Red/User_Name"));
         Assert.Equal("Rival1", player.TextOf("FrmShipIngame/User_Blue/User_Name"));
         AShipPastTheHudsPlacesFillsNoItem();
+        ASideWithNoHitPointsToLoseShowsNoneLeft();
         // The speed runs 1, 2, 4 and back to 1, and is kept for the next battle.
         foreach (var speed in new[] { 2, 4, 1, 2 })
         {
@@ -245,6 +246,20 @@ public sealed class ShipJourneys(Journey journey, Player player)
         ship.m_Ship_Slot = place;
         Assert.True(player.IsShown("FrmShipIngame/Ship_Red/Ship01/ActiveBG"));
         Assert.All(hud.m_ListItem, item => Assert.True(item.Node.ActiveInTree));
+    }
+
+    /// <summary>A side whose ships have no hit points at all shows none left, where dividing would read "NaN%".</summary>
+    void ASideWithNoHitPointsToLoseShowsNoneLeft()
+    {
+        var hud = zorGUISystem.Bound<zorGUILogic_ShipIngame>()!;
+        var red = hud.m_ListItem.Where(item => item.m_Team == GameTeamType.Red).ToList();
+        var kept = red.Select(item => (item.m_CurHP, item.m_MaxHP)).ToList();
+        red.ForEach(item => item.SetHP(0, 0));
+        hud.SetShipHP(red[0].m_ClientID, 0, 0);
+        Assert.Equal("0%", player.TextOf("FrmShipIngame/User_Red/HP_bar_Number"));
+        foreach (var (item, (current, most)) in red.Zip(kept))
+            item.SetHP(current, most);
+        hud.SetShipHP(red[0].m_ClientID, kept[0].m_CurHP, kept[0].m_MaxHP);
     }
 
     /// <summary>Each captain's bar is what the side's ships have left over all they had, sunk ships included, rounded up.</summary>
