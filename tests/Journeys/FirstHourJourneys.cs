@@ -1042,9 +1042,8 @@ public sealed partial class FirstHourJourneys
         var ui = UiRoot.Current!.Node;
         if (GuideSpotlight.Resolve(ui, "FrmShipMain") is not { } fleet)
             return;
-        // The countdown stands in the plunder targets' heading; the word that the revenge list is empty, shown or not, in
-        // the revenge list's.
-        foreach (var inHeading in (string[])["Time_Data", "Defence_Empty"])
+        // The countdown stands in the plunder targets' heading; the caption in the revenge list's.
+        foreach (var inHeading in (string[])["Time_Data", "Revenge_Label"])
         {
             var heading = fleet.Walk().First(node => node.Name == inHeading).Parent!;
             // The band reaches up to the panel's top edge, along which the heading stands.

@@ -1068,8 +1068,9 @@ public sealed class ShipJourneys(Journey journey, Player player)
         Assert.Empty(ms_ShipListPosition);
         Assert.Empty(ms_ShipAttackList.result);
         Assert.Empty(ms_ShipDefenceList);
-        Assert.True(player.IsShown("FrmShipMain/Attack_Empty"), "no targets");
-        Assert.True(player.IsShown("FrmShipMain/Defence_Empty"), "no plunderers");
+        // An empty list shows no rows and nothing in their place.
+        Assert.False(player.IsShown("FrmShipMain/Page_01_Panel/PlunderBtn"), "no targets");
+        Assert.False(player.IsShown("FrmShipMain/Page_02_Panel/RevengeBtn"), "no plunderers");
         Assert.False(player.IsShown("FrmPopup/Okay_Btn"), "no error popup");
         journey.Seconds(0.5f);
         player.Shot("ships-lists-left-out");

@@ -19,8 +19,6 @@ public sealed partial class zorGUILogic_ShipMain
     Label m_AttackRemainTime = null!;
     Node m_AttackScrollView = null!;
     Node m_DefenceScrollView = null!;
-    Node m_AttackEmpty = null!;
-    Node m_DefenceEmpty = null!;
     public DateTime m_AttackEnableRefreshTime = DateTime.MinValue;
     public bool m_IsSendAttackRefresh;
 
@@ -38,11 +36,9 @@ public sealed partial class zorGUILogic_ShipMain
         m_AttackRemainTime = Find<Label>("Time_Data");
         m_AttackScrollView = Find("Page_01_Panel");
         m_DefenceScrollView = Find("Page_02_Panel");
-        m_AttackEmpty = Find("Attack_Empty");
-        m_DefenceEmpty = Find("Defence_Empty");
-        // Each list's panel holds its heading along its top edge: the countdown stands in the plunder targets', the word
-        // that no one has plundered in the revenge list's.
-        foreach (var inHeading in (Node[])[m_AttackRemainTime.Node, m_DefenceEmpty])
+        // Each list's panel holds its heading along its top edge: the countdown stands in the plunder targets', the
+        // caption in the revenge list's.
+        foreach (var inHeading in (Node[])[m_AttackRemainTime.Node, Find("Revenge_Label")])
             inHeading.Parent!.Parent!.GetOrAdd<HeadedPanel>();
     }
 
@@ -60,10 +56,8 @@ public sealed partial class zorGUILogic_ShipMain
     List<ShipAttackList.Result> ShownTargets =>
         (m_HelpTutorial ? m_Tutorial_AttackList : ms_ShipAttackList).result ?? [];
 
-    /// <summary>An empty list says so rather than stand as an empty box.</summary>
     void SetShipAttackList()
     {
-        m_AttackEmpty.SetActive(ShownTargets.Count == 0);
         m_AttackScrollView.DestroyChildren();
         CUIListView.Create(
             m_AttackScrollView,
@@ -76,7 +70,6 @@ public sealed partial class zorGUILogic_ShipMain
 
     void SetShipDefenceList()
     {
-        m_DefenceEmpty.SetActive(ms_ShipDefenceList.Count == 0);
         m_DefenceScrollView.DestroyChildren();
         CUIListView.Create(
             m_DefenceScrollView,
@@ -172,12 +165,34 @@ public sealed partial class zorGUILogic_ShipMain
         if (zorMainSystem.Refused(answer, answer is ShipAttackRefresh ? RenewRefusals : [Refusal.WrongCharacter]))
             return;
         if (answer is ShipAttackRefresh)
+        {
             SpendUserAsset(UserAssetType.Mineral, 0, zorTableCommon.Instance.m_ShipAttackListRefreshPrice, true);
+            answer = RefilledWith(answer);
+        }
         TakeAttackList(answer);
         m_IsSendAttackRefresh = false;
         if (answer is ShipAttackRefresh)
             zorMainSystem.HideLock();
         SetShipAttackList();
+    }
+
+    /// <summary>A paid drawing refills the stored list with copies of its rows and takes over its time.</summary>
+    static ShipAttackList RefilledWith(ShipAttackList drawn)
+    {
+        ms_ShipAttackList.attack_time = drawn.attack_time;
+        ms_ShipAttackList.result =
+        [
+            .. (drawn.result ?? []).Select(row => new ShipAttackList.Result
+            {
+                user_idx = row.user_idx,
+                character_type = row.character_type,
+                nickname = row.nickname,
+                level = row.level,
+                item_state = row.item_state,
+                item_type_list = row.item_type_list,
+            }),
+        ];
+        return ms_ShipAttackList;
     }
 
     /// <summary>The guide's page about the list shows the three heroes as sample captains.</summary>
