@@ -1078,7 +1078,7 @@ public sealed class ShipJourneys(Journey journey, Player player)
         journey.Time.Skip(TimeSpan.FromHours(1));
         journey.Seconds(1);
         player.Sees("Rival1");
-        Assert.False(player.IsShown("FrmShipMain/Attack_Empty"));
+        Assert.True(player.IsShown("FrmShipMain/Page_01_Panel/PlunderBtn"));
     }
 
     /// <summary>A rival's ship whose drone list is left out of the answer goes to battle without drones.</summary>
@@ -1150,6 +1150,8 @@ public sealed class ShipJourneys(Journey journey, Player player)
         player.Click("FrmShipMain/Ship02");
         player.Sees(Texts.ShipReturnEmptyQuestion);
         player.Click("FrmPopupYesNo/Okay_Btn");
+        // A ship with nothing gathered comes home without the lock.
+        Assert.False(player.IsShown(ViewNames.Lock));
         journey.Until(() => player.IsShown("FrmShipMain/Ship02_Active"), 10, "the second ship home");
         journey.Until(() => !player.IsShown(ViewNames.Lock), 10, "the lock to lift");
 

@@ -172,10 +172,10 @@ public sealed partial class zorGUILogic_ShipMain
         if (!aOK)
             return;
         ms_RewardDataList.Clear();
-        zorMainSystem.RunLocked(SendReturn());
+        zorMainSystem.Launch(SendReturn());
     }
 
-    /// <summary>Calls the ships home one by one, then tells what they brought.</summary>
+    /// <summary>Calls the ships home one by one, then tells what they brought; it raises no lock, but lowers it after each.</summary>
     async Routine SendReturn()
     {
         while (m_ReturnGatherShipDataList is [var first, ..])
@@ -187,6 +187,7 @@ public sealed partial class zorGUILogic_ShipMain
             if (returned is null)
                 return;
             TakeReturn(first, returned);
+            zorMainSystem.HideLock();
         }
         if (ms_RewardDataList.Count > 0)
             zorMainSystem.ShowRewardPopup(
