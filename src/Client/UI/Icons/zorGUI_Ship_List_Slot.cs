@@ -140,6 +140,9 @@ public sealed class zorGUI_Ship_List_Slot : ViewPart
         m_ShipState = Find("Ship_State");
         m_ShipStateLabel = Find<Label>("Ship_State_Label");
         m_Select = Find("Select");
+        m_LevelLabel.SetShown(false);
+        foreach (var mark in new[] { m_Black, m_BlackLabel.Node, m_BlackSubLabel.Node, m_LockIcon, m_ShipState })
+            mark.SetActive(false);
         // The lists lay their cards 25 over one another.
         ListCards.TakeTapsOnTheFaceOnly(Node, Find("Card"));
         Node.OnClick(OnClick_BG);
