@@ -27,9 +27,6 @@ public sealed partial class zorGUILogic_ArenaMain
     Label m_MyInfo_HonorPoint = null!;
     Label m_CloseTime = null!;
     Label m_RemainTime = null!;
-    Node m_RefreshClock = null!;
-    Node m_RefreshCaption = null!;
-    Node m_GearScoreRow = null!;
 
     /// <summary>When the opponent list was last renewed, on the device's clock.</summary>
     public DateTime m_RefreshTime = DateTime.MinValue;
@@ -125,19 +122,6 @@ public sealed partial class zorGUILogic_ArenaMain
         m_CloseTime.Text = CloseCountdown(CloseTime(now, zorTableCommon.Instance.m_PVPDroneDay) - now);
         if (m_SaveRefreshTime)
             CountToRenewal();
-        ShowTheCaptionsWithTheirValues();
-    }
-
-    /// <summary>
-    /// A caption stands beside its value only while there is one: the clock and its caption beside the countdown while
-    /// it has a time to show, the gear score's row once the standing has filled it.
-    /// </summary>
-    void ShowTheCaptionsWithTheirValues()
-    {
-        var counting = m_RemainTime.Text != "";
-        m_RefreshClock.SetActive(counting);
-        m_RefreshCaption.SetActive(counting);
-        m_GearScoreRow.SetActive(m_MyInfo_GearScore.Text != "");
     }
 
     void CountToRenewal()
@@ -165,7 +149,6 @@ public sealed partial class zorGUILogic_ArenaMain
         m_MyInfo_Level = Find<Label>("UserLevel_Label");
         m_MyInfo_Nickname = Find<Label>("UserName_Label");
         m_MyInfo_GearScore = Find<Label>("GearScorel_Label");
-        m_GearScoreRow = Find("GearScore_Row");
         m_MyInfo_RemainPoint = Find<Label>("RemainPoint_Label");
         m_MyInfo_ArenaPoint = Find<Label>("ArenaPoint_Label");
         m_MyInfo_ClassIcon = Find<Picture>("Award_Icon");

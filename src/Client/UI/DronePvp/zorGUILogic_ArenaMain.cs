@@ -154,7 +154,6 @@ public sealed partial class zorGUILogic_ArenaMain : WindowLogic, IScreenWindow
         m_RankingTabBG.SetActive(false);
         m_RefreshBtn.Enabled = true;
         m_NotInfo.SetActive(false);
-        ShowTheCaptionsWithTheirValues();
         m_RewardTip.Hide();
         m_Mission.ShowEmpty();
         StandingPlaces.PutBack(m_MoveItem, m_CloseTime.Node);
@@ -250,8 +249,6 @@ public sealed partial class zorGUILogic_ArenaMain : WindowLogic, IScreenWindow
         m_CloseTime = Find<Label>("PvpEndTime_Label");
         m_RefreshBG = Find("RefreshBG");
         m_RemainTime = Find<Label>("RefreshCount_Label");
-        m_RefreshClock = Find("RefreshClock");
-        m_RefreshCaption = Find("RefreshCaption_Label");
         m_RefreshBtn = OnClick("Refresh_Btn", OnClick_RefreshBtn);
         m_RewardTip = new RewardTip(View);
         m_MoveItem = Find("LeftInfo");
