@@ -226,9 +226,21 @@ public sealed partial class zorGUILogic_ArenaMain : WindowLogic, IScreenWindow
     /// <summary>How far right of its row's place the tooltip of each of a row's two reward icons sits.</summary>
     static readonly float[] TipOffsets = [190, 507];
 
-    /// <summary>The tooltip of a reward icon of an award or reward row, beside the icon that was tapped.</summary>
-    public void SetItemItemInfo(UserAssetType aAssetType, int aID, Vector3 aPos, int aNum) =>
-        m_RewardTip.ShowBesideRow(aAssetType, aID, m_SubPanel, aPos, new(TipOffsets[aNum == 0 ? 0 : 1], -10));
+    /// <summary>
+    /// The tooltip of a reward icon of an award or reward row, beside the icon that was tapped: the row's place less
+    /// how far the list is scrolled, in the tooltip's own place, which lies where the list lies at rest.
+    /// </summary>
+    public void SetItemItemInfo(UserAssetType aAssetType, int aID, Vector3 aPos, int aNum)
+    {
+        var place = Vector3.Zero;
+        if (m_SubPanel.Get<Panel>() is { } panel)
+            place = new(
+                aPos.X - panel.ClipOffset.X + TipOffsets[aNum == 0 ? 0 : 1],
+                aPos.Y - panel.ClipOffset.Y - 10,
+                0
+            );
+        m_RewardTip.ShowInItsPlace(aAssetType, aID, place);
+    }
 
     public void OnClick_ItemCol() => m_RewardTip.Hide();
 

@@ -20,9 +20,16 @@ public sealed class RewardTip
 
     public void Show(UserAssetType type, int id, Vector3 place)
     {
-        m_RewardName.Text = m_RewardDesc.Text = "";
-        zorGlobalData.GetRewardInfoString(type, id, m_RewardName, m_RewardDesc);
+        Name(type, id);
         m_RewardInfoPopup.Position = place;
+        HudNodes.SetAllActive(true, m_RewardInfoPopup, m_RewardCol);
+    }
+
+    /// <summary>At a place in the space of the tooltip's parent.</summary>
+    public void ShowInItsPlace(UserAssetType type, int id, Vector3 local)
+    {
+        Name(type, id);
+        m_RewardInfoPopup.LocalPosition = local;
         HudNodes.SetAllActive(true, m_RewardInfoPopup, m_RewardCol);
     }
 
@@ -46,6 +53,12 @@ public sealed class RewardTip
     /// <param name="beside">From the row's place to where the tooltip is put.</param>
     public void ShowBesideRow(UserAssetType type, int id, Node list, Vector3 row, Vector2 beside) =>
         Show(type, id, list.ToWorldPoint(new Vector3(row.X + beside.X, row.Y + beside.Y, 0)));
+
+    void Name(UserAssetType type, int id)
+    {
+        m_RewardName.Text = m_RewardDesc.Text = "";
+        zorGlobalData.GetRewardInfoString(type, id, m_RewardName, m_RewardDesc);
+    }
 
     public void Hide() => HudNodes.SetAllActive(false, m_RewardInfoPopup, m_RewardCol);
 }
