@@ -56,8 +56,6 @@ public abstract class ArenaPlayerRow : RaidPlaceRow
 
     protected void ShowDrone(int slot, int droneId)
     {
-        if (slot >= m_DroneSlot.Count)
-            return;
         if (zorTableDrone.Instance.GetDroneDataByID(droneId) is not { } row)
         {
             Log.Error($"DroneTable is Null! : {droneId}");
