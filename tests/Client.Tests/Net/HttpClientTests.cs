@@ -74,7 +74,7 @@ public sealed class HttpClientTests : TableTest
                 var member = body.Single(pair =>
                     pair.Key.Replace("_c_", "_")
                         .Replace("_", "")
-                        .Equals(parameter.Name, StringComparison.OrdinalIgnoreCase)
+                        .Equals(Unprefixed(parameter.Name!), StringComparison.OrdinalIgnoreCase)
                 );
                 Assert.Equal(
                     SampleFor(parameter) is Array ? "[]" : $"{SampleFor(parameter)}",
@@ -83,6 +83,10 @@ public sealed class HttpClientTests : TableTest
             }
         }
     }
+
+    /// <summary>A sender's argument named as its member is with "a" before it ("aCostume_id") stands for that member.</summary>
+    static string Unprefixed(string parameter) =>
+        parameter is ['a', var next, ..] && char.IsUpper(next) ? parameter[1..].Replace("_", "") : parameter;
 
     [Fact]
     public void Bodies_keep_their_own_order_and_each_leaves_with_the_newest_token()

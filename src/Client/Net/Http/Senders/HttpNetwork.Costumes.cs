@@ -2,19 +2,19 @@ namespace Dronefall.Client;
 
 public sealed partial class HttpNetwork
 {
-    public void Send_CostumeList(int characterType, OnResponseEvent<HttpResponse.CostumeList>? onResponse) =>
-        Post(new HttpRequest.CostumeList(characterType), onResponse);
+    public void Send_CostumeList(int aCharacter_type, OnResponseEvent<HttpResponse.CostumeList>? aOnResponse) =>
+        Post(new HttpRequest.CostumeList(aCharacter_type), aOnResponse);
 
     public void Send_CostumeBuy(
-        int characterType,
-        int costumeId,
-        OnResponseEvent<HttpResponse.CostumeBuy>? onResponse
-    ) => Post(new HttpRequest.CostumeBuy(characterType, costumeId), onResponse);
+        int aCharacter_type,
+        int aCostume_id,
+        OnResponseEvent<HttpResponse.CostumeBuy>? aOnResponse
+    ) => Post(new HttpRequest.CostumeBuy(aCharacter_type, aCostume_id), aOnResponse);
 
     public void Send_CostumeEquip(
-        int characterType,
-        int costumeId,
-        int isEquip,
-        OnResponseEvent<HttpResponse.CostumeEquip>? onResponse
-    ) => Post(new HttpRequest.CostumeEquip(characterType, costumeId, isEquip), onResponse);
+        int aCharacter_type,
+        int aCostume_id,
+        int aIs_equip,
+        OnResponseEvent<HttpResponse.CostumeEquip>? aOnResponse
+    ) => Post(new HttpRequest.CostumeEquip(aCharacter_type, aCostume_id, aIs_equip), aOnResponse);
 }
