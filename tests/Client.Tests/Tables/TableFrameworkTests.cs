@@ -67,6 +67,8 @@ public sealed class TableFrameworkTests : TableTest
         _entry.m_DownLoadType_Aos = 0;
         Assert.True(zorTableTip.Instance.IsGone());
         Assert.Equal("", zorTableTip.Instance.GetRandomTip());
+        // The stage scripts give no stand-in: a caller sees that there is no table.
+        Assert.Null(zorTableStageLevel.Instance);
         Assert.Null(zorTableSkillBase.GetSkillDataByIDAndLevel(1, 1));
         Assert.Empty(Errors);
     }

@@ -59,6 +59,12 @@ public sealed class zorTableStageLevel : Table<zorTableStageLevel>
         public int GetRandomPos() => m_Random_pos.Count == 0 ? -1 : Dice.Game.Pick(m_Random_pos);
     }
 
+    /// <summary>
+    /// The running game's table, or null while there is none to ask; unlike the other tables, never an empty
+    /// stand-in, and nothing is kept until one is found.
+    /// </summary>
+    public static new zorTableStageLevel? Instance => Existing;
+
     public List<Level> m_LevelList = [];
     public List<SpwanGroup> m_SpwanGroupList = [];
 

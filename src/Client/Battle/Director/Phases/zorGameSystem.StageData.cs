@@ -20,7 +20,7 @@ public sealed partial class zorGameSystem
             return;
         if (Map is not null)
         {
-            var rows = zorTableStageLevel.Instance.GetLevelByIndex(ms_PlayStageIndex);
+            var rows = zorTableStageLevel.Instance?.GetLevelByIndex(ms_PlayStageIndex);
             if (rows is null)
                 Log.Error("not find stage level");
             ReadScript(rows, row => TakeStartRow(row) || TakeCameraRow(row) || TakeCutsceneRow(row));
@@ -42,7 +42,7 @@ public sealed partial class zorGameSystem
             return;
         }
         ReadScript(
-            zorTableStageLevel.Instance.GetLevelByIndex(ms_PlayStageIndex),
+            zorTableStageLevel.Instance?.GetLevelByIndex(ms_PlayStageIndex),
             row => TakeStartRow(row) || TakeCameraRow(row)
         );
         await PreloadTheFight();
@@ -55,7 +55,7 @@ public sealed partial class zorGameSystem
             return;
         if (Map is not null)
             ReadScript(
-                zorTableStageLevel.Instance.GetLevelByIndex(ms_PlayStageIndex),
+                zorTableStageLevel.Instance?.GetLevelByIndex(ms_PlayStageIndex),
                 row => row.m_Type == LevelDataType.StartPoint
             );
         // Only the table tells of a missing spawn group here.
@@ -189,7 +189,7 @@ public sealed partial class zorGameSystem
     /// loading tells it, unless <paramref name="groupOf"/> looks the groups up otherwise.
     /// </summary>
     static IEnumerable<zorTableMonster.Monster> ScriptedMonsters(Func<Level, List<SpawnEntry>?>? groupOf = null) =>
-        from row in zorTableStageLevel.Instance.GetLevelByIndex(ms_PlayStageIndex) ?? []
+        from row in zorTableStageLevel.Instance?.GetLevelByIndex(ms_PlayStageIndex) ?? []
         where row.m_Type == LevelDataType.MonsterSpwan
         from entry in (groupOf ?? ToldGroupOf)(row) ?? []
         let monster = zorTableMonster.Instance.GetMonsterByID(entry.m_Monster_id)
@@ -200,11 +200,11 @@ public sealed partial class zorGameSystem
 
     /// <summary>For a walk that repeats one that told of a missing group.</summary>
     static List<SpawnEntry>? QuietGroupOf(Level row) =>
-        zorTableStageLevel.Instance.FindSpwanGroupQuietly(row.m_Spawn_id);
+        zorTableStageLevel.Instance?.FindSpwanGroupQuietly(row.m_Spawn_id);
 
     /// <summary>What the stage's hazards and pick-ups do once its script switches them on: a blast, a bolt, a buff.</summary>
     static IEnumerable<zorTableSkillBase.Skill> ScriptedGimmickSkills() =>
-        from row in (ms_PlayStageIndex == 0 ? null : zorTableStageLevel.Instance.GetLevelByIndex(ms_PlayStageIndex))
+        from row in (ms_PlayStageIndex == 0 ? null : zorTableStageLevel.Instance?.GetLevelByIndex(ms_PlayStageIndex))
             ?? []
         where row.m_Type is LevelDataType.GimmickON or LevelDataType.GimmickItemON
         let skill = zorTableSkillBase.GetSkillDataByIDAndLevel(row.m_Skill_id, 1)

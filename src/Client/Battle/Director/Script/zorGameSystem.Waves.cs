@@ -36,7 +36,7 @@ public sealed partial class zorGameSystem
     }
 
     static List<SpawnEntry>? SpawnGroupOf(Level row) =>
-        zorTableStageLevel.Instance.GetSpwanGroupBySpwanID(row.m_Spawn_id);
+        zorTableStageLevel.Instance?.GetSpwanGroupBySpwanID(row.m_Spawn_id);
 
     static float Staggered(SpawnEntry entry) => Dice.Game.Range(0, LongestStagger) + entry.m_Delay_time;
 
