@@ -91,6 +91,8 @@ public sealed partial class ClientGameTCPNetwork
                 director.NetworkLevel(level.m_LevelIndex);
                 break;
             case LBCreateMonster { m_MonsterInfo: var order }:
+                // A mend: a member whose counter lagged would, once master, give a new actor an id that one of the
+                // master's monsters has, and every packet for either would reach the first found.
                 zorLocalRealGameServer.NoteClientID(order.aClinetID);
                 director.NetworkCreateMonster(order);
                 break;
