@@ -73,15 +73,15 @@ public sealed class ShipSheet
         m_SkillInfoDesc = view.Require<Label>("SkillDes_Label");
     }
 
-    /// <summary>Level, grade, name, experience towards the next level and gear score.</summary>
-    public void ShowTop(HttpResponse.ShipListDetail.Result ship, zorTableShip.Ship row)
+    /// <summary>Level, grade, name, experience towards the next level and gear score, which each window writes its own way.</summary>
+    public void ShowTop(HttpResponse.ShipListDetail.Result ship, zorTableShip.Ship row, string gearScore)
     {
         m_LevelLabel.Text = GetStringShipLevel(ship.level);
         m_GradeIcon.SpriteName = GetStringShipGradeIcon(row.m_Grade);
         m_NameLabel.Text = row.GetShipName();
         m_ExpBar.Value =
             ship.exp / (float)zorTableShipExp.Instance.GetShipExpByGradeandLevel(row.m_Grade, ship.level + 1);
-        m_GearScore.Text = $"{GetShipGearScore(ship.ship_id, ship.level):n0}";
+        m_GearScore.Text = gearScore;
     }
 
     /// <summary>Maker, type, rarity, the values at the ship's level, what it gathers and its skills.</summary>

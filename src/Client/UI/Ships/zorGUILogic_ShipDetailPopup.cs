@@ -21,17 +21,16 @@ public sealed partial class zorGUILogic_ShipDetailPopup : WindowLogic
     void DoBuild()
     {
         m_Sheet.m_SkillInfoBG.SetActive(false);
-        // A ship that the ship table lacks leaves the view as it is too: read from no row, the build would stop part-way
-        // with an error and the popup would not show.
+        // A mend: a ship that the ship table lacks (or, against the data, one without its detail) leaves the view as it
+        // is too, where reading from no row would stop the build part-way with an error and the popup would not show.
         if (
             GetShipListPositionByIndex(m_ShipIndex) is null
             || GetShipListDetailByIndex(m_ShipIndex) is not { } ship
             || zorTableShip.Instance.GetShipDataByID(ship.ship_id) is not { } row
         )
             return;
-        m_Sheet.ShowTop(ship, row);
+        m_Sheet.ShowTop(ship, row, $"{GetShipGearScore(m_ShipIndex)}");
         m_Sheet.ShowInfo(ship, row);
-        m_Sheet.m_GearScore.Text = $"{GetShipGearScore(m_ShipIndex)}";
     }
 
     protected override void Bind()

@@ -235,10 +235,13 @@ public sealed partial class zorGUILogic_ShipManagement : WindowLogic, IScreenWin
         SetRedDot();
     }
 
+    static string GearScoreOf(HttpResponse.ShipListDetail.Result ship) =>
+        $"{GetShipGearScore(ship.ship_id, ship.level):n0}";
+
     void SetCommonTopInfoBG()
     {
         if (Selected?.m_ShipListDetail is { } ship && zorTableShip.Instance.GetShipDataByID(ship.ship_id) is { } row)
-            m_Sheet.ShowTop(ship, row);
+            m_Sheet.ShowTop(ship, row, GearScoreOf(ship));
     }
 
     void SetInfoBG()
@@ -255,7 +258,7 @@ public sealed partial class zorGUILogic_ShipManagement : WindowLogic, IScreenWin
         SetTipInfo();
         m_LockActive.SetActive(ship.locked == 1);
         m_Dismantle.Enabled = ship.locked != 1;
-        m_Sheet.ShowTop(ship, row);
+        m_Sheet.ShowTop(ship, row, GearScoreOf(ship));
         m_Sheet.ShowInfo(ship, row);
     }
 
