@@ -46,9 +46,13 @@ public sealed class OptionChangeJourneys(Player player)
         player.Shot("option-change");
 
         var cash = ms_Userinfo.cash;
+        // The piece is worn in no set, so its change asks for no gear-score notice, nor tells one left waiting.
+        ms_DroneGearScoreAlarmData.m_ShowPopup = true;
         player.Click($"{Window}/OptionChange_Btn");
         player.WaitFor($"{Window}/Change_FX");
         Assert.Equal(cash - price, ms_Userinfo.cash);
+        Assert.True(ms_DroneGearScoreAlarmData.m_ShowPopup, "the waiting notice was told");
+        ms_DroneGearScoreAlarmData.m_ShowPopup = false;
         player.WaitFor($"{Window}/Okay_Btn");
         Assert.True(player.IsShown($"{Window}/After_Option_Type_01"));
         player.Shot("option-change-result");

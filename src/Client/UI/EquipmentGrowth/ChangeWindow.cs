@@ -36,8 +36,6 @@ public sealed record ChangeTerms(
 public abstract class ChangeWindow<TRow>(ChangeTerms terms) : WindowLogic
     where TRow : TickedRow
 {
-    const string MineralSprite = "Icon_Money_Cash";
-
     public enum ChangeType
     {
         Change_Total,
@@ -146,7 +144,7 @@ public abstract class ChangeWindow<TRow>(ChangeTerms terms) : WindowLogic
                     row.m_Check.OrNull()?.SetActive(true);
                     row.m_Select.OrNull()?.Enabled = false;
                 }
-                m_PriceIcon.SpriteName = MineralSprite;
+                GrowthTickets.ShowMinerals(m_PriceIcon);
                 m_IsHaveMaterial = GetInventoryInfo(UserAssetType.Material, terms.AllTicket) is not null;
                 m_Price = m_IsHaveMaterial ? 0 : MineralPrice();
                 m_MaterialNum.Text = $"{GrowthTickets.Owned(terms.AllTicket)}";

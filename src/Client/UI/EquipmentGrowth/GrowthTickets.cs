@@ -18,10 +18,20 @@ static class GrowthTickets
         count.OrNull()?.Text = $"{Math.Max(0, entry.amount)}";
     }
 
-    /// <summary>A material's own icon, where its row exists.</summary>
+    /// <summary>A material's own icon from its row's atlas, where its row exists.</summary>
     public static void ShowIcon(Sprite sprite, int material)
     {
         if (zorTableItemMaterial.Instance.GetItemMaterialByID(material) is { } row)
-            sprite.SpriteName = row.m_Icon;
+            Show(sprite, row.GetIconAtlas(), row.m_Icon);
+    }
+
+    /// <summary>The minerals' icon from the atlas that the common table names for money.</summary>
+    public static void ShowMinerals(Sprite sprite) =>
+        Show(sprite, zorTableCommon.Instance.m_MoneyAtlas, "Icon_Money_Cash");
+
+    static void Show(Sprite sprite, string atlas, string name)
+    {
+        sprite.Atlas = string.IsNullOrEmpty(atlas) ? null : zorGUIResManager.Instance.GetGUIAtlas(atlas);
+        sprite.SpriteName = name;
     }
 }

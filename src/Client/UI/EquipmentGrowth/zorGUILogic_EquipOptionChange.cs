@@ -85,7 +85,6 @@ public sealed class zorGUILogic_EquipOptionChange()
             m_AfterOptionValue.Add(
                 new()
                 {
-                    m_Obj = Find($"After_Option0{n}"),
                     m_Type = Find<Label>($"After_Option_Type_0{n}"),
                     m_Value = Find<Label>($"After_Option_Label_0{n}"),
                 }
@@ -113,14 +112,11 @@ public sealed class zorGUILogic_EquipOptionChange()
     {
         UIInit();
         m_EquipIdx = equipIdx;
-        var item = GetEquipInfoByIdx(equipIdx)?.ItemRow() ?? new();
+        var item = GetEquipInfoByIdx(equipIdx)!.ItemRow()!;
         m_ItemPos.DestroyChildren();
-        if (zorGUIResManager.Instance.GetUIRes(zorGUI_EquipItem.BothSizes) is not null)
-        {
-            var icon = m_ItemPos.AddPart<zorGUI_EquipItem>(zorGUI_EquipItem.BothSizes);
-            icon.m_EquipItemState = zorGUI_EquipItem.EquipItemState.BigSlotMain;
-            icon.ShowBig(equipIdx);
-        }
+        var icon = m_ItemPos.AddPart<zorGUI_EquipItem>(zorGUI_EquipItem.BothSizes);
+        icon.m_EquipItemState = zorGUI_EquipItem.EquipItemState.BigSlotMain;
+        icon.ShowBig(equipIdx);
         m_EquipGroupType = item.m_Group;
         foreach (var (row, option, kind) in ShownOptions())
         {
@@ -136,7 +132,7 @@ public sealed class zorGUILogic_EquipOptionChange()
         SetTabType();
     }
 
-    /// <summary>The added options in the record's order with their rows, on as many rows as there are; an accessory has none.</summary>
+    /// <summary>The added options in the record's order with their rows; an accessory has none.</summary>
     IEnumerable<(int Row, EquipmentListOptions.Option Option, zorTableItemOption.ItemOption Kind)> ShownOptions()
     {
         if (m_EquipGroupType == EquipGroupType.Accessory || GetEquipOptionsByIdx(m_EquipIdx) is not { } record)
@@ -144,8 +140,6 @@ public sealed class zorGUILogic_EquipOptionChange()
         var row = 0;
         foreach (var option in record.option.Where(option => option.position >= Position0))
         {
-            if (row >= Rows)
-                yield break;
             if (zorTableItemOption.Instance.GetItemOptionByIndex(option.index) is not { } kind)
             {
                 Log.Error($"ItemOption is Null! : {option.index}");
@@ -183,13 +177,7 @@ public sealed class zorGUILogic_EquipOptionChange()
     {
         foreach (var (before, after) in m_BeforeOption.Zip(m_AfterOptionValue))
         foreach (var (to, from) in new[] { (before.m_Type, after.m_Type), (before.m_Value, after.m_Value) })
-            (to.Text, to.Color, to.HasGradient, to.GradientTop, to.GradientBottom) = (
-                from.Text,
-                from.Color,
-                from.HasGradient,
-                from.GradientTop,
-                from.GradientBottom
-            );
+            (to.Text, to.Color, to.HasGradient) = (from.Text, from.Color, from.HasGradient);
     }
 
     void OnClick_OptionCheck(Node clicked) =>
@@ -272,7 +260,8 @@ public sealed class zorGUILogic_EquipOptionChange()
                 GetEquipInfoByIdx(m_EquipIdx)?.SetGearScore();
             },
             isShown: GetEquipmentListSlot(m_EquipIdx, EquipmentPlayType.Episode) is not null,
-            namesTheSet: false
+            namesTheSet: false,
+            asksAlways: false
         );
         PlayChangeEffect();
     }

@@ -258,7 +258,8 @@ public sealed class zorGUILogic_EquipSocketChange()
                 GetEquipInfoByIdx(ms_UpgradeIdx)?.SetGearScore();
             },
             isShown: GetEquipmentListSlot(ms_UpgradeIdx, worn) is not null,
-            namesTheSet: false
+            namesTheSet: false,
+            asksAlways: false
         );
         PlayChangeEffect();
     }

@@ -7,12 +7,15 @@ static class GearScoreNotice
 {
     /// <param name="namesTheSet">Whether the notice's title says which set's score it is.</param>
     /// <param name="notesHidden">The scores are noted even where the notice is not to show.</param>
+    /// <param name="asksAlways">The popup is asked for even where this notice is not to show, and then tells any other
+    /// notice that waits; otherwise only with this one.</param>
     public static void Around(
         EquipmentPlayType playType,
         Action change,
         bool isShown = true,
         bool namesTheSet = true,
-        bool notesHidden = false
+        bool notesHidden = false,
+        bool asksAlways = true
     )
     {
         Note(
@@ -23,7 +26,8 @@ static class GearScoreNotice
             notesHidden
         );
         ms_GearScoreAlarmData.m_PlayType = namesTheSet ? playType : EquipmentPlayType.None;
-        zorMainSystem.ShowGearScoreAlarmPopup();
+        if (asksAlways || isShown)
+            zorMainSystem.ShowGearScoreAlarmPopup();
     }
 
     /// <summary>Notes what a change does to a set's score, for a popup that tells it later.</summary>
