@@ -102,8 +102,8 @@ public sealed partial class zorMainSystem
     public static void OnResponseEvent_ShipAttackEnd(ShipAttackEnd.Result? reward)
     {
         zorTracking.EndStage(ms_PlayStageIndex);
-        // The lines start empty for a defence without a reward too, whose result window would show an earlier
-        // battle's first line as won in this one.
+        // A mend: the lines start empty for a defence without a reward too, whose result window would otherwise show
+        // an earlier battle's first line as won in this one.
         Spoils.Forget();
         if (reward is { item_type: not 0 })
         {
