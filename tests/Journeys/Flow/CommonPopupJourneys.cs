@@ -174,6 +174,52 @@ public sealed class CommonPopupJourneys(Journey journey, Player player)
         player.WaitUntilGone(ViewNames.LoadingScreen);
     }
 
+    /// <summary>
+    /// A training stage's event picture stands alone on the loading screen, also where the screen was already up with
+    /// its changing pictures; and after an event picture that failed to load, the next loading shows its own picture.
+    /// </summary>
+    [Journey]
+    public void ATrainingEventPictureStandsAloneAndAFailedOneHidesNoLaterPicture()
+    {
+        player.LogInAsVeteran();
+        const string Screen = ViewNames.LoadingScreen;
+        var stage = zorTableStage.Instance.m_Stage.First(row => row.m_Type == StageType.Dungeon_Training);
+        var picture = new zorMainSystem.Training_Event_ImageData("") { m_CacheTexture = new Texture(2, 2) };
+        zorMainSystem.ms_Training_EventDataList.Add(
+            new(stage.m_Division, [new(zorMainSystem.Training_EventData_ImageType.Loading, [picture])])
+        );
+        (ms_PlayStageIndex, ms_PlayTrainingDivisionID) = (stage.m_Index, stage.m_Division);
+        var main = zorMainSystem.Instance;
+        var state = main.m_GameState;
+        try
+        {
+            zorMainSystem.ShowLoadingGameTip();
+            player.WaitFor($"{Screen}/TipBG");
+            main.m_GameState = GameState.LoadingGame;
+            zorMainSystem.ShowLoadingGameTip();
+            journey.Seconds(zorTableCommon.Instance.m_LoadingCycleTime + 1);
+            var background = Sight.NodesAt($"{Screen}/Background_Texture")[0].Get<Picture>()!;
+            Assert.Same(picture.m_CacheTexture, background.Texture);
+            Assert.False(player.IsShown($"{Screen}/TipBG"), "the event picture stands alone");
+
+            (picture.m_CacheTexture, picture.m_State) = (null, zorMainSystem.Training_Event_ImageData.State.Error);
+            zorMainSystem.ShowLoadingGameTip();
+            journey.Frames(2);
+            Assert.False(background.Node.Active, "a failed event picture is not shown");
+            main.m_GameState = state;
+            zorMainSystem.ShowLoadingGameTip();
+            player.WaitFor($"{Screen}/TipBG");
+            Assert.True(background.Node.Active, "the next loading shows its own picture");
+        }
+        finally
+        {
+            main.m_GameState = state;
+            zorMainSystem.ms_Training_EventDataList.Clear();
+        }
+        zorMainSystem.HideLoadingGameTip();
+        player.WaitUntilGone(Screen);
+    }
+
     void OpenSkills()
     {
         player.LogInAsVeteran();

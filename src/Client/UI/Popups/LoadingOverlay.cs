@@ -12,12 +12,16 @@ public abstract class LoadingOverlay : WindowLogic
     /// <summary>Whether each frame that follows the progress also shows its group, not only the show.</summary>
     protected virtual bool ShowsProgressEachFrame => true;
 
-    public virtual void DoShow()
+    public void DoShow()
     {
         m_Loadinglb.Text = "";
         m_LoadingBar.SetActive(ShowsProgress);
+        Fill();
         ShowView();
     }
+
+    /// <summary>What the overlay shows besides the progress, put up before the overlay itself.</summary>
+    protected virtual void Fill() { }
 
     protected override void Bind()
     {

@@ -19,11 +19,7 @@ public sealed class zorGUILogic_LoadingGame : LoadingOverlay, IScreenWindow
 
     protected override bool ShowsProgressEachFrame => false;
 
-    public override void DoShow()
-    {
-        Setdata();
-        base.DoShow();
-    }
+    protected override void Fill() => Setdata();
 
     protected override void Bind()
     {
@@ -56,8 +52,8 @@ public sealed class zorGUILogic_LoadingGame : LoadingOverlay, IScreenWindow
 
     void Setdata()
     {
-        // Also before an event picture: the screen may be shown again while a cycle runs, which would put its own
-        // picture over the event's at its next turn.
+        // A mend: also before an event picture, for the screen may be shown again while a cycle runs, which would put
+        // its own picture over the event's at its next turn.
         StopRoutines(nameof(RandomLoading));
         if (TrainingEventPicture() is not { } picture)
         {
@@ -89,6 +85,8 @@ public sealed class zorGUILogic_LoadingGame : LoadingOverlay, IScreenWindow
     void ShowPage(zorTableCommon.LoadingData page)
     {
         m_TextureBG.Texture = page.GetGUITex();
+        // A mend: an event picture that failed to load hid the background, which every later loading would leave
+        // hidden, showing its tips over nothing.
         m_TextureBG.SetShown(true);
         if (page.m_LoadingType == zorTableCommon.LoadingType.None)
             return;
