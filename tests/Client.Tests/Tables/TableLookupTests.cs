@@ -228,6 +228,31 @@ public sealed class TableLookupTests : TableTest
     }
 
     [Fact]
+    public void ACommonPictureNotThereYetLeavesItsCacheEmptyWithoutAWordAndIsTakenOnceItIs()
+    {
+        new Node("Views").Add(new zorGUIResManager { m_AssetbundleResourceName = "resui" });
+        var emoticon = new zorTableCommon.RaidEmoticonData { m_IconTexName = "Smile" };
+        var loading = new zorTableCommon.LoadingData
+        {
+            m_LoadingTex = "Dusk",
+            m_DownLoadType_Aos = DownLoadType.Include,
+        };
+
+        Assert.Null(emoticon.GetEmoticonTexture());
+        LoadBundle("resui_1.1.4");
+        Assert.Null(emoticon.GetEmoticonTexture());
+        Assert.Null(loading.GetGUITex());
+        zorAssetbundleLoader.Existing!.GetAssetbundle("resui_1.1.4")!.m_AssetBundle = AssetPack.Of(
+            ("Smile", new Texture(4, 4))
+        );
+
+        Assert.NotNull(emoticon.GetEmoticonTexture());
+        Assert.Same(emoticon.m_EmoticonTex, emoticon.GetEmoticonTexture());
+        Assert.Empty(Errors);
+        Assert.Empty(TakeProblems());
+    }
+
+    [Fact]
     public void TheLockDelayIsTheTablesOrFourSecondsWithoutIt()
     {
         Assert.Equal(4, zorTableTip.HideLockDelay);

@@ -10,10 +10,12 @@ public sealed partial class zorTableCommon
         Equipment,
     }
 
+    // A picture that is not there yet leaves its cache empty without a word, and the next call tries again.
     static Texture? LoadPicture(AssetSource row, string folder, string name)
     {
         string bundlePrefix = AssetAddress.InterfaceBundle();
-        return row.Address($"Arts/UI/{row.m_Version}/{folder}", bundlePrefix, name).Quietly.Load<Texture>();
+        var address = row.Address($"Arts/UI/{row.m_Version}/{folder}", bundlePrefix, name).Quietly;
+        return (address with { IsOptional = true }).Load<Texture>();
     }
 
     /// <summary>One picture of the loading screen, with its texts and the equipment it advertises.</summary>
