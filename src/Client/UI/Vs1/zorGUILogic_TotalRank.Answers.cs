@@ -121,9 +121,7 @@ public sealed partial class zorGUILogic_TotalRank
             rows.AddRange(page);
         if (!isFirst || ranking == Ranking.Personal_Single)
         {
-            // The rows stay where they are; those of the pool that lay past the old end are filled now.
-            if (ranking == Shown)
-                view?.Refresh();
+            // Nothing is redrawn: the list view takes the new rows through its count as it scrolls on.
             zorMainSystem.HideLock();
             return;
         }
