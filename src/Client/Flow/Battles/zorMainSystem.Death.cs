@@ -11,9 +11,13 @@ public sealed partial class zorMainSystem
         if (!IsRepeatRun && ms_IsSendEpisodeEnd)
             return;
         var answer = await SendStoryEnd(IsRepeatRun, stars: 1, isWin: false);
-        HideLock();
-        if (ms_ShutDown || Refused(answer))
+        if (ms_ShutDown || answer.result_code != 0)
+        {
+            HideLock();
+            if (!ms_ShutDown)
+                Refused(answer);
             return;
+        }
         RunReports.CountLoss();
         Remove_MissionUpdateData(MissionType.Ingame_Reflection_Invoke);
         Remove_MissionUpdateData(MissionType.Ingame_SpecialSkill_Invoke);
