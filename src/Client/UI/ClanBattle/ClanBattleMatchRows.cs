@@ -88,6 +88,9 @@ public sealed class zorGUI_ClanPVP_ArenaMatch_ListItem : ViewPart
 
     public void OnResponseEvent_ClanPvpMatch(ClanBattleReady answer)
     {
+        // A refusal lifts the lock before it says anything.
+        if (answer.result_code != 0)
+            zorMainSystem.HideLock();
         if (ClanBattleFlags.OfferReturn(answer, CallBack_OnPopupClickEvent_RefreshClanPvp))
             return;
         if (zorMainSystem.Refused(answer, ReadyRefusals))
@@ -142,6 +145,8 @@ public sealed class zorGUI_ClanPVP_BattleClanInfo_ListItem : ViewPart
     Label m_NickNamelb = null!;
     public readonly List<Flag> m_VsLeft = [];
     public readonly List<Flag> m_VsRight = [];
+
+    protected override bool HasCaptions => false;
 
     /// <summary>Either member may be missing; with both missing the labels keep their text.</summary>
     public void SetMyClanMemberInfo(ClanBattleMembers.Result? aMemberVs01, ClanBattleMembers.Result? aMemberVs02)

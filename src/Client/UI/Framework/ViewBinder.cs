@@ -113,13 +113,17 @@ public abstract class ViewPart : ViewBinder
     /// <summary>Whether <see cref="DoInit"/> has bound the widgets.</summary>
     public bool IsBound => m_Init;
 
-    /// <summary>Binds the widgets and fills the fixed captions, once. It needs no activation.</summary>
+    /// <summary>Whether binding also fills the fixed captions; a part without any may say so.</summary>
+    protected virtual bool HasCaptions => true;
+
+    /// <summary>Binds the widgets and connects the clicks, then fills the fixed captions, once. It needs no activation.</summary>
     public void DoInit()
     {
         if (m_Init)
             return;
-        UpdateUILanguage();
         BindNow();
+        if (HasCaptions)
+            UpdateUILanguage();
     }
 
     public void UpdateUILanguage() => zorUILanguage.UpdateBelow(Node);
