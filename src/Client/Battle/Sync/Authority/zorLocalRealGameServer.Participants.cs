@@ -42,27 +42,29 @@ public sealed partial class zorLocalRealGameServer
     {
         var player = new PlayerInfo();
         SetupCenterPlayerInfo(player);
-        var user = AddParticipant(player, ms_UserIdx, isReal: true);
-        if (Packets.m_StageType != StageType.Raid_Real)
-            return;
-        foreach (var entry in ms_RaidDroneList.Where(entry => entry is { drone_id: not 0 }))
+        var user = Participant(player, ms_UserIdx, isReal: true);
+        if (Packets.m_StageType == StageType.Raid_Real)
         {
-            var drone = AddRaidDrone(user, player, GetDroneInfo(entry.drone_id));
-            (drone.m_Drone_id, drone.m_OwnerClientID) = (entry.drone_id, player.m_ClientID);
+            foreach (var entry in ms_RaidDroneList.Where(entry => entry is { drone_id: not 0 }))
+            {
+                var drone = AddRaidDrone(user, player, GetDroneInfo(entry.drone_id));
+                (drone.m_Drone_id, drone.m_OwnerClientID) = (entry.drone_id, player.m_ClientID);
+            }
+            SharePassives(
+                user,
+                from entry in ms_RaidDroneList
+                where entry is { slot: >= 1 and <= FormationSize }
+                select entry.drone_id
+            );
         }
-        SharePassives(
-            user,
-            from entry in ms_RaidDroneList
-            where entry is { slot: >= 1 and <= FormationSize }
-            select entry.drone_id
-        );
+        m_UserList.Add(user);
     }
 
     public void AddPVPVS1OtherUser(HttpResponse.Vs1Start.Result opponent)
     {
         var player = NewPlayer(GameTeamType.Blue);
         player.Setup(opponent);
-        AddParticipant(player, userIdx: 0, isReal: false);
+        m_UserList.Add(Participant(player, userIdx: 0, isReal: false));
     }
 
     public void AddUser(zo.RaidUserInfo member, int index)
@@ -70,7 +72,9 @@ public sealed partial class zorLocalRealGameServer
         var player = NewPlayer(GameTeamType.Red);
         player.Setup(member);
         player.m_SpwanIndex = index;
-        var user = AddParticipant(player, member.user_idx, isReal: true);
+        // A member is listed before its drones are built, unlike the other participants.
+        var user = Participant(player, member.user_idx, isReal: true);
+        m_UserList.Add(user);
         foreach (var slot in member.drone_slot.Where(slot => slot.drone_id != 0))
             if (member.drone_list.Find(drone => drone.drone_id == slot.drone_id) is { } detail)
                 AddRaidDrone(user, player, detail.ToDroneRecord());
@@ -109,17 +113,14 @@ public sealed partial class zorLocalRealGameServer
             user.m_DroneList.ForEach(drone => drone.AddDronePassiveSkill(droneId));
     }
 
-    UserData AddParticipant(PlayerInfo player, ulong userIdx, bool isReal)
-    {
-        var user = new UserData
+    /// <summary>A participant that is not listed yet: each mode lists it at its own step.</summary>
+    static UserData Participant(PlayerInfo player, ulong userIdx, bool isReal) =>
+        new()
         {
             m_PlayerInfo = player,
             m_UserIDX = userIdx,
             m_Real = isReal,
         };
-        m_UserList.Add(user);
-        return user;
-    }
 
     void AddOwnFormation(IEnumerable<(int Position, int DroneId)> slots) =>
         AddFormation(
@@ -136,7 +137,7 @@ public sealed partial class zorLocalRealGameServer
     void AddFormation(GameTeamType team, IEnumerable<(int Position, int DroneId, OwnedDrone? Record)> slots)
     {
         bool isOwn = team == GameTeamType.Red;
-        var user = AddParticipant(NewPlayer(team), isOwn ? ms_UserIdx : ms_DronePvpEnemyUserIdx, isReal: isOwn);
+        var user = Participant(NewPlayer(team), isOwn ? ms_UserIdx : ms_DronePvpEnemyUserIdx, isReal: isOwn);
         var formation = slots.Where(slot => slot.DroneId != 0).ToList();
         foreach (var (position, _, record) in formation.Where(slot => slot.Record is not null))
         {
@@ -148,5 +149,6 @@ public sealed partial class zorLocalRealGameServer
             );
         }
         SharePassives(user, formation.Select(slot => slot.DroneId));
+        m_UserList.Add(user);
     }
 }
