@@ -83,15 +83,10 @@ public sealed partial class zorGUILogic_Drone
         }
     }
 
-    void HideEffects() =>
-        FindNumbered("Parts_0{0}_FX")
-            .Concat(FindNumbered("Skill_0{0}_FX"))
-            .ToList()
-            .ForEach(effect => effect.SetActive(false));
-
     void DrawSupport(int card, zorTableSkillDes.SkillDes? skill)
     {
         var prefix = $"DroneSkill0{card + 1}";
+        Show($"Skill0{card + 1}", true);
         Show($"{prefix}_Icon", skill is not null);
         Show($"{prefix}_Grade_Icon", skill is not null);
         Find<Picture>($"{prefix}_Icon").Texture = skill?.GetIconImage();

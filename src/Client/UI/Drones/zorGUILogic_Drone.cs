@@ -58,13 +58,36 @@ public sealed partial class zorGUILogic_Drone : WindowLogic, IScreenWindow
 
     public void DoShow()
     {
-        ms_DroneUICurTabType = DroneUITabType.DroneInfo;
-        m_FirstMedic = true;
+        InitUI();
         TutorialCheck();
         DoBuild();
         ShowView();
         zorMainSystem.HideLock();
     }
+
+    /// <summary>Every opening starts on the information page, with no mark, frame or effect left up.</summary>
+    void InitUI()
+    {
+        m_IsCollider = true;
+        m_Collider.SetActive(false);
+        ShowEach("Tab0{0}_NewIcon", false);
+        ShowEach("Skill0{0}", false);
+        ShowEach("Parts_0{0}_Select", false);
+        ShowEach("Parts_0{0}_LevelUp", false);
+        ShowEach("Parts_0{0}_FX", false);
+        Show("Grade_FX", false);
+        ShowEach("Skill_0{0}_Select", false);
+        ShowEach("Skill_0{0}_LevelUp", false);
+        ShowEach("Skill_0{0}_FX", false);
+        ms_DroneUICurTabType = DroneUITabType.DroneInfo;
+        m_IsFirst = true;
+        ShowEach("Tab0{0}_Btn", true);
+        (m_IsClickUse, m_FirstMedic) = (false, true);
+        Show("SkillUp01_Btn", true);
+        Show("SkillUp02_Btn", true);
+    }
+
+    void ShowEach(string format, bool shown) => FindNumbered(format).ForEach(node => node.SetActive(shown));
 
     public void TutorialPageEvent_Tab1() => SetDroneTabInfo(DroneUITabType.DroneInfo);
 
@@ -118,18 +141,27 @@ public sealed partial class zorGUILogic_Drone : WindowLogic, IScreenWindow
             await stage.Run(stage.MakePC_Drone(droneId));
     }
 
+    /// <summary>Makes a tab current: its marker comes up, its page is drawn and then shown. Another value shows no page.</summary>
     public void SetDroneTabInfo(DroneUITabType tab)
     {
         ms_DroneUICurTabType = tab;
         foreach (var (index, page) in PageNames.Index())
         {
-            Show(page, index + 1 == (int)tab);
-            Show($"Tab0{index + 1}_Active", index + 1 == (int)tab);
+            Show(page, false);
+            Show($"Tab0{index + 1}_Active", false);
         }
-        HideEffects();
-        if (tab == DroneUITabType.SkillEnhace)
+        if (tab is < DroneUITabType.DroneInfo or > DroneUITabType.SkillEnhace)
+            return;
+        if (tab == DroneUITabType.PartsEnhance)
+            ShowEach("Parts_0{0}_FX", false);
+        else if (tab == DroneUITabType.SkillEnhace)
+        {
+            ShowEach("Skill_0{0}_FX", false);
             m_SelSkillIdx = 0;
+        }
+        Show($"Tab0{(int)tab}_Active", true);
         DrawPage();
+        Show(PageNames[(int)tab - 1], true);
     }
 
     protected override void Bind()
@@ -188,8 +220,9 @@ public sealed partial class zorGUILogic_Drone : WindowLogic, IScreenWindow
         if (ms_EnhanceDroneID >= 1)
             candidate = ms_EnhanceDroneID;
         // Asked for once, by the detail popup that led here. That popup keeps the id through the change of screen,
-        // so it is spent here: left set, every later opening of the screen would select that drone again, a plainly
-        // wrong selection.
+        // as the router hides it before this build and a clear at that hide would leave its enhance button selecting
+        // nothing; so it is spent here: left set, every later opening of the screen would select that drone again, a
+        // plainly wrong selection.
         ms_EnhanceDroneID = 0;
         m_DroneID = candidate;
         LoadDroneList();
