@@ -90,14 +90,11 @@ public sealed partial class zorGUILogic_IngameResult
 
     bool SetForceTutorial()
     {
-        // Only the story result takes a guide. On another result the guide would be refused after its group had been
-        // reported done, and the chain would never reach its end, which leaves the result's buttons dead. The guided
-        // supernova opens its result directly, while the screen is still the battle's.
-        if (IsDeveloperStart || (zorMainSystem.CurrentState != GameState.Single_IngameResult && !IsTutorialSuperNova))
+        if (IsDeveloperStart)
             return false;
         foreach (var guide in StageGuides.Where(guide => !IsDoneTutorial(guide)).Take(1))
         {
-            zorMainSystem.Send_TutorialDone(guide, () => zorMainSystem.TutorialCheck(guide, _ => EndGuide(guide)));
+            zorMainSystem.Send_TutorialDone(guide, () => PlayGuide(guide, _ => EndGuide(guide)));
             return true;
         }
         if (!IsSuperNovaGuideDue)
@@ -107,8 +104,16 @@ public sealed partial class zorGUILogic_IngameResult
         if (m_StageType == StageType.Super_Nova)
             zorMainSystem.Send_TutorialDone(TU_F_SuperNova, CallBack_TU_F_SuperNova);
         else
-            zorMainSystem.TutorialCheck(TU_F_SuperNova, _ => GuideLeavesForTheLobby());
+            PlayGuide(TU_F_SuperNova, _ => GuideLeavesForTheLobby());
         return true;
+    }
+
+    // A guide plays over the story result alone. Refused on another result, it would leave the chain short of its
+    // end and the result's buttons dead, so the chain goes on without it.
+    void PlayGuide(TutorialGroupState guide, zorGUILogic_Tutorial.CallBackEvent_Tutorial onEnd)
+    {
+        if (!zorMainSystem.TutorialCheck(guide, onEnd))
+            SetPopupCheckState(PopupCheckState.DroneMission);
     }
 
     void EndGuide(TutorialGroupState guide)
