@@ -18,8 +18,6 @@ public sealed partial class zorGUILogic_IngameResult
     /// <summary>Switches the battle off and loads the menus.</summary>
     public static void Leave(GameState screen)
     {
-        if (IsDeveloperStart)
-            return;
         zorGameSystem.Existing?.Node.SetActive(false);
         zorMainSystem.GoLobbyScene(screen);
     }
@@ -35,9 +33,16 @@ public sealed partial class zorGUILogic_IngameResult
         Leave(GameState.Lobby);
     }
 
-    static void OnClick_GoEquipment() => Leave(GameState.EquipMain);
+    static void OnClick_GoEquipment() => LeaveByButton(GameState.EquipMain);
 
-    static void OnClick_GoEpisode() => Leave(GameState.EpisodeMain);
+    static void OnClick_GoEpisode() => LeaveByButton(GameState.EpisodeMain);
+
+    // Started from a developer's tool, the result stays where it is.
+    static void LeaveByButton(GameState screen)
+    {
+        if (!IsDeveloperStart)
+            Leave(screen);
+    }
 
     void OnClick_GoRetry()
     {
