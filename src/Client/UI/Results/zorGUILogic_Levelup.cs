@@ -27,7 +27,7 @@ public sealed class zorGUILogic_Levelup : WindowLogic
             return false;
         if (!ShowPackageViewByViewType(PackageViewType.LevelUp))
             return false;
-        BattleLog.Info($"레벨 달성 패키지 웹뷰 출력      >>  {level}");
+        BattleLog.Info("레벨 달성 패키지 웹뷰 출력      >>  ");
         return true;
     }
 
