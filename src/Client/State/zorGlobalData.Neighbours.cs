@@ -14,9 +14,9 @@ public partial class zorGlobalData
     static zorGUILogic_TopMenu? TopMenu => zorGUISystem.Get<zorGUILogic_TopMenu>();
     static zorGUILogic_Lobby? OpenLobby => IsInLobby ? zorGUISystem.Get<zorGUILogic_Lobby>() : null;
 
-    /// <summary>The Korean publisher, in a build that logs in through it.</summary>
+    /// <summary>The Korean publisher, in a build that logs in through it; a scene without it warns, if logging.</summary>
     public static zorMoblieOrvelle? Publisher =>
-        Existing is { m_LoginType: not LoginType.Develop } ? zorMoblieOrvelle.Existing : null;
+        Existing is { m_LoginType: not LoginType.Develop } ? zorMoblieOrvelle.Instance : null;
 
     static bool Succeeded(HttpResponse.Response answer) => answer.Code == HttpResponse.ResultCodeType.SUCCESS;
 

@@ -1,4 +1,5 @@
 using Dronefall.Tests;
+using static Dronefall.Client.zorGlobalData;
 
 namespace Dronefall.Client.Tests;
 
@@ -35,5 +36,40 @@ public sealed class PublisherAnswerTests : WorldTest
         Assert.False(start);
         Assert.False(zorMainSystem.ms_ShutDown);
         Assert.Same(publisher, zorMoblieOrvelle.Existing);
+    }
+
+    /// <summary>Only a build that logs in through the publisher asks for it; a scene without it then warns, if logging.</summary>
+    [Theory]
+    [InlineData(LoginType.Develop, true, true, false, false)]
+    [InlineData(LoginType.Common, true, true, true, false)]
+    [InlineData(LoginType.Common, false, true, false, true)]
+    [InlineData(LoginType.Common, false, false, false, false)]
+    public void Callers_reach_the_publisher_only_where_the_build_logs_in_through_it(
+        LoginType login,
+        bool placed,
+        bool writesLog,
+        bool reached,
+        bool warns
+    )
+    {
+        new Node("Data").Add(new zorGlobalData { m_LoginType = login });
+        zorGlobalData.ms_WriteLog = writesLog;
+        var publisher = placed ? new Node("Publisher").Add<zorMoblieOrvelle>() : null;
+        List<string> warnings = [];
+        void Note(LogLevel level, string message)
+        {
+            if (level == LogLevel.Warning)
+                warnings.Add(message);
+        }
+        Log.Written += Note;
+        try
+        {
+            Assert.Same(reached ? publisher : null, zorGlobalData.Publisher);
+        }
+        finally
+        {
+            Log.Written -= Note;
+        }
+        Assert.Equal(warns ? ["Failed to get zorMoblieOrvelle Instance"] : [], warnings);
     }
 }

@@ -141,9 +141,12 @@ public sealed class SpoilsTests : MirrorTest
         Assert.Equal((5, 110), (ms_CharacterList[0].level, m_MaxBattery));
     }
 
-    /// <summary>A level gained in a build without the publisher's bridge tells no one, and logs nothing of it.</summary>
+    /// <summary>
+    /// A level gained in a build without the publisher's bridge tells no one; the log says only that the bridge is
+    /// missing.
+    /// </summary>
     [Fact]
-    public void A_level_gained_without_the_publishers_bridge_logs_nothing()
+    public void A_level_gained_without_the_publishers_bridge_only_warns_of_it()
     {
         Install(
             new zorTableCharacterExp
@@ -175,7 +178,7 @@ public sealed class SpoilsTests : MirrorTest
         }
 
         Assert.Equal(5, ms_CharacterList[0].level);
-        Assert.Empty(lines);
+        Assert.Equal(["Failed to get zorMoblieOrvelle Instance"], lines);
     }
 
     /// <summary>A missing character is told once for the whole end, however many steps look for it.</summary>
