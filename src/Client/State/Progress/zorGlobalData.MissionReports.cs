@@ -117,7 +117,8 @@ public partial class zorGlobalData
 
     static void ClearMissionReports()
     {
-        // Progress held back for one login is never reported for the next.
+        // Fault mended: kept over the restart, progress held back for one account would be reported for whichever
+        // account logs in next, and counted towards its missions.
         ms_SaveMissionUpdateDataList.Clear();
     }
 

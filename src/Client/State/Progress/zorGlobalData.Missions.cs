@@ -67,7 +67,8 @@ public partial class zorGlobalData
         ms_MissionListCompleteRewarded.Clear();
         ms_MissionListCompleteUnrewarded.Clear();
         ms_MissionListDoing.Clear();
-        // A mission finished in one login is not announced in the next.
+        // Fault mended: kept over the restart, a mission finished by one account would be announced to whichever
+        // account logs in next, as its own.
         ms_QuestCompleteAlarmList.Clear();
         ms_MissionNotAlarmList.Clear();
         ms_MonsterMissionCount = 0;
