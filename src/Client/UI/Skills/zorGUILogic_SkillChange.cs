@@ -164,7 +164,12 @@ public sealed class zorGUILogic_SkillChange : WindowLogic
         DoHide();
     }
 
-    /// <summary>The lock stays up from the first change to the last.</summary>
+    /// <summary>Sends the first pending change under the lock, or ends with none left.</summary>
+    /// <remarks>
+    /// Fault mended: the lock stays up from the first change to the last. Lifted after each answer, it let OK be
+    /// pressed again while the next change was out; that press sent the rest once more, and the second answer found
+    /// no change left to take off the list.
+    /// </remarks>
     void Send_ChangeSkill()
     {
         if (!m_ChangeSkillInfoList.TryPeek(out var change))
@@ -201,6 +206,8 @@ public sealed class zorGUILogic_SkillChange : WindowLogic
         if (GetSkillDataByID(skillId, m_SkillPlayType) is null)
             LearnedSkills(m_SkillPlayType).Add(new() { id = skillId, level = 1 });
         Send_ChangeSkill();
+        if (m_ChangeSkillInfoList.Count == 0)
+            zorMainSystem.HideLock();
     }
 
     void CallBack_ErrorSkillChange() =>
@@ -212,13 +219,13 @@ public sealed class zorGUILogic_SkillChange : WindowLogic
             return;
         ReplaceLearnedSkills(m_SkillPlayType, answer.result ?? []);
         Finish();
+        zorMainSystem.HideLock();
     }
 
     void Finish()
     {
         zorGUISystem.GetWithView<zorGUILogic_Skill>()?.ChangeSkillEquip();
         DoHide();
-        zorMainSystem.HideLock();
     }
 
     /// <summary>A main skill on its way into a slot.</summary>
