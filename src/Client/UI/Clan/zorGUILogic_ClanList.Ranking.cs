@@ -47,13 +47,8 @@ public sealed partial class zorGUILogic_ClanList
             var basic = await zorMainSystem.Ask<ClanBasic>(reply =>
                 HttpNetwork.Instance.Send_ClanBasic(clanIdx, reply)
             );
-            if (zorMainSystem.Refused(basic, NoClan))
+            if (zorMainSystem.Refused(basic, NoClan) || m_ClanListType != ClanListType.RankingList)
                 return;
-            if (m_ClanListType != ClanListType.RankingList)
-            {
-                zorMainSystem.HideLock();
-                return;
-            }
             ms_ClanRankList.Add(basic.result);
         }
         if (IsBound)
