@@ -169,9 +169,7 @@ public sealed partial class zorGUILogic_EquipTranscendPopup : WindowLogic
     /// <summary>Redraws the slot rows and shows the page of one slot, counted from 0.</summary>
     public void SetEquipTranscendOption(int slotIndex)
     {
-        if (equipdata is null || slotIndex < 0 || slotIndex >= m_TranscendOptionList.Count)
-            return;
-        m_EquipGroupType = equipdata.m_Group;
+        m_EquipGroupType = equipdata!.m_Group;
         InitTranscendOption();
         SetEquipmentTranscendPage(m_TranscendOptionList[slotIndex].m_TranscendSlotState, slotIndex);
     }
