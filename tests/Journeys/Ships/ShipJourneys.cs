@@ -985,6 +985,30 @@ public sealed class ShipJourneys(Journey journey, Player player)
         Assert.False(player.IsShown("FrmPopup"));
     }
 
+    /// <summary>A drawing paid for in minerals takes its price, lists the targets drawn and lifts the lock.</summary>
+    [Journey]
+    public void APaidDrawingOfTargetsLiftsTheLockOverTheNewList()
+    {
+        SeedAGatheringRival();
+        var account = AnOpener(call =>
+        {
+            GiveAFlagship(call);
+            call.Account.Info.cash = 1000;
+        });
+        player.LogInAs(account);
+        EnterFleet();
+        var price = zorTableCommon.Instance.m_ShipAttackListRefreshPrice;
+
+        player.Click("FrmShipMain/Renew_Btn");
+        player.Sees(Texts.PlunderListRenewQuestion);
+        player.Click("FrmPopupYesNo/Okay_Btn");
+
+        journey.Until(() => ms_Userinfo.cash == 1000 - price, 10, "the drawing's price");
+        journey.Until(() => !player.IsShown(ViewNames.Lock), 10, "the lock to lift");
+        player.Sees("Rival1");
+        Assert.True(player.IsShown("FrmShipMain/Page_01_Panel/PlunderBtn"));
+    }
+
     static string SelectedShip() => zorGUISystem.Bound<zorGUILogic_ShipManagement>()!.m_SelShipIndex;
 
     /// <summary>The card of a ship in the management's list.</summary>

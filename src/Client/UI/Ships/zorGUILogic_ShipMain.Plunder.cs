@@ -164,14 +164,15 @@ public sealed partial class zorGUILogic_ShipMain
     {
         if (zorMainSystem.Refused(answer, answer is ShipAttackRefresh ? RenewRefusals : [Refusal.WrongCharacter]))
             return;
-        if (answer is ShipAttackRefresh)
+        bool isPaid = answer is ShipAttackRefresh;
+        if (isPaid)
         {
             SpendUserAsset(UserAssetType.Mineral, 0, zorTableCommon.Instance.m_ShipAttackListRefreshPrice, true);
             answer = RefilledWith(answer);
         }
         TakeAttackList(answer);
         m_IsSendAttackRefresh = false;
-        if (answer is ShipAttackRefresh)
+        if (isPaid)
             zorMainSystem.HideLock();
         SetShipAttackList();
     }
