@@ -169,11 +169,13 @@ public sealed class zorGUILogic_ScenarioExplore_Popup : WindowLogic
         m_Collider.SetActive(open);
     }
 
-    void OnClick_TimeOptionSelect(int tier)
+    /// <summary>An option past the tiers keeps the time last chosen, the first before any.</summary>
+    void OnClick_TimeOptionSelect(int? chosen)
     {
         ShowOptions(false);
         if (m_SearchData is not { } row)
             return;
+        var tier = chosen ?? Math.Max(m_SearchType, 1);
         m_TimerSelectNum.Text = m_TimerOption[tier - 1].Text;
         m_TimeRate = ScenarioRules.SearchRate(row, tier) / 100;
         m_SearchType = tier;
@@ -253,9 +255,9 @@ public sealed class zorGUILogic_ScenarioExplore_Popup : WindowLogic
         m_TimerClose = OnTap("SearchTime_Option_Close", () => ShowOptions(true));
         m_TimerSelectNum = Find<Label>("SearchTime_Option_Label");
         m_TimerOpen = Find("SearchTime_Option_Open");
-        m_TimerOption = [.. FindNumbered("Time_Label{0}").Take(Tiers).Select(node => node.Get<Label>()!)];
+        m_TimerOption = [.. FindNumbered("Time_Label{0}").Select(node => node.Get<Label>()!)];
         foreach (var (index, label) in m_TimerOption.Index())
-            label.Node.OnClick(() => OnClick_TimeOptionSelect(index + 1));
+            label.Node.OnClick(() => OnClick_TimeOptionSelect(index < Tiers ? index + 1 : null));
         m_DroneGradePer = Find<Label>("Dronegrade_Data");
         m_DesignatedPer = Find<Label>("Designated_Data");
         m_ResultPer = Find<Label>("Result_Data");
