@@ -33,8 +33,6 @@ public sealed class LevelLimitArrows(Action<int> step)
             (m_ClickTime, m_AccelClickTime) = (0, FirstInterval);
     }
 
-    public void Release() => m_PrevPressState = m_NextPressState = false;
-
     /// <summary>Call each frame while the arrows are on screen.</summary>
     public void Update(float seconds)
     {

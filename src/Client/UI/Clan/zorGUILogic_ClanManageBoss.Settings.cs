@@ -87,9 +87,6 @@ public sealed partial class zorGUILogic_ClanManageBoss
         m_Revise.Node.SetActive(!isEnable);
         m_ReviseOk.Node.SetActive(isEnable);
         m_ReviseCancel.Node.SetActive(isEnable);
-        // An arrow hidden while held down never hears its release, and would go on stepping the limit outside edit mode.
-        if (!isEnable)
-            m_Arrows.Release();
     }
 
     void BindSettings()
