@@ -402,6 +402,29 @@ public sealed class DressingTests : TableTest
         Assert.Equal(2, Errors.Count);
     }
 
+    /// <summary>The costume comes after the items of a set, so a screen left meanwhile can take its figure first.</summary>
+    [Fact]
+    public void ACostumeForAFigureTakenAwayBeforeItsTurnIsNotDressed()
+    {
+        const int Coat = 7;
+        LoadBundle("rescostume_1.1.1", ($"Coat_A_{ModelQuality.WornKey}", Skinned("Coat", "Spine", "Head")));
+        var costumes = Install(
+            new zorTableCostume
+            {
+                m_AssetbundleResourceName = "rescostume",
+                m_CostumeList = [new() { m_Id = Coat, m_Resources = "Coat_A" }],
+            }
+        );
+        var set = new zorActor.EquipParam();
+        var entry = set.m_Equip[EquipKindType.Costume] = new() { Bone = _figure, EquipID = Coat };
+        _figure.Destroy();
+
+        Finish(costumes.LoadCostumeModel(set));
+
+        Assert.Empty(entry.ModelList);
+        Assert.Empty(Errors);
+    }
+
     [Fact]
     public void ACostumesLobbyMotionIsDrawnFromThoseItHas_AndSwitchedOffCostumesAreNotListed()
     {

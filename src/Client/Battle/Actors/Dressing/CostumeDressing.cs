@@ -10,8 +10,8 @@ public static class CostumeDressing
         /// <summary>Builds, still hidden, the costume of a set, unless the actor shows it already.</summary>
         public async Routine LoadCostumeModel(zorActor.EquipParam set)
         {
-            // Fault mended: an actor removed before its costume is dressed has no skeleton left, and the fitting would
-            // fail on it.
+            // Fault mended: an actor removed while the items before its costume loaded has no skeleton left, and the
+            // costume's pieces made on it would never be drawn nor freed.
             if (
                 set.m_Equip.GetValueOrDefault(EquipKindType.Costume) is not { IsExist: false } entry
                 || entry.Bone.IsGone()
