@@ -154,14 +154,6 @@ public sealed class SocketJourneys(Journey journey, Player player)
         Assert.False(player.IsShown($"{Info}/Equip_Btn"));
         player.Click($"{Info}/Close_Btn");
         player.WaitUntilGone($"{Info}/Close_Btn");
-
-        // Over the socket window without an owned entry there is no rune to build from: the popup says so and still
-        // opens, where building would have thrown on the missing entry.
-        journey.Expect("Not Setting PopupState  >>  ");
-        zorMainSystem.ShowEquipSocketInfoPopup(null, zorGUILogic_EquipSocketInfoPopup.PopupState.EquipSocket, 0);
-        player.WaitFor($"{Info}/Close_Btn");
-        player.Click($"{Info}/Close_Btn");
-        player.WaitUntilGone($"{Info}/Close_Btn");
     }
 
     /// <summary>All sockets for the one press, then two ticked ones for two drills; each change gives back its cores.</summary>

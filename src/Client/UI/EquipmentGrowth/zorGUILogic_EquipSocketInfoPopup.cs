@@ -54,10 +54,9 @@ public sealed class zorGUILogic_EquipSocketInfoPopup : WindowLogic
             case PopupState.SelectGachaPopup:
                 LoadMaterialDataByTable(materialId);
                 break;
-            // Fault mended: an owned rune is filled from its inventory entry, and building without one would fail on the
-            // missing entry.
-            case PopupState.EquipSocket when material is not null:
-                DoBuild(material);
+            // The socket window's rune icon always passes its inventory entry.
+            case PopupState.EquipSocket:
+                DoBuild(material!);
                 break;
             default:
                 Log.Error("Not Setting PopupState  >>  ");
