@@ -54,6 +54,9 @@ public sealed class SupernovaJourneys(Journey journey, Player player)
         player.Hit(Key.L);
         journey.Seconds(0.08f);
         journey.Shot("hud-aunit");
+        // Pressed while the gun still cools from that shot, the skill is not fired, and it stays on its button.
+        player.Hit(Key.K);
+        Assert.True(player.IsShown("Aunit_Skill01_Btn"), "a skill pressed while the gun cooled was taken away");
         journey.Seconds(0.4f);
         player.Hit(Key.K);
         Assert.False(player.IsShown("Aunit_Skill01_Btn"));
