@@ -364,13 +364,13 @@ public sealed class EnchantJourneys(Journey journey, Player player)
         materials.Sum(equipIdx => EnchantedPiece.Of(main)!.AsMaterial(GetEquipInfoByIdx(equipIdx)!).Price);
 
     /// <summary>
-    /// The effect places the materials that it has holders for, one more than the enchant window takes included, and
-    /// lights the streams of all of them; an effect of no kind places and lights them as well, and shows nothing.
+    /// The effect places as many materials as the enchant window takes, each in its holder, and lights the streams of
+    /// all of them; an effect of no kind places and lights them as well, and shows nothing.
     /// </summary>
     [Journey]
-    public void TheEffectPlacesWhatItHasRoomForAndShowsNothingOfNoKind()
+    public void TheEffectPlacesAsManyAsTheWindowTakesAndShowsNothingOfNoKind()
     {
-        const int Materials = 16;
+        const int Materials = 15;
         player.LogInAsVeteran();
         List<Node> materials = [.. Enumerable.Range(1, Materials).Select(n => new Node($"Material{n}"))];
 
@@ -382,8 +382,7 @@ public sealed class EnchantJourneys(Journey journey, Player player)
         Assert.False(view.ActiveInTree);
         var lit = view.Walk().Count(node => node.Name.EndsWith("_FX") && node.Name.StartsWith("Slot") && node.Active);
         var placed = view.Walk().Count(node => node.Name.StartsWith("Material"));
-        Assert.InRange(lit, 1, Materials - 1);
-        Assert.Equal(lit, placed);
+        Assert.Equal((Materials, Materials), (lit, placed));
         var streams = view.Find("Enchant_Hit")!.Children.Count(stream => stream.Active);
         Assert.Equal(zorGUILogic_EquipEnchantPopup_FX.Streams(Materials), streams);
         Assert.Null(World.FindNamed(Success));

@@ -43,9 +43,7 @@ public sealed class zorGUILogic_EquipEnchantPopup_FX : WindowLogic
         m_SlotItem.Clear();
         foreach (var effect in m_SlotEffect.Concat(m_SendEffect))
             effect.SetActive(false);
-        // A material past the last holder has nowhere to go: counted on, it would index past the holders and stop
-        // the effect before it plays.
-        foreach (var (index, material) in matList.Take(m_SlotItemRoot.Count).Index())
+        foreach (var (index, material) in matList.Index())
         {
             m_SlotEffect[index].SetActive(true);
             var copy = m_SlotItemRoot[index].AddCopy(material);
