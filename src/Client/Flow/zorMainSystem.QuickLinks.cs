@@ -81,26 +81,21 @@ public sealed partial class zorMainSystem
     public static bool RequireOpen(OpenContentsType mode)
     {
         zorTableStage.Instance.GetStageLimitByDungeon(mode, out var index, out var division, out var stageId);
-        // The look-up answers 0 when no stage opens the mode.
-        return RequirePlayed(index != 0, index, division, stageId);
+        return RequirePlayed(index, division, stageId);
     }
 
     /// <summary>The same check with the first stage that opens the mode, as the quick links ask.</summary>
     public static bool RequireFirstOpen(OpenContentsType mode) =>
         zorTableStage.Instance.GetStageByOpenStage(mode) is { } stage
-            ? RequirePlayed(true, stage.m_Index, stage.m_Division, stage.m_Stage_id)
-            : RequirePlayed(false, 0, 0, 0);
+            ? RequirePlayed(stage.m_Index, stage.m_Division, stage.m_Stage_id)
+            : RequirePlayed(0, 0, 0);
 
-    static bool RequirePlayed(bool found, int index, int division, int stageId)
+    /// <summary>Every mode that the game asks about has a stage that opens it; the look-up answers 0 for one without.</summary>
+    static bool RequirePlayed(int index, int division, int stageId)
     {
-        // Without a stage that opens the mode there is no stage to name: the alarm would send the player to clear a
-        // stage "0-0" that does not exist. The mode stays shut without a word.
-        if (!found)
-            HideLock();
-        else if (index != 0 && zorGlobalData.GetEpisode(index) is not null)
+        if (index != 0 && zorGlobalData.GetEpisode(index) is not null)
             return true;
-        else
-            TurnAway(Str(Texts.ClearStageToOpen, division, stageId));
+        TurnAway(Str(Texts.ClearStageToOpen, division, stageId));
         return false;
     }
 

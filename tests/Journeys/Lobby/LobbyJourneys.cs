@@ -708,16 +708,15 @@ public sealed class LobbyJourneys(Journey journey, Player player)
         player.Click("FrmEventPopup/Close_Btn");
     }
 
-    /// <summary>A banner to a mode that no stage opens leads nowhere, and names no stage "0-0" to clear for it.</summary>
+    /// <summary>A banner to a mode that is still shut says which stage opens it, lifts the lock and stays in the lobby.</summary>
     [Journey]
-    public void ABannerToAModeThatNoStageOpensStaysQuiet()
+    public void ABannerToAModeThatIsStillShutSaysSoAndStays()
     {
         Enter();
         foreach (var image in GetLobbyBannerByID(1)!.m_BannerDataList)
             (image.m_MoveType, image.m_URL) = ((int)LobbyBannerMoveType.Aunit_Real, "");
         player.Click("Banner01_Btn");
-        journey.Seconds(1);
-        Assert.False(player.IsShown("FrmItemGetAlarmPopup"));
+        player.WaitFor("FrmItemGetAlarmPopup");
         Assert.False(player.IsShown(ViewNames.Lock));
         Assert.Equal(GameState.Lobby, zorMainSystem.CurrentState);
     }
