@@ -21,7 +21,7 @@ public sealed class zorGUILogic_SkillChange : WindowLogic
     Picture m_EquipSkillTex = null!;
     Label m_EquipSkillName = null!;
     SkillPlayType m_SkillPlayType;
-    SkillChangeItem? _picked;
+    StateType m_StateType;
     int m_SelectTabSkillID_Before;
     int m_SelectTabSkillID_After;
 
@@ -67,7 +67,7 @@ public sealed class zorGUILogic_SkillChange : WindowLogic
             card.m_Check.SetActive(false);
             card.m_SelectFX.SetActive(false);
         }
-        _picked = null;
+        m_StateType = StateType.None;
     }
 
     void DoBuild()
@@ -101,15 +101,13 @@ public sealed class zorGUILogic_SkillChange : WindowLogic
     /// </summary>
     void OnClick_SkillBG(SkillChangeItem card)
     {
-        if (_picked is null)
+        if (m_StateType == StateType.None)
         {
             if (card.m_SkillDesData is { } row)
                 m_SelectTabSkillID_Before = row.m_Skill_id;
             card.m_Check.SetActive(true);
-            foreach (var other in m_EquipSkillList)
-                if (other != card)
-                    other.m_SelectFX.SetActive(true);
-            _picked = card;
+            SetSkillSelectFx(card, true);
+            m_StateType = StateType.SkillChange;
             return;
         }
         if (IdOf(card) == m_SelectTabSkillID_Before)
@@ -127,9 +125,18 @@ public sealed class zorGUILogic_SkillChange : WindowLogic
             (m_SelectTabSkillID_Before, m_SelectTabSkillID_After) = (0, 0);
             DoBuild();
         }
-        foreach (var each in m_EquipSkillList)
-            each.m_SelectFX.SetActive(false);
-        _picked = null;
+        SetSkillSelectFx(card, false);
+        m_StateType = StateType.None;
+    }
+
+    /// <summary>Shows the partner effect on every card but the picked one, whose effect stays as it is; or hides all.</summary>
+    void SetSkillSelectFx(SkillChangeItem picked, bool isFx)
+    {
+        foreach (var card in m_EquipSkillList)
+            if (!isFx)
+                card.m_SelectFX.SetActive(false);
+            else if (card != picked)
+                card.m_SelectFX.SetActive(true);
     }
 
     static int IdOf(SkillChangeItem card) => card.m_SkillDesData?.m_Skill_id ?? 0;
@@ -226,6 +233,12 @@ public sealed class zorGUILogic_SkillChange : WindowLogic
     {
         zorGUISystem.GetWithView<zorGUILogic_Skill>()?.ChangeSkillEquip();
         DoHide();
+    }
+
+    enum StateType
+    {
+        None,
+        SkillChange,
     }
 
     /// <summary>A main skill on its way into a slot.</summary>
