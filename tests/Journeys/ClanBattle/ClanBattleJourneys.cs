@@ -44,7 +44,9 @@ public sealed class ClanBattleJourneys(Journey journey, Player player)
         journey.Until(() => player.IsShown("FrmArenaClanMain/Panel1/ClanName_label"), 10, "the ranking");
         Assert.Equal("Kites", player.TextOf("FrmArenaClanMain/MyClan_Name"));
         Assert.Equal("Owls", player.TextOf("FrmArenaClanMain/Clan01_Name"));
-        Assert.Equal("Crows", player.TextOf("FrmArenaClanMain/Clan02_Name"));
+        Assert.Equal("Night Lanterns", player.TextOf("FrmArenaClanMain/Clan02_Name"));
+        // A name as long as the sample clans' stands at the size of the shorter ones.
+        player.ReadsWhole("FrmArenaClanMain/Clan02_Name");
         Assert.Equal(Str(Texts.ClanBattleRecord, 2, 1, 0), player.TextOf("FrmArenaClanMain/MyClan_Battle_Record"));
         // The own clan's and the player's points are plain digits in their words, "1450 pts"; the points against a
         // matched clan are grouped, "1,450 pts".
@@ -213,7 +215,7 @@ public sealed class ClanBattleJourneys(Journey journey, Player player)
         Account Of(SeededAccount seeded) => call.FindAccount(seeded.UserIdx)!;
         var kites = call.FoundClan("Kites", 1, Of(others[0]), Of(own));
         var owls = call.FoundClan("Owls", 1, Of(others[1]));
-        var crows = call.FoundClan("Crows", 1, Of(others[2]));
+        var crows = call.FoundClan("Night Lanterns", 1, Of(others[2]));
         foreach (var clan in new[] { kites, owls, crows })
             clan.Record.level = ClanRules.BattleLevel;
         (kites.Battle.Win, kites.Battle.Draw, kites.Battle.Flag, kites.Battle.Score) = (2, 1, 7, 1450);
