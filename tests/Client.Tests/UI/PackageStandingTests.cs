@@ -26,7 +26,7 @@ public sealed class PackageStandingTests : MirrorTest
     [InlineData(null, 3, "0/3", false)]
     [InlineData(2, 3, "2/3", false)]
     [InlineData(3, 3, "3/3", true)]
-    [InlineData(null, 0, "0/0", true)]
+    [InlineData(null, 0, "0/0", false)]
     [InlineData(0, 0, "0/0", true)]
     public void A_limited_package_is_sold_out_at_its_limit_once_it_was_bought(
         int? bought,
@@ -115,6 +115,23 @@ public sealed class PackageStandingTests : MirrorTest
 
         static HttpResponse.ShopPackageList.DetailList Step(int id, int order) =>
             new() { package_id = id, package_order = order };
+    }
+
+    [Fact]
+    public void A_step_package_sent_without_steps_has_no_step_to_show()
+    {
+        var package = new HttpResponse.ShopPackageList.Result { detail_list = [] };
+        Assert.Equal((null, false), PackagePage.MarkSteps(package, []));
+    }
+
+    [Fact]
+    public void Building_the_board_again_keeps_alive_the_picture_it_shows()
+    {
+        Texture shown = new(1, 1),
+            other = new(1, 1);
+        ms_PackageTextureList = [new() { m_ID = 1, m_Tex = shown }, new() { m_ID = 2, m_Tex = other }];
+        ReleasePackageTextures(keep: shown);
+        Assert.Equal((false, true, 0), (shown.IsReleased, other.IsReleased, ms_PackageTextureList.Count));
     }
 
     /// <summary>

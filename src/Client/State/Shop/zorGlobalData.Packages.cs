@@ -24,10 +24,12 @@ public partial class zorGlobalData
     /// Releases the package board's kept pictures and forgets them. Forgotten without a release, every picture but the
     /// last one fetched would stay alive after the board closed, one more set at every opening.
     /// </summary>
-    public static void ReleasePackageTextures()
+    /// <param name="keep">The picture the board shows, which stays alive while the board is built again.</param>
+    public static void ReleasePackageTextures(Texture? keep = null)
     {
         foreach (var kept in ms_PackageTextureList)
-            kept.m_Tex?.Release();
+            if (kept.m_Tex != keep)
+                kept.m_Tex?.Release();
         ms_PackageTextureList.Clear();
     }
 

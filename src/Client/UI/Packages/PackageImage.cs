@@ -57,8 +57,6 @@ public sealed class PackageImage
         {
             Texture = null;
             picture.SetShown(false);
-            if (ms_WriteLog)
-                Log.Info($"download Image fail url: {url}");
             return;
         }
         Show(picture, Texture = texture);

@@ -84,7 +84,7 @@ public static class PackagePage
                         Log.Error("m_ShopPackageInfo is Null       >>  ");
                     return new(null, 0, record is not null);
                 }
-                return new(record?.count ?? 0, package.buy_count, (record?.count ?? 0) >= package.buy_count);
+                return new(record?.count ?? 0, package.buy_count, record?.count >= package.buy_count);
             default:
                 Log.Error($"Not Setting! PackageType : {offer.m_Item_type}");
                 return null;

@@ -59,7 +59,7 @@ public sealed partial class zorGUILogic_PackageSeminal : PackageWindow
     {
         DoInitUI();
         (m_InType, m_IsShopPackagePurchased) = (inType, false);
-        ReleasePackageTextures();
+        ReleasePackageTextures(keep: m_Image.Texture);
         if (inType == InType.Shop)
             DoBuild_Shop();
         else if (inType == InType.Normal)
@@ -134,8 +134,9 @@ public sealed partial class zorGUILogic_PackageSeminal : PackageWindow
 
     public void SetOffSelectTab()
     {
-        foreach (var tab in m_TabGrid.Node.GetAllBelow<zorGUI_Tab_ListItem>(includeInactive: true))
-            tab.SetActiveSelectPackage(false);
+        foreach (var child in m_TabGrid.Node.Children)
+            if (child.Get<zorGUI_Tab_ListItem>() is { IsBound: true } tab)
+                tab.SetActiveSelectPackage(false);
     }
 
     void ResetPage()
@@ -183,7 +184,8 @@ public sealed partial class zorGUILogic_PackageSeminal : PackageWindow
             return;
         ShowRow(offer);
         m_Pricelb.Text = PackagePage.Price(offer);
-        // Only the package kinds have a record in the package list; a shop item or an unknown kind has none.
+        // Only the package kinds have a record in the package list; a shop item or an unknown kind has none, and the
+        // count and steps of its page would be read from the record that another tab left, or from none and crash.
         if (
             offer.m_Item_type
             is not (UserAssetType.Package_Monthly or UserAssetType.Package_Level or UserAssetType.Package_Limit)
