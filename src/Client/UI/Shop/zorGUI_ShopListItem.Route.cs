@@ -20,7 +20,7 @@ public sealed partial class zorGUI_ShopListItem
         switch (m_ShopPaid.m_Price_type)
         {
             case UserAssetType.Morvane_Coin:
-                zorMainSystem.AskToSpend(
+                zorMainSystem.ShowYesNoPopup(
                     CallBack_OnPopupClickEvent_PurchaseCheck_MorvaneCoin,
                     Str(Texts.Notice),
                     question
@@ -32,9 +32,6 @@ public sealed partial class zorGUI_ShopListItem
                     Str(Texts.Notice),
                     question
                 );
-                break;
-            case UserAssetType.Mineral:
-                zorMainSystem.AskToSpend(CallBack_OnPopupClickEvent_PurchaseCheck, Str(Texts.Notice), question);
                 break;
             default:
                 zorMainSystem.ShowYesNoPopup(CallBack_OnPopupClickEvent_PurchaseCheck, Str(Texts.Notice), question);
