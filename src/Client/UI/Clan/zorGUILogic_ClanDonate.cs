@@ -123,10 +123,8 @@ public sealed partial class zorGUILogic_ClanDonate : WindowLogic
 
     void GetClanInfo()
     {
-        // The window is opened from the clan's own screen, whose requests fill the clan; should it ever come first, the
-        // redraw would read a clan that is not there and stop the game, so the placeholders stay instead.
-        if (ms_MyClanInfo is not { } clan)
-            return;
+        // The window is opened from the clan's own screen, whose requests have filled the clan.
+        var clan = ms_MyClanInfo!;
         DonateRewardInfo();
         (m_ClanSkinID, m_ClanSymbolID) = (clan.skin, clan.symbol);
         ClanDisplay.SetMark(m_ClanSkin, m_ClanSymbol, m_ClanSkinID, m_ClanSymbolID);
@@ -188,7 +186,7 @@ public sealed partial class zorGUILogic_ClanDonate : WindowLogic
             m_RewardStep[place] = rewards.GetDonateRewardStepByDivision(place + 1);
             step.m_DonateLabel.Text = $"{m_RewardStep[place]}";
         }
-        m_ClanDonatePoint = ms_MyClanInfo?.point_daily ?? 0;
+        m_ClanDonatePoint = ms_MyClanInfo!.point_daily;
         m_DonateCurAchieve.Text = $"{m_ClanDonatePoint}/{m_RewardStep[^1]}";
         var reached = FillBars(m_ClanDonatePoint);
         DonateSetAtive(reached);
