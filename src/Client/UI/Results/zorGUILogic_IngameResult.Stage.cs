@@ -41,6 +41,8 @@ public sealed partial class zorGUILogic_IngameResult
     {
         foreach (var widget in OptionalWidgets)
             Show(widget, false);
+        foreach (var star in FindNumbered("Star0{0}"))
+            star.SetActive(false);
         foreach (var drone in m_DroneSlotList)
             drone.Hide();
         var time = ClearTime(stage);

@@ -114,8 +114,8 @@ public sealed partial class zorGUILogic_IngameResult : WindowLogic, IScreenWindo
         if (!m_IsExpUpdate || !IsBound)
             return;
         m_ProgressPer = Math.Min(1, m_ProgressPer + FillsPerSecond * Clock.Delta);
-        m_ExpBar.Fill(m_ProgressPer);
-        ShowPercent();
+        if (m_ExpBar.Fill(m_ProgressPer))
+            ShowPercent();
         foreach (var drone in m_DroneSlotList)
             drone.Exp.Fill(m_ProgressPer);
         if (m_ProgressPer < 1)
