@@ -102,7 +102,7 @@ public sealed partial class zorMainSystem
     }
 
     /// <summary>Opens the result screen of the story, supernova, training, supply and outpost modes.</summary>
-    static void ShowIngameResult() => OpenResult(GameState.Single_IngameResult);
+    static void ShowIngameResult() => SetGameState(GameState.Single_IngameResult, showLoading: true);
 
     static void OpenResult(GameState screen)
     {
