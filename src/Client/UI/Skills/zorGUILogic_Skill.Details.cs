@@ -57,11 +57,13 @@ public sealed partial class zorGUILogic_Skill
             return;
         }
         m_SkillPlayType = mode;
+        m_ModeActive.ForEach(highlight => highlight.SetActive(false));
         Redraw();
     }
 
     void OnClick_Category(TabType category)
     {
+        m_CategoryActive.ForEach(highlight => highlight.SetActive(false));
         m_TabType = category;
         LoadSkillListByTabType();
         if (category == TabType.Passive)

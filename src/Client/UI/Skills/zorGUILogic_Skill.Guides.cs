@@ -12,6 +12,7 @@ public sealed partial class zorGUILogic_Skill
     public void TutorialPageEvent_Tab2()
     {
         OffSkillIncFx();
+        m_CategoryActive.ForEach(highlight => highlight.SetActive(false));
         m_TabType = TabType.Skill;
         m_MainSkillNum = m_MainPassiveNum = m_MainSubNum = 0;
         LoadSkillListByTabType();

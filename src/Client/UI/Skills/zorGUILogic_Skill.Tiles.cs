@@ -28,11 +28,13 @@ public sealed partial class zorGUILogic_Skill
         }
 
         /// <summary>Shows the level, or the lock in its place.</summary>
-        public void ShowLockOf(SkillDes skill)
+        /// <param name="showsLevel">A sub skill's level is shown by its choice, so an open skill only hides the lock.</param>
+        public void ShowLockOf(SkillDes skill, bool showsLevel = true)
         {
             bool isLocked = SkillMode.IsLocked(skill);
             m_Lock.SetActive(isLocked);
-            m_Level.Node.SetActive(!isLocked);
+            if (isLocked || showsLevel)
+                m_Level.Node.SetActive(!isLocked);
             m_LockLevel.Text = $"{skill.m_Skill_open_level}{Str(Texts.SkillOpenLevelSuffix)}";
         }
 

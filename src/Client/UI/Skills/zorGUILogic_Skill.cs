@@ -193,8 +193,9 @@ public sealed partial class zorGUILogic_Skill : WindowLogic, IScreenWindow
 
     void LoadSkillListByPlayType()
     {
-        foreach (var (index, mode) in Modes.Index())
-            m_ModeActive[index].SetActive(mode == m_SkillPlayType);
+        // Only the mode's own highlight is shown: a mode button hides the others first.
+        if (Array.IndexOf(Modes, m_SkillPlayType) is var place and >= 0)
+            m_ModeActive[place].SetActive(true);
         LoadSkillListByTabType();
     }
 
@@ -203,8 +204,8 @@ public sealed partial class zorGUILogic_Skill : WindowLogic, IScreenWindow
         if (m_TabType is not (TabType.Skill or TabType.Passive))
             return;
         bool showsSkills = m_TabType == TabType.Skill;
-        m_CategoryActive[0].SetActive(showsSkills);
-        m_CategoryActive[1].SetActive(!showsSkills);
+        // The other category's highlight is left alone: the callers that change the category hide both first.
+        m_CategoryActive[showsSkills ? 0 : 1].SetActive(true);
         m_SkillPage.SetActive(showsSkills);
         m_PassivePage.SetActive(!showsSkills);
         if (showsSkills)
@@ -242,7 +243,7 @@ public sealed partial class zorGUILogic_Skill : WindowLogic, IScreenWindow
 
     void DrawChosenSubSkill(SubSkill tile, zorTableSkillDes.SkillDes main)
     {
-        tile.ShowLockOf(main);
+        tile.ShowLockOf(main, showsLevel: false);
         var chosen = m_SkillPlayType.ChosenSubSkill(main.m_Job_type);
         // A choice that names no row of the table leaves the icon as it stands.
         if (chosen is null && GetSkillTabInfoByTab(main.m_Job_type, m_SkillPlayType) is not null)
