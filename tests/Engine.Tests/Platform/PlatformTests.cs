@@ -181,10 +181,12 @@ public sealed class PlatformTests : WorldTest
     {
         var holding = new TaskCompletionSource();
         var held = new TaskCompletionSource<string>();
+        var ended = new TaskCompletionSource();
         _ = new FakeWeb
         {
-            // The line breaks at once on the game's side; the holder hears of it only when the test ends.
-            BeforeAnswer = (request, cancellation) =>
+            // The line breaks at once on the game's side; the holder hears of it only when the test ends, and the
+            // exchange itself winds up only when the test lets it, so the moment between the two can be looked at.
+            BeforeAnswer = async (request, cancellation) =>
             {
                 string mark = request.Headers.GetValues(HttpExchange.MarkHeader).Single();
                 _ = Task.Run(
@@ -196,7 +198,14 @@ public sealed class PlatformTests : WorldTest
                     },
                     CancellationToken.None
                 );
-                return Task.Delay(Timeout.Infinite, cancellation);
+                try
+                {
+                    await Task.Delay(Timeout.Infinite, cancellation);
+                }
+                finally
+                {
+                    await ended.Task;
+                }
             },
         };
         var request = BundleCache.Fetch("http://host/stalls", 1);
@@ -205,6 +214,7 @@ public sealed class PlatformTests : WorldTest
 
         request.Dispose();
         Assert.False(InFlight.IsIdle);
+        ended.SetResult();
         Assert.True(SpinWait.SpinUntil(() => request.IsDone, TimeSpan.FromSeconds(30)));
         using (InFlight.Begin())
         {
