@@ -3,24 +3,21 @@ using static Dronefall.Art.Palette;
 
 namespace Dronefall.Art;
 
-/// <summary>
-/// The banners that config.xml names. They are served as files, so that a server can change them at any time, and
-/// carry no words: one picture serves every language, and the lobby writes the banner's words over it.
-/// </summary>
+/// <summary>The banners that config.xml names. They are served as files, so that a server can change them at any time.</summary>
 public sealed class LobbyBanners : IRecipe
 {
     const int Width = 552;
     const int Height = 168;
 
-    static readonly (string File, string Icon, SKColor Color)[] Banners =
+    static readonly (string File, string Kind, string Title, string Icon, SKColor Color)[] Banners =
     [
-        ("induction", "medal", Amber),
-        ("salvage", "wrench", Green),
-        ("daybreak", "flag", Rgb(0xFF8A48)),
-        ("episode", "planet", Cyan),
-        ("raid", "boss", Red),
-        ("arena", "drone", Blue),
-        ("archive", "movie", Violet),
+        ("induction", "EVENT", "Warden's Induction", "medal", Amber),
+        ("salvage", "EVENT", "Salvage Drive", "wrench", Green),
+        ("daybreak", "EVENT", "Operation Daybreak", "flag", Rgb(0xFF8A48)),
+        ("episode", "STORY", "Take back Halcyon", "planet", Cyan),
+        ("raid", "CO-OP RAID", "Bring Down Goliath", "boss", Red),
+        ("arena", "PVP", "Drone Arena", "drone", Blue),
+        ("archive", "COLLECTION", "The Lodestar Archive", "movie", Violet),
     ];
 
     public void Build(ContentOutput output) =>
@@ -29,11 +26,11 @@ public sealed class LobbyBanners : IRecipe
             entry =>
                 output.Server.Add(
                     $"LobbyBanner/{entry.Item.File}.png",
-                    Draw(entry.Index, entry.Item.Icon, entry.Item.Color)
+                    Draw(entry.Index, entry.Item.Kind, entry.Item.Title, entry.Item.Icon, entry.Item.Color)
                 )
         );
 
-    static FileAsset Draw(int seed, string icon, SKColor color)
+    static FileAsset Draw(int seed, string kind, string title, string icon, SKColor color)
     {
         var sky = new SkyPainting(seed)
             .Sky(Night, color.Darker(0.8f), color.Darker(0.45f), color)
@@ -48,14 +45,23 @@ public sealed class LobbyBanners : IRecipe
             SKRect.Create(Width, Height),
             new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear)
         );
-        var emblem = Shape.Polygon(Width - 72, Height / 2, 52, 6);
+        var emblem = Shape.Polygon(Width - 86, Height / 2, 66, 6);
         banner
             .FillAcross(banner.Area, Night.Fade(0.9f), Night.Fade(0.55f), Night.Fade(0))
             .Glow(emblem, 12, color)
             .Fill(emblem, color.Darker(0.5f), Night)
             .Rim(emblem, 3, color.Lighter(0.5f))
-            .Stamp(Icons.All[icon], Width - 72, Height / 2, 60, color.Lighter(0.8f))
-            .Fill(Shape.Box(0, 0, 7, Height), color);
+            .Stamp(Icons.All[icon], Width - 86, Height / 2, 76, color.Lighter(0.8f))
+            .Fill(Shape.Box(0, 0, 7, Height), color)
+            .Fill(Line(kind, 52, 24), color.Lighter(0.35f))
+            .Fill(Line(title, 100, 34), White);
         return new() { Bytes = banner.ToTexture().ToPng() };
+    }
+
+    static Shape Line(string text, float y, float size)
+    {
+        const float margin = 28;
+        var letters = Shape.Letters(text, 0, y, size, italic: true);
+        return letters.Moved(margin - letters.Path.Bounds.Left, 0);
     }
 }

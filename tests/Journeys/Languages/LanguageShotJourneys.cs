@@ -9,9 +9,6 @@ namespace Dronefall.Journeys;
 /// </summary>
 public sealed class LanguageShotJourneys(Journey journey, Player player)
 {
-    /// <summary>The event of the lobby's first banner.</summary>
-    const int InductionEvent = 11001;
-
     [Journey]
     public void TheMainScreensInKorean() => VisitIn(LanguageType.Korea, "korean", "Haneul");
 
@@ -37,7 +34,7 @@ public sealed class LanguageShotJourneys(Journey journey, Player player)
         Assert.Equal(language, zorGlobalData.ms_Languagetype);
         Look($"{name}-lobby");
         player.ReadsCaptionsWhole("FrmLobby");
-        ReadsTheBanners();
+        player.ReadsWhole("FrmLobby/Side_LeftBtns");
 
         player.Click("FrmLobby/Equip_Btn");
         player.WaitForScreen(GameState.EquipMain);
@@ -127,18 +124,6 @@ public sealed class LanguageShotJourneys(Journey journey, Player player)
         player.Click("FrmArenaMain/Tab03_Btn");
         journey.Seconds(0.5f);
         Look($"{name}-arena-rewards");
-    }
-
-    /// <summary>The banners' pictures carry no words: each banner names what it leads to in the player's language.</summary>
-    void ReadsTheBanners()
-    {
-        player.Sees(Texts.LobbyBannerEvent);
-        player.Sees(zorTableMissionEvent.Instance.GetMissionEventByMissionID(InductionEvent)!.GetSet_View_name());
-        player.Sees(Texts.LobbyBannerStory);
-        player.Sees(Texts.LobbyEpisodeHint);
-        player.Sees(Texts.LobbyBannerCollection);
-        player.Sees(Texts.CollectionTitle);
-        player.ReadsWhole("FrmLobby/Side_LeftBtns");
     }
 
     /// <summary>A picture of the screen, on which no text is left in English.</summary>

@@ -59,26 +59,22 @@ public sealed class SettingsJourneys(Journey journey, Player player)
     }
 
     /// <summary>
-    /// A language chosen in the lobby relabels the captions behind the settings at once; what the lobby wrote itself,
-    /// its banners' words, follows when it fills again, on the way back from a screen.
+    /// A language chosen in the lobby relabels the captions behind the settings at once, and keeps what came from the
+    /// server: the package shortcut's name stays the one listed at the login.
     /// </summary>
     [Journey]
-    public void ALanguageChosenInTheLobbyRelabelsItsCaptionsAtOnceAndTheRestWhenItFills()
+    public void ALanguageChosenInTheLobbyRelabelsItsCaptionsAtOnce()
     {
         // A name that is none of the game's words, which the check for English would take for one.
         player.LogInAs(journey.Servers.Backend.SeedVeteran("Ace42"));
         player.Sees("Recruit's Footlocker");
-        var banner = player.TextOf("FrmLobby/Banner01_Kind");
         player.ChoosesInTheSettings("한국어");
         player.Sees("일일 미션");
-        Assert.Equal(banner, player.TextOf("FrmLobby/Banner01_Kind"));
         player.Click("Equip_Btn");
         player.WaitForScreen(GameState.EquipMain);
         player.Click("Back_Btn");
         player.WaitForScreen(GameState.Lobby);
-        player.WaitFor("FrmLobby/Banner01_Kind");
-        Assert.NotEqual(banner, player.TextOf("FrmLobby/Banner01_Kind"));
-        // The package shortcut keeps the name the server listed at the login: the switch changes no row data.
+        // The switch changes no row data.
         player.Sees("Recruit's Footlocker");
         player.SeesNoEnglish("Recruit's Footlocker");
     }

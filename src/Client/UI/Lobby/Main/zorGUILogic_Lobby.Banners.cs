@@ -140,15 +140,12 @@ public sealed partial class zorGUILogic_Lobby
         public readonly Node m_Btn = view.Require($"{name}_Btn");
         public readonly Node m_NewIcon = view.Require($"{name}_NewIcon");
         readonly Picture m_Texture = view.Require<Picture>($"{name}_Texture");
-        readonly Label m_Kind = view.Require<Label>($"{name}_Kind");
-        readonly Label m_Title = view.Require<Label>($"{name}_Title");
 
         public BannerData Image { get; private set; } = new();
 
         public void Show(BannerData image)
         {
             Image = image;
-            Rename();
             m_Texture.Texture = image.m_Tex;
             // Showing it afresh plays its fade.
             m_Texture.SetShown(false);
@@ -156,7 +153,5 @@ public sealed partial class zorGUILogic_Lobby
         }
 
         public void HideTexture() => m_Texture.SetShown(false);
-
-        public void Rename() => (m_Kind.Text, m_Title.Text) = BannerWords.Of(Image);
     }
 }
