@@ -196,6 +196,33 @@ public sealed class DroneShopJourneys(Journey journey, Player player)
         player.AssertMirrorIsFresh();
     }
 
+    /// <summary>
+    /// The guide buys the first drone itself at its step that asks to confirm, with no question of its own: the
+    /// question, a popup over every guide, would stand over that step and hold a new player there.
+    /// </summary>
+    [Journey]
+    public void TheGuideBuysTheFirstDroneAtItsConfirmingStep()
+    {
+        player.LogInAs(
+            player.Backend.Edit(
+                player.Backend.SeedBeginner(),
+                call =>
+                    call.Current.FinishedGuides.RemoveAll(guide =>
+                        guide is TutorialGroupState.TU_F_EquipmentDrone or TutorialGroupState.TU_F_EquipmentDrone_Shop
+                    )
+            )
+        );
+        var drones = ms_DroneList.Count;
+        Open();
+        player.FollowGuidesUntil(
+            () => IsDoneTutorial(TutorialGroupState.TU_F_EquipmentDrone),
+            shots: "drone-shop-guide"
+        );
+        journey.Until(() => ms_DroneList.Count > drones, 10, "the guided purchase");
+        Assert.False(player.IsShown("FrmPopupYesNo"));
+        player.AssertMirrorIsFresh();
+    }
+
     static IEnumerable<zorTableDrone.Drone> ListedFor(PCType character) =>
         DroneFacts
             .Offers.OrderBy(offer => offer.m_Sort_id)
