@@ -12,8 +12,8 @@ public sealed class SkillPointJourneys(Player player)
     public void NoPointIsLeftToBuyOnceTheMostAreBought() => NoPointIsLeftToBuyWith(beyondTheMost: 0);
 
     /// <summary>
-    /// Points that rewards gave beyond the most a character may buy count as bought: none is left for sale, which reads
-    /// 0 and not a debt, and the buttons refuse as they do at the most.
+    /// Points that rewards gave beyond the most a character may buy count as bought: the count left for sale reads as
+    /// the count below 0 that it is, and the buttons refuse as they do at the most.
     /// </summary>
     [Journey]
     public void PointsBeyondTheMostLeaveNoneForSale() => NoPointIsLeftToBuyWith(beyondTheMost: 3);
@@ -37,7 +37,7 @@ public sealed class SkillPointJourneys(Player player)
         player.Click("SkillPointBuy_Btn");
         player.WaitFor("FrmSkillPointBuyPopup");
         Assert.Equal(
-            ($"{zorTableCommon.Instance.m_MaxSkillPoint + beyondTheMost}", "0"),
+            ($"{zorTableCommon.Instance.m_MaxSkillPoint + beyondTheMost}", $"{-beyondTheMost}"),
             (player.TextOf("HaveSkill_Label"), player.TextOf("WaitSkill_Label"))
         );
 

@@ -61,9 +61,9 @@ public sealed class zorGUILogic_SkillPointBuy : WindowLogic
         m_BuyPoint = SkillRules.PointsBought(m_SkillPoint, SpentOn(skills), level);
         m_BeforeBuyPoint.Text = $"{m_BuyPoint}";
         m_EnablePointCount = zorTableCommon.Instance.m_MaxSkillPoint - m_BuyPoint;
-        // A plainly wrong result mended: points that rewards gave count as bought, and so can pass the cap, as a cap
-        // lowered below what was bought does. Nothing is then left to buy, which shows as 0, not as a count below 0.
-        m_EnablePoint.Text = $"{Math.Max(m_EnablePointCount, 0)}";
+        // Points that rewards gave count as bought, and can pass the cap, as a cap lowered below what was bought does:
+        // the count left then falls below 0, and the slider and both buttons treat it as nothing left.
+        m_EnablePoint.Text = $"{m_EnablePointCount}";
         m_Amount.Reset(m_EnablePointCount, count: 0);
         m_PriceLabel.Text = $"{Prices.GetSkiilPointPriceByCount(m_BuyPoint + 1)}";
     }
