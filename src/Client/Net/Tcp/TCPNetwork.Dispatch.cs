@@ -83,8 +83,8 @@ public sealed partial class TCPNetwork
     /// as unknown as every other one-vs-one message, so that no server can put packets into a battle that way.
     /// </summary>
     /// <remarks>
-    /// Fault mended: with no row for them, the test client joined its server over the raid connection and never heard
-    /// a packet of its test game, which could then not be played.
+    /// How the test server's packets reach the test client is ours to choose: the client joins its server over the
+    /// raid connection, so it hears the packets of its test game there.
     /// </remarks>
     static bool HearsTestServer => zorMainSystem.ms_StartType == zorMainSystem.StartType.ToolReal;
 
