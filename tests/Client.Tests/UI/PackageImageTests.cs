@@ -71,6 +71,28 @@ public sealed class PackageImageTests : WorldTest
         Assert.DoesNotContain(kept, texture => texture.IsReleased);
     }
 
+    /// <summary>A popup whose picture does not come says so in the log; the board does not look at how its fetch ended.</summary>
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void Only_a_popup_logs_a_picture_that_did_not_come(bool byTheBoard, bool logged)
+    {
+        List<string> lines = [];
+        void Note(LogLevel level, string message) => lines.Add(message);
+        zorGlobalData.ms_WriteLog = true;
+        Log.Written += Note;
+        try
+        {
+            Fetch("missing.png", byTheBoard ? _ => { } : null);
+        }
+        finally
+        {
+            Log.Written -= Note;
+            zorGlobalData.ms_WriteLog = false;
+        }
+        Assert.Equal(logged, lines.Contains($"download Image fail url: {image.Url}"));
+    }
+
     /// <summary>A frame waits for the answer, so that the fetch ends within a few frames.</summary>
     void Fetch(string name, Action<Texture>? fetched = null)
     {

@@ -57,6 +57,9 @@ public sealed class PackageImage
         {
             Texture = null;
             picture.SetShown(false);
+            // The package board does not look at how its fetch ended; a popup tells of a picture that did not come.
+            if (fetched is null && ms_WriteLog)
+                Log.Info($"download Image fail url: {url}");
             return;
         }
         Show(picture, Texture = texture);
