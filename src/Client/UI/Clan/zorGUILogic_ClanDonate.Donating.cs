@@ -56,12 +56,8 @@ public sealed partial class zorGUILogic_ClanDonate
                 reg_time = "",
             }
         );
-        // The donation is booked whether or not the view is still there; only its redraw needs the widgets.
-        if (IsBound)
-        {
-            m_DonateType[(int)kind - 1].m_DonateBtn.Enabled = true;
-            GetClanInfo();
-        }
+        m_DonateType[(int)kind - 1].m_DonateBtn.Enabled = true;
+        GetClanInfo();
         zorGUISystem.GetWithView<zorGUILogic_ClanMain>()?.SetClanBasicInfo();
         zorMainSystem.HideLock();
     }

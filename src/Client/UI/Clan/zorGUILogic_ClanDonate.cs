@@ -116,9 +116,7 @@ public sealed partial class zorGUILogic_ClanDonate : WindowLogic
     {
         m_ClanHistoryDonate.AddRange(answer.result ?? []);
         m_ClanHistoryDonate.Sort((a, b) => string.CompareOrdinal(b.reg_time, a.reg_time));
-        // A scene change while the history was on its way takes the view: drawing would write into widgets that are gone.
-        if (IsBound)
-            GetClanInfo();
+        GetClanInfo();
     }
 
     void GetClanInfo()

@@ -41,9 +41,7 @@ public sealed class zorGUILogic_ClanTipPopup : WindowLogic
     {
         m_ClanMemberTipList.Clear();
         m_ClanMemberTipList.AddRange(answer.result ?? []);
-        // A popup closed while the members were on its way has lost its view: drawing would write into widgets that are gone.
-        if (IsBound)
-            SetClanMembersList();
+        SetClanMembersList();
     }
 
     void SetClanMembersList()

@@ -184,16 +184,24 @@ public sealed partial class zorGUILogic_PackageSeminal : PackageWindow
             return;
         ShowRow(offer);
         m_Pricelb.Text = PackagePage.Price(offer);
-        // Only the package kinds have a record in the package list; a shop item or an unknown kind has none, and the
-        // count and steps of its page would be read from the record that another tab left, or from none and crash.
+        // A shop item has no record in the package list: its page reads no count or steps of another page's record.
+        if (offer.m_Item_type is UserAssetType.Package_InShop or UserAssetType.CostumePackage)
+        {
+            m_ShopPackageInfo = null;
+            ShowKind(offer, null);
+            ShowImage();
+            return;
+        }
+        // A kind without a page logs it and reads the record the board holds; before any record there is no type to
+        // read, where reading it would crash.
         if (
             offer.m_Item_type
             is not (UserAssetType.Package_Monthly or UserAssetType.Package_Level or UserAssetType.Package_Limit)
         )
         {
-            m_ShopPackageInfo = null;
-            ShowKind(offer, null);
-            ShowImage();
+            ShowKind(offer, m_ShopPackageInfo);
+            if (m_ShopPackageInfo is not { } held || ShowPackageType(held))
+                ShowImage();
             return;
         }
         if (GetPackageByID(packageId) is not { } package)
