@@ -15,6 +15,7 @@ public sealed class StoreSignInJourneys(Journey journey, Player player)
         journey.Servers.Faults.Plan("/store/login", new Fault.Fail(StatusCodes.Status401Unauthorized));
         journey.StartGame();
         player.WaitFor("PCLogin/Login");
+        player.Sees(StoreSdk.SignInNeeded);
         player.Click("PCLogin/OK_Btn");
         player.Sees(zorGUILogic_Morvane_PCLogin.InvalidEntry);
         // The form names what it asks for as its message does.
@@ -36,6 +37,10 @@ public sealed class StoreSignInJourneys(Journey journey, Player player)
         player.Type("Password_Input", Password);
         Assert.DoesNotContain(Password, player.TextOf("Password_Input"));
         player.Shot("store-sign-in");
+        journey.Servers.Faults.Plan("/store/login", new Fault.Fail(StatusCodes.Status401Unauthorized));
+        player.Click("PCLogin/OK_Btn");
+        player.Sees(StoreSdk.SignInRefused);
+        player.Shot("store-sign-in-refused");
         player.Click("PCLogin/OK_Btn");
         player.PatchToTitle();
         Assert.Equal(Email, App.Settings.GetText(App.DataFolder + "_Morvane_UserID"));

@@ -12,6 +12,49 @@ public class StoreSdk
     /// <summary>Whether the store answered the last login and turned it down, as against staying silent.</summary>
     public bool WasRefused { get; private set; }
 
+    /// <summary>
+    /// The store's own login, as its platform runs it and calls the glue back by name: the device's account, or the
+    /// sign-in form when the store turns that account down. Without the store the game goes on with the last login, so
+    /// that the version check can say what is wrong.
+    /// </summary>
+    public virtual async Routine Initialise()
+    {
+        if (await LogIn() is { } login)
+            harrowind_morvane.Callback_LoginComplete(login);
+        else if (WasRefused && zorGUILogic_Morvane_PCLogin.Existing is not null)
+            AskForSignIn(SignInNeeded);
+        else
+            harrowind_morvane.LoadScene_MorVane_CI();
+    }
+
+    /// <summary>
+    /// The store's own words on its sign-in form. The game's texts are not loaded yet: the start scene, which the login
+    /// leads to, loads them.
+    /// </summary>
+    public const string SignInNeeded = "Sign in to the store to play.";
+
+    public const string SignInRefused = "The store did not accept that email address and password.";
+
+    void AskForSignIn(string message)
+    {
+        zorGUILogic_Morvane_PCLogin.Submitted -= OnSignInSubmitted;
+        zorGUILogic_Morvane_PCLogin.Submitted += OnSignInSubmitted;
+        harrowind_morvane.Callbakc_PcLogin(message);
+    }
+
+    void OnSignInSubmitted(string email, string password) => harrowind_morvane.Instance.Start(SignIn(email, password));
+
+    async Routine SignIn(string email, string password)
+    {
+        if (await LogIn(email, password) is { } login)
+        {
+            zorGUILogic_Morvane_PCLogin.Submitted -= OnSignInSubmitted;
+            harrowind_morvane.Callback_LoginComplete(login);
+        }
+        else
+            harrowind_morvane.Callbakc_PcLogin(SignInRefused);
+    }
+
     /// <summary>Signs the device's own account in. Null if the store is silent or refuses.</summary>
     public virtual Routine<StoreLogin?> LogIn()
     {

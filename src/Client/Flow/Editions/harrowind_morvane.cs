@@ -13,7 +13,7 @@ public sealed partial class harrowind_morvane : Service<harrowind_morvane>
     public static void DoInit_Morvane()
     {
         zorGUILogic_Morvane_PCLogin.Existing?.DoInitMorvaneLogin("", false);
-        Instance.Start(LogIn());
+        Instance.Start(Sdk.Initialise());
     }
 
     public static void Callbakc_PcLogin(string message) =>
@@ -38,46 +38,12 @@ public sealed partial class harrowind_morvane : Service<harrowind_morvane>
 
     protected override void OnCreated() => Node.KeepAcrossScenes();
 
-    protected override void OnFirstFrame() => DoInit_Morvane();
-
-    /// <summary>
-    /// Without the store the game goes on with the last login, so that the version check can say what is wrong. A store
-    /// that turns the device's account down asks for a sign-in on the form.
-    /// </summary>
-    static async Routine LogIn()
+    protected override void OnFirstFrame()
     {
         // The splash, and the patch check that it leads to, are read while the store answers.
         Scenes.ReadAhead(StartScene);
         Scenes.ReadAhead(zorMainSystem.PatchScene);
-        if (await Sdk.LogIn() is { } login)
-            Callback_LoginComplete(login);
-        else if (Sdk.WasRefused && zorGUILogic_Morvane_PCLogin.Existing is not null)
-            AskForSignIn(SignInNeeded);
-        else
-            LoadScene_MorVane_CI();
-    }
-
-    const string SignInNeeded = "Sign in to the store to play.";
-    const string SignInRefused = "The store did not accept that email address and password.";
-
-    static void AskForSignIn(string message)
-    {
-        zorGUILogic_Morvane_PCLogin.Submitted -= OnSignInSubmitted;
-        zorGUILogic_Morvane_PCLogin.Submitted += OnSignInSubmitted;
-        Callbakc_PcLogin(message);
-    }
-
-    static void OnSignInSubmitted(string email, string password) => Instance.Start(SignIn(email, password));
-
-    static async Routine SignIn(string email, string password)
-    {
-        if (await Sdk.LogIn(email, password) is { } login)
-        {
-            zorGUILogic_Morvane_PCLogin.Submitted -= OnSignInSubmitted;
-            Callback_LoginComplete(login);
-        }
-        else
-            Callbakc_PcLogin(SignInRefused);
+        DoInit_Morvane();
     }
 
     static void Progress(string step) => Trace(step + ProgressMark);

@@ -2,7 +2,7 @@ namespace Dronefall.Client;
 
 /// <summary>
 /// The store's sign-in form on a PC: an e-mail address and a password, kept for the next start, the password in the
-/// protected store. The store's glue shows it when the store wants a sign-in, and signs in with what is submitted.
+/// protected store. The store shows it when it wants a sign-in, and signs in with what is submitted.
 /// </summary>
 public sealed class zorGUILogic_Morvane_PCLogin : Service<zorGUILogic_Morvane_PCLogin>
 {
