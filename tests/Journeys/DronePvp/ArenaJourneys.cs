@@ -54,9 +54,17 @@ public sealed class ArenaJourneys(Journey journey, Player player)
         player.Click("FrmArenaMain/RewardTab02_Btn");
         journey.Seconds(0.5f);
         player.Shot("arena-league-rewards");
-        // Arena points have no tooltip text of their own.
-        journey.Expect("UserAssetType is Not Setting! : Drone_PvpPoint");
         player.SeesTheTipBesideATappedIcon(journey, "FrmArenaMain", "Panel2");
+        // The tooltip names the reward tapped and says what it is for.
+        var chip = zorTableItemMaterial.Instance.GetItemMaterialByID(
+            zorTablePvpReward
+                .Instance.m_PvpReward.First(reward => reward.m_Item_type == UserAssetType.Material)
+                .m_Item_type_id
+        )!;
+        Assert.Equal(
+            (chip.GetName(), chip.GetDes()),
+            (player.TextOf("FrmArenaMain/ItemName_Label"), player.TextOf("FrmArenaMain/ItemInfo_Label"))
+        );
         player.Shot("arena-reward-tip");
     }
 

@@ -51,7 +51,9 @@ public static class Podium
             .. Balance
                 .UpTo((int)PvpLeagueType.Dia)
                 .SelectMany(league =>
-                    Ranking(league, Minerals(10 * league), Points(UserAssetType.Drone_PvpPoint, 20 * league))
+                    // Logic chips, which the arena's shop sells, in place of its points: a tapped reward's tooltip
+                    // reads a material's name and description, and has no words for arena points.
+                    Ranking(league, Minerals(10 * league), Stuff(Materials.LogicChip, league))
                 ),
             .. PvpClasses.All.Select(rank => new Placing(
                 rank.Id,
