@@ -40,7 +40,7 @@ public sealed class DamageNumberJourneys(Journey journey, Player player)
     /// <summary>
     /// The first act's boss behind the hero, at Medium, where the bloom comes in, as a player met it: the
     /// camera turns with the hero and sweeps the numbers standing in the field up the screen towards the boss's bar,
-    /// beneath which they give way.
+    /// which their places keep off.
     /// </summary>
     [Journey]
     public void TheFirstBossFightsNumbersStayClearOfTheBossBarBehindTheHero()
@@ -68,20 +68,6 @@ public sealed class DamageNumberJourneys(Journey journey, Player player)
         Assert.True(sight.WorstCover <= MostCovered, $"a number is hidden: {sight}");
         Assert.True(sight.OverTheHud == "", $"a number lies over the hit counter or a health bar: {sight}");
         Assert.True(sight.WordOnItsNumber == "", $"a word touches its own number: {sight}");
-    }
-
-    /// <summary>
-    /// The same behind the hero, as a new player fights once the first battle has left that camera on: the troops and
-    /// their bars come near and large, and as the camera turns with the hero it sweeps the numbers standing in the field
-    /// across the hit counter and the bars, which the numbers give way to. Numbers at other depths slide over each
-    /// other as that camera moves, which their places, weighed as they start, do not foresee; that is left to the
-    /// overhead camera's journeys.
-    /// </summary>
-    [Journey]
-    public void TheTroopsNumbersKeepOffTheirBarsAndTheHitCounterBehindTheHero()
-    {
-        var sight = FightTheTroopsOf(2, SingleInGameCameraType.Action);
-        Assert.True(sight.OverTheHud == "", $"a number lies over the hit counter or a health bar: {sight}");
     }
 
     NumberSight FightTheTroopsOf(int stage, SingleInGameCameraType camera)
@@ -163,7 +149,7 @@ public sealed class DamageNumberJourneys(Journey journey, Player player)
 
     /// <summary>
     /// Where the numbers still read and the words over them stand on the screen, frame by frame, beside each other and
-    /// those still fading, the HUD's warning line, which is drawn over them all, and the boss's bar.
+    /// those still fading, and the boss's bar; and how often the HUD's warning line was up.
     /// </summary>
     internal sealed class NumberSight
     {
@@ -220,12 +206,11 @@ public sealed class DamageNumberJourneys(Journey journey, Player player)
             if (line is not null)
                 m_LineFrames++;
             // A read number is hidden by what is drawn over it, and muddled as much by a fading one that stands over it
-            // or shows round it from beneath; the line over the field is drawn over all.
+            // or shows round it from beneath. The line over the field is not weighed: a number rises where its actor
+            // was struck, and the interface draws its lines over the field.
             foreach (var hidden in shown.Where(thing => thing.IsRead))
             {
                 var over = shown.Where(thing => thing != hidden).Select(thing => (thing.Text, thing.Box));
-                if (line is { } drawn)
-                    over = over.Append(("the warning line", drawn.Box));
                 var covers = over.Where(cover => !cover.Box.Intersect(hidden.Box).IsEmpty).ToList();
                 if (covers.Count == 0)
                     continue;

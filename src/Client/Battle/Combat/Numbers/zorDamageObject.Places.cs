@@ -37,9 +37,6 @@ public sealed partial class zorDamageObject
     /// <summary>The least length of a unit on the screen, for a point at the camera's edge.</summary>
     const float MinimumUnit = 0.001f;
 
-    /// <summary>The band at the top of the screen that the boss's bar and its buffs take, as a share of its height.</summary>
-    const float TopBand = 180 / 1080f;
-
     /// <summary>How far a number keeps from the HUD's lines, as a share of its size.</summary>
     const float LineMargin = 0.5f;
 
@@ -91,18 +88,6 @@ public sealed partial class zorDamageObject
             );
         }
 
-        /// <summary>How far above its start, in units, it reaches at its highest, faded or not, within a time.</summary>
-        public float Reach(float length)
-        {
-            var top = Start.Y;
-            for (var age = 0f; age <= length; age += LookStep)
-            {
-                var (text, over) = At(age);
-                top = MathF.Max(top, MathF.Max(text.Max.Y, over?.Max.Y ?? top));
-            }
-            return (top - Start.Y) / unit;
-        }
-
         /// <summary>Where it starts from a place beside this start, in units.</summary>
         public Vector2 StartFrom(Vector2 place) => Start + place * unit;
 
@@ -149,7 +134,6 @@ public sealed partial class zorDamageObject
             TrackOf(clip, TrackKind.Scale),
             words
         );
-        var drop = DropBelowTheTopBand(pos, here.Reach(clip?.Length ?? ReadFor));
         // The camera follows the hero while the lines and the counter stay where they are, so a number keeps a margin
         // from them.
         var kept = s_Kept;
@@ -173,7 +157,7 @@ public sealed partial class zorDamageObject
                     turn < Columns.Length
                         ? Columns[(preferred + turn) % Columns.Length]
                         : OuterColumns[turn - Columns.Length];
-                shut &= Weigh(new Vector2(column * ColumnStep, -RowStep * row - drop)).Kept > 0;
+                shut &= Weigh(new Vector2(column * ColumnStep, -RowStep * row)).Kept > 0;
             }
             if (shut && rows < MostRows)
                 rows++;
@@ -471,21 +455,19 @@ public sealed partial class zorDamageObject
         return at.Z <= 0 ? (pos.XY, 1) : (at.XY, MathF.Max((above.XY - at.XY).Length(), MinimumUnit));
     }
 
-    /// <summary>
-    /// How far, in units, every number at this point goes down so that its flight, reaching so high above its start,
-    /// stays out of the top band; the places keep their spread below it. A number faces the camera, so its local up is
-    /// the camera's.
-    /// </summary>
-    static float DropBelowTheTopBand(Vector3 pos, float reach)
+    /// <summary>Where a box in the space of a node in the field is drawn.</summary>
+    static Rect OnTheScreen(Node node, Rect text, Camera camera)
     {
-        if (zorBillboardController.PlayCamera is not { } camera)
-            return 0;
-        var up = camera.Node.Up;
-        var (highest, unitBelow) = (
-            camera.WorldToScreen(pos + up * reach),
-            camera.WorldToScreen(pos + up * (reach - 1))
-        );
-        var (limit, perUnit) = (camera.PixelRect.Max.Y - TopBand * camera.PixelRect.Size.Y, highest.Y - unitBelow.Y);
-        return highest.Z <= 0 || perUnit <= 0 || highest.Y <= limit ? 0 : (highest.Y - limit) / perUnit;
+        Vector2 min = new(float.MaxValue),
+            max = new(float.MinValue);
+        foreach (
+            var corner in (ReadOnlySpan<Vector2>)
+                [text.Min, text.Max, new(text.Min.X, text.Max.Y), new(text.Max.X, text.Min.Y)]
+        )
+        {
+            var point = camera.WorldToScreen(node.ToWorldPoint(corner.WithZ())).XY;
+            (min, max) = (Vector2.Min(min, point), Vector2.Max(max, point));
+        }
+        return Rect.FromCorners(min, max);
     }
 }

@@ -56,7 +56,6 @@ public sealed partial class zorDamageObject : Component
                     (false, false) => DamageTextType.OtherHit,
                 };
         m_DamageText.m_UITextLabel.Text = $"{damage}";
-        m_GivingWay = null;
         m_DamageText.Node.LocalPosition = PlaceClearOfTheRead(
             actor,
             pos,
