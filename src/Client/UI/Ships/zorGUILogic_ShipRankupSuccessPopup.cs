@@ -92,14 +92,11 @@ public sealed partial class zorGUILogic_ShipRankupSuccessPopup : WindowLogic
     {
         Show(m_Before, before, SlotState.RankUpSuccessPopupBefore);
         Show(m_After, after, SlotState.RankUpSuccessPopupAfter);
-        if (
-            type != ShipRankUpType.GetSkill
-            || after.skill is not [var first, ..]
-            || zorTableShipPassive.Instance.GetShipPassiveByID(first.id) is not { } passive
-        )
+        if (type != ShipRankUpType.GetSkill)
             return;
+        var passive = zorTableShipPassive.Instance.GetShipPassiveByID(after.skill![0].id)!;
         m_SkillIcon.Texture = passive.GetIconImage();
-        var grade = zorTableShip.Instance.GetShipDataByID(after.ship_id)?.m_Grade ?? ShipGrade.None;
+        var grade = zorTableShip.Instance.GetShipDataByID(after.ship_id)!.m_Grade;
         m_SkillTitle.Text = Str(Texts.RankUpNewSkill, grade);
         m_SkillName.Text = passive.GetName();
         m_SkillDesc.Text = passive.GetDes();
@@ -111,8 +108,7 @@ public sealed partial class zorGUILogic_ShipRankupSuccessPopup : WindowLogic
         var card = side.m_Pos.AddPart<zorGUI_Ship_List_Slot>(m_ShipListItem);
         card.DoShow();
         card.SetData(use, ship.ship_id);
-        if (zorTableShip.Instance.GetShipDataByID(ship.ship_id) is not { } row)
-            return;
+        var row = zorTableShip.Instance.GetShipDataByID(ship.ship_id)!;
         var (attack, defence, health) = ShipCrews.Stats(row, ship.level);
         (side.m_Att.Text, side.m_Def.Text, side.m_HP.Text) = ($"{attack}", $"{defence}", $"{health}");
     }
