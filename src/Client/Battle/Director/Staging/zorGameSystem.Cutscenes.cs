@@ -41,9 +41,7 @@ public sealed partial class zorGameSystem
     {
         if (sender?.m_ReflectionCubeMap is not null && MapRender is { } map)
         {
-            map.m_MapReflectionProbe.OrNull()?.Surroundings = map
-                .m_MapSettingList.ElementAtOrDefault(MapSettingIndex)
-                ?.m_ReflectionCubeMap;
+            map.m_MapReflectionProbe.OrNull()?.Surroundings = map.m_MapSettingList[MapSettingIndex].m_ReflectionCubeMap;
             map.SetUpReflectionIntensity(MapSettingIndex);
         }
         ShowHudView(true);
@@ -60,26 +58,27 @@ public sealed partial class zorGameSystem
         MapRender?.ShowMapLight();
     }
 
-    static async Routine<Node?> LoadCutsceneModel(int id)
+    /// <summary>The row with its model loaded; none without a row.</summary>
+    static async Routine<zorTableSceneEffect.SceneEffectData?> LoadCutsceneRow(int id)
     {
         if (id == 0 || zorTableSceneEffect.Instance.GetStageEffectByID(id) is not { } row)
             return null;
         await row.Load();
-        return row.GetStageEffectModel();
+        return row;
     }
 
     static async Routine PreloadCutscene(int id)
     {
-        if ((await LoadCutsceneModel(id))?.Get<zorSceneEffectController>() is { } cutscene)
+        if ((await LoadCutsceneRow(id))?.GetStageEffectModel()?.Get<zorSceneEffectController>() is { } cutscene)
             await cutscene.Load();
     }
 
-    /// <summary>An inactive copy with its cast loaded; none if the row, the model or its controller is missing.</summary>
+    /// <summary>An inactive copy with its cast loaded; none without a row.</summary>
     static async Routine<zorSceneEffectController?> MakeCutscene(int id)
     {
-        if (await LoadCutsceneModel(id) is not { } model || model.Get<zorSceneEffectController>() is null)
+        if (await LoadCutsceneRow(id) is not { } row)
             return null;
-        var cutscene = model.Copy().Get<zorSceneEffectController>()!;
+        var cutscene = row.GetStageEffectModel()!.Copy().Get<zorSceneEffectController>()!;
         cutscene.Node.SetActive(false);
         await cutscene.Load();
         return cutscene;
@@ -93,8 +92,7 @@ public sealed partial class zorGameSystem
         OnSceneEffectBegin(cutscene);
         if (fadesMusic)
             zorSoundSystem.Existing?.StopBGSound();
-        if (Center is { } center)
-            await cutscene.SetupPC(center);
+        await cutscene.SetupPC(Center!);
         await cutscene.Play();
         InGameCameraOff();
     }
