@@ -165,10 +165,7 @@ public sealed class zorGUILogic_ClanDonateRewardPopup : WindowLogic
             Str(Texts.ClanRewardMessage),
             true
         );
-        // Fault mended: a popup closed, or a donation window never opened, has no widgets to redraw, and touching
-        // them would fail; the answer is taken all the same.
-        if (IsBound)
-            ShowClaimed();
+        ShowClaimed();
         ms_ClanDonateRewardList.Add(m_ClearNum);
         zorGUISystem.GetWithView<zorGUILogic_ClanDonate>()?.UpdateDonateAchivement();
         zorMainSystem.HideLock();
