@@ -227,10 +227,8 @@ public sealed class zorGUILogic_EpisodeStarPopup : WindowLogic
             map.SetStarReward(m_CurStarCount);
             map.CheckEpisodeStarRewardNew();
         }
-        // Fault mended: the chest is claimed and its view went with the hide, whose widgets a redraw would reach for in
-        // vain; only the state and the pending rows are written again.
         m_StarRewardState = StarRewardState.CLEAR;
-        PendRewards(StarRewards);
+        SetEpisodeStarReward(m_ActID, m_CurStarCount, m_TotalStarCount, m_StarValue, StarRewardState.CLEAR);
         zorGUISystem.GetWithView<zorGUILogic_TopMenu>()?.SetVisible_MailNew(true);
         zorMainSystem.HideLock();
     }
