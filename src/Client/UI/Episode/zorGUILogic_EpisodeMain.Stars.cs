@@ -113,10 +113,6 @@ public sealed partial class zorGUILogic_EpisodeMain
     void OnClick_StarReward(int index)
     {
         m_HotTimeInfo.SetActive(false);
-        // Fault mended: a box that the act's rewards do not reach has no threshold to open its chest for, and reading
-        // one there would fail.
-        if (index >= Thresholds.Count || index >= m_BoxStates.Length)
-            return;
         var threshold = Thresholds[index];
         var most = m_EpisodeList.Length * STAR_MAX;
         zorMainSystem.ShowEpisodeStarPopup(
