@@ -267,6 +267,7 @@ public sealed class PieceDetailJourneys(Journey journey, Player player)
         player.Click($"{Right}/AwakenSkillInfo_ColBG");
         player.WaitUntilGone($"{Right}/SocketInfo");
 
+        var fitted = ms_EquipmentListSockets.FindAll(sockets => sockets.equip_idx == weapon);
         ms_EquipmentListSockets.RemoveAll(sockets => sockets.equip_idx == weapon);
         journey.Expect($"EquipIdx is None.{weapon}");
         popup.SetData();
@@ -277,12 +278,17 @@ public sealed class PieceDetailJourneys(Journey journey, Player player)
 
         Picture? BigPicture() => player.WaitFor($"{Right}/Item_Slot_Big_Position").Find("Item_Icon")?.Get<Picture>();
         Assert.NotNull(BigPicture()?.Texture);
+        ms_EquipmentListSockets.AddRange(fitted);
         ms_EquipmentList.RemoveAll(piece => piece.equipment_idx == weapon);
         journey.Expect($"NOT fount Equip Idx : {weapon}");
         popup.SetData();
         journey.Seconds(0.5f);
         Assert.Null(BigPicture()?.Texture);
         player.Shot("equip-piece-gone");
+        // The rune box still reads the runes that the account holds under the piece's index.
+        player.Click($"{Right}/Rune_Info");
+        Assert.Equal(Pieces.SocketKinds, player.TextOf($"{Right}/SocketInfo_Label2").Split('\n').Length);
+        player.Shot("equip-piece-gone-runes");
     }
 
     [Journey]

@@ -9,18 +9,21 @@ public sealed partial class EquipDetailPanel
 
     public void OnClick_RuneInfo()
     {
-        if (Shown is { IsCatalogue: true } || Shown is null && m_RowlessIdx is null)
+        if (Shown is { IsCatalogue: true } || Shown is null && m_RowlessIdx is null && m_MissingOwn is null)
             return;
         m_RuneInfoBox.SetActive(true);
         m_AwakenSkillInfo_Col.SetActive(true);
         m_AwakenSkillInfoBG.SetActive(false);
-        var text = Shown is { } detail ? GetStringRuneInfo(detail) : RowlessRuneInfo(m_RowlessIdx!);
+        var text =
+            Shown is { } detail ? GetStringRuneInfo(detail)
+            : m_MissingOwn is { } own ? MissingRuneInfo(own.Idx, own.Group)
+            : RowlessRuneInfo(m_RowlessIdx!);
         if (text is not null)
             m_RuneDef.Text = text;
         else
         {
-            Log.Error($"EquipIdx is None.{Shown?.EquipIdx ?? m_RowlessIdx}");
-            if (Shown?.EmptiesUnreadRuneBox == true)
+            Log.Error($"EquipIdx is None.{Shown?.EquipIdx ?? m_MissingOwn?.Idx ?? m_RowlessIdx}");
+            if (Shown?.EmptiesUnreadRuneBox == true || m_MissingOwn is not null)
                 m_RuneDef.Text = "";
         }
         OpenRoomFor(m_RuneInfoBox, m_RuneDef);
@@ -36,6 +39,16 @@ public sealed partial class EquipDetailPanel
                 sockets,
                 detail.RaisesRunes ? ResearchRaises.OfAccount(detail.Piece.Item.m_Group) : null,
                 detail.LogsMissingRows
+            )
+            : null;
+
+    /// <summary>The runes that the account holds under the index of its own piece that was not found.</summary>
+    static string? MissingRuneInfo(string equipIdx, EquipGroupType group) =>
+        GetEquipmentSockets(equipIdx) is { } record
+            ? RuneInfo(
+                record.socket?.Select(socket => (socket.socket_idx, socket.socket_type, socket.chip_id)) ?? [],
+                ResearchRaises.OfAccount(group),
+                logsMissingRows: true
             )
             : null;
 
@@ -77,14 +90,17 @@ public sealed partial class EquipDetailPanel
 
     public void OnClick_AwakenSkillIcon(Node clicked)
     {
-        if (Shown is { IsCatalogue: true } || Shown is null && m_RowlessIdx is null)
+        if (Shown is { IsCatalogue: true } || Shown is null && m_RowlessIdx is null && m_MissingOwn is null)
             return;
         if (Shown is { AwakeningFromWornList: false, Piece.IsAwakened: false })
             return;
+        if (m_MissingOwn is { } own && GetEquipmentAwakenByIdx(own.Idx) is not { awaken_level: > 0 })
+            return;
         m_AwakenSkillInfo_Col.SetActive(true);
         m_AwakenSkillInfoBG.SetActive(true);
-        var text = Shown is { } detail
-            ? GetStringAwakenInfo(detail, clicked.Name)
+        var text =
+            Shown is { } detail ? GetStringAwakenInfo(detail, clicked.Name)
+            : m_MissingOwn is { } missing ? MissingAwakenInfo(missing.Idx, clicked.Name)
             : RowlessAwakenInfo(m_RowlessIdx!, clicked.Name);
         if (text is not null)
             m_AwakenSkillInfo_Label.Text = text;
@@ -102,6 +118,23 @@ public sealed partial class EquipDetailPanel
             ? null
             // The account's own bubble ends each option with the colour-closing mark, so a coloured value never runs on.
             : AwakenInfo(detail.Piece.AwakenRow, clickedName, closesColours: !detail.AwakeningFromWornList);
+
+    /// <summary>
+    /// The awakening that the account holds under the index of its own piece that was not found: its row needs the
+    /// item's, so without an item row the bubble is empty.
+    /// </summary>
+    static string MissingAwakenInfo(string equipIdx, string clickedName)
+    {
+        var awaken = GetEquipmentAwakenByIdx(equipIdx)!;
+        var row = GetEquipInfoByIdx(equipIdx)?.ItemRow() is { } item
+            ? zorTableItemAwaken.Instance.GetItemAwakenDataByID(
+                item.m_Awaken_id,
+                (AwakenType)awaken.awaken_type,
+                awaken.awaken_level
+            )
+            : null;
+        return AwakenInfo(row, clickedName, closesColours: true);
+    }
 
     /// <summary>The awakening of another player's piece that has no item row, read from their worn list.</summary>
     static string? RowlessAwakenInfo(string equipIdx, string clickedName)

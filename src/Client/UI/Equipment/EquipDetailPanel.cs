@@ -61,6 +61,12 @@ public sealed partial class EquipDetailPanel : ViewPart
     /// </summary>
     string? m_RowlessIdx;
 
+    /// <summary>
+    /// One's own piece that the fill did not find, with the group of the last piece found: its two boxes still read what
+    /// the account holds under its index, the sockets and the awakening.
+    /// </summary>
+    (string Idx, EquipGroupType Group)? m_MissingOwn;
+
     protected override void Bind()
     {
         m_EquipName = Find<Label>("Item_Title_Label");
@@ -148,10 +154,19 @@ public sealed partial class EquipDetailPanel : ViewPart
 
     /// <summary>Fills the whole panel. Null, as when a piece was not found, leaves all but the reset as it was.</summary>
     /// <param name="rowlessIdx">Another player's piece, for the boxes, when the item table lacks it.</param>
-    public void Show(EquipDetail? detail, string? rowlessIdx = null)
+    /// <param name="missingOwn">One's own piece, for the boxes, when it is not found, and the last group shown.</param>
+    public void Show(
+        EquipDetail? detail,
+        string? rowlessIdx = null,
+        (string Idx, EquipGroupType Group)? missingOwn = null
+    )
     {
         DoReset();
-        (Shown, m_RowlessIdx) = (detail, detail is null ? rowlessIdx : null);
+        (Shown, m_RowlessIdx, m_MissingOwn) = (
+            detail,
+            detail is null ? rowlessIdx : null,
+            detail is null ? missingOwn : null
+        );
         if (detail is null)
             return;
         var item = detail.Piece.Item;

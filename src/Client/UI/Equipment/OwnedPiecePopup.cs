@@ -91,7 +91,7 @@ public abstract partial class OwnedPiecePopup : WindowLogic
             .Icon(zorGUI_EquipItem.EquipItemState.BigSlot, anew: Shown?.ItemRow() is null)
             .SetEquipItemByEquipIdx(ShownIdx);
         var detail = EquipDetail.Owned(ShownIdx, Compares, m_EquipmentListSlots);
-        m_Panel.Show(detail);
+        m_Panel.Show(detail, missingOwn: (ShownIdx, m_EquipGroupType));
         if (detail is null || Shown is not { } equipment)
             return;
         var item = detail.Piece.Item;
