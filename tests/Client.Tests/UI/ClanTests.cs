@@ -298,3 +298,45 @@ public class ClanTests : MirrorTest
         Assert.Null(zorGUILogic_ClanJoinPopup.RejoinStanding());
     }
 }
+
+/// <summary>The clan's experience bar on the donation window.</summary>
+public sealed class ClanDonateExpBarTests : MirrorTest
+{
+    /// <summary>A level whose next row is missing needs 0: the share is none, where the division showed "NaN%".</summary>
+    [Theory]
+    [InlineData(2, 150, 0.5f, "50.00%")]
+    [InlineData(3, 400, 0f, "0.00%")]
+    public void The_bar_shows_the_share_of_the_next_level_s_need(int level, int exp, float share, string label)
+    {
+        Install(
+            new zorTableClanExp
+            {
+                m_ClanExp =
+                [
+                    new() { m_Level = 1, m_Need_exp = 0 },
+                    new() { m_Level = 2, m_Need_exp = 100 },
+                    new() { m_Level = 3, m_Need_exp = 100 },
+                ],
+            }
+        );
+        var window = new Node("ClanDonate").Add<zorGUILogic_ClanDonate>();
+        var bar = new Node("Exp_Bar").Add<Slider>();
+        var text = new Node("Exp_Label").Add<Label>();
+        Set("m_ClanExpBar", bar);
+        Set("m_ClanExpLabel", text);
+
+        typeof(zorGUILogic_ClanDonate)
+            .GetMethod(
+                "UpdateClanExpBarByLevelUp",
+                System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic
+            )!
+            .Invoke(window, [new HttpResponse.ClanBasic.Result { level = level, exp = exp }]);
+
+        Assert.Equal((share, label), (bar.Value, text.Text));
+
+        void Set(string field, object value) =>
+            typeof(zorGUILogic_ClanDonate)
+                .GetField(field, System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!
+                .SetValue(window, value);
+    }
+}
