@@ -12,8 +12,7 @@ public sealed partial class zorMainSystem
     /// <summary>Plays a guide, if the current screen is one that it belongs to.</summary>
     /// <param name="aCallBack_TutorialComplete">Called with the guide when the player has come to its end.</param>
     /// <param name="aIntervalTime">Seconds for which input is blocked before the first step.</param>
-    /// <returns>False where the current screen refuses the guide.</returns>
-    public static bool TutorialCheck(
+    public static void TutorialCheck(
         TutorialGroupState aGroupIndex,
         zorGUILogic_Tutorial.CallBackEvent_Tutorial? aCallBack_TutorialComplete,
         float aIntervalTime = 0
@@ -22,11 +21,10 @@ public sealed partial class zorMainSystem
         if (GuideScreens.Accepts(CurrentState, aGroupIndex))
         {
             Launch(ShowTutorial(aGroupIndex, aCallBack_TutorialComplete, aIntervalTime));
-            return true;
+            return;
         }
         RefuseGuide(aGroupIndex);
         HideLock();
-        return false;
     }
 
     static void RefuseGuide(TutorialGroupState group) =>

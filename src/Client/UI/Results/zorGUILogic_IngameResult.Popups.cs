@@ -94,7 +94,7 @@ public sealed partial class zorGUILogic_IngameResult
             return false;
         foreach (var guide in StageGuides.Where(guide => !IsDoneTutorial(guide)).Take(1))
         {
-            zorMainSystem.Send_TutorialDone(guide, () => PlayGuide(guide, _ => EndGuide(guide)));
+            zorMainSystem.Send_TutorialDone(guide, () => zorMainSystem.TutorialCheck(guide, _ => EndGuide(guide)));
             return true;
         }
         if (!IsSuperNovaGuideDue)
@@ -104,16 +104,8 @@ public sealed partial class zorGUILogic_IngameResult
         if (m_StageType == StageType.Super_Nova)
             zorMainSystem.Send_TutorialDone(TU_F_SuperNova, CallBack_TU_F_SuperNova);
         else
-            PlayGuide(TU_F_SuperNova, _ => GuideLeavesForTheLobby());
+            zorMainSystem.TutorialCheck(TU_F_SuperNova, _ => GuideLeavesForTheLobby());
         return true;
-    }
-
-    // A guide plays over the story result alone. Refused on another result, it would leave the chain short of its
-    // end and the result's buttons dead, so the chain goes on without it.
-    void PlayGuide(TutorialGroupState guide, zorGUILogic_Tutorial.CallBackEvent_Tutorial onEnd)
-    {
-        if (!zorMainSystem.TutorialCheck(guide, onEnd))
-            SetPopupCheckState(PopupCheckState.DroneMission);
     }
 
     void EndGuide(TutorialGroupState guide)
