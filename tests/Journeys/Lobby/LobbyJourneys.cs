@@ -502,6 +502,33 @@ public sealed class LobbyJourneys(Journey journey, Player player)
         Assert.DoesNotContain(Stage.m_LobbyEquipDrone, drone => drone!.Node.ActiveInTree);
     }
 
+    /// <summary>
+    /// The lobby's drone is built again for a new choice while an earlier build still loads another model: the earlier
+    /// one, finishing last, leaves the place to the later choice.
+    /// </summary>
+    [Journey]
+    public void AnEarlierDroneBuildThatFinishesLastLeavesTheLaterChoice()
+    {
+        Enter();
+        journey.Until(() => Stage.m_LobbyEquipDrone.All(drone => drone.IsAlive()));
+        var slot = GetEquipmentListSlotBySlotID((int)EquipKindType.Panel_L, EquipmentPlayType.Episode)!;
+        var (shown, right) = (Stage.m_LobbyEquipDrone[Left]!.m_TableID, Stage.m_LobbyEquipDrone[Left + 1]!.m_TableID);
+        var other = ms_DroneList.First(drone =>
+            drone.drone_id != shown && drone.drone_id != right && ModelSource.Drone(drone.drone_id) is not null
+        );
+        slot.equip_idx = $"{other.drone_id}";
+        var earlier = Stage.Run(Stage.MakePC_LobbyEquipDrone());
+        slot.equip_idx = $"{shown}";
+        var later = Stage.Run(Stage.MakePC_LobbyEquipDrone());
+        journey.Until(() => earlier.IsDone && later.IsDone);
+        journey.Seconds(0.5f);
+        Assert.Equal(shown, Stage.m_LobbyEquipDrone[Left]!.m_TableID);
+        Assert.DoesNotContain(
+            World.FindAll<zorActorLobby>(),
+            actor => actor.m_TableID == other.drone_id && actor.Node.ActiveInTree
+        );
+    }
+
     const int Left = 0;
 
     static async Routine RebuildCenterAndDrones()
