@@ -25,10 +25,8 @@ public sealed partial class zorMotionContorller
             || ExpectActiveSkill() is not { } skill
         )
             return;
-        // Fault mended: a target whose controller is gone has nothing to place the effect with, and the call would fail.
         foreach (var target in TargetsOf(skill).Take(skill.m_Param2))
-            if (target.m_MotionContorller.IsAlive())
-                Director?.Start(target.m_MotionContorller.PlayEffect(effect, Actor, skill));
+            Director?.Start(target.m_MotionContorller.PlayEffect(effect, Actor, skill));
     }
 
     /// <summary>"Key#index"</summary>
