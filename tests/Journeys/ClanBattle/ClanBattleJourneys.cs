@@ -87,9 +87,8 @@ public sealed class ClanBattleJourneys(Journey journey, Player player)
         player.Shot("clan-battle-contribution");
         // A member's booty is a plain number beside the grouped points.
         player.ReadsTheNumbersOneWay([.. PlainOwnRecord, "PvpBooty_Label"]);
-        // Clan points have no reward icon and no tooltip text of their own.
+        // Clan points have no reward icon of their own.
         journey.Expect("SetIcon is None!!, UserAssetType: Clan_DonatePoint");
-        journey.Expect("UserAssetType is Not Setting! : Clan_DonatePoint");
         player.Click("FrmArenaClanMain/Tab03_Btn");
         journey.Seconds(0.5f);
         player.Shot("clan-battle-rewards");
@@ -97,8 +96,14 @@ public sealed class ClanBattleJourneys(Journey journey, Player player)
         player.ReadsWhole("FrmArenaClanMain/Panel1");
         // Scrolled, the tooltip still stands just left of the icon that was tapped.
         player.SeesTheTipBesideATappedIcon(journey, "FrmArenaClanMain", "Panel1");
+        // The tooltip names the reward tapped and says what it is for.
+        var manual = zorTableItemMaterial.Instance.GetItemMaterialByID(
+            zorTablePvpClanReward
+                .Instance.m_PvpClanReward.First(reward => reward.m_Item_type == UserAssetType.Material)
+                .m_Item_type_id
+        )!;
         Assert.Equal(
-            ("", ""),
+            (manual.GetName(), manual.GetDes()),
             (player.TextOf("FrmArenaClanMain/ItemName_Label"), player.TextOf("FrmArenaClanMain/ItemInfo_Label"))
         );
         player.Shot("clan-battle-reward-tip");

@@ -36,9 +36,17 @@ public sealed class DuelJourneys(Journey journey, Player player)
         player.Click("FrmArenaVSMain/Tab03_Btn");
         journey.Seconds(0.5f);
         player.Shot("duel-rewards");
-        // Duel points have no tooltip text of their own.
-        journey.Expect("UserAssetType is Not Setting! : Single_PvpPoint");
         player.SeesTheTipBesideATappedIcon(journey, "FrmArenaVSMain", "Page_01_Panel");
+        // The tooltip names the reward tapped and says what it is for.
+        var tuner = zorTableItemMaterial.Instance.GetItemMaterialByID(
+            zorTablePvpVs1Reward
+                .Instance.m_PvpVs1Reward.First(reward => reward.m_Item_type == UserAssetType.Material)
+                .m_Item_type_id
+        )!;
+        Assert.Equal(
+            (tuner.GetName(), tuner.GetDes()),
+            (player.TextOf("FrmArenaVSMain/ItemName_Label"), player.TextOf("FrmArenaVSMain/ItemInfo_Label"))
+        );
         player.Shot("duel-reward-tip");
         player.Click("FrmArenaVSMain/RewardCol");
 

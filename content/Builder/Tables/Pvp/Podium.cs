@@ -67,9 +67,11 @@ public static class Podium
             )),
         ];
 
-    public static IEnumerable<Placing> Duels => Ranking(1, Minerals(40), Points(UserAssetType.Single_PvpPoint, 80));
+    // The duel's and the clan battle's places pay what their shops sell, where they paid those shops' points, for
+    // the same reason as the arena's: a tapped reward's tooltip has no words for points.
+    public static IEnumerable<Placing> Duels => Ranking(1, Minerals(40), Stuff(Materials.Tuner));
     public static IEnumerable<Placing> ClanWars =>
-        [.. Ranking(1, Minerals(30), Points(UserAssetType.Clan_DonatePoint, 50)), .. ClanWarDays];
+        [.. Ranking(1, Minerals(30), Stuff(Materials.Manual)), .. ClanWarDays];
 
     /// <summary>A clan's battle day, by the points the clan took in it; the season's bands above are by its place.</summary>
     static IEnumerable<Placing> ClanWarDays =>
