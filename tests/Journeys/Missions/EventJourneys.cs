@@ -188,7 +188,11 @@ public sealed class EventJourneys(Journey journey, Player player)
             player.Backend.Edit(player.Backend.SeedVeteran(), call => call.Schedule.EndedEvents.Add(SalvageDrive))
         );
         // The first banner still turns to the drive's picture.
-        journey.Until(() => player.TextOf("Banner01_Title") == "Salvage Drive", 30);
+        var drive = GetLobbyBannerByID(1)!.m_BannerDataList.Single(image => image.m_ID == SalvageDrive);
+        journey.Until(
+            () => drive.m_Tex is { } picture && World.FindNamed("Banner01_Texture")?.Get<Picture>()?.Texture == picture,
+            30
+        );
         player.Click("Banner01_Btn");
         player.WaitFor("FrmEventPopup/Close_Btn");
         player.Sees("Boots on the Ground");
