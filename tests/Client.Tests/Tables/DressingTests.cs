@@ -369,18 +369,25 @@ public sealed class DressingTests : TableTest
         Assert.True(!hasSlot || slots[1].m_Animation!["Enter"]!.Time > begun);
     }
 
-    [Fact]
-    public void ACostumeBindsUnderAni_OrUnderTheRootBoneWhenAskedForOne_ButAnActorsSetWithoutAniFindsNoBones()
+    const int Coat = 7;
+
+    /// <summary>A costume table of one coat, skinned to the spine and the head, whose bundle is loaded.</summary>
+    zorTableCostume CoatCostumes()
     {
-        const int Coat = 7;
         LoadBundle("rescostume_1.1.1", ($"Coat_A_{ModelQuality.WornKey}", Skinned("Coat", "Spine", "Head")));
-        var costumes = Install(
+        return Install(
             new zorTableCostume
             {
                 m_AssetbundleResourceName = "rescostume",
                 m_CostumeList = [new() { m_Id = Coat, m_Resources = "Coat_A" }],
             }
         );
+    }
+
+    [Fact]
+    public void ACostumeBindsUnderAni_OrUnderTheRootBoneWhenAskedForOne_ButAnActorsSetWithoutAniFindsNoBones()
+    {
+        var costumes = CoatCostumes();
         var dressed = new zorTableCostume.ItemInfo { Bone = _figure, CostumeID = Coat };
         Finish(costumes.SetCostumeModel(dressed));
         var part = Assert.Single(dressed.OutCostumeModelList);
@@ -406,15 +413,7 @@ public sealed class DressingTests : TableTest
     [Fact]
     public void ACostumeForAFigureTakenAwayBeforeItsTurnIsNotDressed()
     {
-        const int Coat = 7;
-        LoadBundle("rescostume_1.1.1", ($"Coat_A_{ModelQuality.WornKey}", Skinned("Coat", "Spine", "Head")));
-        var costumes = Install(
-            new zorTableCostume
-            {
-                m_AssetbundleResourceName = "rescostume",
-                m_CostumeList = [new() { m_Id = Coat, m_Resources = "Coat_A" }],
-            }
-        );
+        var costumes = CoatCostumes();
         var set = new zorActor.EquipParam();
         var entry = set.m_Equip[EquipKindType.Costume] = new() { Bone = _figure, EquipID = Coat };
         _figure.Destroy();

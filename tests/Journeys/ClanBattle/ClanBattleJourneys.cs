@@ -96,15 +96,11 @@ public sealed class ClanBattleJourneys(Journey journey, Player player)
         player.ReadsWhole("FrmArenaClanMain/Panel1");
         // Scrolled, the tooltip still stands just left of the icon that was tapped.
         player.SeesTheTipBesideATappedIcon(journey, "FrmArenaClanMain", "Panel1");
-        // The tooltip names the reward tapped and says what it is for.
-        var manual = zorTableItemMaterial.Instance.GetItemMaterialByID(
+        player.ReadsTheTipOf(
+            "FrmArenaClanMain",
             zorTablePvpClanReward
                 .Instance.m_PvpClanReward.First(reward => reward.m_Item_type == UserAssetType.Material)
                 .m_Item_type_id
-        )!;
-        Assert.Equal(
-            (manual.GetName(), manual.GetDes()),
-            (player.TextOf("FrmArenaClanMain/ItemName_Label"), player.TextOf("FrmArenaClanMain/ItemInfo_Label"))
         );
         player.Shot("clan-battle-reward-tip");
         player.Click("FrmArenaClanMain/RewardCol");

@@ -55,15 +55,11 @@ public sealed class ArenaJourneys(Journey journey, Player player)
         journey.Seconds(0.5f);
         player.Shot("arena-league-rewards");
         player.SeesTheTipBesideATappedIcon(journey, "FrmArenaMain", "Panel2");
-        // The tooltip names the reward tapped and says what it is for.
-        var chip = zorTableItemMaterial.Instance.GetItemMaterialByID(
+        player.ReadsTheTipOf(
+            "FrmArenaMain",
             zorTablePvpReward
                 .Instance.m_PvpReward.First(reward => reward.m_Item_type == UserAssetType.Material)
                 .m_Item_type_id
-        )!;
-        Assert.Equal(
-            (chip.GetName(), chip.GetDes()),
-            (player.TextOf("FrmArenaMain/ItemName_Label"), player.TextOf("FrmArenaMain/ItemInfo_Label"))
         );
         player.Shot("arena-reward-tip");
     }

@@ -53,13 +53,7 @@ public sealed class SupplyBaseJourneys(Journey journey, Player player)
             (player.IsShown($"{Dig}/Free"), player.IsShown($"{Dig}/Icon"), player.TextOf($"{Dig}/Price_Label"))
         );
         player.Shot("supply-dig-free");
-        player.Click($"{Dig}/Item1");
-        player.Click($"{Dig}/Get_Btn");
-        player.Sees(Texts.DigFree);
-        player.Click("FrmPopupYesNo/Okay_Btn");
-        player.WaitFor("FrmGearScoreAlramPopup");
-        player.WaitUntilGone("FrmGearScoreAlramPopup");
-        journey.Until(() => ms_SupplyInfo.buy_count == 1);
+        DigsTheFirstSiteFree();
         var price = zorTableCommon.Instance.GetRemainsShopPriceByCount(1);
         Assert.Equal($"{price}", player.TextOf($"{Dig}/Price_Label"));
         Assert.NotEqual("0", player.TextOf($"{Dig}/Item1_BUFF_Label"));
@@ -297,13 +291,7 @@ public sealed class SupplyBaseJourneys(Journey journey, Player player)
         EnterFromTheHub();
         Assert.Equal("0", player.TextOf($"{View}/ATK_Number"));
         player.Click($"{View}/Dig_Btn");
-        player.Click($"{Dig}/Item1");
-        player.Click($"{Dig}/Get_Btn");
-        player.Sees(Texts.DigFree);
-        player.Click("FrmPopupYesNo/Okay_Btn");
-        player.WaitFor("FrmGearScoreAlramPopup");
-        player.WaitUntilGone("FrmGearScoreAlramPopup");
-        journey.Until(() => ms_SupplyInfo.buy_count == 1);
+        DigsTheFirstSiteFree();
         player.Hit(Key.Escape);
         player.WaitUntilGone(Dig);
         Assert.NotEqual("0", player.TextOf($"{View}/ATK_Number"));
@@ -321,5 +309,17 @@ public sealed class SupplyBaseJourneys(Journey journey, Player player)
     {
         player.EnterFromTheBattleZone("BattleZone_06", GameState.Supply_Ready);
         journey.Until(() => !Supply.m_IsMove);
+    }
+
+    /// <summary>Digs the first site with the day's free dig and waits for its answer and the gear score notice.</summary>
+    void DigsTheFirstSiteFree()
+    {
+        player.Click($"{Dig}/Item1");
+        player.Click($"{Dig}/Get_Btn");
+        player.Sees(Texts.DigFree);
+        player.Click("FrmPopupYesNo/Okay_Btn");
+        player.WaitFor("FrmGearScoreAlramPopup");
+        player.WaitUntilGone("FrmGearScoreAlramPopup");
+        journey.Until(() => ms_SupplyInfo.buy_count == 1);
     }
 }

@@ -20,5 +20,15 @@ public static class RewardTips
         );
     }
 
+    /// <summary>The open tooltip names the material tapped and says what it is for.</summary>
+    public static void ReadsTheTipOf(this Player player, string window, int material)
+    {
+        var row = zorTableItemMaterial.Instance.GetItemMaterialByID(material)!;
+        Assert.Equal(
+            (row.GetName(), row.GetDes()),
+            (player.TextOf($"{window}/ItemName_Label"), player.TextOf($"{window}/ItemInfo_Label"))
+        );
+    }
+
     static Rect OnScreen(Node node) => node.Convert(node.Get<Widget>()!.Box, to: null);
 }

@@ -37,15 +37,11 @@ public sealed class DuelJourneys(Journey journey, Player player)
         journey.Seconds(0.5f);
         player.Shot("duel-rewards");
         player.SeesTheTipBesideATappedIcon(journey, "FrmArenaVSMain", "Page_01_Panel");
-        // The tooltip names the reward tapped and says what it is for.
-        var tuner = zorTableItemMaterial.Instance.GetItemMaterialByID(
+        player.ReadsTheTipOf(
+            "FrmArenaVSMain",
             zorTablePvpVs1Reward
                 .Instance.m_PvpVs1Reward.First(reward => reward.m_Item_type == UserAssetType.Material)
                 .m_Item_type_id
-        )!;
-        Assert.Equal(
-            (tuner.GetName(), tuner.GetDes()),
-            (player.TextOf("FrmArenaVSMain/ItemName_Label"), player.TextOf("FrmArenaVSMain/ItemInfo_Label"))
         );
         player.Shot("duel-reward-tip");
         player.Click("FrmArenaVSMain/RewardCol");
